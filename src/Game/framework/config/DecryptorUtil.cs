@@ -16,10 +16,12 @@ public static class DecryptorUtil
     const int IvSize = 16;
 
     /// <summary>The plaintext, or null when the cipher rejects the data (wrong key or IV, bad padding).</summary>
-    public static byte[]? AESDecrypt(byte[] aesBytes, string password)
+    public static byte[]? AESDecrypt(byte[] aesBytes, string password) =>
+        AESDecrypt(aesBytes, password, Encoding.UTF8.GetBytes(Config.ArchiveIV));
+
+    internal static byte[]? AESDecrypt(byte[] aesBytes, string password, byte[] iv)
     {
         Log.Debug("encBytes length: " + aesBytes.Length);
-        var iv = Encoding.UTF8.GetBytes(Config.ArchiveIV);
         if (iv.Length != IvSize)
         {
             Console.Out.WriteLine($"解密异常: the archive IV setting must be {IvSize} bytes, not {iv.Length}");
