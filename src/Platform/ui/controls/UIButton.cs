@@ -30,7 +30,7 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     public UIColor? DefaultColor { get; set; }
     public UIColor HoverColor { get; set; } = new(1f, 1f, 1f, 1f);
     public UIColor PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
-    public UIColor DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f, 1f);
+    public UIColor DisabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 1f);
 
     public UICallbackList onClick { get; } = new();
 
