@@ -17,7 +17,9 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     State mState = State.Normal;
 
     /// <summary>The button whose click is being reported.</summary>
-    public static UIButton? current { get; private set; }
+    [ThreadStatic] static UIButton? sCurrent;
+
+    public static UIButton? current { get => sCurrent; private set => sCurrent = value; }
 
     /// <summary>The widget that shows the state; by default the widget on the button's node.</summary>
     public UIWidget? TweenTarget { get; set; }

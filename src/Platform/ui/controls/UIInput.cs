@@ -24,7 +24,9 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
     UIColor? mLabelColor;
 
     /// <summary>The input whose change or submit is being announced.</summary>
-    public static UIInput? current { get; private set; }
+    [ThreadStatic] static UIInput? sCurrent;
+
+    public static UIInput? current { get => sCurrent; private set => sCurrent = value; }
 
     UILabel? mLabel;
     string mDefaultText = "";
