@@ -1,6 +1,3 @@
-using System.Reflection;
-using System.Runtime.ExceptionServices;
-
 namespace Game;
 
 /// <summary>
@@ -22,7 +19,7 @@ public sealed class ModelManager
         var manager = GetInstance();
         string name = typeof(T).Name;
         if (manager.Get(name) is { } registered) return (T)registered;
-        var model = (T)Create(typeof(T));
+        var model = (T)Instance.Create(typeof(T));
         manager.Add(name, model);
         return model;
     }
@@ -34,23 +31,9 @@ public sealed class ModelManager
         if (manager.Get(name) is { } registered) return registered;
         var type = ProgramTypes.ByShortName(name, typeof(IModel))
             ?? throw new InvalidOperationException($"No model type is named '{name}'.");
-        var model = Create(type);
+        var model = (IModel)Instance.Create(type);
         manager.Add(name, model);
         return model;
-    }
-
-    /// <summary>A new model; a failing constructor's own failure reaches the caller.</summary>
-    static IModel Create(Type type)
-    {
-        try
-        {
-            return (IModel)Activator.CreateInstance(type)!;
-        }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            ExceptionDispatchInfo.Throw(e.InnerException);
-            throw;
-        }
     }
 
     /// <summary>Registers the model; a taken name is logged and keeps the registered one.</summary>

@@ -14,7 +14,7 @@ public static class ScriptManager
             ?? throw new InvalidOperationException($"No behaviour type is named '{name}'.");
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new InvalidOperationException($"'{name}' is not a behaviour that can be attached.");
-        return go.AddComponent((Component)Activator.CreateInstance(type)!);
+        return go.AddComponent((Component)Instance.Create(type));
     }
 
     /// <summary>Adds the behaviour like <see cref="AddComponent"/> and returns it as a <typeparamref name="T"/>, or null when it is not one.</summary>

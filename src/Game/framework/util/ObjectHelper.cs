@@ -65,7 +65,9 @@ public static class ObjectHelper
         }
         catch (Exception e)
         {
-            Logger.Log(e.Message + "\n" + shape.Type.FullName + "." + key + " set value failed.", false);
+            // Failure messages quote the value: a secret's is not logged.
+            var reason = Redact.IsSecretKey(key) ? e.GetType().Name : e.Message;
+            Logger.Log(reason + "\n" + shape.Type.FullName + "." + key + " set value failed.", false);
         }
     }
 

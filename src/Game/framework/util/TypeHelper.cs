@@ -19,8 +19,8 @@ public static partial class TypeHelper
     /// </summary>
     public static object? ChangeType(object? value, Type targetType)
     {
-        // Already the target type: kept as it is, without a copy.
-        if (value != null && value.GetType() == targetType) return value;
+        // Already of the target type: kept as it is, without a copy.
+        if (targetType.IsInstanceOfType(value)) return value;
         if (targetType.IsArray) return ChangeArray(value, targetType);
         switch (Helper.GetTypeCode(targetType))
         {
@@ -98,8 +98,6 @@ public static partial class TypeHelper
 
     static object? ChangeOther(object? value, Type targetType)
     {
-        // A field of the plain object type keeps the decoded value as it is.
-        if (targetType == typeof(object)) return value;
         var shape = TypeShape.Of(targetType);
         // Dictionaries before records, so a keyed object given for a dictionary fills it.
         if (value is IDictionary dictionary && shape.IsDictionary) return ToDictionary(dictionary, shape);

@@ -61,8 +61,7 @@ internal sealed class TypeShape
     public FieldAccessor? Field(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>A new instance by the constructor without arguments; fails for abstract types and interfaces.</summary>
-    public object CreateInstance() => Activator.CreateInstance(Type)
-        ?? throw new InvalidCastException($"Can not create an instance of '{Type.FullName}'.");
+    public object CreateInstance() => Instance.Create(Type);
 
     static int Depth(Type type)
     {

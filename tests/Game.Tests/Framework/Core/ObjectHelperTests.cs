@@ -22,6 +22,17 @@ public class ObjectHelperTests : IDisposable
         public int lv;
     }
 
+    public class Login
+    {
+        public int sign;
+        public Throwing? nested;
+    }
+
+    public class Throwing
+    {
+        public Throwing() => throw new InvalidOperationException("row constructor");
+    }
+
     public struct Point
     {
         public int x;
@@ -68,6 +79,22 @@ public class ObjectHelperTests : IDisposable
         var line = Assert.Single(log.Messages(), m => m.EndsWith(HeroName + ".hero_id set value failed.", StringComparison.Ordinal));
         Assert.Contains('\n', line);
         Assert.False(line.StartsWith('\n'));
+    }
+
+    [Fact]
+    public void A_secret_that_does_not_convert_is_logged_without_its_value()
+    {
+        ObjectHelper.Get<Login>(Keyed(("sign", "s3cr3t-sign")));
+        var line = Assert.Single(log.Messages(), m => m.Contains(".sign set value failed.", StringComparison.Ordinal));
+        Assert.DoesNotContain("s3cr3t-sign", line);
+    }
+
+    [Fact]
+    public void A_nested_record_whose_constructor_fails_is_logged_with_that_failure()
+    {
+        var login = ObjectHelper.Get<Login>(Keyed(("nested", Keyed())));
+        Assert.Null(login.nested);
+        Assert.Contains(log.Messages(), m => m.StartsWith("row constructor\n", StringComparison.Ordinal));
     }
 
     [Fact]

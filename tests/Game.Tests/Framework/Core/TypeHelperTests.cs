@@ -204,10 +204,13 @@ public class TypeHelperTests
     }
 
     [Fact]
-    public void A_record_field_of_the_plain_object_type_keeps_the_decoded_value()
+    public void A_value_already_of_the_field_type_is_kept_as_it_is()
     {
         var array = new object?[] { 1 };
         Assert.Same(array, TypeHelper.ChangeType(array, typeof(object)));
+        Assert.Same(array, TypeHelper.ChangeType(array, typeof(IList)));
+        var keyed = Keyed(("a", 1));
+        Assert.Same(keyed, TypeHelper.ChangeType(keyed, typeof(IDictionary<string, object?>)));
     }
 
     [Fact]
