@@ -101,8 +101,7 @@ public sealed class AssetStore
     /// </summary>
     public void UnloadUnused()
     {
-        foreach (var (key, value) in mCache) mReleased[key] = new WeakReference<object>(value);
-        mCache.Clear();
+        ReleaseCache();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
@@ -111,6 +110,14 @@ public sealed class AssetStore
             if (!weak.TryGetTarget(out _)) dead.Add(key);
         foreach (var key in dead) mReleased.Remove(key);
         Unloaded?.Invoke();
+    }
+
+    // Its own frame, so no local of the loop keeps a resource alive during the collection.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    void ReleaseCache()
+    {
+        foreach (var (key, value) in mCache) mReleased[key] = new WeakReference<object>(value);
+        mCache.Clear();
     }
 
     /// <summary>A relative path with "/" separators that cannot leave the root.</summary>
