@@ -65,6 +65,12 @@ public sealed class Runtime
     /// <summary>Makes this runtime <see cref="Current"/> for the whole process.</summary>
     public void BindGlobally() => sGlobal = this;
 
+    /// <summary>Ends <see cref="BindGlobally"/> when this runtime holds it.</summary>
+    public void UnbindGlobally()
+    {
+        if (sGlobal == this) sGlobal = null;
+    }
+
     /// <summary>Runs one frame of <paramref name="realDeltaTime"/> real seconds (scaled by the clock's time scale).</summary>
     public void Step(float realDeltaTime)
     {
