@@ -13,6 +13,7 @@ namespace Platform.Resources;
 /// </summary>
 public sealed class AssetStore
 {
+    static readonly List<Func<IAssetLoader>> sDefaultLoaders = new();
     readonly Dictionary<Type, IAssetLoader> mLoaders = new();
     readonly Dictionary<(Type, string), object> mCache = new();
     readonly Dictionary<(Type, string), WeakReference<object>> mReleased = new();
@@ -25,6 +26,17 @@ public sealed class AssetStore
         Register(new Templates.TemplateLoader());
         Register(new TextureLoader());
         Register(new AudioClipLoader());
+        lock (sDefaultLoaders)
+            foreach (var make in sDefaultLoaders) Register(make());
+    }
+
+    /// <summary>
+    /// Adds a loader to every store made from now on (the widget toolkit registers its atlas
+    /// loader this way at start-up, so templates that name atlases load in every host).
+    /// </summary>
+    public static void RegisterDefault(Func<IAssetLoader> makeLoader)
+    {
+        lock (sDefaultLoaders) sDefaultLoaders.Add(makeLoader);
     }
 
     /// <summary>The folder "assets" beside the executable.</summary>
