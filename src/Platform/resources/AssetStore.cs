@@ -13,7 +13,7 @@ namespace Platform.Resources;
 /// </summary>
 public sealed class AssetStore
 {
-    static readonly List<Func<IAssetLoader>> sDefaultLoaders = new();
+    static readonly Dictionary<Type, Func<IAssetLoader>> sDefaultLoaders = new();
     readonly Dictionary<Type, IAssetLoader> mLoaders = new();
     readonly Dictionary<(Type, string), object> mCache = new();
     readonly Dictionary<(Type, string), WeakReference<object>> mReleased = new();
@@ -27,16 +27,17 @@ public sealed class AssetStore
         Register(new TextureLoader());
         Register(new AudioClipLoader());
         lock (sDefaultLoaders)
-            foreach (var make in sDefaultLoaders) Register(make());
+            foreach (var make in sDefaultLoaders.Values) Register(make());
     }
 
     /// <summary>
     /// Adds a loader to every store made from now on (the widget toolkit registers its atlas
     /// loader this way at start-up, so templates that name atlases load in every host).
+    /// Registering one loader type again changes nothing.
     /// </summary>
-    public static void RegisterDefault(Func<IAssetLoader> makeLoader)
+    public static void RegisterDefault<TLoader>() where TLoader : IAssetLoader, new()
     {
-        lock (sDefaultLoaders) sDefaultLoaders.Add(makeLoader);
+        lock (sDefaultLoaders) sDefaultLoaders.TryAdd(typeof(TLoader), static () => new TLoader());
     }
 
     /// <summary>The folder "assets" beside the executable.</summary>
