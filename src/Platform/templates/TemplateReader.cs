@@ -102,10 +102,17 @@ internal sealed class TemplateReader
                 case "layer": node.Layer = ParseOrFail<int>(attribute); break;
                 case "tag": node.Tag = text; break;
                 case "position": node.LocalPosition = ParseOrFail<Vector3>(attribute); break;
-                case "scale": node.LocalScale = ParseOrFail<Vector3>(attribute); break;
+                case "scale": node.LocalScale = ParseScale(attribute); break;
                 case "rotation": node.LocalRotation = ParseOrFail<float>(attribute); break;
             }
         }
+    }
+
+    /// <summary>A scale written with two numbers keeps z at 1, so "2,2" never flattens a node.</summary>
+    Vector3 ParseScale(XAttribute attribute)
+    {
+        var scale = ParseOrFail<Vector3>(attribute);
+        return attribute.Value.Split(',').Length == 2 ? scale with { Z = 1 } : scale;
     }
 
     void ReadComponent(XElement element, Node node)

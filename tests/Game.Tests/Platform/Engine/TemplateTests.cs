@@ -47,6 +47,7 @@ public class TemplateTests : IDisposable
         Assert.Equal(5, node.Layer);
         Assert.Equal(5, node.Find("Panel/Yes")!.Layer);
         Assert.Equal(new Vector3(0, 100, 0), node.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 1), node.LocalScale);
         Assert.Equal(90, node.Find("Panel/Yes")!.LocalRotation);
         Assert.Equal("Navigation", node.Find("Panel/Yes")!.Tag);
         Assert.False(node.Find("Panel/No")!.ActiveSelf);
