@@ -2,15 +2,12 @@ namespace Platform.Storage;
 
 /// <summary>
 /// The writable data folder (settings, caches). Defaults to "GameClient" in the user's local data
-/// folder; hosts and tests set another one. Relative paths below it use "/" and cannot leave it.
+/// folder; hosts and tests set another one. Writers create the sub-folders they need. Relative paths below it use "/" and cannot leave it.
 /// </summary>
 public sealed class DataFolder
 {
-    public DataFolder(string path)
-    {
-        Path = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(Path);
-    }
+    /// <summary>The folder itself is created by the first write into it.</summary>
+    public DataFolder(string path) => Path = System.IO.Path.GetFullPath(path);
 
     public static string DefaultPath =>
         System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "GameClient");

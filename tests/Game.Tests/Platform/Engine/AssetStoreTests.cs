@@ -6,12 +6,11 @@ namespace Game.Tests.PlatformEngine;
 
 public class AssetStoreTests : IDisposable
 {
-    readonly string mRoot = Path.Combine(Path.GetTempPath(), "asset-tests-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder mTemp = new("asset-tests");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(mRoot)) Directory.Delete(mRoot, true);
-    }
+    public void Dispose() => mTemp.Dispose();
+
+    string mRoot => mTemp.Path;
 
     void Write(string relative, byte[] bytes)
     {

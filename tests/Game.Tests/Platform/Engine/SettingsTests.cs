@@ -5,12 +5,11 @@ namespace Game.Tests.PlatformEngine;
 
 public class SettingsTests : IDisposable
 {
-    readonly string mPath = Path.Combine(Path.GetTempPath(), "settings-tests-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder mTemp = new("settings-tests");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(mPath)) Directory.Delete(mPath, true);
-    }
+    public void Dispose() => mTemp.Dispose();
+
+    string mPath => mTemp.Path;
 
     LocalSettings Open() => new(new DataFolder(mPath));
 

@@ -10,7 +10,7 @@ namespace Game.Tests.PlatformEngine;
 public class TemplateTests : IDisposable
 {
     readonly HeadlessHost mHost;
-    readonly string mRoot = Path.Combine(Path.GetTempPath(), "tpl-tests-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder mTemp = new("tpl-tests");
 
     public TemplateTests()
     {
@@ -22,7 +22,7 @@ public class TemplateTests : IDisposable
     public void Dispose()
     {
         mHost.Dispose();
-        if (Directory.Exists(mRoot)) Directory.Delete(mRoot, true);
+        mTemp.Dispose();
     }
 
     [Fact]
@@ -85,6 +85,8 @@ public class TemplateTests : IDisposable
         var cell = dialog.Cell!.Instantiate(dialog.Node);
         Assert.Same(cell, mHost.Scene.UIRoot.Find("Dialog(Clone)/Cell(Clone)"));
     }
+
+    string mRoot => mTemp.Path;
 
     void Write(string path, string body) =>
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(mRoot, Path.GetDirectoryName(path)!)).FullName, Path.GetFileName(path) + ".tpl.xml"),

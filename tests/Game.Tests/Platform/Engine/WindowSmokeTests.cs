@@ -11,12 +11,11 @@ namespace Game.Tests.PlatformEngine;
 /// <summary>Opens the real window (under a virtual display in scripts/test) for a few frames and checks the screenshot.</summary>
 public class WindowSmokeTests : IDisposable
 {
-    readonly string mFolder = Path.Combine(Path.GetTempPath(), "window-smoke-" + Guid.NewGuid().ToString("N"));
+    readonly TempFolder mTemp = new("window-smoke");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(mFolder)) Directory.Delete(mFolder, true);
-    }
+    public void Dispose() => mTemp.Dispose();
+
+    string mFolder => mTemp.Path;
 
     static void SkipWithoutDisplay() =>
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display (scripts/test runs this under xvfb-run)");
