@@ -1,11 +1,19 @@
 using ProtoBuf;
+using Platform.Diagnostics;
 
 namespace Game;
 
-/// <summary>The result block of a reply: result 1 success, 0 failure, with the failure status and the server message.</summary>
+/// <summary>The result block of a reply. <see cref="Check(ActionResult?, bool, bool)"/> is the one place where a
+/// failed reply turns into the standard reaction chosen by its status.</summary>
 [ProtoContract]
 public class ActionResult
 {
+    public const int OK = 1;
+    public const int FAIL = 0;
+
+    /// <summary>What a failure of status 0 shows.</summary>
+    public enum Type { NONE = 0, ALERT = 1, LABEL = 2 }
+
     [ProtoMember(1)] public int status;
     [ProtoMember(2)] public int result;
     [ProtoMember(3)] public string? msg;
@@ -16,4 +24,41 @@ public class ActionResult
     [ProtoMember(8)] public int max_exp;
     [ProtoMember(9)] public int level;
     [ProtoMember(10)] public int cold_time;
+
+    public static bool Check(ActionResult? result, bool alert) => Check(result, alert, false);
+
+    /// <summary>True only for a success. A failure (<c>result</c> 0) is logged and reacts by status; statuses other
+    /// than 0 react whatever <paramref name="alert"/> and <paramref name="label"/> say. A missing record or a
+    /// <c>result</c> other than 0 and 1 fails without a word.</summary>
+    public static bool Check(ActionResult? result, bool alert, bool label)
+    {
+        if (result == null) return false;
+        if (result.result == OK) return true;
+        if (result.result != FAIL) return false;
+
+        var text = result.msg ?? "";
+        Log.Debug("Action Result Failed: " + result.status + "|" + text);
+        var alerts = StateHooks.Alerts;
+        switch (result.status)
+        {
+            case 0:
+                if (alert) alerts.ShowMessage(text, null);
+                else if (label) alerts.ShowToast(text);
+                break;
+            case 99901:
+            case 99906:
+                alerts.ShowToast(text);
+                break;
+            case 99902:
+                alerts.ShowGoldShortage();
+                break;
+            case 99904:
+                alerts.ShowOrdersShortage();
+                break;
+            case 99905:
+                alerts.ShowEnduraceShortage();
+                break;
+        }
+        return false;
+    }
 }

@@ -1,0 +1,82 @@
+namespace Game;
+
+// Single-record operations on treasures and treasure gems, with the placement of gems into treasures.
+public partial class GlobalModel
+{
+    public void AddTreasure(TreasureValue? value)
+    {
+        if (!RecordList.Add(mTreasures, value)) return;
+        Rules.CheckTreasureStone();
+        Rules.CheckTreasure(value!);
+        Features.SetTreasureBuffRedDot(value!.item_id);
+    }
+
+    public TreasureValue? UpdateTreasure(TreasureValue value)
+    {
+        var owned = GetTreasureByTID(value.etid);
+        if (owned == null) return null;
+        if (owned.level != value.level || owned.hpos != value.hpos || owned.refine != value.refine
+            || owned.evolve_exp != value.evolve_exp || owned.evolve_lv != value.evolve_lv)
+            InvalidateWearers(owned.hpos, value.hpos);
+
+        owned.item_id = value.item_id;
+        owned.num = value.num;
+        owned.level = value.level;
+        owned.hero_id = value.hero_id;
+        owned.refine = value.refine;
+        owned.exp = value.exp;
+        owned.major_type = value.major_type;
+        owned.hpos = value.hpos;
+        owned.evolve_exp = value.evolve_exp;
+        owned.evolve_lv = value.evolve_lv;
+        Features.SetTreasureBuffRedDot(owned.item_id);
+        Rules.CheckTreasureStone();
+        return owned;
+    }
+
+    public void RemoveTreasure(int tid)
+    {
+        var removed = RecordList.Remove(mTreasures, e => e.etid == tid);
+        if (removed == null) return;
+        removed.num = 0;
+        Features.SetTreasureBuffRedDot(removed.item_id);
+    }
+
+    /// <summary>Adds a gem; the gem red dot is checked again even when nothing was added.</summary>
+    public void AddTreasureStone(TreasureStoneValue? value)
+    {
+        RecordList.Add(mTreasureStones, value);
+        Rules.CheckTreasureStone();
+    }
+
+    public void RemoveTreasureStone(int tid)
+    {
+        var removed = RecordList.Remove(mTreasureStones, e => e.etid == tid);
+        if (removed != null) removed.num = 0;
+        Rules.CheckTreasureStone();
+    }
+
+    /// <summary>Merges a gem and moves it into, within or out of the gem list of the treasure concerned.</summary>
+    public TreasureStoneValue? UpdateTreasureStone(TreasureStoneValue value)
+    {
+        var owned = GetTreasureStoneByTID(value.etid);
+        if (owned == null) return null;
+
+        var treasure = GetTreasureByTID(owned.hpos != 0 ? owned.hpos : value.hpos);
+        int entry = treasure?.listStone.FindLastIndex(s => s.position == owned.position) ?? -1;
+        owned.num = value.num;
+        owned.hpos = value.hpos;
+        owned.position = value.position;
+        if (treasure == null) return owned;
+
+        if (entry < 0 && owned.position > 0) treasure.listStone.Add(owned);
+        else if (entry >= 0 && owned.position == 0) treasure.listStone.RemoveAt(entry);
+        InvalidateHeroAt(treasure.hpos);
+        return owned;
+    }
+
+    public void UpdateTreasureStone(List<TreasureStoneValue> list)
+    {
+        foreach (var gem in list) UpdateTreasureStone(gem);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Game;
+
+/// <summary>The feature models and screens that the player state tells about its changes and pushes, named after
+/// the calls it makes. The features install their implementation in <see cref="StateHooks.Features"/>; until then
+/// each call is only logged.</summary>
+public interface IStateFeatures
+{
+    /// <summary><c>EquipBuffRedDot.SetEquipBuffRedDot</c>.</summary>
+    void SetEquipBuffRedDot(int id);
+    /// <summary><c>EquipBuffRedDot.SetTreasureBuffRedDot</c>.</summary>
+    void SetTreasureBuffRedDot(int id);
+    /// <summary><c>EquipNotUse.SetEquipNotWash</c>.</summary>
+    void SetEquipNotWash();
+    /// <summary><c>DaoHengModel.mHeroTid</c>: the hero the favour screen works on, 0 when none.</summary>
+    int DaoHengHeroTid { get; }
+    /// <summary><c>SnatchTreasureModel.snatchTreasureValue</c>: null until the robbing screen has loaded.</summary>
+    SnatchTreasureValue? SnatchTreasure { get; }
+
+    /// <summary><c>RewardCenterModel.invalidate</c> = true.</summary>
+    void InvalidateRewardCenter();
+    /// <summary><c>MailModel.invalidate</c> = true.</summary>
+    void InvalidateMail();
+    /// <summary><c>CityModel.UpdateVisible</c>.</summary>
+    void CityUpdateVisible(string name, bool visible);
+    /// <summary><c>CityModel.UpdateFlag</c>.</summary>
+    void CityUpdateFlag(string name, bool value, int num);
+    /// <summary><c>ArmyGroupModel.UpdateFlag</c>.</summary>
+    void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value);
+    /// <summary><c>BecomeStrongModel.UpdateFlag</c>.</summary>
+    void BecomeStrongUpdateFlag(string type);
+    /// <summary><c>QuickMgr.GetIns().UpRoleInfoLevelUp</c>.</summary>
+    void UpRoleInfoLevelUp();
+    /// <summary><c>ViewUtil.ShowCrossAccountDialog</c>.</summary>
+    void ShowCrossAccountDialog();
+    /// <summary><c>GameManager.RetrunLogin</c>.</summary>
+    void RetrunLogin();
+}

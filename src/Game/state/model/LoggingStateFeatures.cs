@@ -1,0 +1,22 @@
+using Platform.Diagnostics;
+
+namespace Game;
+
+/// <summary>Stands in for the feature models until they are installed: each call becomes a log line.</summary>
+public sealed class LoggingStateFeatures : IStateFeatures
+{
+    public void SetEquipBuffRedDot(int id) { }
+    public void SetTreasureBuffRedDot(int id) { }
+    public void SetEquipNotWash() { }
+    public int DaoHengHeroTid => 0;
+    public SnatchTreasureValue? SnatchTreasure => null;
+    public void InvalidateRewardCenter() => Log.Debug("[features] reward centre stale");
+    public void InvalidateMail() => Log.Debug("[features] mail stale");
+    public void CityUpdateVisible(string name, bool visible) => Log.Debug("[features] city shows " + name);
+    public void CityUpdateFlag(string name, bool value, int num) => Log.Debug("[features] city flag " + name);
+    public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) => Log.Debug("[features] guild flag " + value.type);
+    public void BecomeStrongUpdateFlag(string type) => Log.Debug("[features] task flag " + type);
+    public void UpRoleInfoLevelUp() => Log.Debug("[features] role information refreshed");
+    public void ShowCrossAccountDialog() => Log.Debug("[features] account entered elsewhere");
+    public void RetrunLogin() => Log.Debug("[features] return to login");
+}

@@ -1,0 +1,14 @@
+namespace Game;
+
+/// <summary>The state of one shop goods or recruitment entry.</summary>
+public class ShopValue
+{
+    public int shopid;
+    public int downtime;
+    public int cur_num;
+    public int gold_cost;
+    public int gold_cost_ten;
+    public int dis;
+    public int has;
+    public int next_count;
+}

@@ -1,0 +1,64 @@
+using Game;
+using Platform.Diagnostics;
+
+namespace Game.Tests.State;
+
+[Collection(StateHooksCollection.Name)]
+public sealed class ActionResultTests : IDisposable, ILogSink
+{
+    readonly RecordingHooks mHooks = new();
+    readonly List<string> mLog = new();
+
+    public ActionResultTests() => Log.AddSink(this);
+
+    public void Dispose()
+    {
+        Log.RemoveSink(this);
+        mHooks.Dispose();
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        if (message.StartsWith("Action Result", StringComparison.Ordinal)) lock (mLog) mLog.Add(message);
+    }
+
+    public static TheoryData<int, int, bool, bool, bool, string[]> Table => new()
+    {
+        // result, status, alert, label -> passes, reactions
+        { 1, 99902, true, true, true, new string[0] },
+        { 0, 0, true, true, false, new[] { "ShowMessage:no" } },
+        { 0, 0, false, true, false, new[] { "ShowToast:no" } },
+        { 0, 0, false, false, false, new string[0] },
+        { 0, 99901, false, false, false, new[] { "ShowToast:no" } },
+        { 0, 99906, false, false, false, new[] { "ShowToast:no" } },
+        { 0, 99902, false, false, false, new[] { "ShowGoldShortage" } },
+        { 0, 99903, true, true, false, new string[0] },
+        { 0, 99904, false, false, false, new[] { "ShowOrdersShortage" } },
+        { 0, 99905, true, false, false, new[] { "ShowEnduraceShortage" } },
+        { 0, 12345, true, true, false, new string[0] },
+        { 2, 0, true, true, false, new string[0] },
+        { -1, 99902, true, true, false, new string[0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public void The_status_selects_the_reaction(int result, int status, bool alert, bool label, bool passes, string[] reactions)
+    {
+        var block = new ActionResult { result = result, status = status, msg = "no" };
+
+        Assert.Equal(passes, ActionResult.Check(block, alert, label));
+
+        Assert.Equal(reactions, mHooks.Calls);
+        Assert.Equal(result == 0 ? new[] { "Action Result Failed: " + status + "|no" } : new string[0], mLog.ToArray());
+    }
+
+    [Fact]
+    public void The_short_form_never_shows_a_toast_and_a_missing_record_fails_silently()
+    {
+        Assert.False(ActionResult.Check(new ActionResult { status = 0, msg = "x" }, false));
+        Assert.False(ActionResult.Check((ActionResult?)null, true));
+
+        Assert.Empty(mHooks.Calls);
+        Assert.Single(mLog);
+    }
+}
