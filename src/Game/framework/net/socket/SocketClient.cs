@@ -47,6 +47,12 @@ public sealed partial class SocketClient
         get { lock (mLocker) return mStatus; }
     }
 
+    /// <summary>Events waiting for the main thread.</summary>
+    internal int QueuedCount
+    {
+        get { lock (mLocker) return mRecvQueue.Count; }
+    }
+
     public void Start(string host, int port)
     {
         lock (mLocker)
