@@ -1,0 +1,48 @@
+using System.Globalization;
+using Platform.Diagnostics;
+
+namespace Game;
+
+/// <summary>
+/// Reads the archive cipher settings that ship with the client ("assets/settings/archive.txt"):
+/// lines of key "=" value, "#" starting a comment. Known keys: "password" and "iv".
+/// The values are secrets of the build, so they are never logged.
+/// </summary>
+public static class ArchiveSettings
+{
+    public const string DefaultRelativePath = "assets/settings/archive.txt";
+
+    /// <summary>Loads the file beside the executable; false (with an error line) when it is missing.</summary>
+    public static bool LoadDefault() => Load(Path.Combine(AppContext.BaseDirectory, DefaultRelativePath));
+
+    public static bool Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Error("Archive settings not found: " + path);
+            return false;
+        }
+        foreach (var (key, value) in Read(File.ReadAllLines(path)))
+        {
+            switch (key.ToLower(CultureInfo.InvariantCulture))
+            {
+                case "password": Config.ArchivePassword = value; break;
+                case "iv": Config.ArchiveIV = value; break;
+                default: Log.Warning("Archive settings: unknown key '" + key + "' ignored"); break;
+            }
+        }
+        return true;
+    }
+
+    static IEnumerable<(string Key, string Value)> Read(IEnumerable<string> lines)
+    {
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var eq = line.IndexOf('=');
+            if (eq <= 0) continue;
+            yield return (line[..eq].Trim(), line[(eq + 1)..].Trim());
+        }
+    }
+}

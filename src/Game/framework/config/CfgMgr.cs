@@ -1,0 +1,73 @@
+using Pelta.Data;
+using Pelta.Util;
+using Platform.Diagnostics;
+
+namespace Game;
+
+/// <summary>
+/// Turns the configuration archive's bytes into its table files, in the order of the archive's
+/// index "Config.txt". Decoding is one synchronous call and keeps nothing afterwards.
+/// </summary>
+public class CfgMgr
+{
+    const string IndexFile = "Config.txt";
+    const string TableExtension = ".xml";
+
+    static CfgMgr? _ins;
+
+    /// <summary>The archive password; empty for an archive without the encryption layer.</summary>
+    public string zipPassword = Config.ArchivePassword;
+
+    public static CfgMgr Ins => _ins ??= new CfgMgr();
+
+    /// <summary>
+    /// The tables of the archive, or an empty list for a failure handled here (the cipher rejects
+    /// the data, the content holds no object, the index is missing).
+    /// </summary>
+    /// <exception cref="ArgumentException">The deciphered data is shorter than 13 bytes.</exception>
+    /// <exception cref="InvalidDataException">The compressed stream is damaged or too large.</exception>
+    /// <exception cref="System.Text.Json.JsonException">The content is not a JSON object of strings.</exception>
+    public List<XmlData> ParseConfigData(byte[] aesBytes)
+    {
+        var result = new List<XmlData>();
+        byte[]? bytes = zipPassword.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, zipPassword) : aesBytes;
+        if (bytes == null) return result;
+
+        var files = DecryptorUtil.ParseLzmaData(bytes);
+        if (files == null) return result;
+        if (!files.TryGetValue(IndexFile, out var indexText))
+        {
+            Log.Error("Config.txt未找到！");
+            return result;
+        }
+        foreach (var (file, table) in ParseConfigTxt(indexText))
+        {
+            if (files.TryGetValue(file, out var text)) result.Add(new XmlData { name = table, data = text });
+            else Log.Error("配置文件缺失: " + file);
+        }
+        Log.Debug(string.Format("XmlData列表数量: {0}", result.Count));
+        return result;
+    }
+
+    /// <summary>
+    /// The archive index: file name to table name in the order of first appearance. A later line
+    /// for the same file renames its table but keeps its place.
+    /// </summary>
+    public OrderedDictionary<string, string> ParseConfigTxt(string configTxt)
+    {
+        var index = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var raw in configTxt.Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '?') continue;
+            int eq = line.IndexOf('=');
+            if (eq < 0) continue;
+            var file = line[..eq].Trim();
+            var table = line[(eq + 1)..].Trim();
+            if (file.Length == 0 || table.Length == 0) continue;
+            if (!file.EndsWith(TableExtension, StringComparison.Ordinal)) file += TableExtension;
+            index[file] = table;
+        }
+        return index;
+    }
+}

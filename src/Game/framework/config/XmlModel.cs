@@ -1,0 +1,98 @@
+using System.Globalization;
+using Platform.Diagnostics;
+
+namespace Game;
+
+/// <summary>
+/// Every configuration table in memory, from the loading screen after a login until the return
+/// to login: table name (the row type's short name) to a table of row key to row. Rows handed out
+/// are the stored objects, shared by every caller.
+/// </summary>
+/// <remarks>
+/// No lock: the loading screen's parse thread is the only writer and nothing reads the store
+/// until that thread's completion has reached the main thread.
+/// </remarks>
+public class XmlModel
+{
+    static XmlModel? mInstance;
+
+    OrderedDictionary<string, OrderedDictionary<string, object>>? mXmlData = new(StringComparer.Ordinal);
+
+    public static XmlModel GetInstance() => mInstance ??= new XmlModel();
+
+    /// <summary>
+    /// Stores the table <paramref name="name"/>. A new table takes <paramref name="rows"/> over as
+    /// it is; for an existing one only rows whose key it lacks are appended, so the first row
+    /// stored under a key wins.
+    /// </summary>
+    public void AddXml(string name, OrderedDictionary<string, object> rows)
+    {
+        if (mXmlData == null) return;
+        if (!mXmlData.TryGetValue(name, out var table))
+        {
+            mXmlData.Add(name, rows);
+            return;
+        }
+        foreach (var (key, row) in rows) table.TryAdd(key, row);
+    }
+
+    public OrderedDictionary<string, object>? GetXml(string name)
+    {
+        if (mXmlData != null && mXmlData.TryGetValue(name, out var table)) return table;
+        Log.Debug("Warning:" + name + ".xml is not found!");
+        return null;
+    }
+
+    public object? GetXmlItem(string name, string key)
+    {
+        if (mXmlData != null && mXmlData.TryGetValue(name, out var table) && table.TryGetValue(key, out var row))
+            return row;
+        Log.Debug("Warning:" + name + ".xml is not found key '" + key + "'");
+        return null;
+    }
+
+    public T? GetXmlItem<T>(string key) where T : class
+    {
+        string name = typeof(T).Name;
+        if (name == "XmlAwakeLevelUp") Log.Debug("XmlAwakeLevelUp:" + key);
+        return GetXmlItem(name, key) as T;
+    }
+
+    public T? GetXmlItem<T>(int key) where T : class => GetXmlItem<T>(KeyText(key));
+
+    public void RemoveXml(string name) => mXmlData?.Remove(name);
+
+    public static T? Get<T>(string key) where T : class => GetInstance().GetXmlItem<T>(key);
+
+    public static T? Get<T>(int key) where T : class => GetInstance().GetXmlItem<T>(key);
+
+    public static object? Get(string name, string key) => GetInstance().GetXmlItem(name, key);
+
+    public static object? Get(string name, int key) => GetInstance().GetXmlItem(name, KeyText(key));
+
+    /// <summary>A new list of the table's rows in table order; empty when the table is missing.</summary>
+    public static List<T> GetAll<T>() where T : class
+    {
+        var table = GetInstance().GetXml(typeof(T).Name);
+        var list = new List<T>(table?.Count ?? 0);
+        if (table != null)
+            foreach (var row in table.Values)
+                if (row is T typed) list.Add(typed);
+        return list;
+    }
+
+    public static List<object> GetAll(string name)
+    {
+        var table = GetInstance().GetXml(name);
+        return table == null ? new List<object>() : new List<object>(table.Values);
+    }
+
+    public void Destroy()
+    {
+        mXmlData?.Clear();
+        mXmlData = null;
+        if (ReferenceEquals(mInstance, this)) mInstance = null;
+    }
+
+    static string KeyText(int key) => key.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,184 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Text;
+using Game;
+
+namespace Network.AMF3;
+
+/// <summary>
+/// Reads one AMF3 body. Bodies come from the network, so every count and length is checked
+/// against the bytes that remain before anything is allocated, and nesting is bounded so that no
+/// body can exhaust the receive thread's stack.
+/// </summary>
+public sealed class AMFReader
+{
+    /// <summary>Deepest nesting of arrays and objects a body may have.</summary>
+    public const int MaxDepth = 256;
+
+    /// <summary>Readers by marker, 0 to 10.</summary>
+    public static readonly IAMFReader?[] AmfTypeTable =
+    [
+        new AMF3NullReader(),         // 0 undefined
+        new AMF3NullReader(),         // 1 null
+        new AMF3BooleanFalseReader(), // 2
+        new AMF3BooleanTrueReader(),  // 3
+        new AMF3IntegerReader(),      // 4
+        new AMF3NumberReader(),       // 5
+        new AMF3StringReader(),       // 6
+        null,                         // 7 XML document: outside the subset
+        null,                         // 8 date: outside the subset
+        new AMF3ArrayReader(),        // 9
+        new AMF3ObjectReader(),       // 10
+    ];
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    readonly byte[] mData;
+    int mPosition;
+    int mDepth;
+    readonly List<object> mObjectReferences = [];
+    readonly List<string> mStringReferences = [];
+    readonly List<ClassDefinition> mClassDefinitions = [];
+
+    public AMFReader(byte[] data) => mData = data;
+
+    int Remaining => mData.Length - mPosition;
+
+    /// <summary>Reads one marker and the value it introduces.</summary>
+    public object? ReadAMF3Data()
+    {
+        byte marker = ReadByte();
+        var reader = marker < AmfTypeTable.Length ? AmfTypeTable[marker] : null;
+        if (reader == null) throw Fail($"marker {marker} is not supported");
+        if (++mDepth > MaxDepth) throw Fail($"nesting deeper than {MaxDepth}");
+        try { return reader.ReadData(this); }
+        finally { mDepth--; }
+    }
+
+    public byte ReadByte()
+    {
+        if (mPosition >= mData.Length) throw Fail("body ends early");
+        return mData[mPosition++];
+    }
+
+    /// <summary>A 29-bit unsigned header: three bytes of seven bits while the top bit is set, then a full byte.</summary>
+    public int ReadU29()
+    {
+        int value = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            byte b = ReadByte();
+            value = (value << 7) | (b & 0x7F);
+            if ((b & 0x80) == 0) return value;
+        }
+        return (value << 8) | ReadByte();
+    }
+
+    /// <summary>An AMF3 integer: the U29 sign-extended from bit 28.</summary>
+    public int ReadAMF3Int()
+    {
+        int value = ReadU29();
+        return (value & 0x10000000) != 0 ? value | unchecked((int)0xE0000000) : value;
+    }
+
+    public double ReadDouble()
+    {
+        Need(8, "double");
+        double value = BinaryPrimitives.ReadDoubleBigEndian(mData.AsSpan(mPosition, 8));
+        mPosition += 8;
+        return value;
+    }
+
+    public string ReadAMF3String()
+    {
+        int header = ReadU29();
+        if ((header & 1) == 0) return StringReference(header >> 1);
+        int length = header >> 1;
+        if (length == 0) return string.Empty;
+        Need(length, "string");
+        string text;
+        try { text = StrictUtf8.GetString(mData, mPosition, length); }
+        catch (DecoderFallbackException) { throw Fail($"invalid UTF-8 at offset {mPosition}"); }
+        mPosition += length;
+        mStringReferences.Add(text);
+        return text;
+    }
+
+    public object ReadAMF3Array()
+    {
+        int header = ReadU29();
+        if ((header & 1) == 0) return ObjectReference(header >> 1);
+        int count = header >> 1;
+        // Every element takes at least one byte, so a count above the remaining bytes is a lie.
+        if (count > Remaining) throw Fail($"array of {count} elements in {Remaining} bytes");
+        string key = ReadAMF3String();
+        if (key.Length == 0)
+        {
+            var array = new object?[count];
+            mObjectReferences.Add(array);
+            for (int i = 0; i < count; i++) array[i] = ReadAMF3Data();
+            return array;
+        }
+        var dictionary = new Dictionary<string, object?>();
+        mObjectReferences.Add(dictionary);
+        for (; key.Length != 0; key = ReadAMF3String()) AddUnique(dictionary, key, ReadAMF3Data());
+        for (int i = 0; i < count; i++) AddUnique(dictionary, i.ToString(CultureInfo.InvariantCulture), ReadAMF3Data());
+        return dictionary;
+    }
+
+    public object ReadAMF3Object()
+    {
+        int header = ReadU29();
+        if ((header & 1) == 0) return ObjectReference(header >> 1);
+        var definition = ReadTraits(header);
+        var result = new ASObject();
+        mObjectReferences.Add(result);
+        foreach (var member in definition.Members) result[member.Name] = ReadAMF3Data();
+        if (definition.IsDynamic)
+            for (string key = ReadAMF3String(); key.Length != 0; key = ReadAMF3String())
+                result[key] = ReadAMF3Data();
+        return result;
+    }
+
+    ClassDefinition ReadTraits(int header)
+    {
+        // A real Flash encoder refers back to the traits of every anonymous object after the first.
+        if ((header & 2) == 0)
+        {
+            int index = header >> 2;
+            if (index >= mClassDefinitions.Count) throw Fail($"traits reference {index} out of range ({mClassDefinitions.Count})");
+            return mClassDefinitions[index];
+        }
+        // An externalizable payload's layout belongs to its class; no generic reader knows its length.
+        if ((header & 4) != 0) throw Fail("externalizable traits are not supported");
+        bool dynamic = (header & 8) != 0;
+        int memberCount = header >> 4;
+        string className = ReadAMF3String();
+        if (memberCount > Remaining) throw Fail($"{memberCount} sealed members in {Remaining} bytes");
+        var members = memberCount == 0 ? ClassDefinition.EmptyClassMembers : new ClassMember[memberCount];
+        for (int i = 0; i < memberCount; i++) members[i] = new ClassMember(ReadAMF3String());
+        var definition = new ClassDefinition(className, members, false, dynamic);
+        mClassDefinitions.Add(definition);
+        return definition;
+    }
+
+    string StringReference(int index) =>
+        index < mStringReferences.Count ? mStringReferences[index]
+            : throw Fail($"string reference {index} out of range ({mStringReferences.Count})");
+
+    object ObjectReference(int index) =>
+        index < mObjectReferences.Count ? mObjectReferences[index]
+            : throw Fail($"object reference {index} out of range ({mObjectReferences.Count})");
+
+    void AddUnique(Dictionary<string, object?> dictionary, string key, object? value)
+    {
+        if (!dictionary.TryAdd(key, value)) throw Fail($"array key \"{key}\" occurs twice");
+    }
+
+    void Need(int count, string what)
+    {
+        if (count > Remaining) throw Fail($"body ends early inside a {what}");
+    }
+
+    AMF3FormatException Fail(string reason) => new($"AMF3: {reason} (offset {mPosition})");
+}

@@ -1,0 +1,20 @@
+namespace Game;
+
+/// <summary>
+/// A string-keyed AMF object: the arguments of every request and the decoded body of every reply
+/// and push. Entries keep the order in which their keys were first set, which is the order the
+/// writer sends them in.
+/// </summary>
+public class ASObject : Dictionary<string, object?>
+{
+    public ASObject() { }
+
+    public ASObject(string typeName) => TypeName = typeName;
+
+    public ASObject(IDictionary<string, object?> dictionary) : base(dictionary) { }
+
+    /// <summary>The AMF class name; the client never sets one and the reader discards it.</summary>
+    public string? TypeName { get; set; }
+
+    public bool IsTypedObject => !string.IsNullOrEmpty(TypeName);
+}

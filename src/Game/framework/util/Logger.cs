@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>
+/// The one gate of diagnostic output: a line reaches the engine's debug log on test packages,
+/// when forced, or with local debugging on. Any thread; never fails. Secrets go through
+/// <see cref="Redact"/> before they reach a message.
+/// </summary>
+public static class Logger
+{
+    public static bool IsOn => EnvUtil.IsTestPackage || Config.IsLocalDebug;
+
+    public static void Log(string msg, bool isForceShow)
+    {
+        if (isForceShow || IsOn) Platform.Diagnostics.Log.Debug(msg);
+    }
+
+    public static void Log(object? msg) => Log(msg?.ToString() ?? "", false);
+}

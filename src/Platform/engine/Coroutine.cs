@@ -1,0 +1,102 @@
+using System.Collections;
+using Platform.Diagnostics;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// A background task resumed by the frame loop after the updates. A routine may yield:
+/// null (or anything not listed) to wait for the next frame; a <see cref="WaitForSeconds"/>
+/// (game time); an <see cref="IYieldInstruction"/> (polled each frame); another
+/// <see cref="IEnumerator"/> (run as a nested step to its end); another <see cref="Coroutine"/>
+/// (wait until it has ended). An exception ends the routine and is logged.
+/// </summary>
+public sealed class Coroutine : IYieldInstruction
+{
+    readonly Stack<IEnumerator> mStack = new();
+    double mWakeTime;
+
+    internal Coroutine(IEnumerator routine, Component? owner)
+    {
+        mStack.Push(routine);
+        Owner = owner;
+    }
+
+    public Component? Owner { get; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>What the routine waits on now: a yield instruction, a coroutine, or null.</summary>
+    internal object? Waiting { get; private set; }
+
+    public void Stop() => IsDone = true;
+
+    bool IYieldInstruction.KeepWaiting => !IsDone;
+
+    /// <summary>Runs the routine until its next wait; false when it has ended.</summary>
+    internal bool Step(Clock clock)
+    {
+        if (IsDone) return false;
+        if (!WaitOver(clock)) return true;
+        Waiting = null;
+        try
+        {
+            while (mStack.Count > 0)
+            {
+                var top = mStack.Peek();
+                if (!top.MoveNext())
+                {
+                    mStack.Pop();
+                    continue;
+                }
+                if (IsDone) return false;
+                switch (top.Current)
+                {
+                    case IEnumerator nested:
+                        mStack.Push(nested);
+                        continue;
+                    case WaitForSeconds wait:
+                        mWakeTime = clock.Time + wait.Seconds;
+                        Waiting = wait;
+                        return true;
+                    case IYieldInstruction instruction:
+                        Waiting = instruction;
+                        if (!instruction.KeepWaiting) continue;
+                        return true;
+                    default:
+                        return true;
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Coroutine of {(Owner != null ? Owner.ToString() : "the scene")} failed: {e}");
+        }
+        IsDone = true;
+        return false;
+    }
+
+    bool WaitOver(Clock clock) => Waiting switch
+    {
+        WaitForSeconds => clock.Time >= mWakeTime,
+        IYieldInstruction instruction => !instruction.KeepWaiting,
+        _ => true,
+    };
+}
+
+/// <summary>A custom wait for coroutines: polled once per frame until it stops asking to wait.</summary>
+public interface IYieldInstruction
+{
+    bool KeepWaiting { get; }
+}
+
+/// <summary>Waits the given number of seconds of game time (a paused clock extends the wait).</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits until the predicate holds; polled once per frame.</summary>
+public sealed class WaitUntil(Func<bool> predicate) : IYieldInstruction
+{
+    public bool KeepWaiting => !predicate();
+}

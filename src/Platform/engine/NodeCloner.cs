@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// Deep copy of a node subtree, for instantiating templates and live nodes. Each node's name,
+/// active switch, layer, tag and local transform are copied, and each component memberwise
+/// (all its fields, private ones included, so running animations and their progress come along).
+/// Then the fields of every copied component are fixed up:
+/// <list type="bullet">
+/// <item>a node or component inside the copied subtree is replaced by its copy; references
+/// outside are kept;</item>
+/// <item>a delegate keeps only its handlers bound to objects inside the subtree, rebound to their
+/// copies (see <see cref="CloneMap.RemapDelegate"/>);</item>
+/// <item>arrays, <see cref="List{T}"/>, <see cref="Dictionary{TKey,TValue}"/> and
+/// <see cref="HashSet{T}"/> get a fresh collection with the entries remapped, so the copy never
+/// shares one with the original.</item>
+/// </list>
+/// Any other reference (a record, a builder, a helper object) stays shared; components holding
+/// such state override <see cref="Component.OnCloned"/>. References inside structs are not remapped.
+/// The copy is detached: it runs no lifecycle step until it is placed in a scene.
+/// </summary>
+public static class NodeCloner
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> sFields = new();
+
+    public static Node Clone(Node original)
+    {
+        var map = new CloneMap();
+        var pairs = new List<(Component Original, Component Copy)>();
+        var copy = CopyTree(original, map, pairs);
+        foreach (var (_, to) in pairs) FixFields(to, map);
+        foreach (var (from, to) in pairs) to.RunOnCloned(from, map);
+        return copy;
+    }
+
+    static Node CopyTree(Node original, CloneMap map, List<(Component, Component)> pairs)
+    {
+        var copy = new Node(original.Name)
+        {
+            Layer = original.Layer,
+            Tag = original.Tag,
+            LocalPosition = original.LocalPosition,
+            LocalScale = original.LocalScale,
+            LocalRotation = original.LocalRotation,
+        };
+        copy.SetActive(original.ActiveSelf);
+        map.Add(original, copy);
+        for (var i = 0; i < original.ComponentCount; i++)
+        {
+            var component = original.GetComponentAt(i);
+            if (component.IsDestroyed) continue;
+            var clone = component.CopyMemberwise();
+            clone.ResetEngineState();
+            map.Add(component, clone);
+            pairs.Add((component, clone));
+            copy.AddComponent(clone);
+        }
+        for (var i = 0; i < original.ChildCount; i++)
+        {
+            var child = original.GetChild(i);
+            if (child.IsDestroyed) continue;
+            CopyTree(child, map, pairs).SetParent(copy);
+        }
+        return copy;
+    }
+
+    static void FixFields(Component copy, CloneMap map)
+    {
+        foreach (var field in sFields.GetOrAdd(copy.GetType(), ReferenceFields))
+        {
+            var value = field.GetValue(copy);
+            if (value == null) continue;
+            var fixedValue = FixValue(value, map);
+            if (!ReferenceEquals(fixedValue, value)) field.SetValue(copy, fixedValue);
+        }
+    }
+
+    static object? FixValue(object value, CloneMap map) => value switch
+    {
+        Node or Component => map.Remap(value),
+        Delegate d => map.RemapDelegate(d),
+        Array array => CopyArray(array, map),
+        _ => CopyCollection(value, map),
+    };
+
+    static Array CopyArray(Array array, CloneMap map)
+    {
+        var copy = (Array)array.Clone();
+        if (array.Rank != 1 || array.GetType().GetElementType()!.IsValueType) return copy;
+        for (var i = 0; i < copy.Length; i++)
+            if (copy.GetValue(i) is { } item) copy.SetValue(RemapItem(item, map), i);
+        return copy;
+    }
+
+    static object? RemapItem(object item, CloneMap map) => item switch
+    {
+        Node or Component => map.Remap(item),
+        Delegate d => map.RemapDelegate(d),
+        _ => item,
+    };
+
+    static object CopyCollection(object value, CloneMap map)
+    {
+        var type = value.GetType();
+        if (!type.IsGenericType) return value;
+        var definition = type.GetGenericTypeDefinition();
+        if (definition == typeof(List<>))
+        {
+            var source = (IList)value;
+            var list = (IList)Activator.CreateInstance(type, source.Count)!;
+            foreach (var item in source) list.Add(item == null ? null : RemapItem(item, map));
+            return list;
+        }
+        if (definition == typeof(Dictionary<,>))
+        {
+            var comparer = type.GetProperty("Comparer")!.GetValue(value);
+            var dictionary = (IDictionary)Activator.CreateInstance(type, comparer)!;
+            foreach (DictionaryEntry entry in (IDictionary)value)
+                dictionary[entry.Key] = entry.Value == null ? null : RemapItem(entry.Value, map);
+            return dictionary;
+        }
+        if (definition == typeof(HashSet<>))
+        {
+            var comparer = type.GetProperty("Comparer")!.GetValue(value);
+            return Activator.CreateInstance(type, value, comparer)!;
+        }
+        return value;
+    }
+
+    /// <summary>The reference-typed instance fields of a component type, its base classes up to <see cref="Component"/> included, other than strings.</summary>
+    static FieldInfo[] ReferenceFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string)) fields.Add(field);
+        }
+        return fields.ToArray();
+    }
+}

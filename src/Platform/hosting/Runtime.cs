@@ -1,0 +1,64 @@
+using Platform.Engine;
+using Platform.Input;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// Everything a host runs: the clock, the scene, this frame's input, the design space and the
+/// application services. A host fills the input, then calls <see cref="Step"/> once per frame:
+/// the frame update (starts, updates, coroutines, late updates, end-of-frame destructions and
+/// scene load). A window host then draws its <see cref="DrawPasses"/>.
+/// </summary>
+public sealed class Runtime
+{
+    static Runtime? sGlobal;
+    static readonly AsyncLocal<Runtime?> sLocal = new();
+
+    public Runtime(DesignSpace screen, ISystemBackend system)
+    {
+        Clock = new Clock();
+        Scene = new Scene(Clock);
+        Screen = screen;
+        App = new AppServices(system);
+    }
+
+    /// <summary>
+    /// The engine of the code now running, for static entry points that have no node at hand.
+    /// A headless host binds it to the current async flow (so parallel tests keep their own); the
+    /// window host binds it for the whole process.
+    /// </summary>
+    public static Runtime Current => sLocal.Value ?? sGlobal ?? throw new InvalidOperationException("no engine runtime is running");
+
+    public static Runtime? CurrentOrNull => sLocal.Value ?? sGlobal;
+
+    public Clock Clock { get; }
+
+    public Scene Scene { get; }
+
+    public InputState Input { get; } = new();
+
+    public DesignSpace Screen { get; }
+
+    public AppServices App { get; }
+
+    public DrawPasses DrawPasses { get; } = new();
+
+    /// <summary>Makes this engine <see cref="Current"/> for the calling async flow and what it starts.</summary>
+    public void BindToCurrentFlow() => sLocal.Value = this;
+
+    /// <summary>Makes this engine <see cref="Current"/> for the whole process.</summary>
+    public void BindGlobally() => sGlobal = this;
+
+    internal static void UnbindGlobal(Runtime runtime)
+    {
+        if (sGlobal == runtime) sGlobal = null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDeltaTime"/> real seconds (scaled by the clock's time scale).</summary>
+    public void Step(float realDeltaTime)
+    {
+        Clock.BeginFrame(realDeltaTime);
+        if (Input.EscapePressed) App.RaiseBackKey();
+        Scene.RunFrame();
+    }
+}

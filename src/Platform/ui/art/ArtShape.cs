@@ -1,0 +1,12 @@
+namespace Platform.UI.Art;
+
+public enum ArtShapeKind { Fill, Frame, Caption }
+
+/// <summary>
+/// One stroke of stand-in art, in design units within the widget's rectangle (top-left origin,
+/// y down). Fill paints a rounded rectangle with a vertical gradient, Frame its outline of the
+/// given thickness, Caption a short centred text.
+/// </summary>
+public readonly record struct ArtShape(
+    ArtShapeKind Kind, float X, float Y, float W, float H, float Radius,
+    UIColor Top, UIColor Bottom, float Thickness = 0, string? Caption = null);

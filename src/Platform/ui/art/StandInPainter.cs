@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Platform.UI.Art;
+
+/// <summary>
+/// Draws stand-in art for a sprite that no atlas holds: quality plates and frames for
+/// "frame_color_N", "item_frame_N" and their kin, rounded buttons, shades, bars, and for anything
+/// else a plate with a short caption, so a missing picture still reads as the part it stands for.
+/// </summary>
+public static class StandInPainter
+{
+    static readonly string[] FramePrefixes = ["item_frame", "gemkuang_", "hero_frame_", "hero_half_", "zhenqi_quality_"];
+
+    public static void Paint(string? atlas, string? sprite, float w, float h, List<ArtShape> into)
+    {
+        into.Clear();
+        if (w <= 0 || h <= 0) return;
+        var name = (sprite ?? "").ToLowerInvariant();
+        float small = Math.Min(w, h);
+
+        if (name.StartsWith("frame_color_", StringComparison.Ordinal)) { QualityPlate(Number(name), w, h, small, into); return; }
+        foreach (var prefix in FramePrefixes)
+            if (name.StartsWith(prefix, StringComparison.Ordinal)) { QualityFrame(Number(name), w, h, small, into); return; }
+        if (name is "overlay" or "black_bg" || name.Contains("shadow") || name.Contains("mask"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Shade, StandInPalette.Shade));
+            return;
+        }
+        if (name.Contains("btn") || name.Contains("button")) { Button(w, h, into); return; }
+        if (name.Contains("progress") || name.Contains("bar") || name.Contains("hpline"))
+        {
+            bool back = name.Contains("bg") || name.Contains("back");
+            Bar(back, w, h, into);
+            return;
+        }
+        if (name.Contains("red_point") || name.Contains("redpoint") || name.Contains("reddot"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.Lighter(StandInPalette.Alert, 0.25f), StandInPalette.Alert));
+            return;
+        }
+        if (name.Contains("star"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight, StandInPalette.Gold));
+            return;
+        }
+        if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
+        if (name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel") || small >= 160)
+        {
+            Plate(w, h, small, into);
+            return;
+        }
+        Icon(atlas, name, w, h, small, into);
+    }
+
+    static void QualityPlate(int quality, float w, float h, float small, List<ArtShape> into)
+    {
+        var c = StandInPalette.Quality(quality);
+        float r = small * 0.12f;
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.Darker(c, 0.25f), StandInPalette.Darker(c, 0.65f)));
+        into.Add(new ArtShape(ArtShapeKind.Fill, small * 0.08f, small * 0.08f, w - small * 0.16f, h * 0.42f, r * 0.7f,
+            StandInPalette.Lighter(c, 0.35f).WithAlpha(0.55f), c.WithAlpha(0.05f)));
+    }
+
+    static void QualityFrame(int quality, float w, float h, float small, List<ArtShape> into)
+    {
+        var c = StandInPalette.Quality(quality);
+        float t = Math.Max(3f, small * 0.07f);
+        float r = small * 0.12f;
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Darker(c, 0.45f), StandInPalette.Darker(c, 0.45f), t + 2));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 1, 1, w - 2, h - 2, r, StandInPalette.Lighter(c, 0.2f), c, t));
+        into.Add(new ArtShape(ArtShapeKind.Frame, t, t, w - 2 * t, h - 2 * t, r * 0.6f,
+            StandInPalette.Lighter(c, 0.6f).WithAlpha(0.7f), StandInPalette.Lighter(c, 0.6f).WithAlpha(0.7f), 1.5f));
+    }
+
+    static void Button(float w, float h, List<ArtShape> into)
+    {
+        float r = h * 0.32f;
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 2, w, h - 2, r, StandInPalette.ButtonEdge, StandInPalette.ButtonEdge));
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h - 3, r, StandInPalette.ButtonTop, StandInPalette.ButtonBottom));
+        into.Add(new ArtShape(ArtShapeKind.Fill, h * 0.18f, h * 0.1f, w - h * 0.36f, h * 0.32f, r * 0.6f,
+            StandInPalette.Lighter(StandInPalette.ButtonTop, 0.55f).WithAlpha(0.8f), StandInPalette.ButtonTop.WithAlpha(0.1f)));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h - 3, r, StandInPalette.ButtonEdge, StandInPalette.ButtonEdge, 2));
+    }
+
+    static void Bar(bool back, float w, float h, List<ArtShape> into)
+    {
+        float r = h / 2;
+        if (back)
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.Ink, StandInPalette.PlateDark));
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Gold, StandInPalette.Gold, 1.5f));
+            return;
+        }
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.BarTop, StandInPalette.BarBottom));
+    }
+
+    static void Plate(float w, float h, float small, List<ArtShape> into)
+    {
+        float r = Math.Min(18f, small * 0.1f);
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.PlateLight, StandInPalette.PlateDark));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Gold, StandInPalette.Darker(StandInPalette.Gold, 0.3f), 3));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 5, 5, w - 10, h - 10, Math.Max(0, r - 4),
+            StandInPalette.GoldLight.WithAlpha(0.35f), StandInPalette.GoldLight.WithAlpha(0.15f), 1));
+    }
+
+    static void Icon(string? atlas, string name, float w, float h, float small, List<ArtShape> into)
+    {
+        float r = small * 0.18f;
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.PlateLight, StandInPalette.Ink));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Gold.WithAlpha(0.8f), StandInPalette.Gold.WithAlpha(0.8f), 1.5f));
+        var caption = Caption(name.Length > 0 ? name : atlas ?? "");
+        if (caption.Length > 0)
+            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, StandInPalette.Parchment, StandInPalette.Parchment,
+                Math.Clamp(small / Math.Max(3, caption.Length) * 1.6f, 8, 28), caption));
+    }
+
+    /// <summary>A short caption from a sprite name: its last meaningful part, at most six characters.</summary>
+    public static string Caption(string name)
+    {
+        var parts = name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);
+        string pick = parts.Length == 0 ? "" : parts[^1];
+        if (parts.Length > 1 && pick.All(char.IsDigit)) pick = parts[^2] + pick;
+        return pick.Length > 6 ? pick[..6] : pick;
+    }
+
+    /// <summary>The number that ends a name ("frame_color_4" gives 4); 1 when there is none.</summary>
+    static int Number(string name)
+    {
+        int end = name.Length, start = end;
+        while (start > 0 && char.IsDigit(name[start - 1])) start--;
+        return start < end && int.TryParse(name.AsSpan(start, end - start), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 1;
+    }
+}

@@ -1,0 +1,158 @@
+namespace Platform.UI.Text;
+
+public enum TextAlignment { Left, Center, Right }
+
+/// <summary>How a block of text is set: size in design units, spacing, the width to wrap at (0: never wrap),
+/// the height to cut at (0: no limit) and the width lines are aligned within (0: the printed width).</summary>
+public readonly record struct TextSettings(
+    int FontSize, float MaxWidth = 0, float MaxHeight = 0, int SpacingX = 0, int SpacingY = 0,
+    TextAlignment Alignment = TextAlignment.Left, float AlignWidth = 0);
+
+/// <summary>
+/// Lays out markup text: newlines, wrapping (between any two wide characters, at spaces in Latin
+/// text, inside a word only when the word alone is wider than the line), the printed size and the
+/// position of each character. The same code serves the window and the headless host.
+/// </summary>
+public static class TextLayout
+{
+    public static LaidOutText Layout(MarkupText text, UIFont font, TextSettings s)
+    {
+        if (text.Plain.Length == 0 || s.FontSize <= 0) return LaidOutText.Empty;
+        var b = new Builder(text, font, s);
+        b.Run();
+        return b.Finish();
+    }
+
+    sealed class Builder(MarkupText text, UIFont font, TextSettings s)
+    {
+        readonly List<LaidGlyph> glyphs = new();
+        readonly List<(int Start, int End)> lines = new();
+        readonly (float, float)[] positions = new (float, float)[text.Plain.Length];
+        readonly bool[] placed = new bool[text.Plain.Length];
+        int lineStart;
+        int breakAt = -1; // a glyph index before which the current line may break
+        float x;
+
+        float Size => s.FontSize;
+
+        public void Run()
+        {
+            var plain = text.Plain;
+            int prev = 0;
+            for (int i = 0; i < plain.Length; i++)
+            {
+                int cp = plain[i];
+                int source = i;
+                if (char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length && char.IsLowSurrogate(plain[i + 1]))
+                    cp = char.ConvertToUtf32(plain[i], plain[++i]);
+                if (cp == '\n') { NewLine(); prev = 0; continue; }
+                if (cp == '\r' || (cp < 32 && cp != '\t')) continue;
+                Place(cp, source, prev);
+                prev = cp;
+            }
+            EndLine();
+        }
+
+        void Place(int cp, int source, int prev)
+        {
+            int face = font.FaceFor(cp == '\t' ? ' ' : cp);
+            float adv = cp == '\t' ? font.Advance(' ', face, Size) * 4 : font.Advance(cp, face, Size);
+            bool hasContent = glyphs.Count > lineStart;
+            float gap = hasContent ? s.SpacingX : 0;
+            bool wide = TextClass.IsWide(cp);
+
+            if (hasContent && (wide || TextClass.IsWide(prev)) && !TextClass.IsClosing(cp)) breakAt = glyphs.Count;
+            if (s.MaxWidth > 0 && hasContent && x + gap + adv > s.MaxWidth + 0.01f)
+            {
+                if (TextClass.IsSpace(cp))
+                {
+                    NewLine();
+                    return; // the space at the break is not shown
+                }
+                Break();
+                gap = glyphs.Count > lineStart ? s.SpacingX : 0;
+            }
+            glyphs.Add(new LaidGlyph(cp, face, x + gap, 0, adv, source));
+            x += gap + adv;
+            if (TextClass.IsSpace(cp)) breakAt = glyphs.Count;
+        }
+
+        /// <summary>Breaks the full line at its last opportunity, carrying the rest down; with none, before the next glyph.</summary>
+        void Break()
+        {
+            int at = breakAt > lineStart ? breakAt : glyphs.Count;
+            if (at < glyphs.Count && TextClass.IsClosing(glyphs[at].Codepoint) && at - 1 > lineStart) at--;
+            var carried = glyphs.GetRange(at, glyphs.Count - at);
+            glyphs.RemoveRange(at, glyphs.Count - at);
+            while (glyphs.Count > lineStart + 1 && TextClass.IsSpace(glyphs[^1].Codepoint)) glyphs.RemoveAt(glyphs.Count - 1);
+            NewLine();
+            foreach (var g in carried)
+            {
+                if (glyphs.Count == lineStart && TextClass.IsSpace(g.Codepoint)) continue;
+                float gap = glyphs.Count > lineStart ? s.SpacingX : 0;
+                glyphs.Add(g with { X = x + gap });
+                x += gap + g.Advance;
+            }
+        }
+
+        void NewLine()
+        {
+            EndLine();
+            lineStart = glyphs.Count;
+            breakAt = -1;
+            x = 0;
+        }
+
+        void EndLine() => lines.Add((lineStart, glyphs.Count));
+
+        public LaidOutText Finish()
+        {
+            float lineStep = Size + s.SpacingY;
+            int maxLines = s.MaxHeight > 0 ? Math.Max(1, (int)((s.MaxHeight + s.SpacingY + 0.01f) / lineStep)) : int.MaxValue;
+            int shown = Math.Min(lines.Count, maxLines);
+            float width = 0;
+            for (int l = 0; l < shown; l++) width = Math.Max(width, LineWidth(l));
+            float alignWidth = s.AlignWidth > 0 ? s.AlignWidth : width;
+
+            var result = new List<LaidGlyph>(glyphs.Count);
+            var ends = new float[positions.Length];
+            for (int l = 0; l < shown; l++)
+            {
+                var (start, stop) = lines[l];
+                float top = l * lineStep;
+                float shift = s.Alignment switch
+                {
+                    TextAlignment.Center => (alignWidth - LineWidth(l)) / 2f,
+                    TextAlignment.Right => alignWidth - LineWidth(l),
+                    _ => 0,
+                };
+                for (int g = start; g < stop; g++)
+                {
+                    var glyph = glyphs[g] with { X = glyphs[g].X + shift, Top = top };
+                    result.Add(glyph);
+                    positions[glyph.Source] = (glyph.X, top);
+                    ends[glyph.Source] = glyph.X + glyph.Advance;
+                    placed[glyph.Source] = true;
+                }
+            }
+            // Newlines, dropped spaces and cut-off characters stand right after the character before them.
+            (float, float) after = (0, 0);
+            for (int i = 0; i < positions.Length; i++)
+            {
+                if (placed[i]) after = (ends[i], positions[i].Item2);
+                else positions[i] = after;
+            }
+
+            float height = shown * Size + Math.Max(0, shown - 1) * s.SpacingY;
+            return new LaidOutText(text, [.. result], positions, width, height, shown, Size);
+        }
+
+        float LineWidth(int l)
+        {
+            var (start, stop) = lines[l];
+            int last = stop - 1;
+            while (last > start && TextClass.IsSpace(glyphs[last].Codepoint)) last--;
+            return last >= start ? glyphs[last].X + glyphs[last].Advance : 0;
+        }
+    }
+}

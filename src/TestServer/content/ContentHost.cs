@@ -1,0 +1,169 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace TestServer.Content;
+
+/// <summary>
+/// The loopback content host: a small HTTP/1.1 server on 127.0.0.1 that serves the files of
+/// "site/" below its fixture folder. A request for "name.rbin" where the site holds a folder of
+/// that name is answered with the configuration archive built from the folder's tables, keyed
+/// with the fixture folder's "archive.txt". One request per connection.
+/// </summary>
+public sealed class ContentHost : IDisposable
+{
+    public const string SiteFolder = "site";
+    public const string KeyFile = "archive.txt";
+    const int MaxHeaderBytes = 16 * 1024;
+    static readonly TimeSpan ReadTimeout = TimeSpan.FromSeconds(10);
+
+    readonly TcpListener listener;
+    readonly string root;
+    readonly ArchiveKey key;
+    readonly CancellationTokenSource stopping = new();
+    readonly ConcurrentDictionary<string, Lazy<byte[]>> archives = new(StringComparer.Ordinal);
+    readonly Task accepting;
+
+    /// <summary>The base address, e.g. http://127.0.0.1:8002/.</summary>
+    public Uri Address { get; }
+
+    ContentHost(TcpListener listener, string root, ArchiveKey key)
+    {
+        this.listener = listener;
+        this.root = root;
+        this.key = key;
+        Address = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+        accepting = AcceptLoop();
+    }
+
+    /// <summary>
+    /// Starts serving <paramref name="fixtureDir"/>/site on 127.0.0.1:<paramref name="port"/>
+    /// (0 picks a free port). The archive key comes from <paramref name="key"/>, else from the
+    /// fixture folder's "archive.txt", else archives are not enciphered.
+    /// </summary>
+    public static ContentHost Start(int port, string fixtureDir, ArchiveKey? key = null)
+    {
+        var keyPath = Path.Combine(fixtureDir, KeyFile);
+        key ??= File.Exists(keyPath) ? ArchiveKey.Load(keyPath) : ArchiveKey.None;
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        listener.Start();
+        return new ContentHost(listener, Path.Combine(fixtureDir, SiteFolder), key);
+    }
+
+    public void Stop()
+    {
+        if (stopping.IsCancellationRequested) return;
+        stopping.Cancel();
+        listener.Stop();
+        try { accepting.Wait(TimeSpan.FromSeconds(5)); } catch (AggregateException) { }
+    }
+
+    public void Dispose() => Stop();
+
+    async Task AcceptLoop()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            TcpClient client;
+            try { client = await listener.AcceptTcpClientAsync(stopping.Token); }
+            catch (Exception) when (stopping.IsCancellationRequested) { return; }
+            catch (SocketException) { continue; }
+            _ = Task.Run(() => Serve(client));
+        }
+    }
+
+    async Task Serve(TcpClient client)
+    {
+        using var _ = client;
+        try
+        {
+            var stream = client.GetStream();
+            using var timeout = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
+            timeout.CancelAfter(ReadTimeout);
+            var request = await ReadRequestLine(stream, timeout.Token);
+            var response = request == null ? Response.Text(400, "Bad Request") : Answer(request.Value.Method, request.Value.Target);
+            await response.WriteTo(stream, request?.Method == "HEAD", stopping.Token);
+        }
+        catch (Exception e) when (e is IOException or SocketException or OperationCanceledException)
+        {
+            // The peer went away or stalled; nothing to answer.
+        }
+    }
+
+    Response Answer(string method, string target)
+    {
+        if (method is not ("GET" or "HEAD")) return Response.Text(405, "Method Not Allowed");
+        var path = ContentPath.Resolve(root, target);
+        if (path == null)
+        {
+            Console.WriteLine("content: refused " + target);
+            return Response.Text(400, "Bad Request");
+        }
+        try
+        {
+            if (path.EndsWith(".rbin", StringComparison.Ordinal) && Directory.Exists(path))
+                return new Response(200, "application/octet-stream", Archive(path));
+            if (File.Exists(path)) return new Response(200, ContentType(path), File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Console.WriteLine("content: " + target + " failed: " + e.Message);
+            return Response.Text(500, "Internal Server Error");
+        }
+        return Response.Text(404, "Not Found");
+    }
+
+    byte[] Archive(string folder) =>
+        archives.GetOrAdd(folder, f => new Lazy<byte[]>(() => ArchiveBuilder.BuildFolder(f, key))).Value;
+
+    static string ContentType(string path) => Path.GetExtension(path) switch
+    {
+        ".xml" => "text/xml; charset=utf-8",
+        ".txt" => "text/plain; charset=utf-8",
+        ".json" => "application/json",
+        ".jpg" => "image/jpeg",
+        ".png" => "image/png",
+        _ => "application/octet-stream",
+    };
+
+    /// <summary>Reads the request line and skips the headers; null for a malformed request.</summary>
+    static async Task<(string Method, string Target)?> ReadRequestLine(NetworkStream stream, CancellationToken token)
+    {
+        var head = new List<byte>();
+        var one = new byte[1];
+        while (head.Count < MaxHeaderBytes)
+        {
+            if (await stream.ReadAsync(one, token) == 0) return null;
+            head.Add(one[0]);
+            int n = head.Count;
+            if (n >= 4 && head[n - 4] == '\r' && head[n - 3] == '\n' && head[n - 2] == '\r' && head[n - 1] == '\n') break;
+        }
+        var text = Encoding.ASCII.GetString(head.ToArray());
+        var line = text.Split("\r\n", 2)[0].Split(' ');
+        return line.Length == 3 && line[2].StartsWith("HTTP/1.", StringComparison.Ordinal) ? (line[0], line[1]) : null;
+    }
+
+    readonly record struct Response(int Status, string ContentType, byte[] Body)
+    {
+        public static Response Text(int status, string reason) =>
+            new(status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reason));
+
+        public async Task WriteTo(NetworkStream stream, bool headOnly, CancellationToken token)
+        {
+            var header = $"HTTP/1.1 {Status} {Reason(Status)}\r\nContent-Type: {ContentType}\r\n" +
+                         $"Content-Length: {Body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(header), token);
+            if (!headOnly) await stream.WriteAsync(Body, token);
+        }
+
+        static string Reason(int status) => status switch
+        {
+            200 => "OK",
+            400 => "Bad Request",
+            404 => "Not Found",
+            405 => "Method Not Allowed",
+            _ => "Internal Server Error",
+        };
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text;
+using Pelta.Data;
+using TestServer.Content;
+
+namespace Game.Tests.Framework.Config;
+
+/// <summary>Archives for the decoding tests, made with the test server's builder and the fixture key.</summary>
+static class TestArchives
+{
+    public static readonly string FixtureDir = Path.Combine(AppContext.BaseDirectory, "fixtures", "content");
+    public static readonly string TableFolder = Path.Combine(FixtureDir, "site", "Xml", "test.rbin");
+    public static readonly ArchiveKey Key = ArchiveKey.Load(Path.Combine(FixtureDir, ContentHost.KeyFile));
+
+    static TestArchives()
+    {
+        // Every test deciphers with the fixture IV; the setting is process-wide.
+        Game.Config.ArchiveIV = Key.IV;
+    }
+
+    public static CfgMgr Decoder(string? password = null) => new() { zipPassword = password ?? Key.Password };
+
+    public static byte[] Build(params (string Name, string Text)[] files) => ArchiveBuilder.Build(files, Key);
+
+    public static byte[] Build(ArchiveKey key, params (string Name, string Text)[] files) => ArchiveBuilder.Build(files, key);
+
+    /// <summary>An archive whose content layer is <paramref name="json"/> as it stands.</summary>
+    public static byte[] BuildRaw(string json) =>
+        ArchiveBuilder.Encrypt(ArchiveBuilder.Compress(Encoding.UTF8.GetBytes(json)), Key);
+
+    public static string Table(params string[] rows) =>
+        "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<root>\n" + string.Concat(rows.Select(r => "  <data " + r + "/>\n")) + "</root>\n";
+
+    public static string[] Names(List<XmlData> list) => list.Select(d => d.name).ToArray();
+}

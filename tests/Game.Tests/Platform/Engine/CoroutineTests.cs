@@ -1,0 +1,93 @@
+using System.Collections;
+using Platform.Engine;
+using Platform.Hosting;
+
+namespace Game.Tests.PlatformEngine;
+
+public class CoroutineTests
+{
+    readonly HeadlessHost mHost = new();
+    readonly List<string> mJournal = new();
+
+    public CoroutineTests() => mHost.LoadScene("Main", _ => { });
+
+    sealed class Runner : Component { }
+
+    IEnumerator Waits()
+    {
+        mJournal.Add("begin");
+        yield return null;
+        mJournal.Add("next frame");
+        yield return new WaitForSeconds(1);
+        mJournal.Add("after 1s");
+        yield return Nested();
+        mJournal.Add("after nested");
+    }
+
+    IEnumerator Nested()
+    {
+        mJournal.Add("nested");
+        yield return null;
+    }
+
+    [Fact]
+    public void A_coroutine_runs_to_its_first_yield_at_once_and_waits_in_game_time()
+    {
+        var runner = mHost.Scene.CreateRoot("r").AddComponent<Runner>();
+        var c = runner.StartCoroutine(Waits());
+        Assert.Equal(["begin"], mJournal);
+        mHost.Step(0.5f);
+        Assert.Equal(["begin", "next frame"], mJournal);
+        mHost.Clock.TimeScale = 0;
+        mHost.StepFrames(5, 0.5f);
+        Assert.Equal(2, mJournal.Count);
+        mHost.Clock.TimeScale = 1;
+        mHost.Step(0.5f);
+        Assert.Equal(2, mJournal.Count);
+        mHost.Step(0.5f);
+        Assert.Equal(["begin", "next frame", "after 1s", "nested"], mJournal);
+        mHost.Step(0.5f);
+        Assert.Equal("after nested", mJournal[^1]);
+        Assert.True(c.IsDone);
+    }
+
+    [Fact]
+    public void Deactivating_the_owner_stops_its_coroutines_and_a_failing_one_is_logged()
+    {
+        var node = mHost.Scene.CreateRoot("r");
+        var runner = node.AddComponent<Runner>();
+        var c = runner.StartCoroutine(Waits());
+        node.SetActive(false);
+        Assert.True(c.IsDone);
+
+        node.SetActive(true);
+        using var log = new LogCapture();
+        runner.StartCoroutine(Fails());
+        mHost.Step();
+        Assert.True(log.Has(Platform.Diagnostics.LogLevel.Error, "coroutine failure 51c"));
+        mHost.Step();
+    }
+
+    static IEnumerator Fails()
+    {
+        yield return null;
+        throw new InvalidOperationException("coroutine failure 51c");
+    }
+
+    [Fact]
+    public void Yielding_a_coroutine_waits_for_its_end()
+    {
+        var runner = mHost.Scene.CreateRoot("r").AddComponent<Runner>();
+        var inner = runner.StartCoroutine(Waits());
+        runner.StartCoroutine(WaitFor(inner));
+        mHost.StepFrames(5, 0.5f);
+        Assert.Equal("joined", mJournal[^1]);
+        Assert.Equal("after nested", mJournal[^2]);
+    }
+
+    IEnumerator WaitFor(Coroutine inner)
+    {
+        yield return inner;
+        mJournal.Add("joined");
+    }
+}

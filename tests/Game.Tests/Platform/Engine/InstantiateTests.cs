@@ -1,0 +1,102 @@
+using Platform.Engine;
+using Platform.Hosting;
+
+namespace Game.Tests.PlatformEngine;
+
+public class InstantiateTests
+{
+    readonly HeadlessHost mHost = new();
+
+    public InstantiateTests() => mHost.LoadScene("Main", _ => { });
+
+    sealed class Holder : Component
+    {
+        public Node? Target;
+        public Holder? Peer;
+        public Node? Outside;
+        public List<Node> Items = new();
+        public Action? OnClick;
+        public int Clicks;
+        public int Setting;
+        public bool Awoke;
+
+        public void Click() => Clicks++;
+        protected override void Awake() => Awoke = true;
+    }
+
+    /// <summary>Alert/{Panel/{Yes}}, Holder on Alert points at Yes and at a Holder on Panel.</summary>
+    (Node Root, Holder Holder, Node Outside) BuildPrototype()
+    {
+        var outside = new Node("Outside", mHost.Scene.UIRoot);
+        var root = new Node("Alert");
+        var panel = new Node("Panel", root);
+        var yes = new Node("Yes", panel);
+        var peer = panel.AddComponent<Holder>();
+        var holder = root.AddComponent<Holder>();
+        holder.Target = yes;
+        holder.Peer = peer;
+        holder.Outside = outside;
+        holder.Items.Add(yes);
+        holder.OnClick = peer.Click;
+        holder.OnClick += outside.AddComponent<Holder>().Click;
+        holder.Setting = 42;
+        return (root, holder, outside);
+    }
+
+    [Fact]
+    public void A_copy_gets_the_clone_suffix_on_its_root_only_and_keeps_its_children_names()
+    {
+        var (root, _, _) = BuildPrototype();
+        var copy = root.Instantiate(mHost.Scene.UIRoot);
+        Assert.Equal("Alert(Clone)", copy.Name);
+        Assert.NotNull(mHost.Scene.UIRoot.Find("Alert(Clone)/Panel/Yes"));
+        Assert.Equal("Alert(Clone)(Clone)", copy.Instantiate().Name);
+    }
+
+    [Fact]
+    public void References_inside_the_copy_point_at_the_copy_and_settings_come_along()
+    {
+        var (root, original, outside) = BuildPrototype();
+        var copy = root.Instantiate(mHost.Scene.UIRoot);
+        var holder = copy.GetComponent<Holder>()!;
+        var peer = copy.Find("Panel")!.GetComponent<Holder>()!;
+
+        Assert.Equal(42, holder.Setting);
+        Assert.Same(copy.Find("Panel/Yes"), holder.Target);
+        Assert.Same(peer, holder.Peer);
+        Assert.Same(outside, holder.Outside);
+        Assert.NotSame(original.Items, holder.Items);
+        Assert.Same(copy.Find("Panel/Yes"), Assert.Single(holder.Items));
+
+        holder.OnClick!();
+        Assert.Equal(1, peer.Clicks);
+        Assert.Equal(0, original.Peer!.Clicks);
+        Assert.Single(holder.OnClick!.GetInvocationList());
+    }
+
+    [Fact]
+    public void A_prototype_never_wakes_and_its_copy_wakes_when_placed_in_the_scene()
+    {
+        var (root, original, _) = BuildPrototype();
+        Assert.False(original.Awoke);
+        var copy = root.Instantiate();
+        Assert.False(copy.GetComponent<Holder>()!.Awoke);
+        copy.SetParent(mHost.Scene.UIRoot);
+        Assert.True(copy.GetComponent<Holder>()!.Awoke);
+        Assert.True(copy.Find("Panel")!.GetComponent<Holder>()!.Awoke);
+    }
+
+    [Fact]
+    public void A_live_copy_starts_its_own_life_with_the_originals_field_values()
+    {
+        var live = new Node("Card", mHost.Scene.UIRoot);
+        live.AddComponent<Holder>().Setting = 7;
+        mHost.Step();
+        var copy = live.Instantiate(live.Parent);
+        var holder = copy.GetComponent<Holder>()!;
+        Assert.Equal(7, holder.Setting);
+        Assert.False(holder.IsStarted);
+        mHost.Step();
+        Assert.True(holder.IsStarted);
+    }
+}

@@ -1,0 +1,109 @@
+using Platform.UI.Text;
+
+namespace Game.Tests.Platform.Ui;
+
+public class TextLayoutTests
+{
+    static readonly UIFont Font = FontLibrary.Get("msyh");
+
+    static LaidOutText Lay(string text, int size = 20, float width = 0, int spacingY = 0, float height = 0) =>
+        TextLayout.Layout(Markup.Parse(text), Font, new TextSettings(size, width, height, 0, spacingY));
+
+    static string[] Lines(LaidOutText t)
+    {
+        var lines = new string[t.LineCount];
+        foreach (var g in t.Glyphs)
+        {
+            int line = (int)MathF.Round(g.Top / (t.FontSize));
+            lines[line] += char.ConvertFromUtf32(g.Codepoint);
+        }
+        return lines;
+    }
+
+    [Fact]
+    public void FontsCoverBothScriptsAndEveryNameMapsToThem()
+    {
+        Assert.Same(FontLibrary.Get("py"), FontLibrary.Get("msyh"));
+        foreach (var c in "Aé中文龍，。ぁ1€")
+            Assert.True(Font.Covers(c), $"no glyph for {c}");
+        Assert.Equal(0, Font.FaceFor('A'));
+        Assert.Equal(1, Font.FaceFor('中'));
+        Assert.Equal(20f, Font.Advance('中', 20), 2);
+    }
+
+    [Fact]
+    public void ChineseBreaksBetweenAnyCharactersAndKeepsClosingPunctuation()
+    {
+        // five ideographs of 20 units in a width of 50: two per line, the comma never leads a line
+        var t = Lay("一二三四，五六", width: 50);
+        Assert.Equal(["一二", "三", "四，", "五六"], Lines(t));
+        Assert.Equal(4, t.LineCount);
+        Assert.Equal(80, t.Height);
+    }
+
+    [Fact]
+    public void LatinBreaksAtSpacesAndSplitsOnlyOverlongWords()
+    {
+        float w = Font.Advance('a', 20) * 7;
+        var t = Lay("aaa aaa aaaaaaaaaa", width: w + 0.5f);
+        Assert.Equal(["aaa aaa", "aaaaaaa", "aaa"], Lines(t));
+        Assert.True(t.Width <= w + 0.5f);
+    }
+
+    [Fact]
+    public void NewlinesSpacingAndPrintedSize()
+    {
+        var t = Lay("ab\n\n中", spacingY: 4);
+        Assert.Equal(3, t.LineCount);
+        Assert.Equal(3 * 20 + 2 * 4, t.Height);
+        Assert.Equal(Math.Max(Font.Advance('a', 20) + Font.Advance('b', 20), 20), t.Width, 3);
+        Assert.Equal((0f, 48f), t.CharacterPosition(4)); // 中 on the third line
+    }
+
+    [Fact]
+    public void CharacterPositionsFollowTheVisibleText()
+    {
+        var t = Lay("[ff0000]中[-]ab", size: 30);
+        Assert.Equal(3, t.CharacterCount);
+        Assert.Equal((0f, 0f), t.CharacterPosition(0));
+        Assert.Equal(30f, t.CharacterPosition(1).Left, 2);
+        Assert.Equal(30f + Font.Advance('a', 30), t.CharacterPosition(2).Left, 2);
+    }
+
+    [Fact]
+    public void HeightLimitCutsLines()
+    {
+        var t = Lay("一二三四五六", width: 40, height: 45);
+        Assert.Equal(2, t.LineCount);
+        Assert.Equal(40, t.Height);
+    }
+
+    [Fact]
+    public void AlignmentShiftsEachLine()
+    {
+        var markup = Markup.Parse("中\n中中");
+        var t = TextLayout.Layout(markup, Font, new TextSettings(20, Alignment: TextAlignment.Center, AlignWidth: 100));
+        Assert.Equal(40, t.CharacterPosition(0).Left, 2);
+        Assert.Equal(30, t.CharacterPosition(2).Left, 2);
+        var r = TextLayout.Layout(markup, Font, new TextSettings(20, Alignment: TextAlignment.Right));
+        Assert.Equal(20, r.CharacterPosition(0).Left, 2);
+    }
+
+    [Fact]
+    public void LinkUnderAPoint()
+    {
+        var t = Lay("[url=p1]ab[/url]cd");
+        Assert.Equal("p1", t.LinkAt(2, 10));
+        Assert.Null(t.LinkAt(t.Width - 1, 10));
+        Assert.Null(t.LinkAt(2, 30));
+    }
+
+    [Fact]
+    public void AFileThatIsNoFaceIsRefusedWithAClearError()
+    {
+        Assert.Throws<InvalidDataException>(() => TrueTypeFace.Parse("junk", new byte[64]));
+        Assert.Throws<InvalidDataException>(() => TrueTypeFace.Parse("ttc", "ttcf"u8.ToArray().Concat(new byte[60]).ToArray()));
+        var truncated = File.ReadAllBytes(Font.Faces[0].Path)[..400];
+        Assert.Throws<InvalidDataException>(() => TrueTypeFace.Parse("cut", truncated));
+    }
+}
