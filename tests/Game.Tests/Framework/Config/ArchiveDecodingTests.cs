@@ -3,7 +3,7 @@ using Pelta.Util;
 using Platform.Diagnostics;
 using TestServer.Content;
 
-namespace Game.Tests.Framework.Config;
+namespace Game.Tests.Framework.Configuration;
 
 [Collection(ConsoleCollection.Name)]
 public class ArchiveDecodingTests

@@ -1,4 +1,4 @@
-namespace Game.Tests.Framework.Config;
+namespace Game.Tests.Framework.Configuration;
 
 public class ConfigIndexTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Game.Tests.Framework.Config;
+namespace Game.Tests.Framework.Configuration;
 
 /// <summary>Runs the installed xz and openssl on byte streams, as an independent archive maker.</summary>
 static class ExternalTools

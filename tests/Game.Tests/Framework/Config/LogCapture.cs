@@ -1,6 +1,6 @@
 using Platform.Diagnostics;
 
-namespace Game.Tests.Framework.Config;
+namespace Game.Tests.Framework.Configuration;
 
 /// <summary>Collects the engine's log lines while it is alive. Other threads log too: look for lines, never count all.</summary>
 sealed class LogCapture : ILogSink, IDisposable

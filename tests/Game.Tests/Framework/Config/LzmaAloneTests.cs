@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Pelta.Util;
 using TestServer.Content;
 
-namespace Game.Tests.Framework.Config;
+namespace Game.Tests.Framework.Configuration;
 
 public class LzmaAloneTests
 {

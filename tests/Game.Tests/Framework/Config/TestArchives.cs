@@ -2,7 +2,7 @@ using System.Text;
 using Pelta.Data;
 using TestServer.Content;
 
-namespace Game.Tests.Framework.Config;
+namespace Game.Tests.Framework.Configuration;
 
 /// <summary>Archives for the decoding tests, made with the test server's builder and the fixture key.</summary>
 static class TestArchives

@@ -1,7 +1,7 @@
 using Platform.UI;
 using Platform.UI.Text;
 
-namespace Game.Tests.Platform.Ui;
+namespace Game.Tests.PlatformUi;
 
 public class MarkupTests
 {

@@ -1,6 +1,6 @@
 using Platform.UI.Text;
 
-namespace Game.Tests.Platform.Ui;
+namespace Game.Tests.PlatformUi;
 
 public class TextLayoutTests
 {

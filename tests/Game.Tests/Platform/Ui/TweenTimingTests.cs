@@ -1,6 +1,6 @@
 using Platform.UI.Tweening;
 
-namespace Game.Tests.Platform.Ui;
+namespace Game.Tests.PlatformUi;
 
 public class TweenTimingTests
 {
