@@ -67,10 +67,3 @@ sealed class RecordingHooks : IStateAlerts, IStateRules, IStateFeatures, IDispos
     public void ShowCrossAccountDialog() => Add("ShowCrossAccountDialog");
     public void RetrunLogin() => Add("RetrunLogin");
 }
-
-/// <summary>The tests that replace the process-wide hooks run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class StateHooksCollection
-{
-    public const string Name = "Player-state hooks";
-}

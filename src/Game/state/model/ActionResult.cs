@@ -1,5 +1,3 @@
-using Platform.Diagnostics;
-
 namespace Game;
 
 /// <summary>The result block of a reply. <see cref="Check(ActionResult?, bool, bool)"/> is the one place where a
@@ -35,7 +33,7 @@ public class ActionResult
         if (result.result != FAIL) return false;
 
         var text = result.msg ?? "";
-        Log.Debug("Action Result Failed: " + result.status + "|" + text);
+        Logger.Log("Action Result Failed: " + result.status + "|" + text, false);
         var alerts = StateHooks.Alerts;
         switch (result.status)
         {

@@ -38,4 +38,21 @@ public partial class GlobalModel
 
     /// <summary>True when <paramref name="list"/> holds no awakening skill with that id.</summary>
     public bool GetAwakenSkill(List<AwakenSkillVO>? list, int id) => list == null || !list.Exists(s => s.id == id);
+
+    /// <summary>Whether an unworn piece of that slot beats the equipment <paramref name="equipId"/> (any piece when
+    /// the slot is empty, <paramref name="equipId"/> 0).</summary>
+    public bool GetHigherQuality(int equipId, int minor_type)
+    {
+        int current = equipId == 0 ? 0 : XmlModel.Get<XmlItemArm>(equipId)?.quality ?? 0;
+        return GetBackupEquips().Exists(e => XmlModel.Get<XmlItemArm>(e.item_id) is { } x
+            && x.minor_type == minor_type && (equipId == 0 || x.quality > current));
+    }
+
+    /// <summary>The same for treasures; only treasures of exactly that slot count.</summary>
+    public bool GetTreasureHigherQuality(int treasureId, int minor_type)
+    {
+        int current = treasureId == 0 ? 0 : XmlModel.Get<XmlItemTreasure>(treasureId)?.quality ?? 0;
+        return GetBackupTreasures(minor_type, 0).Exists(t => XmlModel.Get<XmlItemTreasure>(t.item_id) is { } x
+            && x.minor_type == minor_type && (treasureId == 0 || x.quality > current));
+    }
 }
