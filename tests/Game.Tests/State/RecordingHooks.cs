@@ -57,6 +57,8 @@ sealed class RecordingHooks : IStateAlerts, IStateRules, IStateFeatures, IDispos
     public void SetEquipBuffRedDot(int id) => Add("SetEquipBuffRedDot:" + id);
     public void SetTreasureBuffRedDot(int id) => Add("SetTreasureBuffRedDot:" + id);
     public void SetEquipNotWash() => Add("SetEquipNotWash");
+    public bool HasHeroNatureList { get; set; }
+    public void InitSkillTreeListData(ASObject reply) { Add("InitSkillTreeListData"); HasHeroNatureList = true; }
     public void InvalidateRewardCenter() => Add("InvalidateRewardCenter");
     public void InvalidateMail() => Add("InvalidateMail");
     public void CityUpdateVisible(string name, bool visible) => Add("CityUpdateVisible:" + name + ":" + visible);
