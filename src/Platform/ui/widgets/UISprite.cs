@@ -1,3 +1,5 @@
+using Platform.Engine;
+using Platform.Hosting;
 using Platform.UI.Art;
 using Platform.UI.Draw;
 
@@ -23,7 +25,7 @@ public class UISprite : UIWidget
         set { mAtlas = value; mAtlasName = value?.Name; mStandInDirty = true; }
     }
 
-    /// <summary>Setting the name looks the atlas up through <see cref="UIAssets"/>.</summary>
+    /// <summary>The atlas by asset path ("Atlases/Common"); setting it loads the atlas from the running engine's store.</summary>
     public string? AtlasName
     {
         get => mAtlasName;
@@ -31,7 +33,7 @@ public class UISprite : UIWidget
         {
             if (value == mAtlasName && (mAtlas != null || value == null)) return;
             mAtlasName = value;
-            mAtlas = UIAssets.FindAtlas(value);
+            mAtlas = string.IsNullOrEmpty(value) ? null : Runtime.CurrentOrNull?.Assets.Load<UIAtlas>(value);
             mStandInDirty = true;
         }
     }

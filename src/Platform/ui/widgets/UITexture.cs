@@ -1,4 +1,7 @@
+using Platform.Engine;
 using System.Numerics;
+using Platform.Hosting;
+using Platform.Resources;
 using Platform.UI.Art;
 using Platform.UI.Draw;
 
@@ -7,18 +10,18 @@ namespace Platform.UI;
 /// <summary>A whole picture by path, taking its own pixel size on request; stand-in art when the picture is missing.</summary>
 public sealed class UITexture : UIWidget
 {
-    UIImage? mImage;
+    Texture? mImage;
     string? mPath;
     readonly List<ArtShape> mStandIn = new();
     bool mStandInDirty = true;
 
-    public UIImage? MainTexture
+    public Texture? MainTexture
     {
         get => mImage;
         set { mImage = value; mPath = value?.Path; mStandInDirty = true; }
     }
 
-    /// <summary>Setting the path looks the picture up through <see cref="UIAssets"/>.</summary>
+    /// <summary>The picture by asset path; setting it loads the picture from the running engine's store.</summary>
     public string? TexturePath
     {
         get => mPath;
@@ -26,7 +29,7 @@ public sealed class UITexture : UIWidget
         {
             if (value == mPath && mImage != null) return;
             mPath = value;
-            mImage = UIAssets.FindImage(value);
+            mImage = string.IsNullOrEmpty(value) ? null : Runtime.CurrentOrNull?.Assets.Load<Texture>(value);
             mStandInDirty = true;
         }
     }

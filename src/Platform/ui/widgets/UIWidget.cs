@@ -14,7 +14,7 @@ public abstract class UIWidget : Component
     int mWidth = 100;
     int mHeight = 100;
     UIPivot mPivot = UIPivot.Center;
-    UIColor mColor = UIColor.White;
+    Color mColor = Color.White;
 
     public int Width
     {
@@ -37,7 +37,7 @@ public abstract class UIWidget : Component
         set { if (value == mPivot) return; mPivot = value; OnResized(); }
     }
 
-    public UIColor Color
+    public Color Color
     {
         get => mColor;
         set { mColor = value; OnColorChanged(); }

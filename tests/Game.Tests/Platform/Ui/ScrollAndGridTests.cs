@@ -31,6 +31,7 @@ public class ScrollAndGridTests
     public void ContentPulledPastItsEndSpringsBack()
     {
         var (ui, scroll, view) = VerticalList();
+        using var scene = ui;
         ui.Drag(new Vector2(0, 0), new Vector2(0, -100), release: false);
         float pulled = view.LocalPosition.Y;
         Assert.InRange(pulled, -60, -40); // half of the pull once past the end
@@ -45,6 +46,7 @@ public class ScrollAndGridTests
     public void DraggingWithinTheContentMovesItAndTheClipStaysOnScreen()
     {
         var (ui, scroll, view) = VerticalList();
+        using var scene = ui;
         var panel = view.GetComponent<UIPanel>()!;
         var clipBefore = panel.WorldClip;
         var clicks = 0;
@@ -63,6 +65,7 @@ public class ScrollAndGridTests
     public void WheelScrollsAndDragAmountReachesBothEnds()
     {
         var (ui, scroll, view) = VerticalList();
+        using var scene = ui;
         ui.Host.MovePointer(new Vector2(0, 0));
         ui.Host.Scroll(-2);
         ui.Step(60);
@@ -80,6 +83,7 @@ public class ScrollAndGridTests
     public void ClipMovedListenerHearsEveryStep()
     {
         var (ui, _, view) = VerticalList();
+        using var scene = ui;
         int moves = 0;
         view.GetComponent<UIPanel>()!.OnClipMove = _ => moves++;
         ui.Drag(new Vector2(0, 0), new Vector2(0, 50), steps: 5);
@@ -93,7 +97,7 @@ public class ScrollAndGridTests
     [InlineData(UIGridArrangement.Horizontal, 2, UIPivot.Center, new[] { -50f, 50, 50, 50, -50, 0, 50, 0, -50, -50 })]
     public void GridPlacesChildrenInCells(UIGridArrangement arrangement, int perLine, UIPivot pivot, float[] expected)
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var gridNode = ui.Add("grid");
         var grid = gridNode.AddComponent<UIGrid>();
         grid.arrangement = arrangement;
@@ -114,7 +118,7 @@ public class ScrollAndGridTests
     [Fact]
     public void RepositionNowWaitsForTheNextFrameAndRunsOnce()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var gridNode = ui.Add("grid");
         var grid = gridNode.AddComponent<UIGrid>();
         grid.cellWidth = 10;
