@@ -116,6 +116,11 @@ public sealed class UILabel : UIWidget
         mDirty = true;
     }
 
+    protected override void UpdateSize()
+    {
+        if (mDirty && mOverflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) ProcessText();
+    }
+
     protected override void OnResized()
     {
         if (!mResizing) MarkDirty();

@@ -18,13 +18,13 @@ public abstract class UIWidget : Component
 
     public int Width
     {
-        get => mWidth;
+        get { UpdateSize(); return mWidth; }
         set { value = Math.Max(0, value); if (value == mWidth) return; mWidth = value; OnResized(); }
     }
 
     public int Height
     {
-        get => mHeight;
+        get { UpdateSize(); return mHeight; }
         set { value = Math.Max(0, value); if (value == mHeight) return; mHeight = value; OnResized(); }
     }
 
@@ -61,8 +61,9 @@ public abstract class UIWidget : Component
         get
         {
             var o = mPivot.Offset();
-            float x0 = -o.X * mWidth, y0 = -o.Y * mHeight;
-            return new UIRect(x0, y0, x0 + mWidth, y0 + mHeight);
+            int w = Width, h = Height;
+            float x0 = -o.X * w, y0 = -o.Y * h;
+            return new UIRect(x0, y0, x0 + w, y0 + h);
         }
     }
 
@@ -88,6 +89,9 @@ public abstract class UIWidget : Component
 
     /// <summary>The natural size: the picture's pixels, or the printed text.</summary>
     public virtual void MakePixelPerfect() { }
+
+    /// <summary>Brings a size that follows the content (a label sized to its text) up to date before it is read.</summary>
+    protected virtual void UpdateSize() { }
 
     protected virtual void OnResized() { }
 

@@ -10,6 +10,8 @@ sealed class UiScene : IDisposable
 {
     public readonly HeadlessHost Host = new(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
 
+    static UiScene() => UIKinds.Register();
+
     public UiScene() => Host.LoadScene("Main", _ => { });
 
     public void Dispose() => Host.Dispose();
