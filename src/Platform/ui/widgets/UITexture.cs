@@ -1,5 +1,6 @@
 using Platform.Engine;
 using System.Numerics;
+using Platform.Engine;
 using Platform.Hosting;
 using Platform.Resources;
 using Platform.UI.Art;
@@ -12,13 +13,12 @@ public sealed class UITexture : UIWidget
 {
     Texture? mImage;
     string? mPath;
-    readonly List<ArtShape> mStandIn = new();
-    bool mStandInDirty = true;
+    StandInArt mStandIn = new();
 
     public Texture? MainTexture
     {
         get => mImage;
-        set { mImage = value; mPath = value?.Path; mStandInDirty = true; }
+        set { mImage = value; mPath = value?.Path; }
     }
 
     /// <summary>The picture by asset path; setting it loads the picture from the running engine's store.</summary>
@@ -30,7 +30,6 @@ public sealed class UITexture : UIWidget
             if (value == mPath && mImage != null) return;
             mPath = value;
             mImage = string.IsNullOrEmpty(value) ? null : Runtime.CurrentOrNull?.Assets.Load<Texture>(value);
-            mStandInDirty = true;
         }
     }
 
@@ -42,7 +41,7 @@ public sealed class UITexture : UIWidget
         if (mImage != null) SetDimensions(mImage.Width, mImage.Height);
     }
 
-    protected override void OnResized() => mStandInDirty = true;
+    protected override void OnCloned(Component original, CloneMap map) => mStandIn = new StandInArt();
 
     internal override void Fill(UIDrawList list, int clip, float alpha)
     {
@@ -53,11 +52,10 @@ public sealed class UITexture : UIWidget
             list.Add(new UIDrawItem { Kind = UIDrawKind.Texture, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip, Image = mImage, Uv = UvRect });
             return;
         }
-        if (mStandInDirty)
+        list.Add(new UIDrawItem
         {
-            StandInPainter.Paint(null, System.IO.Path.GetFileNameWithoutExtension(mPath), Width, Height, mStandIn);
-            mStandInDirty = false;
-        }
-        list.Add(new UIDrawItem { Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip, Shapes = mStandIn });
+            Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
+            Shapes = mStandIn.For(null, System.IO.Path.GetFileName(mPath), Width, Height),
+        });
     }
 }
