@@ -1,5 +1,4 @@
 using ProtoBuf;
-using Platform.Diagnostics;
 
 namespace Game;
 
@@ -37,7 +36,7 @@ public class ActionResult
         if (result.result != FAIL) return false;
 
         var text = result.msg ?? "";
-        Log.Debug("Action Result Failed: " + result.status + "|" + text);
+        Logger.Log("Action Result Failed: " + result.status + "|" + text, false);
         var alerts = StateHooks.Alerts;
         switch (result.status)
         {
