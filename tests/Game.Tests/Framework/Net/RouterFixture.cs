@@ -10,7 +10,7 @@ public abstract class RouterFixture : IDisposable
 {
     protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    protected readonly GameServer server = new();
+    protected readonly GameServer server = new(TestFixtures.Folder);
     protected readonly FakeConnectionHost host = new();
     protected readonly FakeOverlay overlay = new();
     protected readonly List<string> handled = [];

@@ -21,5 +21,4 @@ sealed class LoggingConnectionHost : IConnectionHost
     public void Reconnect() => Logger.Log("GameManager.Reconnect()", true);
     public void ReturnLogin() => Logger.Log("GameManager.RetrunLogin()", true);
     public void ErrorBattle(int detail) => Logger.Log("BattleModel.ErrorBattle(" + detail + ")", true);
-    public void StartServerTimer(long seconds) => Logger.Log("TimeHelper.StartServerTimer(" + seconds + ")", false);
 }
