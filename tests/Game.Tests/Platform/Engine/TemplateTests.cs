@@ -108,6 +108,7 @@ public class TemplateTests : IDisposable
     [InlineData("<node/><node/>", "exactly one <node>")]
     [InlineData("<node><node name='a' id='x'/><node name='b' id='x'/></node>", "id 'x' is used twice")]
     [InlineData("<node", "not well-formed XML")]
+    [InlineData("<node><component kind='TestDialog' Limit='-1'/></node>", "the setter failed: a limit is never negative")]
     public void A_broken_template_is_a_miss_with_the_reason_logged(string body, string reason)
     {
         Write("Bad/Self", body);
