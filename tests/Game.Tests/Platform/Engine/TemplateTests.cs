@@ -88,6 +88,19 @@ public class TemplateTests : IDisposable
 
     string mRoot => mTemp.Path;
 
+    [Fact]
+    public void Adding_a_template_as_a_child_resets_the_transform_and_takes_the_parents_layer()
+    {
+        var parent = new Node("List", mHost.Scene.UIRoot) { Layer = 9 };
+        var copy = mHost.Runtime.Assets.Load<Template>("Test/Engine/Dialog")!.AddChildTo(parent);
+        Assert.Same(parent, copy.Parent);
+        Assert.Equal("Dialog(Clone)", copy.Name);
+        Assert.Equal(System.Numerics.Vector3.Zero, copy.LocalPosition);
+        Assert.Equal(System.Numerics.Vector3.One, copy.LocalScale);
+        Assert.Equal(9, copy.Layer);
+        Assert.Equal(5, copy.Find("Panel")!.Layer);
+    }
+
     void Write(string path, string body) =>
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(mRoot, Path.GetDirectoryName(path)!)).FullName, Path.GetFileName(path) + ".tpl.xml"),
             "<template>" + body + "</template>");
