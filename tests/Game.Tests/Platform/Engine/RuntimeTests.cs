@@ -21,6 +21,25 @@ public class RuntimeTests : IDisposable
         Assert.Same(mHost.Runtime, await Task.Run(() => Runtime.Current));
     }
 
+    sealed class Probe : Component
+    {
+        public List<string>? Journal;
+        protected override void Update(float deltaTime) => Journal!.Add("update");
+    }
+
+    [Fact]
+    public void Frame_hooks_run_before_the_updates_and_a_failing_one_does_not_stop_the_frame()
+    {
+        var journal = new List<string>();
+        mHost.Scene.CreateRoot("p").AddComponent<Probe>().Journal = journal;
+        mHost.Runtime.AddFrameHook(_ => throw new InvalidOperationException("hook failure 9a"));
+        mHost.Runtime.AddFrameHook(r => journal.Add("hook " + r.Clock.FrameCount));
+        using var log = new LogCapture();
+        mHost.Step();
+        Assert.Equal(["hook 1", "update"], journal);
+        Assert.True(log.Has(Platform.Diagnostics.LogLevel.Error, "hook failure 9a"));
+    }
+
     [Fact]
     public void An_audio_source_plays_after_its_delay_in_game_time_and_a_new_clip_replaces_the_old()
     {
