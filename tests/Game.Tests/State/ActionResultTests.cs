@@ -1,26 +1,23 @@
 using Game;
-using Platform.Diagnostics;
+using Game.Tests.Framework.Core;
 
 namespace Game.Tests.State;
 
-[Collection(StateHooksCollection.Name)]
-public sealed class ActionResultTests : IDisposable, ILogSink
+[Collection(GlobalStateCollection.Name)]
+public sealed class ActionResultTests : IDisposable
 {
     readonly RecordingHooks mHooks = new();
-    readonly List<string> mLog = new();
-
-    public ActionResultTests() => Log.AddSink(this);
+    readonly LoggingOn mLoggingOn = new();
+    readonly LogCapture mCapture = new();
 
     public void Dispose()
     {
-        Log.RemoveSink(this);
+        mCapture.Dispose();
+        mLoggingOn.Dispose();
         mHooks.Dispose();
     }
 
-    public void Write(LogLevel level, string message)
-    {
-        if (message.StartsWith("Action Result", StringComparison.Ordinal)) lock (mLog) mLog.Add(message);
-    }
+    string[] FailureLines => mCapture.Messages().Where(m => m.StartsWith("Action Result", StringComparison.Ordinal)).ToArray();
 
     public static TheoryData<int, int, bool, bool, bool, string[]> Table => new()
     {
@@ -49,7 +46,7 @@ public sealed class ActionResultTests : IDisposable, ILogSink
         Assert.Equal(passes, ActionResult.Check(block, alert, label));
 
         Assert.Equal(reactions, mHooks.Calls);
-        Assert.Equal(result == 0 ? new[] { "Action Result Failed: " + status + "|no" } : new string[0], mLog.ToArray());
+        Assert.Equal(result == 0 ? new[] { "Action Result Failed: " + status + "|no" } : new string[0], FailureLines);
     }
 
     [Fact]
@@ -59,6 +56,6 @@ public sealed class ActionResultTests : IDisposable, ILogSink
         Assert.False(ActionResult.Check((ActionResult?)null, true));
 
         Assert.Empty(mHooks.Calls);
-        Assert.Single(mLog);
+        Assert.Single(FailureLines);
     }
 }

@@ -1,8 +1,9 @@
 using Game;
+using Game.Tests.Framework.Core;
 
 namespace Game.Tests.State;
 
-[Collection(StateHooksCollection.Name)]
+[Collection(GlobalStateCollection.Name)]
 public sealed class MergeRulesTests : IDisposable
 {
     readonly RecordingHooks mHooks = new();

@@ -57,6 +57,8 @@ sealed class RecordingHooks : IStateAlerts, IStateRules, IStateFeatures, IDispos
     public void SetEquipBuffRedDot(int id) => Add("SetEquipBuffRedDot:" + id);
     public void SetTreasureBuffRedDot(int id) => Add("SetTreasureBuffRedDot:" + id);
     public void SetEquipNotWash() => Add("SetEquipNotWash");
+    public bool HasHeroNatureList { get; set; }
+    public void InitSkillTreeListData(ASObject reply) { Add("InitSkillTreeListData"); HasHeroNatureList = true; }
     public void InvalidateRewardCenter() => Add("InvalidateRewardCenter");
     public void InvalidateMail() => Add("InvalidateMail");
     public void CityUpdateVisible(string name, bool visible) => Add("CityUpdateVisible:" + name + ":" + visible);
@@ -66,11 +68,4 @@ sealed class RecordingHooks : IStateAlerts, IStateRules, IStateFeatures, IDispos
     public void UpRoleInfoLevelUp() => Add("UpRoleInfoLevelUp");
     public void ShowCrossAccountDialog() => Add("ShowCrossAccountDialog");
     public void RetrunLogin() => Add("RetrunLogin");
-}
-
-/// <summary>The tests that replace the process-wide hooks run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class StateHooksCollection
-{
-    public const string Name = "Player-state hooks";
 }

@@ -1,9 +1,10 @@
-using Platform.Diagnostics;
+using ProtoBuf;
 
 namespace Game;
 
 /// <summary>The result block of a reply. <see cref="Check(ActionResult?, bool, bool)"/> is the one place where a
 /// failed reply turns into the standard reaction chosen by its status.</summary>
+[ProtoContract]
 public class ActionResult
 {
     public const int OK = 1;
@@ -12,16 +13,16 @@ public class ActionResult
     /// <summary>What a failure of status 0 shows.</summary>
     public enum Type { NONE = 0, ALERT = 1, LABEL = 2 }
 
-    public int status;
-    public int result;
-    public string? msg;
-    public int gold;
-    public int silver;
-    public int orders;
-    public int exp;
-    public int max_exp;
-    public int level;
-    public int cold_time;
+    [ProtoMember(1)] public int status;
+    [ProtoMember(2)] public int result;
+    [ProtoMember(3)] public string? msg;
+    [ProtoMember(4)] public int gold;
+    [ProtoMember(5)] public int silver;
+    [ProtoMember(6)] public int orders;
+    [ProtoMember(7)] public int exp;
+    [ProtoMember(8)] public int max_exp;
+    [ProtoMember(9)] public int level;
+    [ProtoMember(10)] public int cold_time;
 
     public static bool Check(ActionResult? result, bool alert) => Check(result, alert, false);
 
@@ -35,7 +36,7 @@ public class ActionResult
         if (result.result != FAIL) return false;
 
         var text = result.msg ?? "";
-        Log.Debug("Action Result Failed: " + result.status + "|" + text);
+        Logger.Log("Action Result Failed: " + result.status + "|" + text, false);
         var alerts = StateHooks.Alerts;
         switch (result.status)
         {

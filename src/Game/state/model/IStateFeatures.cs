@@ -16,6 +16,12 @@ public interface IStateFeatures
     /// <summary><c>SnatchTreasureModel.snatchTreasureValue</c>: null until the robbing screen has loaded.</summary>
     SnatchTreasureValue? SnatchTreasure { get; }
 
+    /// <summary>Whether <c>SkillTreeModel.mGetHeroNatureListValue</c> is set: the skill tree takes only its first reply.</summary>
+    bool HasHeroNatureList { get; }
+    /// <summary>Maps the skill-tree reply whole onto the skill-tree model's record and builds its data
+    /// (<c>SkillTreeModel.InitSkillTreeListData</c>).</summary>
+    void InitSkillTreeListData(ASObject reply);
+
     /// <summary><c>RewardCenterModel.invalidate</c> = true.</summary>
     void InvalidateRewardCenter();
     /// <summary><c>MailModel.invalidate</c> = true.</summary>

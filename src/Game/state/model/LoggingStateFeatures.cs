@@ -10,6 +10,8 @@ public sealed class LoggingStateFeatures : IStateFeatures
     public void SetEquipNotWash() { }
     public int DaoHengHeroTid => 0;
     public SnatchTreasureValue? SnatchTreasure => null;
+    public bool HasHeroNatureList => false;
+    public void InitSkillTreeListData(ASObject reply) => Log.Debug("[features] skill tree received");
     public void InvalidateRewardCenter() => Log.Debug("[features] reward centre stale");
     public void InvalidateMail() => Log.Debug("[features] mail stale");
     public void CityUpdateVisible(string name, bool visible) => Log.Debug("[features] city shows " + name);

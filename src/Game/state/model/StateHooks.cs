@@ -1,10 +1,13 @@
 namespace Game;
 
 /// <summary>Where the player state reaches code that is built on top of it: the shared dialogs, the attribute
-/// cache and red-dot rules, and the feature models it notifies. Each starts as a stand-in that only logs.</summary>
+/// cache and red-dot rules, the feature models it notifies, and the local settings. Each starts as a stand-in that only logs.</summary>
 public static class StateHooks
 {
     public static IStateAlerts Alerts { get; set; } = new LoggingStateAlerts();
     public static IStateRules Rules { get; set; } = new NoStateRules();
     public static IStateFeatures Features { get; set; } = new LoggingStateFeatures();
+
+    /// <summary>Reads a text of the local settings (empty when absent); until the settings are wired nothing is stored.</summary>
+    public static Func<string, string> ReadSetting { get; set; } = _ => "";
 }

@@ -33,6 +33,7 @@ public class UserValue
     public int endu_max;
     public int endu_left_time;
     public int endu_full_time;
+    public ASObject? first_pay_flag;
     public int haspay;
     public int mcard;
     public int service_gift;
