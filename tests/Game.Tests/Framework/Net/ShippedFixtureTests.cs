@@ -27,7 +27,7 @@ public class ShippedFixtureTests
     [Fact]
     public void The_placeholders_of_a_fixture_take_the_request_arguments_with_their_types()
     {
-        var fixture = FixtureStore.Load(Path.Combine(TestFixtures.Folder, "99-1.json"))!;
+        var fixture = FixtureStore.Load(Path.Combine(RouterFixture.FixtureFolder, "99-1.json"))!;
         var body = (ASObject)FixtureStore.BodyFor(fixture, new ASObject { ["userName"] = "li", ["domin_name"] = 7 })!;
         Assert.Equal("{userName: \"li\", domin_name: int 7}", Amf3Text.Describe(body["info"]));
     }
