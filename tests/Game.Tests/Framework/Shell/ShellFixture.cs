@@ -36,6 +36,7 @@ sealed class ShellFixture : IDisposable
     readonly IShellFeatures mFeatures = ShellHooks.Features;
     readonly IShellLogin mLogin = ShellHooks.Login;
     readonly bool mLogined = Config.IsLogined;
+    readonly IConnectionHost mConnectionHost = SocketManager.Host;
 
     public readonly RecordingShellFeatures Features = new();
     public readonly HeadlessHost Host;
@@ -49,17 +50,30 @@ sealed class ShellFixture : IDisposable
 
     public ShellFixture(params string[] modules) : this(modules, null) { }
 
-    public ShellFixture(string[] modules, Action<string>? writeAssets)
+    public ShellFixture(string[] modules, Action<string>? writeAssets, int pixelWidth = 640, int pixelHeight = 1136)
     {
         foreach (var name in modules) AddModule(name, name == "City" ? nameof(TestCity) : name == "Plain" ? null : nameof(TestScreen));
         writeAssets?.Invoke(mRoot);
         ResetProcessState();
+        Config.IsLogined = false;
         ShellHooks.Features = Features;
-        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, PixelWidth = 640, PixelHeight = 1136 });
+        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, PixelWidth = pixelWidth, PixelHeight = pixelHeight });
         Host.Runtime.Assets.Unloaded += () => Releases++;
     }
 
     public Scene Scene => Host.Scene;
+
+    /// <summary>A one-second silent WAV at the asset path <paramref name="path"/> (8 kHz, mono, 8 bits).</summary>
+    public static void WriteWav(string root, string path)
+    {
+        var file = Path.Combine(root, path + ".wav");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var w = new BinaryWriter(File.Create(file));
+        const int rate = 8000;
+        w.Write("RIFF"u8); w.Write(36 + rate); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate); w.Write((short)1); w.Write((short)8);
+        w.Write("data"u8); w.Write(rate); w.Write(Enumerable.Repeat((byte)128, rate).ToArray());
+    }
 
     public void AddModule(string name, string? controllerKind)
     {
@@ -85,6 +99,7 @@ sealed class ShellFixture : IDisposable
         ShellHooks.Features = mFeatures;
         ShellHooks.Login = mLogin;
         Config.IsLogined = mLogined;
+        SocketManager.Host = mConnectionHost;
         Host.Dispose();
         try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
     }
