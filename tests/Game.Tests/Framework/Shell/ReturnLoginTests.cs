@@ -49,8 +49,9 @@ public class ReturnLoginTests : IDisposable
         var model = ModelManager.GetModel<GlobalModel>();
         var fired = 0;
         UpdateManager.GetInstance().AddTimerHandler(() => fired++, 0.5f, -1);
-        SocketManager.GetInstance().PushMessage(1, 2, null);
-        SocketManager.GetInstance().PushMessage(1, 2, null);
+        var router = SocketManager.GetInstance();
+        router.PushMessage(1, 2, null);
+        router.PushMessage(1, 2, null);
         var oldIndex = Root(nameof(Index))!;
 
         GameManager.GetInstance().RetrunLogin();
@@ -66,6 +67,7 @@ public class ReturnLoginTests : IDisposable
         Assert.Same(keeper, Root("Keeper"));
         Assert.True(Root("Audio")!.GetComponent<AudioSource>()!.IsPlaying);
         Assert.NotSame(model, ModelManager.GetModel<GlobalModel>());
+        Assert.NotSame(router, SocketManager.GetInstance());
         Assert.Null(ModuleManager.City);
         Assert.True(Config.IsLogined);
 
