@@ -79,36 +79,6 @@ public class ReturnLoginTests : IDisposable
         Assert.Equal(2, log.Messages().Count(m => m.StartsWith("发送数据: 1 - 2 - 1\n", StringComparison.Ordinal)));
     }
 
-    sealed class RecordingLogin : IShellLogin
-    {
-        public readonly List<string> Journal = new();
-        public NotificationObserver? Succeed, Failed;
-
-        public void EnvInit() { }
-        public System.Collections.IEnumerator LoadDefineCfg() { yield break; }
-        public bool IsQuickPackage => false;
-        public string ChannelName => "";
-        public string GetDefineNameFor(string key) => "";
-        public string PackageFlag => "";
-        public string? PackageCfgName => null;
-        public string? ChannelCfgName => null;
-
-        public void AddEnterObservers(NotificationObserver onSucceed, NotificationObserver onFailed)
-        {
-            Journal.Add("AddEnterObservers");
-            (Succeed, Failed) = (onSucceed, onFailed);
-        }
-
-        public void RemoveEnterObservers(NotificationObserver onSucceed, NotificationObserver onFailed)
-        {
-            Journal.Add("RemoveEnterObservers");
-            Assert.Equal(Succeed, onSucceed);
-            Assert.Equal(Failed, onFailed);
-        }
-
-        public void DoRawEnter() => Journal.Add("DoRawEnter");
-    }
-
     [Fact]
     public void A_reconnect_before_the_player_ever_entered_only_reconnects()
     {

@@ -26,6 +26,37 @@ sealed class RecordingShellFeatures : IShellFeatures
     public void CloseTreasureMap() => Journal.Add("CloseTreasureMap");
 }
 
+/// <summary>Stands in for the login code: records the enter moves and keeps the observers it was given.</summary>
+sealed class RecordingLogin : IShellLogin
+{
+    public readonly List<string> Journal = new();
+    public NotificationObserver? Succeed, Failed;
+
+    public void EnvInit() { }
+    public System.Collections.IEnumerator LoadDefineCfg() { yield break; }
+    public bool IsQuickPackage => false;
+    public string ChannelName => "";
+    public string GetDefineNameFor(string key) => "";
+    public string PackageFlag => "";
+    public string? PackageCfgName => null;
+    public string? ChannelCfgName => null;
+
+    public void AddEnterObservers(NotificationObserver onSucceed, NotificationObserver onFailed)
+    {
+        Journal.Add("AddEnterObservers");
+        (Succeed, Failed) = (onSucceed, onFailed);
+    }
+
+    public void RemoveEnterObservers(NotificationObserver onSucceed, NotificationObserver onFailed)
+    {
+        Journal.Add("RemoveEnterObservers");
+        Assert.Equal(Succeed, onSucceed);
+        Assert.Equal(Failed, onFailed);
+    }
+
+    public void DoRawEnter() => Journal.Add("DoRawEnter");
+}
+
 /// <summary>
 /// A headless engine over an asset root of its own, holding module templates written by the test,
 /// with the shell's process-wide state reset before and after. Tests using it run one at a time.
@@ -37,6 +68,7 @@ sealed class ShellFixture : IDisposable
     readonly IShellLogin mLogin = ShellHooks.Login;
     readonly bool mLogined = Config.IsLogined;
     readonly IConnectionHost mConnectionHost = SocketManager.Host;
+    readonly IConnectOverlay mOverlay = SocketManager.Overlay;
 
     public readonly RecordingShellFeatures Features = new();
     public readonly HeadlessHost Host;
@@ -100,6 +132,7 @@ sealed class ShellFixture : IDisposable
         ShellHooks.Login = mLogin;
         Config.IsLogined = mLogined;
         SocketManager.Host = mConnectionHost;
+        SocketManager.Overlay = mOverlay;
         Host.Dispose();
         try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
     }
