@@ -85,7 +85,9 @@ public class StartUpTests : IDisposable
     {
         var shell = Boot(640, 1136);
         var app = shell.Host.Runtime.App;
+        Assert.Null(ModelManager.GetInstance().Get(nameof(GlobalModel)));
         app.RaiseFocus(false);
+        Assert.NotNull(ModelManager.GetInstance().Get(nameof(GlobalModel)));
         var seen = new List<(string, object?)>();
         var model = ModelManager.GetModel<GlobalModel>();
         model.AddObserver("Focus", d => seen.Add(("Focus", d)));
