@@ -1,0 +1,26 @@
+using Platform.Diagnostics;
+
+namespace Game;
+
+/// <summary>Where the game rules reach the models and screens built around them: the player-state model, the
+/// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. Until the
+/// application installs the real ones, a stand-in keeps the rules working on a model of their own.</summary>
+public static class RulesHooks
+{
+    static GlobalModel? mFallback;
+
+    /// <summary>The player-state model (<c>ModelManager.GetModel</c>); asked again after every return to login.</summary>
+    public static Func<GlobalModel> Model { get; set; } = () => mFallback ??= new GlobalModel();
+
+    /// <summary><c>GlobalModel.DoUpdatePower</c>: request (2,12) without arguments.</summary>
+    public static Action UpdatePower { get; set; } = () => Log.Debug("[rules] combat power refresh requested");
+
+    /// <summary>The city model's red dots and NEW marks.</summary>
+    public static ICityMarks Marks { get; set; } = new CityMarks();
+
+    /// <summary><c>FormationController.selectedHPos</c>: the lineup slot being edited, 0 when none.</summary>
+    public static Func<int> SelectedHPos { get; set; } = () => 0;
+
+    /// <summary><c>SkillTreeModel.mSkillTreeListCollection</c>, null while the talent list was never filled.</summary>
+    public static Func<IReadOnlyList<TalentLevel>?> Talents { get; set; } = () => null;
+}
