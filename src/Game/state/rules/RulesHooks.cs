@@ -3,14 +3,12 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>Where the game rules reach the models and screens built around them: the player-state model, the
-/// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. Until the
-/// application installs the real ones, a stand-in keeps the rules working on a model of their own.</summary>
+/// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. Each starts
+/// as a stand-in until the model or screen that owns it installs the real one.</summary>
 public static class RulesHooks
 {
-    static GlobalModel? mFallback;
-
-    /// <summary>The player-state model (<c>ModelManager.GetModel</c>); asked again after every return to login.</summary>
-    public static Func<GlobalModel> Model { get; set; } = () => mFallback ??= new GlobalModel();
+    /// <summary>The player-state model; asked again after every return to login.</summary>
+    public static Func<GlobalModel> Model { get; set; } = () => ModelManager.GetModel<GlobalModel>();
 
     /// <summary><c>GlobalModel.DoUpdatePower</c>: request (2,12) without arguments.</summary>
     public static Action UpdatePower { get; set; } = () => Log.Debug("[rules] combat power refresh requested");
