@@ -13,6 +13,8 @@ public static class UIKinds
     {
         AssetStore.RegisterDefault<UIAtlasLoader>();
         ComponentKinds.Register<UIPanel>();
+        ComponentKinds.Register<UIWidget>();
+        ComponentKinds.Register<UICenterOnChild>();
         ComponentKinds.Register<UISprite>();
         ComponentKinds.Register<UITexture>();
         ComponentKinds.Register<UILabel>();

@@ -7,9 +7,10 @@ namespace Platform.UI;
 /// <summary>
 /// The base of everything the interface draws: a rectangle of whole units around the node's
 /// origin placed by its pivot, a depth that orders it within its panel, and a colour whose alpha
-/// the panels above it fade further.
+/// the panels above it fade further. On its own it draws nothing: an empty widget gives a
+/// collider its size and depth (a screen lock, a drag area).
 /// </summary>
-public abstract class UIWidget : Component
+public class UIWidget : Component
 {
     int mWidth = 100;
     int mHeight = 100;
@@ -98,7 +99,7 @@ public abstract class UIWidget : Component
     protected virtual void OnColorChanged() { }
 
     /// <summary>Adds what the widget draws this frame to the list.</summary>
-    internal abstract void Fill(UIDrawList list, int clip, float alpha);
+    internal virtual void Fill(UIDrawList list, int clip, float alpha) { }
 
     protected override void OnEnable() => UIRoot.Ensure(Scene);
 }

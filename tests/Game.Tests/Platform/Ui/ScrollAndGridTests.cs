@@ -134,3 +134,38 @@ public class ScrollAndGridTests
         Assert.Equal((0f, 10f, 1), (a.LocalPosition.X, b.LocalPosition.X, done));
     }
 }
+
+public class CenterOnChildTests
+{
+    [Fact]
+    public void AfterADragTheNearestCellSpringsToTheCentre()
+    {
+        using var ui = new UiScene();
+        var view = ui.Add("view");
+        ui.Panel(view, 1, new UIRect(-50, -50, 50, 50));
+        view.AddComponent<UIScrollView>().movement = UIScrollMovement.Horizontal;
+        var cells = ui.Add("cells", view);
+        for (int i = 0; i < 5; i++)
+        {
+            var cell = ui.Add("cell" + i, cells, x: 100 * i);
+            cell.AddComponent<UISprite>().SpriteName = "card";
+            cell.AddComponent<UIBoxCollider>();
+            cell.AddComponent<UIDragScrollView>();
+        }
+        var center = cells.AddComponent<UICenterOnChild>();
+        int finished = 0;
+        center.onFinished.Add(() => finished++);
+        ui.Step(60);
+
+        ui.Drag(new Vector2(0, 0), new Vector2(-130, 0), steps: 13);
+        ui.Step(120);
+        Assert.Equal("cell1", center.centeredObject!.Name);
+        Assert.Equal(-100, view.LocalPosition.X, 1);
+        Assert.True(finished >= 1);
+
+        center.CenterOn(cells.Find("cell3")!);
+        ui.Step(120);
+        Assert.Equal(-300, view.LocalPosition.X, 1);
+        Assert.Equal(300, view.GetComponent<UIPanel>()!.ClipOffset.X, 1);
+    }
+}
