@@ -26,13 +26,6 @@ public sealed class UICallbackList
 
     public void Clear() => mItems.Clear();
 
-    /// <summary>Replaces every callback by one (or none).</summary>
-    public void Set(Action? call)
-    {
-        mItems.Clear();
-        if (call != null) mItems.Add((call, false));
-    }
-
     /// <summary>A list of its own for a copied component: the callbacks bound inside the copied tree, rebound to the copies.</summary>
     public UICallbackList CloneFor(CloneMap map)
     {

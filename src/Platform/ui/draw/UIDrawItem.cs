@@ -6,7 +6,7 @@ using Platform.UI.Text;
 
 namespace Platform.UI.Draw;
 
-public enum UIDrawKind { Sprite, Sliced, Texture, StandIn, Text, Fill }
+public enum UIDrawKind { Sprite, Sliced, Texture, StandIn, Text }
 
 /// <summary>
 /// One thing to draw, in the order the list holds it: a rectangle in the node's space under the

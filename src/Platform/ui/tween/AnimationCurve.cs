@@ -23,8 +23,6 @@ public sealed class AnimationCurve
     public static AnimationCurve Hermite(float startSlope, float endSlope) =>
         new(new CurveKey(0, 0, 0, startSlope), new CurveKey(1, 1, endSlope, 0));
 
-    public static AnimationCurve Linear() => Hermite(1, 1);
-
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time) return keys[0].Value;

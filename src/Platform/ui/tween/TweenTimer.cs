@@ -57,13 +57,6 @@ public sealed class TweenTimer
         finished = false;
     }
 
-    /// <summary>Jumps to either end without running.</summary>
-    public void JumpTo(bool end)
-    {
-        factor = end ? 1 : 0;
-        finished = false;
-    }
-
     public void SetDirection(bool forward)
     {
         Direction = forward ? 1 : -1;

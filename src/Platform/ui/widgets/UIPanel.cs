@@ -95,8 +95,5 @@ public sealed class UIPanel : Component
         }
     }
 
-    /// <summary>Whether a world point lies inside what this panel shows.</summary>
-    public bool IsVisible(Vector2 world) => WorldClip.Contains(world);
-
     protected override void OnEnable() => UIRoot.Ensure(Scene);
 }

@@ -10,11 +10,13 @@ namespace Game.Tests.PlatformUi;
 /// <summary>Draws the widget showcase template in a real window (under a virtual X display) and saves it as a picture.</summary>
 public class ScreenshotTests
 {
-    [SkippableFact]
-    public void ShowcaseDrawsUnderX()
+    /// <summary>One window at the design's size and one smaller, where everything scales down and glyphs are rasterised smaller.</summary>
+    [SkippableTheory]
+    [InlineData(640, 1136, "ui-showcase.png")]
+    [InlineData(450, 800, "ui-showcase-450x800.png")]
+    public void ShowcaseDrawsUnderX(int W, int H, string file)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        const int W = 640, H = 1136;
         UIKinds.Register();
         using var host = new HeadlessHost(new RuntimeOptions { PixelWidth = W, PixelHeight = H });
         ShowcaseScene.Build(host);
@@ -34,7 +36,7 @@ public class ScreenshotTests
                 RL.EndDrawing();
             }
             var image = RL.LoadImageFromScreen();
-            var path = Path.Combine(ArtifactFolder(), "ui-showcase.png");
+            var path = Path.Combine(ArtifactFolder(), file);
             Assert.True(RL.ExportImage(image, path), "screenshot not written");
             RL.UnloadImage(image);
             Assert.True(new FileInfo(path).Length > 10_000);
