@@ -1,16 +1,21 @@
-using Raylib_cs;
+using Platform.Raylib;
 
-// Temporary window check until the engine host lands.
-int frames = args.Length > 0 ? int.Parse(args[0]) : 0;
-Raylib.InitWindow(450, 800, "client");
-Raylib.SetTargetFPS(60);
-int n = 0;
-while (!Raylib.WindowShouldClose())
+// The desktop client: the engine in a Raylib window. Start options: see WindowOptions.
+WindowOptions options;
+try
 {
-    Raylib.BeginDrawing();
-    Raylib.ClearBackground(Color.DarkBlue);
-    Raylib.DrawText("hello", 20, 20, 30, Color.White);
-    Raylib.EndDrawing();
-    if (++n == frames) { Raylib.TakeScreenshot("/tmp/shot.png"); break; }
+    options = WindowOptions.Parse(args) with { Title = "Game" };
 }
-Raylib.CloseWindow();
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+
+new WindowHost(options).Run((runtime, _) =>
+{
+    // The start scene "Main" is empty until the application shell provides its start-up object.
+    runtime.Scene.Define("Main", _ => { });
+    runtime.Scene.LoadNow("Main");
+});
+return 0;

@@ -7,19 +7,41 @@ namespace Platform.Hosting;
 /// Runs the engine without a window, GPU or audio: tests step frames with a given dt and inject
 /// input, which the host hands to the engine at the start of the next frame.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const string DefaultSceneName = "Main";
 
     readonly PendingInput mPending = new();
+    readonly string? mOwnDataPath;
 
-    /// <summary>A host whose design space matches a window of the given pixel size; the scene is not loaded yet.</summary>
-    public HeadlessHost(int pixelWidth = 450, int pixelHeight = 800)
+    /// <summary>
+    /// A host with silent audio, an in-memory clipboard and, unless the options name one, a fresh
+    /// data folder of its own under the temporary folder. The scene is not loaded yet.
+    /// </summary>
+    public HeadlessHost(RuntimeOptions? options = null)
     {
-        System = new HeadlessSystem();
-        Runtime = new Runtime(new DesignSpace(pixelWidth, pixelHeight), System);
+        options ??= new RuntimeOptions();
+        System = options.System as HeadlessSystem ?? new HeadlessSystem();
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            PixelWidth = options.PixelWidth,
+            PixelHeight = options.PixelHeight,
+            AssetRoot = options.AssetRoot,
+            DataPath = options.DataPath == Storage.DataFolder.DefaultPath ? (mOwnDataPath = FreshDataPath()) : options.DataPath,
+            System = System,
+            Audio = new Audio.SilentAudio(),
+        });
         Runtime.BindToCurrentFlow();
     }
+
+    /// <summary>Deletes the data folder the host made for itself.</summary>
+    public void Dispose()
+    {
+        if (mOwnDataPath == null) return;
+        try { Directory.Delete(mOwnDataPath, recursive: true); } catch (IOException) { }
+    }
+
+    static string FreshDataPath() => Path.Combine(Path.GetTempPath(), "GameClient-headless", Guid.NewGuid().ToString("N"));
 
     public Runtime Runtime { get; }
 

@@ -1,29 +1,37 @@
+using Platform.Audio;
 using Platform.Engine;
 using Platform.Input;
+using Platform.Resources;
+using Platform.Storage;
 
 namespace Platform.Hosting;
 
 /// <summary>
-/// Everything a host runs: the clock, the scene, this frame's input, the design space and the
-/// application services. A host fills the input, then calls <see cref="Step"/> once per frame:
-/// the frame update (starts, updates, coroutines, late updates, end-of-frame destructions and
-/// scene load). A window host then draws its <see cref="DrawPasses"/>.
+/// Everything a host runs: the clock, the scene, this frame's input, the design space, the
+/// assets, the data folder and local settings, audio and the application services. A host fills
+/// the input, then calls <see cref="Step"/> once per frame: the frame update (starts, updates,
+/// coroutines, late updates, end-of-frame destructions and scene load). A window host then
+/// draws its <see cref="DrawPasses"/>.
 /// </summary>
 public sealed class Runtime
 {
     static Runtime? sGlobal;
     static readonly AsyncLocal<Runtime?> sLocal = new();
 
-    public Runtime(DesignSpace screen, ISystemBackend system)
+    public Runtime(RuntimeOptions options)
     {
         Clock = new Clock();
         Scene = new Scene(Clock);
-        Screen = screen;
-        App = new AppServices(system);
+        Screen = new DesignSpace(options.PixelWidth, options.PixelHeight);
+        App = new AppServices(options.System ?? new HeadlessSystem());
+        Audio = options.Audio ?? new SilentAudio();
+        Assets = new AssetStore(options.AssetRoot);
+        Data = new DataFolder(options.DataPath);
+        Settings = new LocalSettings(Data);
     }
 
     /// <summary>
-    /// The engine of the code now running, for static entry points that have no node at hand.
+    /// The runtime of the code now running, for static entry points that have no node at hand.
     /// A headless host binds it to the current async flow (so parallel tests keep their own); the
     /// window host binds it for the whole process.
     /// </summary>
@@ -41,23 +49,33 @@ public sealed class Runtime
 
     public AppServices App { get; }
 
+    public IAudioBackend Audio { get; }
+
+    public AssetStore Assets { get; }
+
+    public DataFolder Data { get; }
+
+    public LocalSettings Settings { get; }
+
     public DrawPasses DrawPasses { get; } = new();
 
-    /// <summary>Makes this engine <see cref="Current"/> for the calling async flow and what it starts.</summary>
+    /// <summary>Makes this runtime <see cref="Current"/> for the calling async flow and what it starts.</summary>
     public void BindToCurrentFlow() => sLocal.Value = this;
 
-    /// <summary>Makes this engine <see cref="Current"/> for the whole process.</summary>
+    /// <summary>Makes this runtime <see cref="Current"/> for the whole process.</summary>
     public void BindGlobally() => sGlobal = this;
 
-    internal static void UnbindGlobal(Runtime runtime)
+    /// <summary>Ends <see cref="BindGlobally"/> when this runtime holds it.</summary>
+    public void UnbindGlobally()
     {
-        if (sGlobal == runtime) sGlobal = null;
+        if (sGlobal == this) sGlobal = null;
     }
 
     /// <summary>Runs one frame of <paramref name="realDeltaTime"/> real seconds (scaled by the clock's time scale).</summary>
     public void Step(float realDeltaTime)
     {
         Clock.BeginFrame(realDeltaTime);
+        Audio.Update(Clock.UnscaledDeltaTime);
         if (Input.EscapePressed) App.RaiseBackKey();
         Scene.RunFrame();
     }

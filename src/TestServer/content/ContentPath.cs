@@ -16,7 +16,7 @@ public static class ContentPath
         try { path = Uri.UnescapeDataString(raw); }
         catch (UriFormatException) { return null; }
 
-        var relative = path.TrimStart('/');
+        var relative = path[1..];
         if (relative.Length == 0 || relative.Contains('\\') || relative.Contains('\0') || relative.Contains(':')) return null;
         var segments = relative.Split('/');
         if (segments.Any(s => s is ".." or "." || s.Length == 0)) return null;

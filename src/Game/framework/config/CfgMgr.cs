@@ -45,7 +45,7 @@ public class CfgMgr
             if (files.TryGetValue(file, out var text)) result.Add(new XmlData { name = table, data = text });
             else Log.Error("配置文件缺失: " + file);
         }
-        Log.Debug(string.Format("XmlData列表数量: {0}", result.Count));
+        DebugUtil.LogColor(string.Format("XmlData列表数量: {0}", result.Count), false);
         return result;
     }
 

@@ -39,7 +39,7 @@ public class XmlModel
     public OrderedDictionary<string, object>? GetXml(string name)
     {
         if (mXmlData != null && mXmlData.TryGetValue(name, out var table)) return table;
-        Log.Debug("Warning:" + name + ".xml is not found!");
+        Logger.Log("Warning:" + name + ".xml is not found!", false);
         return null;
     }
 
@@ -47,7 +47,7 @@ public class XmlModel
     {
         if (mXmlData != null && mXmlData.TryGetValue(name, out var table) && table.TryGetValue(key, out var row))
             return row;
-        Log.Debug("Warning:" + name + ".xml is not found key '" + key + "'");
+        Logger.Log("Warning:" + name + ".xml is not found key '" + key + "'", false);
         return null;
     }
 

@@ -1,7 +1,10 @@
+using ProtoBuf;
+
 namespace Game;
 
 /// <summary>The result block of a reply. <see cref="Check(ActionResult?, bool, bool)"/> is the one place where a
 /// failed reply turns into the standard reaction chosen by its status.</summary>
+[ProtoContract]
 public class ActionResult
 {
     public const int OK = 1;
@@ -10,18 +13,23 @@ public class ActionResult
     /// <summary>What a failure of status 0 shows.</summary>
     public enum Type { NONE = 0, ALERT = 1, LABEL = 2 }
 
-    public int status;
-    public int result;
-    public string? msg;
-    public int gold;
-    public int silver;
-    public int orders;
-    public int exp;
-    public int max_exp;
-    public int level;
-    public int cold_time;
+    [ProtoMember(1)] public int status;
+    [ProtoMember(2)] public int result;
+    [ProtoMember(3)] public string? msg;
+    [ProtoMember(4)] public int gold;
+    [ProtoMember(5)] public int silver;
+    [ProtoMember(6)] public int orders;
+    [ProtoMember(7)] public int exp;
+    [ProtoMember(8)] public int max_exp;
+    [ProtoMember(9)] public int level;
+    [ProtoMember(10)] public int cold_time;
 
     public static bool Check(ActionResult? result, bool alert) => Check(result, alert, false);
+
+    /// <summary>Maps a reply's "actionResult" value and checks it; a missing block is a failure of status 0.</summary>
+    public static bool Check(object? obj, bool alert) => Check(ObjectHelper.Get<ActionResult>(obj), alert, false);
+
+    public static bool Check(object? obj, Type type) => Check(ObjectHelper.Get<ActionResult>(obj), type == Type.ALERT, type == Type.LABEL);
 
     /// <summary>True only for a success. A failure (<c>result</c> 0) is logged and reacts by status; statuses other
     /// than 0 react whatever <paramref name="alert"/> and <paramref name="label"/> say. A missing record or a

@@ -1,3 +1,4 @@
+using ProtoBuf;
 using System.Globalization;
 using Platform.Diagnostics;
 
@@ -6,13 +7,14 @@ namespace Game;
 /// <summary>A reward or cost reference: what kind of thing (<c>bid</c>, or the text kind <c>ctype</c>), which thing
 /// (<c>id</c>) and how many (<c>num</c>). Configuration texts write it as three numbers joined by "," (or ":"),
 /// several references joined by "|".</summary>
+[ProtoContract]
 public class ResourceValue
 {
-    public int tid;
-    public int bid;
-    public int id;
-    public long num;
-    public string? ctype;
+    [ProtoMember(1)] public int tid;
+    [ProtoMember(2)] public int bid;
+    [ProtoMember(4)] public int id;
+    [ProtoMember(5)] public long num;
+    [ProtoMember(3)] public string? ctype;
 
     /// <summary>Parses one reference; null (with a warning) when the text has fewer than three parts or a part that
     /// is not a 32-bit integer. Parts after the third are ignored.</summary>

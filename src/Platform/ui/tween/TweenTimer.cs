@@ -26,6 +26,9 @@ public sealed class TweenTimer
     public float Factor => factor;
     public bool IsFinished => finished;
 
+    /// <summary>Still waiting out the start delay: nothing is to be sampled yet.</summary>
+    public bool InDelay => delayLeft > 0;
+
     /// <summary>The eased value to sample what is animated with.</summary>
     public float Sample
     {

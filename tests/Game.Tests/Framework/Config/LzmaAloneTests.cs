@@ -50,6 +50,14 @@ public class LzmaAloneTests
     }
 
     [Fact]
+    public void A_stream_longer_than_its_declared_size_never_yields_more()
+    {
+        var lzma = ArchiveBuilder.Compress(Text);
+        BinaryPrimitives.WriteInt64LittleEndian(lzma.AsSpan(5), 100);
+        Assert.Throws<InvalidDataException>(() => Decode(lzma));
+    }
+
+    [Fact]
     public void A_forged_dictionary_size_does_not_reserve_it()
     {
         var lzma = ArchiveBuilder.Compress(Text);

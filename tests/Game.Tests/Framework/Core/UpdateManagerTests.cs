@@ -5,12 +5,6 @@ public class UpdateManagerTests
     readonly UpdateManager scheduler = new();
     readonly List<string> calls = [];
 
-    sealed class Counter
-    {
-        public int Count;
-        public void Tick() => Count++;
-    }
-
     List<int> FramesFired(Func<bool> fired, float deltaTime, int frames)
     {
         var firedAt = new List<int>();
@@ -288,12 +282,6 @@ public class UpdateManagerTests
 [Collection(GlobalStateCollection.Name)]
 public class UpdateManagerInstanceTests
 {
-    sealed class Counter
-    {
-        public int Count;
-        public void Tick() => Count++;
-    }
-
     [Fact]
     public void Dispose_instance_empties_the_scheduler_and_the_next_instance_starts_fresh()
     {

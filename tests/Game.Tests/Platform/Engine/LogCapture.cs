@@ -24,5 +24,10 @@ sealed class LogCapture : ILogSink, IDisposable
         lock (mLines) return mLines.FindAll(l => l.Level == level && l.Message.Contains(fragment, StringComparison.Ordinal)).Count;
     }
 
+    public string Errors()
+    {
+        lock (mLines) return string.Join("\n", mLines.FindAll(l => l.Level == LogLevel.Error).ConvertAll(l => l.Message));
+    }
+
     public void Dispose() => Log.RemoveSink(this);
 }

@@ -15,4 +15,6 @@ public class XmlHellExchange
     public int times_day;
     public int shop_type;
     public int num;
+    /// <summary>The exchange state; never read from the table, set by the prison model.</summary>
+    public HellExchangeVO vo;
 }

@@ -1,0 +1,167 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tozel.Plugins;
+
+/// <summary>
+/// One TCP connection attempt for the socket client: resolve, connect, send, and an endless
+/// receive loop, each outcome reported through a completion. Connect, send and receive complete
+/// on pool threads. The adapter has no lock of its own; the client calls it under its lock.
+/// </summary>
+public sealed class SocketAdapter
+{
+    /// <summary>Largest body a gzip stream may inflate to; a larger one is refused as malformed.</summary>
+    public const int MaxDecompressedSize = 16 * 1024 * 1024;
+
+    public Callback? OnInitialized;
+    public Callback? OnInitializeFailed;
+    public Callback? OnConnected;
+    public Callback? OnConnectFailed;
+    public Callback? OnSent;
+    public Callback? OnSendFailed;
+    public Callback? OnReceived;
+    public Callback? OnReceiveFailed;
+
+    Socket? mSocket;
+    TaskCompletionSource? mReceiveGate;
+
+    public void Initialize()
+    {
+        try { OnInitialized?.Invoke(null); }
+        catch { OnInitializeFailed?.Invoke(0); }
+    }
+
+    public void Connect(string host, int port)
+    {
+        try
+        {
+            CloseSocket();
+            var address = Dns.GetHostAddresses(host).First();
+            var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            mSocket = socket;
+            _ = ConnectAsync(socket, new IPEndPoint(address, port));
+        }
+        catch (Exception)
+        {
+            OnConnectFailed?.Invoke(0);
+        }
+    }
+
+    async Task ConnectAsync(Socket socket, IPEndPoint endPoint)
+    {
+        try
+        {
+            await socket.ConnectAsync(endPoint).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        }
+        catch (Exception)
+        {
+            OnConnectFailed?.Invoke(-1);
+            return;
+        }
+        OnConnected?.Invoke(null);
+    }
+
+    public void Send(byte[] buffer, int offset, int len)
+    {
+        try
+        {
+            var socket = mSocket ?? throw new InvalidOperationException("not connected");
+            _ = SendAsync(socket, buffer.AsMemory(offset, len));
+        }
+        catch (Exception)
+        {
+            OnSendFailed?.Invoke(0);
+        }
+    }
+
+    async Task SendAsync(Socket socket, ReadOnlyMemory<byte> bytes)
+    {
+        try
+        {
+            await Task.Yield();
+            while (!bytes.IsEmpty)
+            {
+                int sent = await socket.SendAsync(bytes, SocketFlags.None).ConfigureAwait(false);
+                bytes = bytes[sent..];
+            }
+        }
+        catch (Exception)
+        {
+            OnSendFailed?.Invoke(-1);
+            return;
+        }
+        OnSent?.Invoke(null);
+    }
+
+    public void Receive()
+    {
+        try
+        {
+            var state = new StateObject(mSocket ?? throw new InvalidOperationException("not connected"));
+            _ = ReceiveLoop(state);
+        }
+        catch (Exception)
+        {
+            OnReceiveFailed?.Invoke(0);
+        }
+    }
+
+    async Task ReceiveLoop(StateObject state)
+    {
+        try
+        {
+            while (true)
+            {
+                int received = await state.workSocket.ReceiveAsync(state.buffer.AsMemory(), SocketFlags.None)
+                    .ConfigureAwait(false);
+                // An empty chunk tells the client that the server has closed the connection.
+                OnReceived?.Invoke(new SocketData(state.buffer, received));
+                if (received == 0) return;
+                var gate = Volatile.Read(ref mReceiveGate);
+                if (gate != null) await gate.Task.ConfigureAwait(false);
+            }
+        }
+        catch (Exception)
+        {
+            OnReceiveFailed?.Invoke(-1);
+        }
+    }
+
+    /// <summary>Holds the receive loop before its next chunk until <see cref="ResumeReceive"/>, so a server cannot outrun the main thread.</summary>
+    public void PauseReceive() =>
+        Interlocked.CompareExchange(ref mReceiveGate, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), null);
+
+    public void ResumeReceive() => Interlocked.Exchange(ref mReceiveGate, null)?.TrySetResult();
+
+    /// <summary>Closes the socket and detaches every completion; late completions of the old socket reach nobody.</summary>
+    public void Disconnect(bool shutdown)
+    {
+        OnInitialized = OnInitializeFailed = OnConnected = OnConnectFailed = null;
+        OnSent = OnSendFailed = OnReceived = OnReceiveFailed = null;
+        CloseSocket();
+        ResumeReceive();
+    }
+
+    void CloseSocket()
+    {
+        mSocket?.Dispose();
+        mSocket = null;
+    }
+
+    /// <summary>Inflates a whole gzip stream; a malformed or oversized one throws <see cref="InvalidDataException"/>.</summary>
+    public static byte[] Decompress(byte[] buffer)
+    {
+        using var input = new GZipStream(new MemoryStream(buffer), CompressionMode.Decompress);
+        using var output = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = input.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (output.Length + read > MaxDecompressedSize)
+                throw new InvalidDataException($"gzip body inflates beyond {MaxDecompressedSize} bytes");
+            output.Write(chunk, 0, read);
+        }
+        return output.ToArray();
+    }
+}

@@ -1,0 +1,23 @@
+using ProtoBuf;
+
+namespace Network;
+
+/// <summary>Protocol-buffer bodies as records of a registered type, driven by the types' declared field numbers.</summary>
+public static class ProtobufCoder
+{
+    public static object Decode(byte[] bytes, Type type)
+    {
+        using var stream = new MemoryStream(bytes, writable: false);
+        return Serializer.NonGeneric.Deserialize(type, stream);
+    }
+
+    public static T Decode<T>(byte[] bytes) => (T)Decode(bytes, typeof(T));
+
+    public static byte[]? Encode(object? data)
+    {
+        if (data == null) return null;
+        using var stream = new MemoryStream();
+        Serializer.NonGeneric.Serialize(stream, data);
+        return stream.ToArray();
+    }
+}

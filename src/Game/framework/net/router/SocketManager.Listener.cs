@@ -1,0 +1,66 @@
+using Network;
+
+namespace Game;
+
+// The socket client's events, on the main thread, one per frame: routing of replies and pushes,
+// and the rules for failed and lost connections.
+public sealed partial class SocketManager
+{
+    public void OnReceive(SocketProtocol message)
+    {
+        var response = message.Response as ASObject;
+        Logger.Log("返回数据: " + message.Dest + " - " + message.Cmd + " - " + message.Sn + "\nvalue:", false);
+        string key = CommandKey(message.Dest, message.Cmd);
+        if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
+        if (mCallbackDelegates.TryGetValue(key, out var chain))
+        {
+            mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
+            // A handler's failure is not caught here: it skips the rest of the chain and the clock step.
+            foreach (var callback in chain.ToArray()) callback(response, request);
+        }
+        if (message.Time > 0) Host.StartServerTimer(message.Time / 1000);
+    }
+
+    public void OnConnected()
+    {
+        mConnected = true;
+        Overlay.Hide();
+    }
+
+    public void OnReceiveFailed(int error) => Overlay.Hide();
+
+    public void OnSend(SocketProtocol message) { }
+
+    public void OnLog(string msg) => Logger.Log(msg, false);
+
+    public void OnConnectFailed(int error)
+    {
+        Stop(false);
+        Overlay.Hide();
+        Host.ShowAlert("连接服务器失败!\n请检查您的网络状态", "提示", null, Host.ReturnLogin);
+    }
+
+    /// <summary>The lost-connection rules: after a failed send, the server's close, or the overlay's time-out.</summary>
+    public void OnDisconnected()
+    {
+        Stop(false);
+        Overlay.Hide();
+        var host = Host;
+        if (!host.IsNewer)
+        {
+            host.ShowAlert("主人您的网络状态不稳定\n网络连接已断开，请重新登陆。", "提示", null, host.ReturnLogin);
+        }
+        else if (!host.IsBattle)
+        {
+            host.Reconnect();
+        }
+        else
+        {
+            host.ShowAlert("主人您的网络状态不稳定\n网络连接已断开，请尝试重新连接。", "提示", "重新连接", () =>
+            {
+                host.Reconnect();
+                host.ErrorBattle(0);
+            });
+        }
+    }
+}

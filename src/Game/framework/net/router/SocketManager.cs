@@ -1,0 +1,116 @@
+using Network;
+
+namespace Game;
+
+/// <summary>
+/// The process-wide entry to the game server: numbers requests and keeps their arguments until
+/// the reply, routes replies and pushes by (dest, cmd) to their handlers, raises and hides the
+/// waiting overlay, resynchronises the server clock, and decides what a lost connection leads
+/// to. Main thread only; the socket client calls its listener side from <see cref="Update"/>.
+/// </summary>
+public sealed partial class SocketManager : ISocketListener
+{
+    static SocketManager? mInstance;
+
+    /// <summary>The waiting overlay; the shared views replace the logging stand-in.</summary>
+    public static IConnectOverlay Overlay { get; set; } = new LoggingConnectOverlay();
+
+    /// <summary>The game around the connection; the app and player-state code replace the logging stand-in.</summary>
+    public static IConnectionHost Host { get; set; } = new LoggingConnectionHost();
+
+    SocketClient? mSocketClient;
+    string? mHost;
+    int mPort;
+    int mSN;
+    bool mConnected;
+    Dictionary<string, List<SocketCallback>> mCallbackDelegates = new();
+    Dictionary<string, ASObject> mRequestArgs = new();
+    Dictionary<string, bool> mConnectPolicy = new();
+    readonly ASObject mDefaultArg = new();
+
+    /// <summary>Told whenever the connection is stopped.</summary>
+    public readonly List<VoidEventHandler> onStop = [];
+
+    SocketManager() => mSocketClient = new SocketClient(this);
+
+    public static SocketManager GetInstance() => mInstance ??= new SocketManager();
+
+    /// <summary>Closes the connection without the lost-connection rules or onStop, and forgets the router.</summary>
+    public static void DisposeInstance()
+    {
+        if (mInstance == null) return;
+        mInstance.mSocketClient?.Stop();
+        mInstance.mSocketClient = null;
+        mInstance.mConnected = false;
+        mInstance.mCallbackDelegates = new();
+        mInstance.mRequestArgs = new();
+        mInstance.mConnectPolicy = new();
+        mInstance = null;
+    }
+
+    public bool IsConnected => mConnected;
+
+    public void Start(string host, int port)
+    {
+        Logger.Log(host + ":" + port + "   Connecting...", false);
+        Overlay.Show(false);
+        mHost = host;
+        mPort = port;
+        mSocketClient?.Start(host, port);
+    }
+
+    public void Start()
+    {
+        if (!string.IsNullOrEmpty(mHost)) Start(mHost, mPort);
+    }
+
+    public void Stop(bool reconnect)
+    {
+        Logger.Log("Socket stop.", false);
+        mConnected = false;
+        mSocketClient?.Stop();
+        foreach (var handler in onStop.ToArray()) handler();
+        if (reconnect) OnDisconnected();
+    }
+
+    public void Update(float deltaTime) => mSocketClient?.Update(deltaTime);
+
+    public void RegisterCallback(int dest, int cmd, SocketCallback callback, bool isShowConnecting)
+    {
+        string key = CommandKey(dest, cmd);
+        if (!mCallbackDelegates.TryGetValue(key, out var chain)) mCallbackDelegates[key] = chain = [];
+        chain.Add(callback);
+        mConnectPolicy[key] = isShowConnecting;
+    }
+
+    public void RemoveCallback(int dest, int cmd, SocketCallback callback)
+    {
+        string key = CommandKey(dest, cmd);
+        if (!mCallbackDelegates.TryGetValue(key, out var chain)) return;
+        int index = chain.LastIndexOf(callback);
+        if (index >= 0) chain.RemoveAt(index);
+        if (chain.Count == 0) mCallbackDelegates.Remove(key);
+    }
+
+    /// <summary>Declares the protocol-buffer record type of a pair's replies; the first registration of a pair wins.</summary>
+    public void RegisterProtocol(int dest, int cmd, Type type) => mSocketClient?.RegisterProtocol(CommandKey(dest, cmd), type);
+
+    /// <summary>
+    /// Sends a request. Arguments the codec cannot write, and a request too large to be sent, fail
+    /// here for the sender; nothing is then queued or kept.
+    /// </summary>
+    public void PushMessage(int dest, int cmd, ASObject? args)
+    {
+        args ??= mDefaultArg;
+        byte[] body = AMFCoder.Encode(args);
+        mSN++;
+        mSocketClient?.PushMessage(new SocketProtocol { Sn = mSN, Dest = dest, Cmd = cmd, Time = 0, Request = body });
+        mRequestArgs[RequestKey(mSN, dest, cmd)] = args;
+        if (mConnected && mConnectPolicy.GetValueOrDefault(CommandKey(dest, cmd))) Overlay.Show(true);
+        Logger.Log("发送数据: " + dest + " - " + cmd + " - " + mSN + "\nvalue:", false);
+    }
+
+    static string CommandKey(int dest, int cmd) => dest + "-" + cmd;
+
+    static string RequestKey(int sn, int dest, int cmd) => sn + "-" + dest + "-" + cmd;
+}

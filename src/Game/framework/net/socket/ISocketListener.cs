@@ -1,0 +1,13 @@
+namespace Network;
+
+/// <summary>Receives the connection's events on the main thread, one per frame.</summary>
+public interface ISocketListener
+{
+    void OnConnected();
+    void OnDisconnected();
+    void OnSend(SocketProtocol message);
+    void OnReceive(SocketProtocol message);
+    void OnConnectFailed(int error);
+    void OnReceiveFailed(int error);
+    void OnLog(string msg);
+}

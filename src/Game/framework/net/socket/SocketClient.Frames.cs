@@ -1,0 +1,108 @@
+using Game;
+using Network.AMF3;
+using Tozel.Plugins;
+
+namespace Network;
+
+// Reassembling reply and push frames from the byte stream and decoding their bodies; runs on
+// the receive thread under the lock.
+public sealed partial class SocketClient
+{
+    /// <summary>Bytes of a reply frame after its length field and before its body.</summary>
+    public const int REPLY_HEAD_LENGTH = 24;
+
+    /// <summary>Longest frame (after its length field) that the receive buffer can ever hold.</summary>
+    public const int MAX_FRAME_LENGTH = MAX_RECV_BUFFER_SIZE - HEAD_LENGTH;
+
+    /// <summary>
+    /// Takes a chunk of received bytes. A chunk larger than the free space is taken in parts, so
+    /// every frame that fits the buffer completes. Throws <see cref="InvalidDataException"/> when a
+    /// frame declares a length the buffer can never hold; the adapter then reports a receive
+    /// failure and reads no more from this connection.
+    /// </summary>
+    internal void Receive(ReadOnlySpan<byte> chunk)
+    {
+        while (!chunk.IsEmpty)
+        {
+            if (mRecvBuffer.Free < chunk.Length) mRecvBuffer.Compact();
+            int part = Math.Min(chunk.Length, mRecvBuffer.Free);
+            mRecvBuffer.Append(chunk[..part]);
+            chunk = chunk[part..];
+            ReadFrames();
+        }
+    }
+
+    void ReadFrames()
+    {
+        while (mRecvBuffer.Unread >= HEAD_LENGTH)
+        {
+            // Foreign bytes are skipped one at a time, so a frame is found at any offset.
+            if (mRecvBuffer.PeekInt() != PACKAGE_HEAD)
+            {
+                mRecvBuffer.Position++;
+                continue;
+            }
+            mRecvBuffer.Position += 4;
+            int length = mRecvBuffer.ReadInt();
+            if (length < REPLY_HEAD_LENGTH)
+            {
+                Logger.Log($"Frame length {length} is shorter than a reply header; skipped.");
+                QueueEvent(EReplyStatus.ReceiveFailed, -2);
+                continue;
+            }
+            if (length > MAX_FRAME_LENGTH)
+            {
+                mRecvBuffer.Reset();
+                throw new InvalidDataException($"frame length {length} can never fit the receive buffer");
+            }
+            if (mRecvBuffer.Unread < length)
+            {
+                mRecvBuffer.Position -= HEAD_LENGTH;
+                return;
+            }
+            ParseFrame(length);
+        }
+    }
+
+    void ParseFrame(int length)
+    {
+        var message = new SocketProtocol
+        {
+            Status = (int)EReplyStatus.Received,
+            Sn = mRecvBuffer.ReadInt(),
+            Dest = mRecvBuffer.ReadInt(),
+            Cmd = mRecvBuffer.ReadInt(),
+            Time = mRecvBuffer.ReadLong(),
+        };
+        int flag = mRecvBuffer.ReadInt();
+        byte[] body = mRecvBuffer.Read(length - REPLY_HEAD_LENGTH);
+        try
+        {
+            if (flag is 1 or 3) body = SocketAdapter.Decompress(body);
+            if (flag is 0 or 1)
+            {
+                message.Response = AMFCoder.Decode(body);
+            }
+            else
+            {
+                string key = message.Dest + "-" + message.Cmd;
+                if (!mProtocols.TryGetValue(key, out var type))
+                {
+                    Logger.Log($"No protocol-buffer record is registered for {key}; frame dropped.");
+                    QueueEvent(EReplyStatus.ReceiveFailed, -3);
+                    return;
+                }
+                message.Response = new ASObject { ["data"] = ProtobufCoder.Decode(body, type) };
+            }
+        }
+        catch (Exception e)
+        {
+            Logger.Log($"Frame {message.Dest}-{message.Cmd} (flag {flag}) could not be decoded: {e.Message}");
+            QueueEvent(EReplyStatus.ReceiveFailed, -2);
+            return;
+        }
+        message.BodyLength = body.Length;
+        mQueuedBytes += body.Length;
+        mRecvQueue.Enqueue(message);
+    }
+}

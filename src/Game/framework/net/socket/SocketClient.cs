@@ -1,0 +1,214 @@
+using Tozel.Plugins;
+
+namespace Network;
+
+/// <summary>
+/// Owns the one connection to the game server: frames and sends requests one at a time,
+/// reassembles and decodes incoming frames on the receive thread, and queues them with the
+/// connection events for the main thread, which takes one per frame in <see cref="Update"/>.
+/// Everything shared between the threads is guarded by <see cref="mLocker"/> (re-entrant).
+/// </summary>
+public sealed partial class SocketClient
+{
+    public const int PACKAGE_HEAD = unchecked((int)0x88301C24);
+    public const int HEAD_LENGTH = 8;
+    public const int MAX_SEND_BUFFER_SIZE = 51200;
+    public const int MAX_RECV_BUFFER_SIZE = 409600;
+    public const int MAX_CONNECT_WAIT_TIME = 30;
+
+    /// <summary>Bytes of a request frame before its body: magic, length, sequence number, dest, cmd, time.</summary>
+    public const int REQUEST_HEAD_LENGTH = 28;
+
+    /// <summary>Queued received messages beyond which the receive loop waits for the main thread.</summary>
+    public const int MAX_QUEUED_MESSAGES = 512;
+    /// <summary>Queued body bytes beyond which the receive loop waits for the main thread.</summary>
+    public const int MAX_QUEUED_BYTES = 32 * 1024 * 1024;
+
+    SocketAdapter? mSocket;
+    string? mHost;
+    int mPort;
+    ENetStatus mStatus = ENetStatus.Uninitialized;
+    readonly object mLocker = new();
+    float mConnectWaitTime;
+    bool mIsSending;
+    readonly ByteBuffer mSendBuffer = new(MAX_SEND_BUFFER_SIZE);
+    readonly ByteBuffer mRecvBuffer = new(MAX_RECV_BUFFER_SIZE);
+    readonly Queue<SocketProtocol> mSendQueue = new();
+    readonly Queue<SocketProtocol> mRecvQueue = new();
+    readonly Dictionary<string, Type> mProtocols = new();
+    readonly ISocketListener mListener;
+    long mQueuedBytes;
+    bool mReceivePaused;
+
+    public SocketClient(ISocketListener listener) => mListener = listener;
+
+    public ENetStatus Status
+    {
+        get { lock (mLocker) return mStatus; }
+    }
+
+    /// <summary>Events waiting for the main thread.</summary>
+    internal int QueuedCount
+    {
+        get { lock (mLocker) return mRecvQueue.Count; }
+    }
+
+    public void Start(string host, int port)
+    {
+        lock (mLocker)
+        {
+            if (mStatus is ENetStatus.Connecting or ENetStatus.Connected)
+            {
+                if (host == mHost && port == mPort) return;
+                Stop();
+            }
+            mHost = host;
+            mPort = port;
+            if (mStatus == ENetStatus.Uninitialized)
+            {
+                var adapter = new SocketAdapter();
+                mSocket = adapter;
+                Bind(adapter);
+                adapter.Initialize();
+            }
+            if (mStatus == ENetStatus.Initialized)
+            {
+                mConnectWaitTime = 0;
+                mStatus = ENetStatus.Connecting;
+                mSocket!.Connect(host, port);
+            }
+        }
+    }
+
+    public void Stop()
+    {
+        lock (mLocker)
+        {
+            if (mSocket != null)
+            {
+                mSocket.Disconnect(false);
+                mSocket = null;
+            }
+            mSendBuffer.Reset();
+            mRecvBuffer.Reset();
+            mSendQueue.Clear();
+            mRecvQueue.Clear();
+            mQueuedBytes = 0;
+            mReceivePaused = false;
+            mIsSending = false;
+            mStatus = ENetStatus.Uninitialized;
+        }
+    }
+
+    /// <summary>
+    /// Queues a request (when given) and sends the first queued one when nothing is being sent and
+    /// the connection is up. A request too large for the send buffer is refused at once with
+    /// <see cref="RequestTooLargeException"/>, before it can hold up the queue.
+    /// </summary>
+    public void PushMessage(SocketProtocol? message)
+    {
+        lock (mLocker)
+        {
+            if (message != null)
+            {
+                int frameLength = REQUEST_HEAD_LENGTH + (message.Request?.Length ?? 0);
+                if (frameLength > MAX_SEND_BUFFER_SIZE)
+                    throw new RequestTooLargeException(message.Dest, message.Cmd, frameLength, MAX_SEND_BUFFER_SIZE);
+                mSendQueue.Enqueue(message);
+            }
+            if (!mIsSending && mSendQueue.Count > 0 && mStatus == ENetStatus.Connected)
+                SendFirst();
+        }
+    }
+
+    /// <summary>Records the protocol-buffer record type of a command key; the first registration wins.</summary>
+    public void RegisterProtocol(string key, Type? type)
+    {
+        if (type == null) return;
+        lock (mLocker) mProtocols.TryAdd(key, type);
+    }
+
+    public void Update(float deltaTime)
+    {
+        lock (mLocker)
+        {
+            if (mStatus == ENetStatus.Connecting)
+            {
+                mConnectWaitTime += deltaTime;
+                if (mConnectWaitTime > MAX_CONNECT_WAIT_TIME)
+                {
+                    mListener.OnLog("连接超时!!");
+                    mListener.OnConnectFailed(-2);
+                }
+            }
+            if (mRecvQueue.Count > 0) Dispatch(Dequeue());
+        }
+    }
+
+    SocketProtocol Dequeue()
+    {
+        var entry = mRecvQueue.Dequeue();
+        mQueuedBytes -= entry.BodyLength;
+        if (mReceivePaused && mRecvQueue.Count <= MAX_QUEUED_MESSAGES / 2 && mQueuedBytes <= MAX_QUEUED_BYTES / 2)
+        {
+            mReceivePaused = false;
+            mSocket?.ResumeReceive();
+        }
+        return entry;
+    }
+
+    void Dispatch(SocketProtocol entry)
+    {
+        switch ((EReplyStatus)entry.Status)
+        {
+            case EReplyStatus.InitializeFailed:
+                mListener.OnLog("初始化失败!!");
+                mListener.OnConnectFailed(entry.Sn);
+                break;
+            case EReplyStatus.Connected:
+                mListener.OnLog("连接成功...");
+                mListener.OnConnected();
+                break;
+            case EReplyStatus.ConnectFailed:
+                mListener.OnLog("连接失败!! error:" + entry.Sn);
+                mListener.OnConnectFailed(entry.Sn);
+                break;
+            case EReplyStatus.Sent:
+                mListener.OnSend(entry);
+                break;
+            case EReplyStatus.SendFailed:
+                mListener.OnLog("发送失败 error:" + entry.Sn);
+                mListener.OnDisconnected();
+                break;
+            case EReplyStatus.Received:
+                mListener.OnReceive(entry);
+                break;
+            case EReplyStatus.ReceiveFailed:
+                mListener.OnLog("数据读取失败!! error:" + entry.Sn);
+                mListener.OnReceiveFailed(entry.Sn);
+                break;
+            case EReplyStatus.Disconnected:
+                mListener.OnLog("连接断开!! error:" + entry.Sn);
+                mListener.OnDisconnected();
+                break;
+        }
+    }
+
+    void QueueEvent(EReplyStatus status, int code) =>
+        mRecvQueue.Enqueue(new SocketProtocol { Status = (int)status, Sn = code });
+
+    void SendFirst()
+    {
+        var message = mSendQueue.Dequeue();
+        mIsSending = true;
+        mSendBuffer.Reset();
+        mSendBuffer.Write(ByteConverter.GetBytes(PACKAGE_HEAD));
+        mSendBuffer.Write(ByteConverter.GetBytes((message.Request?.Length ?? 0) + 20));
+        mSendBuffer.Write(ByteConverter.GetBytes(message.Sn));
+        mSendBuffer.Write(ByteConverter.GetBytes(message.Dest));
+        mSendBuffer.Write(ByteConverter.GetBytes(message.Cmd));
+        mSendBuffer.Write(ByteConverter.GetBytes(message.Time));
+        if (message.Request != null) mSendBuffer.Write(message.Request);
+        mSocket!.Send(mSendBuffer.Buffer, 0, mSendBuffer.Length);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+
+namespace Game;
+
+/// <summary>
+/// Maps decoded reply bodies onto records by field name. A key fills the public field of exactly
+/// its name, converted by <see cref="TypeHelper.ChangeType"/>; fields without a key keep their
+/// values (a partial update). Nothing fails out of here: each key or element that cannot be
+/// mapped is one log line and the mapping goes on.
+/// </summary>
+public static class ObjectHelper
+{
+    /// <summary>A new T (record, list or structure) filled from a keyed object or an array.</summary>
+    public static T Get<T>(object? value)
+    {
+        object instance = Activator.CreateInstance<T>()!;
+        SetValue(instance, value);
+        return (T)instance;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="instance"/> from a keyed object (only the keys present change), or
+    /// refills a list from an array (emptied first; elements that do not convert are left out).
+    /// </summary>
+    public static void SetValue(object instance, object? value)
+    {
+        switch (value)
+        {
+            case IDictionary<string, object?> keyed:
+                SetFields(instance, keyed);
+                break;
+            case IList array when value is not IDictionary && instance is IList list:
+                Refill(list, array);
+                break;
+            default:
+                Logger.Log("Do not support data format!!", false);
+                break;
+        }
+    }
+
+    static void SetFields(object instance, IDictionary<string, object?> keyed)
+    {
+        var shape = TypeShape.Of(instance.GetType());
+        if (keyed is Dictionary<string, object?> plain)
+        {
+            foreach (var (key, entry) in plain) SetField(instance, shape, key, entry);
+        }
+        else
+        {
+            foreach (var (key, entry) in keyed) SetField(instance, shape, key, entry);
+        }
+    }
+
+    static void SetField(object instance, TypeShape shape, string key, object? entry)
+    {
+        var field = shape.Field(key);
+        if (field == null)
+        {
+            Logger.Log(shape.Type.FullName + "." + key + " set value failed.", false);
+            return;
+        }
+        try
+        {
+            field.Set(instance, TypeHelper.ChangeType(entry, field.FieldType));
+        }
+        catch (Exception e)
+        {
+            // Failure messages quote the value: a secret's is not logged.
+            var reason = Redact.IsSecretKey(key) ? e.GetType().Name : e.Message;
+            Logger.Log(reason + "\n" + shape.Type.FullName + "." + key + " set value failed.", false);
+        }
+    }
+
+    static void Refill(IList list, IList array)
+    {
+        var element = TypeShape.Of(list.GetType()).CollectionElement;
+        list.Clear();
+        foreach (var item in array)
+        {
+            if (element == null)
+            {
+                list.Add(item);
+                continue;
+            }
+            try
+            {
+                list.Add(TypeHelper.ChangeType(item, element));
+            }
+            catch (Exception)
+            {
+                Logger.Log(element.FullName + " set value failed!!", false);
+            }
+        }
+    }
+
+    /// <summary>Stores <paramref name="value"/> unconverted into the field (widening as the runtime allows).</summary>
+    public static void SetValue(object instance, string fieldName, object? value)
+    {
+        var field = TypeShape.Of(instance.GetType()).Field(fieldName);
+        if (field == null || !TryStore(field, instance, value)) Logger.Log(fieldName + " set value failed!!", false);
+    }
+
+    static bool TryStore(FieldAccessor field, object instance, object? value)
+    {
+        // The runtime would store null into a value-type field as its zero.
+        if (value == null && field.FieldType.IsValueType && Nullable.GetUnderlyingType(field.FieldType) == null) return false;
+        try
+        {
+            field.Info.SetValue(instance, value);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Adds <paramref name="value"/> to a 32-bit signed field.</summary>
+    public static void ChangeValue(object instance, string fieldName, object? value)
+    {
+        var field = TypeShape.Of(instance.GetType()).Field(fieldName);
+        if (field == null || field.FieldType != typeof(int) || value is not int change)
+        {
+            Logger.Log(fieldName + " change value failed!!", false);
+            return;
+        }
+        field.Set(instance, (int)field.Get(instance)! + change);
+    }
+
+    /// <summary>The field's value, or null (logged) when the record has no such field.</summary>
+    public static object? GetValue(object instance, string fieldName)
+    {
+        var field = TypeShape.Of(instance.GetType()).Field(fieldName);
+        if (field != null) return field.Get(instance);
+        Logger.Log(fieldName + " get value failed!!", false);
+        return null;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text;
+
+namespace Game;
+
+/// <summary>
+/// The client's copy of the game server's clock, in whole Unix seconds: set from the server time
+/// of received frames and advanced between them by a one-second timer, which fires at most once
+/// per frame, so after a long frame the clock catches up one second per frame. Also the texts of
+/// durations, local dates and weekdays. Main thread only.
+/// </summary>
+public static class TimeHelper
+{
+    static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>0 until a time is known.</summary>
+    static long _serverTime;
+
+    /// <summary>The device clock (UTC); tests step it.</summary>
+    internal static Func<DateTime> DeviceUtcNow = () => DateTime.UtcNow;
+
+    /// <summary>The device's time zone; tests pin it.</summary>
+    internal static TimeZoneInfo DeviceZone = TimeZoneInfo.Local;
+
+    /// <summary>Sets the clock to <paramref name="time"/>; the next tick comes a second after this call.</summary>
+    public static void StartServerTimer(long time)
+    {
+        _serverTime = time;
+        RestartTimer();
+    }
+
+    /// <summary>
+    /// The server time. Before any is known the device clock is taken (and the timer started),
+    /// with a warning.
+    /// </summary>
+    public static long ServerTime
+    {
+        get
+        {
+            if (_serverTime != 0) return _serverTime;
+            _serverTime = GetLocalTimestamp();
+            RestartTimer();
+            Platform.Diagnostics.Log.Warning("无法获取服务器时间,使用本地时间:" + _serverTime.ToString(Invariant));
+            return _serverTime;
+        }
+        set
+        {
+            _serverTime = value;
+            RestartTimer();
+        }
+    }
+
+    static void RestartTimer()
+    {
+        var scheduler = UpdateManager.GetInstance();
+        scheduler.RemoveTimerHandler(OnServerTimerHandler);
+        scheduler.AddTimerHandler(OnServerTimerHandler, 1f, -1);
+    }
+
+    public static void OnServerTimerHandler()
+    {
+        // An unknown time stays unknown, so the next read falls back to the device clock
+        // instead of counting up from 1970.
+        if (_serverTime != 0) _serverTime++;
+    }
+
+    /// <summary>The device clock now, in whole Unix seconds.</summary>
+    public static long GetLocalTimestamp() => (long)(DeviceUtcNow() - Epoch).TotalSeconds;
+
+    /// <summary>Hours, minutes and seconds as "01:02:05"; hours are not taken modulo 24.</summary>
+    public static string GetString(long second)
+    {
+        second = Math.Max(second, 0);
+        return string.Format(Invariant, "{0:00}:{1:00}:{2:00}", second / 3600, second % 3600 / 60, second % 60);
+    }
+
+    /// <summary>"1天1时1分1秒": every part present, none padded.</summary>
+    public static string GetStringToChinese(long second)
+    {
+        second = Math.Max(second, 0);
+        return string.Format(Invariant, "{0}天{1}时{2}分{3}秒", second / 86400, second % 86400 / 3600, second % 3600 / 60, second % 60);
+    }
+
+    /// <summary>"0天1时1分": days, hours and minutes.</summary>
+    public static string GetStringToChineseNoSecond(long second)
+    {
+        second = Math.Max(second, 0);
+        return string.Format(Invariant, "{0}天{1}时{2}分", second / 86400, second % 86400 / 3600, second % 3600 / 60);
+    }
+
+    public static int GetCDByTime(int hour, int min, int second) => hour * 3600 + min * 60 + second;
+
+    /// <summary>The local calendar date and time of the Unix time.</summary>
+    public static DateTime GetTime(long time) =>
+        TimeZoneInfo.ConvertTimeFromUtc(Epoch.AddSeconds(time), DeviceZone);
+
+    /// <summary>The Unix time of a local date and time, whole seconds truncated; the inverse of <see cref="GetTime"/>.</summary>
+    public static long ConvertDateTimeInt(DateTime dateTime)
+    {
+        if (dateTime.Kind == DateTimeKind.Utc) return (long)(dateTime - Epoch).TotalSeconds;
+        // The zone's offset at that moment; a time inside a daylight-saving gap takes the standard offset.
+        var local = DateTime.SpecifyKind(dateTime, DateTimeKind.Unspecified);
+        return (long)(local - DeviceZone.GetUtcOffset(local) - DateTime.SpecifyKind(Epoch, DateTimeKind.Unspecified)).TotalSeconds;
+    }
+
+    /// <summary>Today's day of the week by the device clock, 0 Sunday to 6 Saturday.</summary>
+    public static int Week() => (int)TimeZoneInfo.ConvertTimeFromUtc(DeviceUtcNow(), DeviceZone).DayOfWeek;
+
+    public static int WeekByTime(long time) => (int)GetTime(time).DayOfWeek;
+
+    static readonly string[] WeekNames = ["日", "一", "二", "三", "四", "五", "六"];
+
+    /// <summary>
+    /// "1,3,7" → "一，三": the weekday names of the numbers 0 to 6 in text order, others skipped.
+    /// A piece that is not a number fails; an empty text gives the empty text.
+    /// </summary>
+    public static string GetWeekString(string weekStr)
+    {
+        if (string.IsNullOrWhiteSpace(weekStr)) return "";
+        var text = new StringBuilder();
+        foreach (var piece in weekStr.Split(','))
+        {
+            int day = int.Parse(piece, NumberStyles.Integer, Invariant);
+            if (day is < 0 or > 6) continue;
+            if (text.Length > 0) text.Append('，');
+            text.Append(WeekNames[day]);
+        }
+        return text.ToString();
+    }
+}

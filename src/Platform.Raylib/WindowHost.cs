@@ -1,0 +1,98 @@
+using Platform.Audio;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Raylib_cs;
+using R = Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Runs the engine in a fixed portrait window. Each frame: poll input (and the focus and pause
+/// notices), the frame update, then the draw passes between BeginDrawing and EndDrawing. Escape
+/// is the back key, never the window's close key. The screen-to-design mapping is the runtime's
+/// <see cref="DesignSpace"/>, computed once from the window size.
+/// </summary>
+public sealed class WindowHost
+{
+    readonly WindowOptions mOptions;
+
+    public WindowHost(WindowOptions options) => mOptions = options;
+
+    public RaylibTextures Textures { get; } = new();
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// Opens the window, builds the runtime and hands it to <paramref name="setup"/> (which
+    /// defines and loads the start scene and registers draw passes), then runs frames until the
+    /// window is closed, the application quits or the frame limit is reached.
+    /// </summary>
+    public void Run(Action<Runtime, WindowHost> setup)
+    {
+        R.SetTraceLogLevel(TraceLogLevel.Warning);
+        R.InitWindow(mOptions.Width, mOptions.Height, mOptions.Title);
+        R.SetExitKey(KeyboardKey.Null);
+        R.InitAudioDevice();
+        RaylibAudio? device = R.IsAudioDeviceReady() ? new RaylibAudio() : null;
+        if (device == null) Log.Warning("No audio device; sound stays silent");
+        Runtime? runtime = null;
+        try
+        {
+            runtime = new Runtime(new RuntimeOptions
+            {
+                PixelWidth = R.GetScreenWidth(),
+                PixelHeight = R.GetScreenHeight(),
+                AssetRoot = mOptions.AssetRoot ?? Resources.AssetStore.DefaultRoot,
+                DataPath = mOptions.DataPath ?? Storage.DataFolder.DefaultPath,
+                System = new RaylibSystem(),
+                Audio = (IAudioBackend?)device ?? new SilentAudio(),
+            });
+            runtime.BindGlobally();
+            runtime.Assets.Unloaded += Textures.Sweep;
+            R.SetTargetFPS(runtime.Clock.TargetFrameRate);
+            setup(runtime, this);
+            Loop(runtime);
+        }
+        finally
+        {
+            runtime?.UnbindGlobally();
+            Textures.UnloadAll();
+            if (device != null)
+            {
+                device.DisposeAll();
+                R.CloseAudioDevice();
+            }
+            R.CloseWindow();
+        }
+    }
+
+    void Loop(Runtime runtime)
+    {
+        var fps = runtime.Clock.TargetFrameRate;
+        while (!R.WindowShouldClose() && !runtime.App.QuitRequested)
+        {
+            if (runtime.Clock.TargetFrameRate != fps) R.SetTargetFPS(fps = runtime.Clock.TargetFrameRate);
+            RaylibInput.Poll(runtime);
+            runtime.Step(R.GetFrameTime());
+            R.BeginDrawing();
+            R.ClearBackground(Color.Black);
+            runtime.DrawPasses.DrawAll(runtime);
+            var last = mOptions.Frames > 0 && FramesDrawn + 1 >= mOptions.Frames;
+            if (last && mOptions.ScreenshotPath != null) SaveScreenshot(mOptions.ScreenshotPath);
+            R.EndDrawing();
+            FramesDrawn++;
+            if (last) break;
+        }
+    }
+
+    /// <summary>Saves what has been drawn of this frame as a PNG at <paramref name="path"/> (any folder, unlike TakeScreenshot).</summary>
+    public static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = R.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!R.ExportImage(image, path)) Log.Error("Screenshot cannot be written to " + path);
+        R.UnloadImage(image);
+    }
+}

@@ -1,0 +1,144 @@
+using Platform.Diagnostics;
+
+namespace Platform.Resources;
+
+/// <summary>
+/// Resources by path below the asset root ("Sprite/Hero/h1001", "Modules/Bag/BagModule"; "/" as
+/// separator, no extension, no "..", never rooted). Each kind has a loader in the registry; a
+/// loaded resource is shared and cached until <see cref="UnloadUnused"/> finds nobody holds it.
+/// A miss (no loader, no file, an unreadable file, a path that leaves the root) gives null and
+/// the warning "Warning: Load Failed " + path, never an exception. File names are matched exactly
+/// first and then ignoring letter case, so names that differ from the files only in case resolve.
+/// Main thread only.
+/// </summary>
+public sealed class AssetStore
+{
+    static readonly Dictionary<Type, Func<IAssetLoader>> sDefaultLoaders = new();
+    readonly Dictionary<Type, IAssetLoader> mLoaders = new();
+    readonly Dictionary<(Type, string), object> mCache = new();
+    readonly Dictionary<(Type, string), WeakReference<object>> mReleased = new();
+    readonly FileIndex mFiles;
+
+    public AssetStore(string root)
+    {
+        Root = Path.GetFullPath(root);
+        mFiles = new FileIndex(Root);
+        Register(new Templates.TemplateLoader());
+        Register(new TextureLoader());
+        Register(new AudioClipLoader());
+        lock (sDefaultLoaders)
+            foreach (var make in sDefaultLoaders.Values) Register(make());
+    }
+
+    /// <summary>
+    /// Adds a loader to every store made from now on (the widget toolkit registers its atlas
+    /// loader this way at start-up, so templates that name atlases load in every host).
+    /// Registering one loader type again changes nothing.
+    /// </summary>
+    public static void RegisterDefault<TLoader>() where TLoader : IAssetLoader, new()
+    {
+        lock (sDefaultLoaders) sDefaultLoaders.TryAdd(typeof(TLoader), static () => new TLoader());
+    }
+
+    /// <summary>The folder "assets" beside the executable.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public string Root { get; }
+
+    /// <summary>Raised after <see cref="UnloadUnused"/>, so backends can free what they made for released resources.</summary>
+    public event Action? Unloaded;
+
+    /// <summary>Adds or replaces the loader of its kind.</summary>
+    public void Register(IAssetLoader loader) => mLoaders[loader.Kind] = loader;
+
+    public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
+
+    /// <summary>The resource of <paramref name="kind"/> at <paramref name="path"/>, or null with the warning.</summary>
+    public object? Load(string path, Type kind)
+    {
+        var key = (kind, path ?? "");
+        if (mCache.TryGetValue(key, out var cached)) return cached;
+        if (mReleased.Remove(key, out var weak) && weak.TryGetTarget(out var kept))
+        {
+            mCache[key] = kept;
+            return kept;
+        }
+        var loaded = LoadFresh(path ?? "", kind);
+        if (loaded == null) Log.Warning("Warning: Load Failed " + path);
+        else mCache[key] = loaded;
+        return loaded;
+    }
+
+    object? LoadFresh(string path, Type kind)
+    {
+        if (!mLoaders.TryGetValue(kind, out var loader)) return null;
+        if (!IsAssetPath(path)) return null;
+        foreach (var extension in loader.Extensions)
+        {
+            var file = mFiles.Resolve(path + extension);
+            if (file == null) continue;
+            try
+            {
+                return loader.Load(this, path, file);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Asset {path}{extension} cannot be read: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The full path of a read-only app asset file given with its extension ("Channel/channel_define.txt"), or null.</summary>
+    public string? GetFilePath(string relativePath) => IsAssetPath(relativePath) ? mFiles.Resolve(relativePath) : null;
+
+    /// <summary>Every asset path (without extension) below <paramref name="folder"/> that has a file of the kind's extensions.</summary>
+    public List<string> List(Type kind, string folder = "")
+    {
+        var result = new List<string>();
+        if (!mLoaders.TryGetValue(kind, out var loader)) return result;
+        foreach (var relative in mFiles.All())
+        {
+            if (folder.Length > 0 && !relative.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal)) continue;
+            foreach (var extension in loader.Extensions)
+                if (relative.EndsWith(extension, StringComparison.OrdinalIgnoreCase)) result.Add(relative[..^extension.Length]);
+        }
+        result.Sort(StringComparer.Ordinal);
+        return result;
+    }
+
+    /// <summary>
+    /// Releases every cached resource that nothing else references any more, then runs a full
+    /// garbage collection. A resource still in use keeps its identity when loaded again.
+    /// </summary>
+    public void UnloadUnused()
+    {
+        ReleaseCache();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var dead = new List<(Type, string)>();
+        foreach (var (key, weak) in mReleased)
+            if (!weak.TryGetTarget(out _)) dead.Add(key);
+        foreach (var key in dead) mReleased.Remove(key);
+        Unloaded?.Invoke();
+    }
+
+    // Its own frame, so no local of the loop keeps a resource alive during the collection.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    void ReleaseCache()
+    {
+        foreach (var (key, value) in mCache) mReleased[key] = new WeakReference<object>(value);
+        mCache.Clear();
+    }
+
+    /// <summary>A relative path with "/" separators that cannot leave the root.</summary>
+    static bool IsAssetPath(string path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains('\\') || path.Contains('\0') || path.StartsWith('/') || Path.IsPathRooted(path)) return false;
+        foreach (var segment in path.Split('/'))
+            if (segment.Length == 0 || segment == "." || segment == "..") return false;
+        return true;
+    }
+}

@@ -1,0 +1,33 @@
+using Platform.Engine;
+
+namespace Platform.Templates;
+
+/// <summary>
+/// A loaded resource template: a node tree with its components and settings, never live itself.
+/// Instantiate it to get a working copy.
+/// </summary>
+public sealed class Template
+{
+    internal Template(string path, Node root)
+    {
+        Path = path;
+        Root = root;
+    }
+
+    /// <summary>The asset path it was loaded from ("Modules/Bag/BagModule").</summary>
+    public string Path { get; }
+
+    /// <summary>The root's name: the template's file name without extension.</summary>
+    public string Name => Root.Name;
+
+    /// <summary>
+    /// The prototype tree. Read it to inspect the template; changing it changes every later copy.
+    /// </summary>
+    public Node Root { get; }
+
+    /// <summary>
+    /// A deep copy named <see cref="Name"/> + "(Clone)", placed under <paramref name="parent"/> (or
+    /// left detached); its components wake when it becomes live.
+    /// </summary>
+    public Node Instantiate(Node? parent = null) => Root.Instantiate(parent);
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.UI.Draw;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The interface of one scene: it walks the live tree once per use, orders panels by depth and
+/// widgets by depth within their panel, builds the frame's draw list with the intersected clips,
+/// finds the front-most collider under a point and routes the frame's input. It sits on the
+/// scene's UI root, added by the first widget, panel or collider that goes live.
+/// </summary>
+public sealed class UIRoot : Component
+{
+    readonly List<PanelSlot> mPanels = new();
+    readonly List<WidgetEntry> mWidgets = new();
+    readonly List<ColliderEntry> mColliders = new();
+    readonly UIDrawList mDrawList = new();
+    int mOrder;
+
+    public UIRoot() => Router = new UIInputRouter(this);
+
+    public DesignSpace? Space { get; set; }
+    public InputState? Input { get; set; }
+    public UIInputRouter Router { get; }
+
+    /// <summary>The screen in design units.</summary>
+    public Vector2 ScreenSize => Space != null ? new Vector2(DesignSpace.DesignWidth, Space.RealHeight) : new Vector2(640, 1136);
+
+    public static UIRoot? Find(Scene? scene) => scene?.UIRoot.GetComponent<UIRoot>();
+
+    /// <summary>The root of a scene, added to its UI root when missing.</summary>
+    public static UIRoot? Ensure(Scene? scene)
+    {
+        if (scene == null) return null;
+        var root = scene.UIRoot.GetComponent<UIRoot>();
+        if (root != null) return root;
+        root = scene.UIRoot.AddComponent<UIRoot>();
+        var runtime = Runtime.CurrentOrNull;
+        if (runtime?.Scene == scene)
+        {
+            root.Space = runtime.Screen;
+            root.Input = runtime.Input;
+        }
+        return root;
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (Input != null) Router.Process(Input, Space);
+    }
+
+    /// <summary>The frame's drawing, in order.</summary>
+    public UIDrawList BuildDrawList()
+    {
+        Collect();
+        mDrawList.Clear();
+        for (int i = 0; i < mWidgets.Count; i++)
+        {
+            var w = mWidgets[i];
+            var slot = mPanels[w.Panel];
+            float alpha = w.Widget.Color.A * slot.Alpha;
+            if (alpha <= 0) continue;
+            int clip = mDrawList.AddClip(slot.Clip);
+            if (clip >= 0 && mDrawList.Clips[clip].IsEmpty) continue;
+            w.Widget.Fill(mDrawList, clip, alpha);
+        }
+        return mDrawList;
+    }
+
+    /// <summary>The node of the front-most live collider under a world point, clipped panels respected; null for none.</summary>
+    public Node? Raycast(Vector2 world, Node? ignore = null)
+    {
+        Collect();
+        for (int i = mColliders.Count - 1; i >= 0; i--)
+        {
+            var c = mColliders[i];
+            if (ignore != null && c.Collider.Node.IsChildOf(ignore)) continue;
+            if (!mPanels[c.Panel].Clip.Contains(world)) continue;
+            if (c.Collider.Contains(world)) return c.Collider.Node;
+        }
+        return null;
+    }
+
+    void Collect()
+    {
+        mPanels.Clear();
+        mWidgets.Clear();
+        mColliders.Clear();
+        mOrder = 0;
+        mPanels.Add(new PanelSlot(int.MinValue, -1, 1f, UIRect.Infinite));
+        var scene = Scene;
+        if (scene == null) return;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], 0);
+        // Rank panels by depth (then tree order) and order widgets and colliders by rank, depth, tree order.
+        for (int i = 0; i < mPanels.Count; i++) mPanels[i] = mPanels[i] with { Rank = RankOf(i) };
+        for (int i = 0; i < mWidgets.Count; i++) mWidgets[i] = mWidgets[i] with { Rank = mPanels[mWidgets[i].Panel].Rank };
+        mWidgets.Sort(WidgetOrder.Instance);
+        for (int i = 0; i < mColliders.Count; i++) mColliders[i] = mColliders[i] with { Rank = mPanels[mColliders[i].Panel].Rank };
+        mColliders.Sort(ColliderOrder.Instance);
+    }
+
+    int RankOf(int index)
+    {
+        var p = mPanels[index];
+        int rank = 0;
+        for (int i = 0; i < mPanels.Count; i++)
+        {
+            var o = mPanels[i];
+            if (o.Depth < p.Depth || (o.Depth == p.Depth && o.Order < p.Order)) rank++;
+        }
+        return rank;
+    }
+
+    void Visit(Node node, int panel)
+    {
+        if (!node.ActiveInHierarchy) return;
+        for (int i = 0; i < node.ComponentCount; i++)
+        {
+            if (node.GetComponentAt(i) is UIPanel p && p.Enabled)
+            {
+                var parent = mPanels[panel];
+                var clip = p.IsClipping ? p.LocalClipRect.Transform(node.LocalToWorld).Intersect(parent.Clip) : parent.Clip;
+                mPanels.Add(new PanelSlot(p.Depth, mOrder++, parent.Alpha * p.Alpha, clip));
+                panel = mPanels.Count - 1;
+                break;
+            }
+        }
+        for (int i = 0; i < node.ComponentCount; i++)
+        {
+            switch (node.GetComponentAt(i))
+            {
+                case UIWidget w when w.Enabled:
+                    mWidgets.Add(new WidgetEntry(w, panel, 0, w.Depth, mOrder++));
+                    break;
+                case UIBoxCollider c when c.Enabled:
+                    mColliders.Add(new ColliderEntry(c, panel, 0, c.RaycastDepth, mOrder++));
+                    break;
+            }
+        }
+        for (int i = 0; i < node.ChildCount; i++) Visit(node.GetChild(i), panel);
+    }
+
+    readonly record struct PanelSlot(int Depth, int Order, float Alpha, UIRect Clip)
+    {
+        public int Rank { get; init; }
+    }
+
+    readonly record struct WidgetEntry(UIWidget Widget, int Panel, int Rank, int Depth, int Order);
+
+    readonly record struct ColliderEntry(UIBoxCollider Collider, int Panel, int Rank, int Depth, int Order);
+
+    sealed class WidgetOrder : IComparer<WidgetEntry>
+    {
+        public static readonly WidgetOrder Instance = new();
+        public int Compare(WidgetEntry a, WidgetEntry b) =>
+            a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+    }
+
+    sealed class ColliderOrder : IComparer<ColliderEntry>
+    {
+        public static readonly ColliderOrder Instance = new();
+        public int Compare(ColliderEntry a, ColliderEntry b) =>
+            a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+    }
+}

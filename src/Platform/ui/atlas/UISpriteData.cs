@@ -1,0 +1,8 @@
+namespace Platform.UI;
+
+/// <summary>A named rectangle of an atlas picture (pixels, top-left origin) with its nine-slice borders.</summary>
+public sealed record UISpriteData(string Name, int X, int Y, int Width, int Height,
+    int BorderLeft = 0, int BorderBottom = 0, int BorderRight = 0, int BorderTop = 0)
+{
+    public bool HasBorder => (BorderLeft | BorderBottom | BorderRight | BorderTop) != 0;
+}

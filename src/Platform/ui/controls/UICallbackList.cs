@@ -1,0 +1,48 @@
+using Platform.Diagnostics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// An ordered list of callbacks, each lasting or one-shot. Called in the order added; a one-shot
+/// callback is removed once it has run. A failing callback is logged and the rest still run.
+/// </summary>
+public sealed class UICallbackList
+{
+    readonly List<(Action Call, bool OneShot)> mItems = new();
+    readonly List<(Action Call, bool OneShot)> mRunning = new();
+
+    public int Count => mItems.Count;
+
+    public void Add(Action call, bool oneShot = false) => mItems.Add((call, oneShot));
+
+    public bool Remove(Action call)
+    {
+        int i = mItems.FindIndex(x => x.Call == call);
+        if (i < 0) return false;
+        mItems.RemoveAt(i);
+        return true;
+    }
+
+    public void Clear() => mItems.Clear();
+
+    /// <summary>Replaces every callback by one (or none).</summary>
+    public void Set(Action? call)
+    {
+        mItems.Clear();
+        if (call != null) mItems.Add((call, false));
+    }
+
+    public void Invoke()
+    {
+        if (mItems.Count == 0) return;
+        mRunning.Clear();
+        mRunning.AddRange(mItems);
+        mItems.RemoveAll(x => x.OneShot);
+        foreach (var (call, _) in mRunning)
+        {
+            try { call(); }
+            catch (Exception e) { Log.Error($"widget callback failed: {e}"); }
+        }
+        mRunning.Clear();
+    }
+}

@@ -1,0 +1,152 @@
+using System.Text;
+using Platform.Engine;
+using Platform.Input;
+
+namespace Platform.UI;
+
+public enum UIInputType { Standard, Password }
+
+public enum UIInputValidation { None, Integer }
+
+/// <summary>
+/// A text field: pressed, it takes the keyboard; typed characters, paste and backspace edit the
+/// value at its end, Enter submits. The value shows literally (no markup) in its label, with a
+/// blinking caret while selected and the placeholder while empty.
+/// </summary>
+public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
+{
+    const float BlinkPeriod = 1f;
+
+    readonly StringBuilder mValue = new();
+    string mCached = "";
+    bool mSelected;
+    float mBlink;
+    UIColor? mLabelColor;
+
+    /// <summary>The input whose change or submit is being announced.</summary>
+    public static UIInput? current { get; private set; }
+
+    public UILabel? label { get; set; }
+    public string defaultText { get; set; } = "";
+    public UIColor defaultColor { get; set; } = new(0.6f, 0.6f, 0.6f, 1f);
+    /// <summary>The most UTF-16 units the value may hold; 0 for no limit.</summary>
+    public int characterLimit { get; set; }
+    public UIInputType inputType { get; set; }
+    public UIInputValidation validation { get; set; }
+
+    public UICallbackList onChange { get; } = new();
+    public UICallbackList onSubmit { get; } = new();
+
+    public bool isSelected => mSelected;
+
+    public bool TakesText => mSelected;
+
+    public string value
+    {
+        get => mCached;
+        set
+        {
+            value ??= "";
+            if (value == mCached) { Refresh(); return; }
+            mValue.Clear();
+            Append(value);
+            Changed();
+        }
+    }
+
+    protected override void Awake()
+    {
+        label ??= Node.GetComponentInChildren<UILabel>(true);
+        Refresh();
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (!mSelected) return;
+        float before = mBlink;
+        mBlink = (mBlink + Scene!.Clock.UnscaledDeltaTime) % BlinkPeriod;
+        if ((before < BlinkPeriod / 2) != (mBlink < BlinkPeriod / 2)) Refresh();
+    }
+
+    public void OnSelect(bool selected)
+    {
+        mSelected = selected;
+        mBlink = 0;
+        Refresh();
+    }
+
+    /// <summary>Gives up the keyboard.</summary>
+    public void RemoveFocus()
+    {
+        if (mSelected) UIRoot.Find(Scene)?.Router.Select(null);
+        mSelected = false;
+        Refresh();
+    }
+
+    public void OnKeys(InputState input)
+    {
+        if (!mSelected) return;
+        bool changed = false;
+        foreach (var cp in input.TypedCodepoints) changed |= Append(char.ConvertFromUtf32(cp));
+        if (!string.IsNullOrEmpty(input.PastedText)) changed |= Append(input.PastedText);
+        if (input.BackspacePressed && mValue.Length > 0)
+        {
+            int cut = mValue.Length >= 2 && char.IsLowSurrogate(mValue[^1]) && char.IsHighSurrogate(mValue[^2]) ? 2 : 1;
+            mValue.Length -= cut;
+            changed = true;
+        }
+        if (changed) Changed();
+        if (input.EnterPressed) Submit();
+    }
+
+    public void Submit()
+    {
+        var previous = current;
+        current = this;
+        try { onSubmit.Invoke(); }
+        finally { current = previous; }
+    }
+
+    /// <summary>Adds what fits and is allowed; returns whether anything was added.</summary>
+    bool Append(string text)
+    {
+        bool any = false;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            bool pair = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
+            int units = pair ? 2 : 1;
+            if (c is '\n' or '\r' or '\t' || (c < 32 && !pair)) continue;
+            if (validation == UIInputValidation.Integer && !(char.IsAsciiDigit(c) || (c == '-' && mValue.Length == 0))) continue;
+            if (characterLimit > 0 && mValue.Length + units > characterLimit) break;
+            mValue.Append(c);
+            if (pair) mValue.Append(text[++i]);
+            any = true;
+        }
+        return any;
+    }
+
+    void Changed()
+    {
+        mCached = mValue.ToString();
+        Refresh();
+        var previous = current;
+        current = this;
+        try { onChange.Invoke(); }
+        finally { current = previous; }
+    }
+
+    void Refresh()
+    {
+        if (label == null) return;
+        mLabelColor ??= label.Color;
+        bool empty = mValue.Length == 0;
+        string shown = empty && !mSelected ? defaultText
+            : inputType == UIInputType.Password ? new string('*', mCached.Length) : mCached;
+        bool caret = mSelected && mBlink < BlinkPeriod / 2;
+        label.Text = Markup(shown) + (caret ? "|" : "");
+        label.Color = empty && !mSelected ? defaultColor : mLabelColor.Value;
+    }
+
+    static string Markup(string text) => UILabel.Escape(text);
+}

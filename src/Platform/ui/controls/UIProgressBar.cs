@@ -1,0 +1,64 @@
+using System.Numerics;
+using Platform.Engine;
+
+namespace Platform.UI;
+
+public enum UIFillDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+
+/// <summary>
+/// A value from 0 to 1 shown by sizing the foreground widget along its direction (the foreground
+/// keeps its full size as the 100% mark). Every change is announced.
+/// </summary>
+public class UIProgressBar : Component
+{
+    float mValue = 1f;
+    Vector2 mFull;
+    bool mCaptured;
+
+    /// <summary>The bar whose change is being announced.</summary>
+    public static UIProgressBar? current { get; private set; }
+
+    public UIWidget? foregroundWidget { get; set; }
+    public UIFillDirection fillDirection { get; set; }
+    public UICallbackList onChange { get; } = new();
+
+    public float value
+    {
+        get => mValue;
+        set
+        {
+            value = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (value == mValue) return;
+            mValue = value;
+            Show();
+            var previous = current;
+            current = this;
+            try { onChange.Invoke(); }
+            finally { current = previous; }
+        }
+    }
+
+    protected override void Start() => Show();
+
+    void Show()
+    {
+        if (foregroundWidget == null) return;
+        if (!mCaptured)
+        {
+            mCaptured = true;
+            mFull = new Vector2(foregroundWidget.Width, foregroundWidget.Height);
+            foregroundWidget.Pivot = fillDirection switch
+            {
+                UIFillDirection.RightToLeft => UIPivot.Right,
+                UIFillDirection.BottomToTop => UIPivot.Bottom,
+                UIFillDirection.TopToBottom => UIPivot.Top,
+                _ => UIPivot.Left,
+            };
+        }
+        if (fillDirection is UIFillDirection.LeftToRight or UIFillDirection.RightToLeft)
+        {
+            foregroundWidget.Width = (int)MathF.Round(mFull.X * mValue);
+        }
+        else foregroundWidget.Height = (int)MathF.Round(mFull.Y * mValue);
+    }
+}

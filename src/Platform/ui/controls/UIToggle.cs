@@ -1,0 +1,103 @@
+using Platform.Engine;
+
+namespace Platform.UI;
+
+/// <summary>
+/// An on/off control. Toggles of one non-zero group are exclusive: switching one on switches the
+/// others off. Every change is announced through <see cref="onChange"/> (also when code sets the
+/// value), and the initial state once when the toggle starts.
+/// </summary>
+public sealed class UIToggle : Component, IUIClickHandler
+{
+    static readonly List<UIToggle> Live = new();
+
+    bool mValue;
+    bool mStarted;
+
+    /// <summary>The toggle whose change is being announced.</summary>
+    public static UIToggle? current { get; private set; }
+
+    public int group { get; set; }
+
+    /// <summary>The state it starts in (set from the template).</summary>
+    public bool startsActive { get; set; }
+
+    /// <summary>With false, clicking the one toggle that is on in a group leaves it on.</summary>
+    public bool optionCanBeNone { get; set; }
+
+    /// <summary>Shown while on (the check mark or the selected tab picture).</summary>
+    public UIWidget? activeSprite { get; set; }
+
+    /// <summary>The background sprite that switches between the two names below.</summary>
+    public UISprite? background { get; set; }
+    public string? normalSpriteName { get; set; }
+    public string? selectedSpriteName { get; set; }
+
+    public UICallbackList onChange { get; } = new();
+
+    public bool value
+    {
+        get => mStarted ? mValue : startsActive;
+        set
+        {
+            if (!mStarted) { startsActive = value; return; }
+            Set(value);
+        }
+    }
+
+    /// <summary>The toggle of a group that is on, or null.</summary>
+    public static UIToggle? GetActiveToggle(int group)
+    {
+        foreach (var t in Live)
+            if (t.group == group && t.mValue) return t;
+        return null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!Live.Contains(this)) Live.Add(this);
+    }
+
+    protected override void OnDisable() => Live.Remove(this);
+
+    protected override void Start()
+    {
+        mStarted = true;
+        mValue = !startsActive;
+        Set(startsActive);
+    }
+
+    public void OnClick()
+    {
+        if (!mStarted) return;
+        if (mValue && group != 0 && !optionCanBeNone) return;
+        value = !mValue;
+    }
+
+    void Set(bool state)
+    {
+        if (state == mValue) return;
+        mValue = state;
+        if (state && group != 0)
+            for (int i = Live.Count - 1; i >= 0; i--)
+            {
+                var other = Live[i];
+                if (other != this && other.group == group && other.mValue) other.Set(false);
+            }
+        ShowState();
+        var previous = current;
+        current = this;
+        try { onChange.Invoke(); }
+        finally { current = previous; }
+    }
+
+    void ShowState()
+    {
+        if (activeSprite != null) activeSprite.Alpha = mValue ? 1f : 0f;
+        if (background != null)
+        {
+            var name = mValue ? selectedSpriteName : normalSpriteName;
+            if (!string.IsNullOrEmpty(name)) background.SpriteName = name;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Platform.Engine;
+
+namespace Platform.UI;
+
+/// <summary>
+/// What makes a node touchable: a box in the node's space. With no size set it takes the
+/// rectangle of the widget on its node. Disabled, or on an inactive node, it takes no hits.
+/// </summary>
+public sealed class UIBoxCollider : Component
+{
+    public Vector2 Center { get; set; }
+
+    /// <summary>Zero: follow the widget on the same node.</summary>
+    public Vector2 Size { get; set; }
+
+    public UIRect LocalBox
+    {
+        get
+        {
+            if (Size != Vector2.Zero) return UIRect.FromCenter(Center.X, Center.Y, Size.X, Size.Y);
+            return Node.GetComponent<UIWidget>()?.LocalRect ?? UIRect.Empty;
+        }
+    }
+
+    /// <summary>The depth it is hit at within its panel: its widget's, else that of the first widget below it.</summary>
+    public int RaycastDepth => (Node.GetComponent<UIWidget>() ?? Node.GetComponentInChildren<UIWidget>())?.Depth ?? 0;
+
+    public bool Contains(Vector2 world)
+    {
+        var local = Node.InverseTransformPoint(new Vector3(world, 0));
+        return LocalBox.Contains(new Vector2(local.X, local.Y));
+    }
+
+    protected override void OnEnable() => UIRoot.Ensure(Scene);
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Platform.UI.Draw;
+using Platform.UI.Text;
+
+namespace Platform.UI;
+
+public enum UILabelOverflow { ShrinkContent, ClampContent, ResizeFreely, ResizeHeight }
+
+public enum UILabelAlignment { Automatic, Left, Center, Right }
+
+/// <summary>
+/// Text with inline colour tags and links, laid out once per change and kept: newlines, wrapping
+/// to the width, the printed size and each character's position. A tag's colour replaces the
+/// label's colour for the characters under it; the label's alpha (and its panels') still applies.
+/// </summary>
+public sealed class UILabel : UIWidget
+{
+    string mText = "";
+    string mFontName = FontLibrary.DefaultName;
+    int mFontSize = 20;
+    UILabelOverflow mOverflow = UILabelOverflow.ShrinkContent;
+    UILabelAlignment mAlignment;
+    int mSpacingX, mSpacingY, mMaxLineCount;
+    bool mSupportEncoding = true;
+    bool mDirty = true;
+    bool mResizing;
+    UIFont? mFont;
+    readonly UITextRun mRun = new();
+
+    public string Text
+    {
+        get => mText;
+        set { value ??= ""; if (value == mText) return; mText = value; MarkDirty(); }
+    }
+
+    /// <summary>Any name gives our Latin + CJK font pair.</summary>
+    public string FontName
+    {
+        get => mFontName;
+        set { mFontName = value ?? FontLibrary.DefaultName; mFont = null; MarkDirty(); }
+    }
+
+    public int FontSize
+    {
+        get => mFontSize;
+        set { value = Math.Max(1, value); if (value == mFontSize) return; mFontSize = value; MarkDirty(); }
+    }
+
+    public UILabelOverflow Overflow { get => mOverflow; set { mOverflow = value; MarkDirty(); } }
+    public UILabelAlignment Alignment { get => mAlignment; set { mAlignment = value; MarkDirty(); } }
+    public int SpacingX { get => mSpacingX; set { mSpacingX = value; MarkDirty(); } }
+    public int SpacingY { get => mSpacingY; set { mSpacingY = value; MarkDirty(); } }
+    /// <summary>0: no limit.</summary>
+    public int MaxLineCount { get => mMaxLineCount; set { mMaxLineCount = Math.Max(0, value); MarkDirty(); } }
+
+    /// <summary>Off: the whole text shows literally, brackets and all.</summary>
+    public bool SupportEncoding { get => mSupportEncoding; set { mSupportEncoding = value; MarkDirty(); } }
+
+    public UITextEffect Effect { get; set; }
+    public UIColor EffectColor { get; set; } = UIColor.Black;
+    public float EffectDistance { get; set; } = 1f;
+
+    public UIFont Font => mFont ??= FontLibrary.Get(mFontName);
+
+    /// <summary>Makes text from servers and other players show literally inside a label with markup.</summary>
+    public static string Escape(string? text) => Markup.Escape(text);
+
+    /// <summary>The laid-out text, brought up to date.</summary>
+    public LaidOutText Layout
+    {
+        get
+        {
+            if (mDirty) ProcessText();
+            return mRun.Layout;
+        }
+    }
+
+    public Vector2 PrintedSize => new(Layout.Width, Layout.Height);
+
+    /// <summary>The font size the text is drawn at (smaller than <see cref="FontSize"/> when shrunk to fit).</summary>
+    public float FinalFontSize => Layout.FontSize > 0 ? Layout.FontSize : mFontSize;
+
+    /// <summary>Sizes the label to its text: width and height when it never wraps, else the height for its width.</summary>
+    public void ResizeToText()
+    {
+        var saved = mOverflow;
+        mOverflow = saved == UILabelOverflow.ResizeFreely ? saved : UILabelOverflow.ResizeHeight;
+        ProcessText();
+        mOverflow = saved;
+    }
+
+    public override void MakePixelPerfect() => ResizeToText();
+
+    /// <summary>Where character <paramref name="index"/> of the visible text starts, in the node's space:
+    /// the left of the character and the top of its line.</summary>
+    public Vector2 GetCharacterPosition(int index)
+    {
+        var layout = Layout;
+        if (index < 0 || index >= layout.CharacterCount) throw new ArgumentOutOfRangeException(nameof(index));
+        var (left, top) = layout.CharacterPosition(index);
+        return new Vector2(mRun.Origin.X + left, mRun.Origin.Y - top);
+    }
+
+    /// <summary>The link under a world point (the last touch, for instance), or null.</summary>
+    public string? GetUrlAtPosition(Vector3 world)
+    {
+        var layout = Layout;
+        var local = Node.InverseTransformPoint(world);
+        return layout.LinkAt(local.X - mRun.Origin.X, mRun.Origin.Y - local.Y);
+    }
+
+    protected override void OnResized()
+    {
+        if (!mResizing) MarkDirty();
+    }
+
+    void MarkDirty() => mDirty = true;
+
+    void ProcessText()
+    {
+        mDirty = false;
+        var markup = mSupportEncoding ? Markup.Parse(mText) : Markup.Parse(Markup.Escape(mText));
+        var align = mAlignment switch
+        {
+            UILabelAlignment.Left => TextAlignment.Left,
+            UILabelAlignment.Center => TextAlignment.Center,
+            UILabelAlignment.Right => TextAlignment.Right,
+            _ => Pivot.Offset().X switch { 0 => TextAlignment.Left, 1 => TextAlignment.Right, _ => TextAlignment.Center },
+        };
+        float wrap = mOverflow == UILabelOverflow.ResizeFreely ? 0 : Width;
+        float limit = mOverflow is UILabelOverflow.ClampContent ? Height : 0;
+        if (mMaxLineCount > 0)
+        {
+            float byLines = mMaxLineCount * (mFontSize + mSpacingY) - mSpacingY;
+            limit = limit > 0 ? Math.Min(limit, byLines) : byLines;
+        }
+        var settings = new TextSettings(mFontSize, wrap, limit, mSpacingX, mSpacingY, align, wrap);
+        var laid = TextLayout.Layout(markup, Font, settings);
+        if (mOverflow == UILabelOverflow.ShrinkContent)
+            for (int size = mFontSize - 1; size >= 1 && (laid.Height > Height || laid.Width > Width); size--)
+                laid = TextLayout.Layout(markup, Font, settings with { FontSize = size });
+
+        mResizing = true;
+        if (mOverflow == UILabelOverflow.ResizeFreely) Width = (int)MathF.Ceiling(laid.Width);
+        if (mOverflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) Height = (int)MathF.Ceiling(laid.Height);
+        mResizing = false;
+        if (mOverflow == UILabelOverflow.ResizeFreely && align != TextAlignment.Left)
+            laid = TextLayout.Layout(markup, Font, settings with { AlignWidth = Width });
+
+        var rect = LocalRect;
+        float py = Pivot.Offset().Y;
+        mRun.Layout = laid;
+        mRun.Font = Font;
+        mRun.Origin = new Vector2(rect.XMin, rect.YMax - (rect.Height - laid.Height) * (1 - py));
+    }
+
+    internal override void Fill(UIDrawList list, int clip, float alpha)
+    {
+        var layout = Layout;
+        if (layout.Glyphs.Count == 0) return;
+        mRun.BaseColor = Color.WithAlpha(alpha);
+        mRun.Effect = Effect;
+        mRun.EffectColor = EffectColor;
+        mRun.EffectDistance = EffectDistance;
+        list.Add(new UIDrawItem { Kind = UIDrawKind.Text, World = Node.LocalToWorld, Rect = LocalRect, Tint = mRun.BaseColor, Clip = clip, Text = mRun });
+    }
+}

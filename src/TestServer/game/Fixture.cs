@@ -1,0 +1,17 @@
+using System.Text.Json.Nodes;
+
+namespace TestServer;
+
+/// <summary>The reply to one (dest, cmd), read from "dest-cmd.json" in the fixture folder.</summary>
+public sealed class Fixture
+{
+    public required BodyFormat Format { get; init; }
+    /// <summary>For protocol-buffer formats: the record type, by name in the client's namespace.</summary>
+    public Type? Record { get; init; }
+    public JsonNode? Body { get; init; }
+    /// <summary>False when the fixture says "time": 0: the reply carries no server time.</summary>
+    public bool StampTime { get; init; } = true;
+    public IReadOnlyList<Fixture.Push> Pushes { get; init; } = [];
+
+    public sealed record Push(int Dest, int Cmd, Fixture Reply);
+}

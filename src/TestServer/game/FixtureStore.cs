@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Game;
+
+namespace TestServer;
+
+/// <summary>
+/// The game-server fixtures: one JSON file per (dest, cmd), named "dest-cmd.json", describing the
+/// reply body. A string "${request.key}" stands for that request argument (its value and type when
+/// it is the whole string, its text inside a longer string). Files are read on every request, so a
+/// running server picks up edits.
+/// </summary>
+public sealed partial class FixtureStore
+{
+    static readonly JsonSerializerOptions RecordOptions = new() { IncludeFields = true };
+
+    public FixtureStore(string folder) => Folder = folder;
+
+    public string Folder { get; }
+
+    /// <summary>The default folder: "fixtures/game" beside the server's assembly.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "fixtures", "game");
+
+    public Fixture? Find(int dest, int cmd)
+    {
+        string path = Path.Combine(Folder, dest.ToString(CultureInfo.InvariantCulture) + "-" + cmd.ToString(CultureInfo.InvariantCulture) + ".json");
+        if (!File.Exists(path)) return null;
+        var node = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            ?? throw new InvalidDataException(path + ": a fixture is a JSON object");
+        return Read(node, path);
+    }
+
+    static Fixture Read(JsonObject node, string where)
+    {
+        var format = (string?)node["format"] switch
+        {
+            null or "amf3" => BodyFormat.Amf3,
+            "gzip-amf3" => BodyFormat.GzipAmf3,
+            "protobuf" => BodyFormat.Protobuf,
+            "gzip-protobuf" => BodyFormat.GzipProtobuf,
+            var other => throw new InvalidDataException($"{where}: unknown format \"{other}\""),
+        };
+        Type? record = null;
+        if (format is BodyFormat.Protobuf or BodyFormat.GzipProtobuf)
+        {
+            string name = (string?)node["record"] ?? throw new InvalidDataException(where + ": a protobuf fixture names its \"record\"");
+            record = typeof(ASObject).Assembly.GetType("Game." + name)
+                ?? throw new InvalidDataException($"{where}: no record type Game.{name}");
+        }
+        var pushes = new List<Fixture.Push>();
+        if (node["pushes"] is JsonArray list)
+            foreach (var item in list.OfType<JsonObject>())
+                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push")));
+        return new Fixture
+        {
+            Format = format,
+            Record = record,
+            Body = node["body"],
+            StampTime = node["time"] is not JsonValue time || time.GetValue<double>() != 0,
+            Pushes = pushes,
+        };
+    }
+
+    /// <summary>The fixture's body for a request: AMF3 values, or a record of the fixture's type.</summary>
+    public static object? BodyFor(Fixture fixture, ASObject? args)
+    {
+        var body = Template(fixture.Body, args);
+        if (fixture.Record != null)
+            return (body ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);
+        return ToAmf(body);
+    }
+
+    static JsonNode? Template(JsonNode? node, ASObject? args) => node switch
+    {
+        JsonObject obj => new JsonObject(obj.Select(p => KeyValuePair.Create(p.Key, Template(p.Value, args)))),
+        JsonArray array => new JsonArray(array.Select(item => Template(item, args)).ToArray()),
+        JsonValue value when value.TryGetValue(out string? text) => Substitute(text, args),
+        _ => node?.DeepClone(),
+    };
+
+    static JsonNode? Substitute(string text, ASObject? args)
+    {
+        var whole = Placeholder().Match(text);
+        if (whole.Success && whole.Length == text.Length)
+            return JsonSerializer.SerializeToNode(Argument(args, whole.Groups[1].Value));
+        return JsonValue.Create(Placeholder().Replace(text, m =>
+            Convert.ToString(Argument(args, m.Groups[1].Value), CultureInfo.InvariantCulture) ?? ""));
+    }
+
+    static object? Argument(ASObject? args, string key) => args != null && args.TryGetValue(key, out var value) ? value : null;
+
+    /// <summary>JSON as AMF3 values: whole numbers as int (or long beyond 32 bits), other numbers as double.</summary>
+    public static object? ToAmf(JsonNode? node)
+    {
+        switch (node)
+        {
+            case null: return null;
+            case JsonObject obj:
+                var result = new ASObject();
+                foreach (var (key, child) in obj) result[key] = ToAmf(child);
+                return result;
+            case JsonArray array:
+                return array.Select(ToAmf).ToArray();
+        }
+        var value = (JsonValue)node;
+        if (value.TryGetValue(out JsonElement element))
+            return element.ValueKind switch
+            {
+                JsonValueKind.String => element.GetString(),
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                JsonValueKind.Number when element.TryGetInt32(out int i) => i,
+                JsonValueKind.Number when element.TryGetInt64(out long l) => l,
+                JsonValueKind.Number => element.GetDouble(),
+                _ => null,
+            };
+        if (value.TryGetValue(out string? text)) return text;
+        if (value.TryGetValue(out bool flag)) return flag;
+        if (value.TryGetValue(out int integer)) return integer;
+        if (value.TryGetValue(out long wide)) return wide;
+        return value.GetValue<double>();
+    }
+
+    [GeneratedRegex(@"\$\{request\.([^}]+)\}")]
+    private static partial Regex Placeholder();
+}

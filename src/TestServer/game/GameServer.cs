@@ -1,0 +1,219 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+using Game;
+
+namespace TestServer;
+
+/// <summary>
+/// The game server's stand-in on loopback: answers each request from the fixture of its
+/// (dest, cmd), echoing the sequence number and stamping the server time; sends pushes; and
+/// injects the faults a real network and server produce.
+/// </summary>
+public sealed class GameServer : IDisposable
+{
+    /// <summary>A body that no AMF3 reader accepts: a date marker.</summary>
+    static readonly byte[] UndecodableAmf3 = [0x08, 0x01, 0, 0, 0, 0, 0, 0, 0, 0];
+
+    readonly FixtureStore mFixtures;
+    readonly ConcurrentQueue<ReplyFault> mFaults = new();
+    readonly ConcurrentQueue<(GameConnection Connection, byte[] Frame)> mHeld = new();
+    readonly ConcurrentDictionary<GameConnection, bool> mConnections = new();
+    readonly Channel<ReceivedRequest> mRequests = Channel.CreateUnbounded<ReceivedRequest>();
+    readonly Channel<bool> mAccepted = Channel.CreateUnbounded<bool>();
+    Socket? mListener;
+    NeverAcceptingListener? mNeverAccepting;
+
+    public GameServer(string? fixtureFolder = null) => mFixtures = new FixtureStore(fixtureFolder ?? FixtureStore.DefaultFolder);
+
+    public int Port { get; private set; }
+
+    /// <summary>The server time stamped on replies and pushes, in Unix milliseconds.</summary>
+    public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+    /// <summary>Close every new connection right after accepting it.</summary>
+    public bool CloseAfterAccept { get; set; }
+
+    /// <summary>Lines about what the server did; request arguments appear with their secrets masked.</summary>
+    public event Action<string>? Log;
+
+    public int ConnectionCount => mConnections.Count(c => c.Key.IsOpen);
+
+    /// <summary>Listens on 127.0.0.1 (port 0: an ephemeral one) and returns the port.</summary>
+    public int Start(int port = 0)
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        listener.Listen(64);
+        mListener = listener;
+        Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        _ = AcceptLoop(listener);
+        return Port;
+    }
+
+    /// <summary>Stops listening, so new connections are refused; open connections stay.</summary>
+    public void Refuse()
+    {
+        mListener?.Dispose();
+        mListener = null;
+    }
+
+    /// <summary>Stops listening and leaves connection attempts to this port hanging, never accepted.</summary>
+    public void NeverAccept()
+    {
+        Refuse();
+        mNeverAccepting = new NeverAcceptingListener(Port);
+    }
+
+    /// <summary>Listens again on the same port after <see cref="Refuse"/> or <see cref="NeverAccept"/>.</summary>
+    public void Resume()
+    {
+        mNeverAccepting?.Dispose();
+        mNeverAccepting = null;
+        if (mListener == null) Start(Port);
+    }
+
+    public void Stop()
+    {
+        Refuse();
+        mNeverAccepting?.Dispose();
+        mNeverAccepting = null;
+        CloseConnections();
+    }
+
+    public void Dispose() => Stop();
+
+    /// <summary>Closes every open connection from the server's side.</summary>
+    public void CloseConnections()
+    {
+        foreach (var connection in mConnections.Keys) connection.Dispose();
+        mConnections.Clear();
+    }
+
+    public void InjectFault(ReplyFault fault) => mFaults.Enqueue(fault);
+
+    /// <summary>Sends every reply kept by a Hold fault, on the connection it was meant for.</summary>
+    public async Task ReleaseHeldReplies()
+    {
+        while (mHeld.TryDequeue(out var held)) await held.Connection.WriteAsync(held.Frame);
+    }
+
+    public async Task<ReceivedRequest> NextRequestAsync(TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        return await mRequests.Reader.ReadAsync(cancel.Token);
+    }
+
+    public async Task WaitForConnectionAsync(TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        await mAccepted.Reader.ReadAsync(cancel.Token);
+    }
+
+    /// <summary>Sends a push to every open connection.</summary>
+    public Task PushAsync(PushFrame push) => SendAsync(PushBytes(push));
+
+    /// <summary>Sends raw bytes to every open connection.</summary>
+    public async Task SendAsync(params byte[][] pieces)
+    {
+        foreach (var connection in mConnections.Keys.Where(c => c.IsOpen)) await connection.WriteAsync(pieces);
+    }
+
+    public byte[] PushBytes(PushFrame push) =>
+        ReplyFrame.Build(0, push.Dest, push.Cmd, push.Time ?? Clock(), push.Body, push.Format);
+
+    async Task AcceptLoop(Socket listener)
+    {
+        try
+        {
+            while (true)
+            {
+                var socket = await listener.AcceptAsync();
+                if (CloseAfterAccept)
+                {
+                    socket.Dispose();
+                    mAccepted.Writer.TryWrite(true);
+                    continue;
+                }
+                var connection = new GameConnection(socket);
+                mConnections[connection] = true;
+                mAccepted.Writer.TryWrite(true);
+                _ = connection.ReadLoop(OnRequest);
+            }
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+        }
+    }
+
+    async Task OnRequest(GameConnection connection, ReceivedRequest request)
+    {
+        Log?.Invoke($"request {request.Key} sn {request.Sn}: {Redact.Describe(request.Args)}");
+        mRequests.Writer.TryWrite(request);
+        var fault = TakeFault(request);
+        if (fault?.Drop == true) return;
+        if (fault?.Close == true)
+        {
+            connection.Dispose();
+            return;
+        }
+        var fixture = mFixtures.Find(request.Dest, request.Cmd);
+        if (fixture == null)
+        {
+            Log?.Invoke($"no fixture for {request.Key}; nothing sent");
+            return;
+        }
+        long time = fixture.StampTime ? Clock() : 0;
+        byte[] reply = fault switch
+        {
+            { UndecodableBody: true } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, 0, UndecodableAmf3),
+            { AsUnregisteredProtobuf: true } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time,
+                (int)BodyFormat.Protobuf, ReplyFrame.EncodeBody(FixtureStore.BodyFor(fixture, request.Args), fixture.Format)),
+            _ => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, FixtureStore.BodyFor(fixture, request.Args), fixture.Format),
+        };
+        var bytes = new List<byte>();
+        if (fault?.GarbageBefore != null) bytes.AddRange(fault.GarbageBefore);
+        bytes.AddRange(reply);
+        if (fault?.CoalescedPush != null) bytes.AddRange(PushBytes(fault.CoalescedPush));
+        if (fault?.Hold == true)
+        {
+            mHeld.Enqueue((connection, bytes.ToArray()));
+        }
+        else
+        {
+            await connection.WriteAsync(Split(bytes.ToArray(), fault?.SplitAt));
+        }
+        foreach (var push in fixture.Pushes)
+            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0,
+                FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format));
+    }
+
+    ReplyFault? TakeFault(ReceivedRequest request)
+    {
+        // Faults wait in order; the first that matches this request is used up by it.
+        int count = mFaults.Count;
+        ReplyFault? taken = null;
+        for (int i = 0; i < count && mFaults.TryDequeue(out var fault); i++)
+        {
+            if (taken == null && fault.Matches(request)) taken = fault;
+            else mFaults.Enqueue(fault);
+        }
+        return taken;
+    }
+
+    static IReadOnlyList<byte[]> Split(byte[] bytes, int[]? cuts)
+    {
+        if (cuts == null || cuts.Length == 0) return [bytes];
+        var pieces = new List<byte[]>();
+        int start = 0;
+        foreach (int cut in cuts.Where(c => c > 0 && c < bytes.Length).Order())
+        {
+            pieces.Add(bytes[start..cut]);
+            start = cut;
+        }
+        pieces.Add(bytes[start..]);
+        return pieces;
+    }
+}

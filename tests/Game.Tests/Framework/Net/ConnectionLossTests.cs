@@ -1,0 +1,123 @@
+using Game.Tests.Framework.Core;
+using TestServer;
+
+namespace Game.Tests.Framework.Net;
+
+/// <summary>What the router does when a connection fails or is lost, against the test server.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class ConnectionLossTests : RouterFixture
+{
+    const string Unstable = "主人您的网络状态不稳定\n网络连接已断开，";
+
+    [Fact]
+    public void The_server_closing_the_connection_after_the_tutorial_reconnects_silently()
+    {
+        Connect();
+        server.CloseConnections();
+        FramesUntil(() => host.Calls.Contains("reconnect"), "the reconnect");
+        Assert.Equal(["reconnect"], host.Calls);
+        FramesUntil(() => Router.IsConnected, "the new connection");
+        Assert.Equal(1, server.ConnectionCount);
+    }
+
+    [Fact]
+    public void A_lost_connection_during_a_battle_asks_first_then_reconnects_and_abandons_the_battle()
+    {
+        host.IsBattle = true;
+        Connect();
+        server.CloseConnections();
+        FramesUntil(() => host.AlertClosed != null, "the dialog");
+        Assert.Equal(["alert 提示: " + Unstable + "请尝试重新连接。"], host.Calls);
+        Assert.Equal("重新连接", host.AlertLabel);
+        Assert.False(Router.IsConnected);
+        host.AlertClosed!();
+        Assert.Equal(["reconnect", "error battle 0"], host.Calls.Skip(1));
+    }
+
+    [Fact]
+    public void A_lost_connection_in_the_opening_tutorial_returns_to_login_when_the_dialog_closes()
+    {
+        host.IsNewer = false;
+        Connect();
+        server.CloseConnections();
+        FramesUntil(() => host.AlertClosed != null, "the dialog");
+        Assert.Equal(["alert 提示: " + Unstable + "请重新登陆。"], host.Calls);
+        Assert.Null(host.AlertLabel);
+        host.AlertClosed!();
+        Assert.Equal("return login", host.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_refused_connection_shows_the_connect_failure_and_returns_to_login()
+    {
+        server.Refuse();
+        Router.Start("127.0.0.1", server.Port);
+        FramesUntil(() => host.AlertClosed != null, "the dialog");
+        Assert.Equal(["alert 提示: 连接服务器失败!\n请检查您的网络状态"], host.Calls);
+        Assert.Equal(["show false", "hide"], overlay.Calls);
+        host.AlertClosed!();
+        Assert.Equal("return login", host.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_server_that_closes_right_after_accepting_is_a_lost_connection()
+    {
+        server.CloseAfterAccept = true;
+        Router.Start("127.0.0.1", server.Port);
+        FramesUntil(() => host.Calls.Contains("reconnect"), "the reconnect");
+        server.CloseAfterAccept = false;
+        FramesUntil(() => Router.IsConnected, "the new connection");
+    }
+
+    [Fact]
+    public void A_server_that_never_accepts_times_out_after_30_seconds_of_frame_time()
+    {
+        server.NeverAccept();
+        Router.Start("127.0.0.1", server.Port);
+        for (int i = 0; i < 30; i++) Frame(1f);
+        for (int i = 0; i < 50; i++) Frame(0f);
+        Assert.Empty(host.Calls);
+        Frame(0.5f);
+        Assert.Equal(["alert 提示: 连接服务器失败!\n请检查您的网络状态"], host.Calls);
+        Assert.False(Router.IsConnected);
+    }
+
+    [Fact]
+    public void A_reply_held_past_the_overlay_time_out_stops_the_connection_and_reconnects_and_is_never_handled()
+    {
+        int stops = 0;
+        Router.onStop.Add(() => stops++);
+        Router.RegisterCallback(99, 1, Recorder("login"), true);
+        Connect();
+        server.InjectFault(new ReplyFault { Dest = 99, Cmd = 1, Hold = true });
+        Router.PushMessage(99, 1, null);
+        NextRequest();
+        for (int i = 0; i < 15; i++) Frame(1f);
+        Assert.Empty(host.Calls);
+        Frame(1f);
+        // Stop(true) runs the stop once itself and once more inside the lost-connection rules.
+        Assert.Equal(2, stops);
+        Assert.Equal(["reconnect"], host.Calls);
+        FramesUntil(() => Router.IsConnected, "the new connection");
+
+        Wait.Done(server.ReleaseHeldReplies());
+        Router.PushMessage(99, 1, null);
+        FramesUntil(() => handled.Count > 0, "the reply on the new connection");
+        for (int i = 0; i < 20; i++) Frame();
+        Assert.Single(handled);
+        Assert.EndsWith("| {}", handled[0]);
+    }
+
+    [Fact]
+    public void The_server_closing_instead_of_replying_is_a_lost_connection()
+    {
+        Router.RegisterCallback(5, 6, Recorder("5-6"), true);
+        Connect();
+        server.InjectFault(new ReplyFault { Close = true });
+        Router.PushMessage(5, 6, null);
+        FramesUntil(() => host.Calls.Contains("reconnect"), "the lost connection");
+        FramesUntil(() => Router.IsConnected, "the new connection");
+        Assert.False(overlay.IsUp);
+        Assert.Empty(handled);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Tozel.Plugins;
+
+namespace Game.Tests.Framework.Net;
+
+/// <summary>The adapter over real loopback sockets.</summary>
+public class SocketAdapterTests
+{
+    sealed class Completions
+    {
+        public readonly System.Collections.Concurrent.ConcurrentQueue<string> Events = new();
+        public readonly List<byte> Bytes = [];
+        public readonly List<int> ChunkSizes = [];
+        public int ThreadOfLast;
+
+        public void Bind(SocketAdapter adapter)
+        {
+            adapter.OnConnected = _ => Add("connected");
+            adapter.OnConnectFailed = code => Add("connect failed " + code);
+            adapter.OnSent = _ => Add("sent");
+            adapter.OnSendFailed = code => Add("send failed " + code);
+            adapter.OnReceiveFailed = code => Add("receive failed " + code);
+            adapter.OnReceived = data =>
+            {
+                var chunk = (SocketData)data!;
+                lock (Bytes)
+                {
+                    ChunkSizes.Add(chunk.length);
+                    Bytes.AddRange(chunk.buffer.AsSpan(0, chunk.length).ToArray());
+                }
+                if (chunk.length == 0) Add("closed");
+            };
+        }
+
+        void Add(string e)
+        {
+            ThreadOfLast = Environment.CurrentManagedThreadId;
+            Events.Enqueue(e);
+        }
+    }
+
+    static TcpListener Listen()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+
+    static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    [Fact]
+    public void A_host_name_that_does_not_resolve_fails_with_0_at_once()
+    {
+        var adapter = new SocketAdapter();
+        var completions = new Completions();
+        completions.Bind(adapter);
+        adapter.Connect("no-such-host.invalid", 1);
+        Assert.Equal(["connect failed 0"], completions.Events);
+    }
+
+    [Fact]
+    public void A_refused_connection_fails_with_minus_1_from_a_pool_thread()
+    {
+        var listener = Listen();
+        int port = PortOf(listener);
+        listener.Stop();
+        var adapter = new SocketAdapter();
+        var completions = new Completions();
+        completions.Bind(adapter);
+        adapter.Connect("127.0.0.1", port);
+        Wait.Until(() => !completions.Events.IsEmpty);
+        Assert.Equal(["connect failed -1"], completions.Events);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, completions.ThreadOfLast);
+    }
+
+    [Fact]
+    public void A_large_frame_arrives_in_order_in_chunks_of_at_most_5120_bytes_and_the_close_as_an_empty_chunk()
+    {
+        var listener = Listen();
+        var adapter = new SocketAdapter();
+        var completions = new Completions();
+        completions.Bind(adapter);
+        adapter.Connect("127.0.0.1", PortOf(listener));
+        using var server = listener.AcceptSocket();
+        Wait.Until(() => completions.Events.Contains("connected"));
+        adapter.Receive();
+        var payload = Enumerable.Range(0, 12_000).Select(i => (byte)(i * 7)).ToArray();
+        server.Send(payload);
+        server.Shutdown(SocketShutdown.Send);
+        Wait.Until(() => completions.Events.Contains("closed"));
+        lock (completions.Bytes)
+        {
+            Assert.Equal(payload, completions.Bytes);
+            Assert.All(completions.ChunkSizes, size => Assert.InRange(size, 0, StateObject.BufferSize));
+            Assert.Equal(0, completions.ChunkSizes[^1]);
+        }
+        listener.Stop();
+    }
+
+    [Fact]
+    public void A_send_reports_sent_once_every_byte_is_handed_over()
+    {
+        var listener = Listen();
+        var adapter = new SocketAdapter();
+        var completions = new Completions();
+        completions.Bind(adapter);
+        adapter.Connect("127.0.0.1", PortOf(listener));
+        using var server = listener.AcceptSocket();
+        Wait.Until(() => completions.Events.Contains("connected"));
+        var bytes = Encoding.ASCII.GetBytes("..hello..");
+        adapter.Send(bytes, 2, 5);
+        Wait.Until(() => completions.Events.Contains("sent"));
+        var got = new byte[5];
+        Assert.Equal(5, server.Receive(got));
+        Assert.Equal("hello", Encoding.ASCII.GetString(got));
+        listener.Stop();
+    }
+
+    [Fact]
+    public void After_disconnect_no_completion_of_the_old_socket_reaches_a_callback()
+    {
+        var listener = Listen();
+        var adapter = new SocketAdapter();
+        var completions = new Completions();
+        completions.Bind(adapter);
+        adapter.Connect("127.0.0.1", PortOf(listener));
+        using var server = listener.AcceptSocket();
+        Wait.Until(() => completions.Events.Contains("connected"));
+        adapter.Receive();
+        adapter.Send(new byte[100_000], 0, 100_000);
+        adapter.Disconnect(false);
+        // The close reaches the server once the old socket's operations have been aborted.
+        var sink = new byte[200_000];
+        try { while (server.Receive(sink) > 0) { } }
+        catch (SocketException) { }
+        Thread.Sleep(20); // a negative check: give a stray completion the chance to show
+        Assert.Equal(["connected"], completions.Events);
+        listener.Stop();
+    }
+
+    [Fact]
+    public void Decompress_returns_exactly_the_bytes_that_were_compressed()
+    {
+        var text = Encoding.UTF8.GetBytes("short text, 短文本");
+        Assert.Equal(text, SocketAdapter.Decompress(TestServer.ReplyFrame.Gzip(text)));
+    }
+
+    [Fact]
+    public void Decompress_refuses_a_stream_that_inflates_beyond_its_limit()
+    {
+        var bomb = TestServer.ReplyFrame.Gzip(new byte[SocketAdapter.MaxDecompressedSize + 1]);
+        Assert.Throws<InvalidDataException>(() => SocketAdapter.Decompress(bomb));
+    }
+}

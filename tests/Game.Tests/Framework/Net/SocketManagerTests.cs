@@ -1,0 +1,155 @@
+using Game.Tests.Framework.Core;
+using Network;
+using TestServer;
+
+namespace Game.Tests.Framework.Net;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class SocketManagerTests : RouterFixture
+{
+    [Fact]
+    public void A_request_is_answered_with_its_arguments_handed_back_and_the_clock_set_after_the_handlers()
+    {
+        server.Clock = () => 1_700_000_000_123L;
+        Router.RegisterCallback(99, 1, (response, request) =>
+        {
+            handled.Add($"{Amf3Text.Describe(response)} | {Amf3Text.Describe(request)}");
+            host.Calls.Add("handler");
+        }, true);
+        Connect();
+        Router.PushMessage(99, 1, new ASObject { ["userName"] = "li", ["domin_name"] = "127.0.0.1" });
+        var request = NextRequest();
+        FramesUntil(() => handled.Count == 1, "the reply");
+
+        Assert.Equal((1, "99-1"), (request.Sn, request.Key));
+        Assert.Equal("{actionResult: {status: int 0, result: int 1, msg: \"\"}, info: {userName: \"li\", domin_name: \"127.0.0.1\"}}"
+                     + " | {userName: \"li\", domin_name: \"127.0.0.1\"}", handled[0]);
+        Assert.Equal(["handler", "clock 1700000000"], host.Calls);
+        Assert.Equal(["show false", "hide", "show true", "hide"], overlay.Calls);
+    }
+
+    [Fact]
+    public void Requests_without_arguments_send_an_empty_object_and_numbers_only_grow()
+    {
+        Router.RegisterCallback(5, 6, Recorder("5-6"), false);
+        Connect();
+        Router.PushMessage(5, 6, null);
+        Router.PushMessage(5, 6, null);
+        Assert.Equal([(1, "{}"), (2, "{}")], new[] { NextRequest(), NextRequest() }.Select(r => (r.Sn, Amf3Text.Describe(r.Args))));
+    }
+
+    [Fact]
+    public void A_push_reaches_every_handler_of_its_pair_in_order_with_no_request()
+    {
+        Router.RegisterCallback(100, 101, Recorder("first"), false);
+        Router.RegisterCallback(100, 101, Recorder("second"), false);
+        Connect();
+        Wait.Done(server.PushAsync(new PushFrame(100, 101, new ASObject { ["gold"] = 5 }, Time: 0)));
+        FramesUntil(() => handled.Count == 2, "the push");
+        Assert.Equal(["first: {gold: int 5} | no request", "second: {gold: int 5} | no request"], handled);
+        Assert.DoesNotContain(host.Calls, c => c.StartsWith("clock"));
+    }
+
+    [Fact]
+    public void The_latest_registration_decides_the_overlay_policy_of_a_pair()
+    {
+        Router.RegisterCallback(5, 6, Recorder("a"), true);
+        Router.RegisterCallback(5, 6, Recorder("b"), false);
+        Connect();
+        overlay.Calls.Clear();
+        Router.PushMessage(5, 6, null);
+        Assert.Empty(overlay.Calls);
+    }
+
+    [Fact]
+    public void Removing_the_last_handler_drops_the_pair_but_its_reply_still_lowers_the_overlay()
+    {
+        var handler = Recorder("h");
+        Router.RegisterCallback(99, 1, handler, true);
+        Router.RemoveCallback(99, 1, handler);
+        Connect();
+        Router.PushMessage(99, 1, null);
+        Assert.True(overlay.IsUp);
+        FramesUntil(() => !overlay.IsUp, "the reply");
+        Assert.Empty(handled);
+    }
+
+    [Fact]
+    public void Start_without_arguments_before_any_server_is_stored_does_nothing()
+    {
+        Router.Start();
+        for (int i = 0; i < 10; i++) Frame();
+        Assert.Empty(overlay.Calls);
+        Assert.False(Router.IsConnected);
+    }
+
+    [Fact]
+    public void A_request_the_codec_cannot_write_or_the_buffer_cannot_hold_fails_for_its_sender_only()
+    {
+        Router.RegisterCallback(5, 6, Recorder("5-6"), false);
+        Connect();
+        Assert.Throws<Network.AMF3.AMF3FormatException>(() => Router.PushMessage(5, 6, new ASObject { ["day"] = DayOfWeek.Friday }));
+        Assert.Throws<RequestTooLargeException>(() => Router.PushMessage(5, 6, new ASObject { ["pad"] = new string('x', 60_000) }));
+        Router.PushMessage(5, 6, new ASObject { ["ok"] = true });
+        Assert.Equal("{ok: true}", Amf3Text.Describe(NextRequest().Args));
+    }
+
+    [Fact]
+    public void Protocol_buffer_and_gzip_replies_reach_their_handlers_as_records_and_values()
+    {
+        BattleFightValue? fight = null;
+        HandUpBattleListValue? idle = null;
+        ASObject? heroes = null;
+        Router.RegisterProtocol(4, 2, typeof(BattleFightValue));
+        Router.RegisterProtocol(42, 1, typeof(HandUpBattleListValue));
+        Router.RegisterCallback(4, 2, (response, _) => fight = (BattleFightValue)response!["data"]!, true);
+        Router.RegisterCallback(42, 1, (response, _) => idle = (HandUpBattleListValue)response!["data"]!, true);
+        Router.RegisterCallback(2, 1, (response, _) => heroes = response, false);
+        Connect();
+        Router.PushMessage(4, 2, new ASObject { ["npcID"] = 12 });
+        Router.PushMessage(42, 1, null);
+        Router.PushMessage(2, 1, null);
+        FramesUntil(() => fight != null && idle != null && heroes != null, "three replies");
+
+        Assert.Equal("k-12", fight!.battleInfo!.battle_key);
+        Assert.Equal(3000, fight.battleInfo.result.Single().be_killer_update.Single().killNum);
+        Assert.Equal([null, "exp"], fight.rewardInfo.Select(r => r.ctype));
+        Assert.Equal((661003, 1), (idle!.gid, idle.qjump));
+        Assert.Equal(3, ((object?[])heroes!["herolist"]!).Length);
+    }
+
+    [Fact]
+    public void A_new_router_after_dispose_numbers_from_1_and_the_old_connection_closes_without_stop_handlers()
+    {
+        int stops = 0;
+        Router.onStop.Add(() => stops++);
+        Connect();
+        Router.PushMessage(5, 6, null);
+        Assert.Equal(1, NextRequest().Sn);
+        SocketManager.DisposeInstance();
+        Wait.Until(() => server.ConnectionCount == 0, what: "the close");
+        Assert.Equal(0, stops);
+
+        Connect();
+        Router.PushMessage(5, 6, null);
+        Assert.Equal(1, NextRequest().Sn);
+    }
+
+    [Fact]
+    public void No_secret_of_a_request_reaches_the_log()
+    {
+        using var logs = new LogCapture();
+        using var on = new LoggingOn();
+        var serverLines = new List<string>();
+        server.Log += line => { lock (serverLines) serverLines.Add(line); };
+        Router.RegisterCallback(99, 1, Recorder("login"), true);
+        Connect();
+        Router.PushMessage(99, 1, new ASObject { ["userName"] = "li", ["passWord"] = "s3cr&t=1", ["sign"] = "abc123sig" });
+        FramesUntil(() => handled.Count == 1, "the reply");
+
+        Assert.Contains(logs.Messages(), m => m.StartsWith("发送数据: 99 - 1 - 1"));
+        lock (serverLines) Assert.Contains(serverLines, l => l.Contains("userName") && l.Contains("***"));
+        var everything = logs.Messages().Concat(serverLines).ToList();
+        Assert.DoesNotContain(everything, m => m.Contains("s3cr") || m.Contains("abc123sig"));
+    }
+}

@@ -1,0 +1,47 @@
+using Platform.Engine;
+using Platform.Hosting;
+
+namespace Game.Tests.Framework.Shell;
+
+[Collection(Core.GlobalStateCollection.Name)]
+public class OndraHelperTests
+{
+    readonly HeadlessHost mHost = new();
+    readonly Node mPanel;
+
+    sealed class Marker : Component { }
+
+    public OndraHelperTests()
+    {
+        mHost.LoadScene("Main", _ => { });
+        mPanel = new Node("Panel", mHost.Scene.UIRoot);
+        var a = new Node("a", mPanel);
+        new Node("b", a).AddComponent<Marker>();
+        new Node("plain", mPanel);
+    }
+
+    [Fact]
+    public void Paths_name_direct_children_segment_by_segment()
+    {
+        var marker = mPanel.Find("a/b")!.GetComponent<Marker>()!;
+        Assert.Same(mPanel.Find("a"), OndraHelper.GetNode(mPanel, "a"));
+        Assert.Same(marker.Node, OndraHelper.GetObject(mPanel, "a/b"));
+        Assert.Same(marker, OndraHelper.Get<Marker>(mPanel, "a/b"));
+        Assert.Same(marker, OndraHelper.Get<Marker>(mPanel.Find("a")!.AddComponent<Marker>(), "b"));
+    }
+
+    [Fact]
+    public void A_miss_logs_one_warning_and_a_node_without_the_component_logs_nothing()
+    {
+        using var on = new Core.LoggingOn();
+        using var log = new Core.LogCapture();
+
+        Assert.Null(OndraHelper.GetNode(mPanel, "b"));
+        Assert.Null(OndraHelper.Get<Marker>(mPanel, "a/x"));
+        Assert.Null(OndraHelper.Get<Marker>(mPanel, "plain"));
+
+        Assert.Equal(1, log.Count("Warning:b node not found in 'Panel'!!"));
+        Assert.Equal(1, log.Count("Warning:a/x node not found in 'Panel'!!"));
+        Assert.DoesNotContain(log.Messages(), m => m.Contains("plain", StringComparison.Ordinal));
+    }
+}

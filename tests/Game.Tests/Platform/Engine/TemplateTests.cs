@@ -1,0 +1,120 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Diagnostics;
+using Platform.Engine;
+using Platform.Hosting;
+using Platform.Templates;
+
+namespace Game.Tests.PlatformEngine;
+
+public class TemplateTests : IDisposable
+{
+    readonly HeadlessHost mHost;
+    readonly TempFolder mTemp = new("tpl-tests");
+
+    public TemplateTests()
+    {
+        TestDialog.RegisterKinds();
+        mHost = new HeadlessHost();
+        mHost.LoadScene("Main", _ => { });
+    }
+
+    public void Dispose()
+    {
+        mHost.Dispose();
+        mTemp.Dispose();
+    }
+
+    [Fact]
+    public void Every_template_under_the_asset_root_loads()
+    {
+        using var log = new LogCapture();
+        var assets = mHost.Runtime.Assets;
+        var paths = assets.List(typeof(Template));
+        Assert.Contains("Test/Engine/Dialog", paths);
+        var failed = paths.FindAll(p => assets.Load<Template>(p) == null);
+        Assert.True(failed.Count == 0, "templates that do not load: " + string.Join(", ", failed) + "\n" + log.Errors());
+    }
+
+    [Fact]
+    public void A_template_carries_nodes_settings_references_bindings_and_includes()
+    {
+        var template = mHost.Runtime.Assets.Load<Template>("Test/Engine/Dialog")!;
+        var node = template.Instantiate(mHost.Scene.UIRoot);
+        var dialog = node.GetComponent<TestDialog>()!;
+
+        Assert.Equal("Dialog(Clone)", node.Name);
+        Assert.Equal(5, node.Layer);
+        Assert.Equal(5, node.Find("Panel/Yes")!.Layer);
+        Assert.Equal(new Vector3(0, 100, 0), node.LocalPosition);
+        Assert.Equal(new Vector3(2, 2, 1), node.LocalScale);
+        Assert.Equal(90, node.Find("Panel/Yes")!.LocalRotation);
+        Assert.Equal("Navigation", node.Find("Panel/Yes")!.Tag);
+        Assert.False(node.Find("Panel/No")!.ActiveSelf);
+
+        Assert.Equal("确定要离开吗？", dialog.Title);
+        Assert.Equal(3, dialog.Count);
+        Assert.Equal(0.25f, dialog.Ratio);
+        Assert.Equal(DialogMode.Modal, dialog.Mode);
+        Assert.Equal(new Color(1, 128 / 255f, 0), dialog.Tint);
+        Assert.Equal(new Color(0, 1, 0, 128 / 255f), dialog.Tint2);
+        Assert.Equal(new Vector2(10, -20), dialog.Offset);
+        Assert.Same(node.Find("Panel/Yes"), dialog.Yes);
+        Assert.Same(node.Find("Panel"), dialog.Panel);
+        Assert.Same(node.Find("Panel")!.GetComponent<TestDialog>(), dialog.Peer);
+        Assert.False(dialog.Peer!.Enabled);
+        Assert.Same(mHost.Runtime.Assets.Load<Template>("Test/Engine/Cell"), dialog.Cell);
+
+        dialog.OnYes!();
+        Assert.Equal(1, dialog.YesClicks);
+        Assert.Equal(0, template.Root.GetComponent<TestDialog>()!.YesClicks);
+
+        var included = node.Find("FirstCell")!;
+        Assert.Equal(new Vector3(0, -50, 0), included.LocalPosition);
+        Assert.Same(included.Find("Icon"), included.GetComponent<TestDialog>()!.Yes);
+
+        var audio = node.GetComponent<AudioSource>()!;
+        Assert.Equal(0.5f, audio.Volume);
+        Assert.True(audio.Loop);
+    }
+
+    [Fact]
+    public void A_cell_template_referenced_by_a_setting_instantiates_with_the_clone_suffix()
+    {
+        var dialog = mHost.Runtime.Assets.Load<Template>("Test/Engine/Dialog")!.Instantiate(mHost.Scene.UIRoot).GetComponent<TestDialog>()!;
+        var cell = dialog.Cell!.Instantiate(dialog.Node);
+        Assert.Same(cell, mHost.Scene.UIRoot.Find("Dialog(Clone)/Cell(Clone)"));
+    }
+
+    string mRoot => mTemp.Path;
+
+    void Write(string path, string body) =>
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(mRoot, Path.GetDirectoryName(path)!)).FullName, Path.GetFileName(path) + ".tpl.xml"),
+            "<template>" + body + "</template>");
+
+    [Theory]
+    [InlineData("<node><component kind='NoSuchKind'/></node>", "no component kind named 'NoSuchKind'")]
+    [InlineData("<node><component kind='TestDialog' nothing='1'/></node>", "has no public settable member 'nothing'")]
+    [InlineData("<node><component kind='TestDialog' Count='1,5'/></node>", "is not a Int32")]
+    [InlineData("<node><component kind='TestDialog' Mode='Loud'/></node>", "is not a DialogMode")]
+    [InlineData("<node><component kind='TestDialog' Yes='#missing'/></node>", "no id 'missing'")]
+    [InlineData("<node><component kind='TestDialog' OnYes='#d.NoSuchMethod' id='d'/></node>", "has no public method NoSuchMethod")]
+    [InlineData("<node><component kind='TestDialog' Tint='red'/></node>", "is not a colour")]
+    [InlineData("<node><node/></node>", "<node> needs a name")]
+    [InlineData("<node><widget/></node>", "<widget> is not part of the template format")]
+    [InlineData("<node><include template='Bad/Self'/></node>", "includes itself")]
+    [InlineData("<node><include template='Bad/Nowhere'/></node>", "included template 'Bad/Nowhere' cannot be loaded")]
+    [InlineData("<node name='Other'/>", "takes the file's name 'Self'")]
+    [InlineData("<node/><node/>", "exactly one <node>")]
+    [InlineData("<node><node name='a' id='x'/><node name='b' id='x'/></node>", "id 'x' is used twice")]
+    [InlineData("<node", "not well-formed XML")]
+    public void A_broken_template_is_a_miss_with_the_reason_logged(string body, string reason)
+    {
+        Write("Bad/Self", body);
+        using var host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot });
+        using var log = new LogCapture();
+        Assert.Null(host.Runtime.Assets.Load<Template>("Bad/Self"));
+        Assert.True(log.Has(LogLevel.Error, reason), "expected the reason: " + reason);
+        Assert.True(log.Has(LogLevel.Warning, "Warning: Load Failed Bad/Self"));
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.Templates;
+
+namespace Game.Tests.PlatformEngine;
+
+public enum DialogMode { Plain, Modal }
+
+/// <summary>The component kind of the engine's test templates (assets/Test/Engine).</summary>
+public sealed class TestDialog : Component
+{
+    public string Title = "";
+    public int Count;
+    public float Ratio { get; set; }
+    public DialogMode Mode;
+    public Color Tint;
+    public Color? Tint2;
+    public Vector2 Offset;
+    public Node? Yes;
+    public Node? Panel;
+    public TestDialog? Peer;
+    public Action? OnYes;
+    public Template? Cell;
+    public int YesClicks;
+
+    public void OnClickYes() => YesClicks++;
+
+    public static void RegisterKinds()
+    {
+        EngineKinds.Register();
+        ComponentKinds.Register<TestDialog>();
+    }
+}
