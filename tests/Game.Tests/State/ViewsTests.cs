@@ -1,9 +1,12 @@
 using Game;
+using Game.Tests.Framework.Configuration;
 
 namespace Game.Tests.State;
 
-/// <summary>Lookups, filtered views and counts. Rows use ids of their own so that other tests' tables do not meet them.</summary>
-public sealed class ViewsTests
+/// <summary>Lookups, filtered views and counts over rows put into the process-wide configuration store, which is
+/// emptied again after each test.</summary>
+[Collection(StoreInstanceCollection.Name)]
+public sealed class ViewsTests : IDisposable
 {
     readonly GlobalModel mModel = new();
 
@@ -14,7 +17,9 @@ public sealed class ViewsTests
         XmlModel.GetInstance().AddXml(typeof(T).Name, table);
     }
 
-    static ViewsTests()
+    public void Dispose() => XmlModel.GetInstance().Destroy();
+
+    public ViewsTests()
     {
         Rows((990001, new XmlHero { id = 990001, go_out = 0, value_exp = 5000, quality = 5 }),
              (990002, new XmlHero { id = 990002, go_out = 0, value_exp = 100, quality = 2 }),

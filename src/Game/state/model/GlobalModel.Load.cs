@@ -76,50 +76,33 @@ public partial class GlobalModel
 
     internal void GetHeroCallback(ASObject? response, ASObject? request) => Initial(response, r =>
     {
-        Fill(mHeroes, r, "herolist");
-        ReadMax(r, v => mUser.max_hero = v);
+        Fill(mHeroes, r, "herolist", max => mUser.max_hero = max);
         InitHeroLock();
     });
 
     internal void GetHeroDebrisCallback(ASObject? response, ASObject? request) => Initial(response, r => Fill(mHeroDebris, r, "listvo"));
 
-    internal void GetEquipCallback(ASObject? response, ASObject? request) => Initial(response, r =>
-    {
-        Fill(mEquips, r, "itemVO");
-        ReadMax(r, v => mUser.max_equip = v);
-    });
+    internal void GetEquipCallback(ASObject? response, ASObject? request) =>
+        Initial(response, r => Fill(mEquips, r, "itemVO", max => mUser.max_equip = max));
 
-    internal void GetEquipFragmentCallback(ASObject? response, ASObject? request) => Initial(response, r =>
-    {
-        Fill(mEquipFragments, r, "itemVO");
-        ReadMax(r, v => mUser.max_equip_fragment = v);
-    });
+    internal void GetEquipFragmentCallback(ASObject? response, ASObject? request) =>
+        Initial(response, r => Fill(mEquipFragments, r, "itemVO", max => mUser.max_equip_fragment = max));
 
     internal void GetDressCallback(ASObject? response, ASObject? request) => Initial(response, r =>
     {
-        Fill(mEquipDresses, r, "dressList");
-        ReadMax(r, v => mUser.max_dress = v);
+        Fill(mEquipDresses, r, "dressList", max => mUser.max_dress = max);
         if (r.TryGetValue("collection", out var collection))
             ObjectHelper.SetValue(mUser, new ASObject { ["collection"] = collection });
     });
 
-    internal void GetDirectCallback(ASObject? response, ASObject? request) => Initial(response, r =>
-    {
-        Fill(mDirect, r, "itemVO");
-        ReadMax(r, v => mUser.max_direct = v);
-    });
+    internal void GetDirectCallback(ASObject? response, ASObject? request) =>
+        Initial(response, r => Fill(mDirect, r, "itemVO", max => mUser.max_direct = max));
 
-    internal void GetTreasureCallback(ASObject? response, ASObject? request) => Initial(response, r =>
-    {
-        Fill(mTreasures, r, "listvo");
-        ReadMax(r, v => mUser.max_treasure = v);
-    });
+    internal void GetTreasureCallback(ASObject? response, ASObject? request) =>
+        Initial(response, r => Fill(mTreasures, r, "listvo", max => mUser.max_treasure = max));
 
-    internal void GetGenuineCallback(ASObject? response, ASObject? request) => Initial(response, r =>
-    {
-        Fill(mGenuines, r, "listvo");
-        ReadMax(r, v => mUser.max_genuine = v);
-    });
+    internal void GetGenuineCallback(ASObject? response, ASObject? request) =>
+        Initial(response, r => Fill(mGenuines, r, "listvo", max => mUser.max_genuine = max));
 
     internal void GetDaohengCallback(ASObject? response, ASObject? request) => Initial(response, r =>
     {

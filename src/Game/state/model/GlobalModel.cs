@@ -89,9 +89,11 @@ public partial class GlobalModel : Model
     /// missing array leaves the list as it was.</summary>
     static void Fill<T>(List<T> list, ASObject reply, string key) => ObjectHelper.SetValue(list, Entry(reply, key));
 
-    /// <summary>A bag capacity from the reply's "max"; missing or not a number leaves it unchanged.</summary>
-    static void ReadMax(ASObject reply, Action<int> set)
+    /// <summary>Refills a list as above and takes the bag capacity from the reply's "max"; a missing or
+    /// non-number "max" leaves the capacity unchanged.</summary>
+    static void Fill<T>(List<T> list, ASObject reply, string key, Action<int> setMax)
     {
-        if (TryReadInt(Entry(reply, "max"), out int max)) set(max);
+        Fill(list, reply, key);
+        if (TryReadInt(Entry(reply, "max"), out int max)) setMax(max);
     }
 }
