@@ -207,8 +207,9 @@ public sealed class PushTests : IDisposable
     public void The_profile_clock_stops_at_zero_and_is_quiet_without_observers()
     {
         mModel.RemoveObserver("UpdateUserTimer");
-        mModel.InitUser(new ASObject { ["order_left_time"] = 2, ["endu_full_time"] = 1, ["nickname"] = "乙" });
+        mModel.InitUser(new ASObject { ["order_left_time"] = 2, ["endu_full_time"] = 1, ["nickname"] = "乙", ["zz"] = 1 });
         Assert.Equal(new[] { "UpdateUserAfter" }, mEvents);
+        Assert.Equal(200, mModel.User.max_level);
 
         for (int second = 0; second < 3; second++) UpdateManager.GetInstance().Update(1f);
 
