@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 // The profile from the enter reply, its one-second clock and the device-side hero locks.
@@ -25,7 +27,8 @@ public partial class GlobalModel
     }
 
     /// <summary>The local setting that lists the player's locked heroes on this server.</summary>
-    string HeroLockKey => mUser.id.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + Config.ServerId;
+    string HeroLockKey =>
+        mUser.id.ToString(CultureInfo.InvariantCulture) + "_" + Config.ServerId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Marks the heroes that the player locked on this device; ids of heroes no longer owned are ignored,
     /// and a part that is not a number ends the marking.</summary>
