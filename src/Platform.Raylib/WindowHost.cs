@@ -10,7 +10,9 @@ namespace Platform.Raylib;
 /// Runs the engine in a fixed portrait window. Each frame: poll input (and the focus and pause
 /// notices), the frame update, then the draw passes between BeginDrawing and EndDrawing. Escape
 /// is the back key, never the window's close key. The screen-to-design mapping is the runtime's
-/// <see cref="DesignSpace"/>, computed once from the window size.
+/// <see cref="DesignSpace"/>, computed once from the window size. While the window is
+/// minimised Raylib waits for events between frames, so the game stands still as a phone app
+/// does in the background.
 /// </summary>
 public sealed class WindowHost
 {

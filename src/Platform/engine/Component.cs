@@ -97,7 +97,8 @@ public abstract class Component
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine)
     {
-        var scene = Scene ?? throw new InvalidOperationException($"{GetType().Name} on '{Node?.Name}' is not in a scene; a coroutine needs a live node");
+        if (Node == null || !Node.IsLive) throw new InvalidOperationException($"{GetType().Name} on '{Node?.Path}' is not live (not in the scene, inactive or destroyed); a coroutine needs a live node");
+        var scene = Scene!;
         var coroutine = new Coroutine(routine, this);
         (mCoroutines ??= new()).Add(coroutine);
         scene.Coroutines.Start(coroutine);

@@ -10,8 +10,6 @@ public sealed class CoroutineRunner
 
     internal CoroutineRunner(Clock clock) => mClock = clock;
 
-    public int Count => mRunning.Count;
-
     /// <summary>A coroutine with no owner: it lives until it ends or is stopped, across scene loads.</summary>
     public Coroutine Start(IEnumerator routine)
     {

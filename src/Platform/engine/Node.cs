@@ -145,10 +145,4 @@ public sealed partial class Node
         RefreshComponents();
         for (var i = 0; i < mChildren.Count; i++) mChildren[i].RefreshActive();
     }
-
-    internal void DetachForDestroy()
-    {
-        Detach();
-        SetSceneRecursive(null);
-    }
 }

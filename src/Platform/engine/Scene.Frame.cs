@@ -12,31 +12,13 @@ public sealed partial class Scene
     readonly List<object> mDestroyQueue = new();
     Component[] mFrameBuffer = new Component[64];
 
-    /// <summary>Components that are live and enabled now.</summary>
-    public int LiveComponentCount => mLive.Count;
-
-    public bool InFrame { get; private set; }
-
     internal void RunFrame()
     {
-        InFrame = true;
-        try
-        {
-            RunStarts();
-            RunStep(LifecycleStep.Update);
-            Coroutines.ResumeAll();
-            RunStep(LifecycleStep.LateUpdate);
-        }
-        finally
-        {
-            InFrame = false;
-        }
-        EndFrame();
-    }
-
-    /// <summary>The end-of-frame work: queued destructions, then a scene load that was asked for.</summary>
-    internal void EndFrame()
-    {
+        RunStarts();
+        RunStep(LifecycleStep.Update);
+        Coroutines.ResumeAll();
+        RunStep(LifecycleStep.LateUpdate);
+        // The end of the frame: queued destructions, then a scene load that was asked for.
         FlushDestroys();
         if (mPendingLoad != null) LoadNow(mPendingLoad);
     }

@@ -9,8 +9,8 @@ namespace Platform.Hosting;
 /// <summary>
 /// Everything a host runs: the clock, the scene, this frame's input, the design space, the
 /// assets, the data folder and local settings, audio and the application services. A host fills
-/// the input, then calls <see cref="Step"/> once per frame: the frame update (starts, updates,
-/// coroutines, late updates, end-of-frame destructions and scene load). A window host then
+/// the input, then calls <see cref="Step"/> once per frame: the frame hooks, then the frame update
+/// (starts, updates, coroutines, late updates, end-of-frame destructions and scene load). A window host then
 /// draws its <see cref="DrawPasses"/>.
 /// </summary>
 public sealed class Runtime
@@ -59,6 +59,17 @@ public sealed class Runtime
 
     public DrawPasses DrawPasses { get; } = new();
 
+    readonly List<Action<Runtime>> mFrameHooks = new();
+
+    /// <summary>
+    /// Runs <paramref name="hook"/> every frame after the clock and the input are set and before
+    /// any start or update, in the order added (the widget toolkit routes input here). A failing
+    /// hook is logged and the frame goes on. Hooks outlive scene loads.
+    /// </summary>
+    public void AddFrameHook(Action<Runtime> hook) => mFrameHooks.Add(hook);
+
+    public bool RemoveFrameHook(Action<Runtime> hook) => mFrameHooks.Remove(hook);
+
     /// <summary>Makes this runtime <see cref="Current"/> for the calling async flow and what it starts.</summary>
     public void BindToCurrentFlow() => sLocal.Value = this;
 
@@ -77,6 +88,11 @@ public sealed class Runtime
         Clock.BeginFrame(realDeltaTime);
         Audio.Update(Clock.UnscaledDeltaTime);
         if (Input.EscapePressed) App.RaiseBackKey();
+        for (var i = 0; i < mFrameHooks.Count; i++)
+        {
+            try { mFrameHooks[i](this); }
+            catch (Exception e) { Diagnostics.Log.Error("Frame hook " + mFrameHooks[i].Method.Name + " failed: " + e); }
+        }
         Scene.RunFrame();
     }
 }

@@ -30,4 +30,17 @@ public sealed class Template
     /// left detached); its components wake when it becomes live.
     /// </summary>
     public Node Instantiate(Node? parent = null) => Root.Instantiate(parent);
+
+    /// <summary>
+    /// Adds a copy as the last child of <paramref name="parent"/> the way screens add cells and
+    /// panels: local position and rotation 0, scale 1, and the parent's layer on the copy's root.
+    /// </summary>
+    public Node AddChildTo(Node parent)
+    {
+        var copy = Root.Instantiate();
+        copy.ResetLocalTransform();
+        copy.Layer = parent.Layer;
+        copy.SetParent(parent);
+        return copy;
+    }
 }

@@ -156,9 +156,10 @@ internal sealed class TemplateReader
         {
             SettingBinder.Apply(component, name, attribute.Value, Resolve);
         }
-        catch (Exception e) when (e is FormatException or MissingMemberException or KeyNotFoundException or InvalidCastException)
+        catch (Exception e) when (e is FormatException or MissingMemberException or KeyNotFoundException or InvalidCastException or System.Reflection.TargetInvocationException)
         {
-            throw Error(attribute, $"{component.GetType().Name}.{name} = \"{attribute.Value}\": {e.Message}");
+            var reason = e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? "the setter failed: " + inner.Message : e.Message;
+            throw Error(attribute, $"{component.GetType().Name}.{name} = \"{attribute.Value}\": {reason}");
         }
     }
 

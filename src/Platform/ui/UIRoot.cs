@@ -26,6 +26,9 @@ public sealed class UIRoot : Component
     public InputState? Input { get; set; }
     public UIInputRouter Router { get; }
 
+    /// <summary>The live toggles of the scene, by which groups stay exclusive.</summary>
+    internal List<UIToggle> Toggles { get; } = new();
+
     /// <summary>The screen in design units.</summary>
     public Vector2 ScreenSize => Space != null ? new Vector2(DesignSpace.DesignWidth, Space.RealHeight) : new Vector2(640, 1136);
 

@@ -138,8 +138,21 @@ public sealed class FaultProxy : IDisposable
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
         }
-        from.Dispose();
-        to.Dispose();
+        Close(to);
+        Close(from);
+    }
+
+    /// <summary>An orderly close: the peer reads the end of the stream, not a reset.</summary>
+    static void Close(Socket socket)
+    {
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+        }
+        socket.Dispose();
     }
 
     static IEnumerable<ReadOnlyMemory<byte>> Slices(ReadOnlyMemory<byte> chunk, int size)

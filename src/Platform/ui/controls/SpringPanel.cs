@@ -13,7 +13,9 @@ public sealed class SpringPanel : Component
     UIPanel? mPanel;
 
     /// <summary>The panel that is springing now (while its end notice runs).</summary>
-    public static SpringPanel? current { get; private set; }
+    [ThreadStatic] static SpringPanel? sCurrent;
+
+    public static SpringPanel? current { get => sCurrent; private set => sCurrent = value; }
 
     public Vector3 target { get; set; }
     public float strength { get; set; } = 10f;

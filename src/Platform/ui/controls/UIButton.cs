@@ -17,7 +17,9 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     State mState = State.Normal;
 
     /// <summary>The button whose click is being reported.</summary>
-    public static UIButton? current { get; private set; }
+    [ThreadStatic] static UIButton? sCurrent;
+
+    public static UIButton? current { get => sCurrent; private set => sCurrent = value; }
 
     /// <summary>The widget that shows the state; by default the widget on the button's node.</summary>
     public UIWidget? TweenTarget { get; set; }
@@ -30,7 +32,7 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     public UIColor? DefaultColor { get; set; }
     public UIColor HoverColor { get; set; } = new(1f, 1f, 1f, 1f);
     public UIColor PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
-    public UIColor DisabledColor { get; set; } = new(0.5f, 0.5f, 0.5f, 1f);
+    public UIColor DisabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 1f);
 
     public UICallbackList onClick { get; } = new();
 

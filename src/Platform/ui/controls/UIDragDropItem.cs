@@ -16,7 +16,9 @@ public class UIDragDropItem : Component, IUIDragHandler
     Vector3 mHomePosition;
 
     /// <summary>The item being dragged now, if any.</summary>
-    public static UIDragDropItem? dragging { get; private set; }
+    [ThreadStatic] static UIDragDropItem? sDragging;
+
+    public static UIDragDropItem? dragging { get => sDragging; private set => sDragging = value; }
 
     public bool isDragging => dragging == this;
 
@@ -36,7 +38,7 @@ public class UIDragDropItem : Component, IUIDragHandler
     {
         if (!isDragging) return;
         dragging = null;
-        OnDragDropRelease(UIInputRouter.Current?.Hovered);
+        OnDragDropRelease(UIRoot.Find(Scene)?.Router.Hovered);
     }
 
     /// <summary>Remembers where the item came from and switches its colliders off.</summary>

@@ -24,10 +24,25 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
     UIColor? mLabelColor;
 
     /// <summary>The input whose change or submit is being announced.</summary>
-    public static UIInput? current { get; private set; }
+    [ThreadStatic] static UIInput? sCurrent;
 
-    public UILabel? label { get; set; }
-    public string defaultText { get; set; } = "";
+    public static UIInput? current { get => sCurrent; private set => sCurrent = value; }
+
+    UILabel? mLabel;
+    string mDefaultText = "";
+
+    public UILabel? label
+    {
+        get => mLabel;
+        set { mLabel = value; mLabelColor = null; Refresh(); }
+    }
+
+    public string defaultText
+    {
+        get => mDefaultText;
+        set { mDefaultText = value ?? ""; Refresh(); }
+    }
+
     public UIColor defaultColor { get; set; } = new(0.6f, 0.6f, 0.6f, 1f);
     /// <summary>The most UTF-16 units the value may hold; 0 for no limit.</summary>
     public int characterLimit { get; set; }
@@ -56,7 +71,7 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
 
     protected override void Awake()
     {
-        label ??= Node.GetComponentInChildren<UILabel>(true);
+        mLabel ??= Node.GetComponentInChildren<UILabel>(true);
         Refresh();
     }
 
@@ -138,10 +153,11 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
 
     void Refresh()
     {
+        var label = mLabel;
         if (label == null) return;
         mLabelColor ??= label.Color;
         bool empty = mValue.Length == 0;
-        string shown = empty && !mSelected ? defaultText
+        string shown = empty && !mSelected ? mDefaultText
             : inputType == UIInputType.Password ? new string('*', mCached.Length) : mCached;
         bool caret = mSelected && mBlink < BlinkPeriod / 2;
         label.Text = Markup(shown) + (caret ? "|" : "");

@@ -16,7 +16,9 @@ public class UIProgressBar : Component
     bool mCaptured;
 
     /// <summary>The bar whose change is being announced.</summary>
-    public static UIProgressBar? current { get; private set; }
+    [ThreadStatic] static UIProgressBar? sCurrent;
+
+    public static UIProgressBar? current { get => sCurrent; private set => sCurrent = value; }
 
     public UIWidget? foregroundWidget { get; set; }
     public UIFillDirection fillDirection { get; set; }

@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.Hosting;
 
 namespace Platform.UI;
 
@@ -9,13 +10,13 @@ namespace Platform.UI;
 /// </summary>
 public sealed class UIToggle : Component, IUIClickHandler
 {
-    static readonly List<UIToggle> Live = new();
-
     bool mValue;
     bool mStarted;
 
     /// <summary>The toggle whose change is being announced.</summary>
-    public static UIToggle? current { get; private set; }
+    [ThreadStatic] static UIToggle? sCurrent;
+
+    public static UIToggle? current { get => sCurrent; private set => sCurrent = value; }
 
     public int group { get; set; }
 
@@ -45,20 +46,25 @@ public sealed class UIToggle : Component, IUIClickHandler
         }
     }
 
-    /// <summary>The toggle of a group that is on, or null.</summary>
+    /// <summary>The toggle of a group that is on in the running scene, or null.</summary>
     public static UIToggle? GetActiveToggle(int group)
     {
-        foreach (var t in Live)
+        var live = UIRoot.Find(Runtime.CurrentOrNull?.Scene)?.Toggles;
+        if (live == null) return null;
+        foreach (var t in live)
             if (t.group == group && t.mValue) return t;
         return null;
     }
 
+    List<UIToggle>? Live => UIRoot.Ensure(Scene)?.Toggles;
+
     protected override void OnEnable()
     {
-        if (!Live.Contains(this)) Live.Add(this);
+        var live = Live;
+        if (live != null && !live.Contains(this)) live.Add(this);
     }
 
-    protected override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable() => Live?.Remove(this);
 
     protected override void Start()
     {
@@ -78,10 +84,11 @@ public sealed class UIToggle : Component, IUIClickHandler
     {
         if (state == mValue) return;
         mValue = state;
-        if (state && group != 0)
-            for (int i = Live.Count - 1; i >= 0; i--)
+        var live = Live;
+        if (state && group != 0 && live != null)
+            for (int i = live.Count - 1; i >= 0; i--)
             {
-                var other = Live[i];
+                var other = live[i];
                 if (other != this && other.group == group && other.mValue) other.Set(false);
             }
         ShowState();

@@ -24,7 +24,9 @@ public sealed class UIInputRouter
     internal UIInputRouter(UIRoot root) => mRoot = root;
 
     /// <summary>The router that handled the latest input.</summary>
-    public static UIInputRouter? Current { get; private set; }
+    [ThreadStatic] static UIInputRouter? sCurrent;
+
+    public static UIInputRouter? Current { get => sCurrent; private set => sCurrent = value; }
 
     public Node? Hovered { get; private set; }
     public Node? Pressed { get; private set; }

@@ -16,7 +16,9 @@ public abstract class UITweener : Component
     bool mFresh = true;
 
     /// <summary>The tween whose finish is being announced.</summary>
-    public static UITweener? current { get; private set; }
+    [ThreadStatic] static UITweener? sCurrent;
+
+    public static UITweener? current { get => sCurrent; private set => sCurrent = value; }
 
     public float duration { get => mTimer.Duration; set => mTimer.Duration = Math.Max(0, value); }
     public float delay { get => mTimer.Delay; set => mTimer.Delay = Math.Max(0, value); }

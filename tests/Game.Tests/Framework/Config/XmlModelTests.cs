@@ -73,6 +73,7 @@ public class XmlModelInstanceTests
     [Fact]
     public void The_static_lookups_read_the_cached_store_until_it_is_destroyed()
     {
+        XmlModel.GetInstance().Destroy(); // other tests leave rows in the process-wide store
         var store = XmlModel.GetInstance();
         var hero = new XmlHero { id = 3 };
         store.AddXml("XmlHero", new OrderedDictionary<string, object> { ["3"] = hero, ["4"] = new XmlHero { id = 4 } });

@@ -129,10 +129,11 @@ public class SocketAdapterTests
         using var server = listener.AcceptSocket();
         Wait.Until(() => completions.Events.Contains("connected"));
         adapter.Receive();
-        adapter.Send(new byte[100_000], 0, 100_000);
+        // More than the socket buffers hold while the server reads nothing: the send is still running.
+        adapter.Send(new byte[16 << 20], 0, 16 << 20);
         adapter.Disconnect(false);
         // The close reaches the server once the old socket's operations have been aborted.
-        var sink = new byte[200_000];
+        var sink = new byte[1 << 20];
         try { while (server.Receive(sink) > 0) { } }
         catch (SocketException) { }
         Thread.Sleep(20); // a negative check: give a stray completion the chance to show

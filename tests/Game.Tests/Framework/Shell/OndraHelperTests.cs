@@ -4,9 +4,11 @@ using Platform.Hosting;
 namespace Game.Tests.Framework.Shell;
 
 [Collection(Core.GlobalStateCollection.Name)]
-public class OndraHelperTests
+public class OndraHelperTests : IDisposable
 {
     readonly HeadlessHost mHost = new();
+
+    public void Dispose() => mHost.Dispose();
     readonly Node mPanel;
 
     sealed class Marker : Component { }

@@ -68,6 +68,16 @@ public class CoroutineTests
         mHost.Step();
     }
 
+    [Fact]
+    public void A_coroutine_cannot_start_on_an_inactive_node()
+    {
+        var node = mHost.Scene.CreateRoot("r");
+        var runner = node.AddComponent<Runner>();
+        node.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => runner.StartCoroutine(Waits()));
+        Assert.Empty(mJournal);
+    }
+
     static IEnumerator Fails()
     {
         yield return null;

@@ -88,6 +88,19 @@ public class TemplateTests : IDisposable
 
     string mRoot => mTemp.Path;
 
+    [Fact]
+    public void Adding_a_template_as_a_child_resets_the_transform_and_takes_the_parents_layer()
+    {
+        var parent = new Node("List", mHost.Scene.UIRoot) { Layer = 9 };
+        var copy = mHost.Runtime.Assets.Load<Template>("Test/Engine/Dialog")!.AddChildTo(parent);
+        Assert.Same(parent, copy.Parent);
+        Assert.Equal("Dialog(Clone)", copy.Name);
+        Assert.Equal(System.Numerics.Vector3.Zero, copy.LocalPosition);
+        Assert.Equal(System.Numerics.Vector3.One, copy.LocalScale);
+        Assert.Equal(9, copy.Layer);
+        Assert.Equal(5, copy.Find("Panel")!.Layer);
+    }
+
     void Write(string path, string body) =>
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(mRoot, Path.GetDirectoryName(path)!)).FullName, Path.GetFileName(path) + ".tpl.xml"),
             "<template>" + body + "</template>");
@@ -108,6 +121,7 @@ public class TemplateTests : IDisposable
     [InlineData("<node/><node/>", "exactly one <node>")]
     [InlineData("<node><node name='a' id='x'/><node name='b' id='x'/></node>", "id 'x' is used twice")]
     [InlineData("<node", "not well-formed XML")]
+    [InlineData("<node><component kind='TestDialog' Limit='-1'/></node>", "the setter failed: a limit is never negative")]
     public void A_broken_template_is_a_miss_with_the_reason_logged(string body, string reason)
     {
         Write("Bad/Self", body);

@@ -22,6 +22,13 @@ public sealed class TestDialog : Component
     public Action? OnYes;
     public Template? Cell;
     public int YesClicks;
+    int mLimit;
+
+    public int Limit
+    {
+        get => mLimit;
+        set => mLimit = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "a limit is never negative");
+    }
 
     public void OnClickYes() => YesClicks++;
 

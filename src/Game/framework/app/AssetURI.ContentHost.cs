@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Game;
+
+public static partial class AssetURI
+{
+    /// <summary>The content host's base address and the package flag.</summary>
+    public static string CdnHost =>
+        (EnvUtil.IsTestPackage ? Config.CdnTestHost : Config.CdnReleaseHost) + ShellHooks.Login.PackageFlag;
+
+    /// <summary>The chosen channel's own configuration file.</summary>
+    public static string GetChannelXmlPath()
+    {
+        var login = ShellHooks.Login;
+        var name = !EnvUtil.IsTestPackage ? login.ChannelName
+            : login.GetDefineNameFor(EnvUtil.ChannelDefine == "NW_TEST_WHITE" ? "NW_TEST_WHITE" : "NW_TEST");
+        return CdnHost + "/Channel/" + name + ".xml" + Random();
+    }
+
+    public static string GetChannelPackageCfgPath(string name) => CdnHost + "/Servers/" + name + ".xml" + Random();
+
+    public static string GetConfigPath() => CdnHost + "/Channel/" + GetConfigName() + Random();
+
+    public static string GetConfigName() => ShellHooks.Login.IsQuickPackage ? "ConfigQuick.xml" : "ConfigSelf.xml";
+
+    /// <summary>The configuration archive's file name, from the package configuration, the channel (test packages) or "zip".</summary>
+    public static string GetZipFileName()
+    {
+        var login = ShellHooks.Login;
+        string name;
+        if (login.PackageCfgName is { } packageCfg) name = packageCfg;
+        else if (EnvUtil.IsTestPackage) name = string.IsNullOrEmpty(login.ChannelCfgName) ? "test" : login.ChannelCfgName;
+        else name = "zip";
+        return name + ".rbin";
+    }
+
+    /// <param name="prefix">The loading screen passes <see cref="CdnHost"/>.</param>
+    public static string GetXmlZipPath(string prefix, int version) =>
+        prefix + "/Xml/" + GetZipFileName() + "?version=" + version.ToString(CultureInfo.InvariantCulture);
+
+    // Only defeats caches on the way; a fresh time-seeded draw per address.
+    static string Random() =>
+        "?rnd=" + new Random(Environment.TickCount).Next(0, 100000).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,125 @@
+using Platform.Engine;
+
+namespace Game;
+
+/// <summary>
+/// Opens feature screens (modules) by name from their templates, keeps the one current module and
+/// the city that stays alive under it, closes the previous module when a new one opens and releases
+/// unused resources after every switch. A node destroyed with its scene counts as absent.
+/// </summary>
+public static class ModuleManager
+{
+    static Node? sCity;
+    static Node? sCurrent;
+    static Node? sParent;
+
+    /// <summary>The city screen's root, set by the city when it starts.</summary>
+    public static Node? City { get => Alive(sCity); set => sCity = value; }
+
+    public static Node? CityTop;
+    public static Node? CityBottom;
+    public static Node? CityHangUp;
+
+    /// <summary>Where modules are attached once the city exists; before that the UI root.</summary>
+    public static Node? Parent { get => Alive(sParent); set => sParent = value; }
+
+    /// <summary>The current module's root, named after the module.</summary>
+    public static Node? Current { get => Alive(sCurrent); private set => sCurrent = value; }
+
+    public static void Show(string name)
+    {
+        if (string.IsNullOrEmpty(name) || Current?.Name == name) return;
+        var current = Current;
+        if (current != null)
+        {
+            var controller = current.GetComponent<Controller>();
+            if (controller == null || controller.IsCorss)
+            {
+                Hide(current, true);
+                Current = null;
+            }
+        }
+        NotifyGuideArrow(name);
+        if (name != ModuleName.Home)
+        {
+            var module = AssetManager.LoadModule(name);
+            if (module != null)
+            {
+                Current = module;
+                PopupManager.AddPopup(module, true, false, Parent);
+            }
+        }
+        AssetManager.UnloadUnsed();
+    }
+
+    /// <summary>Opens a module as an extra layer under <paramref name="parent"/>; it never becomes current and closes itself.</summary>
+    public static Node? Show(string name, Node? parent, bool hideCity)
+    {
+        var city = City;
+        if (hideCity && city != null)
+        {
+            if (city.ActiveSelf) ShellHooks.Features.NotifyCity("HideCityActive");
+            city.SetActive(false);
+        }
+        var module = AssetManager.LoadModule(name);
+        if (module != null) PopupManager.AddPopup(module, true, false, parent);
+        AssetManager.UnloadUnsed();
+        return module;
+    }
+
+    public static void Hide() => Hide(Current, true);
+
+    public static void Hide(Node? module, bool showCity)
+    {
+        if (module != null && module == sCurrent) Current = null;
+        var city = City;
+        if (showCity && city != null && !city.ActiveSelf)
+        {
+            city.SetActive(true);
+            ShellHooks.Features.NotifyCity("ShowCityActive");
+        }
+        if (module == null) return;
+        CleanRedDots(module.Name);
+        module.Destroy();
+    }
+
+    /// <summary>Forgets every screen of the old scene; a return to login starts as a fresh process does.</summary>
+    internal static void Reset()
+    {
+        sCity = sCurrent = sParent = null;
+        CityTop = CityBottom = CityHangUp = null;
+    }
+
+    static void NotifyGuideArrow(string name)
+    {
+        var level = Player.User.level;
+        if ((City != null && level == 6) || level == 10)
+            ShellHooks.Features.NotifyCity(name == ModuleName.Home ? "ShowGuideArrow" : "HideGuideArrow");
+    }
+
+    static void CleanRedDots(string name)
+    {
+        var icons = Player.User.ext_icon;
+        switch (name)
+        {
+            case ModuleName.LockDemonTower or ModuleName.MatchMagical or ModuleName.Activity:
+                if (AllZero(icons, 4, 10)) ShellHooks.Features.RemoveNavigationFlag("Activity");
+                break;
+            case ModuleName.Ghost or ModuleName.HellBattle or ModuleName.Fighting or ModuleName.Expedition or ModuleName.Training:
+                if (AllZero(icons, 8, 15, 16, 26)) ShellHooks.Features.RemoveNavigationFlag("Training");
+                break;
+        }
+    }
+
+    // A counter the server did not send is nothing pending.
+    static bool AllZero(int[]? icons, params int[] indices)
+    {
+        foreach (var i in indices)
+            if (icons != null && i < icons.Length && icons[i] != 0) return false;
+        return true;
+    }
+
+    static GlobalModel Player => ModelManager.GetModel<GlobalModel>();
+
+    static Node? Alive(Node? node) => node is { IsDestroyed: false, IsDestroying: false } ? node : null;
+}

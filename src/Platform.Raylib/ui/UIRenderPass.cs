@@ -1,0 +1,259 @@
+using System.Numerics;
+using Platform.Hosting;
+using Platform.UI;
+using Platform.UI.Art;
+using Platform.UI.Draw;
+using Platform.UI.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Platform.Raylib.UI;
+
+/// <summary>
+/// Draws the interface of the runtime's scene: the UI root's draw list in order, each item cut
+/// by its clip (kept as one scissor rectangle, since raylib's scissor does not nest). Sprites and
+/// textures go through DrawTexturePro, slices as nine pieces, text glyph by glyph from the glyph
+/// cache, stand-in art as rounded shapes. Nothing is allocated per frame once caches are warm.
+/// </summary>
+public sealed class UIRenderPass : IDrawPass, IDisposable
+{
+    readonly GlyphCache mGlyphs = new();
+    readonly Dictionary<(string Text, int Size), LaidOutText> mCaptions = new();
+    int mClip = -1;
+    DesignSpace mSpace = null!;
+
+    public void Draw(Runtime runtime)
+    {
+        var root = UIRoot.Find(runtime.Scene);
+        if (root == null) return;
+        Draw(root.BuildDrawList(), runtime.Screen);
+    }
+
+    public void Draw(UIDrawList list, DesignSpace space)
+    {
+        mSpace = space;
+        mClip = -1;
+        var items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            SetClip(list, item.Clip);
+            switch (item.Kind)
+            {
+                case UIDrawKind.Sprite: DrawSprite(item); break;
+                case UIDrawKind.Sliced: DrawSliced(item); break;
+                case UIDrawKind.Texture: DrawTexture(item); break;
+                case UIDrawKind.StandIn: DrawStandIn(item); break;
+                case UIDrawKind.Text: DrawText(item); break;
+            }
+        }
+        if (mClip >= 0) RL.EndScissorMode();
+        mClip = -1;
+    }
+
+    void SetClip(UIDrawList list, int clip)
+    {
+        if (clip == mClip) return;
+        if (mClip >= 0) RL.EndScissorMode();
+        mClip = clip;
+        if (clip < 0) return;
+        var r = list.Clips[clip];
+        var tl = mSpace.DesignToPixel(new Vector2(r.XMin, r.YMax));
+        var br = mSpace.DesignToPixel(new Vector2(r.XMax, r.YMin));
+        int x = (int)MathF.Floor(tl.X), y = (int)MathF.Floor(tl.Y);
+        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
+    }
+
+    static Color ToColor(UIColor c) => new(
+        (byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.B * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255 + 0.5f), 0, 255));
+
+    void DrawSprite(in UIDrawItem item)
+    {
+        if (item.Image == null || item.Sprite == null || !TextureCache.TryGet(item.Image, out var tex)) return;
+        var p = new Placement(item.World, mSpace);
+        var s = item.Sprite;
+        DrawPiece(tex, p, new Rectangle(s.X, s.Y, s.Width, s.Height), item.Rect, ToColor(item.Tint));
+    }
+
+    void DrawTexture(in UIDrawItem item)
+    {
+        if (item.Image == null || !TextureCache.TryGet(item.Image, out var tex)) return;
+        var p = new Placement(item.World, mSpace);
+        var uv = item.Uv;
+        var src = new Rectangle(uv.X * tex.Width, uv.Y * tex.Height, uv.Z * tex.Width, uv.W * tex.Height);
+        DrawPiece(tex, p, src, item.Rect, ToColor(item.Tint));
+    }
+
+    static void DrawPiece(Texture2D tex, in Placement p, Rectangle src, UIRect local, Color tint)
+    {
+        if (local.Width <= 0 || local.Height <= 0 || src.Width <= 0 || src.Height <= 0) return;
+        p.Rect(local.XMin, local.YMin, local.XMax, local.YMax, out var dest, out var pivot);
+        if (p.Mirrored) src.Width = -src.Width;
+        RL.DrawTexturePro(tex, src, dest, pivot, p.Rotation, tint);
+    }
+
+    /// <summary>Nine pieces: corners at their pixel size (in design units), edges and centre stretched.</summary>
+    void DrawSliced(in UIDrawItem item)
+    {
+        if (item.Image == null || item.Sprite == null || !TextureCache.TryGet(item.Image, out var tex)) return;
+        var p = new Placement(item.World, mSpace);
+        var s = item.Sprite;
+        var r = item.Rect;
+        var tint = ToColor(item.Tint);
+        float bl = Math.Min(s.BorderLeft, r.Width / 2), br = Math.Min(s.BorderRight, r.Width / 2);
+        float bb = Math.Min(s.BorderBottom, r.Height / 2), bt = Math.Min(s.BorderTop, r.Height / 2);
+        Span<float> xs = [r.XMin, r.XMin + bl, r.XMax - br, r.XMax];
+        Span<float> ys = [r.YMax, r.YMax - bt, r.YMin + bb, r.YMin]; // top to bottom
+        Span<float> sx = [s.X, s.X + s.BorderLeft, s.X + s.Width - s.BorderRight, s.X + s.Width];
+        Span<float> sy = [s.Y, s.Y + s.BorderTop, s.Y + s.Height - s.BorderBottom, s.Y + s.Height];
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                var src = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                DrawPiece(tex, p, src, new UIRect(xs[col], ys[row + 1], xs[col + 1], ys[row]), tint);
+            }
+    }
+
+    void DrawStandIn(in UIDrawItem item)
+    {
+        if (item.Shapes == null) return;
+        var p = new Placement(item.World, mSpace);
+        var r = item.Rect;
+        var tl = p.Point(p.Mirrored ? r.XMax : r.XMin, r.YMax);
+        float kx = MathF.Abs(p.ScaleX), ky = p.ScaleY;
+        float alpha = item.Tint.A;
+        var tint = item.Tint.WithAlpha(1);
+        // A grey tint (a disabled button) greys the art out rather than darkening its hue.
+        bool grey = tint.R < 0.99f && MathF.Abs(tint.R - tint.G) < 0.01f && MathF.Abs(tint.G - tint.B) < 0.01f;
+        var shapes = item.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            var rect = new Rectangle(tl.X + s.X * kx, tl.Y + s.Y * ky, s.W * kx, s.H * ky);
+            var top = (grey ? Luminance(s.Top) : s.Top) * tint;
+            var bottom = (grey ? Luminance(s.Bottom) : s.Bottom) * tint;
+            top = top.WithAlpha(top.A * alpha);
+            bottom = bottom.WithAlpha(bottom.A * alpha);
+            switch (s.Kind)
+            {
+                case ArtShapeKind.Fill: FillRounded(rect, s.Radius * kx, top, bottom); break;
+                case ArtShapeKind.Frame: FrameRounded(rect, s.Radius * kx, s.Thickness * kx, top); break;
+                case ArtShapeKind.Caption: DrawCaption(rect, s.Caption!, s.Thickness * ky, top); break;
+            }
+        }
+    }
+
+    static UIColor Luminance(UIColor c)
+    {
+        float l = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+        return new UIColor(l, l, l, c.A);
+    }
+
+    /// <summary>A rounded rectangle with a vertical gradient, drawn as rows so translucent fills never overlap themselves.</summary>
+    static void FillRounded(Rectangle r, float radius, UIColor top, UIColor bottom)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        radius = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
+        if (radius < 0.5f)
+        {
+            RL.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height), ToColor(top), ToColor(bottom));
+            return;
+        }
+        // Only the pixel rows of the rounded caps need their own inset; the middle is one gradient.
+        int x0 = (int)MathF.Round(r.X), x1 = (int)MathF.Round(r.X + r.Width);
+        int y0 = (int)MathF.Round(r.Y), y1 = (int)MathF.Round(r.Y + r.Height);
+        int h = y1 - y0, caps = Math.Min((int)MathF.Ceiling(radius), h / 2);
+        UIColor At(float y) => UIColor.Lerp(top, bottom, Math.Clamp(y / Math.Max(1, h), 0, 1));
+        for (int i = 0; i < caps; i++)
+        {
+            float dy = radius - (i + 0.5f);
+            float inset = radius - MathF.Sqrt(Math.Max(0, radius * radius - dy * dy));
+            float w = x1 - x0 - 2 * inset;
+            RL.DrawRectangleRec(new Rectangle(x0 + inset, y0 + i, w, 1), ToColor(At(i + 0.5f)));
+            RL.DrawRectangleRec(new Rectangle(x0 + inset, y1 - 1 - i, w, 1), ToColor(At(h - i - 0.5f)));
+        }
+        if (h - 2 * caps > 0)
+            RL.DrawRectangleGradientV(x0, y0 + caps, x1 - x0, h - 2 * caps, ToColor(At(caps)), ToColor(At(h - caps)));
+    }
+
+    static void FrameRounded(Rectangle r, float radius, float thickness, UIColor color)
+    {
+        if (r.Width <= 0 || r.Height <= 0 || thickness <= 0) return;
+        float roundness = Math.Min(r.Width, r.Height) > 0 ? Math.Clamp(radius / (Math.Min(r.Width, r.Height) / 2), 0, 1) : 0;
+        var inner = new Rectangle(r.X + thickness / 2, r.Y + thickness / 2, r.Width - thickness, r.Height - thickness);
+        RL.DrawRectangleRoundedLinesEx(inner, roundness, 12, thickness, ToColor(color));
+    }
+
+    void DrawCaption(Rectangle r, string caption, float pixelSize, UIColor color)
+    {
+        int size = Math.Max(6, (int)MathF.Round(pixelSize / mSpace.PixelsPerUnit));
+        if (!mCaptions.TryGetValue((caption, size), out var laid))
+        {
+            laid = TextLayout.Layout(Markup.Parse(Markup.Escape(caption)), FontLibrary.Standard, new TextSettings(size));
+            mCaptions[(caption, size)] = laid;
+        }
+        float ppu = mSpace.PixelsPerUnit;
+        var origin = new Vector2(r.X + (r.Width - laid.Width * ppu) / 2, r.Y + (r.Height - laid.Height * ppu) / 2);
+        var font = FontLibrary.Standard;
+        DrawGlyphs(laid, font, origin, ppu, 0, color, null, UITextEffect.Outline, new UIColor(0, 0, 0, color.A * 0.8f), 1);
+    }
+
+    void DrawText(in UIDrawItem item)
+    {
+        var run = item.Text!;
+        var p = new Placement(item.World, mSpace);
+        var o = p.Point(run.Origin.X, run.Origin.Y);
+        DrawGlyphs(run.Layout, run.Font, o, MathF.Abs(p.ScaleX), p.Rotation, run.BaseColor, run.Layout.Markup,
+            run.Effect, run.EffectColor, run.EffectDistance);
+    }
+
+    /// <summary>Glyphs of a laid-out block whose top-left lands at <paramref name="origin"/> (pixels), <paramref name="scale"/> pixels per unit.</summary>
+    void DrawGlyphs(LaidOutText laid, UIFont font, Vector2 origin, float scale, float rotation, UIColor baseColor,
+        MarkupText? markup, UITextEffect effect, UIColor effectColor, float effectDistance)
+    {
+        int em = Math.Max(1, (int)MathF.Round(laid.FontSize * scale));
+        float baseline = font.BaselineFromTop(laid.FontSize) * scale;
+        float rad = rotation * MathF.PI / 180f;
+        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        var glyphs = laid.Glyphs;
+        float d = Math.Max(1f, effectDistance * scale);
+        var shade = ToColor(effectColor.WithAlpha(effectColor.A * baseColor.A));
+        for (int pass = effect == UITextEffect.None ? 1 : 0; pass < 2; pass++)
+            for (int i = 0; i < glyphs.Count; i++)
+            {
+                var g = glyphs[i];
+                if (!mGlyphs.TryGet(font.Faces[g.Face], g.Codepoint, em, out var bmp)) continue;
+                float lx = g.X * scale, ly = g.Top * scale + baseline;
+                var pen = new Vector2(origin.X + lx * cos - ly * sin, origin.Y + lx * sin + ly * cos);
+                var dest = new Rectangle(pen.X, pen.Y, bmp.Source.Width, bmp.Source.Height);
+                var pivot = new Vector2(-bmp.OffsetX, bmp.Ascent - bmp.OffsetY);
+                var tex = mGlyphs.Page(bmp.Page);
+                if (pass == 0)
+                {
+                    if (effect == UITextEffect.Shadow) Shifted(tex, bmp.Source, dest, pivot, rotation, d, d, shade);
+                    else
+                        for (int k = 0; k < 8; k++)
+                            Shifted(tex, bmp.Source, dest, pivot, rotation, Ring[k].X * d, Ring[k].Y * d, shade);
+                    continue;
+                }
+                RL.DrawTexturePro(tex, bmp.Source, dest, pivot, rotation, ToColor(ColourOf(markup, g.Source, baseColor)));
+            }
+    }
+
+    static readonly Vector2[] Ring = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+
+    static void Shifted(Texture2D tex, Rectangle src, Rectangle dest, Vector2 pivot, float rotation, float dx, float dy, Color c) =>
+        RL.DrawTexturePro(tex, src, new Rectangle(dest.X + dx, dest.Y + dy, dest.Width, dest.Height), pivot, rotation, c);
+
+    static UIColor ColourOf(MarkupText? markup, int source, UIColor baseColor)
+    {
+        if (markup == null || source >= markup.ColourOf.Length) return baseColor;
+        int c = markup.ColourOf[source];
+        if (c < 0) return baseColor;
+        var tag = markup.Colours[c];
+        return tag.WithAlpha(tag.A * baseColor.A);
+    }
+
+    public void Dispose() => mGlyphs.Dispose();
+}

@@ -1,0 +1,128 @@
+using Platform.Diagnostics;
+using Platform.Engine;
+
+namespace Game.Tests.Framework.Shell;
+
+[Collection(Core.GlobalStateCollection.Name)]
+public class ModuleManagerTests : IDisposable
+{
+    readonly ShellFixture mShell = new("City", "Bag", "Arena", "Activity", "Plain");
+
+    public ModuleManagerTests() => mShell.Host.LoadScene("Main", _ => { });
+
+    public void Dispose() => mShell.Dispose();
+
+    static GlobalModel Player => ModelManager.GetModel<GlobalModel>();
+
+    [Fact]
+    public void A_new_module_closes_the_previous_one_but_the_city_stays_underneath()
+    {
+        ModuleManager.Show("City");
+        var city = ModuleManager.Current!;
+        ModuleManager.City = city;
+        Assert.Equal("City", city.Name);
+        Assert.Same(mShell.Scene.UIRoot, city.Parent);
+
+        ModuleManager.Show("Bag");
+        var bag = ModuleManager.Current!;
+        Assert.Equal("Bag", bag.Name);
+        Assert.False(city.IsDestroying);
+
+        city.SetActive(false);
+        ModuleManager.Show("Arena");
+        mShell.Host.Step();
+        Assert.True(bag.IsDestroyed);
+        Assert.True(city.ActiveSelf);
+        Assert.Equal(["ShowCityActive"], mShell.Features.Journal);
+        Assert.Equal("Arena", ModuleManager.Current!.Name);
+        Assert.Equal(3, mShell.Releases);
+    }
+
+    [Fact]
+    public void Showing_the_current_module_again_does_nothing_not_even_a_release()
+    {
+        ModuleManager.Show("Bag");
+        var bag = ModuleManager.Current;
+        ModuleManager.Show("Bag");
+        Assert.Same(bag, ModuleManager.Current);
+        Assert.Equal(1, mShell.Releases);
+        ModuleManager.Show("");
+        Assert.Equal(1, mShell.Releases);
+    }
+
+    [Fact]
+    public void Home_closes_a_closable_module_and_opens_nothing_and_a_module_without_a_controller_is_closable()
+    {
+        ModuleManager.Show("Plain");
+        var plain = ModuleManager.Current!;
+        ModuleManager.Show(ModuleName.Home);
+        mShell.Host.Step();
+        Assert.True(plain.IsDestroyed);
+        Assert.Null(ModuleManager.Current);
+        Assert.Equal(2, mShell.Releases);
+    }
+
+    [Fact]
+    public void A_module_without_a_template_logs_the_miss_leaves_no_current_module_and_still_releases()
+    {
+        using var log = new Core.LogCapture();
+        ModuleManager.Show("Bag");
+        ModuleManager.Show("Missing");
+        Assert.Null(ModuleManager.Current);
+        Assert.Equal(1, log.Count("Warning: Load Failed Modules/Missing/MissingModule", LogLevel.Warning));
+        Assert.Equal(2, mShell.Releases);
+    }
+
+    [Theory]
+    [InlineData(6, true, "Bag", "HideGuideArrow")]
+    [InlineData(6, true, "Main", "ShowGuideArrow")]
+    [InlineData(6, false, "Bag", null)]
+    [InlineData(10, false, "Bag", "HideGuideArrow")]
+    [InlineData(7, true, "Bag", null)]
+    public void The_guide_arrow_follows_the_player_level(int level, bool withCity, string name, string? notice)
+    {
+        if (withCity)
+        {
+            ModuleManager.Show("City");
+            ModuleManager.City = ModuleManager.Current;
+        }
+        Player.User.level = level;
+        ModuleManager.Show(name);
+        Assert.Equal(notice == null ? [] : [notice], mShell.Features.Journal);
+    }
+
+    [Theory]
+    [InlineData("Activity", new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, "RemoveFlag Activity")]
+    [InlineData("Activity", new[] { 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0 }, null)]
+    [InlineData("Activity", null, "RemoveFlag Activity")]
+    [InlineData("Training", new[] { 0, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, "RemoveFlag Training")]
+    [InlineData("Ghost", new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2 }, null)]
+    [InlineData("Bag", null, null)]
+    public void Closing_a_module_clears_its_red_dot_when_the_counters_are_zero(string name, int[]? icons, string? expected)
+    {
+        Player.User.ext_icon = icons;
+        var module = new Node(name, mShell.Scene.UIRoot);
+        ModuleManager.Hide(module, false);
+        Assert.Equal(expected == null ? [] : [expected], mShell.Features.Journal);
+        Assert.True(module.IsDestroying);
+    }
+
+    [Fact]
+    public void An_extra_layer_hides_the_city_and_never_becomes_current()
+    {
+        ModuleManager.Show("City");
+        var city = ModuleManager.City = ModuleManager.Current!;
+        var layer = new Node("Layer", mShell.Scene.UIRoot);
+
+        var bag = ModuleManager.Show("Bag", layer, true);
+        Assert.Same(layer, bag!.Parent);
+        Assert.Same(city, ModuleManager.Current);
+        Assert.False(city.ActiveSelf);
+        Assert.Equal(["HideCityActive"], mShell.Features.Journal);
+
+        ModuleManager.Hide(bag, true);
+        Assert.True(city.ActiveSelf);
+        Assert.Equal(["HideCityActive", "ShowCityActive"], mShell.Features.Journal);
+        Assert.Null(ModuleManager.Show("Missing", layer, false));
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.PlatformUi;
+
+public class ControlTests
+{
+    sealed class Card : UIDragDropItem
+    {
+        public Node? ReleasedOn;
+        public bool ColliderOnDuringDrag;
+        protected override void OnDragDropRelease(Node? surface)
+        {
+            ReleasedOn = surface;
+            base.OnDragDropRelease(surface);
+        }
+        protected override void OnDragDropMove(Vector2 delta)
+        {
+            ColliderOnDuringDrag |= Node.GetComponent<UIBoxCollider>()!.Enabled;
+            base.OnDragDropMove(delta);
+        }
+    }
+
+    static (UiScene Ui, Node Home, Node Target, Card Card) Board()
+    {
+        var ui = new UiScene();
+        Node Cell(string name, float x)
+        {
+            var cell = ui.Add(name, x: x);
+            var s = cell.AddComponent<UISprite>();
+            s.SpriteName = "cell";
+            cell.AddComponent<UIBoxCollider>();
+            cell.AddComponent<UIDragDropContainer>();
+            return cell;
+        }
+        var home = Cell("home", -200);
+        var target = Cell("target", 200);
+        var cardNode = ui.Add("card", home);
+        var sprite = cardNode.AddComponent<UISprite>();
+        sprite.SpriteName = "hero_half_3";
+        sprite.SetDimensions(80, 80);
+        sprite.Depth = 5;
+        cardNode.AddComponent<UIBoxCollider>();
+        var card = cardNode.AddComponent<Card>();
+        ui.Step();
+        return (ui, home, target, card);
+    }
+
+    [Fact]
+    public void ADroppedItemReportsWhatLiesUnderItAndMovesThere()
+    {
+        var (ui, _, target, card) = Board();
+        ui.Drag(new Vector2(-200, 0), new Vector2(200, 10));
+        Assert.Same(target, card.ReleasedOn);
+        Assert.Same(target, card.Node.Parent);
+        Assert.Equal(Vector3.Zero, card.Node.LocalPosition);
+        Assert.False(card.ColliderOnDuringDrag);
+        Assert.True(card.Node.GetComponent<UIBoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void ADropOnNothingGoesBackHome()
+    {
+        var (ui, home, _, card) = Board();
+        ui.Drag(new Vector2(-200, 0), new Vector2(0, 300));
+        Assert.Null(card.ReleasedOn);
+        Assert.Same(home, card.Node.Parent);
+        Assert.Equal(Vector3.Zero, card.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void GroupedTogglesAreExclusiveAndAnnounceEveryChange()
+    {
+        var ui = new UiScene();
+        var log = new List<string>();
+        UIToggle Tab(string name, float x, bool on)
+        {
+            var n = ui.Add(name, x: x);
+            n.AddComponent<UISprite>().SpriteName = "tab";
+            n.AddComponent<UIBoxCollider>();
+            var t = n.AddComponent<UIToggle>();
+            t.group = 1;
+            t.startsActive = on;
+            t.onChange.Add(() => log.Add($"{name}={UIToggle.current!.value}"));
+            return t;
+        }
+        var world = Tab("world", -200, true);
+        var guild = Tab("guild", 0, false);
+        var mine = Tab("private", 200, false);
+        ui.Step();
+        Assert.Equal(["world=True", "guild=False", "private=False"], log); // the initial state, once each
+        log.Clear();
+
+        ui.Click(0, 0);
+        Assert.Equal(["world=False", "guild=True"], log);
+        Assert.Same(guild, UIToggle.GetActiveToggle(1));
+        ui.Click(0, 0); // clicking the one that is on leaves it on
+        Assert.True(guild.value);
+
+        log.Clear();
+        mine.value = true; // code changes are announced too
+        Assert.Equal(["guild=False", "private=True"], log);
+        var once = 0;
+        world.onChange.Add(() => once++, oneShot: true);
+        world.value = true;
+        world.value = false;
+        Assert.Equal(1, once);
+    }
+
+    [Fact]
+    public void TextInputTypesPastesDeletesLimitsAndSubmits()
+    {
+        var ui = new UiScene();
+        var n = ui.Add("name");
+        n.AddComponent<UISprite>().SpriteName = "input_bg";
+        n.AddComponent<UIBoxCollider>();
+        var label = ui.Add("label", n).AddComponent<UILabel>();
+        var input = n.AddComponent<UIInput>();
+        input.characterLimit = 6;
+        input.defaultText = "输入名字";
+        var changes = 0;
+        string? submitted = null;
+        input.onChange.Add(() => changes++);
+        input.onSubmit.Add(() => submitted = UIInput.current!.value);
+        ui.Step();
+        Assert.Equal("输入名字", label.Text);
+
+        ui.Click(0, 0);
+        Assert.True(input.isSelected);
+        Assert.True(ui.Ui.Router.IsTextInputFocused);
+        ui.Host.Type("张三[ff0000]");
+        ui.Step();
+        Assert.Equal("张三[ff0", input.value); // the limit cuts at 6 units
+        Assert.Contains("张三[ff0", Platform.UI.Text.Markup.Strip(label.Text)); // shown literally
+        ui.Host.PressBackspace();
+        ui.Step();
+        ui.Host.PressBackspace();
+        ui.Step();
+        ui.Host.Paste("李\n四五六七");
+        ui.Step();
+        Assert.Equal("张三[f李四", input.value);
+        ui.Host.PressEnter();
+        ui.Step();
+        Assert.Equal("张三[f李四", submitted);
+        Assert.Equal(4, changes);
+
+        input.value = "";
+        input.RemoveFocus();
+        Assert.False(input.isSelected);
+        Assert.Equal("输入名字", label.Text);
+    }
+
+    [Fact]
+    public void ButtonsClickInOrderAndNotWhenDisabled()
+    {
+        var ui = new UiScene();
+        var n = ui.Add("ok");
+        var sprite = n.AddComponent<UISprite>();
+        sprite.SpriteName = "btn_ok";
+        n.AddComponent<UIBoxCollider>();
+        var button = n.AddComponent<UIButton>();
+        button.DisabledSprite = "btn_grey";
+        var order = new List<string>();
+        button.onClick.Add(() => order.Add("own"));
+        button.onClick.Add(() => order.Add("guide"), oneShot: true);
+        ui.Step();
+        ui.Click(0, 0);
+        ui.Click(0, 0);
+        Assert.Equal(["own", "guide", "own"], order);
+
+        button.isEnabled = false;
+        Assert.Equal("btn_grey", sprite.SpriteName);
+        Assert.True(sprite.Color.R < 1);
+        ui.Click(0, 0);
+        Assert.Equal(3, order.Count);
+        button.isEnabled = true;
+        Assert.Equal("btn_ok", sprite.SpriteName);
+        Assert.Equal(1f, sprite.Color.R);
+    }
+
+    [Fact]
+    public void ListenersSeePressPositionsHoverAndDrags()
+    {
+        var ui = new UiScene();
+        var n = ui.Add("area");
+        n.AddComponent<UISprite>().SetDimensions(300, 300);
+        n.GetComponent<UISprite>()!.SpriteName = "drag_area";
+        n.AddComponent<UIBoxCollider>();
+        var l = UIEventListener.Get(n);
+        var log = new List<string>();
+        l.onHover += (_, over) => log.Add("hover " + over);
+        l.onPress += (_, down) => log.Add($"press {down} at {ui.Ui.Router.PointerPixels.X:0}");
+        l.onDragStart += _ => log.Add("drag start");
+        l.onDragEnd += _ => log.Add("drag end");
+        l.onClick += _ => log.Add("click");
+        ui.Step();
+        ui.Drag(new Vector2(0, 0), new Vector2(40, 0), steps: 4);
+        Assert.Equal(["hover True", "press True at 320", "drag start", "drag end", "press False at 360"], log);
+        Assert.Equal(new Vector3(40, 0, 0), ui.Ui.Router.LastTouchPosition);
+    }
+}

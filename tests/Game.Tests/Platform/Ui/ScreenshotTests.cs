@@ -1,0 +1,58 @@
+using System.Numerics;
+using Platform.Hosting;
+using Platform.Raylib.UI;
+using Platform.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.PlatformUi;
+
+/// <summary>Draws the widget showcase in a real window (under a virtual X display) and saves it as a picture.</summary>
+public class ScreenshotTests
+{
+    [SkippableFact]
+    public void ShowcaseDrawsUnderX()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        const int W = 640, H = 1136;
+        var host = new HeadlessHost(W, H);
+        var atlas = UIAtlas.Load(Path.Combine(AppContext.BaseDirectory, Showcase.AtlasPath));
+        UIScrollView scroll = null!;
+        host.LoadScene("Main", s => scroll = Showcase.Build(s.UIRoot, atlas, host.Runtime.Screen.RealHeight));
+        host.StepFrames(2);
+        scroll.MoveRelative(new Vector3(0, 50, 0)); // a row cut by the clip at the top
+
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.InitWindow(W, H, "widget showcase");
+        using var pass = new UIRenderPass();
+        try
+        {
+            for (int frame = 0; frame < 3; frame++)
+            {
+                host.Step();
+                RL.BeginDrawing();
+                RL.ClearBackground(new Raylib_cs.Color(12, 14, 22, 255));
+                pass.Draw(host.Runtime);
+                RL.EndDrawing();
+            }
+            var image = RL.LoadImageFromScreen();
+            var path = Path.Combine(ArtifactFolder(), "ui-showcase.png");
+            Assert.True(RL.ExportImage(image, path), "screenshot not written");
+            RL.UnloadImage(image);
+            Assert.True(new FileInfo(path).Length > 10_000);
+        }
+        finally
+        {
+            pass.Dispose();
+            RL.CloseWindow();
+        }
+    }
+
+    static string ArtifactFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) dir = dir.Parent;
+        var folder = Path.Combine(dir?.FullName ?? Path.GetTempPath(), "artifacts");
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+}
