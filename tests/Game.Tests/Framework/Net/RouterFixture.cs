@@ -10,7 +10,10 @@ public abstract class RouterFixture : IDisposable
 {
     protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    protected readonly GameServer server = new();
+    /// <summary>The network tests' own replies, small and stable whatever the play fixtures become.</summary>
+    public static readonly string FixtureFolder = Path.Combine(AppContext.BaseDirectory, "Framework", "Net", "fixtures");
+
+    protected readonly GameServer server = new(FixtureFolder);
     protected readonly FakeConnectionHost host = new();
     protected readonly FakeOverlay overlay = new();
     protected readonly List<string> handled = [];

@@ -8,7 +8,7 @@ public sealed class SocketClientLoopbackTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    readonly GameServer server = new();
+    readonly GameServer server = new(RouterFixture.FixtureFolder);
     readonly RecordingListener listener = new();
     readonly SocketClient client;
 

@@ -14,7 +14,7 @@ public class ScreenshotTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         const int W = 640, H = 1136;
-        var host = new HeadlessHost(W, H);
+        var host = new HeadlessHost(new RuntimeOptions { PixelWidth = W, PixelHeight = H });
         var atlas = UIAtlas.Load(Path.Combine(AppContext.BaseDirectory, Showcase.AtlasPath));
         UIScrollView scroll = null!;
         host.LoadScene("Main", s => scroll = Showcase.Build(s.UIRoot, atlas, host.Runtime.Screen.RealHeight));

@@ -8,7 +8,7 @@ namespace Game.Tests.PlatformUi;
 /// <summary>A headless scene for widget tests, with helpers to build nodes and to press, drag and click.</summary>
 sealed class UiScene
 {
-    public readonly HeadlessHost Host = new(640, 1136);
+    public readonly HeadlessHost Host = new(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
 
     public UiScene() => Host.LoadScene("Main", _ => { });
 
