@@ -59,16 +59,9 @@ public sealed class InitialLoadLoopbackTests : IDisposable
     static JsonArray FixtureList(int dest, int cmd, string key) =>
         (JsonArray)JsonNode.Parse(File.ReadAllText(Path.Combine(Fixtures, $"{dest}-{cmd}.json")))!["body"]![key]!;
 
-    Task Push(int dest, int cmd)
-    {
-        var fixture = new FixtureStore(Path.Combine(Fixtures, "pushes")).Find(dest, cmd)
-            ?? throw new FileNotFoundException($"no push fixture {dest}-{cmd}");
-        return mServer.PushAsync(new PushFrame(dest, cmd, FixtureStore.BodyFor(fixture, null)));
-    }
-
     void PushAndWait(int dest, int cmd, Func<bool> applied)
     {
-        Wait.Done(Push(dest, cmd));
+        Wait.Done(mServer.PushFixtureAsync(dest, cmd));
         Until(applied, $"the push {dest}-{cmd}");
     }
 
