@@ -1,11 +1,10 @@
 using Game;
-using Game.Tests.Framework.Configuration;
+using Game.Tests.Framework.Core;
 
 namespace Game.Tests.State;
 
-/// <summary>Lookups, filtered views and counts over rows put into the process-wide configuration store, which is
-/// emptied again after each test.</summary>
-[Collection(StoreInstanceCollection.Name)]
+/// <summary>Lookups, filtered views and counts over rows put into a fresh process-wide configuration store.</summary>
+[Collection(GlobalStateCollection.Name)]
 public sealed class ViewsTests : IDisposable
 {
     readonly GlobalModel mModel = new();
@@ -17,10 +16,12 @@ public sealed class ViewsTests : IDisposable
         XmlModel.GetInstance().AddXml(typeof(T).Name, table);
     }
 
-    public void Dispose() => XmlModel.GetInstance().Destroy();
+    // The return to login's way of ending the store: a store destroyed on its own stays registered, dead.
+    public void Dispose() => ModelManager.DisposeInstance();
 
     public ViewsTests()
     {
+        ModelManager.DisposeInstance();
         Rows((990001, new XmlHero { id = 990001, go_out = 0, value_exp = 5000, quality = 5 }),
              (990002, new XmlHero { id = 990002, go_out = 0, value_exp = 100, quality = 2 }),
              (990003, new XmlHero { id = 990003, go_out = 1, value_exp = 100, quality = 4 }));
