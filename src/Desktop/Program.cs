@@ -14,8 +14,6 @@ catch (ArgumentException e)
 
 new WindowHost(options).Run((runtime, _) =>
 {
-    // The start scene "Main" is empty until the application shell provides its start-up object.
-    runtime.Scene.Define("Main", _ => { });
-    runtime.Scene.LoadNow("Main");
+    Game.Index.Boot(runtime.Scene);
 });
 return 0;

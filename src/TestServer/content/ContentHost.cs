@@ -97,7 +97,7 @@ public sealed class ContentHost : IDisposable
         var path = ContentPath.Resolve(root, target);
         if (path == null)
         {
-            Console.WriteLine("content: refused " + target);
+            Console.WriteLine("[content] refused " + target);
             return Response.Text(400, "Bad Request");
         }
         try
@@ -108,7 +108,7 @@ public sealed class ContentHost : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Console.WriteLine("content: " + target + " failed: " + e.Message);
+            Console.WriteLine("[content] " + target + " failed: " + e.Message);
             return Response.Text(500, "Internal Server Error");
         }
         return Response.Text(404, "Not Found");

@@ -23,13 +23,25 @@ public sealed partial class FixtureStore
     /// <summary>The default folder: "fixtures/game" beside the server's assembly.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "fixtures", "game");
 
-    public Fixture? Find(int dest, int cmd)
+    /// <summary>The reply fixture of a pair, or null when there is none.</summary>
+    public Fixture? Find(int dest, int cmd) => Load(Path.Combine(Folder, FileName(dest, cmd)));
+
+    /// <summary>The push fixture of a pair, from the "pushes" sub-folder, or null when there is none.</summary>
+    public Fixture? FindPush(int dest, int cmd) => Load(Path.Combine(Folder, PushFolder, FileName(dest, cmd)));
+
+    public const string PushFolder = "pushes";
+
+    static string FileName(int dest, int cmd) =>
+        dest.ToString(CultureInfo.InvariantCulture) + "-" + cmd.ToString(CultureInfo.InvariantCulture) + ".json";
+
+    /// <summary>Reads one fixture file; a malformed one throws <see cref="InvalidDataException"/> naming the file.</summary>
+    public static Fixture? Load(string path)
     {
-        string path = Path.Combine(Folder, dest.ToString(CultureInfo.InvariantCulture) + "-" + cmd.ToString(CultureInfo.InvariantCulture) + ".json");
         if (!File.Exists(path)) return null;
-        var node = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-            ?? throw new InvalidDataException(path + ": a fixture is a JSON object");
-        return Read(node, path);
+        JsonNode? node;
+        try { node = JsonNode.Parse(File.ReadAllText(path)); }
+        catch (JsonException e) { throw new InvalidDataException(path + ": " + e.Message); }
+        return Read(node as JsonObject ?? throw new InvalidDataException(path + ": a fixture is a JSON object"), path);
     }
 
     static Fixture Read(JsonObject node, string where)

@@ -115,6 +115,14 @@ public sealed class GameServer : IDisposable
     /// <summary>Sends a push to every open connection.</summary>
     public Task PushAsync(PushFrame push) => SendAsync(PushBytes(push));
 
+    /// <summary>Sends the push fixture of a pair ("pushes/dest-cmd.json") to every open connection.</summary>
+    public Task PushFixtureAsync(int dest, int cmd)
+    {
+        var fixture = mFixtures.FindPush(dest, cmd)
+            ?? throw new FileNotFoundException($"no push fixture {dest}-{cmd} in {Path.Combine(mFixtures.Folder, FixtureStore.PushFolder)}");
+        return SendAsync(ReplyFrame.Build(0, dest, cmd, fixture.StampTime ? Clock() : 0, FixtureStore.BodyFor(fixture, null), fixture.Format));
+    }
+
     /// <summary>Sends raw bytes to every open connection.</summary>
     public async Task SendAsync(params byte[][] pieces)
     {

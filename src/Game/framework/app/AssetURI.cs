@@ -43,7 +43,7 @@ public static partial class AssetURI
     public static string? GetModulePath(string module, string name) => Join("Modules/", module, name);
 
     /// <summary>A module's template: "Modules/" + name + "/" + name + "Module".</summary>
-    public static string? GetModulePath(string name) => IsSafeName(name) ? GetModulePath(name, name + "Module") : null;
+    public static string? GetModulePath(string name) => IsSafeName(name) ? GetModulePath(name, name + "Module") : Refuse("Modules", name);
 
     /// <summary>Whether a name is one path segment: no separator, no NUL, no "..".</summary>
     public static bool IsSafeName(string? name) =>
@@ -51,11 +51,13 @@ public static partial class AssetURI
 
     static string? Join(string root, string folder, string name)
     {
-        if (!IsSafeName(folder) || !IsSafeName(name))
-        {
-            Log.Warning("Warning: resource name refused: " + folder + "/" + name);
-            return null;
-        }
+        if (!IsSafeName(folder) || !IsSafeName(name)) return Refuse(folder, name);
         return root + folder + "/" + name;
+    }
+
+    static string? Refuse(string folder, string? name)
+    {
+        Log.Warning("Warning: resource name refused: " + folder + "/" + name);
+        return null;
     }
 }

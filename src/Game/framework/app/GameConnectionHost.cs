@@ -23,8 +23,6 @@ sealed class GameConnectionHost : IConnectionHost
 
     public void ErrorBattle(int detail) => mRest.ErrorBattle(detail);
 
-    public void StartServerTimer(long seconds) => mRest.StartServerTimer(seconds);
-
     /// <summary>Puts itself in front of whatever host the router has, once.</summary>
     public static void Install()
     {

@@ -12,13 +12,14 @@ namespace Game;
 /// No lock: the loading screen's parse thread is the only writer and nothing reads the store
 /// until that thread's completion has reached the main thread.
 /// </remarks>
-public class XmlModel
+public class XmlModel : Model
 {
     static XmlModel? mInstance;
 
     OrderedDictionary<string, OrderedDictionary<string, object>>? mXmlData = new(StringComparer.Ordinal);
 
-    public static XmlModel GetInstance() => mInstance ??= new XmlModel();
+    /// <summary>The store of the model registry, cached until it is destroyed.</summary>
+    public static XmlModel GetInstance() => mInstance ??= ModelManager.GetModel<XmlModel>();
 
     /// <summary>
     /// Stores the table <paramref name="name"/>. A new table takes <paramref name="rows"/> over as
@@ -87,8 +88,9 @@ public class XmlModel
         return table == null ? new List<object>() : new List<object>(table.Values);
     }
 
-    public void Destroy()
+    public override void Destroy()
     {
+        base.Destroy();
         mXmlData?.Clear();
         mXmlData = null;
         if (ReferenceEquals(mInstance, this)) mInstance = null;

@@ -1,39 +1,27 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Game;
 
 /// <summary>
 /// How one row type is filled from a row's attributes: its public instance fields in declaration
-/// order, each with the way it is read. Built once per type.
+/// order, each with the way it is read. Built once per type and shared by every parse.
 /// </summary>
 internal sealed class XmlRowPlan
 {
-    public readonly Type Type;
+    readonly TypeShape shape;
     public readonly string Name;
     public readonly XmlFieldPlan[] Fields;
 
     public XmlRowPlan(Type type)
     {
-        Type = type;
+        shape = TypeShape.Of(type);
         Name = type.Name;
-        Fields = Array.ConvertAll(FieldsInDeclarationOrder(type), f => new XmlFieldPlan(f));
+        Fields = Array.ConvertAll(shape.Fields, f => new XmlFieldPlan(f));
     }
 
-    public object Create() => Activator.CreateInstance(Type)!;
+    public Type Type => shape.Type;
 
-    static FieldInfo[] FieldsInDeclarationOrder(Type type) =>
-        type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(f => Depth(f.DeclaringType!))
-            .ThenBy(f => f.MetadataToken)
-            .ToArray();
-
-    static int Depth(Type t)
-    {
-        int depth = 0;
-        for (var b = t.BaseType; b != null; b = b.BaseType) depth++;
-        return depth;
-    }
+    public object Create() => shape.CreateInstance();
 }
 
 internal enum XmlFieldKind { Scalar, String, IntArray, StringArray, OtherArray }
@@ -41,12 +29,12 @@ internal enum XmlFieldKind { Scalar, String, IntArray, StringArray, OtherArray }
 /// <summary>One field of a row plan, with the attribute names of its array elements.</summary>
 internal sealed class XmlFieldPlan
 {
-    public readonly FieldInfo Field;
+    public readonly FieldAccessor Field;
     public readonly string Name;
     public readonly XmlFieldKind Kind;
     string[] elementNames = [];
 
-    public XmlFieldPlan(FieldInfo field)
+    public XmlFieldPlan(FieldAccessor field)
     {
         Field = field;
         Name = field.Name;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Tests.Framework.Core;
 using Pelta.Util;
 using Platform.Diagnostics;
 using TestServer.Content;
@@ -85,7 +86,7 @@ public class ArchiveDecodingTests
         using var log = new LogCapture();
 
         Assert.Empty(TestArchives.Decoder().ParseConfigData(archive));
-        Assert.Contains("Config.txt未找到！", log.Lines(LogLevel.Error));
+        Assert.Contains("Config.txt未找到！", log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -98,7 +99,7 @@ public class ArchiveDecodingTests
         var list = TestArchives.Decoder().ParseConfigData(archive);
 
         Assert.Equal(["XmlHero", "XmlVip"], TestArchives.Names(list));
-        Assert.Single(log.Lines(LogLevel.Error), l => l == "配置文件缺失: B.xml");
+        Assert.Single(log.Messages(LogLevel.Error), l => l == "配置文件缺失: B.xml");
     }
 
     [Theory]

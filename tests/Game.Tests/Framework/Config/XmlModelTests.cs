@@ -1,3 +1,5 @@
+using Game.Tests.Framework.Core;
+
 namespace Game.Tests.Framework.Configuration;
 
 public class XmlModelTests
@@ -67,14 +69,15 @@ public class XmlModelTests
     }
 }
 
-[Collection(StoreInstanceCollection.Name)]
+[Collection(GlobalStateCollection.Name)]
 public class XmlModelInstanceTests
 {
     [Fact]
-    public void The_static_lookups_read_the_cached_store_until_it_is_destroyed()
+    public void The_static_lookups_read_the_registrys_store_until_the_return_to_login()
     {
-        XmlModel.GetInstance().Destroy(); // other tests leave rows in the process-wide store
+        ModelManager.DisposeInstance();
         var store = XmlModel.GetInstance();
+        Assert.Same(store, ModelManager.GetModel<XmlModel>());
         var hero = new XmlHero { id = 3 };
         store.AddXml("XmlHero", new OrderedDictionary<string, object> { ["3"] = hero, ["4"] = new XmlHero { id = 4 } });
 
@@ -85,18 +88,39 @@ public class XmlModelInstanceTests
         Assert.NotSame(XmlModel.GetAll<XmlHero>(), XmlModel.GetAll<XmlHero>());
         Assert.Equal(2, XmlModel.GetAll("XmlHero").Count);
 
-        store.Destroy();
+        ModelManager.DisposeInstance();
 
         Assert.NotSame(store, XmlModel.GetInstance());
         Assert.Null(XmlModel.Get<XmlHero>(3));
         Assert.Empty(XmlModel.GetAll<XmlHero>());
-        XmlModel.GetInstance().Destroy();
+        ModelManager.DisposeInstance();
     }
-}
 
-[CollectionDefinition(Name)]
-public class StoreInstanceCollection
-{
-    /// <summary>Tests that use the process-wide store run one at a time.</summary>
-    public const string Name = "Configuration store instance";
+    [Fact]
+    public void Missing_tables_and_keys_are_logged_through_the_gate()
+    {
+        var store = new XmlModel();
+        store.AddXml("XmlHero", new OrderedDictionary<string, object> { ["7"] = new XmlHero { id = 7 } });
+        using var on = new LoggingOn();
+        using var log = new LogCapture();
+
+        Assert.Null(store.GetXml("XmlVip"));
+        Assert.Null(store.GetXmlItem<XmlHero>(8));
+        Assert.Null(store.GetXmlItem<XmlVip>("0"));
+
+        Assert.True(log.Has("Warning:XmlVip.xml is not found!"));
+        Assert.True(log.Has("Warning:XmlHero.xml is not found key '8'"));
+        Assert.True(log.Has("Warning:XmlVip.xml is not found key '0'"));
+    }
+
+    [Fact]
+    public void A_value_that_does_not_convert_is_logged_with_its_type_and_field()
+    {
+        using var on = new LoggingOn();
+        using var log = new LogCapture();
+
+        XmlTableReader.ReadXml("<t><data id=\"1\" quality=\"five\"/></t>", "XmlHero");
+
+        Assert.True(log.Has("Set Value Failed!!  Type:XmlHero  Name:quality"));
+    }
 }

@@ -58,10 +58,13 @@ public sealed class ProxyToxicTests : RouterFixture
     [Fact]
     public void A_reset_is_a_receive_failure_and_the_next_send_finds_the_connection_lost()
     {
+        using var logs = new LogCapture();
+        using var on = new LoggingOn();
         Connect(proxy.Port);
         proxy.Downstream.ResetOnData = true;
         Router.PushMessage(2, 1, null);
         FramesUntil(() => !overlay.IsUp, "the receive failure");
+        Assert.True(logs.Has("数据读取失败!! error:-1"));
         Assert.Empty(host.Calls);
         proxy.Downstream.ResetOnData = false;
         FramesUntil(() =>

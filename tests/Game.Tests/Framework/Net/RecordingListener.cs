@@ -8,13 +8,7 @@ sealed class RecordingListener : ISocketListener
     public readonly List<string> Calls = [];
     public readonly List<SocketProtocol> Received = [];
     public readonly List<string> Logs = [];
-    public Action<string>? OnCall;
-
-    void Record(string call)
-    {
-        Calls.Add(call);
-        OnCall?.Invoke(call);
-    }
+    void Record(string call) => Calls.Add(call);
 
     public void OnConnected() => Record("connected");
     public void OnDisconnected() => Record("disconnected");

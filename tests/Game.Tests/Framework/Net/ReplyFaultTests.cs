@@ -57,12 +57,18 @@ public sealed class ReplyFaultTests : RouterFixture
         Assert.Equal([Login], handled);
     }
 
-    public static TheoryData<string> BrokenBodies() => ["undecodable", "unregistered protocol buffer"];
+    public static TheoryData<string, string> BrokenBodies() => new()
+    {
+        { "undecodable", "数据读取失败!! error:-2" },
+        { "unregistered protocol buffer", "数据读取失败!! error:-3" },
+    };
 
     [Theory]
     [MemberData(nameof(BrokenBodies))]
-    public void A_reply_that_cannot_be_decoded_only_lowers_the_overlay_and_the_connection_goes_on(string fault)
+    public void A_reply_that_cannot_be_decoded_only_lowers_the_overlay_and_the_connection_goes_on(string fault, string failure)
     {
+        using var logs = new LogCapture();
+        using var on = new LoggingOn();
         Connect();
         server.InjectFault(fault == "undecodable"
             ? new ReplyFault { UndecodableBody = true }
@@ -70,6 +76,7 @@ public sealed class ReplyFaultTests : RouterFixture
         Login_request();
         Assert.True(overlay.IsUp);
         FramesUntil(() => !overlay.IsUp, "the receive failure");
+        Assert.Equal(1, logs.Count(failure));
         Assert.Empty(handled);
         Assert.True(Router.IsConnected);
         Assert.Empty(host.Calls);

@@ -26,7 +26,6 @@ public sealed class FakeConnectionHost : IConnectionHost
 
     public void ReturnLogin() => Calls.Add("return login");
     public void ErrorBattle(int detail) => Calls.Add("error battle " + detail);
-    public void StartServerTimer(long seconds) => Calls.Add("clock " + seconds);
 }
 
 /// <summary>

@@ -11,10 +11,12 @@ public sealed class SocketManagerTests : RouterFixture
     public void A_request_is_answered_with_its_arguments_handed_back_and_the_clock_set_after_the_handlers()
     {
         server.Clock = () => 1_700_000_000_123L;
+        TimeHelper.ServerTime = 5;
+        long seenByHandler = 0;
         Router.RegisterCallback(99, 1, (response, request) =>
         {
             handled.Add($"{Amf3Text.Describe(response)} | {Amf3Text.Describe(request)}");
-            host.Calls.Add("handler");
+            seenByHandler = TimeHelper.ServerTime;
         }, true);
         Connect();
         Router.PushMessage(99, 1, new ASObject { ["userName"] = "li", ["domin_name"] = "127.0.0.1" });
@@ -24,7 +26,8 @@ public sealed class SocketManagerTests : RouterFixture
         Assert.Equal((1, "99-1"), (request.Sn, request.Key));
         Assert.Equal("{actionResult: {status: int 0, result: int 1, msg: \"\"}, info: {userName: \"li\", domin_name: \"127.0.0.1\"}}"
                      + " | {userName: \"li\", domin_name: \"127.0.0.1\"}", handled[0]);
-        Assert.Equal(["handler", "clock 1700000000"], host.Calls);
+        Assert.Equal(5, seenByHandler);
+        Assert.Equal(1_700_000_000, TimeHelper.ServerTime);
         Assert.Equal(["show false", "hide", "show true", "hide"], overlay.Calls);
     }
 
@@ -41,13 +44,24 @@ public sealed class SocketManagerTests : RouterFixture
     [Fact]
     public void A_push_reaches_every_handler_of_its_pair_in_order_with_no_request()
     {
+        TimeHelper.ServerTime = 42;
         Router.RegisterCallback(100, 101, Recorder("first"), false);
         Router.RegisterCallback(100, 101, Recorder("second"), false);
         Connect();
         Wait.Done(server.PushAsync(new PushFrame(100, 101, new ASObject { ["gold"] = 5 }, Time: 0)));
         FramesUntil(() => handled.Count == 2, "the push");
         Assert.Equal(["first: {gold: int 5} | no request", "second: {gold: int 5} | no request"], handled);
-        Assert.DoesNotContain(host.Calls, c => c.StartsWith("clock"));
+        Assert.Equal(42, TimeHelper.ServerTime);
+    }
+
+    [Fact]
+    public void A_push_fixture_reaches_its_handler()
+    {
+        Router.RegisterCallback(100, 101, Recorder("user"), false);
+        Connect();
+        Wait.Done(server.PushFixtureAsync(100, 101));
+        FramesUntil(() => handled.Count == 1, "the push");
+        Assert.Equal("user: {list: [{type: \"level\", value: \"45\"}]} | no request", handled[0]);
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public class AssetURITests : IDisposable
         Assert.Null(AssetURI.GetHeroPath(name!));
         Assert.Null(AssetURI.GetEffectPath(name!));
         Assert.Null(AssetURI.GetModulePath(name!));
-        Assert.Contains(log.Messages(LogLevel.Warning), m => m.StartsWith("Warning: resource name refused", StringComparison.Ordinal));
+        Assert.Null(AssetURI.GetModulePath("Bag", name!));
+        Assert.Equal(4, log.Messages(LogLevel.Warning).Count(m => m.StartsWith("Warning: resource name refused", StringComparison.Ordinal)));
     }
 }

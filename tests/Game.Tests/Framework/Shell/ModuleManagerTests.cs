@@ -125,4 +125,14 @@ public class ModuleManagerTests : IDisposable
         Assert.Equal(["HideCityActive", "ShowCityActive"], mShell.Features.Journal);
         Assert.Null(ModuleManager.Show("Missing", layer, false));
     }
+
+    [Fact]
+    public void A_screen_loads_the_templates_of_its_own_module_folder()
+    {
+        ModuleManager.Show("Bag");
+        var screen = ModuleManager.Current!.GetComponent<Controller>()!;
+        Assert.Equal("Modules/Bag/BagModule", screen.Load("BagModule")!.Path);
+        Assert.Equal("Modules/Arena/ArenaModule", screen.LoadAtModule("ArenaModule", "Arena")!.Path);
+        Assert.Null(screen.Load("Missing"));
+    }
 }

@@ -1,5 +1,6 @@
 using Platform.Engine;
 using Platform.Hosting;
+using Platform.UI;
 
 namespace Game.Tests.Framework.Shell;
 
@@ -45,5 +46,23 @@ public class OndraHelperTests : IDisposable
         Assert.Equal(1, log.Count("Warning:b node not found in 'Panel'!!"));
         Assert.Equal(1, log.Count("Warning:a/x node not found in 'Panel'!!"));
         Assert.DoesNotContain(log.Messages(), m => m.Contains("plain", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Widget_lookups_give_the_same_widget_from_the_node_and_from_a_component_and_null_silently_without_one()
+    {
+        using var on = new Core.LoggingOn();
+        using var log = new Core.LogCapture();
+        var a = mPanel.Find("a")!;
+        var label = a.AddComponent<UILabel>();
+        var sprite = mPanel.Find("plain")!.AddComponent<UISprite>();
+        var owner = mPanel.AddComponent<Marker>();
+
+        Assert.Same(label, OndraHelper.GetLabel(mPanel, "a"));
+        Assert.Same(label, OndraHelper.GetLabel(owner, "a"));
+        Assert.Same(sprite, OndraHelper.GetSprite(owner, "plain"));
+        Assert.Null(OndraHelper.GetLabel(mPanel, "plain"));
+        Assert.Null(OndraHelper.GetButton(mPanel, "a/b"));
+        Assert.DoesNotContain(log.Messages(), m => m.StartsWith("Warning:", StringComparison.Ordinal));
     }
 }

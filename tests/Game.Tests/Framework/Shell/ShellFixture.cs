@@ -26,6 +26,37 @@ sealed class RecordingShellFeatures : IShellFeatures
     public void CloseTreasureMap() => Journal.Add("CloseTreasureMap");
 }
 
+/// <summary>Stands in for the login code: records the enter moves and keeps the observers it was given.</summary>
+sealed class RecordingLogin : IShellLogin
+{
+    public readonly List<string> Journal = new();
+    public NotificationObserver? Succeed, Failed;
+
+    public void EnvInit() { }
+    public System.Collections.IEnumerator LoadDefineCfg() { yield break; }
+    public bool IsQuickPackage => false;
+    public string ChannelName => "";
+    public string GetDefineNameFor(string key) => "";
+    public string PackageFlag => "";
+    public string? PackageCfgName => null;
+    public string? ChannelCfgName => null;
+
+    public void AddEnterObservers(NotificationObserver onSucceed, NotificationObserver onFailed)
+    {
+        Journal.Add("AddEnterObservers");
+        (Succeed, Failed) = (onSucceed, onFailed);
+    }
+
+    public void RemoveEnterObservers(NotificationObserver onSucceed, NotificationObserver onFailed)
+    {
+        Journal.Add("RemoveEnterObservers");
+        Assert.Equal(Succeed, onSucceed);
+        Assert.Equal(Failed, onFailed);
+    }
+
+    public void DoRawEnter() => Journal.Add("DoRawEnter");
+}
+
 /// <summary>
 /// A headless engine over an asset root of its own, holding module templates written by the test,
 /// with the shell's process-wide state reset before and after. Tests using it run one at a time.
@@ -36,6 +67,8 @@ sealed class ShellFixture : IDisposable
     readonly IShellFeatures mFeatures = ShellHooks.Features;
     readonly IShellLogin mLogin = ShellHooks.Login;
     readonly bool mLogined = Config.IsLogined;
+    readonly IConnectionHost mConnectionHost = SocketManager.Host;
+    readonly IConnectOverlay mOverlay = SocketManager.Overlay;
 
     public readonly RecordingShellFeatures Features = new();
     public readonly HeadlessHost Host;
@@ -49,17 +82,30 @@ sealed class ShellFixture : IDisposable
 
     public ShellFixture(params string[] modules) : this(modules, null) { }
 
-    public ShellFixture(string[] modules, Action<string>? writeAssets)
+    public ShellFixture(string[] modules, Action<string>? writeAssets, int pixelWidth = 640, int pixelHeight = 1136)
     {
         foreach (var name in modules) AddModule(name, name == "City" ? nameof(TestCity) : name == "Plain" ? null : nameof(TestScreen));
         writeAssets?.Invoke(mRoot);
         ResetProcessState();
+        Config.IsLogined = false;
         ShellHooks.Features = Features;
-        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, PixelWidth = 640, PixelHeight = 1136 });
+        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, PixelWidth = pixelWidth, PixelHeight = pixelHeight });
         Host.Runtime.Assets.Unloaded += () => Releases++;
     }
 
     public Scene Scene => Host.Scene;
+
+    /// <summary>A one-second silent WAV at the asset path <paramref name="path"/> (8 kHz, mono, 8 bits).</summary>
+    public static void WriteWav(string root, string path)
+    {
+        var file = Path.Combine(root, path + ".wav");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using var w = new BinaryWriter(File.Create(file));
+        const int rate = 8000;
+        w.Write("RIFF"u8); w.Write(36 + rate); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate); w.Write((short)1); w.Write((short)8);
+        w.Write("data"u8); w.Write(rate); w.Write(Enumerable.Repeat((byte)128, rate).ToArray());
+    }
 
     public void AddModule(string name, string? controllerKind)
     {
@@ -85,6 +131,8 @@ sealed class ShellFixture : IDisposable
         ShellHooks.Features = mFeatures;
         ShellHooks.Login = mLogin;
         Config.IsLogined = mLogined;
+        SocketManager.Host = mConnectionHost;
+        SocketManager.Overlay = mOverlay;
         Host.Dispose();
         try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
     }

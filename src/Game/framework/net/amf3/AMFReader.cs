@@ -16,7 +16,7 @@ public sealed class AMFReader
     public const int MaxDepth = 256;
 
     /// <summary>Readers by marker, 0 to 10.</summary>
-    public static readonly IAMFReader?[] AmfTypeTable =
+    static readonly IAMFReader?[] AmfTypeTable =
     [
         new AMF3NullReader(),         // 0 undefined
         new AMF3NullReader(),         // 1 null

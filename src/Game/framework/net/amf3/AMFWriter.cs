@@ -15,7 +15,7 @@ public sealed class AMFWriter
     static readonly AMF3StringWriter StringWriter = new();
 
     /// <summary>Writers by exact runtime type; types met later get the generic writer, added under a lock on the table.</summary>
-    public static readonly Dictionary<Type, IAMFWriter> AmfWriterTable = new()
+    internal static readonly Dictionary<Type, IAMFWriter> AmfWriterTable = new()
     {
         [typeof(sbyte)] = IntegerWriter,
         [typeof(byte)] = IntegerWriter,
@@ -35,7 +35,7 @@ public sealed class AMFWriter
     };
 
     /// <summary>Sealed traits of typed objects by type name, fixed by the first object of that name.</summary>
-    public static readonly ConcurrentDictionary<string, ClassDefinition> classDefinitions = new();
+    internal static readonly ConcurrentDictionary<string, ClassDefinition> classDefinitions = new();
 
     readonly MemoryStream mStream = new();
     readonly Dictionary<object, int> mObjectReferences = new(ReferenceEqualityComparer.Instance);

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// What the connection policy asks of the game around it when a connection fails or is lost:
-/// the player's state, the dialogs, the server clock, and the moves of reconnecting and returning
+/// the player's state, the dialogs, and the moves of reconnecting and returning
 /// to login. The app, player-state, battle and alert code provide it.
 /// </summary>
 public interface IConnectionHost
@@ -24,7 +24,4 @@ public interface IConnectionHost
 
     /// <summary>Abandon the battle being played.</summary>
     void ErrorBattle(int detail);
-
-    /// <summary>Restart the server clock at a time in whole Unix seconds.</summary>
-    void StartServerTimer(long seconds);
 }

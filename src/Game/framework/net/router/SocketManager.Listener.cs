@@ -18,7 +18,7 @@ public sealed partial class SocketManager
             // A handler's failure is not caught here: it skips the rest of the chain and the clock step.
             foreach (var callback in chain.ToArray()) callback(response, request);
         }
-        if (message.Time > 0) Host.StartServerTimer(message.Time / 1000);
+        if (message.Time > 0) TimeHelper.StartServerTimer(message.Time / 1000);
     }
 
     public void OnConnected()

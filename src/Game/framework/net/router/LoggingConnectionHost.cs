@@ -1,15 +1,6 @@
 namespace Game;
 
-/// <summary>
-/// Stand-ins the router uses until the overlay, dialogs and login moves are wired in: they only
-/// log what they were asked to do.
-/// </summary>
-sealed class LoggingConnectOverlay : IConnectOverlay
-{
-    public void Show(bool check) => Logger.Log("ConnectAlert.Show(" + check + ")", false);
-    public void Hide() => Logger.Log("ConnectAlert.Hide()", false);
-}
-
+/// <summary>The router's view of the game until the real one is wired in: it only logs what it was asked to do.</summary>
 sealed class LoggingConnectionHost : IConnectionHost
 {
     public bool IsNewer => false;
@@ -21,5 +12,4 @@ sealed class LoggingConnectionHost : IConnectionHost
     public void Reconnect() => Logger.Log("GameManager.Reconnect()", true);
     public void ReturnLogin() => Logger.Log("GameManager.RetrunLogin()", true);
     public void ErrorBattle(int detail) => Logger.Log("BattleModel.ErrorBattle(" + detail + ")", true);
-    public void StartServerTimer(long seconds) => Logger.Log("TimeHelper.StartServerTimer(" + seconds + ")", false);
 }

@@ -1,0 +1,53 @@
+using System.Collections;
+using System.Globalization;
+using Pelta.Data;
+using TestServer.Content;
+
+namespace Game.Tests.Framework.Configuration;
+
+[Collection(ConsoleCollection.Name)]
+public class ExternalArchiveTests
+{
+    [SkippableFact]
+    public void An_archive_made_with_xz_and_openssl_reads_into_the_same_rows()
+    {
+        Skip.IfNot(ExternalTools.Available, "xz or openssl is not installed");
+        var files = Directory.GetFiles(TestArchives.TableFolder)
+            .Select(p => (Path.GetFileName(p), File.ReadAllText(p)));
+        var json = ArchiveBuilder.JsonMap(files);
+        var external = ExternalTools.OpensslEncrypt(ExternalTools.XzLzma(json), TestArchives.Key.KeyBytes(), TestArchives.Key.IVBytes());
+        var ours = ArchiveBuilder.BuildFolder(TestArchives.TableFolder, TestArchives.Key);
+
+        var fromTools = Load(external);
+        var fromBuilder = Load(ours);
+
+        Assert.Equal(fromBuilder, fromTools);
+        Assert.Contains("XmlHero/10001/name=赵云", fromTools);
+        Assert.Contains("XmlOpenConditions/HellBattle/guide_step=3000", fromTools);
+        Assert.Contains("XmlBagAdd/2/expand=3,0,50,3,0,100" + string.Concat(Enumerable.Repeat(",null", 18)), fromTools);
+        Assert.StartsWith("XmlHeroLevelUp/1/lv=10,40,90,", fromTools.Single(r => r.StartsWith("XmlHeroLevelUp/1/lv=")));
+    }
+
+    /// <summary>Every row of every table of the archive, one line per field.</summary>
+    static List<string> Load(byte[] archive)
+    {
+        var store = new XmlModel();
+        var tables = TestArchives.Decoder().ParseConfigData(archive);
+        foreach (var table in tables) Assert.True(XmlTableReader.ParseInto(store, table), table.name);
+        var lines = new List<string>();
+        foreach (var name in tables.Select(t => t.name).Distinct())
+            foreach (var (key, row) in store.GetXml(name)!)
+                foreach (var field in row.GetType().GetFields())
+                    lines.Add($"{name}/{key}/{field.Name}={Text(field.GetValue(row))}");
+        return lines;
+    }
+
+    static string Text(object? value) => value switch
+    {
+        null => "null",
+        string s => s,
+        IEnumerable items => string.Join(",", items.Cast<object?>().Select(Text)),
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString()!,
+    };
+}

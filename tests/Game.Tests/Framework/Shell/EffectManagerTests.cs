@@ -1,0 +1,48 @@
+using System.Numerics;
+using Platform.UI;
+
+namespace Game.Tests.Framework.Shell;
+
+[Collection(Core.GlobalStateCollection.Name)]
+public class EffectManagerTests : IDisposable
+{
+    readonly ShellFixture mShell = new();
+
+    public EffectManagerTests()
+    {
+        mShell.Host.LoadScene("Main", _ => { });
+        Config.ApplyScreenSize(640, 1136);
+    }
+
+    public void Dispose() => mShell.Dispose();
+
+    [Fact]
+    public void A_name_banner_starts_large_settles_at_its_size_and_removes_itself_after_about_1_75_seconds()
+    {
+        var parent = mShell.Scene.UIRoot;
+        EffectManager.ShowName("title_win", parent, 50);
+        var banner = parent.Find("NameEffect")!;
+        Assert.Equal(50, banner.GetComponent<UIPanel>()!.Depth);
+        Assert.Equal("title_win", banner.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(3, banner.LocalScale.X);
+
+        mShell.Host.StepFrames(20, 0.05f); // 1 s
+        Assert.Equal(Vector3.One, banner.LocalScale);
+        Assert.Equal(1f, banner.GetComponent<UISprite>()!.Alpha);
+        mShell.Host.StepFrames(12, 0.05f); // 1.6 s
+        Assert.False(banner.IsDestroyed);
+        Assert.True(banner.GetComponent<UISprite>()!.Alpha < 1f);
+        mShell.Host.StepFrames(6, 0.05f); // 1.9 s
+        Assert.True(banner.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_screen_lock_covers_the_usable_area_on_a_top_panel()
+    {
+        var locker = EffectManager.LockScreen(mShell.Scene.UIRoot);
+        Assert.Equal("ScreenLocker", locker.Name);
+        Assert.Equal(999, locker.GetComponent<UIPanel>()!.Depth);
+        Assert.Equal(new Vector2(640, 1136), locker.GetComponent<UIBoxCollider>()!.Size);
+        Assert.Equal(Vector3.Zero, locker.LocalPosition);
+    }
+}
