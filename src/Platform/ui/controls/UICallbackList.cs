@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Engine;
 
 namespace Platform.UI;
 
@@ -30,6 +31,15 @@ public sealed class UICallbackList
     {
         mItems.Clear();
         if (call != null) mItems.Add((call, false));
+    }
+
+    /// <summary>A list of its own for a copied component: the callbacks bound inside the copied tree, rebound to the copies.</summary>
+    public UICallbackList CloneFor(CloneMap map)
+    {
+        var copy = new UICallbackList();
+        foreach (var (call, oneShot) in mItems)
+            if (map.RemapDelegate(call) is Action remapped) copy.mItems.Add((remapped, oneShot));
+        return copy;
     }
 
     public void Invoke()

@@ -34,7 +34,9 @@ public sealed class UIToggle : Component, IUIClickHandler
     public string? normalSpriteName { get; set; }
     public string? selectedSpriteName { get; set; }
 
-    public UICallbackList onChange { get; } = new();
+    public UICallbackList onChange { get; private set; } = new();
+
+    protected override void OnCloned(Component original, CloneMap map) => onChange = ((UIToggle)original).onChange.CloneFor(map);
 
     public bool value
     {

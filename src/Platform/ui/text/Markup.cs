@@ -1,3 +1,4 @@
+using Platform.Engine;
 using System.Text;
 
 namespace Platform.UI.Text;
@@ -27,7 +28,7 @@ public static class Markup
         var plain = new StringBuilder(text.Length);
         var colourOf = new List<int>(text.Length);
         var linkOf = new List<int>(text.Length);
-        var colours = new List<UIColor>();
+        var colours = new List<Color>();
         var links = new List<string>();
         var stack = new List<int>();
         int link = -1;
@@ -53,7 +54,7 @@ public static class Markup
     }
 
     /// <summary>Reads a tag at <paramref name="at"/>; returns its length, or 0 when the bracket is literal.</summary>
-    static int ReadTag(string text, int at, List<UIColor> colours, List<string> links, List<int> stack, ref int link)
+    static int ReadTag(string text, int at, List<Color> colours, List<string> links, List<int> stack, ref int link)
     {
         int close = text.IndexOf(']', at + 1);
         if (close < 0) return 0;
@@ -76,7 +77,7 @@ public static class Markup
             link = links.Count - 1;
             return length;
         }
-        if (UIColor.TryParseHex(body, out var colour))
+        if (Color.TryParseHex(body, out var colour))
         {
             colours.Add(colour);
             stack.Add(colours.Count - 1);

@@ -39,6 +39,8 @@ public sealed class TweenTimer
         }
     }
 
+    internal TweenTimer Clone() => (TweenTimer)MemberwiseClone();
+
     /// <summary>Starts a run from the end the direction leaves from, with the delay.</summary>
     public void Play(bool forward)
     {

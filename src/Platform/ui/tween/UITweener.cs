@@ -12,7 +12,7 @@ namespace Platform.UI;
 /// </summary>
 public abstract class UITweener : Component
 {
-    readonly TweenTimer mTimer = new();
+    TweenTimer mTimer = new();
     bool mFresh = true;
 
     /// <summary>The tween whose finish is being announced.</summary>
@@ -27,7 +27,14 @@ public abstract class UITweener : Component
     /// <summary>A curve applied after the method, given by keys (null: none).</summary>
     public AnimationCurve? animationCurve { get => mTimer.Curve; set => mTimer.Curve = value; }
 
-    public UICallbackList onFinished { get; } = new();
+    public UICallbackList onFinished { get; private set; } = new();
+
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        var o = (UITweener)original;
+        mTimer = o.mTimer.Clone();
+        onFinished = o.onFinished.CloneFor(map);
+    }
 
     /// <summary>The linear position in the run, 0..1.</summary>
     public float tweenFactor => mTimer.Factor;

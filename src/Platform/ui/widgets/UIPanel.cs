@@ -20,8 +20,22 @@ public sealed class UIPanel : Component
 
     public UIClipping Clipping { get; set; }
 
+    /// <summary>Centre of the clip region in the panel's space.</summary>
+    public Vector2 ClipCenter { get; set; }
+
+    /// <summary>Width and height of the clip region.</summary>
+    public Vector2 ClipSize { get; set; }
+
     /// <summary>Centre x, centre y, width, height of the clip region in the panel's space.</summary>
-    public Vector4 ClipRegion { get; set; }
+    public Vector4 ClipRegion
+    {
+        get => new(ClipCenter.X, ClipCenter.Y, ClipSize.X, ClipSize.Y);
+        set
+        {
+            ClipCenter = new Vector2(value.X, value.Y);
+            ClipSize = new Vector2(value.Z, value.W);
+        }
+    }
 
     /// <summary>Moves the visible area over the content; scroll views move it against the panel's position.</summary>
     public Vector2 ClipOffset
@@ -42,8 +56,6 @@ public sealed class UIPanel : Component
 
     /// <summary>The visible area in the panel's own space (offset included).</summary>
     public UIRect LocalClipRect => UIRect.FromCenter(ClipRegion.X + mClipOffset.X, ClipRegion.Y + mClipOffset.Y, ClipRegion.Z, ClipRegion.W);
-
-    public Vector2 ClipSize => new(ClipRegion.Z, ClipRegion.W);
 
     public UIPanel? ParentPanel => Node.Parent?.GetComponentInParent<UIPanel>();
 

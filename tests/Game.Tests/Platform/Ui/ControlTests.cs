@@ -51,6 +51,7 @@ public class ControlTests
     public void ADroppedItemReportsWhatLiesUnderItAndMovesThere()
     {
         var (ui, _, target, card) = Board();
+        using var scene = ui;
         ui.Drag(new Vector2(-200, 0), new Vector2(200, 10));
         Assert.Same(target, card.ReleasedOn);
         Assert.Same(target, card.Node.Parent);
@@ -63,6 +64,7 @@ public class ControlTests
     public void ADropOnNothingGoesBackHome()
     {
         var (ui, home, _, card) = Board();
+        using var scene = ui;
         ui.Drag(new Vector2(-200, 0), new Vector2(0, 300));
         Assert.Null(card.ReleasedOn);
         Assert.Same(home, card.Node.Parent);
@@ -72,7 +74,7 @@ public class ControlTests
     [Fact]
     public void GroupedTogglesAreExclusiveAndAnnounceEveryChange()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var log = new List<string>();
         UIToggle Tab(string name, float x, bool on)
         {
@@ -111,7 +113,7 @@ public class ControlTests
     [Fact]
     public void TextInputTypesPastesDeletesLimitsAndSubmits()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var n = ui.Add("name");
         n.AddComponent<UISprite>().SpriteName = "input_bg";
         n.AddComponent<UIBoxCollider>();
@@ -154,7 +156,7 @@ public class ControlTests
     [Fact]
     public void ButtonsClickInOrderAndNotWhenDisabled()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var n = ui.Add("ok");
         var sprite = n.AddComponent<UISprite>();
         sprite.SpriteName = "btn_ok";
@@ -182,7 +184,7 @@ public class ControlTests
     [Fact]
     public void ListenersSeePressPositionsHoverAndDrags()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var n = ui.Add("area");
         n.AddComponent<UISprite>().SetDimensions(300, 300);
         n.GetComponent<UISprite>()!.SpriteName = "drag_area";
