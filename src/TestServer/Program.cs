@@ -1,13 +1,14 @@
 using System.Globalization;
 using TestServer;
 
-// The loopback test server: the game server's side on --game-port (default 8001). Runs until
-// Ctrl+C or the end of its input.
+// The loopback test server: the game server's side on --game-port (default 8001) and the
+// content host on --content-port (default 8002). Runs until Ctrl+C or termination.
 
-int gamePort;
+int gamePort, contentPort;
 try
 {
     gamePort = PortOption(args, "--game-port", 8001);
+    contentPort = PortOption(args, "--content-port", 8002);
 }
 catch (ArgumentException e)
 {
@@ -19,6 +20,9 @@ using var game = new GameServer();
 game.Log += line => Console.WriteLine("[game] " + line);
 game.Start(gamePort);
 Console.WriteLine($"game server listening on 127.0.0.1:{game.Port} (fixtures: {FixtureStore.DefaultFolder})");
+
+using var content = TestServer.Content.ContentHost.Start(contentPort, Path.Combine(AppContext.BaseDirectory, "fixtures", "content"));
+Console.WriteLine($"content host listening on {content.Address}");
 
 var stopped = new TaskCompletionSource();
 Console.CancelKeyPress += (_, e) =>
