@@ -12,6 +12,9 @@ public static class Markup
 {
     const string LiteralBracket = "[[]";
 
+    /// <summary>The longest tag looked for; a bracket with no close within it is text. Keeps hostile text linear.</summary>
+    const int MaxTagLength = 512;
+
     /// <summary>Makes any text show literally, whatever brackets it holds (names and chat come from other players).</summary>
     public static string Escape(string? text)
     {
@@ -56,7 +59,7 @@ public static class Markup
     /// <summary>Reads a tag at <paramref name="at"/>; returns its length, or 0 when the bracket is literal.</summary>
     static int ReadTag(string text, int at, List<Color> colours, List<string> links, List<int> stack, ref int link)
     {
-        int close = text.IndexOf(']', at + 1);
+        int close = text.IndexOf(']', at + 1, Math.Min(MaxTagLength, text.Length - at - 1));
         if (close < 0) return 0;
         var body = text.AsSpan(at + 1, close - at - 1);
         int length = close - at + 1;

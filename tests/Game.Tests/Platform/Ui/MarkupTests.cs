@@ -61,4 +61,12 @@ public class MarkupTests
         Assert.Equal(-1, t.LinkOf[2]);
         Assert.Equal("00a8ff", ColourAt(t, 1));
     }
+
+    [Fact]
+    public void HostileBracketsStayLinear()
+    {
+        var text = new string('[', 200_000) + "x]";
+        var t = Markup.Parse(text);
+        Assert.Equal(text.Length, t.Plain.Length);
+    }
 }
