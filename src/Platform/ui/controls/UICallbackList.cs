@@ -35,6 +35,15 @@ public sealed class UICallbackList
         return copy;
     }
 
+    /// <summary>Runs the callbacks with <paramref name="current"/> (a sender's "current" field) naming the sender meanwhile.</summary>
+    public void InvokeAs<T>(ref T? current, T sender) where T : class
+    {
+        var previous = current;
+        current = sender;
+        try { Invoke(); }
+        finally { current = previous; }
+    }
+
     public void Invoke()
     {
         if (mItems.Count == 0) return;

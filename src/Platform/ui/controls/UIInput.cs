@@ -124,10 +124,7 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
 
     public void Submit()
     {
-        var previous = current;
-        current = this;
-        try { onSubmit.Invoke(); }
-        finally { current = previous; }
+        onSubmit.InvokeAs(ref sCurrent, this);
     }
 
     /// <summary>Adds what fits and is allowed; returns whether anything was added.</summary>
@@ -153,10 +150,7 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
     {
         mCached = mValue.ToString();
         Refresh();
-        var previous = current;
-        current = this;
-        try { onChange.Invoke(); }
-        finally { current = previous; }
+        onChange.InvokeAs(ref sCurrent, this);
     }
 
     void Refresh()

@@ -36,10 +36,7 @@ public class UIProgressBar : Component
             if (value == mValue) return;
             mValue = value;
             Show();
-            var previous = current;
-            current = this;
-            try { onChange.Invoke(); }
-            finally { current = previous; }
+            onChange.InvokeAs(ref sCurrent, this);
         }
     }
 

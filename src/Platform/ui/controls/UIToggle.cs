@@ -94,10 +94,7 @@ public sealed class UIToggle : Component, IUIClickHandler
                 if (other != this && other.group == group && other.mValue) other.Set(false);
             }
         ShowState();
-        var previous = current;
-        current = this;
-        try { onChange.Invoke(); }
-        finally { current = previous; }
+        onChange.InvokeAs(ref sCurrent, this);
     }
 
     void ShowState()

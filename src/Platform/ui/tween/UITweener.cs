@@ -93,10 +93,7 @@ public abstract class UITweener : Component
         Sample(mTimer.Sample);
         if (!finished) return;
         Enabled = false;
-        var previous = current;
-        current = this;
-        try { onFinished.Invoke(); }
-        finally { current = previous; }
+        onFinished.InvokeAs(ref sCurrent, this);
     }
 
     /// <summary>Starts the node's tween of this kind from the value it has now, reusing an existing one.</summary>
