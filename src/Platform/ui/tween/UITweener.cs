@@ -27,6 +27,13 @@ public abstract class UITweener : Component
     /// <summary>A curve applied after the method, given by keys (null: none).</summary>
     public AnimationCurve? animationCurve { get => mTimer.Curve; set => mTimer.Curve = value; }
 
+    /// <summary>The curve as text for templates: keys "time,value,inTangent,outTangent" joined by ";" (empty: none).</summary>
+    public string curveKeys
+    {
+        get => animationCurve?.ToText() ?? "";
+        set => animationCurve = string.IsNullOrWhiteSpace(value) ? null : AnimationCurve.Parse(value);
+    }
+
     public UICallbackList onFinished { get; private set; } = new();
 
     protected override void OnCloned(Component original, CloneMap map)

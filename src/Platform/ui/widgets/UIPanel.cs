@@ -78,21 +78,28 @@ public sealed class UIPanel : Component
     {
         get
         {
-            UIRect r;
-            if (IsClipping) r = LocalClipRect;
-            else
-            {
-                var root = UIRoot.Find(Scene);
-                float w = root?.ScreenSize.X ?? 640, h = root?.ScreenSize.Y ?? 1136;
-                var origin = Node.InverseTransformPoint(Vector3.Zero);
-                r = UIRect.FromCenter(origin.X, origin.Y, w, h);
-            }
-            return
-            [
-                Node.TransformPoint(new(r.XMin, r.YMin, 0)), Node.TransformPoint(new(r.XMin, r.YMax, 0)),
-                Node.TransformPoint(new(r.XMax, r.YMax, 0)), Node.TransformPoint(new(r.XMax, r.YMin, 0)),
-            ];
+            var corners = new Vector3[4];
+            GetWorldCorners(corners);
+            return corners;
         }
+    }
+
+    /// <summary>The same corners into a buffer of four, for code that asks on every scroll step.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        UIRect r;
+        if (IsClipping) r = LocalClipRect;
+        else
+        {
+            var root = UIRoot.Find(Scene);
+            float w = root?.ScreenSize.X ?? 640, h = root?.ScreenSize.Y ?? 1136;
+            var origin = Node.InverseTransformPoint(Vector3.Zero);
+            r = UIRect.FromCenter(origin.X, origin.Y, w, h);
+        }
+        corners[0] = Node.TransformPoint(new(r.XMin, r.YMin, 0));
+        corners[1] = Node.TransformPoint(new(r.XMin, r.YMax, 0));
+        corners[2] = Node.TransformPoint(new(r.XMax, r.YMax, 0));
+        corners[3] = Node.TransformPoint(new(r.XMax, r.YMin, 0));
     }
 
     protected override void OnEnable() => UIRoot.Ensure(Scene);
