@@ -44,6 +44,9 @@ public class HitAndClipTests
         var blocker = popup.AddComponent<UIBoxCollider>();
         blocker.Size = new Vector2(640, 1136);
         ui.Button("ok", popup, clicks, depth: 3, y: -200);
+        var overlay = ui.Add("overlay", popup).AddComponent<UISprite>(); // the dimming, written after the button
+        overlay.SpriteName = "overlay";
+        overlay.SetDimensions(1280, 2272);
         ui.Step();
 
         ui.Click(0, 0);
