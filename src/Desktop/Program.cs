@@ -12,8 +12,11 @@ catch (ArgumentException e)
     return 2;
 }
 
-new WindowHost(options).Run((runtime, _) =>
+// Widget kinds and the atlas loader must be known before the runtime builds its asset store.
+Platform.UI.UIKinds.Register();
+new WindowHost(options).Run((runtime, host) =>
 {
+    runtime.DrawPasses.Add(new Platform.Raylib.UI.UIRenderPass(host.Textures));
     Game.Index.Boot(runtime.Scene);
 });
 return 0;

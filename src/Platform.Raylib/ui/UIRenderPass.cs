@@ -1,3 +1,4 @@
+using UColor = Platform.Engine.Color;
 using System.Numerics;
 using Platform.Hosting;
 using Platform.UI;
@@ -17,10 +18,14 @@ namespace Platform.Raylib.UI;
 /// </summary>
 public sealed class UIRenderPass : IDrawPass, IDisposable
 {
+    readonly RaylibTextures mTextures;
     readonly GlyphCache mGlyphs = new();
     readonly Dictionary<(string Text, int Size), LaidOutText> mCaptions = new();
     int mClip = -1;
     DesignSpace mSpace = null!;
+
+    /// <param name="textures">The host's textures, which atlases and pictures are uploaded through.</param>
+    public UIRenderPass(RaylibTextures textures) => mTextures = textures;
 
     public void Draw(Runtime runtime)
     {
@@ -64,13 +69,13 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
     }
 
-    static Color ToColor(UIColor c) => new(
+    static Color ToColor(UColor c) => new(
         (byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255 + 0.5f), 0, 255));
 
     void DrawSprite(in UIDrawItem item)
     {
-        if (item.Image == null || item.Sprite == null || !TextureCache.TryGet(item.Image, out var tex)) return;
+        if (item.Image == null || item.Sprite == null || mTextures.Get(item.Image) is not { } tex) return;
         var p = new Placement(item.World, mSpace);
         var s = item.Sprite;
         DrawPiece(tex, p, new Rectangle(s.X, s.Y, s.Width, s.Height), item.Rect, ToColor(item.Tint));
@@ -78,7 +83,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
 
     void DrawTexture(in UIDrawItem item)
     {
-        if (item.Image == null || !TextureCache.TryGet(item.Image, out var tex)) return;
+        if (item.Image == null || mTextures.Get(item.Image) is not { } tex) return;
         var p = new Placement(item.World, mSpace);
         var uv = item.Uv;
         var src = new Rectangle(uv.X * tex.Width, uv.Y * tex.Height, uv.Z * tex.Width, uv.W * tex.Height);
@@ -96,7 +101,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     /// <summary>Nine pieces: corners at their pixel size (in design units), edges and centre stretched.</summary>
     void DrawSliced(in UIDrawItem item)
     {
-        if (item.Image == null || item.Sprite == null || !TextureCache.TryGet(item.Image, out var tex)) return;
+        if (item.Image == null || item.Sprite == null || mTextures.Get(item.Image) is not { } tex) return;
         var p = new Placement(item.World, mSpace);
         var s = item.Sprite;
         var r = item.Rect;
@@ -131,8 +136,8 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         {
             var s = shapes[i];
             var rect = new Rectangle(tl.X + s.X * kx, tl.Y + s.Y * ky, s.W * kx, s.H * ky);
-            var top = (grey ? Luminance(s.Top) : s.Top) * tint;
-            var bottom = (grey ? Luminance(s.Bottom) : s.Bottom) * tint;
+            var top = (grey ? Luminance(s.Top) : s.Top).Times(tint);
+            var bottom = (grey ? Luminance(s.Bottom) : s.Bottom).Times(tint);
             top = top.WithAlpha(top.A * alpha);
             bottom = bottom.WithAlpha(bottom.A * alpha);
             switch (s.Kind)
@@ -144,14 +149,14 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         }
     }
 
-    static UIColor Luminance(UIColor c)
+    static UColor Luminance(UColor c)
     {
         float l = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
-        return new UIColor(l, l, l, c.A);
+        return new UColor(l, l, l, c.A);
     }
 
     /// <summary>A rounded rectangle with a vertical gradient, drawn as rows so translucent fills never overlap themselves.</summary>
-    static void FillRounded(Rectangle r, float radius, UIColor top, UIColor bottom)
+    static void FillRounded(Rectangle r, float radius, UColor top, UColor bottom)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         radius = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
@@ -164,7 +169,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         int x0 = (int)MathF.Round(r.X), x1 = (int)MathF.Round(r.X + r.Width);
         int y0 = (int)MathF.Round(r.Y), y1 = (int)MathF.Round(r.Y + r.Height);
         int h = y1 - y0, caps = Math.Min((int)MathF.Ceiling(radius), h / 2);
-        UIColor At(float y) => UIColor.Lerp(top, bottom, Math.Clamp(y / Math.Max(1, h), 0, 1));
+        UColor At(float y) => ColorMath.Lerp(top, bottom, Math.Clamp(y / Math.Max(1, h), 0, 1));
         for (int i = 0; i < caps; i++)
         {
             float dy = radius - (i + 0.5f);
@@ -177,7 +182,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
             RL.DrawRectangleGradientV(x0, y0 + caps, x1 - x0, h - 2 * caps, ToColor(At(caps)), ToColor(At(h - caps)));
     }
 
-    static void FrameRounded(Rectangle r, float radius, float thickness, UIColor color)
+    static void FrameRounded(Rectangle r, float radius, float thickness, UColor color)
     {
         if (r.Width <= 0 || r.Height <= 0 || thickness <= 0) return;
         float roundness = Math.Min(r.Width, r.Height) > 0 ? Math.Clamp(radius / (Math.Min(r.Width, r.Height) / 2), 0, 1) : 0;
@@ -185,7 +190,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         RL.DrawRectangleRoundedLinesEx(inner, roundness, 12, thickness, ToColor(color));
     }
 
-    void DrawCaption(Rectangle r, string caption, float pixelSize, UIColor color)
+    void DrawCaption(Rectangle r, string caption, float pixelSize, UColor color)
     {
         int size = Math.Max(6, (int)MathF.Round(pixelSize / mSpace.PixelsPerUnit));
         if (!mCaptions.TryGetValue((caption, size), out var laid))
@@ -196,7 +201,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         float ppu = mSpace.PixelsPerUnit;
         var origin = new Vector2(r.X + (r.Width - laid.Width * ppu) / 2, r.Y + (r.Height - laid.Height * ppu) / 2);
         var font = FontLibrary.Standard;
-        DrawGlyphs(laid, font, origin, ppu, 0, color, null, UITextEffect.Outline, new UIColor(0, 0, 0, color.A * 0.8f), 1);
+        DrawGlyphs(laid, font, origin, ppu, 0, color, null, UITextEffect.Outline, new UColor(0, 0, 0, color.A * 0.8f), 1);
     }
 
     void DrawText(in UIDrawItem item)
@@ -209,8 +214,8 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     }
 
     /// <summary>Glyphs of a laid-out block whose top-left lands at <paramref name="origin"/> (pixels), <paramref name="scale"/> pixels per unit.</summary>
-    void DrawGlyphs(LaidOutText laid, UIFont font, Vector2 origin, float scale, float rotation, UIColor baseColor,
-        MarkupText? markup, UITextEffect effect, UIColor effectColor, float effectDistance)
+    void DrawGlyphs(LaidOutText laid, UIFont font, Vector2 origin, float scale, float rotation, UColor baseColor,
+        MarkupText? markup, UITextEffect effect, UColor effectColor, float effectDistance)
     {
         int em = Math.Max(1, (int)MathF.Round(laid.FontSize * scale));
         float baseline = font.BaselineFromTop(laid.FontSize) * scale;
@@ -246,7 +251,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     static void Shifted(Texture2D tex, Rectangle src, Rectangle dest, Vector2 pivot, float rotation, float dx, float dy, Color c) =>
         RL.DrawTexturePro(tex, src, new Rectangle(dest.X + dx, dest.Y + dy, dest.Width, dest.Height), pivot, rotation, c);
 
-    static UIColor ColourOf(MarkupText? markup, int source, UIColor baseColor)
+    static UColor ColourOf(MarkupText? markup, int source, UColor baseColor)
     {
         if (markup == null || source >= markup.ColourOf.Length) return baseColor;
         int c = markup.ColourOf[source];

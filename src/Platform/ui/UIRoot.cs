@@ -15,8 +15,8 @@ namespace Platform.UI;
 public sealed class UIRoot : Component
 {
     readonly List<PanelSlot> mPanels = new();
-    readonly List<WidgetEntry> mWidgets = new();
-    readonly List<ColliderEntry> mColliders = new();
+    readonly List<Entry> mWidgets = new();
+    readonly List<Entry> mColliders = new();
     readonly UIDrawList mDrawList = new();
     int mOrder;
 
@@ -63,12 +63,13 @@ public sealed class UIRoot : Component
         for (int i = 0; i < mWidgets.Count; i++)
         {
             var w = mWidgets[i];
+            var widget = (UIWidget)w.Item;
             var slot = mPanels[w.Panel];
-            float alpha = w.Widget.Color.A * slot.Alpha;
+            float alpha = widget.Color.A * slot.Alpha;
             if (alpha <= 0) continue;
             int clip = mDrawList.AddClip(slot.Clip);
             if (clip >= 0 && mDrawList.Clips[clip].IsEmpty) continue;
-            w.Widget.Fill(mDrawList, clip, alpha);
+            widget.Fill(mDrawList, clip, alpha);
         }
         return mDrawList;
     }
@@ -80,9 +81,10 @@ public sealed class UIRoot : Component
         for (int i = mColliders.Count - 1; i >= 0; i--)
         {
             var c = mColliders[i];
-            if (ignore != null && c.Collider.Node.IsChildOf(ignore)) continue;
+            var collider = (UIBoxCollider)c.Item;
+            if (ignore != null && collider.Node.IsChildOf(ignore)) continue;
             if (!mPanels[c.Panel].Clip.Contains(world)) continue;
-            if (c.Collider.Contains(world)) return c.Collider.Node;
+            if (collider.Contains(world)) return collider.Node;
         }
         return null;
     }
@@ -101,9 +103,9 @@ public sealed class UIRoot : Component
         // Rank panels by depth (then tree order) and order widgets and colliders by rank, depth, tree order.
         for (int i = 0; i < mPanels.Count; i++) mPanels[i] = mPanels[i] with { Rank = RankOf(i) };
         for (int i = 0; i < mWidgets.Count; i++) mWidgets[i] = mWidgets[i] with { Rank = mPanels[mWidgets[i].Panel].Rank };
-        mWidgets.Sort(WidgetOrder.Instance);
+        mWidgets.Sort(sOrder);
         for (int i = 0; i < mColliders.Count; i++) mColliders[i] = mColliders[i] with { Rank = mPanels[mColliders[i].Panel].Rank };
-        mColliders.Sort(ColliderOrder.Instance);
+        mColliders.Sort(sOrder);
     }
 
     int RankOf(int index)
@@ -137,10 +139,10 @@ public sealed class UIRoot : Component
             switch (node.GetComponentAt(i))
             {
                 case UIWidget w when w.Enabled:
-                    mWidgets.Add(new WidgetEntry(w, panel, 0, w.Depth, mOrder++));
+                    mWidgets.Add(new Entry(w, panel, 0, w.Depth, mOrder++));
                     break;
                 case UIBoxCollider c when c.Enabled:
-                    mColliders.Add(new ColliderEntry(c, panel, 0, c.RaycastDepth, mOrder++));
+                    mColliders.Add(new Entry(c, panel, 0, c.RaycastDepth, mOrder++));
                     break;
             }
         }
@@ -152,21 +154,10 @@ public sealed class UIRoot : Component
         public int Rank { get; init; }
     }
 
-    readonly record struct WidgetEntry(UIWidget Widget, int Panel, int Rank, int Depth, int Order);
+    /// <summary>A widget or collider with its panel and the keys it is ordered by: panel rank, depth, tree order.</summary>
+    readonly record struct Entry(Component Item, int Panel, int Rank, int Depth, int Order);
 
-    readonly record struct ColliderEntry(UIBoxCollider Collider, int Panel, int Rank, int Depth, int Order);
-
-    sealed class WidgetOrder : IComparer<WidgetEntry>
-    {
-        public static readonly WidgetOrder Instance = new();
-        public int Compare(WidgetEntry a, WidgetEntry b) =>
-            a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
-    }
-
-    sealed class ColliderOrder : IComparer<ColliderEntry>
-    {
-        public static readonly ColliderOrder Instance = new();
-        public int Compare(ColliderEntry a, ColliderEntry b) =>
-            a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
-    }
+    // A cached comparison: sorting with it allocates nothing per frame.
+    static readonly Comparison<Entry> sOrder = static (a, b) =>
+        a.Rank != b.Rank ? a.Rank.CompareTo(b.Rank) : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
 }

@@ -58,4 +58,28 @@ public sealed class ActionResultTests : IDisposable
         Assert.Empty(mHooks.Calls);
         Assert.Single(FailureLines);
     }
+
+    [Fact]
+    public void A_reply_without_a_result_block_fails_with_status_zero()
+    {
+        var reply = new ASObject { ["herolist"] = new object?[0] };
+
+        Assert.False(ActionResult.Check(reply.GetValueOrDefault("actionResult"), true));
+
+        Assert.Equal(new[] { "ShowMessage:" }, mHooks.Calls);
+        Assert.Equal(new[] { "Action Result Failed: 0|" }, FailureLines);
+    }
+
+    [Theory]
+    [InlineData(ActionResult.Type.ALERT, "ShowMessage:满了")]
+    [InlineData(ActionResult.Type.LABEL, "ShowToast:满了")]
+    public void The_typed_form_picks_the_dialog_or_the_toast(ActionResult.Type type, string reaction)
+    {
+        var block = new ASObject { ["result"] = 0, ["status"] = 0, ["msg"] = "满了" };
+
+        Assert.False(ActionResult.Check(block, type));
+        Assert.True(ActionResult.Check(new ASObject { ["result"] = 1, ["status"] = 99902 }, type));
+
+        Assert.Equal(new[] { reaction }, mHooks.Calls);
+    }
 }

@@ -127,4 +127,17 @@ public sealed class RecordsTests
         Assert.Equal((lineup, partners, orbs), (user.GetLineupHeroCount(-1), user.GetLineupPartnerCount(-1), user.OpenGenuineCount));
         Assert.Equal(user.GetLineupHeroCount(level), user.GetLineupHeroCount(-1));
     }
+
+    [Fact]
+    public void Shop_records_start_with_their_promised_values()
+    {
+        Assert.Empty(new ShopItemData().GetResourceValueList());
+        var goods = new ShopItemData { purchaseThings = [new BagItemData { bid = 9, id = 99902, num = 5 }, new BagItemData { bid = 6 }] };
+        Assert.Equal(new[] { 9, 6 }, goods.GetResourceValueList().Select(r => r.bid));
+
+        var buy = new ShopBuyData();
+        Assert.Equal(("0", 0), (buy.gameLimitId, buy.awardList.Count));
+        var head = new ParnerHeadItemValue();
+        Assert.Equal(("officer_3", "head_111111", false), (head.background, head.head, head.isOnLine));
+    }
 }

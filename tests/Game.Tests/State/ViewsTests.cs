@@ -1,9 +1,11 @@
 using Game;
+using Game.Tests.Framework.Core;
 
 namespace Game.Tests.State;
 
-/// <summary>Lookups, filtered views and counts. Rows use ids of their own so that other tests' tables do not meet them.</summary>
-public sealed class ViewsTests
+/// <summary>Lookups, filtered views and counts over rows put into a fresh process-wide configuration store.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class ViewsTests : IDisposable
 {
     readonly GlobalModel mModel = new();
 
@@ -14,8 +16,12 @@ public sealed class ViewsTests
         XmlModel.GetInstance().AddXml(typeof(T).Name, table);
     }
 
-    static ViewsTests()
+    // The return to login's way of ending the store: a store destroyed on its own stays registered, dead.
+    public void Dispose() => ModelManager.DisposeInstance();
+
+    public ViewsTests()
     {
+        ModelManager.DisposeInstance();
         Rows((990001, new XmlHero { id = 990001, go_out = 0, value_exp = 5000, quality = 5 }),
              (990002, new XmlHero { id = 990002, go_out = 0, value_exp = 100, quality = 2 }),
              (990003, new XmlHero { id = 990003, go_out = 1, value_exp = 100, quality = 4 }));

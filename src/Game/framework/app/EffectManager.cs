@@ -45,7 +45,7 @@ public static class EffectManager
         node.AddComponent<UIPanel>().Depth = LockDepth;
         var blocker = node.AddComponent<UIBoxCollider>();
         blocker.Size = new Vector2(Config.RealWidth, Config.RealHeight);
-        node.AddComponent<UISprite>().SetDimensions((int)Config.RealWidth, (int)Config.RealHeight);
+        node.AddComponent<UIWidget>().SetDimensions((int)Config.RealWidth, (int)Config.RealHeight);
         return node;
     }
 }

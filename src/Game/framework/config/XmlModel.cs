@@ -94,6 +94,9 @@ public class XmlModel : Model
         mXmlData?.Clear();
         mXmlData = null;
         if (ReferenceEquals(mInstance, this)) mInstance = null;
+        // A destroyed store ignores rows; the registry must not hand it out again.
+        var registry = ModelManager.GetInstance();
+        if (ReferenceEquals(registry.Get(nameof(XmlModel)), this)) registry.Remove(nameof(XmlModel));
     }
 
     static string KeyText(int key) => key.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -8,15 +9,15 @@ namespace Game;
 /// </summary>
 public static class ColorConfig
 {
-    public static readonly UIColor Minium = new(0.509f, 0.235f, 0.078f, 1);
-    public static readonly UIColor DarkGreen = new(0, 0.4f, 0, 1);
-    public static readonly UIColor Purple = new(1, 0, 1, 1);
-    public static readonly UIColor Gray = new(0.5f, 0.5f, 0.5f, 1);
-    public static readonly UIColor Red = new(1, 0.157f, 0.157f, 1);
-    public static readonly UIColor Green = new(0, 1, 0, 1);
-    public static readonly UIColor Orange = new(1, 0.4f, 0, 1);
-    public static readonly UIColor Blue = new(0, 0.658f, 1, 1);
-    public static readonly UIColor White = new(1, 1, 1, 1);
+    public static readonly Color Minium = new(0.509f, 0.235f, 0.078f, 1);
+    public static readonly Color DarkGreen = new(0, 0.4f, 0, 1);
+    public static readonly Color Purple = new(1, 0, 1, 1);
+    public static readonly Color Gray = new(0.5f, 0.5f, 0.5f, 1);
+    public static readonly Color Red = new(1, 0.157f, 0.157f, 1);
+    public static readonly Color Green = new(0, 1, 0, 1);
+    public static readonly Color Orange = new(1, 0.4f, 0, 1);
+    public static readonly Color Blue = new(0, 0.658f, 1, 1);
+    public static readonly Color White = new(1, 1, 1, 1);
 
     public const string BlackString = "[000000]";
     public const string GrayString = "[414141]";
@@ -31,7 +32,7 @@ public static class ColorConfig
     public const string YellowString = "[FFFF00]";
 
     /// <summary>Colour values by quality - 1: white, green, blue, purple, orange, red, yellow.</summary>
-    public static readonly IReadOnlyList<UIColor> Qulity =
+    public static readonly IReadOnlyList<Color> Qulity =
     [
         new(1, 1, 1, 1), new(0, 1, 0, 1), new(0, 0.658f, 1, 1), new(1, 0, 1, 1),
         new(1, 0.4f, 0, 1), new(1, 0, 0, 1), new(1, 1, 0, 1),
@@ -47,7 +48,7 @@ public static class ColorConfig
     /// The colour of a quality: 0 and 1 white, 2 green, 3 blue, 4 purple, 5 orange, 6 and above
     /// red (the yellow entry is never given); below 0 white.
     /// </summary>
-    public static UIColor GetColor(int quality) => Qulity[Math.Clamp(quality, 1, 6) - 1];
+    public static Color GetColor(int quality) => Qulity[Math.Clamp(quality, 1, 6) - 1];
 
     /// <summary>The tag of a quality 0 to 7 (0 black); outside the table the nearest end.</summary>
     public static string GetColorStr(int quality) => QulityStr[Math.Clamp(quality, 0, QulityStr.Count - 1)];

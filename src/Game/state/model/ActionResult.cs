@@ -26,6 +26,11 @@ public class ActionResult
 
     public static bool Check(ActionResult? result, bool alert) => Check(result, alert, false);
 
+    /// <summary>Maps a reply's "actionResult" value and checks it; a missing block is a failure of status 0.</summary>
+    public static bool Check(object? obj, bool alert) => Check(ObjectHelper.Get<ActionResult>(obj), alert, false);
+
+    public static bool Check(object? obj, Type type) => Check(ObjectHelper.Get<ActionResult>(obj), type == Type.ALERT, type == Type.LABEL);
+
     /// <summary>True only for a success. A failure (<c>result</c> 0) is logged and reacts by status; statuses other
     /// than 0 react whatever <paramref name="alert"/> and <paramref name="label"/> say. A missing record or a
     /// <c>result</c> other than 0 and 1 fails without a word.</summary>

@@ -3,9 +3,10 @@ namespace Game;
 /// <summary>The client's copy of everything the player owns: the profile and one list per kind of possession.
 /// The initial data requests fill the lists, server pushes and feature models keep them current through the
 /// single-record operations. Lists handed out are the model's own; callers read them and never reorder them.</summary>
-public partial class GlobalModel
+public partial class GlobalModel : Model
 {
-    UserValue mUser = new();
+    readonly SocketManager mSocketManager;
+    readonly UserValue mUser = new();
     readonly List<HeroValue> mHeroes = new();
     readonly List<HeroDebrisValue> mHeroDebris = new();
     readonly List<EquipValue> mEquips = new();
@@ -66,6 +67,33 @@ public partial class GlobalModel
         set => mSelectedHero = value;
     }
 
+    /// <summary>Registers every reply and push handler, without the waiting overlay.</summary>
+    public GlobalModel()
+    {
+        mSocketManager = SocketManager.GetInstance();
+        RegisterLoadCallbacks();
+        RegisterPushCallbacks();
+        RegisterPossessionCallbacks();
+    }
+
+    public static UserValue GetUser() => ModelManager.GetModel<GlobalModel>().User;
+
     static IStateRules Rules => StateHooks.Rules;
     static IStateFeatures Features => StateHooks.Features;
+
+    static object? Entry(ASObject? message, string key) => ReplyValues.Entry(message, key);
+    static bool TryReadInt(object? value, out int result) => ReplyValues.TryReadInt(value, out result);
+    static bool TryReadLong(object? value, out long result) => ReplyValues.TryReadLong(value, out result);
+
+    /// <summary>Refills a list, keeping the list object, from the reply's array under <paramref name="key"/>; a
+    /// missing array leaves the list as it was.</summary>
+    static void Fill<T>(List<T> list, ASObject reply, string key) => ObjectHelper.SetValue(list, Entry(reply, key));
+
+    /// <summary>Refills a list as above and takes the bag capacity from the reply's "max"; a missing or
+    /// non-number "max" leaves the capacity unchanged.</summary>
+    static void Fill<T>(List<T> list, ASObject reply, string key, Action<int> setMax)
+    {
+        Fill(list, reply, key);
+        if (TryReadInt(Entry(reply, "max"), out int max)) setMax(max);
+    }
 }

@@ -44,8 +44,15 @@ public static partial class HeroHelper
         int exp = xml.value_exp + hero.exp;
         var table = XmlModel.Get<XmlHeroLevelUp>(xml.level_exp);
         if (table == null) return exp;
-        for (int k = 0; k <= hero.hero_level - 2 && k < table.lv.Length; k++) exp += table.lv[k];
-        return exp;
+        return exp + TableSum(table.lv, hero.hero_level - 1);
+    }
+
+    /// <summary>The first <paramref name="count"/> entries of a level table, as far as the table goes.</summary>
+    internal static int TableSum(int[] lv, int count)
+    {
+        int sum = 0;
+        for (int k = 0; k < count && k < lv.Length; k++) sum += lv[k];
+        return sum;
     }
 
     /// <summary>How many levels <paramref name="exp"/> more experience would give.</summary>

@@ -4,7 +4,8 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>Reads the packed lists of configuration texts: separators as each table uses them, numbers in the
-/// invariant culture. A number that does not read is logged and the caller skips the entry.</summary>
+/// invariant culture. A number that does not read is logged (an empty one only skipped) and the caller skips the
+/// entry.</summary>
 static class RuleText
 {
     /// <summary>The parts of <paramref name="text"/>; one empty part for a missing text, as splitting "" gives.</summary>
@@ -13,14 +14,14 @@ static class RuleText
     public static bool TryInt(string? text, out int value)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return true;
-        Log.Warning("Configuration number is not an integer: \"" + text + "\"");
+        if (!string.IsNullOrEmpty(text)) Log.Warning("Configuration number is not an integer: \"" + text + "\"");
         return false;
     }
 
     public static bool TryFloat(string? text, out float value)
     {
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)) return true;
-        Log.Warning("Configuration number is not a decimal: \"" + text + "\"");
+        if (!string.IsNullOrEmpty(text)) Log.Warning("Configuration number is not a decimal: \"" + text + "\"");
         return false;
     }
 

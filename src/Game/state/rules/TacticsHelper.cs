@@ -30,9 +30,7 @@ public static class TacticsHelper
         var xml = XmlModel.Get<XmlFormation>(value.fid);
         if (xml == null || xml.levelup_exp == 0 || value.level <= 1) return exp;
         var table = XmlModel.Get<XmlHeroLevelUp>(xml.levelup_exp);
-        if (table == null) return exp;
-        for (int k = 0; k <= value.level - 2 && k < table.lv.Length; k++) exp += table.lv[k];
-        return exp;
+        return table == null ? exp : exp + HeroHelper.TableSum(table.lv, value.level - 1);
     }
 
     public static int CalculateLevelIncrease(TacticsValue value, int exp)

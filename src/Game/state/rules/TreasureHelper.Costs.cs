@@ -11,9 +11,7 @@ public static partial class TreasureHelper
         int exp = xml.value_exp + treasure.exp;
         if (xml.level_exp == 0 || treasure.level <= 0) return exp;
         var table = XmlModel.Get<XmlHeroLevelUp>(xml.level_exp);
-        if (table == null) return exp;
-        for (int k = 0; k < treasure.level && k < table.lv.Length; k++) exp += table.lv[k];
-        return exp;
+        return table == null ? exp : exp + HeroHelper.TableSum(table.lv, treasure.level);
     }
 
     /// <summary>Levels that <paramref name="exp"/> more experience gives; never past <c>level_max</c> nor the

@@ -87,27 +87,24 @@ public static partial class TreasureHelper
     }
 
     /// <summary>What <paramref name="levelChange"/> more levels add, evolution bonus included, without labels.</summary>
-    public static string GetLevelupAttributeString(TreasureValue treasure, int levelChange)
-    {
-        var xml = XmlModel.Get<XmlItemTreasure>(treasure.item_id);
-        if (xml == null) return "";
-        var text = new StringBuilder();
-        bool first = true;
-        foreach (var (idText, growth) in GrowingEntries(xml))
+    public static string GetLevelupAttributeString(TreasureValue treasure, int levelChange) =>
+        GrowthLines(treasure, (xml, idText, def, growth) =>
         {
-            if (!first) text.Append('\n');
-            first = false;
-            var def = XmlModel.Get<XmlNumericBaseCell>(idText);
-            if (def == null) continue;
-            float perLevel = (def.num_type == 1 ? growth : growth / 10f) + EvolveBonus(xml, idText, treasure);
-            text.Append('+').Append(RuleText.Plain(perLevel * levelChange));
-            if (def.num_type is 2 or 3) text.Append('%');
-        }
-        return text.ToString();
-    }
+            float gain = ((def.num_type == 1 ? growth : growth / 10f) + EvolveBonus(xml, idText, treasure)) * levelChange;
+            return "+" + RuleText.Plain(gain) + (def.num_type is 2 or 3 ? "%" : "");
+        });
 
     /// <summary>The same gains with labels and without evolution points.</summary>
-    public static string GetLevelupAttributeLabel(TreasureValue treasure, int levelChange)
+    public static string GetLevelupAttributeLabel(TreasureValue treasure, int levelChange) =>
+        GrowthLines(treasure, (_, _, def, growth) =>
+        {
+            float gain = growth * levelChange;
+            return def.num_type == 1 ? def.display + " +" + RuleText.Plain(gain)
+                : def.num_type is 2 or 3 ? def.display + " +" + RuleText.Plain(gain / 10f) + "%" : "";
+        });
+
+    /// <summary>One line per growing entry; an entry whose attribute has no definition keeps only its line break.</summary>
+    static string GrowthLines(TreasureValue treasure, Func<XmlItemTreasure, string, XmlNumericBaseCell, float, string> line)
     {
         var xml = XmlModel.Get<XmlItemTreasure>(treasure.item_id);
         if (xml == null) return "";
@@ -118,10 +115,7 @@ public static partial class TreasureHelper
             if (!first) text.Append('\n');
             first = false;
             var def = XmlModel.Get<XmlNumericBaseCell>(idText);
-            if (def == null) continue;
-            float gain = growth * levelChange;
-            if (def.num_type == 1) text.Append(def.display).Append(" +").Append(RuleText.Plain(gain));
-            else if (def.num_type is 2 or 3) text.Append(def.display).Append(" +").Append(RuleText.Plain(gain / 10f)).Append('%');
+            if (def != null) text.Append(line(xml, idText, def, growth));
         }
         return text.ToString();
     }

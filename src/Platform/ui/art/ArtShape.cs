@@ -1,3 +1,4 @@
+using Platform.Engine;
 namespace Platform.UI.Art;
 
 public enum ArtShapeKind { Fill, Frame, Caption }
@@ -9,4 +10,4 @@ public enum ArtShapeKind { Fill, Frame, Caption }
 /// </summary>
 public readonly record struct ArtShape(
     ArtShapeKind Kind, float X, float Y, float W, float H, float Radius,
-    UIColor Top, UIColor Bottom, float Thickness = 0, string? Caption = null);
+    Color Top, Color Bottom, float Thickness = 0, string? Caption = null);

@@ -1,19 +1,21 @@
 using System.Text.Json;
+using Platform.Resources;
 
 namespace Platform.UI;
 
 /// <summary>
-/// Our atlas format: a JSON file naming its picture (beside it) and the sprites cut from it.
-/// <code>{ "image": "Common.png", "sprites": [ { "name": "overlay", "x": 0, "y": 0, "w": 8, "h": 8, "border": [2, 2, 2, 2] } ] }</code>
-/// The border is left, bottom, right, top in pixels. Names are kept in ordinal order, which is
-/// the order flip-books play frames in.
+/// Our atlas format: a JSON file ending in ".atlas" naming its picture (an asset beside it, by
+/// name without extension) and the sprites cut from it.
+/// <code>{ "image": "Common", "sprites": [ { "name": "overlay", "x": 0, "y": 0, "w": 8, "h": 8, "border": [2, 2, 2, 2] } ] }</code>
+/// Rectangles are in pixels from the picture's top-left; the border is left, bottom, right, top.
+/// Names are kept in ordinal order, the order flip-books play frames in.
 /// </summary>
 public sealed class UIAtlas
 {
     readonly Dictionary<string, UISpriteData> mSprites;
     readonly string[] mNames;
 
-    public UIAtlas(string name, UIImage? image, IEnumerable<UISpriteData> sprites)
+    public UIAtlas(string name, Texture? image, IEnumerable<UISpriteData> sprites)
     {
         Name = name;
         Image = image;
@@ -24,23 +26,17 @@ public sealed class UIAtlas
 
     public string Name { get; }
 
-    /// <summary>The picture; null when it could not be read (every sprite then draws as stand-in art).</summary>
-    public UIImage? Image { get; }
+    /// <summary>The picture; null when it could not be loaded (every sprite then draws as stand-in art).</summary>
+    public Texture? Image { get; }
 
     /// <summary>Sprite names in ordinal order.</summary>
     public IReadOnlyList<string> SpriteNames => mNames;
 
     public UISpriteData? GetSprite(string? name) => name != null && mSprites.TryGetValue(name, out var s) ? s : null;
 
-    /// <summary>Reads an atlas file; a malformed file throws <see cref="InvalidDataException"/> naming the fault.</summary>
-    public static UIAtlas Load(string path)
-    {
-        var name = System.IO.Path.GetFileNameWithoutExtension(path);
-        if (name.EndsWith(".atlas", StringComparison.Ordinal)) name = name[..^6];
-        return Parse(name, File.ReadAllText(path), System.IO.Path.GetDirectoryName(path) ?? ".");
-    }
-
-    public static UIAtlas Parse(string name, string json, string folder)
+    /// <summary>Reads an atlas; a malformed one throws <see cref="InvalidDataException"/> naming the fault.
+    /// <paramref name="loadImage"/> finds the picture by the name the file gives.</summary>
+    public static UIAtlas Parse(string name, string json, Func<string, Texture?> loadImage)
     {
         AtlasFile? file;
         try { file = JsonSerializer.Deserialize(json, AtlasJson.Default.AtlasFile); }
@@ -53,14 +49,33 @@ public sealed class UIAtlas
             if (string.IsNullOrEmpty(s.name) || s.w <= 0 || s.h <= 0 || s.x < 0 || s.y < 0)
                 throw new InvalidDataException($"atlas {name}: sprite \"{s.name}\" needs a name and a positive size");
             var b = s.border ?? [];
-            if (b.Length is not (0 or 4)) throw new InvalidDataException($"atlas {name}: border of \"{s.name}\" must list left, bottom, right, top");
+            if (b.Length is not (0 or 4) || b.Any(v => v < 0))
+                throw new InvalidDataException($"atlas {name}: border of \"{s.name}\" must list left, bottom, right, top");
             sprites.Add(b.Length == 4
                 ? new UISpriteData(s.name, s.x, s.y, s.w, s.h, b[0], b[1], b[2], b[3])
                 : new UISpriteData(s.name, s.x, s.y, s.w, s.h));
         }
-        var image = UIImage.Open(System.IO.Path.Combine(folder, file.image), out var error);
-        if (image == null) Platform.Diagnostics.Log.Warning($"atlas {name}: picture {file.image} not usable ({error}); its sprites draw as stand-ins");
+        var image = loadImage(file.image);
+        if (image == null) Diagnostics.Log.Warning($"atlas {name}: picture {file.image} not found; its sprites draw as stand-ins");
         return new UIAtlas(name, image, sprites);
+    }
+}
+
+/// <summary>Loads atlases for the asset store: "Atlases/Common" is the file "Atlases/Common.atlas".</summary>
+public sealed class UIAtlasLoader : IAssetLoader
+{
+    static readonly string[] sExtensions = [".atlas"];
+
+    public Type Kind => typeof(UIAtlas);
+
+    public IReadOnlyList<string> Extensions => sExtensions;
+
+    public object Load(AssetStore store, string path, string file)
+    {
+        int slash = path.LastIndexOf('/');
+        string folder = slash < 0 ? "" : path[..(slash + 1)];
+        string name = path[(slash + 1)..];
+        return UIAtlas.Parse(name, File.ReadAllText(file), image => store.Load<Texture>(folder + Path.ChangeExtension(image, null)));
     }
 }
 

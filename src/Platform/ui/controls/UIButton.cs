@@ -29,12 +29,16 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     public string? PressedSprite { get; set; }
     public string? DisabledSprite { get; set; }
 
-    public UIColor? DefaultColor { get; set; }
-    public UIColor HoverColor { get; set; } = new(1f, 1f, 1f, 1f);
-    public UIColor PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
-    public UIColor DisabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 1f);
+    public Color? DefaultColor { get; set; }
+    public Color HoverColor { get; set; } = new(1f, 1f, 1f, 1f);
+    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+    public Color DisabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 1f);
 
-    public UICallbackList onClick { get; } = new();
+    /// <summary>The template's click binding ("#alert.OnClickYes"), run before the click list.</summary>
+    public Action? ClickBinding { get; set; }
+
+    /// <summary>Handlers added in code, in order; they run after the binding.</summary>
+    public UICallbackList onClick { get; private set; } = new();
 
     public bool isEnabled
     {
@@ -49,7 +53,12 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
         }
     }
 
-    protected override void Awake() => Capture();
+    protected override void Awake()
+    {
+        Capture();
+        var collider = Node.GetComponent<UIBoxCollider>();
+        if (collider != null && !mEnabled) collider.Enabled = false;
+    }
 
     protected override void OnEnable()
     {
@@ -62,9 +71,15 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
         if (!mEnabled) return;
         var previous = current;
         current = this;
-        try { onClick.Invoke(); }
+        try
+        {
+            ClickBinding?.Invoke();
+            onClick.Invoke();
+        }
         finally { current = previous; }
     }
+
+    protected override void OnCloned(Component original, CloneMap map) => onClick = ((UIButton)original).onClick.CloneFor(map);
 
     public void OnPress(bool pressed)
     {
@@ -102,12 +117,12 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
         var state = !mEnabled ? State.Disabled : mPressed ? State.Pressed : mHover ? State.Hover : State.Normal;
         if (state == mState || TweenTarget == null) return;
         mState = state;
-        var normal = DefaultColor ?? UIColor.White;
+        var normal = DefaultColor ?? Color.White;
         TweenTarget.Color = state switch
         {
-            State.Disabled => normal * DisabledColor,
-            State.Pressed => normal * PressedColor,
-            State.Hover => normal * HoverColor,
+            State.Disabled => normal.Times(DisabledColor),
+            State.Pressed => normal.Times(PressedColor),
+            State.Hover => normal.Times(HoverColor),
             _ => normal,
         };
         if (TweenTarget is UISprite sprite)

@@ -1,4 +1,5 @@
 using Platform.Diagnostics;
+using Platform.Engine;
 
 namespace Platform.UI;
 
@@ -25,11 +26,22 @@ public sealed class UICallbackList
 
     public void Clear() => mItems.Clear();
 
-    /// <summary>Replaces every callback by one (or none).</summary>
-    public void Set(Action? call)
+    /// <summary>A list of its own for a copied component: the callbacks bound inside the copied tree, rebound to the copies.</summary>
+    public UICallbackList CloneFor(CloneMap map)
     {
-        mItems.Clear();
-        if (call != null) mItems.Add((call, false));
+        var copy = new UICallbackList();
+        foreach (var (call, oneShot) in mItems)
+            if (map.RemapDelegate(call) is Action remapped) copy.mItems.Add((remapped, oneShot));
+        return copy;
+    }
+
+    /// <summary>Runs the callbacks with <paramref name="current"/> (a sender's "current" field) naming the sender meanwhile.</summary>
+    public void InvokeAs<T>(ref T? current, T sender) where T : class
+    {
+        var previous = current;
+        current = sender;
+        try { Invoke(); }
+        finally { current = previous; }
     }
 
     public void Invoke()

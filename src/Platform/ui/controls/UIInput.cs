@@ -17,11 +17,11 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
 {
     const float BlinkPeriod = 1f;
 
-    readonly StringBuilder mValue = new();
+    StringBuilder mValue = new();
     string mCached = "";
     bool mSelected;
     float mBlink;
-    UIColor? mLabelColor;
+    Color? mLabelColor;
 
     /// <summary>The input whose change or submit is being announced.</summary>
     [ThreadStatic] static UIInput? sCurrent;
@@ -43,14 +43,22 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
         set { mDefaultText = value ?? ""; Refresh(); }
     }
 
-    public UIColor defaultColor { get; set; } = new(0.6f, 0.6f, 0.6f, 1f);
+    public Color defaultColor { get; set; } = new(0.6f, 0.6f, 0.6f, 1f);
     /// <summary>The most UTF-16 units the value may hold; 0 for no limit.</summary>
     public int characterLimit { get; set; }
     public UIInputType inputType { get; set; }
     public UIInputValidation validation { get; set; }
 
-    public UICallbackList onChange { get; } = new();
-    public UICallbackList onSubmit { get; } = new();
+    public UICallbackList onChange { get; private set; } = new();
+    public UICallbackList onSubmit { get; private set; } = new();
+
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        var o = (UIInput)original;
+        mValue = new StringBuilder(o.mCached);
+        onChange = o.onChange.CloneFor(map);
+        onSubmit = o.onSubmit.CloneFor(map);
+    }
 
     public bool isSelected => mSelected;
 
@@ -116,10 +124,7 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
 
     public void Submit()
     {
-        var previous = current;
-        current = this;
-        try { onSubmit.Invoke(); }
-        finally { current = previous; }
+        onSubmit.InvokeAs(ref sCurrent, this);
     }
 
     /// <summary>Adds what fits and is allowed; returns whether anything was added.</summary>
@@ -145,10 +150,7 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
     {
         mCached = mValue.ToString();
         Refresh();
-        var previous = current;
-        current = this;
-        try { onChange.Invoke(); }
-        finally { current = previous; }
+        onChange.InvokeAs(ref sCurrent, this);
     }
 
     void Refresh()

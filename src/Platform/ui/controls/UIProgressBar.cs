@@ -14,6 +14,7 @@ public class UIProgressBar : Component
     float mValue = 1f;
     Vector2 mFull;
     bool mCaptured;
+    bool mStarted;
 
     /// <summary>The bar whose change is being announced.</summary>
     [ThreadStatic] static UIProgressBar? sCurrent;
@@ -22,7 +23,9 @@ public class UIProgressBar : Component
 
     public UIWidget? foregroundWidget { get; set; }
     public UIFillDirection fillDirection { get; set; }
-    public UICallbackList onChange { get; } = new();
+    public UICallbackList onChange { get; private set; } = new();
+
+    protected override void OnCloned(Component original, CloneMap map) => onChange = ((UIProgressBar)original).onChange.CloneFor(map);
 
     public float value
     {
@@ -33,18 +36,20 @@ public class UIProgressBar : Component
             if (value == mValue) return;
             mValue = value;
             Show();
-            var previous = current;
-            current = this;
-            try { onChange.Invoke(); }
-            finally { current = previous; }
+            onChange.InvokeAs(ref sCurrent, this);
         }
     }
 
-    protected override void Start() => Show();
+    protected override void Start()
+    {
+        mStarted = true;
+        Show();
+    }
 
+    /// <summary>The foreground's full size is taken when the bar starts, once the template has set everything.</summary>
     void Show()
     {
-        if (foregroundWidget == null) return;
+        if (foregroundWidget == null || !mStarted) return;
         if (!mCaptured)
         {
             mCaptured = true;

@@ -34,7 +34,9 @@ public sealed class UIToggle : Component, IUIClickHandler
     public string? normalSpriteName { get; set; }
     public string? selectedSpriteName { get; set; }
 
-    public UICallbackList onChange { get; } = new();
+    public UICallbackList onChange { get; private set; } = new();
+
+    protected override void OnCloned(Component original, CloneMap map) => onChange = ((UIToggle)original).onChange.CloneFor(map);
 
     public bool value
     {
@@ -92,10 +94,7 @@ public sealed class UIToggle : Component, IUIClickHandler
                 if (other != this && other.group == group && other.mValue) other.Set(false);
             }
         ShowState();
-        var previous = current;
-        current = this;
-        try { onChange.Invoke(); }
-        finally { current = previous; }
+        onChange.InvokeAs(ref sCurrent, this);
     }
 
     void ShowState()

@@ -1,10 +1,12 @@
+using Platform.Engine;
 using System.Numerics;
+using Platform.Resources;
 using Platform.UI.Art;
 using Platform.UI.Text;
 
 namespace Platform.UI.Draw;
 
-public enum UIDrawKind { Sprite, Sliced, Texture, StandIn, Text, Fill }
+public enum UIDrawKind { Sprite, Sliced, Texture, StandIn, Text }
 
 /// <summary>
 /// One thing to draw, in the order the list holds it: a rectangle in the node's space under the
@@ -15,11 +17,11 @@ public readonly struct UIDrawItem
     public UIDrawKind Kind { get; init; }
     public Matrix4x4 World { get; init; }
     public UIRect Rect { get; init; }
-    public UIColor Tint { get; init; }
+    public Color Tint { get; init; }
     /// <summary>Index into <see cref="UIDrawList.Clips"/>; -1 for none.</summary>
     public int Clip { get; init; }
     /// <summary>The picture for sprites and textures.</summary>
-    public UIImage? Image { get; init; }
+    public Texture? Image { get; init; }
     /// <summary>The source rectangle in the picture's pixels (top-left origin) for sprites.</summary>
     public UISpriteData? Sprite { get; init; }
     /// <summary>Texture coordinates for textures: x, y, width, height from 0 to 1.</summary>
@@ -35,9 +37,9 @@ public sealed class UITextRun
     public UIFont Font { get; set; } = null!;
     /// <summary>Where the block's top-left corner lies in the node's space.</summary>
     public Vector2 Origin { get; set; }
-    public UIColor BaseColor { get; set; } = UIColor.White;
+    public Color BaseColor { get; set; } = Color.White;
     public UITextEffect Effect { get; set; }
-    public UIColor EffectColor { get; set; } = UIColor.Black;
+    public Color EffectColor { get; set; } = Color.Black;
     public float EffectDistance { get; set; } = 1f;
 }
 

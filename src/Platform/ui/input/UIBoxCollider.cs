@@ -23,8 +23,29 @@ public sealed class UIBoxCollider : Component
         }
     }
 
-    /// <summary>The depth it is hit at within its panel: its widget's, else that of the first widget below it.</summary>
-    public int RaycastDepth => (Node.GetComponent<UIWidget>() ?? Node.GetComponentInChildren<UIWidget>())?.Depth ?? 0;
+    /// <summary>
+    /// The depth it is hit at within its panel: its widget's; without one, the lowest depth of the
+    /// widgets below it, so a popup's blocker lies under the popup's own controls; 0 with none.
+    /// </summary>
+    public int RaycastDepth
+    {
+        get
+        {
+            var own = Node.GetComponent<UIWidget>();
+            if (own != null) return own.Depth;
+            int lowest = int.MaxValue;
+            LowestDepth(Node, ref lowest);
+            return lowest == int.MaxValue ? 0 : lowest;
+        }
+    }
+
+    static void LowestDepth(Node node, ref int lowest)
+    {
+        if (!node.ActiveInHierarchy) return;
+        for (int i = 0; i < node.ComponentCount; i++)
+            if (node.GetComponentAt(i) is UIWidget w && w.Enabled && w.Depth < lowest) lowest = w.Depth;
+        for (int i = 0; i < node.ChildCount; i++) LowestDepth(node.GetChild(i), ref lowest);
+    }
 
     public bool Contains(Vector2 world)
     {

@@ -20,6 +20,7 @@ public sealed class UIInputRouter
     readonly UIRoot mRoot;
     Vector2 mLastWorld;
     float mTravelPixels;
+    Node? mHoverTarget; // told OnHover(true) last; hover waits while something is pressed
 
     internal UIInputRouter(UIRoot root) => mRoot = root;
 
@@ -28,6 +29,7 @@ public sealed class UIInputRouter
 
     public static UIInputRouter? Current { get => sCurrent; private set => sCurrent = value; }
 
+    /// <summary>The front-most collider's node under the pointer (while dragging, what lies under the dragged item).</summary>
     public Node? Hovered { get; private set; }
     public Node? Pressed { get; private set; }
     public Node? Selected { get; private set; }
@@ -55,14 +57,14 @@ public sealed class UIInputRouter
         mLastWorld = world;
 
         var hit = mRoot.Raycast(world);
-        if (Pressed == null && hit != Hovered)
+        Hovered = hit;
+        if (Pressed == null && hit != mHoverTarget)
         {
-            var old = Hovered;
-            Hovered = hit;
+            var old = mHoverTarget;
+            mHoverTarget = hit;
             if (old != null) Send(old, static (IUIHoverHandler h) => h.OnHover(false));
             if (hit != null) Send(hit, static (IUIHoverHandler h) => h.OnHover(true));
         }
-        else if (Pressed != null) Hovered = hit;
 
         if (input.PointerPressed) Press(world);
         else if (input.PointerDown && Pressed != null && delta != Vector2.Zero) Drag(delta, space);

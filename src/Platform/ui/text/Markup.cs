@@ -1,3 +1,4 @@
+using Platform.Engine;
 using System.Text;
 
 namespace Platform.UI.Text;
@@ -10,6 +11,9 @@ namespace Platform.UI.Text;
 public static class Markup
 {
     const string LiteralBracket = "[[]";
+
+    /// <summary>The longest tag looked for; a bracket with no close within it is text. Keeps hostile text linear.</summary>
+    const int MaxTagLength = 512;
 
     /// <summary>Makes any text show literally, whatever brackets it holds (names and chat come from other players).</summary>
     public static string Escape(string? text)
@@ -27,7 +31,7 @@ public static class Markup
         var plain = new StringBuilder(text.Length);
         var colourOf = new List<int>(text.Length);
         var linkOf = new List<int>(text.Length);
-        var colours = new List<UIColor>();
+        var colours = new List<Color>();
         var links = new List<string>();
         var stack = new List<int>();
         int link = -1;
@@ -53,9 +57,9 @@ public static class Markup
     }
 
     /// <summary>Reads a tag at <paramref name="at"/>; returns its length, or 0 when the bracket is literal.</summary>
-    static int ReadTag(string text, int at, List<UIColor> colours, List<string> links, List<int> stack, ref int link)
+    static int ReadTag(string text, int at, List<Color> colours, List<string> links, List<int> stack, ref int link)
     {
-        int close = text.IndexOf(']', at + 1);
+        int close = text.IndexOf(']', at + 1, Math.Min(MaxTagLength, text.Length - at - 1));
         if (close < 0) return 0;
         var body = text.AsSpan(at + 1, close - at - 1);
         int length = close - at + 1;
@@ -76,7 +80,7 @@ public static class Markup
             link = links.Count - 1;
             return length;
         }
-        if (UIColor.TryParseHex(body, out var colour))
+        if (Color.TryParseHex(body, out var colour))
         {
             colours.Add(colour);
             stack.Add(colours.Count - 1);

@@ -1,3 +1,4 @@
+using Platform.Engine;
 namespace Platform.UI.Text;
 
 /// <summary>
@@ -8,7 +9,7 @@ public sealed class MarkupText
 {
     public static readonly MarkupText Empty = new("", [], [], [], []);
 
-    public MarkupText(string plain, int[] colourOf, int[] linkOf, UIColor[] colours, string[] links)
+    public MarkupText(string plain, int[] colourOf, int[] linkOf, Color[] colours, string[] links)
     {
         Plain = plain;
         ColourOf = colourOf;
@@ -23,6 +24,6 @@ public sealed class MarkupText
     public int[] ColourOf { get; }
     /// <summary>Per UTF-16 unit of <see cref="Plain"/>: index into <see cref="Links"/>, or -1.</summary>
     public int[] LinkOf { get; }
-    public UIColor[] Colours { get; }
+    public Color[] Colours { get; }
     public string[] Links { get; }
 }

@@ -29,7 +29,6 @@ public sealed class TrueTypeFace
     /// <summary>Below the baseline, in font units (negative, as stored).</summary>
     public int Descender { get; }
     public int LineGap { get; }
-    public int MappedCount => glyphOf.Count;
 
     /// <summary>A face with no file behind it: half an em for Latin, a full em for wide characters.</summary>
     public bool IsSynthetic { get; private init; }

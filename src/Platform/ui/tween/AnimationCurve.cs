@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Platform.UI.Tweening;
 
 /// <summary>A key of a curve: where it stands, and the slopes that come in to it and go out of it.</summary>
@@ -23,7 +25,22 @@ public sealed class AnimationCurve
     public static AnimationCurve Hermite(float startSlope, float endSlope) =>
         new(new CurveKey(0, 0, 0, startSlope), new CurveKey(1, 1, endSlope, 0));
 
-    public static AnimationCurve Linear() => Hermite(1, 1);
+    /// <summary>Reads keys "time,value[,inTangent,outTangent]" joined by ";"; anything else throws <see cref="FormatException"/>.</summary>
+    public static AnimationCurve Parse(string text)
+    {
+        var keys = new List<CurveKey>();
+        foreach (var part in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var n = part.Split(',');
+            if (n.Length is not (2 or 4)) throw new FormatException($"curve key '{part}' needs time,value or time,value,in,out");
+            var f = Array.ConvertAll(n, x => float.Parse(x.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture));
+            keys.Add(n.Length == 4 ? new CurveKey(f[0], f[1], f[2], f[3]) : new CurveKey(f[0], f[1]));
+        }
+        return keys.Count > 0 ? new AnimationCurve([.. keys]) : throw new FormatException("a curve needs at least one key");
+    }
+
+    public string ToText() => string.Join(";", keys.Select(k => string.Create(CultureInfo.InvariantCulture,
+        $"{k.Time},{k.Value},{k.InTangent},{k.OutTangent}")));
 
     public float Evaluate(float time)
     {

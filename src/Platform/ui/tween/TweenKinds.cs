@@ -50,18 +50,18 @@ public sealed class TweenAlpha : UITweener<float>
 }
 
 /// <summary>Tweens the colour of the widget on the node.</summary>
-public sealed class TweenColor : UITweener<UIColor>
+public sealed class TweenColor : UITweener<Color>
 {
-    public TweenColor() { from = UIColor.White; to = UIColor.White; }
+    public TweenColor() { from = Color.White; to = Color.White; }
 
-    public override UIColor value
+    public override Color value
     {
-        get => Node.GetComponent<UIWidget>()?.Color ?? UIColor.White;
+        get => Node.GetComponent<UIWidget>()?.Color ?? Color.White;
         set { var w = Node.GetComponent<UIWidget>(); if (w != null) w.Color = value; }
     }
 
-    protected override UIColor Blend(UIColor a, UIColor b, float f) => UIColor.Lerp(a, b, f);
-    public static TweenColor Begin(Node node, float duration, UIColor to) => Begin<TweenColor>(node, duration, to);
+    protected override Color Blend(Color a, Color b, float f) => ColorMath.Lerp(a, b, f);
+    public static TweenColor Begin(Node node, float duration, Color to) => Begin<TweenColor>(node, duration, to);
 }
 
 /// <summary>Tweens the width of the widget on the node.</summary>

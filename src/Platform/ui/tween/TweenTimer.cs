@@ -39,6 +39,8 @@ public sealed class TweenTimer
         }
     }
 
+    internal TweenTimer Clone() => (TweenTimer)MemberwiseClone();
+
     /// <summary>Starts a run from the end the direction leaves from, with the delay.</summary>
     public void Play(bool forward)
     {
@@ -52,13 +54,6 @@ public sealed class TweenTimer
     public void Toggle()
     {
         Direction = -Direction;
-        finished = false;
-    }
-
-    /// <summary>Jumps to either end without running.</summary>
-    public void JumpTo(bool end)
-    {
-        factor = end ? 1 : 0;
         finished = false;
     }
 

@@ -12,7 +12,7 @@ namespace Platform.UI;
 /// </summary>
 public abstract class UITweener : Component
 {
-    readonly TweenTimer mTimer = new();
+    TweenTimer mTimer = new();
     bool mFresh = true;
 
     /// <summary>The tween whose finish is being announced.</summary>
@@ -27,7 +27,21 @@ public abstract class UITweener : Component
     /// <summary>A curve applied after the method, given by keys (null: none).</summary>
     public AnimationCurve? animationCurve { get => mTimer.Curve; set => mTimer.Curve = value; }
 
-    public UICallbackList onFinished { get; } = new();
+    /// <summary>The curve as text for templates: keys "time,value,inTangent,outTangent" joined by ";" (empty: none).</summary>
+    public string curveKeys
+    {
+        get => animationCurve?.ToText() ?? "";
+        set => animationCurve = string.IsNullOrWhiteSpace(value) ? null : AnimationCurve.Parse(value);
+    }
+
+    public UICallbackList onFinished { get; private set; } = new();
+
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        var o = (UITweener)original;
+        mTimer = o.mTimer.Clone();
+        onFinished = o.onFinished.CloneFor(map);
+    }
 
     /// <summary>The linear position in the run, 0..1.</summary>
     public float tweenFactor => mTimer.Factor;
@@ -86,10 +100,7 @@ public abstract class UITweener : Component
         Sample(mTimer.Sample);
         if (!finished) return;
         Enabled = false;
-        var previous = current;
-        current = this;
-        try { onFinished.Invoke(); }
-        finally { current = previous; }
+        onFinished.InvokeAs(ref sCurrent, this);
     }
 
     /// <summary>Starts the node's tween of this kind from the value it has now, reusing an existing one.</summary>

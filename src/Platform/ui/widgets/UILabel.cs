@@ -1,3 +1,4 @@
+using Platform.Engine;
 using System.Numerics;
 using Platform.UI.Draw;
 using Platform.UI.Text;
@@ -25,7 +26,7 @@ public sealed class UILabel : UIWidget
     bool mDirty = true;
     bool mResizing;
     UIFont? mFont;
-    readonly UITextRun mRun = new();
+    UITextRun mRun = new();
 
     public string Text
     {
@@ -57,7 +58,7 @@ public sealed class UILabel : UIWidget
     public bool SupportEncoding { get => mSupportEncoding; set { mSupportEncoding = value; MarkDirty(); } }
 
     public UITextEffect Effect { get; set; }
-    public UIColor EffectColor { get; set; } = UIColor.Black;
+    public Color EffectColor { get; set; } = Color.Black;
     public float EffectDistance { get; set; } = 1f;
 
     public UIFont Font => mFont ??= FontLibrary.Get(mFontName);
@@ -107,6 +108,17 @@ public sealed class UILabel : UIWidget
         var layout = Layout;
         var local = Node.InverseTransformPoint(world);
         return layout.LinkAt(local.X - mRun.Origin.X, mRun.Origin.Y - local.Y);
+    }
+
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        mRun = new UITextRun();
+        mDirty = true;
+    }
+
+    protected override void UpdateSize()
+    {
+        if (mDirty && mOverflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) ProcessText();
     }
 
     protected override void OnResized()

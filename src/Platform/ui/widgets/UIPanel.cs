@@ -20,8 +20,22 @@ public sealed class UIPanel : Component
 
     public UIClipping Clipping { get; set; }
 
+    /// <summary>Centre of the clip region in the panel's space.</summary>
+    public Vector2 ClipCenter { get; set; }
+
+    /// <summary>Width and height of the clip region.</summary>
+    public Vector2 ClipSize { get; set; }
+
     /// <summary>Centre x, centre y, width, height of the clip region in the panel's space.</summary>
-    public Vector4 ClipRegion { get; set; }
+    public Vector4 ClipRegion
+    {
+        get => new(ClipCenter.X, ClipCenter.Y, ClipSize.X, ClipSize.Y);
+        set
+        {
+            ClipCenter = new Vector2(value.X, value.Y);
+            ClipSize = new Vector2(value.Z, value.W);
+        }
+    }
 
     /// <summary>Moves the visible area over the content; scroll views move it against the panel's position.</summary>
     public Vector2 ClipOffset
@@ -42,8 +56,6 @@ public sealed class UIPanel : Component
 
     /// <summary>The visible area in the panel's own space (offset included).</summary>
     public UIRect LocalClipRect => UIRect.FromCenter(ClipRegion.X + mClipOffset.X, ClipRegion.Y + mClipOffset.Y, ClipRegion.Z, ClipRegion.W);
-
-    public Vector2 ClipSize => new(ClipRegion.Z, ClipRegion.W);
 
     public UIPanel? ParentPanel => Node.Parent?.GetComponentInParent<UIPanel>();
 
@@ -66,25 +78,29 @@ public sealed class UIPanel : Component
     {
         get
         {
-            UIRect r;
-            if (IsClipping) r = LocalClipRect;
-            else
-            {
-                var root = UIRoot.Find(Scene);
-                float w = root?.ScreenSize.X ?? 640, h = root?.ScreenSize.Y ?? 1136;
-                var origin = Node.InverseTransformPoint(Vector3.Zero);
-                r = UIRect.FromCenter(origin.X, origin.Y, w, h);
-            }
-            return
-            [
-                Node.TransformPoint(new(r.XMin, r.YMin, 0)), Node.TransformPoint(new(r.XMin, r.YMax, 0)),
-                Node.TransformPoint(new(r.XMax, r.YMax, 0)), Node.TransformPoint(new(r.XMax, r.YMin, 0)),
-            ];
+            var corners = new Vector3[4];
+            GetWorldCorners(corners);
+            return corners;
         }
     }
 
-    /// <summary>Whether a world point lies inside what this panel shows.</summary>
-    public bool IsVisible(Vector2 world) => WorldClip.Contains(world);
+    /// <summary>The same corners into a buffer of four, for code that asks on every scroll step.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        UIRect r;
+        if (IsClipping) r = LocalClipRect;
+        else
+        {
+            var root = UIRoot.Find(Scene);
+            float w = root?.ScreenSize.X ?? 640, h = root?.ScreenSize.Y ?? 1136;
+            var origin = Node.InverseTransformPoint(Vector3.Zero);
+            r = UIRect.FromCenter(origin.X, origin.Y, w, h);
+        }
+        corners[0] = Node.TransformPoint(new(r.XMin, r.YMin, 0));
+        corners[1] = Node.TransformPoint(new(r.XMin, r.YMax, 0));
+        corners[2] = Node.TransformPoint(new(r.XMax, r.YMax, 0));
+        corners[3] = Node.TransformPoint(new(r.XMax, r.YMin, 0));
+    }
 
     protected override void OnEnable() => UIRoot.Ensure(Scene);
 }

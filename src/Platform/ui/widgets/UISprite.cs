@@ -1,3 +1,6 @@
+using Platform.Engine;
+using Platform.Engine;
+using Platform.Hosting;
 using Platform.UI.Art;
 using Platform.UI.Draw;
 
@@ -14,16 +17,15 @@ public class UISprite : UIWidget
     UIAtlas? mAtlas;
     string? mAtlasName;
     string? mSpriteName;
-    readonly List<ArtShape> mStandIn = new();
-    bool mStandInDirty = true;
+    StandInArt mStandIn = new();
 
     public UIAtlas? Atlas
     {
         get => mAtlas;
-        set { mAtlas = value; mAtlasName = value?.Name; mStandInDirty = true; }
+        set { mAtlas = value; mAtlasName = value?.Name; }
     }
 
-    /// <summary>Setting the name looks the atlas up through <see cref="UIAssets"/>.</summary>
+    /// <summary>The atlas by asset path ("Atlases/Common"); setting it loads the atlas from the running engine's store.</summary>
     public string? AtlasName
     {
         get => mAtlasName;
@@ -31,15 +33,14 @@ public class UISprite : UIWidget
         {
             if (value == mAtlasName && (mAtlas != null || value == null)) return;
             mAtlasName = value;
-            mAtlas = UIAssets.FindAtlas(value);
-            mStandInDirty = true;
+            mAtlas = string.IsNullOrEmpty(value) ? null : Runtime.CurrentOrNull?.Assets.Load<UIAtlas>(value);
         }
     }
 
     public string? SpriteName
     {
         get => mSpriteName;
-        set { if (value == mSpriteName) return; mSpriteName = value; mStandInDirty = true; }
+        set => mSpriteName = value;
     }
 
     public UISpriteType Type { get; set; }
@@ -55,7 +56,7 @@ public class UISprite : UIWidget
         if (s != null) SetDimensions(s.Width, s.Height);
     }
 
-    protected override void OnResized() => mStandInDirty = true;
+    protected override void OnCloned(Component original, CloneMap map) => mStandIn = new StandInArt();
 
     internal override void Fill(UIDrawList list, int clip, float alpha)
     {
@@ -71,11 +72,10 @@ public class UISprite : UIWidget
             });
             return;
         }
-        if (mStandInDirty)
+        list.Add(new UIDrawItem
         {
-            StandInPainter.Paint(mAtlasName, mSpriteName, Width, Height, mStandIn);
-            mStandInDirty = false;
-        }
-        list.Add(new UIDrawItem { Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip, Shapes = mStandIn });
+            Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
+            Shapes = mStandIn.For(mAtlasName, mSpriteName, Width, Height),
+        });
     }
 }

@@ -1,4 +1,8 @@
+using Platform.Engine;
 using System.Numerics;
+using Platform.Engine;
+using Platform.Hosting;
+using Platform.Resources;
 using Platform.UI.Art;
 using Platform.UI.Draw;
 
@@ -7,18 +11,17 @@ namespace Platform.UI;
 /// <summary>A whole picture by path, taking its own pixel size on request; stand-in art when the picture is missing.</summary>
 public sealed class UITexture : UIWidget
 {
-    UIImage? mImage;
+    Texture? mImage;
     string? mPath;
-    readonly List<ArtShape> mStandIn = new();
-    bool mStandInDirty = true;
+    StandInArt mStandIn = new();
 
-    public UIImage? MainTexture
+    public Texture? MainTexture
     {
         get => mImage;
-        set { mImage = value; mPath = value?.Path; mStandInDirty = true; }
+        set { mImage = value; mPath = value?.Path; }
     }
 
-    /// <summary>Setting the path looks the picture up through <see cref="UIAssets"/>.</summary>
+    /// <summary>The picture by asset path; setting it loads the picture from the running engine's store.</summary>
     public string? TexturePath
     {
         get => mPath;
@@ -26,8 +29,7 @@ public sealed class UITexture : UIWidget
         {
             if (value == mPath && mImage != null) return;
             mPath = value;
-            mImage = UIAssets.FindImage(value);
-            mStandInDirty = true;
+            mImage = string.IsNullOrEmpty(value) ? null : Runtime.CurrentOrNull?.Assets.Load<Texture>(value);
         }
     }
 
@@ -39,7 +41,7 @@ public sealed class UITexture : UIWidget
         if (mImage != null) SetDimensions(mImage.Width, mImage.Height);
     }
 
-    protected override void OnResized() => mStandInDirty = true;
+    protected override void OnCloned(Component original, CloneMap map) => mStandIn = new StandInArt();
 
     internal override void Fill(UIDrawList list, int clip, float alpha)
     {
@@ -50,11 +52,10 @@ public sealed class UITexture : UIWidget
             list.Add(new UIDrawItem { Kind = UIDrawKind.Texture, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip, Image = mImage, Uv = UvRect });
             return;
         }
-        if (mStandInDirty)
+        list.Add(new UIDrawItem
         {
-            StandInPainter.Paint(null, System.IO.Path.GetFileNameWithoutExtension(mPath), Width, Height, mStandIn);
-            mStandInDirty = false;
-        }
-        list.Add(new UIDrawItem { Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip, Shapes = mStandIn });
+            Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
+            Shapes = mStandIn.For(null, System.IO.Path.GetFileName(mPath), Width, Height),
+        });
     }
 }

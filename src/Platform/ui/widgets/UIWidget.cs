@@ -7,24 +7,25 @@ namespace Platform.UI;
 /// <summary>
 /// The base of everything the interface draws: a rectangle of whole units around the node's
 /// origin placed by its pivot, a depth that orders it within its panel, and a colour whose alpha
-/// the panels above it fade further.
+/// the panels above it fade further. On its own it draws nothing: an empty widget gives a
+/// collider its size and depth (a screen lock, a drag area).
 /// </summary>
-public abstract class UIWidget : Component
+public class UIWidget : Component
 {
     int mWidth = 100;
     int mHeight = 100;
     UIPivot mPivot = UIPivot.Center;
-    UIColor mColor = UIColor.White;
+    Color mColor = Color.White;
 
     public int Width
     {
-        get => mWidth;
+        get { UpdateSize(); return mWidth; }
         set { value = Math.Max(0, value); if (value == mWidth) return; mWidth = value; OnResized(); }
     }
 
     public int Height
     {
-        get => mHeight;
+        get { UpdateSize(); return mHeight; }
         set { value = Math.Max(0, value); if (value == mHeight) return; mHeight = value; OnResized(); }
     }
 
@@ -37,7 +38,7 @@ public abstract class UIWidget : Component
         set { if (value == mPivot) return; mPivot = value; OnResized(); }
     }
 
-    public UIColor Color
+    public Color Color
     {
         get => mColor;
         set { mColor = value; OnColorChanged(); }
@@ -61,8 +62,9 @@ public abstract class UIWidget : Component
         get
         {
             var o = mPivot.Offset();
-            float x0 = -o.X * mWidth, y0 = -o.Y * mHeight;
-            return new UIRect(x0, y0, x0 + mWidth, y0 + mHeight);
+            int w = Width, h = Height;
+            float x0 = -o.X * w, y0 = -o.Y * h;
+            return new UIRect(x0, y0, x0 + w, y0 + h);
         }
     }
 
@@ -89,12 +91,15 @@ public abstract class UIWidget : Component
     /// <summary>The natural size: the picture's pixels, or the printed text.</summary>
     public virtual void MakePixelPerfect() { }
 
+    /// <summary>Brings a size that follows the content (a label sized to its text) up to date before it is read.</summary>
+    protected virtual void UpdateSize() { }
+
     protected virtual void OnResized() { }
 
     protected virtual void OnColorChanged() { }
 
     /// <summary>Adds what the widget draws this frame to the list.</summary>
-    internal abstract void Fill(UIDrawList list, int clip, float alpha);
+    internal virtual void Fill(UIDrawList list, int clip, float alpha) { }
 
     protected override void OnEnable() => UIRoot.Ensure(Scene);
 }

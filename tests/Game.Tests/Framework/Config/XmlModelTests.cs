@@ -97,6 +97,22 @@ public class XmlModelInstanceTests
     }
 
     [Fact]
+    public void A_destroyed_store_is_never_handed_out_again()
+    {
+        ModelManager.DisposeInstance();
+        var first = XmlModel.GetInstance();
+        first.Destroy();
+
+        var next = XmlModel.GetInstance();
+        next.AddXml("XmlHero", new OrderedDictionary<string, object> { ["5"] = new XmlHero { id = 5 } });
+
+        Assert.NotSame(first, next);
+        Assert.Same(next, ModelManager.GetModel<XmlModel>());
+        Assert.NotNull(XmlModel.Get<XmlHero>(5));
+        ModelManager.DisposeInstance();
+    }
+
+    [Fact]
     public void Missing_tables_and_keys_are_logged_through_the_gate()
     {
         var store = new XmlModel();

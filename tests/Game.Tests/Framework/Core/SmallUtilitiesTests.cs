@@ -1,3 +1,4 @@
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game.Tests.Framework.Core;
@@ -29,7 +30,7 @@ public class SmallUtilitiesTests
     [InlineData(6, 1, 0, 0)]
     [InlineData(7, 1, 0, 0)]
     public void Quality_colours_count_zero_as_one_and_stop_at_red(int quality, float r, float g, float b) =>
-        Assert.Equal(new UIColor(r, g, b, 1), ColorConfig.GetColor(quality));
+        Assert.Equal(new Color(r, g, b, 1), ColorConfig.GetColor(quality));
 
     [Theory]
     [InlineData(0, "[000000]")]

@@ -121,7 +121,11 @@ public class SocketAdapterTests
     [Fact]
     public void After_disconnect_no_completion_of_the_old_socket_reaches_a_callback()
     {
-        var listener = Listen();
+        // A small receive window, inherited by the accepted socket, so that the kernel cannot
+        // take the whole send before the disconnect (loopback windows grow to tens of megabytes).
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Server.ReceiveBufferSize = 4096;
+        listener.Start();
         var adapter = new SocketAdapter();
         var completions = new Completions();
         completions.Bind(adapter);

@@ -65,4 +65,18 @@ public class PopupManagerTests : IDisposable
         Assert.False(kept.IsDestroyed);
         Assert.True(gone.IsDestroyed);
     }
+
+    [Fact]
+    public void The_dimming_comes_from_the_common_atlas_of_the_shipped_assets()
+    {
+        UIKinds.Register();
+        using var host = new Platform.Hosting.HeadlessHost();
+        host.LoadScene("Main", _ => { });
+        var popup = new Node("popup");
+        PopupManager.AddPopup(popup, false, true, null);
+        var sprite = popup.Find("overlay")!.GetComponent<UISprite>()!;
+        Assert.Equal("Common", sprite.Atlas!.Name);
+        Assert.NotNull(sprite.Atlas.Image);
+        Assert.NotNull(sprite.SpriteData);
+    }
 }

@@ -35,6 +35,7 @@ public sealed class TestDialog : Component
     public static void RegisterKinds()
     {
         EngineKinds.Register();
+        Platform.UI.UIKinds.Register();
         ComponentKinds.Register<TestDialog>();
     }
 }

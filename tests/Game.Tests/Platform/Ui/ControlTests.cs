@@ -51,6 +51,7 @@ public class ControlTests
     public void ADroppedItemReportsWhatLiesUnderItAndMovesThere()
     {
         var (ui, _, target, card) = Board();
+        using var scene = ui;
         ui.Drag(new Vector2(-200, 0), new Vector2(200, 10));
         Assert.Same(target, card.ReleasedOn);
         Assert.Same(target, card.Node.Parent);
@@ -63,6 +64,7 @@ public class ControlTests
     public void ADropOnNothingGoesBackHome()
     {
         var (ui, home, _, card) = Board();
+        using var scene = ui;
         ui.Drag(new Vector2(-200, 0), new Vector2(0, 300));
         Assert.Null(card.ReleasedOn);
         Assert.Same(home, card.Node.Parent);
@@ -72,7 +74,7 @@ public class ControlTests
     [Fact]
     public void GroupedTogglesAreExclusiveAndAnnounceEveryChange()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var log = new List<string>();
         UIToggle Tab(string name, float x, bool on)
         {
@@ -111,7 +113,7 @@ public class ControlTests
     [Fact]
     public void TextInputTypesPastesDeletesLimitsAndSubmits()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var n = ui.Add("name");
         n.AddComponent<UISprite>().SpriteName = "input_bg";
         n.AddComponent<UIBoxCollider>();
@@ -154,7 +156,7 @@ public class ControlTests
     [Fact]
     public void ButtonsClickInOrderAndNotWhenDisabled()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var n = ui.Add("ok");
         var sprite = n.AddComponent<UISprite>();
         sprite.SpriteName = "btn_ok";
@@ -182,7 +184,7 @@ public class ControlTests
     [Fact]
     public void ListenersSeePressPositionsHoverAndDrags()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var n = ui.Add("area");
         n.AddComponent<UISprite>().SetDimensions(300, 300);
         n.GetComponent<UISprite>()!.SpriteName = "drag_area";
@@ -198,5 +200,55 @@ public class ControlTests
         ui.Drag(new Vector2(0, 0), new Vector2(40, 0), steps: 4);
         Assert.Equal(["hover True", "press True at 320", "drag start", "drag end", "press False at 360"], log);
         Assert.Equal(new Vector3(40, 0, 0), ui.Ui.Router.LastTouchPosition);
+    }
+}
+
+public class SliderAndMomentumTests
+{
+    [Fact]
+    public void ASliderFollowsThePointerAndAnnouncesItsValue()
+    {
+        using var ui = new UiScene();
+        var n = ui.Add("slider");
+        n.AddComponent<UISprite>().SetDimensions(200, 20);
+        n.GetComponent<UISprite>()!.SpriteName = "progress_bg";
+        n.AddComponent<UIBoxCollider>();
+        var fill = ui.Add("fill", n, x: -100).AddComponent<UISprite>();
+        fill.SpriteName = "progress_fill";
+        fill.SetDimensions(200, 20);
+        var slider = n.AddComponent<UISlider>();
+        slider.foregroundWidget = fill;
+        var seen = new List<float>();
+        slider.onChange.Add(() => seen.Add(UIProgressBar.current!.value));
+        ui.Step();
+        ui.Drag(new System.Numerics.Vector2(-50, 0), new System.Numerics.Vector2(50, 0), steps: 2);
+        Assert.Equal(0.75f, slider.value, 2);
+        Assert.Equal(150, fill.Width);
+        Assert.Equal(0.25f, seen[0], 2);
+        slider.value = 7f; // clamped
+        Assert.Equal(1f, slider.value);
+    }
+
+    [Fact]
+    public void AFlickCarriesOnAfterTheRelease()
+    {
+        using var ui = new UiScene();
+        var view = ui.Add("view");
+        ui.Panel(view, 1, new UIRect(-100, -100, 100, 100));
+        view.AddComponent<UIScrollView>().movement = UIScrollMovement.Vertical;
+        var content = ui.Add("content", view, y: -900);
+        var s = content.AddComponent<UISprite>();
+        s.SpriteName = "list_bg";
+        s.SetDimensions(200, 2000); // top at 100, bottom at -1900
+        content.AddComponent<UIBoxCollider>();
+        content.AddComponent<UIDragScrollView>();
+        ui.Step();
+        ui.Drag(new System.Numerics.Vector2(0, -50), new System.Numerics.Vector2(0, 50), steps: 4);
+        float atRelease = view.LocalPosition.Y;
+        ui.Step(60);
+        Assert.True(view.LocalPosition.Y > atRelease + 20, $"{atRelease} -> {view.LocalPosition.Y}");
+        float settled = view.LocalPosition.Y;
+        ui.Step(60);
+        Assert.Equal(settled, view.LocalPosition.Y, 1); // and comes to rest
     }
 }

@@ -8,7 +8,7 @@ public class HitAndClipTests
     [Fact]
     public void HitsGoToTheHighestPanelThenTheHighestWidget()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var clicks = new List<string>();
         var low = ui.Add("low");
         ui.Panel(low, 5);
@@ -34,7 +34,7 @@ public class HitAndClipTests
     [Fact]
     public void AModalBlockerSwallowsWhatLiesBelow()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var clicks = new List<string>();
         var screen = ui.Add("screen");
         ui.Panel(screen, 1);
@@ -44,6 +44,9 @@ public class HitAndClipTests
         var blocker = popup.AddComponent<UIBoxCollider>();
         blocker.Size = new Vector2(640, 1136);
         ui.Button("ok", popup, clicks, depth: 3, y: -200);
+        var overlay = ui.Add("overlay", popup).AddComponent<UISprite>(); // the dimming, written after the button
+        overlay.SpriteName = "overlay";
+        overlay.SetDimensions(1280, 2272);
         ui.Step();
 
         ui.Click(0, 0);
@@ -58,7 +61,7 @@ public class HitAndClipTests
     [Fact]
     public void ClipsIntersectAndCutHitsAndDrawing()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var clicks = new List<string>();
         var outer = ui.Add("outer");
         ui.Panel(outer, 1, new UIRect(-100, -100, 100, 100));
@@ -81,7 +84,7 @@ public class HitAndClipTests
     [Fact]
     public void DrawOrderFollowsPanelDepthThenWidgetDepth()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var a = ui.Add("a");
         ui.Panel(a, 10);
         var b = ui.Add("b");

@@ -6,21 +6,21 @@ namespace Game.Tests.PlatformUi;
 public class MarkupTests
 {
     static string ColourAt(MarkupText t, int i) =>
-        t.ColourOf[i] < 0 ? "label" : t.Colours[t.ColourOf[i]].ToRgba32().ToString("x8");
+        t.ColourOf[i] < 0 ? "label" : t.Colours[t.ColourOf[i]].ToHex();
 
     [Fact]
     public void NestedTagsRestoreThePreviousColour()
     {
         var t = Markup.Parse("a[ff0000]b[00ff00]c[-]d[-]e");
         Assert.Equal("abcde", t.Plain);
-        Assert.Equal(["label", "ff0000ff", "00ff00ff", "ff0000ff", "label"],
+        Assert.Equal(["label", "ff0000", "00ff00", "ff0000", "label"],
             Enumerable.Range(0, 5).Select(i => ColourAt(t, i)));
     }
 
     [Theory]
-    [InlineData("[808080FF]grey", "grey", "808080ff")]
+    [InlineData("[808080FF]grey", "grey", "808080")]
     [InlineData("[ff000080]half", "half", "ff000080")]
-    [InlineData("[FFCC33] [guild]", " [guild]", "ffcc33ff")] // unclosed colour and a bracket that is no tag
+    [InlineData("[FFCC33] [guild]", " [guild]", "ffcc33")] // unclosed colour and a bracket that is no tag
     public void EightDigitAndUnclosedTags(string text, string plain, string colour)
     {
         var t = Markup.Parse(text);
@@ -47,7 +47,7 @@ public class MarkupTests
     {
         var t = Markup.Parse("[ffff00]" + Markup.Escape(hostile) + "[-]!");
         Assert.Equal(hostile + "!", t.Plain);
-        Assert.All(Enumerable.Range(0, hostile.Length), i => Assert.Equal("ffff00ff", ColourAt(t, i)));
+        Assert.All(Enumerable.Range(0, hostile.Length), i => Assert.Equal("ffff00", ColourAt(t, i)));
         Assert.Equal("label", ColourAt(t, hostile.Length));
     }
 
@@ -59,6 +59,14 @@ public class MarkupTests
         Assert.Equal("张三|501|30", t.Links[t.LinkOf[0]]);
         Assert.Equal(t.LinkOf[0], t.LinkOf[1]);
         Assert.Equal(-1, t.LinkOf[2]);
-        Assert.Equal("00a8ffff", ColourAt(t, 1));
+        Assert.Equal("00a8ff", ColourAt(t, 1));
+    }
+
+    [Fact]
+    public void HostileBracketsStayLinear()
+    {
+        var text = new string('[', 200_000) + "x]";
+        var t = Markup.Parse(text);
+        Assert.Equal(text.Length, t.Plain.Length);
     }
 }

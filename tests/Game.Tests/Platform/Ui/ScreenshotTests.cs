@@ -1,4 +1,5 @@
-using System.Numerics;
+using Platform.Engine;
+using Platform.Raylib;
 using Platform.Hosting;
 using Platform.Raylib.UI;
 using Platform.UI;
@@ -6,24 +7,24 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.PlatformUi;
 
-/// <summary>Draws the widget showcase in a real window (under a virtual X display) and saves it as a picture.</summary>
+/// <summary>Draws the widget showcase template in a real window (under a virtual X display) and saves it as a picture.</summary>
 public class ScreenshotTests
 {
-    [SkippableFact]
-    public void ShowcaseDrawsUnderX()
+    /// <summary>One window at the design's size and one smaller, where everything scales down and glyphs are rasterised smaller.</summary>
+    [SkippableTheory]
+    [InlineData(640, 1136, "ui-showcase.png")]
+    [InlineData(450, 800, "ui-showcase-450x800.png")]
+    public void ShowcaseDrawsUnderX(int W, int H, string file)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        const int W = 640, H = 1136;
-        var host = new HeadlessHost(new RuntimeOptions { PixelWidth = W, PixelHeight = H });
-        var atlas = UIAtlas.Load(Path.Combine(AppContext.BaseDirectory, Showcase.AtlasPath));
-        UIScrollView scroll = null!;
-        host.LoadScene("Main", s => scroll = Showcase.Build(s.UIRoot, atlas, host.Runtime.Screen.RealHeight));
-        host.StepFrames(2);
-        scroll.MoveRelative(new Vector3(0, 50, 0)); // a row cut by the clip at the top
+        UIKinds.Register();
+        using var host = new HeadlessHost(new RuntimeOptions { PixelWidth = W, PixelHeight = H });
+        ShowcaseScene.Build(host);
 
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.InitWindow(W, H, "widget showcase");
-        using var pass = new UIRenderPass();
+        var textures = new RaylibTextures();
+        var pass = new UIRenderPass(textures);
         try
         {
             for (int frame = 0; frame < 3; frame++)
@@ -35,7 +36,7 @@ public class ScreenshotTests
                 RL.EndDrawing();
             }
             var image = RL.LoadImageFromScreen();
-            var path = Path.Combine(ArtifactFolder(), "ui-showcase.png");
+            var path = Path.Combine(ArtifactFolder(), file);
             Assert.True(RL.ExportImage(image, path), "screenshot not written");
             RL.UnloadImage(image);
             Assert.True(new FileInfo(path).Length > 10_000);
@@ -43,6 +44,7 @@ public class ScreenshotTests
         finally
         {
             pass.Dispose();
+            textures.UnloadAll();
             RL.CloseWindow();
         }
     }

@@ -31,6 +31,7 @@ public class ScrollAndGridTests
     public void ContentPulledPastItsEndSpringsBack()
     {
         var (ui, scroll, view) = VerticalList();
+        using var scene = ui;
         ui.Drag(new Vector2(0, 0), new Vector2(0, -100), release: false);
         float pulled = view.LocalPosition.Y;
         Assert.InRange(pulled, -60, -40); // half of the pull once past the end
@@ -45,6 +46,7 @@ public class ScrollAndGridTests
     public void DraggingWithinTheContentMovesItAndTheClipStaysOnScreen()
     {
         var (ui, scroll, view) = VerticalList();
+        using var scene = ui;
         var panel = view.GetComponent<UIPanel>()!;
         var clipBefore = panel.WorldClip;
         var clicks = 0;
@@ -63,6 +65,7 @@ public class ScrollAndGridTests
     public void WheelScrollsAndDragAmountReachesBothEnds()
     {
         var (ui, scroll, view) = VerticalList();
+        using var scene = ui;
         ui.Host.MovePointer(new Vector2(0, 0));
         ui.Host.Scroll(-2);
         ui.Step(60);
@@ -80,6 +83,7 @@ public class ScrollAndGridTests
     public void ClipMovedListenerHearsEveryStep()
     {
         var (ui, _, view) = VerticalList();
+        using var scene = ui;
         int moves = 0;
         view.GetComponent<UIPanel>()!.OnClipMove = _ => moves++;
         ui.Drag(new Vector2(0, 0), new Vector2(0, 50), steps: 5);
@@ -93,7 +97,7 @@ public class ScrollAndGridTests
     [InlineData(UIGridArrangement.Horizontal, 2, UIPivot.Center, new[] { -50f, 50, 50, 50, -50, 0, 50, 0, -50, -50 })]
     public void GridPlacesChildrenInCells(UIGridArrangement arrangement, int perLine, UIPivot pivot, float[] expected)
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var gridNode = ui.Add("grid");
         var grid = gridNode.AddComponent<UIGrid>();
         grid.arrangement = arrangement;
@@ -114,7 +118,7 @@ public class ScrollAndGridTests
     [Fact]
     public void RepositionNowWaitsForTheNextFrameAndRunsOnce()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var gridNode = ui.Add("grid");
         var grid = gridNode.AddComponent<UIGrid>();
         grid.cellWidth = 10;
@@ -128,5 +132,40 @@ public class ScrollAndGridTests
         Assert.Equal(99, b.LocalPosition.X);
         ui.Step(3);
         Assert.Equal((0f, 10f, 1), (a.LocalPosition.X, b.LocalPosition.X, done));
+    }
+}
+
+public class CenterOnChildTests
+{
+    [Fact]
+    public void AfterADragTheNearestCellSpringsToTheCentre()
+    {
+        using var ui = new UiScene();
+        var view = ui.Add("view");
+        ui.Panel(view, 1, new UIRect(-50, -50, 50, 50));
+        view.AddComponent<UIScrollView>().movement = UIScrollMovement.Horizontal;
+        var cells = ui.Add("cells", view);
+        for (int i = 0; i < 5; i++)
+        {
+            var cell = ui.Add("cell" + i, cells, x: 100 * i);
+            cell.AddComponent<UISprite>().SpriteName = "card";
+            cell.AddComponent<UIBoxCollider>();
+            cell.AddComponent<UIDragScrollView>();
+        }
+        var center = cells.AddComponent<UICenterOnChild>();
+        int finished = 0;
+        center.onFinished.Add(() => finished++);
+        ui.Step(60);
+
+        ui.Drag(new Vector2(0, 0), new Vector2(-130, 0), steps: 13);
+        ui.Step(120);
+        Assert.Equal("cell1", center.centeredObject!.Name);
+        Assert.Equal(-100, view.LocalPosition.X, 1);
+        Assert.True(finished >= 1);
+
+        center.CenterOn(cells.Find("cell3")!);
+        ui.Step(120);
+        Assert.Equal(-300, view.LocalPosition.X, 1);
+        Assert.Equal(300, view.GetComponent<UIPanel>()!.ClipOffset.X, 1);
     }
 }

@@ -1,3 +1,4 @@
+using Platform.Engine;
 using System.Numerics;
 using Platform.UI;
 using Platform.UI.Tweening;
@@ -9,7 +10,7 @@ public class TweenTests
     [Fact]
     public void TweensRunInGameTimeAndStopWithTheTimeScale()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var node = ui.Add("mover");
         int finished = 0;
         var t = TweenPosition.Begin(node, 1f, new Vector3(100, 0, 0));
@@ -31,7 +32,7 @@ public class TweenTests
     [Fact]
     public void DelayPingPongAndReverse()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var node = ui.Add("fader");
         var sprite = node.AddComponent<UISprite>();
         sprite.SpriteName = "x";
@@ -60,7 +61,7 @@ public class TweenTests
     [Fact]
     public void BeginAgainReplacesTheTweenAndKeepsItsEasing()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var node = ui.Add("n");
         int oldFinished = 0;
         var first = TweenScale.Begin(node, 1f, new Vector3(2, 2, 1));
@@ -78,7 +79,7 @@ public class TweenTests
     [Fact]
     public void JumpToEndRemovesTheTween()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var node = ui.Add("cell");
         TweenPosition.Begin(node, 0.2f, new Vector3(0, -100, 0));
         ui.Step();
@@ -92,11 +93,11 @@ public class TweenTests
     [Fact]
     public void ColourAndHeightTweens()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var node = ui.Add("n");
         var s = node.AddComponent<UISprite>();
         s.SpriteName = "x";
-        TweenColor.Begin(node, 1f, new UIColor(1, 0, 0, 1));
+        TweenColor.Begin(node, 1f, new Color(1, 0, 0, 1));
         TweenHeight.Begin(node, 1f, 200);
         ui.Step(30);
         Assert.Equal(0.5f, s.Color.G, 1);

@@ -87,4 +87,20 @@ public class TweenTimingTests
         Assert.True(t.Step(1f));
         Assert.Equal(0, t.Factor);
     }
+
+    [Theory]
+    [InlineData("0,0,0,2;1,1,0,0", 0.5f, 0.75f)]
+    [InlineData("0,0;0.5,1.2;1,1", 0.5f, 1.2f)]
+    public void CurvesReadFromText(string text, float at, float expected)
+    {
+        var curve = AnimationCurve.Parse(text);
+        Assert.Equal(expected, curve.Evaluate(at), 3);
+        Assert.Equal(expected, AnimationCurve.Parse(curve.ToText()).Evaluate(at), 3);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0,0,1")]
+    [InlineData("a,b")]
+    public void MalformedCurvesAreRefused(string text) => Assert.ThrowsAny<FormatException>(() => AnimationCurve.Parse(text));
 }

@@ -6,11 +6,15 @@ using Platform.UI;
 namespace Game.Tests.PlatformUi;
 
 /// <summary>A headless scene for widget tests, with helpers to build nodes and to press, drag and click.</summary>
-sealed class UiScene
+sealed class UiScene : IDisposable
 {
     public readonly HeadlessHost Host = new(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
 
+    static UiScene() => UIKinds.Register();
+
     public UiScene() => Host.LoadScene("Main", _ => { });
+
+    public void Dispose() => Host.Dispose();
 
     public Scene Scene => Host.Scene;
     public Node Root => Scene.UIRoot;

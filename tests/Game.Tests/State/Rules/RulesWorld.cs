@@ -3,8 +3,8 @@ using Game;
 namespace Game.Tests.State.Rules;
 
 /// <summary>
-/// A fresh world for one rules test: an empty configuration store with the attribute definitions and the
-/// fixtures asked for, a player-state model of its own, the city marks, an empty cache and scheduler, and the
+/// A fresh world for one rules test: a new model registry whose configuration store holds the attribute
+/// definitions and the fixtures asked for, a player-state model of its own, the city marks, an empty cache and scheduler, and the
 /// rules installed in the player state. Disposing puts the stand-ins back and empties the store.
 /// </summary>
 class RulesWorld : IDisposable
@@ -24,7 +24,7 @@ class RulesWorld : IDisposable
 
     public RulesWorld(params string[] fixtures)
     {
-        XmlModel.GetInstance().Destroy();
+        ModelManager.DisposeInstance();
         FixtureTables.Load("attributes.xml");
         foreach (var fixture in fixtures) FixtureTables.Load(fixture);
         UpdateManager.DisposeInstance();
@@ -57,6 +57,6 @@ class RulesWorld : IDisposable
         RulesHooks.Talents = mTalentsHook;
         HeroHelper.InvalidateCache();
         UpdateManager.DisposeInstance();
-        XmlModel.GetInstance().Destroy();
+        ModelManager.DisposeInstance();
     }
 }

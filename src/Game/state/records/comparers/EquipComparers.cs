@@ -7,12 +7,10 @@ public sealed class EquipValueComparer : RecordComparer<EquipValueComparer, Equi
     {
         var xa = XmlModel.Get<XmlItemArm>(a.item_id);
         var xb = XmlModel.Get<XmlItemArm>(b.item_id);
-        return SortKeys.WornFirst(a.hpos, b.hpos)
-            .Then(SortKeys.Descending(xa?.quality ?? 0, xb?.quality ?? 0))
-            .Then(SortKeys.Descending(a.level, b.level))
-            .Then(SortKeys.Descending(xa?.qualifications ?? 0, xb?.qualifications ?? 0))
-            .Then(SortKeys.Ascending(a.item_id, b.item_id));
+        return SortKeys.WornFirst(a.hpos, b.hpos).Then(SortKeys.QualityFirst(Rank(xa, a.level, a.item_id), Rank(xb, b.level, b.item_id)));
     }
+
+    internal static Rank Rank(XmlItemArm? xml, int level, int key) => new(xml?.quality ?? 0, level, xml?.qualifications ?? 0, key);
 }
 
 /// <summary>Dresses: worn first, then quality, level, aptitude and the item id.</summary>
@@ -22,11 +20,9 @@ public sealed class EquipDressValueComparer : RecordComparer<EquipDressValueComp
     {
         var xa = XmlModel.Get<XmlDress>(a.item_id);
         var xb = XmlModel.Get<XmlDress>(b.item_id);
-        return SortKeys.WornFirst(a.hpos, b.hpos)
-            .Then(SortKeys.Descending(xa?.quality ?? 0, xb?.quality ?? 0))
-            .Then(SortKeys.Descending(a.level, b.level))
-            .Then(SortKeys.Descending(xa?.qualifications ?? 0, xb?.qualifications ?? 0))
-            .Then(SortKeys.Ascending(a.item_id, b.item_id));
+        return SortKeys.WornFirst(a.hpos, b.hpos).Then(SortKeys.QualityFirst(
+            new Rank(xa?.quality ?? 0, a.level, xa?.qualifications ?? 0, a.item_id),
+            new Rank(xb?.quality ?? 0, b.level, xb?.qualifications ?? 0, b.item_id)));
     }
 }
 
@@ -56,12 +52,12 @@ public sealed class DragonEquipValueComparer : RecordComparer<DragonEquipValueCo
 {
     protected override int CompareRecords(EquipSaleValue a, EquipSaleValue b)
     {
-        var xa = a.equip == null ? null : XmlModel.Get<XmlItemArm>(a.equip.item_id);
-        var xb = b.equip == null ? null : XmlModel.Get<XmlItemArm>(b.equip.item_id);
-        return SortKeys.TrueFirst(a.selectFalg, b.selectFalg)
-            .Then(SortKeys.Descending(a.equip?.level ?? 0, b.equip?.level ?? 0))
-            .Then(SortKeys.Descending(xa?.quality ?? 0, xb?.quality ?? 0))
-            .Then(SortKeys.Descending(xa?.qualifications ?? 0, xb?.qualifications ?? 0))
-            .Then(SortKeys.Ascending(a.equip?.item_id ?? 0, b.equip?.item_id ?? 0));
+        return SortKeys.TrueFirst(a.selectFalg, b.selectFalg).Then(SortKeys.LevelFirst(Rank(a.equip), Rank(b.equip)));
+    }
+
+    static Rank Rank(CopyEquipValue? equip)
+    {
+        if (equip == null) return default;
+        return EquipValueComparer.Rank(XmlModel.Get<XmlItemArm>(equip.item_id), equip.level, equip.item_id);
     }
 }

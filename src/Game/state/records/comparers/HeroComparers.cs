@@ -46,14 +46,10 @@ public sealed class DragonHeroValueComparer : RecordComparer<DragonHeroValueComp
 {
     protected override int CompareRecords(HeroCheckValue a, HeroCheckValue b)
     {
-        var ha = a.hero;
-        var hb = b.hero;
-        return SortKeys.TrueFirst(a.isSelected, b.isSelected)
-            .Then(SortKeys.Descending(ha?.hero_level ?? 0, hb?.hero_level ?? 0))
-            .Then(SortKeys.Descending(ha?.qua ?? 0, hb?.qua ?? 0))
-            .Then(SortKeys.Descending(Qualifications(ha), Qualifications(hb)))
-            .Then(SortKeys.Ascending(ha?.hero_id ?? 0, hb?.hero_id ?? 0));
+        return SortKeys.TrueFirst(a.isSelected, b.isSelected).Then(SortKeys.LevelFirst(Rank(a.hero), Rank(b.hero)));
     }
 
-    static int Qualifications(HeroValue? hero) => hero == null ? 0 : XmlModel.Get<XmlHero>(hero.hero_id)?.qualifications ?? 0;
+    /// <summary>The hero's own quality (<c>qua</c>), with the template's aptitude.</summary>
+    static Rank Rank(HeroValue? hero) => hero == null ? default
+        : new(hero.qua, hero.hero_level, XmlModel.Get<XmlHero>(hero.hero_id)?.qualifications ?? 0, hero.hero_id);
 }

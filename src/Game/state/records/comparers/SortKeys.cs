@@ -17,6 +17,19 @@ static class SortKeys
 
     public static int UnwornFirst(int aHpos, int bHpos) => -WornFirst(aHpos, bHpos);
 
+    /// <summary>Better things first: quality, then level, then aptitude descending, then the configuration key.</summary>
+    public static int QualityFirst(Rank a, Rank b) =>
+        Descending(a.Quality, b.Quality).Then(Descending(a.Level, b.Level))
+            .Then(Descending(a.Aptitude, b.Aptitude)).Then(Ascending(a.Key, b.Key));
+
+    /// <summary>The pickers' variant: level before quality, then aptitude descending, then the configuration key.</summary>
+    public static int LevelFirst(Rank a, Rank b) =>
+        Descending(a.Level, b.Level).Then(Descending(a.Quality, b.Quality))
+            .Then(Descending(a.Aptitude, b.Aptitude)).Then(Ascending(a.Key, b.Key));
+
     /// <summary>The first key that decides.</summary>
     public static int Then(this int decided, int next) => decided != 0 ? decided : next;
 }
+
+/// <summary>What the bag orders rank a thing by: its row's quality and aptitude, its level, its configuration key.</summary>
+readonly record struct Rank(int Quality, int Level, int Aptitude, int Key);

@@ -7,12 +7,10 @@ public sealed class TreasureValueComparer : RecordComparer<TreasureValueComparer
     {
         var xa = XmlModel.Get<XmlItemTreasure>(a.item_id);
         var xb = XmlModel.Get<XmlItemTreasure>(b.item_id);
-        return SortKeys.WornFirst(a.hpos, b.hpos)
-            .Then(SortKeys.Descending(xa?.quality ?? 0, xb?.quality ?? 0))
-            .Then(SortKeys.Descending(a.level, b.level))
-            .Then(SortKeys.Descending(xa?.qualifications ?? 0, xb?.qualifications ?? 0))
-            .Then(SortKeys.Ascending(a.item_id, b.item_id));
+        return SortKeys.WornFirst(a.hpos, b.hpos).Then(SortKeys.QualityFirst(Rank(xa, a.level, a.item_id), Rank(xb, b.level, b.item_id)));
     }
+
+    internal static Rank Rank(XmlItemTreasure? xml, int level, int key) => new(xml?.quality ?? 0, level, xml?.qualifications ?? 0, key);
 }
 
 /// <summary>The smelting treasure picker: ticked first, then level, quality, aptitude and the item id.</summary>
@@ -20,13 +18,13 @@ public sealed class DragonTreasureValueComparer : RecordComparer<DragonTreasureV
 {
     protected override int CompareRecords(TreasureCheckValue a, TreasureCheckValue b)
     {
-        var xa = a.treasure == null ? null : XmlModel.Get<XmlItemTreasure>(a.treasure.item_id);
-        var xb = b.treasure == null ? null : XmlModel.Get<XmlItemTreasure>(b.treasure.item_id);
-        return SortKeys.TrueFirst(a.isSelected, b.isSelected)
-            .Then(SortKeys.Descending(a.treasure?.level ?? 0, b.treasure?.level ?? 0))
-            .Then(SortKeys.Descending(xa?.quality ?? 0, xb?.quality ?? 0))
-            .Then(SortKeys.Descending(xa?.qualifications ?? 0, xb?.qualifications ?? 0))
-            .Then(SortKeys.Ascending(a.treasure?.item_id ?? 0, b.treasure?.item_id ?? 0));
+        return SortKeys.TrueFirst(a.isSelected, b.isSelected).Then(SortKeys.LevelFirst(Rank(a.treasure), Rank(b.treasure)));
+    }
+
+    static Rank Rank(TreasureValue? treasure)
+    {
+        if (treasure == null) return default;
+        return TreasureValueComparer.Rank(XmlModel.Get<XmlItemTreasure>(treasure.item_id), treasure.level, treasure.item_id);
     }
 }
 
