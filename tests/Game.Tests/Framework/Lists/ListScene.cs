@@ -18,16 +18,36 @@ public class CountingCell : UIItemRenderer
     }
 }
 
-/// <summary>A cell whose height is the row's number (rows are ints), as a cell sized by its text would be.</summary>
+/// <summary>
+/// A cell whose height is the row's number (rows are ints), as a cell sized by its text would
+/// be. With <see cref="Defer"/> it reports on its next frame, as a cell waiting for an inner
+/// grid does; otherwise at once.
+/// </summary>
 public class HeightCell : UIAdaptiveItemRenderer
 {
     public static int Draws;
+    public static bool Defer;
+    bool mPending;
 
     protected override void CommitData()
     {
         Draws++;
         var widget = Node.GetComponent<UIWidget>()!;
         if (Data is int height) widget.Height = height;
+        if (!Defer)
+        {
+            base.CommitData();
+            return;
+        }
+        mPending = true;
+        Enabled = true;
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (!mPending) return;
+        mPending = false;
+        Enabled = false;
         base.CommitData();
     }
 }
