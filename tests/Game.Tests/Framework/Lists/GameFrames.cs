@@ -37,8 +37,10 @@ sealed class GameFrames : IDisposable
         for (var i = 0; i < steps; i++) Step(dt);
     }
 
+    /// <summary>Reloads the scene first, so that what lives in it (floating texts and their count) goes with it.</summary>
     public void Dispose()
     {
+        Host.Scene.LoadNow("Main");
         UpdateManager.DisposeInstance();
         Host.Dispose();
     }

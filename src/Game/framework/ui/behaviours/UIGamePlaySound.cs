@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.Resources;
 using Platform.UI;
 
 namespace Game;
@@ -12,8 +13,7 @@ public class UIGamePlaySound : Component, IUIClickHandler, IUIHoverHandler, IUIP
 {
     public enum Trigger { OnClick, OnMouseOver, OnMouseOut, OnPress, OnRelease, Custom, OnEnable, OnDisable }
 
-    /// <summary>The sound's name, as the toolkit's sound player takes it.</summary>
-    public string? audioClip;
+    public AudioClip? audioClip;
     public Trigger trigger = Trigger.OnClick;
     public float volume = 1;
     public float pitch = 1;
