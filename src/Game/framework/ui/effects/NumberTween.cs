@@ -42,20 +42,8 @@ public abstract class NumberTween : Component
     protected override void Update(float deltaTime)
     {
         if (label == null) return;
-        if (delayTime <= 0)
-        {
-            Finish();
-            return;
-        }
-        currentTime += deltaTime;
-        if (currentTime < delayTime)
-        {
-            currentValue += deltaTime * deltaValue / delayTime;
-            Show((long)currentValue);
-            return;
-        }
-        currentTime = 0;
-        Finish();
+        if (TimedValue.Step(ref currentTime, delayTime, deltaTime, ref currentValue, deltaValue)) Finish();
+        else Show((long)currentValue);
     }
 
     void Finish()

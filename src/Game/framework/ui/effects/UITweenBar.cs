@@ -56,22 +56,14 @@ public class UITweenBar : Component
     protected override void Update(float deltaTime)
     {
         if (bar == null) return;
-        if (delayTime <= 0)
+        if (TimedValue.Step(ref currentTime, delayTime, deltaTime, ref currentValue, deltaValue))
         {
             Finish();
             return;
         }
-        currentTime += deltaTime;
-        if (currentTime < delayTime)
-        {
-            currentValue += deltaTime * deltaValue / delayTime;
-            if (deltaValue >= 0 && currentValue >= 1) currentValue -= 1;
-            else if (deltaValue < 0 && currentValue <= 0) currentValue += 1;
-            bar.value = currentValue;
-            return;
-        }
-        currentTime = 0;
-        Finish();
+        if (deltaValue >= 0 && currentValue >= 1) currentValue -= 1;
+        else if (deltaValue < 0 && currentValue <= 0) currentValue += 1;
+        bar.value = currentValue;
     }
 
     void Finish()
