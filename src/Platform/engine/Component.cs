@@ -102,6 +102,8 @@ public abstract class Component
         var coroutine = new Coroutine(routine, this);
         (mCoroutines ??= new()).Add(coroutine);
         scene.Coroutines.Start(coroutine);
+        // One that ended within its first step never reaches the runner, which would drop it from this list.
+        if (coroutine.IsDone) mCoroutines?.Remove(coroutine);
         return coroutine;
     }
 

@@ -109,8 +109,15 @@ public sealed partial class Node
 
     void RunDestroySteps()
     {
-        for (var i = 0; i < mComponents.Count; i++) FinishComponent(mComponents[i]);
-        for (var i = 0; i < mChildren.Count; i++) mChildren[i].RunDestroySteps();
+        // A destroy step may remove a sibling component or move a child: walk copies.
+        var count = mComponents.Count;
+        var components = Snapshot.Take(mComponents);
+        for (var i = 0; i < count; i++) FinishComponent(components[i]);
+        Snapshot.Release(components, count);
+        count = mChildren.Count;
+        var children = Snapshot.Take(mChildren);
+        for (var i = 0; i < count; i++) children[i].RunDestroySteps();
+        Snapshot.Release(children, count);
     }
 
     void FinishComponent(Component c)
@@ -132,7 +139,19 @@ public sealed partial class Node
 
     void RefreshComponents()
     {
-        for (var i = 0; i < mComponents.Count; i++) RefreshComponent(mComponents[i]);
+        var count = mComponents.Count;
+        if (count == 0) return;
+        if (count == 1)
+        {
+            RefreshComponent(mComponents[0]);
+            return;
+        }
+        // A step (awake, enable) may remove a component: walk a copy so none is skipped. One
+        // added meanwhile has been brought up to date by AddComponent itself.
+        var components = Snapshot.Take(mComponents);
+        for (var i = 0; i < count; i++)
+            if (components[i].Node == this) RefreshComponent(components[i]);
+        Snapshot.Release(components, count);
     }
 
     /// <summary>Brings one component's lifecycle in line with the node's live state and its Enabled switch.</summary>

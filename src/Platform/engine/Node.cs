@@ -137,12 +137,19 @@ public sealed partial class Node
 
     /// <summary>
     /// Recomputes active-in-hierarchy top-down and lets each component catch up (awake, enable or
-    /// disable). Index loops: a callback may add or move nodes while the walk is under way.
+    /// disable). A callback may add or move nodes while the walk is under way: the children are
+    /// walked from a copy, so one that moves away does not make the next one be skipped, and a
+    /// child that arrives or leaves has been refreshed by its own move.
     /// </summary>
     void RefreshActive()
     {
         ActiveInHierarchy = mActiveSelf && (Parent == null || Parent.ActiveInHierarchy);
         RefreshComponents();
-        for (var i = 0; i < mChildren.Count; i++) mChildren[i].RefreshActive();
+        var count = mChildren.Count;
+        if (count == 0) return;
+        var children = Snapshot.Take(mChildren);
+        for (var i = 0; i < count; i++)
+            if (children[i].Parent == this) children[i].RefreshActive();
+        Snapshot.Release(children, count);
     }
 }

@@ -1,3 +1,5 @@
+using Platform.Diagnostics;
+
 namespace Platform.Engine;
 
 /// <summary>
@@ -20,7 +22,21 @@ public sealed partial class Scene
         RunStep(LifecycleStep.LateUpdate);
         // The end of the frame: queued destructions, then a scene load that was asked for.
         FlushDestroys();
-        if (mPendingLoad != null) LoadNow(mPendingLoad);
+        if (mPendingLoad != null) LoadPending();
+    }
+
+    /// <summary>A failing scene builder is logged like any other callback; the next frame runs on what it built.</summary>
+    void LoadPending()
+    {
+        var name = mPendingLoad!;
+        try
+        {
+            LoadNow(name);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Loading the scene '{name}' failed: {e}");
+        }
     }
 
     void RunStarts()

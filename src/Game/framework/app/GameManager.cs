@@ -51,7 +51,7 @@ public sealed class GameManager
     {
         Platform.Diagnostics.Log.Debug("RetrunLogin");
         if (ModuleManager.Current?.Name == ModuleName.Login) return;
-        ShellHooks.Features.InvalidateHeroCache();
+        HeroHelper.InvalidateCache();
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
         SocketManager.DisposeInstance();

@@ -10,12 +10,6 @@ public interface IShellFeatures
     /// <summary><c>CityModel.NotifyAnObserver(name, null)</c>: "ShowGuideArrow", "HideGuideArrow", "ShowCityActive", "HideCityActive".</summary>
     void NotifyCity(string name);
 
-    /// <summary><c>NavigationHelper.RemoveFlag</c>.</summary>
-    void RemoveNavigationFlag(string name);
-
-    /// <summary><c>HeroHelper.InvalidateCache</c>: drops every hero's cached attributes.</summary>
-    void InvalidateHeroCache();
-
     /// <summary><c>LabelAlert.Show</c>: the toast.</summary>
     void ShowToast(string text);
 

@@ -4,8 +4,6 @@ namespace Game;
 sealed class LoggingShellFeatures : IShellFeatures
 {
     public void NotifyCity(string name) => Logger.Log("CityModel." + name, false);
-    public void RemoveNavigationFlag(string name) => Logger.Log("NavigationHelper.RemoveFlag(" + name + ")", false);
-    public void InvalidateHeroCache() => Logger.Log("HeroHelper.InvalidateCache()", false);
     public void ShowToast(string text) => Logger.Log("LabelAlert.Show(" + text + ")", true);
     public void RefreshDiamondBattle() => Logger.Log("DiamondBattleModel.DoGetDiamondBattleInfoRequest()", false);
     public void CloseTreasureMap() => Logger.Log("TreasureMapModel.DoClose()", false);

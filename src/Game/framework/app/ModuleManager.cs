@@ -103,10 +103,10 @@ public static class ModuleManager
         switch (name)
         {
             case ModuleName.LockDemonTower or ModuleName.MatchMagical or ModuleName.Activity:
-                if (AllZero(icons, 4, 10)) ShellHooks.Features.RemoveNavigationFlag("Activity");
+                if (AllZero(icons, 4, 10)) NavigationHelper.RemoveFlag("Activity");
                 break;
             case ModuleName.Ghost or ModuleName.HellBattle or ModuleName.Fighting or ModuleName.Expedition or ModuleName.Training:
-                if (AllZero(icons, 8, 15, 16, 26)) ShellHooks.Features.RemoveNavigationFlag("Training");
+                if (AllZero(icons, 8, 15, 16, 26)) NavigationHelper.RemoveFlag("Training");
                 break;
         }
     }

@@ -51,7 +51,7 @@ public static partial class HeroHelper
     internal static int TableSum(int[] lv, int count)
     {
         int sum = 0;
-        for (int k = 0; k < count && k < lv.Length; k++) sum += lv[k];
+        for (int k = 0; lv != null && k < count && k < lv.Length; k++) sum += lv[k];
         return sum;
     }
 
@@ -69,7 +69,7 @@ public static partial class HeroHelper
     internal static int LevelIncrease(int[] lv, int level, int ownExp, int exp)
     {
         int first = level - 1;
-        if (first < 0 || first >= lv.Length || lv[first] <= 0) return 0;
+        if (lv == null || first < 0 || first >= lv.Length || lv[first] <= 0) return 0;
         long have = (long)exp + ownExp;
         long need = lv[first];
         int n = 0;

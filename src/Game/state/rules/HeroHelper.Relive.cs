@@ -27,11 +27,12 @@ public static partial class HeroHelper
         int next = Math.Min(hero.relive_level + 1, Config.Relive);
         if (next <= hero.relive_level) return false;
         int at = next - 1;
-        if (at >= cost.level_limit_lv.Length || hero.hero_level < cost.level_limit_lv[at]) return false;
-        if (at < cost.spend_resouce_lv.Length && !MaterialsOwned(cost.spend_resouce_lv[at])) return false;
-        if (at < cost.spend_oneself_lv.Length && !SpareCopiesOwned(hero, cost.spend_oneself_lv[at])) return false;
-        return true;
+        if (at < 0 || at >= (cost.level_limit_lv?.Length ?? 0) || hero.hero_level < cost.level_limit_lv![at]) return false;
+        if (!MaterialsOwned(Element(cost.spend_resouce_lv, at))) return false;
+        return SpareCopiesOwned(hero, Element(cost.spend_oneself_lv, at));
     }
+
+    static string? Element(string[]? texts, int index) => texts != null && index < texts.Length ? texts[index] : null;
 
     /// <summary>Every "kind,id,count" material: silver (9), spare treasures (3) or items (6).</summary>
     static bool MaterialsOwned(string? materials)

@@ -186,14 +186,14 @@ public static partial class HeroHelper
         if (hero.hpos != 1) return;
         foreach (var talent in RulesHooks.Talents() ?? [])
         {
-            if (talent.nowLevel <= 0 || talent.skills.Count == 0) continue;
+            if (talent.nowLevel <= 0 || talent.skills is not { Count: > 0 } skills) continue;
             if (talent.belong == 4)
             {
-                foreach (var (id, value) in RuleText.Pairs(talent.skills[0].add_num))
+                foreach (var (id, value) in RuleText.Pairs(skills[0]?.add_num))
                     AttributeMap.Add(map, id, AttributeKind.FlatOrThousandths(id, value * talent.nowLevel));
             }
-            else if (talent.nowLevel <= talent.skills.Count)
-                AddByKind(map, talent.skills[talent.nowLevel - 1].add_num);
+            else if (talent.nowLevel <= skills.Count)
+                AddByKind(map, skills[talent.nowLevel - 1]?.add_num);
         }
     }
 

@@ -130,7 +130,7 @@ public static partial class NavigationHelper
         bool free = model.isHasLeisureTreasureStone();
         bool found = free && model.Treasures.Exists(t =>
             XmlModel.Get<XmlItemTreasure>(t.item_id) is { quality: > 3, minor_type: 5 or 6 }
-            && t.listStone.Count < TreasureStoneHelper.openCount(t));
+            && (t.listStone?.Count ?? 0) < TreasureStoneHelper.openCount(t));
         Marks.UpdateFlag("Bag", found, 0);
         model.isHasTreasureCanInsert = found;
     }

@@ -65,7 +65,7 @@ public static partial class TreasureHelper
     /// <summary>The bonuses of the gems set into the treasure.</summary>
     public static void CalculateStoneAttribute(TreasureValue treasure, OrderedDictionary<int, float> map)
     {
-        foreach (var gem in treasure.listStone)
+        foreach (var gem in treasure.listStone ?? [])
         {
             var xml = XmlModel.Get<XmlItemTreasureGem>(gem.item_id);
             if (xml == null) continue;

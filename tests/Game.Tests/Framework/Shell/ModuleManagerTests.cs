@@ -92,18 +92,20 @@ public class ModuleManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Activity", new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, "RemoveFlag Activity")]
-    [InlineData("Activity", new[] { 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0 }, null)]
-    [InlineData("Activity", null, "RemoveFlag Activity")]
-    [InlineData("Training", new[] { 0, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, "RemoveFlag Training")]
-    [InlineData("Ghost", new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2 }, null)]
-    [InlineData("Bag", null, null)]
-    public void Closing_a_module_clears_its_red_dot_when_the_counters_are_zero(string name, int[]? icons, string? expected)
+    [InlineData("Activity", new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, false, true)]
+    [InlineData("Activity", new[] { 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0 }, true, true)]
+    [InlineData("MatchMagical", null, false, true)]
+    [InlineData("Training", new[] { 0, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, true, false)]
+    [InlineData("Ghost", new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2 }, true, true)]
+    [InlineData("Bag", null, true, true)]
+    public void Closing_a_module_clears_its_red_dot_when_the_counters_are_zero(string name, int[]? icons, bool activity, bool training)
     {
+        mShell.Marks.UpdateFlag("Activity", true, 0);
+        mShell.Marks.UpdateFlag("Training", true, 0);
         Player.User.ext_icon = icons;
         var module = new Node(name, mShell.Scene.UIRoot);
         ModuleManager.Hide(module, false);
-        Assert.Equal(expected == null ? [] : [expected], mShell.Features.Journal);
+        Assert.Equal((activity, training), (mShell.Marks.GetFlag("Activity"), mShell.Marks.GetFlag("Training")));
         Assert.True(module.IsDestroying);
     }
 

@@ -56,7 +56,6 @@ public class ReturnLoginTests : IDisposable
 
         GameManager.GetInstance().RetrunLogin();
         Assert.Contains("RetrunLogin", log.Messages());
-        Assert.Equal(["InvalidateHeroCache"], mShell.Features.Journal);
         mShell.Host.Step();
 
         Assert.True(city.IsDestroyed);
@@ -129,6 +128,7 @@ public class ReturnLoginTests : IDisposable
 
         ModuleManager.Show("Bag");
         SocketManager.Host.ReturnLogin();
-        Assert.Equal(["InvalidateHeroCache"], mShell.Features.Journal);
+        mShell.Host.Step();
+        Assert.NotSame(model, ModelManager.GetModel<GlobalModel>());
     }
 }

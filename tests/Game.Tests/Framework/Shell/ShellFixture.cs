@@ -19,8 +19,6 @@ sealed class RecordingShellFeatures : IShellFeatures
     public readonly List<string> Journal = new();
 
     public void NotifyCity(string name) => Journal.Add(name);
-    public void RemoveNavigationFlag(string name) => Journal.Add("RemoveFlag " + name);
-    public void InvalidateHeroCache() => Journal.Add("InvalidateHeroCache");
     public void ShowToast(string text) => Journal.Add("Toast " + text);
     public void RefreshDiamondBattle() => Journal.Add("RefreshDiamondBattle");
     public void CloseTreasureMap() => Journal.Add("CloseTreasureMap");
@@ -69,8 +67,10 @@ sealed class ShellFixture : IDisposable
     readonly bool mLogined = Config.IsLogined;
     readonly IConnectionHost mConnectionHost = SocketManager.Host;
     readonly IConnectOverlay mOverlay = SocketManager.Overlay;
+    readonly ICityMarks mMarks = RulesHooks.Marks;
 
     public readonly RecordingShellFeatures Features = new();
+    public readonly CityMarks Marks = new();
     public readonly HeadlessHost Host;
     public int Releases;
 
@@ -89,6 +89,7 @@ sealed class ShellFixture : IDisposable
         ResetProcessState();
         Config.IsLogined = false;
         ShellHooks.Features = Features;
+        RulesHooks.Marks = Marks;
         Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, PixelWidth = pixelWidth, PixelHeight = pixelHeight });
         Host.Runtime.Assets.Unloaded += () => Releases++;
     }
@@ -133,6 +134,7 @@ sealed class ShellFixture : IDisposable
         Config.IsLogined = mLogined;
         SocketManager.Host = mConnectionHost;
         SocketManager.Overlay = mOverlay;
+        RulesHooks.Marks = mMarks;
         Host.Dispose();
         try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
     }

@@ -68,6 +68,20 @@ public class CoroutineTests
         mHost.Step();
     }
 
+    static IEnumerator EndsAtOnce()
+    {
+        yield break;
+    }
+
+    [Fact]
+    public void Coroutines_that_end_in_their_first_step_do_not_pile_up_on_their_owner()
+    {
+        var runner = mHost.Scene.CreateRoot("r").AddComponent<Runner>();
+        for (var i = 0; i < 100; i++) Assert.True(runner.StartCoroutine(EndsAtOnce()).IsDone);
+        var waiting = runner.StartCoroutine(Waits());
+        Assert.Equal([waiting], runner.mCoroutines!);
+    }
+
     [Fact]
     public void A_coroutine_cannot_start_on_an_inactive_node()
     {

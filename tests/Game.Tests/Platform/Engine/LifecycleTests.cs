@@ -182,6 +182,64 @@ public class LifecycleTests
         Assert.False(node.IsDestroyed);
     }
 
+    /// <summary>Changes the tree from inside one of its own steps, in the middle of the engine's walk.</summary>
+    sealed class Meddler : Component
+    {
+        public Action? OnAwake, OnDisabled, OnDestroyed;
+        protected override void Awake() => OnAwake?.Invoke();
+        protected override void OnDisable() => OnDisabled?.Invoke();
+        protected override void OnDestroy() => OnDestroyed?.Invoke();
+    }
+
+    [Fact]
+    public void A_component_removed_while_its_node_wakes_does_not_make_the_next_one_miss_its_steps()
+    {
+        var node = new Node("n");
+        var meddler = node.AddComponent<Meddler>();
+        meddler.OnAwake = meddler.DestroyImmediate;
+        var b = Add(node, "b");
+        mHost.Scene.AddRoot(node);
+        Assert.Equal(["b.Awake", "b.OnEnable"], mJournal);
+        mHost.Step();
+        Assert.Contains("b.Update", mJournal);
+    }
+
+    [Fact]
+    public void A_child_moved_away_while_its_parent_deactivates_does_not_leave_its_sibling_running()
+    {
+        var parent = mHost.Scene.CreateRoot("parent");
+        var elsewhere = mHost.Scene.CreateRoot("elsewhere");
+        var first = new Node("first", parent);
+        var second = new Node("second", parent);
+        // A pooled cell that hands itself back when its list hides.
+        first.AddComponent<Meddler>().OnDisabled = () => first.SetParent(elsewhere);
+        Add(second, "s");
+        mHost.Step();
+        mJournal.Clear();
+
+        parent.SetActive(false);
+        Assert.False(second.ActiveInHierarchy);
+        Assert.Equal(["s.OnDisable"], mJournal);
+        mHost.Step();
+        Assert.Equal(["s.OnDisable"], mJournal);
+    }
+
+    [Fact]
+    public void A_destroy_step_that_moves_its_node_away_still_lets_the_next_child_finish()
+    {
+        var parent = mHost.Scene.CreateRoot("parent");
+        var elsewhere = mHost.Scene.CreateRoot("elsewhere");
+        var first = new Node("first", parent);
+        var second = new Node("second", parent);
+        first.AddComponent<Meddler>().OnDestroyed = () => first.SetParent(elsewhere);
+        Add(second, "s");
+        mHost.Step();
+        mJournal.Clear();
+
+        parent.DestroyImmediate();
+        Assert.Equal(["s.OnDisable", "s.OnDestroy"], mJournal);
+    }
+
     [Fact]
     public void Game_time_is_the_real_frame_time_times_the_time_scale()
     {

@@ -51,6 +51,23 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_failing_scene_builder_is_logged_and_the_frames_go_on()
+    {
+        mHost.LoadScene("Main", BuildMain);
+        mHost.Scene.Define("Broken", _ => throw new InvalidOperationException("builder failure 9c1"));
+        var survivor = mHost.Scene.CreateRoot("Survivor").AddComponent<Index>();
+        mHost.Scene.DontDestroyOnLoad(survivor.Node);
+        using var log = new LogCapture();
+
+        mHost.Scene.Load("Broken");
+        mHost.Step();
+        Assert.True(log.Has(Platform.Diagnostics.LogLevel.Error, "builder failure 9c1"));
+        mHost.Step();
+        Assert.False(survivor.IsDestroyed);
+        Assert.Equal("Broken", mHost.Scene.Name);
+    }
+
+    [Fact]
     public void Loading_an_undefined_scene_fails_loudly()
     {
         mHost.LoadScene("Main", BuildMain);

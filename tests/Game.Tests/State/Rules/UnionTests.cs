@@ -85,14 +85,14 @@ public sealed class UnionTests : IDisposable
     }
 
     [Fact]
-    public void Active_unions_add_whole_values_with_fractions_in_thousandths()
+    public void Active_unions_add_whole_values_with_only_kinds_two_and_three_in_thousandths()
     {
         var hero = mWorld.Hero(1, 120, isOn: 1, hpos: 1);
         Wear(1, 221, 1);
         Wear(2, 222, 1);
-        var map = AttributeMap.Create([1, 2, 11]);
+        var map = AttributeMap.Create([1, 2, 11, 18, 39]);
         HeroHelper.CalculateUnionAttribute(hero, map);
-        Assert.Equal((100f, 0f, 0.05f), (map[1], map[2], map[11]));
+        Assert.Equal((100f, 0f, 0.05f, 0.02f, 7f), (map[1], map[2], map[11], map[18], map[39]));
     }
 
     [Fact]
