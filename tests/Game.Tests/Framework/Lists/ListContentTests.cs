@@ -256,4 +256,29 @@ public class ListContentTests : IDisposable
 
         Assert.Null(list.DataProvider);
     }
+
+    [Fact]
+    public void Copies_of_a_list_made_from_one_prototype_keep_pools_and_rows_of_their_own()
+    {
+        var prototype = new Node("Screen");
+        var panelNode = new Node("Scroll", prototype);
+        var panel = panelNode.AddComponent<UIPanel>();
+        (panel.Clipping, panel.ClipRegion) = (UIClipping.Clip, new Vector4(0, 0, 600, 600));
+        panelNode.AddComponent<UIListScrollView>().movement = UIScrollMovement.Vertical;
+        var template = new Node("List", panelNode) { LocalPosition = new Vector3(0, 300, 0) }.AddComponent<UIListContent>();
+        template.ItemRenderer = ListScene.CellTemplate<CountingCell>();
+
+        var lists = Enumerable.Range(0, 2).Select(_ => prototype.Instantiate(mScene.Scene.UIRoot).Find("Scroll/List")!.GetComponent<UIListContent>()!).ToList();
+        var rows = new[] { ListScene.Rows(30, i => "a" + i), ListScene.Rows(30, i => "b" + i) };
+        lists[0].DataProvider = rows[0];
+        lists[1].DataProvider = rows[1];
+        mScene.Step(2);
+        lists[0].Node.Parent!.GetComponent<UIScrollView>()!.MoveRelative(new Vector3(0, 160, 0));
+        rows[1].UpdateItem("b1");
+
+        Assert.Empty(template.Children);
+        Assert.Equal("a7", ListScene.RowOf(lists[0].Children[0]));
+        Assert.Equal("b0", ListScene.RowOf(lists[1].Children[0]));
+        Assert.All(lists[1].Children, c => Assert.True(c.IsChildOf(lists[1].Node)));
+    }
 }
