@@ -43,6 +43,13 @@ public class UIAddSpriteAtLabel : Component
 
     protected override void OnDestroy() => mIcon?.DestroyImmediate();
 
+    /// <summary>A copy starts again and loads an icon template of its own.</summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        mIcon = null;
+        img = null;
+    }
+
     public void SetDepth(int depth)
     {
         if (img != null) img.Depth = depth;

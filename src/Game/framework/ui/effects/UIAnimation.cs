@@ -36,17 +36,19 @@ public class UIAnimation : Component
 
     public int width
     {
-        get => mSprite?.Width ?? 0;
-        set { if (mSprite != null) mSprite.Width = value; }
+        get => Sprite?.Width ?? 0;
+        set { if (Sprite != null) Sprite.Width = value; }
     }
 
     public int height
     {
-        get => mSprite?.Height ?? 0;
-        set { if (mSprite != null) mSprite.Height = value; }
+        get => Sprite?.Height ?? 0;
+        set { if (Sprite != null) Sprite.Height = value; }
     }
 
-    public int depth { set { if (mSprite != null) mSprite.Depth = value; } }
+    public int depth { set { if (Sprite != null) Sprite.Depth = value; } }
+
+    UISprite? Sprite => mSprite ??= Node.GetComponent<UISprite>();
 
     public void Play() => isPlay = true;
 
@@ -55,7 +57,7 @@ public class UIAnimation : Component
     /// <summary>Plays from frame 0, shown at once.</summary>
     public void ResetToBeginning()
     {
-        if (mSprite == null || mSpriteNames.Count == 0) return;
+        if (Sprite == null || mSpriteNames.Count == 0) return;
         isPlay = true;
         mIndex = 0;
         ShowFrame();
@@ -64,10 +66,9 @@ public class UIAnimation : Component
     /// <summary>Reads the frames again from the sprite's atlas and shows the first.</summary>
     public void RebuildSpriteList()
     {
-        mSprite ??= Node.GetComponent<UISprite>();
         mIsBuild = true;
         mSpriteNames.Clear();
-        var atlas = mSprite?.Atlas;
+        var atlas = Sprite?.Atlas;
         if (atlas == null) return;
         foreach (var name in atlas.SpriteNames)
             if (name.StartsWith(prefix ?? "", StringComparison.Ordinal)) mSpriteNames.Add(name);
