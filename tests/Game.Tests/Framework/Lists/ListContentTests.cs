@@ -281,4 +281,27 @@ public class ListContentTests : IDisposable
         Assert.Equal("b0", ListScene.RowOf(lists[1].Children[0]));
         Assert.All(lists[1].Children, c => Assert.True(c.IsChildOf(lists[1].Node)));
     }
+
+    [Fact]
+    public void A_horizontal_list_recycles_both_ways_and_ignores_the_entry_animation()
+    {
+        using var scene = new ListScene(UIScrollMovement.Horizontal);
+        var list = scene.ListNode.AddComponent<UIListContent>();
+        (list.itemSize, list.childrenCount) = (120, 7);
+        list.ItemRenderer = ListScene.CellTemplate<CountingCell>(120, 100, horizontal: true);
+        var rows = ListScene.Rows(40);
+        list.DataProvider = rows;
+        scene.Step(2);
+        Assert.Equal(new UIRect(-300, -300, -300 + 40 * 120, 300), scene.Scroll.bounds);
+
+        list.InvalidAnimateNow(1);
+        Assert.Equal(new Vector3(6 * 120, 0, 0), list.Children[6].LocalPosition);
+
+        for (var i = 0; i < 60; i++) scene.ScrollBy(70);
+        foreach (var cell in list.Children)
+            Assert.Equal(rows[(int)(cell.LocalPosition.X / 120)], ListScene.RowOf(cell));
+        Assert.Contains(list.Children, c => ListScene.RowOf(c) as string == "row 39");
+        for (var i = 0; i < 60; i++) scene.ScrollBy(-70);
+        Assert.Equal("row 0", ListScene.RowOf(list.Children.Single(c => c.LocalPosition.X == 0)));
+    }
 }
