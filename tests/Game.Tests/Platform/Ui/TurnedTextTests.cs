@@ -2,8 +2,6 @@ using System.Numerics;
 using Game.Tests.PlatformEngine;
 using Platform.Engine;
 using Platform.Hosting;
-using Platform.Raylib;
-using Platform.Raylib.UI;
 using Platform.UI;
 using RL = Raylib_cs.Raylib;
 
@@ -35,31 +33,12 @@ public class TurnedTextTests
         host.StepFrames(2);
         var expected = PixelCentre(label.WorldCorners, host.Runtime.Screen);
 
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.InitWindow(W, H, "turned text");
-        var textures = new RaylibTextures();
-        var pass = new UIRenderPass(textures);
-        try
+        // A black screen, so the only bright pixels are the text's.
+        WindowFrames.Draw(host, W, H, "turned text", 2, image =>
         {
-            for (int frame = 0; frame < 2; frame++)
-            {
-                host.Step();
-                RL.BeginDrawing();
-                RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-                pass.Draw(host.Runtime);
-                RL.EndDrawing();
-            }
-            var image = RL.LoadImageFromScreen();
             var ink = InkCentre(image);
-            RL.UnloadImage(image);
             Assert.True(Vector2.Distance(ink, expected) < 8, $"text drawn around {ink}, its rectangle is around {expected}");
-        }
-        finally
-        {
-            pass.Dispose();
-            textures.UnloadAll();
-            RL.CloseWindow();
-        }
+        });
     }
 
     static Vector2 PixelCentre(Vector3[] corners, DesignSpace space)
