@@ -28,6 +28,9 @@ public sealed class SocketClientLoopbackTests : IDisposable
     {
         client.Start("127.0.0.1", server.Port);
         Wait.Until(() => listener.Calls.Contains("connected"), () => client.Update(0), "the connection");
+        // The connect completes in the kernel before the server's accept loop holds the connection,
+        // and the server sends only on connections it holds.
+        Wait.Until(() => server.ConnectionCount == 1, what: "the server's accept");
     }
 
     static SocketProtocol Request(int sn, int dest, int cmd, byte[] body) =>
