@@ -144,4 +144,18 @@ public sealed class InitialLoadLoopbackTests : IDisposable
         Assert.Equal(FixtureList(3, 14, "listvo").Select(t => (int)t!["etid"]!), mModel.Treasures.Select(t => t.etid));
         Assert.Single(mEvents, "Complete");
     }
+    [Fact]
+    public void A_treasure_list_that_arrives_after_the_gems_still_holds_its_gems()
+    {
+        mServer.InjectFault(new ReplyFault { Dest = 3, Cmd = 14, Hold = true });
+        Connect();
+        mModel.DoInitializeData();
+        Until(() => mHooks.Calls.Contains("InitSkillTreeListData"), "every reply but the held one");
+        Assert.NotEmpty(mModel.TreasureStones);
+
+        Wait.Done(mServer.ReleaseHeldReplies());
+        Until(() => mModel.Treasures.Count > 0, "the held treasure list");
+        Assert.Equal(new[] { 60001, 60002 }, mModel.GetTreasureByTID(40001)!.listStone.Select(g => g.etid));
+        Assert.Single(mEvents, "Complete");
+    }
 }
