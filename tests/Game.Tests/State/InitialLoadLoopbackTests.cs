@@ -91,6 +91,9 @@ public sealed class InitialLoadLoopbackTests : IDisposable
         var wornTreasure = mModel.GetTreasureByTID(40001)!;
         Assert.Equal(new[] { 60001, 60002 }, wornTreasure.listStone.Select(g => g.etid));
         Assert.Equal(3, mModel.HandbookAttributes.Count);
+        var favour = FixtureList(27, 2, "heroShenmoList").Select(f => ((int)f!["quality"]!, (int)f["hero_id"]!))
+            .OrderByDescending(f => f.Item1).ThenBy(f => f.Item2);
+        Assert.Equal(favour, mModel.DaohengHeroes.Select(d => (d.quality, d.hero_id)));
         Assert.Equal(4, Assert.IsType<StoneAddWashValue?[]>(mModel.GetStoneByTID(50001)!.stone_add_data).Length);
 
         // A change, an addition and a removal of possessions.

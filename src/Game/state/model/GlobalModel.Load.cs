@@ -112,8 +112,7 @@ public partial class GlobalModel
     internal void GetDaohengCallback(ASObject? response, ASObject? request) => Initial(response, r =>
     {
         Fill(mDaohengHeroes, r, "heroShenmoList");
-        // Highest quality first, then by hero id.
-        mDaohengHeroes.Sort((a, b) => a.quality != b.quality ? b.quality.CompareTo(a.quality) : a.hero_id.CompareTo(b.hero_id));
+        mDaohengHeroes.Sort(DaoHengComparer.Instance);
     });
 
     internal void GetTacticsCallback(ASObject? response, ASObject? request) => Initial(response, r =>
