@@ -43,12 +43,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Listens on 127.0.0.1 (port 0: an ephemeral one) and returns the port.</summary>
     public int Start(int port = 0)
     {
-        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
-        listener.Listen(64);
+        var listener = LoopbackListener.Open(port, backlog: 64);
         mListener = listener;
-        Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        Port = LoopbackListener.PortOf(listener);
         _ = AcceptLoop(listener);
         return Port;
     }

@@ -14,10 +14,7 @@ sealed class NeverAcceptingListener : IDisposable
 
     public NeverAcceptingListener(int port)
     {
-        mListener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        mListener.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        mListener.Bind(new IPEndPoint(IPAddress.Loopback, port));
-        mListener.Listen(0);
+        mListener = LoopbackListener.Open(port, backlog: 0);
         // Fill the queue until an attempt no longer completes: from then on every attempt hangs.
         for (int i = 0; i < 8; i++)
         {

@@ -31,12 +31,9 @@ public sealed class FaultProxy : IDisposable
 
     public int Start(int port = 0)
     {
-        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        listener.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
-        listener.Listen(16);
+        var listener = LoopbackListener.Open(port, backlog: 16);
         mListener = listener;
-        Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        Port = LoopbackListener.PortOf(listener);
         _ = AcceptLoop(listener);
         return Port;
     }

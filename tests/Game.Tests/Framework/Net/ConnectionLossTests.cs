@@ -17,7 +17,7 @@ public sealed class ConnectionLossTests : RouterFixture
         FramesUntil(() => host.Calls.Contains("reconnect"), "the reconnect");
         Assert.Equal(["reconnect"], host.Calls);
         FramesUntil(() => Router.IsConnected, "the new connection");
-        Assert.Equal(1, server.ConnectionCount);
+        ServerAccepted();
     }
 
     [Fact]

@@ -49,7 +49,15 @@ public abstract class RouterFixture : IDisposable
     {
         Router.Start("127.0.0.1", port ?? server.Port);
         FramesUntil(() => Router.IsConnected, "the connection");
+        ServerAccepted();
     }
+
+    /// <summary>
+    /// The client's connect completes in the kernel, before the server's accept loop holds the
+    /// connection; pushes and closes from the server side reach only connections it holds.
+    /// </summary>
+    protected void ServerAccepted(int count = 1) =>
+        Wait.Until(() => server.ConnectionCount == count, what: $"the server to hold {count} connection(s)");
 
     /// <summary>A handler that writes "dest-cmd: response | request" into <see cref="handled"/>.</summary>
     protected SocketCallback Recorder(string name) => (response, request) =>

@@ -135,6 +135,47 @@ public class SocketClientFramingTests
         Assert.Equal(length, ((string)listener.Received[0].Response!).Length);
     }
 
+    /// <summary>An AMF3 dense array: <paramref name="first"/> (when given), then <paramref name="element"/> up to <paramref name="count"/> values.</summary>
+    internal static byte[] DenseArray(int count, byte[] element, byte[]? first = null)
+    {
+        var writer = new Network.AMF3.AMFWriter();
+        writer.WriteByte(0x09);
+        writer.WriteU29((count << 1) | 1);
+        writer.WriteByte(0x01);
+        var body = new List<byte>(writer.ToArray());
+        if (first != null) body.AddRange(first);
+        for (int i = first == null ? 0 : 1; i < count; i++) body.AddRange(element);
+        return body.ToArray();
+    }
+
+    // "0A 01 01": an object reusing the first object's traits, with no members. Three bytes each,
+    // a hundred bytes each once decoded: 150 KB of gzip on the wire would hold half a gigabyte.
+    static readonly byte[] FirstObject = [0x0A, 0x0B, 0x01, 0x01];
+    static readonly byte[] NextObject = [0x0A, 0x01, 0x01];
+
+    static byte[] Bomb(string shape) => shape switch
+    {
+        "one array of five million objects" => DenseArray(5_000_000, NextObject, first: FirstObject),
+        _ => DenseArray(50_000, DenseArray(100, NextObject), first: DenseArray(100, NextObject, first: FirstObject)),
+    };
+
+    [Theory]
+    [InlineData("one array of five million objects")]
+    [InlineData("fifty thousand arrays of a hundred objects")]
+    public void A_small_gzip_frame_that_inflates_to_millions_of_objects_is_refused_before_they_are_built(string shape)
+    {
+        var body = Bomb(shape);
+        var frame = ReplyFrame.Build(1, 24, 35, 0, 1, ReplyFrame.Gzip(body));
+        Assert.InRange(frame.Length, 1, SocketClient.MAX_FRAME_LENGTH);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        client.Receive([.. frame, .. Reply(2)]);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["receive failed -2", "received 24-35 sn 2"], Drain());
+        Assert.True(allocated < 4L * body.Length + Network.AMF3.AMFReader.MaxValues * 128L, $"{allocated} bytes allocated");
+    }
+
     [Fact]
     public void A_protocol_buffer_reply_arrives_as_an_object_holding_the_record_under_data()
     {

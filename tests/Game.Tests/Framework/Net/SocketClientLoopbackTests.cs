@@ -28,6 +28,9 @@ public sealed class SocketClientLoopbackTests : IDisposable
     {
         client.Start("127.0.0.1", server.Port);
         Wait.Until(() => listener.Calls.Contains("connected"), () => client.Update(0), "the connection");
+        // The connect completes in the kernel before the server's accept loop holds the connection,
+        // and the server sends only on connections it holds.
+        Wait.Until(() => server.ConnectionCount == 1, what: "the server's accept");
     }
 
     static SocketProtocol Request(int sn, int dest, int cmd, byte[] body) =>
@@ -128,6 +131,25 @@ public sealed class SocketClientLoopbackTests : IDisposable
         Assert.InRange(client.QueuedCount, SocketClient.MAX_QUEUED_MESSAGES, SocketClient.MAX_QUEUED_MESSAGES + StateObjectFrames);
         Wait.Until(() => listener.Received.Count == count, () => { for (int i = 0; i < 100; i++) client.Update(0); }, "every push");
         Assert.Equal(Enumerable.Range(1, count), listener.Received.Select(m => (int)((ASObject)m.Response!)["i"]!));
+    }
+
+    [Fact]
+    public void Replies_that_decode_large_wait_in_the_socket_by_their_decoded_size_and_lose_nothing()
+    {
+        Connect();
+        // Each reply is a kilobyte of gzip that decodes into 200,000 numbers.
+        const int count = 100;
+        var body = ReplyFrame.Gzip(SocketClientFramingTests.DenseArray(200_000, [0x04, 0x00]));
+        var frames = Enumerable.Range(1, count).Select(i => ReplyFrame.Build(i, 24, 35, 0, 1, body)).ToArray();
+        Wait.Done(server.SendAsync(frames.SelectMany(f => f).ToArray()));
+
+        Wait.Until(() => client.IsReceivePaused, what: "the receive side to wait");
+        long decodedEach = 200_001L * SocketClient.DECODED_BYTES_PER_VALUE;
+        int perChunk = Tozel.Plugins.StateObject.BufferSize / frames[0].Length + 1;
+        Assert.InRange(client.QueuedCount, 1, (int)(SocketClient.MAX_QUEUED_BYTES / decodedEach) + 1 + perChunk);
+
+        Wait.Until(() => listener.Received.Count == count, () => client.Update(0), "every reply");
+        Assert.Equal(Enumerable.Range(1, count), listener.Received.Select(m => m.Sn));
     }
 
     /// <summary>The most frames one received chunk can complete beyond the limit (the smallest frame is 32 bytes).</summary>

@@ -24,6 +24,8 @@ public sealed class LostConnectionTests : IDisposable
         ModuleManager.Show("City");
         SocketManager.GetInstance().Start("127.0.0.1", mServer.Port);
         Frames(() => SocketManager.GetInstance().IsConnected, "the connection");
+        // The connect completes before the server's accept loop holds the connection it is to close.
+        Wait.Until(() => mServer.ConnectionCount == 1, what: "the server's accept");
     }
 
     public void Dispose()

@@ -7,13 +7,18 @@ namespace Network.AMF3;
 
 /// <summary>
 /// Reads one AMF3 body. Bodies come from the network, so every count and length is checked
-/// against the bytes that remain before anything is allocated, and nesting is bounded so that no
-/// body can exhaust the receive thread's stack.
+/// against the bytes that remain before anything is allocated, nesting is bounded so that no
+/// body can exhaust the receive thread's stack, and so is the number of values, because a value
+/// of a few bytes (an empty object reusing earlier traits takes three) can cost a hundred bytes
+/// decoded.
 /// </summary>
 public sealed class AMFReader
 {
     /// <summary>Deepest nesting of arrays and objects a body may have.</summary>
     public const int MaxDepth = 256;
+
+    /// <summary>Most values one body may hold: far beyond the largest real reply, and it keeps a decoded body near a hundred megabytes at worst.</summary>
+    public const int MaxValues = 1 << 20;
 
     /// <summary>Readers by marker, 0 to 10.</summary>
     static readonly IAMFReader?[] AmfTypeTable =
@@ -36,11 +41,15 @@ public sealed class AMFReader
     readonly byte[] mData;
     int mPosition;
     int mDepth;
+    int mValues;
     readonly List<object> mObjectReferences = [];
     readonly List<string> mStringReferences = [];
     readonly List<ClassDefinition> mClassDefinitions = [];
 
     public AMFReader(byte[] data) => mData = data;
+
+    /// <summary>Values read so far, containers and their elements alike.</summary>
+    public int ValueCount => mValues;
 
     int Remaining => mData.Length - mPosition;
 
@@ -50,6 +59,7 @@ public sealed class AMFReader
         byte marker = ReadByte();
         var reader = marker < AmfTypeTable.Length ? AmfTypeTable[marker] : null;
         if (reader == null) throw Fail($"marker {marker} is not supported");
+        if (++mValues > MaxValues) throw Fail($"more than {MaxValues} values");
         if (++mDepth > MaxDepth) throw Fail($"nesting deeper than {MaxDepth}");
         try { return reader.ReadData(this); }
         finally { mDepth--; }
@@ -111,6 +121,7 @@ public sealed class AMFReader
         int count = header >> 1;
         // Every element takes at least one byte, so a count above the remaining bytes is a lie.
         if (count > Remaining) throw Fail($"array of {count} elements in {Remaining} bytes");
+        if (count > MaxValues - mValues) throw Fail($"array of {count} elements beyond the limit of {MaxValues} values");
         string key = ReadAMF3String();
         if (key.Length == 0)
         {

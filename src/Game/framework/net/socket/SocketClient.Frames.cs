@@ -76,12 +76,16 @@ public sealed partial class SocketClient
         };
         int flag = mRecvBuffer.ReadInt();
         byte[] body = mRecvBuffer.Read(length - REPLY_HEAD_LENGTH);
+        long decodedSize;
         try
         {
             if (flag is 1 or 3) body = SocketAdapter.Decompress(body);
+            decodedSize = body.Length;
             if (flag is 0 or 1)
             {
-                message.Response = AMFCoder.Decode(body);
+                var reader = new AMFReader(body);
+                message.Response = reader.ReadAMF3Data();
+                decodedSize = Math.Max(decodedSize, (long)reader.ValueCount * DECODED_BYTES_PER_VALUE);
             }
             else
             {
@@ -101,8 +105,8 @@ public sealed partial class SocketClient
             QueueEvent(EReplyStatus.ReceiveFailed, -2);
             return;
         }
-        message.BodyLength = body.Length;
-        mQueuedBytes += body.Length;
+        message.DecodedSize = decodedSize;
+        mQueuedBytes += decodedSize;
         mRecvQueue.Enqueue(message);
     }
 }

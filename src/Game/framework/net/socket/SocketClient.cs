@@ -21,8 +21,10 @@ public sealed partial class SocketClient
 
     /// <summary>Queued received messages beyond which the receive loop waits for the main thread.</summary>
     public const int MAX_QUEUED_MESSAGES = 512;
-    /// <summary>Queued body bytes beyond which the receive loop waits for the main thread.</summary>
+    /// <summary>Decoded bytes of queued messages beyond which the receive loop waits for the main thread.</summary>
     public const int MAX_QUEUED_BYTES = 32 * 1024 * 1024;
+    /// <summary>What one decoded AMF3 value is counted as against that budget: a boxed number takes about 32 bytes, an object about 100.</summary>
+    public const int DECODED_BYTES_PER_VALUE = 64;
 
     SocketAdapter? mSocket;
     string? mHost;
@@ -45,6 +47,12 @@ public sealed partial class SocketClient
     public ENetStatus Status
     {
         get { lock (mLocker) return mStatus; }
+    }
+
+    /// <summary>Whether the receive loop is holding off until the main thread has caught up.</summary>
+    internal bool IsReceivePaused
+    {
+        get { lock (mLocker) return mReceivePaused; }
     }
 
     /// <summary>Events waiting for the main thread.</summary>
@@ -148,7 +156,7 @@ public sealed partial class SocketClient
     SocketProtocol Dequeue()
     {
         var entry = mRecvQueue.Dequeue();
-        mQueuedBytes -= entry.BodyLength;
+        mQueuedBytes -= entry.DecodedSize;
         if (mReceivePaused && mRecvQueue.Count <= MAX_QUEUED_MESSAGES / 2 && mQueuedBytes <= MAX_QUEUED_BYTES / 2)
         {
             mReceivePaused = false;
