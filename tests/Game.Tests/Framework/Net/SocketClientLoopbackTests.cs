@@ -137,8 +137,9 @@ public sealed class SocketClientLoopbackTests : IDisposable
     public void Replies_that_decode_large_wait_in_the_socket_by_their_decoded_size_and_lose_nothing()
     {
         Connect();
-        // Each reply is a kilobyte of gzip that decodes into 200,000 numbers.
-        const int count = 100;
+        // Each reply is a kilobyte of gzip that decodes into 200,000 numbers: all of them together
+        // are a few megabytes of body, far below the budget were it counted in body bytes.
+        const int count = 16;
         var body = ReplyFrame.Gzip(SocketClientFramingTests.DenseArray(200_000, [0x04, 0x00]));
         var frames = Enumerable.Range(1, count).Select(i => ReplyFrame.Build(i, 24, 35, 0, 1, body)).ToArray();
         Wait.Done(server.SendAsync(frames.SelectMany(f => f).ToArray()));
