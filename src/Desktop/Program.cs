@@ -14,6 +14,7 @@ catch (ArgumentException e)
 
 // Widget kinds and the atlas loader must be known before the runtime builds its asset store.
 Platform.UI.UIKinds.Register();
+Game.ViewBehaviourKinds.Register();
 new WindowHost(options).Run((runtime, host) =>
 {
     runtime.DrawPasses.Add(new Platform.Raylib.UI.UIRenderPass(host.Textures));

@@ -9,11 +9,16 @@ namespace Platform.Raylib.UI;
 /// <summary>
 /// Glyph bitmaps rasterised on demand, per face, pixel size and character, packed into growing
 /// texture pages. Any character a face holds can be drawn at any size; the first use of each
-/// costs one rasterisation, later frames only look it up.
+/// costs one rasterisation, later frames only look it up. Every size a scale tween passes through
+/// and every character of a long chat adds glyphs, so past <see cref="MaxPages"/> pages the cache
+/// starts over between frames rather than grow for the whole session.
 /// </summary>
 internal sealed unsafe class GlyphCache : IDisposable
 {
     const int PageSize = 1024;
+
+    /// <summary>Pages kept before the cache starts over (2 MiB each).</summary>
+    public const int MaxPages = 8;
 
     public readonly record struct Glyph(int Page, Rectangle Source, float OffsetX, float OffsetY, float Ascent);
 
@@ -23,6 +28,21 @@ internal sealed unsafe class GlyphCache : IDisposable
     int mX, mY, mShelf;
 
     public Texture2D Page(int index) => mPages[index];
+
+    public int PageCount => mPages.Count;
+
+    /// <summary>
+    /// Drops every page and glyph once the cache holds more than <see cref="MaxPages"/>; call it
+    /// between frames only, when no queued drawing still samples a page.
+    /// </summary>
+    public void TrimBetweenFrames()
+    {
+        if (mPages.Count <= MaxPages) return;
+        foreach (var t in mPages) RL.UnloadTexture(t);
+        mPages.Clear();
+        mGlyphs.Clear();
+        mX = mY = mShelf = 0;
+    }
 
     /// <summary>The bitmap of a character of a face with its em at <paramref name="emPixels"/>; false when the face cannot draw it.</summary>
     public bool TryGet(FontFaceFile face, int codepoint, int emPixels, out Glyph glyph)
@@ -50,6 +70,7 @@ internal sealed unsafe class GlyphCache : IDisposable
         {
             var image = info[0].Image;
             if (image.Width <= 0 || image.Height <= 0 || image.Data == null) return none; // blank: nothing to draw
+            if (image.Width + 2 > PageSize || image.Height + 2 > PageSize) return none; // larger than a page: cannot be packed
             var src = Pack(image.Width, image.Height, out int page);
             Upload(page, src, (byte*)image.Data, image.Width, image.Height);
             return new Glyph(page, src, info[0].OffsetX, info[0].OffsetY, ascent);

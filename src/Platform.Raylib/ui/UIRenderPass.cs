@@ -38,6 +38,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     {
         mSpace = space;
         mClip = -1;
+        mGlyphs.TrimBetweenFrames();
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)
         {

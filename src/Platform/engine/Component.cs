@@ -91,8 +91,8 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
     /// <summary>
-    /// Runs <paramref name="routine"/> at once up to its first yield, then resumes it every frame
-    /// after the updates. It stops when it ends, when stopped, when this component is destroyed
+    /// Runs <paramref name="routine"/> at once up to its first yield, then resumes it after the
+    /// updates of every later frame (never again in the frame it was started in). It stops when it ends, when stopped, when this component is destroyed
     /// or when its node stops being live. What it may yield: see <see cref="Coroutine"/>.
     /// </summary>
     public Coroutine StartCoroutine(IEnumerator routine)

@@ -14,6 +14,7 @@ public sealed class Coroutine : IYieldInstruction
 {
     readonly Stack<IEnumerator> mStack = new();
     double mWakeTime;
+    long mSteppedFrame = -1;
 
     internal Coroutine(IEnumerator routine, Component? owner)
     {
@@ -36,7 +37,10 @@ public sealed class Coroutine : IYieldInstruction
     internal bool Step(Clock clock)
     {
         if (IsDone) return false;
+        // Started (or stepped) earlier in this frame: a yield always waits for a later frame.
+        if (mSteppedFrame == clock.FrameCount) return true;
         if (!WaitOver(clock)) return true;
+        mSteppedFrame = clock.FrameCount;
         Waiting = null;
         try
         {

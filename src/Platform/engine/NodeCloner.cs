@@ -16,7 +16,8 @@ namespace Platform.Engine;
 /// copies (see <see cref="CloneMap.RemapDelegate"/>);</item>
 /// <item>arrays, <see cref="List{T}"/>, <see cref="Dictionary{TKey,TValue}"/> and
 /// <see cref="HashSet{T}"/> get a fresh collection with the entries remapped, so the copy never
-/// shares one with the original.</item>
+/// shares one with the original; a delegate entry left with no handler drops out of a list or
+/// dictionary (an array keeps its length, with null there).</item>
 /// </list>
 /// Any other reference (a record, a builder, a helper object) stays shared; components holding
 /// such state override <see cref="Component.OnCloned"/>. References inside structs are not remapped.
@@ -111,7 +112,12 @@ public static class NodeCloner
         {
             var source = (IList)value;
             var list = (IList)Activator.CreateInstance(type, source.Count)!;
-            foreach (var item in source) list.Add(item == null ? null : RemapItem(item, map));
+            foreach (var item in source)
+            {
+                var copy = item == null ? null : RemapItem(item, map);
+                // A handler bound outside the subtree leaves the list rather than leave a hole in it.
+                if (copy != null || item is not Delegate) list.Add(copy);
+            }
             return list;
         }
         if (definition == typeof(Dictionary<,>))
@@ -119,7 +125,10 @@ public static class NodeCloner
             var comparer = type.GetProperty("Comparer")!.GetValue(value);
             var dictionary = (IDictionary)Activator.CreateInstance(type, comparer)!;
             foreach (DictionaryEntry entry in (IDictionary)value)
-                dictionary[entry.Key] = entry.Value == null ? null : RemapItem(entry.Value, map);
+            {
+                var copy = entry.Value == null ? null : RemapItem(entry.Value, map);
+                if (copy != null || entry.Value is not Delegate) dictionary[entry.Key] = copy;
+            }
             return dictionary;
         }
         if (definition == typeof(HashSet<>))

@@ -91,6 +91,9 @@ public sealed class InitialLoadLoopbackTests : IDisposable
         var wornTreasure = mModel.GetTreasureByTID(40001)!;
         Assert.Equal(new[] { 60001, 60002 }, wornTreasure.listStone.Select(g => g.etid));
         Assert.Equal(3, mModel.HandbookAttributes.Count);
+        var favour = FixtureList(27, 2, "heroShenmoList").Select(f => ((int)f!["quality"]!, (int)f["hero_id"]!))
+            .OrderByDescending(f => f.Item1).ThenBy(f => f.Item2);
+        Assert.Equal(favour, mModel.DaohengHeroes.Select(d => (d.quality, d.hero_id)));
         Assert.Equal(4, Assert.IsType<StoneAddWashValue?[]>(mModel.GetStoneByTID(50001)!.stone_add_data).Length);
 
         // A change, an addition and a removal of possessions.
@@ -142,6 +145,20 @@ public sealed class InitialLoadLoopbackTests : IDisposable
         Wait.Done(mServer.ReleaseHeldReplies());
         Until(() => mModel.Treasures.Count > 1, "the held treasure list");
         Assert.Equal(FixtureList(3, 14, "listvo").Select(t => (int)t!["etid"]!), mModel.Treasures.Select(t => t.etid));
+        Assert.Single(mEvents, "Complete");
+    }
+    [Fact]
+    public void A_treasure_list_that_arrives_after_the_gems_still_holds_its_gems()
+    {
+        mServer.InjectFault(new ReplyFault { Dest = 3, Cmd = 14, Hold = true });
+        Connect();
+        mModel.DoInitializeData();
+        Until(() => mHooks.Calls.Contains("InitSkillTreeListData"), "every reply but the held one");
+        Assert.NotEmpty(mModel.TreasureStones);
+
+        Wait.Done(mServer.ReleaseHeldReplies());
+        Until(() => mModel.Treasures.Count > 0, "the held treasure list");
+        Assert.Equal(new[] { 60001, 60002 }, mModel.GetTreasureByTID(40001)!.listStone.Select(g => g.etid));
         Assert.Single(mEvents, "Complete");
     }
 }

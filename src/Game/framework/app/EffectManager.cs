@@ -9,6 +9,30 @@ namespace Game;
 public static class EffectManager
 {
     const int LockDepth = 999;
+    const string AnimationName = "EffectAnimation";
+
+    /// <summary>
+    /// A flip-book under <paramref name="parent"/> that plays the sprites of the interface-effect
+    /// atlas <paramref name="name"/> whose names begin with <paramref name="prefix"/>.
+    /// </summary>
+    public static UIAnimation Show(string name, string prefix, Node parent) =>
+        AddAnimation(new Node(AnimationName, parent), name, prefix);
+
+    /// <summary>The same on a drawing panel of its own at <paramref name="depth"/>, the sprite a widget on top of it.</summary>
+    public static UIAnimation Show(string name, string prefix, int depth, Node parent)
+    {
+        var node = new Node(AnimationName, parent);
+        node.AddComponent<UIPanel>().Depth = depth;
+        return AddAnimation(new Node(nameof(UISprite), node), name, prefix);
+    }
+
+    static UIAnimation AddAnimation(Node node, string name, string prefix)
+    {
+        node.AddComponent<UISprite>().Atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath(name));
+        var animation = node.AddComponent<UIAnimation>();
+        animation.prefix = prefix;
+        return animation;
+    }
 
     /// <summary>
     /// Shows the sprite <paramref name="name"/> of the "Controls" atlas as a banner on its own panel:

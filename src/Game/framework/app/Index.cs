@@ -35,6 +35,7 @@ public sealed class Index : Component
         ShellHooks.Login.EnvInit();
         if (Config.IsLogined) return;
 
+        InstallServices(runtime);
         runtime.Clock.TargetFrameRate = FrameRate;
         mApp.KeepScreenAwake = true;
         Config.ApplyScreenSize(runtime.Screen.PixelWidth, runtime.Screen.PixelHeight);
@@ -43,6 +44,14 @@ public sealed class Index : Component
         audio.IsSound = runtime.Settings.GetInt("Sound", 1) == 1;
         Logger.Log("Real Height: " + Config.RealHeight + " Scale: " + Config.GameScale, false);
         StartCoroutine(ReadChannelDefine());
+    }
+
+    /// <summary>Binds the process-wide services that the player state and the configuration read through their seams.</summary>
+    static void InstallServices(Runtime runtime)
+    {
+        ArchiveSettings.LoadDefault();
+        GameRules.Install();
+        StateHooks.ReadSetting = key => runtime.Settings.GetString(key, "");
     }
 
     /// <summary>The login screen opens at once; it copes with the channel define not being read yet.</summary>

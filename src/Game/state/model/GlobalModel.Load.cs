@@ -98,8 +98,13 @@ public partial class GlobalModel
     internal void GetDirectCallback(ASObject? response, ASObject? request) =>
         Initial(response, r => Fill(mDirect, r, "itemVO", max => mUser.max_direct = max));
 
-    internal void GetTreasureCallback(ASObject? response, ASObject? request) =>
-        Initial(response, r => Fill(mTreasures, r, "listvo", max => mUser.max_treasure = max));
+    /// <summary>The treasure records are new, so the gems already loaded (when the gem reply came first) are placed
+    /// into them again.</summary>
+    internal void GetTreasureCallback(ASObject? response, ASObject? request) => Initial(response, r =>
+    {
+        Fill(mTreasures, r, "listvo", max => mUser.max_treasure = max);
+        PlaceTreasureStones();
+    });
 
     internal void GetGenuineCallback(ASObject? response, ASObject? request) =>
         Initial(response, r => Fill(mGenuines, r, "listvo", max => mUser.max_genuine = max));
@@ -107,8 +112,7 @@ public partial class GlobalModel
     internal void GetDaohengCallback(ASObject? response, ASObject? request) => Initial(response, r =>
     {
         Fill(mDaohengHeroes, r, "heroShenmoList");
-        // Highest quality first, then by hero id.
-        mDaohengHeroes.Sort((a, b) => a.quality != b.quality ? b.quality.CompareTo(a.quality) : a.hero_id.CompareTo(b.hero_id));
+        mDaohengHeroes.Sort(DaoHengComparer.Instance);
     });
 
     internal void GetTacticsCallback(ASObject? response, ASObject? request) => Initial(response, r =>

@@ -2,7 +2,8 @@ using Platform.Diagnostics;
 
 namespace Game;
 
-/// <summary>Stands in for the feature models until they are installed: each call becomes a log line.</summary>
+/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The
+/// return to login is the shell's own and always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
     public void SetEquipBuffRedDot(int id) { }
@@ -20,5 +21,5 @@ public sealed class LoggingStateFeatures : IStateFeatures
     public void BecomeStrongUpdateFlag(string type) => Log.Debug("[features] task flag " + type);
     public void UpRoleInfoLevelUp() => Log.Debug("[features] role information refreshed");
     public void ShowCrossAccountDialog() => Log.Debug("[features] account entered elsewhere");
-    public void RetrunLogin() => Log.Debug("[features] return to login");
+    public void RetrunLogin() => GameManager.GetInstance().RetrunLogin();
 }

@@ -1,17 +1,16 @@
-using Platform.Diagnostics;
-
 namespace Game;
 
 /// <summary>Where the game rules reach the models and screens built around them: the player-state model, the
-/// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. Each starts
-/// as a stand-in until the model or screen that owns it installs the real one.</summary>
+/// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. The model and
+/// the power request are the real ones from the start; the others start as stand-ins until the model or screen
+/// that owns them installs the real one.</summary>
 public static class RulesHooks
 {
     /// <summary>The player-state model; asked again after every return to login.</summary>
     public static Func<GlobalModel> Model { get; set; } = () => ModelManager.GetModel<GlobalModel>();
 
     /// <summary><c>GlobalModel.DoUpdatePower</c>: request (2,12) without arguments.</summary>
-    public static Action UpdatePower { get; set; } = () => Log.Debug("[rules] combat power refresh requested");
+    public static Action UpdatePower { get; set; } = () => HeroHelper.GetGlobalModel().DoUpdatePower();
 
     /// <summary>The city model's red dots and NEW marks.</summary>
     public static ICityMarks Marks { get; set; } = new CityMarks();

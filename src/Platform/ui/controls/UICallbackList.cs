@@ -11,6 +11,7 @@ public sealed class UICallbackList
 {
     readonly List<(Action Call, bool OneShot)> mItems = new();
     readonly List<(Action Call, bool OneShot)> mRunning = new();
+    int mDepth;
 
     public int Count => mItems.Count;
 
@@ -47,14 +48,26 @@ public sealed class UICallbackList
     public void Invoke()
     {
         if (mItems.Count == 0) return;
-        mRunning.Clear();
-        mRunning.AddRange(mItems);
+        // A callback may announce through this same list again (a change handler that writes
+        // the value back): the nested call runs from a snapshot of its own, so the outer run
+        // keeps its list; only the outermost call reuses the kept buffer.
+        var running = mDepth == 0 ? mRunning : new List<(Action Call, bool OneShot)>(mItems.Count);
+        running.Clear();
+        running.AddRange(mItems);
         mItems.RemoveAll(x => x.OneShot);
-        foreach (var (call, _) in mRunning)
+        mDepth++;
+        try
         {
-            try { call(); }
-            catch (Exception e) { Log.Error($"widget callback failed: {e}"); }
+            foreach (var (call, _) in running)
+            {
+                try { call(); }
+                catch (Exception e) { Log.Error($"widget callback failed: {e}"); }
+            }
         }
-        mRunning.Clear();
+        finally
+        {
+            mDepth--;
+            running.Clear();
+        }
     }
 }

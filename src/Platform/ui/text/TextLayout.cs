@@ -71,6 +71,12 @@ public static class TextLayout
                 }
                 Break();
                 gap = glyphs.Count > lineStart ? s.SpacingX : 0;
+                // The carried word and this glyph may still not fit together: this glyph starts the next line.
+                if (glyphs.Count > lineStart && x + gap + adv > s.MaxWidth + 0.01f)
+                {
+                    NewLine();
+                    gap = 0;
+                }
             }
             glyphs.Add(new LaidGlyph(cp, face, x + gap, 0, adv, source));
             x += gap + adv;

@@ -256,4 +256,52 @@ public class ListContentTests : IDisposable
 
         Assert.Null(list.DataProvider);
     }
+
+    [Fact]
+    public void Copies_of_a_list_made_from_one_prototype_keep_pools_and_rows_of_their_own()
+    {
+        var prototype = new Node("Screen");
+        var panelNode = new Node("Scroll", prototype);
+        var panel = panelNode.AddComponent<UIPanel>();
+        (panel.Clipping, panel.ClipRegion) = (UIClipping.Clip, new Vector4(0, 0, 600, 600));
+        panelNode.AddComponent<UIListScrollView>().movement = UIScrollMovement.Vertical;
+        var template = new Node("List", panelNode) { LocalPosition = new Vector3(0, 300, 0) }.AddComponent<UIListContent>();
+        template.ItemRenderer = ListScene.CellTemplate<CountingCell>();
+
+        var lists = Enumerable.Range(0, 2).Select(_ => prototype.Instantiate(mScene.Scene.UIRoot).Find("Scroll/List")!.GetComponent<UIListContent>()!).ToList();
+        var rows = new[] { ListScene.Rows(30, i => "a" + i), ListScene.Rows(30, i => "b" + i) };
+        lists[0].DataProvider = rows[0];
+        lists[1].DataProvider = rows[1];
+        mScene.Step(2);
+        lists[0].Node.Parent!.GetComponent<UIScrollView>()!.MoveRelative(new Vector3(0, 160, 0));
+        rows[1].UpdateItem("b1");
+
+        Assert.Empty(template.Children);
+        Assert.Equal("a7", ListScene.RowOf(lists[0].Children[0]));
+        Assert.Equal("b0", ListScene.RowOf(lists[1].Children[0]));
+        Assert.All(lists[1].Children, c => Assert.True(c.IsChildOf(lists[1].Node)));
+    }
+
+    [Fact]
+    public void A_horizontal_list_recycles_both_ways_and_ignores_the_entry_animation()
+    {
+        using var scene = new ListScene(UIScrollMovement.Horizontal);
+        var list = scene.ListNode.AddComponent<UIListContent>();
+        (list.itemSize, list.childrenCount) = (120, 7);
+        list.ItemRenderer = ListScene.CellTemplate<CountingCell>(120, 100, horizontal: true);
+        var rows = ListScene.Rows(40);
+        list.DataProvider = rows;
+        scene.Step(2);
+        Assert.Equal(new UIRect(-300, -300, -300 + 40 * 120, 300), scene.Scroll.bounds);
+
+        list.InvalidAnimateNow(1);
+        Assert.Equal(new Vector3(6 * 120, 0, 0), list.Children[6].LocalPosition);
+
+        for (var i = 0; i < 60; i++) scene.ScrollBy(70);
+        foreach (var cell in list.Children)
+            Assert.Equal(rows[(int)(cell.LocalPosition.X / 120)], ListScene.RowOf(cell));
+        Assert.Contains(list.Children, c => ListScene.RowOf(c) as string == "row 39");
+        for (var i = 0; i < 60; i++) scene.ScrollBy(-70);
+        Assert.Equal("row 0", ListScene.RowOf(list.Children.Single(c => c.LocalPosition.X == 0)));
+    }
 }

@@ -58,6 +58,8 @@ public class HeightCell : UIAdaptiveItemRenderer
 /// </summary>
 sealed class ListScene : IDisposable
 {
+    static ListScene() => UIKinds.Register();
+
     public readonly HeadlessHost Host = new(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
     public readonly Node PanelNode;
     public readonly UIPanel Panel;

@@ -5,6 +5,8 @@ namespace Game.Tests.Framework.Lists;
 /// <summary>A headless screen of a given pixel size with the start-up screen metrics applied, put back afterwards.</summary>
 sealed class ScreenMetrics : IDisposable
 {
+    static ScreenMetrics() => Platform.UI.UIKinds.Register();
+
     readonly float mRealWidth = Config.RealWidth, mRealHeight = Config.RealHeight, mAspect = Config.Aspect, mScale = Config.GameScale;
     public readonly HeadlessHost Host;
 

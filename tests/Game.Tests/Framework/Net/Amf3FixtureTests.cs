@@ -80,9 +80,19 @@ public class Amf3FixtureTests
         ["amf3-xml.bin"] = Fails,
     };
 
-    static string Folder => RepositoryPaths.SharedFolder("amf3");
+    // The Flash-written files are read where they stand beside the checkout, never copied in; a
+    // machine without them says so in the skip reason rather than passing quietly.
+    static string Folder
+    {
+        get
+        {
+            string? folder = RepositoryPaths.SharedFolder("amf3");
+            Skip.If(folder == null, "shared/amf3 not found beside the checkout (set SHARED_DIR)");
+            return folder!;
+        }
+    }
 
-    [Fact]
+    [SkippableFact]
     public void Every_file_in_the_shared_folder_has_an_expectation()
     {
         var files = Directory.GetFiles(Folder, "amf3-*.bin").Select(Path.GetFileName).Order().ToArray();
@@ -91,7 +101,7 @@ public class Amf3FixtureTests
 
     public static TheoryData<string> Files() => new(Expected.Keys.Order());
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Files))]
     public void A_fixture_decodes_to_its_expected_value_or_fails_as_a_format_error(string file)
     {

@@ -11,15 +11,16 @@ static class RepositoryPaths
     }
 
     /// <summary>The first "shared/<name>" folder beside the repository root or beside one of its parents.</summary>
-    public static string SharedFolder(string name)
+    /// <remarks>The environment variable SHARED_DIR names the "shared" folder where the checkout has none beside it.</remarks>
+    public static string? SharedFolder(string name)
     {
-        string root = RepositoryRoot();
-        for (var dir = new DirectoryInfo(root).Parent; dir != null; dir = dir.Parent)
+        if (Environment.GetEnvironmentVariable("SHARED_DIR") is { Length: > 0 } given)
+            return Directory.Exists(Path.Combine(given, name)) ? Path.Combine(given, name) : null;
+        for (var dir = new DirectoryInfo(RepositoryRoot()).Parent; dir != null; dir = dir.Parent)
         {
             string candidate = Path.Combine(dir.FullName, "shared", name);
             if (Directory.Exists(candidate)) return candidate;
         }
-        throw new DirectoryNotFoundException(
-            $"the shared folder \"shared/{name}\" was not found beside {root} or any folder above it");
+        return null;
     }
 }

@@ -6,7 +6,7 @@ namespace Game.Tests.Framework.Shell;
 [Collection(Core.GlobalStateCollection.Name)]
 public class EffectManagerTests : IDisposable
 {
-    readonly ShellFixture mShell = new();
+    readonly ShellFixture mShell = new([], root => ShellFixture.WriteAtlas(root, "Animations/UI/levelup", "lv_02", "lv_01", "other"));
 
     public EffectManagerTests()
     {
@@ -44,5 +44,29 @@ public class EffectManagerTests : IDisposable
         Assert.Equal(999, locker.GetComponent<UIPanel>()!.Depth);
         Assert.Equal(new Vector2(640, 1136), locker.GetComponent<UIBoxCollider>()!.Size);
         Assert.Equal(Vector3.Zero, locker.LocalPosition);
+    }
+
+    [Fact]
+    public void An_effect_plays_the_frames_of_its_atlas_that_begin_with_the_prefix()
+    {
+        var animation = EffectManager.Show("levelup", "lv_", mShell.Scene.UIRoot);
+        Assert.Equal("EffectAnimation", animation.Node.Name);
+        Assert.Same(mShell.Scene.UIRoot, animation.Node.Parent);
+        mShell.Host.Step(0.01f);
+        Assert.Equal(["lv_01", "lv_02"], animation.SpriteNames);
+        var sprite = animation.Node.GetComponent<UISprite>()!;
+        Assert.Equal("lv_01", sprite.SpriteName);
+        mShell.Host.Step(0.05f);
+        Assert.Equal("lv_02", sprite.SpriteName);
+    }
+
+    [Fact]
+    public void An_effect_at_a_depth_gets_a_panel_of_its_own_with_the_sprite_on_it()
+    {
+        var animation = EffectManager.Show("levelup", "lv_", 120, mShell.Scene.UIRoot);
+        var holder = animation.Node.Parent!;
+        Assert.Equal("EffectAnimation", holder.Name);
+        Assert.Equal(120, holder.GetComponent<UIPanel>()!.Depth);
+        Assert.NotNull(animation.Node.GetComponent<UISprite>()!.Atlas);
     }
 }

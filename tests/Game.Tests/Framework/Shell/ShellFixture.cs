@@ -76,6 +76,7 @@ sealed class ShellFixture : IDisposable
 
     static ShellFixture()
     {
+        Platform.UI.UIKinds.Register();
         ComponentKinds.Register<TestScreen>();
         ComponentKinds.Register<TestCity>();
     }
@@ -106,6 +107,16 @@ sealed class ShellFixture : IDisposable
         w.Write("RIFF"u8); w.Write(36 + rate); w.Write("WAVE"u8);
         w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate); w.Write((short)1); w.Write((short)8);
         w.Write("data"u8); w.Write(rate); w.Write(Enumerable.Repeat((byte)128, rate).ToArray());
+    }
+
+    /// <summary>An atlas at <paramref name="path"/> whose sprites are 8-pixel squares of one picture.</summary>
+    public static void WriteAtlas(string root, string path, params string[] sprites)
+    {
+        var file = Path.Combine(root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "Modules", "Common", "Common.png"), file + ".png");
+        var entries = sprites.Select(s => $"{{ \"name\": \"{s}\", \"x\": 0, \"y\": 0, \"w\": 8, \"h\": 8 }}");
+        File.WriteAllText(file + ".atlas", $"{{ \"image\": \"{Path.GetFileName(path)}\", \"sprites\": [ {string.Join(", ", entries)} ] }}");
     }
 
     public void AddModule(string name, string? controllerKind)

@@ -44,6 +44,20 @@ public class StartUpTests : IDisposable
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void The_first_life_binds_the_rules_the_settings_and_the_archive_key()
+    {
+        StateHooks.Rules = new NoStateRules();
+        StateHooks.ReadSetting = _ => "";
+        Config.ArchivePassword = "";
+        var shell = Boot(640, 1136, settings: s => s.SetString("locks", "1,2"));
+
+        Assert.IsType<GameRules>(StateHooks.Rules);
+        Assert.Equal("1,2", StateHooks.ReadSetting("locks"));
+        Assert.NotEmpty(Config.ArchivePassword);
+        Assert.Equal(16, Config.ArchiveIV.Length);
+    }
+
     [Theory]
     [InlineData(null, null, true, true)]
     [InlineData(0, 1, false, true)]

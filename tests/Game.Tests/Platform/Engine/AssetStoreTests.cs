@@ -103,5 +103,7 @@ public class AssetStoreTests : IDisposable
         Assert.False(weak.TryGetTarget(out _));
     }
 
+    // Its own frame, never inlined, so no slot of the test keeps the texture alive during the collection.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static WeakReference<Texture> LoadAndDrop(AssetStore store) => new(store.Load<Texture>("b")!);
 }

@@ -82,6 +82,32 @@ public class CoroutineTests
         Assert.Equal([waiting], runner.mCoroutines!);
     }
 
+    /// <summary>Starts its routine from its own start step, as screens start their downloads.</summary>
+    sealed class StartsInStart : Component
+    {
+        public readonly List<long> Frames = new();
+
+        protected override void Start() => StartCoroutine(Routine());
+
+        IEnumerator Routine()
+        {
+            Frames.Add(Scene!.Clock.FrameCount);
+            yield return null;
+            Frames.Add(Scene!.Clock.FrameCount);
+            yield return new WaitForSeconds(0);
+            Frames.Add(Scene!.Clock.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void A_coroutine_started_inside_a_frame_waits_for_the_next_frame_at_each_yield()
+    {
+        var starter = mHost.Scene.CreateRoot("s").AddComponent<StartsInStart>();
+        mHost.StepFrames(4);
+        var first = starter.Frames[0];
+        Assert.Equal([first, first + 1, first + 2], starter.Frames);
+    }
+
     [Fact]
     public void A_coroutine_cannot_start_on_an_inactive_node()
     {

@@ -99,4 +99,33 @@ public class InstantiateTests
         mHost.Step();
         Assert.True(holder.IsStarted);
     }
+
+    sealed class Listeners : Component
+    {
+        public List<Action> OnChange = new();
+        public Dictionary<string, Action> ByName = new();
+        public int Calls;
+
+        public void Count() => Calls++;
+    }
+
+    [Fact]
+    public void Handlers_bound_outside_the_copy_leave_its_lists_instead_of_leaving_holes()
+    {
+        var outside = new Node("Owner", mHost.Scene.UIRoot).AddComponent<Listeners>();
+        var root = new Node("Cell");
+        var own = root.AddComponent<Listeners>();
+        own.OnChange.Add(outside.Count);
+        own.OnChange.Add(own.Count);
+        own.ByName["owner"] = outside.Count;
+        own.ByName["self"] = own.Count;
+
+        var copy = root.Instantiate(mHost.Scene.UIRoot).GetComponent<Listeners>()!;
+        foreach (var handler in copy.OnChange) handler();
+        foreach (var handler in copy.ByName.Values) handler();
+        Assert.Equal(2, copy.Calls);
+        Assert.Equal(0, outside.Calls);
+        Assert.Single(copy.OnChange);
+        Assert.Equal(["self"], copy.ByName.Keys);
+    }
 }

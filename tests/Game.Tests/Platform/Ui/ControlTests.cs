@@ -154,6 +154,34 @@ public class ControlTests
     }
 
     [Fact]
+    public void AnInputWhoseChangeHandlerClampsItsOwnValueKeepsWorking()
+    {
+        // A quantity box: its change handler writes the clamped count back, which announces a
+        // change again from inside the first announcement.
+        using var ui = new UiScene();
+        var n = ui.Add("count");
+        n.AddComponent<UISprite>().SpriteName = "input_bg";
+        n.AddComponent<UIBoxCollider>();
+        ui.Add("label", n).AddComponent<UILabel>();
+        var input = n.AddComponent<UIInput>();
+        input.validation = UIInputValidation.Integer;
+        var seen = new List<string>();
+        input.onChange.Add(() =>
+        {
+            var v = UIInput.current!.value;
+            if (v.Length > 0 && int.Parse(v, System.Globalization.CultureInfo.InvariantCulture) > 99) UIInput.current.value = "99";
+        });
+        input.onChange.Add(() => seen.Add(UIInput.current!.value));
+        ui.Step();
+        ui.Click(0, 0);
+        ui.Host.Type("150");
+        ui.Step();
+        Assert.Equal("99", input.value);
+        // Both announcements ran the whole list: the nested one for "99", then the rest of the first.
+        Assert.Equal(["99", "99"], seen);
+    }
+
+    [Fact]
     public void ButtonsClickInOrderAndNotWhenDisabled()
     {
         using var ui = new UiScene();

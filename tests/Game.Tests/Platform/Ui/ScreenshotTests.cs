@@ -1,3 +1,4 @@
+using Game.Tests.PlatformEngine;
 using Platform.Engine;
 using Platform.Raylib;
 using Platform.Hosting;
@@ -8,6 +9,7 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Tests.PlatformUi;
 
 /// <summary>Draws the widget showcase template in a real window (under a virtual X display) and saves it as a picture.</summary>
+[Collection(WindowCollection.Name)]
 public class ScreenshotTests
 {
     /// <summary>One window at the design's size and one smaller, where everything scales down and glyphs are rasterised smaller.</summary>

@@ -50,6 +50,25 @@ public class TextLayoutTests
         Assert.True(t.Width <= w + 0.5f);
     }
 
+    [Theory]
+    [InlineData("i iiiiiiW")]
+    [InlineData("a bbbbbbbbbbbbMMMM")]
+    [InlineData("Lv.5 玩家名字Wwwwwwwwwwwwwwwwww")]
+    [InlineData("x yyyyyyy中zzzz WWWW")]
+    public void NoWrappedLineIsWiderThanTheWidth(string text)
+    {
+        // Whatever the width, a line holds more than one glyph only when they all fit.
+        for (float width = 20; width <= 120; width += 0.5f)
+        {
+            var t = Lay(text, width: width);
+            var byLine = t.Glyphs.GroupBy(g => g.Top);
+            foreach (var line in byLine)
+                if (line.Count() > 1)
+                    Assert.True(line.Max(g => g.X + g.Advance) <= width + 0.01f,
+                        $"width {width}: line '{string.Concat(line.Select(g => char.ConvertFromUtf32(g.Codepoint)))}' is {line.Max(g => g.X + g.Advance)} wide");
+        }
+    }
+
     [Fact]
     public void NewlinesSpacingAndPrintedSize()
     {

@@ -19,17 +19,11 @@ public class UIListLayout : UIAutoCommitBehaviour
     protected UIPanel? mPanel;
     protected UIScrollView? mScroll;
     protected bool mInvalidRenderer;
-    internal readonly ListPool mPool = new();
+    internal ListPool mPool = new();
 
-    readonly DataChangeHandler mOnAdd, mOnRemove, mOnUpdate, mOnClear;
+    ListSubscription mEvents;
 
-    public UIListLayout()
-    {
-        mOnAdd = OnAddItem;
-        mOnRemove = OnRemoveItem;
-        mOnUpdate = OnUpdateItem;
-        mOnClear = OnClearItem;
-    }
+    public UIListLayout() => mEvents = new ListSubscription(OnAddItem, OnRemoveItem, OnUpdateItem, OnClearItem);
 
     public IReadOnlyList<Node> Children => mPool.Children;
 
@@ -39,7 +33,7 @@ public class UIListLayout : UIAutoCommitBehaviour
         get => mDataProvider;
         set
         {
-            ListEvents.Rebind(mDataProvider, value, mOnAdd, mOnRemove, mOnUpdate, mOnClear);
+            mEvents.Move(mDataProvider, value);
             mDataProvider = value;
             InvalidNow();
         }
@@ -76,15 +70,25 @@ public class UIListLayout : UIAutoCommitBehaviour
         if (mPanel != null)
         {
             mScroll = ListPanel.FindScrollView(mPanel, GetType().Name);
-            mPanel.OnClipMove = _ => UpdateContent();
+            mPanel.OnClipMove = OnClipMoved;
         }
         if (mInvalidRenderer) RecreatePool();
         base.Start();
     }
 
+    /// <summary>A copy keeps its own pool and follows the shared list itself.</summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        mPool = ((UIListLayout)original).mPool.CloneFor(map);
+        mEvents = new ListSubscription(OnAddItem, OnRemoveItem, OnUpdateItem, OnClearItem);
+        mEvents.Move(null, mDataProvider);
+    }
+
+    void OnClipMoved(UIPanel panel) => UpdateContent();
+
     protected override void OnDestroy()
     {
-        ListEvents.Rebind(mDataProvider, null, mOnAdd, mOnRemove, mOnUpdate, mOnClear);
+        mEvents.Move(mDataProvider, null);
         mDataProvider = null;
     }
 

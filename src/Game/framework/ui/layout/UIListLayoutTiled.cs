@@ -46,5 +46,6 @@ public class UIListLayoutTiled : UIListLayout
         }
     }
 
-    int IndexAt(Vector3 position) => (int)position.X / cellWidth + Columns * Math.Abs((int)position.Y / cellHeight);
+    // A template that leaves a size at 0 gets one-unit cells rather than a division by zero.
+    int IndexAt(Vector3 position) => (int)position.X / Math.Max(1, cellWidth) + Columns * Math.Abs((int)position.Y / Math.Max(1, cellHeight));
 }

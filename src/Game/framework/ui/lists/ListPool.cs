@@ -15,6 +15,15 @@ internal sealed class ListPool
 
     public int Count => Children.Count;
 
+    /// <summary>The pool of a copied list: the copies of its cells, and its row map pointing at them.</summary>
+    public ListPool CloneFor(CloneMap map)
+    {
+        var copy = new ListPool();
+        foreach (var cell in Children) copy.Children.Add(map.Remap(cell)!);
+        foreach (var (row, renderer) in RenderMap) copy.RenderMap[row] = map.Remap(renderer)!;
+        return copy;
+    }
+
     /// <summary>Instantiates <paramref name="count"/> cells under <paramref name="owner"/> at its origin, hidden or shown.</summary>
     public void Create(Node owner, Node? template, int count, bool hide)
     {

@@ -46,6 +46,7 @@ public class UIAdaptiveListContent : UIListContent
         mChildPosArr.Clear();
         var cell = mItemRenderer.Instantiate();
         cell.ResetLocalTransform();
+        cell.SetActive(true); // a template kept hidden in its screen still measures
         HideFromScreen(cell);
         Node.Scene.AddRoot(cell);
         mSnapItemRenderer = cell;

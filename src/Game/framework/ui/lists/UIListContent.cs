@@ -34,17 +34,11 @@ public partial class UIListContent : Component
     protected UIPanel? mPanel;
     protected UIScrollView? mScroll;
     protected bool mHorizontal;
-    internal readonly ListPool mPool = new();
+    internal ListPool mPool = new();
 
-    readonly DataChangeHandler mOnAdd, mOnRemove, mOnUpdate, mOnClear;
+    ListSubscription mEvents;
 
-    public UIListContent()
-    {
-        mOnAdd = OnAddItem;
-        mOnRemove = OnRemoveItem;
-        mOnUpdate = OnUpdateItem;
-        mOnClear = OnClearItem;
-    }
+    public UIListContent() => mEvents = new ListSubscription(OnAddItem, OnRemoveItem, OnUpdateItem, OnClearItem);
 
     /// <summary>The pool's cells in creation order.</summary>
     public IReadOnlyList<Node> Children => mPool.Children;
@@ -57,7 +51,7 @@ public partial class UIListContent : Component
         {
             if (value != mDataProvider)
             {
-                ListEvents.Rebind(mDataProvider, value, mOnAdd, mOnRemove, mOnUpdate, mOnClear);
+                mEvents.Move(mDataProvider, value);
                 mDataProvider = value;
             }
             InvalidDateNow();
@@ -115,7 +109,7 @@ public partial class UIListContent : Component
         if (mPanel != null)
         {
             mScroll = ListPanel.FindScrollView(mPanel, nameof(UIListContent));
-            mPanel.OnClipMove = _ => UpdateContent();
+            mPanel.OnClipMove = OnClipMoved;
         }
         mHorizontal = mScroll != null && mScroll.movement == UIScrollMovement.Horizontal;
         mIsStart = true;
@@ -123,9 +117,19 @@ public partial class UIListContent : Component
         Validate();
     }
 
+    /// <summary>A copy keeps its own pool and follows the shared list itself.</summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        mPool = ((UIListContent)original).mPool.CloneFor(map);
+        mEvents = new ListSubscription(OnAddItem, OnRemoveItem, OnUpdateItem, OnClearItem);
+        mEvents.Move(null, mDataProvider);
+    }
+
+    void OnClipMoved(UIPanel panel) => UpdateContent();
+
     protected override void OnDestroy()
     {
-        ListEvents.Rebind(mDataProvider, null, mOnAdd, mOnRemove, mOnUpdate, mOnClear);
+        mEvents.Move(mDataProvider, null);
         mDataProvider = null;
     }
 

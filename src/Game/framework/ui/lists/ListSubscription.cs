@@ -1,10 +1,9 @@
 namespace Game;
 
-/// <summary>Moves a view's four list handlers from the list it showed to the one it shows now.</summary>
-internal static class ListEvents
+/// <summary>A view's four handlers of list events, moved from the list it showed to the one it shows now.</summary>
+internal sealed class ListSubscription(DataChangeHandler onAdd, DataChangeHandler onRemove, DataChangeHandler onUpdate, DataChangeHandler onClear)
 {
-    public static void Rebind(ListCollection? old, ListCollection? next,
-        DataChangeHandler onAdd, DataChangeHandler onRemove, DataChangeHandler onUpdate, DataChangeHandler onClear)
+    public void Move(ListCollection? old, ListCollection? next)
     {
         if (old != null)
         {

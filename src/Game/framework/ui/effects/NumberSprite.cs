@@ -1,0 +1,114 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game;
+
+/// <summary>
+/// Writes a number or short string with one atlas sprite per character (named prefix +
+/// character), placed by its pivot and shrunk to fit <see cref="maxWidth"/>. Its sprite objects
+/// are kept when the text gets shorter, the spare ones hidden.
+/// </summary>
+public class NumberSprite : Component
+{
+    public UIPivot pivot = UIPivot.Center;
+    public UIAtlas? atlas;
+    public string prefix = "";
+    public int offset;
+    public string num = "";
+    public bool autoMakePixelPerfect = true;
+    /// <summary>0 or less: no limit.</summary>
+    public float maxWidth = 300;
+
+    readonly List<UISprite> mSprites = new();
+    float mActualWidth;
+    float mScale = 1;
+
+    /// <summary>The width the characters take before shrinking.</summary>
+    public float ActualWidth => mActualWidth;
+
+    public float Scale => mScale;
+
+    public string Number
+    {
+        set
+        {
+            num = value ?? "";
+            Execute();
+        }
+    }
+
+    public float MaxWidth
+    {
+        get => maxWidth;
+        set
+        {
+            maxWidth = value;
+            if (!string.IsNullOrEmpty(num)) Execute();
+        }
+    }
+
+    /// <summary>A new "NumberSprite" object under <paramref name="parent"/> on a panel of its own, drawn at once.</summary>
+    public static NumberSprite Create(Node parent, UIAtlas? atlas, string prefix, Vector3 position, int depth, string number, float maxWidth)
+    {
+        var node = new Node("NumberSprite", parent) { LocalPosition = position };
+        node.AddComponent<UIPanel>().Depth = depth;
+        var sprite = node.AddComponent<NumberSprite>();
+        sprite.atlas = atlas;
+        sprite.prefix = prefix ?? "";
+        sprite.maxWidth = maxWidth;
+        sprite.Number = number;
+        return sprite;
+    }
+
+    /// <summary>Redraws the characters.</summary>
+    public void Execute()
+    {
+        mSprites.Clear();
+        for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).GetComponentsInChildren(mSprites, includeInactive: true);
+        foreach (var s in mSprites) s.Node.LocalScale = Vector3.One;
+        var text = num ?? "";
+        while (mSprites.Count < text.Length)
+        {
+            var child = new Node("NumberSprite", Node);
+            var sprite = child.AddComponent<UISprite>();
+            sprite.Atlas = atlas;
+            sprite.Pivot = UIPivot.Left;
+            mSprites.Add(sprite);
+        }
+        for (var i = 0; i < mSprites.Count; i++) mSprites[i].Node.SetActive(i < text.Length);
+
+        mActualWidth = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var sprite = mSprites[i];
+            sprite.SpriteName = prefix + text[i];
+            if (autoMakePixelPerfect && sprite.Atlas?.GetSprite(sprite.SpriteName) is { } data) sprite.SetDimensions(data.Width, data.Height);
+            mActualWidth += sprite.Width;
+        }
+        if (text.Length > 1) mActualWidth += offset * (text.Length - 1);
+        mScale = maxWidth > 0 && maxWidth < mActualWidth ? maxWidth / mActualWidth : 1;
+        for (var i = 0; i < text.Length; i++) mSprites[i].Node.LocalScale = new Vector3(mScale, mScale, 1);
+        Layout(text.Length);
+    }
+
+    void Layout(int count)
+    {
+        if (count == 0) return;
+        var first = mSprites[0].Node;
+        float? x = pivot switch
+        {
+            UIPivot.Left => 0,
+            UIPivot.Right => -mActualWidth * mScale,
+            UIPivot.Center => -mActualWidth * mScale / 2,
+            _ => null,
+        };
+        if (x is { } start) first.LocalPosition = new Vector3(start, 0, 0);
+        for (var i = 1; i < count; i++)
+        {
+            var previous = mSprites[i - 1];
+            var at = previous.Node.LocalPosition.X + mScale * previous.Width + mScale * offset;
+            mSprites[i].Node.LocalPosition = new Vector3(at, 0, 0);
+        }
+    }
+}
