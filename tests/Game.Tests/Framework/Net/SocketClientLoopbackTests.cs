@@ -137,14 +137,17 @@ public sealed class SocketClientLoopbackTests : IDisposable
     public void Replies_that_decode_large_wait_in_the_socket_by_their_decoded_size_and_lose_nothing()
     {
         Connect();
-        // Each reply is a kilobyte of gzip that decodes into 200,000 numbers.
-        const int count = 100;
+        // Each reply is a kilobyte of gzip that decodes into 200,000 numbers: all of them together
+        // are a few megabytes of body, far below the budget were it counted in body bytes.
+        const int count = 16;
         var body = ReplyFrame.Gzip(SocketClientFramingTests.DenseArray(200_000, [0x04, 0x00]));
         var frames = Enumerable.Range(1, count).Select(i => ReplyFrame.Build(i, 24, 35, 0, 1, body)).ToArray();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AMFCoder.Decode(Tozel.Plugins.SocketAdapter.Decompress(body));
+        long decodedEach = GC.GetAllocatedBytesForCurrentThread() - before;
         Wait.Done(server.SendAsync(frames.SelectMany(f => f).ToArray()));
 
         Wait.Until(() => client.IsReceivePaused, what: "the receive side to wait");
-        long decodedEach = 200_001L * SocketClient.DECODED_BYTES_PER_VALUE;
         int perChunk = Tozel.Plugins.StateObject.BufferSize / frames[0].Length + 1;
         Assert.InRange(client.QueuedCount, 1, (int)(SocketClient.MAX_QUEUED_BYTES / decodedEach) + 1 + perChunk);
 
