@@ -209,7 +209,8 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     {
         var run = item.Text!;
         var p = new Placement(item.World, mSpace);
-        var o = p.Point(run.Origin.X, run.Origin.Y);
+        // The block's corner turns with the label; the glyphs then turn about it.
+        var o = mSpace.DesignToPixel(Vector2.Transform(run.Origin, item.World));
         DrawGlyphs(run.Layout, run.Font, o, MathF.Abs(p.ScaleX), p.Rotation, run.BaseColor, run.Layout.Markup,
             run.Effect, run.EffectColor, run.EffectDistance);
     }

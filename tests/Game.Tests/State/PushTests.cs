@@ -57,9 +57,12 @@ public sealed class PushTests : IDisposable
         mModel.User.endu_max = 20;
         mModel.User.gold = 100;
 
-        mModel.ChangeUserCallback(Changes(("endurace", "2"), ("gold", "-30"), ("nickname", "5")), null);
+        mModel.User.silver = 5_000_000_000;
+
+        mModel.ChangeUserCallback(Changes(("endurace", "2"), ("gold", "-30"), ("nickname", "5"), ("silver", "-250")), null);
 
         Assert.Equal((5, 900, 70), (mModel.User.endurace, mModel.User.endu_left_time, mModel.User.gold));
+        Assert.Equal(4_999_999_750, mModel.User.silver);
         Assert.Equal(new[] { "UpdateUserAfter" }, mEvents);
     }
 

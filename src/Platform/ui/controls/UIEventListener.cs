@@ -32,4 +32,5 @@ public sealed class UIEventListener : Component,
     public void OnDragEnd() => onDragEnd?.Invoke(Node);
     public void OnDrop(Node dragged) => onDrop?.Invoke(Node, dragged);
     public void OnScroll(float delta) => onScroll?.Invoke(Node, delta);
+    bool IUIScrollHandler.TakesScroll => onScroll != null;
 }

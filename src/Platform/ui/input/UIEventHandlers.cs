@@ -26,7 +26,12 @@ public interface IUIDragHandler
 public interface IUIDropHandler { void OnDrop(Node dragged); }
 
 /// <summary>The wheel goes to the node under the pointer, else to the nearest node above it that takes it.</summary>
-public interface IUIScrollHandler { void OnScroll(float delta); }
+public interface IUIScrollHandler
+{
+    void OnScroll(float delta);
+    /// <summary>False lets the wheel pass on to the nodes above (a listener nobody listens to for the wheel).</summary>
+    bool TakesScroll => true;
+}
 
 /// <summary>Keyboard input for the selected node (text inputs).</summary>
 public interface IUIKeyHandler

@@ -135,23 +135,23 @@ public sealed class UIInputRouter
     {
         for (var n = hit; n != null; n = n.Parent)
         {
-            if (!Has<IUIScrollHandler>(n)) continue;
+            if (!TakesScroll(n)) continue;
             Send(n, amount, static (IUIScrollHandler h, float a) => h.OnScroll(a));
             return;
         }
+    }
+
+    static bool TakesScroll(Node n)
+    {
+        for (int i = 0; i < n.ComponentCount; i++)
+            if (n.GetComponentAt(i) is IUIScrollHandler h && h.TakesScroll && IsEnabled(n.GetComponentAt(i))) return true;
+        return false;
     }
 
     static bool TakesText(Node n)
     {
         for (int i = 0; i < n.ComponentCount; i++)
             if (n.GetComponentAt(i) is IUIKeyHandler k && k.TakesText) return true;
-        return false;
-    }
-
-    static bool Has<T>(Node n) where T : class
-    {
-        for (int i = 0; i < n.ComponentCount; i++)
-            if (n.GetComponentAt(i) is T && IsEnabled(n.GetComponentAt(i))) return true;
         return false;
     }
 

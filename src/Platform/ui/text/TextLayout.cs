@@ -69,13 +69,14 @@ public static class TextLayout
                     NewLine();
                     return; // the space at the break is not shown
                 }
-                Break();
+                Break(cp);
                 gap = glyphs.Count > lineStart ? s.SpacingX : 0;
-                // The carried word and this glyph may still not fit together: this glyph starts the next line.
+                // The carried word and this glyph may still not fit together: break again, before this glyph.
                 if (glyphs.Count > lineStart && x + gap + adv > s.MaxWidth + 0.01f)
                 {
-                    NewLine();
-                    gap = 0;
+                    breakAt = -1;
+                    Break(cp);
+                    gap = glyphs.Count > lineStart ? s.SpacingX : 0;
                 }
             }
             glyphs.Add(new LaidGlyph(cp, face, x + gap, 0, adv, source));
@@ -83,11 +84,13 @@ public static class TextLayout
             if (TextClass.IsSpace(cp)) breakAt = glyphs.Count;
         }
 
-        /// <summary>Breaks the full line at its last opportunity, carrying the rest down; with none, before the next glyph.</summary>
-        void Break()
+        /// <summary>Breaks the full line at its last opportunity, carrying the rest down; with none, before
+        /// <paramref name="next"/>, the glyph being placed. Closing punctuation takes the glyph before it along.</summary>
+        void Break(int next)
         {
             int at = breakAt > lineStart ? breakAt : glyphs.Count;
-            if (at < glyphs.Count && TextClass.IsClosing(glyphs[at].Codepoint) && at - 1 > lineStart) at--;
+            int lead = at < glyphs.Count ? glyphs[at].Codepoint : next;
+            if (TextClass.IsClosing(lead) && at - 1 > lineStart) at--;
             var carried = glyphs.GetRange(at, glyphs.Count - at);
             glyphs.RemoveRange(at, glyphs.Count - at);
             while (glyphs.Count > lineStart + 1 && TextClass.IsSpace(glyphs[^1].Codepoint)) glyphs.RemoveAt(glyphs.Count - 1);

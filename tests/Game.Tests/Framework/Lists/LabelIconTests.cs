@@ -39,6 +39,20 @@ public class LabelIconTests : IDisposable
         Assert.True(icon.LocalPosition.X < label.GetCharacterPosition(5).X);
     }
 
+    [Theory]
+    [InlineData("[ffd800ff]花费[-]{gold}500")]           // an 8-digit colour tag
+    [InlineData("[url=shop]花费[/url]{gold}500")]        // a link
+    [InlineData("[[]花费]{gold}500")]                    // an escaped bracket (a player's name)
+    public void An_icon_sits_on_its_blank_whatever_markup_comes_before_it(string text)
+    {
+        var icons = Make(text, out var label);
+
+        var icon = Assert.Single(icons.Icons);
+        var plain = Platform.UI.Text.Markup.Strip(label.Text);
+        var blank = plain.IndexOf("   ", StringComparison.Ordinal);
+        Assert.Equal(label.GetCharacterPosition(blank).X + 7, icon.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void A_text_without_tokens_is_left_alone_and_a_refresh_replaces_the_icons()
     {

@@ -1,8 +1,6 @@
 using Game.Tests.PlatformEngine;
 using Platform.Engine;
-using Platform.Raylib;
 using Platform.Hosting;
-using Platform.Raylib.UI;
 using Platform.UI;
 using RL = Raylib_cs.Raylib;
 
@@ -23,32 +21,12 @@ public class ScreenshotTests
         using var host = new HeadlessHost(new RuntimeOptions { PixelWidth = W, PixelHeight = H });
         ShowcaseScene.Build(host);
 
-        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        RL.InitWindow(W, H, "widget showcase");
-        var textures = new RaylibTextures();
-        var pass = new UIRenderPass(textures);
-        try
+        WindowFrames.Draw(host, W, H, "widget showcase", 3, image =>
         {
-            for (int frame = 0; frame < 3; frame++)
-            {
-                host.Step();
-                RL.BeginDrawing();
-                RL.ClearBackground(new Raylib_cs.Color(12, 14, 22, 255));
-                pass.Draw(host.Runtime);
-                RL.EndDrawing();
-            }
-            var image = RL.LoadImageFromScreen();
             var path = Path.Combine(ArtifactFolder(), file);
             Assert.True(RL.ExportImage(image, path), "screenshot not written");
-            RL.UnloadImage(image);
             Assert.True(new FileInfo(path).Length > 10_000);
-        }
-        finally
-        {
-            pass.Dispose();
-            textures.UnloadAll();
-            RL.CloseWindow();
-        }
+        });
     }
 
     static string ArtifactFolder()

@@ -62,6 +62,26 @@ public class ScrollAndGridTests
     }
 
     [Fact]
+    public void TheWheelOverAClickableButtonInsideARowStillScrollsTheView()
+    {
+        var (ui, _, view) = VerticalList();
+        using var scene = ui;
+        var buy = ui.Add("buy", view.Find("row1")!, x: 60); // a button in a row, listened to for clicks only
+        var s = buy.AddComponent<UISprite>();
+        s.SpriteName = "btn_buy";
+        s.SetDimensions(60, 40);
+        s.Depth = 1;
+        buy.AddComponent<UIBoxCollider>();
+        UIEventListener.Get(buy).onClick += _ => { };
+        ui.Step();
+
+        ui.Host.MovePointer(new Vector2(60, 25));
+        ui.Host.Scroll(-2);
+        ui.Step(60);
+        Assert.Equal(120, view.LocalPosition.Y, 1);
+    }
+
+    [Fact]
     public void WheelScrollsAndDragAmountReachesBothEnds()
     {
         var (ui, scroll, view) = VerticalList();

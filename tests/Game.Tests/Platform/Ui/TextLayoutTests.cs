@@ -55,13 +55,17 @@ public class TextLayoutTests
     [InlineData("a bbbbbbbbbbbbMMMM")]
     [InlineData("Lv.5 玩家名字Wwwwwwwwwwwwwwwwww")]
     [InlineData("x yyyyyyy中zzzz WWWW")]
+    [InlineData("i iiiiiiW，中文")]
     public void NoWrappedLineIsWiderThanTheWidth(string text)
     {
-        // Whatever the width, a line holds more than one glyph only when they all fit.
+        // Whatever the width, a line holds more than one glyph only when they all fit, and
+        // closing punctuation leads a line only when the line before could spare no glyph.
         for (float width = 20; width <= 120; width += 0.5f)
         {
             var t = Lay(text, width: width);
-            var byLine = t.Glyphs.GroupBy(g => g.Top);
+            var byLine = t.Glyphs.GroupBy(g => g.Top).ToList();
+            for (int l = 1; l < byLine.Count; l++)
+                Assert.False(byLine[l].First().Codepoint == '，' && byLine[l - 1].Count() > 1, $"width {width}: a line starts with the comma");
             foreach (var line in byLine)
                 if (line.Count() > 1)
                     Assert.True(line.Max(g => g.X + g.Advance) <= width + 0.01f,

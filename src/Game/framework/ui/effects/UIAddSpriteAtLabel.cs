@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Platform.Engine;
 using Platform.UI;
+using Platform.UI.Text;
 
 namespace Game;
 
@@ -73,9 +74,13 @@ public class UIAddSpriteAtLabel : Component
         var found = tokens.Matches(cleaned);
         if (found.Count == 0) return;
 
-        mText = tokens.Replace(mLabel.Text, blank);
+        var text = mLabel.Text;
+        mText = tokens.Replace(text, blank);
         mLabel.Text = mText;
-        var marker = tokens.Replace(cleaned, imgStr);
+        // The marks are found among the characters the label shows, its markup read as the label
+        // reads it, so tags the clearing leaves (8-digit colours, links, escaped brackets) move no icon.
+        var marked = tokens.Replace(text, imgStr);
+        var marker = mLabel.SupportEncoding ? Markup.Strip(marked) : marked;
         var layout = mLabel.Layout;
         var f = mLabel.FontSize;
         var at = 0;
