@@ -177,6 +177,25 @@ public class SocketClientFramingTests
     }
 
     [Fact]
+    public void A_small_gzip_protocol_buffer_frame_of_millions_of_empty_records_is_refused_before_they_are_built()
+    {
+        // "22 00": an empty reward record (field 4, length 0). Two bytes each, about seventy once
+        // decoded: 140 KB of gzip would hold half a gigabyte.
+        var body = new byte[14_000_000];
+        for (int i = 0; i < body.Length; i += 2) body[i] = (4 << 3) | 2;
+        var frame = ReplyFrame.Build(1, 4, 2, 0, 3, ReplyFrame.Gzip(body));
+        Assert.InRange(frame.Length, 1, SocketClient.MAX_FRAME_LENGTH);
+        client.RegisterProtocol("4-2", typeof(BattleFightValue));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        client.Receive([.. frame, .. Reply(2)]);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(["receive failed -2", "received 24-35 sn 2"], Drain());
+        Assert.True(allocated < 4L * body.Length + ProtobufCoder.MaxDecodedBytes * 2, $"{allocated} bytes allocated");
+    }
+
+    [Fact]
     public void A_protocol_buffer_reply_arrives_as_an_object_holding_the_record_under_data()
     {
         client.RegisterProtocol("4-2", typeof(BattleFightValue));

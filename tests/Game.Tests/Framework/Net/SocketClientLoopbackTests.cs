@@ -107,6 +107,24 @@ public sealed class SocketClientLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_close_from_the_server_side_always_arrives_as_the_end_of_the_stream()
+    {
+        // Closed while its read was pending, the server's socket could reset the connection
+        // (a few times in a thousand), and the client would see a receive failure, not a close.
+        var seen = new List<string>();
+        for (int round = 0; round < 500; round++)
+        {
+            listener.Calls.Clear();
+            Connect();
+            server.CloseConnections();
+            Wait.Until(() => listener.Calls.Count > 1, () => client.Update(0), "the close");
+            seen.Add(listener.Calls[1]);
+            client.Stop();
+        }
+        Assert.All(seen, call => Assert.Equal("disconnected", call));
+    }
+
+    [Fact]
     public void Starting_again_with_the_same_server_while_connected_changes_nothing()
     {
         Connect();
@@ -137,14 +155,17 @@ public sealed class SocketClientLoopbackTests : IDisposable
     public void Replies_that_decode_large_wait_in_the_socket_by_their_decoded_size_and_lose_nothing()
     {
         Connect();
-        // Each reply is a kilobyte of gzip that decodes into 200,000 numbers.
-        const int count = 100;
+        // Each reply is a kilobyte of gzip that decodes into 200,000 numbers: all of them together
+        // are a few megabytes of body, far below the budget were it counted in body bytes.
+        const int count = 16;
         var body = ReplyFrame.Gzip(SocketClientFramingTests.DenseArray(200_000, [0x04, 0x00]));
         var frames = Enumerable.Range(1, count).Select(i => ReplyFrame.Build(i, 24, 35, 0, 1, body)).ToArray();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AMFCoder.Decode(Tozel.Plugins.SocketAdapter.Decompress(body));
+        long decodedEach = GC.GetAllocatedBytesForCurrentThread() - before;
         Wait.Done(server.SendAsync(frames.SelectMany(f => f).ToArray()));
 
         Wait.Until(() => client.IsReceivePaused, what: "the receive side to wait");
-        long decodedEach = 200_001L * SocketClient.DECODED_BYTES_PER_VALUE;
         int perChunk = Tozel.Plugins.StateObject.BufferSize / frames[0].Length + 1;
         Assert.InRange(client.QueuedCount, 1, (int)(SocketClient.MAX_QUEUED_BYTES / decodedEach) + 1 + perChunk);
 

@@ -28,10 +28,17 @@ public class TemplateTests : IDisposable
     [Fact]
     public void Every_template_under_the_asset_root_loads()
     {
+        // Every kind a host registers, so a template of any area loads as it does in the window.
+        Game.ViewBehaviourKinds.Register();
         using var log = new LogCapture();
         var assets = mHost.Runtime.Assets;
         var paths = assets.List(typeof(Template));
+        var files = Directory.GetFiles(assets.Root, "*.tpl.xml", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(assets.Root, f).Replace('\\', '/')[..^".tpl.xml".Length])
+            .Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(files, paths);
         Assert.Contains("Test/Engine/Dialog", paths);
+        Assert.Contains("Modules/Controls/FloatText", paths);
         var failed = paths.FindAll(p => assets.Load<Template>(p) == null);
         Assert.True(failed.Count == 0, "templates that do not load: " + string.Join(", ", failed) + "\n" + log.Errors());
     }

@@ -91,6 +91,8 @@ public class WindowSmokeTests : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(60_000), "the client did not quit after its frames");
         Assert.True(process.ExitCode == 0, "exit code " + process.ExitCode + ": " + errors.Result);
+        // The start scene ran Index, whose first frame asks for the login screen, not built yet.
+        Assert.Contains("Warning: Load Failed Modules/Login/LoginModule", errors.Result);
         var image = R.LoadImage(shot);
         Assert.Equal((360, 640), (image.Width, image.Height));
         R.UnloadImage(image);

@@ -48,9 +48,6 @@ public sealed class AMFReader
 
     public AMFReader(byte[] data) => mData = data;
 
-    /// <summary>Values read so far, containers and their elements alike.</summary>
-    public int ValueCount => mValues;
-
     int Remaining => mData.Length - mPosition;
 
     /// <summary>Reads one marker and the value it introduces.</summary>

@@ -5,9 +5,13 @@ namespace Network;
 /// <summary>Protocol-buffer bodies as records of a registered type, driven by the types' declared field numbers.</summary>
 public static class ProtobufCoder
 {
+    /// <summary>Most a body may allocate while it is decoded; far beyond a real battle report.</summary>
+    public const long MaxDecodedBytes = 128L * 1024 * 1024;
+
+    /// <summary>The record; fails once decoding has allocated more than <see cref="MaxDecodedBytes"/>.</summary>
     public static object Decode(byte[] bytes, Type type)
     {
-        using var stream = new MemoryStream(bytes, writable: false);
+        using var stream = new BoundedDecodeStream(bytes, MaxDecodedBytes);
         return Serializer.NonGeneric.Deserialize(type, stream);
     }
 

@@ -1,5 +1,4 @@
 using Game;
-using Network.AMF3;
 using Tozel.Plugins;
 
 namespace Network;
@@ -76,16 +75,13 @@ public sealed partial class SocketClient
         };
         int flag = mRecvBuffer.ReadInt();
         byte[] body = mRecvBuffer.Read(length - REPLY_HEAD_LENGTH);
-        long decodedSize;
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             if (flag is 1 or 3) body = SocketAdapter.Decompress(body);
-            decodedSize = body.Length;
             if (flag is 0 or 1)
             {
-                var reader = new AMFReader(body);
-                message.Response = reader.ReadAMF3Data();
-                decodedSize = Math.Max(decodedSize, (long)reader.ValueCount * DECODED_BYTES_PER_VALUE);
+                message.Response = AMFCoder.Decode(body);
             }
             else
             {
@@ -105,8 +101,9 @@ public sealed partial class SocketClient
             QueueEvent(EReplyStatus.ReceiveFailed, -2);
             return;
         }
-        message.DecodedSize = decodedSize;
-        mQueuedBytes += decodedSize;
+        // Measured, not guessed from the body: a few bytes of body can decode to a hundred bytes of objects.
+        message.DecodedSize = Math.Max(body.Length, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        mQueuedBytes += message.DecodedSize;
         mRecvQueue.Enqueue(message);
     }
 }

@@ -23,8 +23,6 @@ public sealed partial class SocketClient
     public const int MAX_QUEUED_MESSAGES = 512;
     /// <summary>Decoded bytes of queued messages beyond which the receive loop waits for the main thread.</summary>
     public const int MAX_QUEUED_BYTES = 32 * 1024 * 1024;
-    /// <summary>What one decoded AMF3 value is counted as against that budget: a boxed number takes about 32 bytes, an object about 100.</summary>
-    public const int DECODED_BYTES_PER_VALUE = 64;
 
     SocketAdapter? mSocket;
     string? mHost;

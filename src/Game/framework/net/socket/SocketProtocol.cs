@@ -14,6 +14,6 @@ public sealed class SocketProtocol
     /// <summary>The decoded body of a reply: an ASObject, or any other decoded value.</summary>
     public object? Response { get; set; }
 
-    /// <summary>About how many bytes the received message holds once decoded, counted against the receive queue's budget.</summary>
+    /// <summary>Bytes allocated to inflate and decode the received message, counted against the receive queue's budget.</summary>
     internal long DecodedSize { get; set; }
 }
