@@ -12,7 +12,9 @@ catch (ArgumentException e)
     return 2;
 }
 
-// Widget kinds and the atlas loader must be known before the runtime builds its asset store.
+// Component kinds (engine, widgets, framework views) and the atlas loader must be known before
+// the runtime builds its asset store.
+Platform.Engine.EngineKinds.Register();
 Platform.UI.UIKinds.Register();
 Game.ViewBehaviourKinds.Register();
 new WindowHost(options).Run((runtime, host) =>

@@ -73,6 +73,10 @@ public class FuzzTests
         for (int i = 0; i < 20_000; i++) DecodeBounded(Mutate(random, Seeds[random.Next(Seeds.Length)]));
     }
 
+    // Gzip bodies inflate (deflate packs at most about 1,000 to 1), so the bound grows with what
+    // arrived, plus a fixed cost per round.
+    static long FrameAllocationLimit(int received) => 1024L * received + 64 * 1024;
+
     [Fact]
     public void Random_and_mutated_frames_never_break_the_reader()
     {
@@ -103,6 +107,7 @@ public class FuzzTests
                 });
             }
             var bytes = stream.ToArray();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             try
             {
                 for (int at = 0; at < bytes.Length;)
@@ -119,6 +124,8 @@ public class FuzzTests
                 client.Stop();
             }
             while (client.QueuedCount > 0) client.Update(0);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(allocated <= FrameAllocationLimit(bytes.Length), $"round {round}: {allocated} bytes allocated for {bytes.Length} bytes received");
         }
         Assert.Contains(listener.Calls, c => c.StartsWith("received"));
         Assert.Contains("receive failed -2", listener.Calls);

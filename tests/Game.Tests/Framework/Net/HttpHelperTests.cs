@@ -11,7 +11,7 @@ public sealed class HttpHelperTests : IDisposable
 
     readonly TinyHttpServer endpoint = new(path => path switch
     {
-        "/ok" => (200, "hello 世界"),
+        "/ok" or "/ok?user=li&sign=abc123sig&access_token=t0ken9" => (200, "hello 世界"),
         "/fail" => (500, "boom"),
         _ => null,
     });
@@ -57,6 +57,20 @@ public sealed class HttpHelperTests : IDisposable
         var body = NextRequest().Body;
         Assert.DoesNotContain("p&w", body);
         Assert.Equal(fields, ParseForm(body));
+    }
+
+    [Fact]
+    public void The_logged_request_masks_secret_query_values_and_leaves_out_the_body()
+    {
+        using var logs = new LogCapture();
+        using var on = new LoggingOn();
+        HttpHelper.CreatePostHttpResponse(endpoint.Url("/ok?user=li&sign=abc123sig&access_token=t0ken9"),
+            new() { ["passWord"] = "s3cr&t" }, Callback, 10000);
+        NextRequest();
+        FramesUntilResult();
+
+        Assert.Contains(logs.Messages(), m => m.Contains("/ok?user=li&sign=***&access_token=***"));
+        Assert.DoesNotContain(logs.Messages(), m => m.Contains("abc123sig") || m.Contains("t0ken9") || m.Contains("s3cr"));
     }
 
     public static TheoryData<Dictionary<string, string>?> NoFields() => new() { null, new Dictionary<string, string>() };
