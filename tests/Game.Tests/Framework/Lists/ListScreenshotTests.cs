@@ -25,7 +25,7 @@ public sealed class RankRow : UIItemRenderer
 }
 
 /// <summary>Draws a pooled list stopped mid-fling with a floating text over it in a real window (under a virtual X display).</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public class ListScreenshotTests(ITestOutputHelper output)
 {
     [SkippableFact]

@@ -9,7 +9,7 @@ using R = Raylib_cs.Raylib;
 namespace Game.Tests.PlatformEngine;
 
 /// <summary>Opens the real window (under a virtual display in scripts/test) for a few frames and checks the screenshot.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public class WindowSmokeTests : IDisposable
 {
     readonly TempFolder mTemp = new("window-smoke");

@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Tests.PlatformUi;
 
 /// <summary>The window's glyph pages, under a virtual X display.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public class GlyphCacheTests
 {
     [SkippableFact]

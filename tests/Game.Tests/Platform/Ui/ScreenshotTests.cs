@@ -7,7 +7,7 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Tests.PlatformUi;
 
 /// <summary>Draws the widget showcase template in a real window (under a virtual X display) and saves it as a picture.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public class ScreenshotTests
 {
     /// <summary>One window at the design's size and one smaller, where everything scales down and glyphs are rasterised smaller.</summary>

@@ -8,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Tests.PlatformUi;
 
 /// <summary>Text drawn in a real window (under a virtual X display) lands on the rectangle the headless layout gives it.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public class TurnedTextTests
 {
     [SkippableFact]
