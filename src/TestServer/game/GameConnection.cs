@@ -64,9 +64,16 @@ sealed class GameConnection : IDisposable
 
     public Task WriteAsync(byte[] bytes) => WriteAsync([bytes]);
 
+    /// <summary>
+    /// An orderly close: the client reads the end of the stream. Disposing the socket while its
+    /// receive is pending could abort the connection with a reset instead, which the client takes
+    /// for a receive failure and not for the server closing.
+    /// </summary>
     public void Dispose()
     {
         if (mClosed.IsCancellationRequested) return;
+        try { mSocket.Shutdown(SocketShutdown.Both); }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
         mClosed.Cancel();
         mSocket.Dispose();
     }

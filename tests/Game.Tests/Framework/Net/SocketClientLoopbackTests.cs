@@ -107,6 +107,24 @@ public sealed class SocketClientLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_close_from_the_server_side_always_arrives_as_the_end_of_the_stream()
+    {
+        // Closed while its read was pending, the server's socket could reset the connection
+        // (a few times in a thousand), and the client would see a receive failure, not a close.
+        var seen = new List<string>();
+        for (int round = 0; round < 500; round++)
+        {
+            listener.Calls.Clear();
+            Connect();
+            server.CloseConnections();
+            Wait.Until(() => listener.Calls.Count > 1, () => client.Update(0), "the close");
+            seen.Add(listener.Calls[1]);
+            client.Stop();
+        }
+        Assert.All(seen, call => Assert.Equal("disconnected", call));
+    }
+
+    [Fact]
     public void Starting_again_with_the_same_server_while_connected_changes_nothing()
     {
         Connect();

@@ -11,33 +11,31 @@ namespace Game.Tests.PlatformUi;
 [Collection(WindowCollection.Name)]
 public class TurnedTextTests
 {
-    [SkippableTheory]
-    [InlineData(0f)]
-    [InlineData(90f)]
-    [InlineData(-30f)]
-    public void ALabelDrawsInsideItsRectangleWhateverItsRotation(float degrees)
+    [SkippableFact]
+    public void ALabelDrawsInsideItsRectangleWhateverItsRotation()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         const int W = 320, H = 568; // half a unit a pixel
+        float[] turns = [0f, 90f, -30f];
         UIKinds.Register();
         using var host = new HeadlessHost(new RuntimeOptions { PixelWidth = W, PixelHeight = H });
         UILabel label = null!;
         host.LoadScene("Main", s =>
         {
-            var node = new Node("turned", s.UIRoot) { LocalPosition = new Vector3(60, 120, 0), LocalRotation = degrees };
+            var node = new Node("turned", s.UIRoot) { LocalPosition = new Vector3(60, 120, 0) };
             label = node.AddComponent<UILabel>();
             label.Overflow = UILabelOverflow.ResizeFreely;
             label.FontSize = 40;
             label.Text = "HHHHHH";
         });
         host.StepFrames(2);
-        var expected = PixelCentre(label.WorldCorners, host.Runtime.Screen);
 
-        // A black screen, so the only bright pixels are the text's.
-        WindowFrames.Draw(host, W, H, "turned text", 2, image =>
+        // A dark screen, so the only bright pixels are the text's.
+        WindowFrames.Draw(host, W, H, "turned text", 2, turns.Length, round => label.Node.LocalRotation = turns[round], (round, image) =>
         {
+            var expected = PixelCentre(label.WorldCorners, host.Runtime.Screen);
             var ink = InkCentre(image);
-            Assert.True(Vector2.Distance(ink, expected) < 8, $"text drawn around {ink}, its rectangle is around {expected}");
+            Assert.True(Vector2.Distance(ink, expected) < 8, $"turned {turns[round]}: text drawn around {ink}, its rectangle is around {expected}");
         });
     }
 
