@@ -48,6 +48,9 @@ public class ListContentTests : IDisposable
         var list = MakeList(rows);
 
         Assert.Equal(7, list.Children.Count);
+        // Cells carry their template's name with "(Clone)": object paths to a list's first cell rely on it.
+        Assert.All(list.Children, c => Assert.Equal("Cell(Clone)", c.Name));
+        Assert.Same(list.Children[0], mScene.Scene.UIRoot.Find("Scroll/List/Cell(Clone)"));
         Assert.Equal(new object?[] { "row 0", "row 1", "row 2" }, list.Children.Take(3).Select(ListScene.RowOf));
         Assert.All(list.Children.Skip(3), c => Assert.False(c.ActiveSelf));
         for (var i = 0; i < 10; i++) mScene.ScrollBy(150);

@@ -93,6 +93,7 @@ public class InstantiateTests
         live.AddComponent<Holder>().Setting = 7;
         mHost.Step();
         var copy = live.Instantiate(live.Parent);
+        Assert.Equal("Card(Clone)", copy.Name);
         var holder = copy.GetComponent<Holder>()!;
         Assert.Equal(7, holder.Setting);
         Assert.False(holder.IsStarted);
