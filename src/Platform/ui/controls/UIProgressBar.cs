@@ -14,7 +14,7 @@ public class UIProgressBar : Component
     float mValue = 1f;
     Vector2 mFull;
     bool mCaptured;
-    bool mStarted;
+    bool mReady;
 
     /// <summary>The bar whose change is being announced.</summary>
     [ThreadStatic] static UIProgressBar? sCurrent;
@@ -42,14 +42,14 @@ public class UIProgressBar : Component
 
     protected override void Start()
     {
-        mStarted = true;
+        mReady = true;
         Show();
     }
 
     /// <summary>The foreground's full size is taken when the bar starts, once the template has set everything.</summary>
     void Show()
     {
-        if (foregroundWidget == null || !mStarted) return;
+        if (foregroundWidget == null || !mReady) return;
         if (!mCaptured)
         {
             mCaptured = true;

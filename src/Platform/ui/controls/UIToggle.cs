@@ -11,7 +11,7 @@ namespace Platform.UI;
 public sealed class UIToggle : Component, IUIClickHandler
 {
     bool mValue;
-    bool mStarted;
+    bool mReady;
 
     /// <summary>The toggle whose change is being announced.</summary>
     [ThreadStatic] static UIToggle? sCurrent;
@@ -40,10 +40,10 @@ public sealed class UIToggle : Component, IUIClickHandler
 
     public bool value
     {
-        get => mStarted ? mValue : startsActive;
+        get => mReady ? mValue : startsActive;
         set
         {
-            if (!mStarted) { startsActive = value; return; }
+            if (!mReady) { startsActive = value; return; }
             Set(value);
         }
     }
@@ -70,14 +70,14 @@ public sealed class UIToggle : Component, IUIClickHandler
 
     protected override void Start()
     {
-        mStarted = true;
+        mReady = true;
         mValue = !startsActive;
         Set(startsActive);
     }
 
     public void OnClick()
     {
-        if (!mStarted) return;
+        if (!mReady) return;
         if (mValue && group != 0 && !optionCanBeNone) return;
         value = !mValue;
     }

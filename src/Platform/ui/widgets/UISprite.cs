@@ -1,5 +1,4 @@
 using Platform.Engine;
-using Platform.Engine;
 using Platform.Hosting;
 using Platform.UI.Art;
 using Platform.UI.Draw;

@@ -1,6 +1,5 @@
 using Platform.Engine;
 using System.Numerics;
-using Platform.Engine;
 using Platform.Hosting;
 using Platform.Resources;
 using Platform.UI.Art;
