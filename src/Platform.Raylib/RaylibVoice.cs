@@ -85,6 +85,7 @@ internal sealed unsafe class RaylibVoice(RaylibAudio owner) : IVoice
             decoded = new DecodedSound(R.LoadSoundFromWave(wave));
             R.UnloadWave(wave);
             clip.BackendHandle = decoded;
+            owner.Remember(clip, decoded.Sound);
         }
         mSound = R.LoadSoundAlias(decoded.Sound);
         Apply();

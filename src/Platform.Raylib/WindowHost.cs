@@ -52,6 +52,7 @@ public sealed class WindowHost
             });
             runtime.BindGlobally();
             runtime.Assets.Unloaded += Textures.Sweep;
+            if (device != null) runtime.Assets.Unloaded += device.Sweep;
             R.SetTargetFPS(runtime.Clock.TargetFrameRate);
             setup(runtime, this);
             Loop(runtime);
