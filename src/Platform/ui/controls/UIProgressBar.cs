@@ -54,18 +54,28 @@ public class UIProgressBar : Component
         {
             mCaptured = true;
             mFull = new Vector2(foregroundWidget.Width, foregroundWidget.Height);
-            foregroundWidget.Pivot = fillDirection switch
+            AnchorAtFillStart(foregroundWidget, fillDirection switch
             {
                 UIFillDirection.RightToLeft => UIPivot.Right,
                 UIFillDirection.BottomToTop => UIPivot.Bottom,
                 UIFillDirection.TopToBottom => UIPivot.Top,
                 _ => UIPivot.Left,
-            };
+            });
         }
         if (fillDirection is UIFillDirection.LeftToRight or UIFillDirection.RightToLeft)
         {
             foregroundWidget.Width = (int)MathF.Round(mFull.X * mValue);
         }
         else foregroundWidget.Height = (int)MathF.Round(mFull.Y * mValue);
+    }
+
+    /// <summary>Moves the pivot to the side the fill grows from, shifting the node so that the full
+    /// foreground stays exactly where the template drew it.</summary>
+    static void AnchorAtFillStart(UIWidget widget, UIPivot pivot)
+    {
+        var shift = (pivot.Offset() - widget.Pivot.Offset()) * new Vector2(widget.Width, widget.Height);
+        var scale = widget.Node.LocalScale;
+        widget.Node.LocalPosition += new Vector3(shift.X * scale.X, shift.Y * scale.Y, 0);
+        widget.Pivot = pivot;
     }
 }

@@ -241,7 +241,7 @@ public class SliderAndMomentumTests
         n.AddComponent<UISprite>().SetDimensions(200, 20);
         n.GetComponent<UISprite>()!.SpriteName = "progress_bg";
         n.AddComponent<UIBoxCollider>();
-        var fill = ui.Add("fill", n, x: -100).AddComponent<UISprite>();
+        var fill = ui.Add("fill", n).AddComponent<UISprite>();
         fill.SpriteName = "progress_fill";
         fill.SetDimensions(200, 20);
         var slider = n.AddComponent<UISlider>();
@@ -249,6 +249,9 @@ public class SliderAndMomentumTests
         var seen = new List<float>();
         slider.onChange.Add(() => seen.Add(UIProgressBar.current!.value));
         ui.Step();
+        // The fill grows from the left edge of where the template drew it, centred on the bar.
+        Assert.Equal(-100f, fill.Node.LocalPosition.X);
+        Assert.Equal(UIPivot.Left, fill.Pivot);
         ui.Drag(new System.Numerics.Vector2(-50, 0), new System.Numerics.Vector2(50, 0), steps: 2);
         Assert.Equal(0.75f, slider.value, 2);
         Assert.Equal(150, fill.Width);
