@@ -115,16 +115,17 @@ public static class ObjectHelper
         }
     }
 
-    /// <summary>Adds <paramref name="value"/> to a 32-bit signed field.</summary>
+    /// <summary>Adds a 32-bit <paramref name="value"/> to a 32-bit or 64-bit signed field. A 64-bit field
+    /// (the silver purse) takes the delta too: refusing it would drop a server change.</summary>
     public static void ChangeValue(object instance, string fieldName, object? value)
     {
         var field = TypeShape.Of(instance.GetType()).Field(fieldName);
-        if (field == null || field.FieldType != typeof(int) || value is not int change)
+        if (field != null && value is int change)
         {
-            Logger.Log(fieldName + " change value failed!!", false);
-            return;
+            if (field.FieldType == typeof(int)) { field.Set(instance, (int)field.Get(instance)! + change); return; }
+            if (field.FieldType == typeof(long)) { field.Set(instance, (long)field.Get(instance)! + change); return; }
         }
-        field.Set(instance, (int)field.Get(instance)! + change);
+        Logger.Log(fieldName + " change value failed!!", false);
     }
 
     /// <summary>The field's value, or null (logged) when the record has no such field.</summary>

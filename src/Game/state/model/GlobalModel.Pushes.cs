@@ -112,11 +112,6 @@ public partial class GlobalModel
                     if (mUser.endurace < mUser.endu_max) mUser.endurace += delta;
                     mUser.endu_left_time = mUser.endurace < mUser.endu_max ? 900 : 0;
                     break;
-                case "silver":
-                    // Silver is the one 64-bit purse; the generic delta only reaches 32-bit fields and
-                    // would drop the change.
-                    mUser.silver += delta;
-                    break;
                 default:
                     ObjectHelper.ChangeValue(mUser, change.type ?? "", delta);
                     break;

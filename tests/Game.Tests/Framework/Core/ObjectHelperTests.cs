@@ -181,8 +181,11 @@ public class ObjectHelperTests : IDisposable
         var hero = new Hero { level = 10 };
         ObjectHelper.ChangeValue(hero, "level", 5);
         Assert.Equal(15, hero.level);
-        ObjectHelper.ChangeValue(hero, "exp", 5);
-        Assert.True(log.Has("exp change value failed!!"));
+        hero.exp = 5_000_000_000;
+        ObjectHelper.ChangeValue(hero, "exp", -5);
+        Assert.Equal(4_999_999_995, hero.exp);
+        ObjectHelper.ChangeValue(hero, "name", 5);
+        Assert.True(log.Has("name change value failed!!"));
         ObjectHelper.ChangeValue(hero, "level", 5.0);
         Assert.Equal(15, hero.level);
 
