@@ -11,6 +11,9 @@ public sealed class HeadlessHost : IDisposable
 {
     public const string DefaultSceneName = "Main";
 
+    /// <summary>The seed a headless run uses unless its options name one: the same run twice draws the same numbers.</summary>
+    public const int DefaultRandomSeed = 20261227;
+
     readonly PendingInput mPending = new();
     readonly string? mOwnDataPath;
 
@@ -30,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
             DataPath = options.DataPath == Storage.DataFolder.DefaultPath ? (mOwnDataPath = FreshDataPath()) : options.DataPath,
             System = System,
             Audio = new Audio.SilentAudio(),
+            RandomSeed = options.RandomSeed ?? DefaultRandomSeed,
         });
         Runtime.BindToCurrentFlow();
     }

@@ -28,6 +28,7 @@ public sealed class Runtime
         Assets = new AssetStore(options.AssetRoot);
         Data = new DataFolder(options.DataPath);
         Settings = new LocalSettings(Data);
+        Random = options.RandomSeed is { } seed ? new RandomSource(seed) : RandomSource.FromClock();
     }
 
     /// <summary>
@@ -56,6 +57,9 @@ public sealed class Runtime
     public DataFolder Data { get; }
 
     public LocalSettings Settings { get; }
+
+    /// <summary>The seedable random source every random draw of the client goes through.</summary>
+    public RandomSource Random { get; }
 
     public DrawPasses DrawPasses { get; } = new();
 

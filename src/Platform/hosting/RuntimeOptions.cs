@@ -19,4 +19,7 @@ public sealed class RuntimeOptions
     public ISystemBackend? System { get; init; }
 
     public IAudioBackend? Audio { get; init; }
+
+    /// <summary>The seed of <see cref="Runtime.Random"/>; unset, the clock seeds it (tests fix it).</summary>
+    public int? RandomSeed { get; init; }
 }
