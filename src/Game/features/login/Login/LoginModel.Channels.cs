@@ -57,7 +57,11 @@ public partial class LoginModel
         NotifyAnObserver(LoginEventType.LOAD_COMPLETE, null);
     }
 
-    /// <summary>Rebuilds the visible list: everything on test packages or when forced, else the first server and those already open.</summary>
+    /// <summary>
+    /// Rebuilds the visible list: everything on test packages or when forced, else the first
+    /// server and those already open. The chosen server is marked again, so a list built after
+    /// the choice shows it.
+    /// </summary>
     public void RefreshChannelList()
     {
         mChannelCollection.Clear();
@@ -68,6 +72,7 @@ public partial class LoginModel
             var server = (ChannelValue)mAllChannelCollection[i]!;
             if (all || i == 0 || server.serverTime == 0 || server.serverTime <= now) mChannelCollection.Add(server);
         }
+        UpdateSelectChannel(mChannelValue.name);
     }
 
     /// <summary>Makes <paramref name="value"/> the chosen server and marks it in the visible list; with <paramref name="notify"/>, notifies "SetChannel".</summary>
