@@ -34,14 +34,7 @@ public static partial class EnvUtil
         if (serverVersion.Length == 0)
         {
             var headUrl = root + channelMapFileName;
-            using var head = runtime.Web.Head(headUrl, VersionTimeout);
-            yield return head;
-            if (head.IsSuccess)
-            {
-                channelMapLoadedFromServer = true;
-                Log.Debug("已确认服务器存在渠道映射(无版本文件): " + headUrl);
-            }
-            else Log.Warning("服务器渠道映射HEAD失败(无版本文件): " + headUrl);
+            yield return ConfirmMap(headUrl, "已确认服务器存在渠道映射(无版本文件): " + headUrl, "服务器渠道映射HEAD失败(无版本文件): ");
             yield break;
         }
 
@@ -52,14 +45,7 @@ public static partial class EnvUtil
         // spoilt cache is downloaded again whatever the version says.
         if (string.Equals(stored, serverVersion, StringComparison.Ordinal) && cacheGaveMap)
         {
-            using var head = runtime.Web.Head(mapUrl, VersionTimeout);
-            yield return head;
-            if (head.IsSuccess)
-            {
-                channelMapLoadedFromServer = true;
-                Log.Debug("已确认服务器存在渠道映射(版本未变): " + serverVersion);
-            }
-            else Log.Warning("服务器渠道映射HEAD失败: " + mapUrl);
+            yield return ConfirmMap(mapUrl, "已确认服务器存在渠道映射(版本未变): " + serverVersion, "服务器渠道映射HEAD失败: ");
             yield break;
         }
 
@@ -85,6 +71,19 @@ public static partial class EnvUtil
             Log.Warning("写入渠道映射缓存失败: " + e.Message);
         }
         channelMapLoadedFromServer = true;
+    }
+
+    /// <summary>A HEAD of the map: success confirms the map this process holds.</summary>
+    static IEnumerator ConfirmMap(string url, string confirmed, string failure)
+    {
+        using var head = Runtime.Current.Web.Head(url, VersionTimeout);
+        yield return head;
+        if (head.IsSuccess)
+        {
+            channelMapLoadedFromServer = true;
+            Log.Debug(confirmed);
+        }
+        else Log.Warning(failure + url);
     }
 
     /// <summary>Installs the cached map text; true when the cache gave at least one entry.</summary>
