@@ -167,6 +167,56 @@ public sealed class BattleLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_boss_win_starts_its_guide_and_story_asks_for_the_idle_state_and_plays_on_the_stage_scene()
+    {
+        mFixture.Neighbours.IdleStageId = 661004;
+        bool story = Config.IsShowStory;
+        Config.IsShowStory = true;
+        try
+        {
+            mFixture.Connect();
+            var finished = new List<object?>();
+            BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
+            BattleFixture.Router.PushMessage(42, 2, null);
+            mFixture.Until(() => mFixture.BattleOpen, "the battle screen");
+
+            var model = BattleFixture.Model;
+            Assert.Equal((BattleType.HandUp, true, true), (model.Type, model.IsWin, model.IsGuide));
+            Assert.Equal(("guaji_2", "fight_bg3", BattleSceneValue.Action.MOVE_ONE), (model.SceneValue!.name, model.SceneValue.music, model.SceneValue.action));
+            Assert.Equal(["GuideExecute 15000", "ShowGuideStory 7001", "DoHandUpBattleList"], mFixture.Neighbours.Calls);
+            mFixture.Neighbours.StoryClose!();
+            Assert.Equal([true], finished);
+        }
+        finally
+        {
+            Config.IsShowStory = story;
+        }
+    }
+
+    [Theory]
+    [InlineData("2-24", BattleType.None)]
+    [InlineData("9-68", BattleType.ArmyGroupBoss)]
+    public void A_report_another_model_received_plays_as_a_whole_report(string body, BattleType kind)
+    {
+        var fight = Network.ProtobufCoder.Decode<BattleFightValue>(File.ReadAllBytes(
+            Path.Combine(FixtureStore.DefaultFolder, BattleFixtures.FileOf(body))));
+        BattleFixture.Model.Type = kind;
+        BattleFixture.Model.StartBattle(fight);
+        Assert.True(mFixture.BattleOpen);
+        Assert.Equal(("chengshifeixu", kind), (BattleFixture.Model.SceneValue!.name, BattleFixture.Model.RewardValue!.type));
+        mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith("BattleFinish")), "the end");
+    }
+
+    [Fact]
+    public void A_handed_over_report_without_its_battle_is_an_unreadable_report()
+    {
+        BattleFixture.Model.StartBattle(new BattleFightValue { actionResult = new ActionResult { result = 1 } });
+        Assert.Equal(["ShowMessage:战斗数据出错!"], mFixture.Alerts.Calls);
+        Assert.Equal(["BattleFinish Error", "BattleError Error"], mFixture.Events);
+        Assert.False(mFixture.BattleOpen);
+    }
+
+    [Fact]
     public void The_connection_rules_see_the_running_battle_and_abandon_it_on_reconnect()
     {
         var host = new GameConnectionHost(new FakeConnectionHost());
