@@ -4,9 +4,9 @@ namespace Game;
 
 public static partial class AssetURI
 {
-    /// <summary>The content host's base address and the package flag.</summary>
+    /// <summary>The content host's base address and the package flag, joined by exactly one "/".</summary>
     public static string CdnHost =>
-        (EnvUtil.IsTestPackage ? Config.CdnTestHost : Config.CdnReleaseHost) + ShellHooks.Login.PackageFlag;
+        (EnvUtil.IsTestPackage ? Config.CdnTestHost : Config.CdnReleaseHost).TrimEnd('/') + "/" + GameDefines.PackageFlag;
 
     /// <summary>The chosen channel's own configuration file.</summary>
     public static string GetChannelXmlPath()

@@ -16,7 +16,6 @@ sealed class LoggingShellLogin : IShellLogin
     public bool IsQuickPackage => EnvUtil.ChannelDefine is not ("NW_TEST" or "NW_TEST_WHITE");
     public string ChannelName => "";
     public string GetDefineNameFor(string key) => "";
-    public string PackageFlag => "";
     public string? PackageCfgName => null;
     public string? ChannelCfgName => null;
 
