@@ -28,17 +28,8 @@ public class BuyConfirmPopup : UIAutoCommitBehaviour
 
     public static BuyConfirmPopup? Show(object? data, string desc, EventHandler? closeHandler)
     {
-        if (mInstance == null)
-        {
-            var node = AssetManager.LoadAtControls(TemplateName)?.Instantiate();
-            mInstance = node?.GetComponent<BuyConfirmPopup>();
-            if (node == null || mInstance == null)
-            {
-                node?.Destroy();
-                return null;
-            }
-            PopupManager.AddPopup(node, true, true, null);
-        }
+        mInstance = PopupInstance.Live(mInstance) ?? PopupInstance.Create<BuyConfirmPopup>(() => AssetManager.LoadAtControls(TemplateName), true, true);
+        if (mInstance == null) return null;
         mInstance.mCloseHandler = closeHandler;
         mInstance.mDesc = desc ?? "";
         mInstance.mData = data;

@@ -1,5 +1,4 @@
 using Platform.Engine;
-using Platform.Hosting;
 using Platform.UI;
 
 namespace Game;
@@ -45,23 +44,9 @@ public class ConnectAlert : Component
     /// <summary>True once the waiting picture shows.</summary>
     public bool IsVisible => Node.ActiveSelf && alert != null && alert.ActiveSelf;
 
-    static ConnectAlert? Create()
-    {
-        if (Runtime.CurrentOrNull?.Scene.UIRoot == null) return null;
-        var node = AssetManager.LoadAtCommon(TemplateName)?.Instantiate();
-        var instance = node?.GetComponent<ConnectAlert>();
-        if (node == null || instance == null)
-        {
-            node?.Destroy();
-            return null;
-        }
-        PopupManager.AddPopup(node, true, false, null);
-        mInstance = instance;
-        return instance;
-    }
+    static ConnectAlert? Create() => mInstance = PopupInstance.Create<ConnectAlert>(() => AssetManager.LoadAtCommon(TemplateName), true, false);
 
-    static ConnectAlert? Live(ConnectAlert? instance) =>
-        instance != null && !instance.IsDestroyed && !instance.Node.IsDestroying && !instance.Node.IsDestroyed ? instance : null;
+    static ConnectAlert? Live(ConnectAlert? instance) => PopupInstance.Live(instance);
 
     void Open(bool check)
     {

@@ -23,17 +23,8 @@ public class ImagePopup : UIAutoCommitBehaviour
     {
         // The pictures belong to features this build keeps hidden.
         if (Config.IsHideNewModules) return;
-        if (mInstance == null)
-        {
-            var node = AssetManager.LoadAtControls(TemplateName)?.Instantiate();
-            mInstance = node?.GetComponent<ImagePopup>();
-            if (node == null || mInstance == null)
-            {
-                node?.Destroy();
-                return;
-            }
-            PopupManager.AddPopup(node, true, true, null);
-        }
+        mInstance = PopupInstance.Live(mInstance) ?? PopupInstance.Create<ImagePopup>(() => AssetManager.LoadAtControls(TemplateName), true, true);
+        if (mInstance == null) return;
         mInstance.Handler = handler;
         mInstance.ImageName = imageName ?? "";
         mInstance.InvalidNow();

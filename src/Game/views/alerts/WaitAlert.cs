@@ -1,5 +1,4 @@
 using Platform.Engine;
-using Platform.Hosting;
 using Platform.UI;
 
 namespace Game;
@@ -48,23 +47,9 @@ public class WaitAlert : Component
         if (instance?.progress != null) instance.progress.value = value;
     }
 
-    static WaitAlert? Create()
-    {
-        if (Runtime.CurrentOrNull?.Scene.UIRoot == null) return null;
-        var node = AssetManager.LoadAtCommon(TemplateName)?.Instantiate();
-        var instance = node?.GetComponent<WaitAlert>();
-        if (node == null || instance == null)
-        {
-            node?.Destroy();
-            return null;
-        }
-        PopupManager.AddPopup(node, true, false, null);
-        mInstance = instance;
-        return instance;
-    }
+    static WaitAlert? Create() => mInstance = PopupInstance.Create<WaitAlert>(() => AssetManager.LoadAtCommon(TemplateName), true, false);
 
-    static WaitAlert? Live(WaitAlert? instance) =>
-        instance != null && !instance.IsDestroyed && !instance.Node.IsDestroying && !instance.Node.IsDestroyed ? instance : null;
+    static WaitAlert? Live(WaitAlert? instance) => PopupInstance.Live(instance);
 
     void Open(int frame)
     {
