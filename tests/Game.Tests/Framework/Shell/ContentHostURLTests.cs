@@ -75,4 +75,15 @@ public class ContentHostURLTests : IDisposable
         Assert.Equal("https://cdn.example/qz2", AssetURI.CdnHost);
         Assert.DoesNotContain("//", AssetURI.GetChannelPackageCfgPath("p1").Replace("https://", ""));
     }
+
+    [Theory]
+    [InlineData("../x y", "/Servers/..%2Fx%20y.xml?rnd=")]
+    [InlineData("a?b#c", "/Servers/a%3Fb%23c.xml?rnd=")]
+    [InlineData("本地", "/Servers/%E6%9C%AC%E5%9C%B0.xml?rnd=")]
+    public void Names_enter_addresses_as_one_escaped_path_segment(string name, string path)
+    {
+        ShellHooks.Login = new Channel();
+        EnvUtil.ChannelDefine = "NW_TEST";
+        Assert.Contains("/qz2" + path, AssetURI.GetChannelPackageCfgPath(name));
+    }
 }
