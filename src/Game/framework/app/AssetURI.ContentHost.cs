@@ -14,10 +14,11 @@ public static partial class AssetURI
         var login = ShellHooks.Login;
         var name = !EnvUtil.IsTestPackage ? login.ChannelName
             : login.GetDefineNameFor(EnvUtil.ChannelDefine == "NW_TEST_WHITE" ? "NW_TEST_WHITE" : "NW_TEST");
-        return CdnHost + "/Channel/" + name + ".xml" + Random();
+        return CdnHost + "/Channel/" + Uri.EscapeDataString(name) + ".xml" + Random();
     }
 
-    public static string GetChannelPackageCfgPath(string name) => CdnHost + "/Servers/" + name + ".xml" + Random();
+    /// <summary>The package's server list; the name enters the address as one escaped path segment.</summary>
+    public static string GetChannelPackageCfgPath(string name) => CdnHost + "/Servers/" + Uri.EscapeDataString(name) + ".xml" + Random();
 
     public static string GetConfigPath() => CdnHost + "/Channel/" + GetConfigName() + Random();
 
