@@ -39,7 +39,7 @@ sealed class LoginScene : IDisposable
 
     public LoginModel Model { get; }
 
-    public static ChannelValue Remembered(string name) => new() { name = name, host = "127.0.0.1", port = 8001, flag = 1, isSelected = true };
+    public static ChannelValue Remembered(string name, bool selected = true) => new() { name = name, host = "127.0.0.1", port = 8001, flag = 1, isSelected = selected };
 
     public Node Open(string template) => Host.Runtime.Assets.Load<Template>(template)!.Instantiate(Host.Scene.UIRoot);
 
