@@ -39,7 +39,7 @@ public static partial class AssetURI
     public static string GetXmlZipPath(string prefix, int version) =>
         prefix + "/Xml/" + GetZipFileName() + "?version=" + version.ToString(CultureInfo.InvariantCulture);
 
-    // Only defeats caches on the way; a fresh time-seeded draw per address.
+    // Only defeats caches on the way: a draw of the runtime's shared random source per address.
     static string Random() =>
-        "?rnd=" + new Random(Environment.TickCount).Next(0, 100000).ToString(CultureInfo.InvariantCulture);
+        "?rnd=" + Platform.Hosting.Runtime.Current.Random.Range(0, 99999).ToString(CultureInfo.InvariantCulture);
 }
