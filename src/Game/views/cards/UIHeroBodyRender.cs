@@ -3,7 +3,7 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>The full card of a hero: body picture, frame and stars by quality, race, god mark, awakening level and aura.</summary>
-public class UIHeroBodyRender : UIAutoCommitBehaviour
+public class UIHeroBodyRender : UIRecordCard<HeroValue>
 {
     UITexture? mFrame;
     UITexture? mBody;
@@ -13,18 +13,6 @@ public class UIHeroBodyRender : UIAutoCommitBehaviour
     UIGrid? mStarGrid;
     UILabel? mLblAwakeLv;
     UISprite? mAwakeSkillEffect;
-    HeroValue? mData;
-
-    /// <summary>Setting a record, also the same one again, redraws the card.</summary>
-    public HeroValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            InvalidNow();
-        }
-    }
 
     protected override void Start()
     {

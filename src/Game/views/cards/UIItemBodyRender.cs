@@ -6,25 +6,13 @@ namespace Game;
 /// The full card of an equipment piece, a fashion item or a treasure: frame by quality, body picture,
 /// qualification sprite and a star row. A missing row leaves the card as it was.
 /// </summary>
-public abstract class UIItemBodyRender<T> : UIAutoCommitBehaviour where T : class
+public abstract class UIItemBodyRender<T> : UIRecordCard<T> where T : class
 {
     UITexture? mFrame;
     UITexture? mBody;
     UISprite? mQualification;
     UIGrid? mGrid;
     List<UISprite> mStars = [];
-    protected T? mData;
-
-    /// <summary>Setting a record, also the same one again, redraws the card.</summary>
-    public T? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            InvalidNow();
-        }
-    }
 
     protected override void Start()
     {
