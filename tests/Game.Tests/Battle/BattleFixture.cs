@@ -40,7 +40,7 @@ sealed class BattleFixture : IDisposable
                 "<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"BattleDriver\"/></node></template>");
         }
         else Directory.CreateDirectory(mRoot);
-        Reset();
+        Framework.Core.ProcessState.Reset();
         SocketManager.Host = new FakeConnectionHost();
         SocketManager.Overlay = new FakeOverlay();
         BattleHooks.Features = Neighbours;
@@ -90,17 +90,9 @@ sealed class BattleFixture : IDisposable
     /// <summary>The battle module is attached and not being destroyed.</summary>
     public bool BattleOpen => Host.Scene.UIRoot.FindChild("Battle") is { IsDestroyed: false, IsDestroying: false };
 
-    static void Reset()
-    {
-        ModelManager.DisposeInstance();
-        UpdateManager.DisposeInstance();
-        SocketManager.DisposeInstance();
-        ModuleManager.Reset();
-    }
-
     public void Dispose()
     {
-        Reset();
+        Framework.Core.ProcessState.Reset();
         Server.Stop();
         Alerts.Dispose();
         SocketManager.Host = mConnectionHost;
