@@ -28,18 +28,20 @@ sealed class BattleFixture : IDisposable
     public readonly GameServer Server = new(FixtureStore.DefaultFolder);
     public readonly HeadlessHost Host;
 
-    static BattleFixture() => Platform.Templates.ComponentKinds.Register<BattleDriver>();
+    static BattleFixture()
+    {
+        Platform.Templates.ComponentKinds.Register<BattleDriver>();
+        Platform.Templates.ComponentKinds.Register<TeamScreenStandIn>();
+    }
 
     public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null)
     {
+        Directory.CreateDirectory(mRoot);
         if (withScreen)
         {
-            var folder = Path.Combine(mRoot, "Modules", "Battle");
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, "BattleModule.tpl.xml"),
-                "<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"BattleDriver\"/></node></template>");
+            AddModule("Battle", nameof(BattleDriver));
+            AddModule("BattleTeam", nameof(TeamScreenStandIn));
         }
-        else Directory.CreateDirectory(mRoot);
         Framework.Core.ProcessState.Reset();
         SocketManager.Host = new FakeConnectionHost();
         SocketManager.Overlay = new FakeOverlay();
@@ -51,6 +53,14 @@ sealed class BattleFixture : IDisposable
         Server.Start();
         foreach (var name in new[] { BattleEventType.BATTLE_START, BattleEventType.BATTLE_FINISH, BattleEventType.BATTLE_ERROR })
             Model.AddObserver(name, data => Events.Add(name + (data == null ? "" : " " + data)));
+    }
+
+    void AddModule(string name, string kind)
+    {
+        var folder = Path.Combine(mRoot, "Modules", name);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, name + "Module.tpl.xml"),
+            $"<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"{kind}\"/></node></template>");
     }
 
     public static GlobalModel Player => ModelManager.GetModel<GlobalModel>();
