@@ -6,9 +6,6 @@ namespace Game;
 /// return to login is the shell's own and always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
-    public void SetEquipBuffRedDot(int id) { }
-    public void SetTreasureBuffRedDot(int id) { }
-    public void SetEquipNotWash() { }
     public int DaoHengHeroTid => 0;
     public SnatchTreasureValue? SnatchTreasure => null;
     public bool HasHeroNatureList => false;
