@@ -34,9 +34,10 @@ sealed class BattleFixture : IDisposable
         Platform.Templates.ComponentKinds.Register<TeamScreenStandIn>();
     }
 
-    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null)
+    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false)
     {
         Directory.CreateDirectory(mRoot);
+        if (shippedAssets) LinkShippedAssets();
         if (withScreen)
         {
             AddModule("Battle", nameof(BattleDriver));
@@ -53,6 +54,23 @@ sealed class BattleFixture : IDisposable
         Server.Start();
         foreach (var name in new[] { BattleEventType.BATTLE_START, BattleEventType.BATTLE_FINISH, BattleEventType.BATTLE_ERROR })
             Model.AddObserver(name, data => Events.Add(name + (data == null ? "" : " " + data)));
+    }
+
+    /// <summary>The shipped asset root, folder by folder, beside the stand-in modules this fixture adds.</summary>
+    void LinkShippedAssets()
+    {
+        var shipped = Platform.Resources.AssetStore.DefaultRoot;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
+            if (Path.GetFileName(entry) != "Modules") Link(entry, Path.Combine(mRoot, Path.GetFileName(entry)));
+        Directory.CreateDirectory(Path.Combine(mRoot, "Modules"));
+        foreach (var module in Directory.EnumerateDirectories(Path.Combine(shipped, "Modules")))
+            Link(module, Path.Combine(mRoot, "Modules", Path.GetFileName(module)));
+    }
+
+    static void Link(string target, string path)
+    {
+        if (Directory.Exists(target)) Directory.CreateSymbolicLink(path, target);
+        else File.CreateSymbolicLink(path, target);
     }
 
     void AddModule(string name, string kind)

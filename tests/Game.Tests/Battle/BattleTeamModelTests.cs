@@ -174,10 +174,10 @@ public sealed class BattleTeamModelTests : IDisposable
     {
         mFixture.Connect();
         Play(() => Model.StartDungeonBattle("team-dungeon-1"));
+        int replies = 0;
+        BattleFixture.Router.RegisterCallback(20, 3, (_, _) => replies++, true);
         Model.StartReportBattle("team-map-1");
-        mFixture.NextRequest();
-        mFixture.NextRequest();
-        for (int i = 0; i < 30; i++) mFixture.Frame();
+        mFixture.Until(() => replies == 1, "the second reply");
         Assert.True(Model.IsAttacker);
 
         ModuleManager.Hide(mFixture.Host.Scene.UIRoot.FindChild("BattleTeam"), true);
