@@ -13,5 +13,8 @@ public static class SharedViewKinds
         ComponentKinds.Register<WaitAlert>();
         ComponentKinds.Register<ImagePopup>();
         ComponentKinds.Register<BuyConfirmPopup>();
+        ComponentKinds.Register<ToggleTabController>();
+        ComponentKinds.Register<PopupBtnItemRendererController>();
+        ComponentKinds.Register<ExplainPopup>();
     }
 }

@@ -39,6 +39,8 @@ public class LabelPopup : Component
 
     public static void Show(string? msg, Node? parent, bool isMoveRight)
     {
+        // An empty message would leave an object with no text to remove it.
+        if (string.IsNullOrEmpty(msg)) return;
         var popup = Instance ?? Create(parent, isMoveRight);
         popup?.Enqueue(msg);
     }
@@ -95,9 +97,8 @@ public class LabelPopup : Component
         return popup;
     }
 
-    void Enqueue(string? msg)
+    void Enqueue(string msg)
     {
-        if (string.IsNullOrEmpty(msg)) return;
         mQueue.Enqueue(msg);
         if (!mPlaying) Next();
     }
