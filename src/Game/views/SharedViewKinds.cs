@@ -16,5 +16,8 @@ public static class SharedViewKinds
         ComponentKinds.Register<ToggleTabController>();
         ComponentKinds.Register<PopupBtnItemRendererController>();
         ComponentKinds.Register<ExplainPopup>();
+        ComponentKinds.Register<LevelupPopup>();
+        ComponentKinds.Register<RewardPopup>();
+        ComponentKinds.Register<UIPatternItemRenderer>();
     }
 }
