@@ -28,5 +28,6 @@ public static class SharedViewKinds
         ComponentKinds.Register<LevelupPopup>();
         ComponentKinds.Register<RewardPopup>();
         ComponentKinds.Register<UIPatternItemRenderer>();
+        ComponentKinds.Register<UIPresentsRewardItemRenderer>();
     }
 }

@@ -29,6 +29,17 @@ public sealed class ControlsScreenshotTests
             foreach (var text in new[] { "激活缘分：桃园结义", "攻击+5%", "暴击+2%", "速度+12" }) LabelPopup.Show(text, hero, false);
             scene.StepFor(0.95f);
         }),
+        ("reward-popup-3.png", scene => RewardPopup.Show(new List<ResourceValue>
+        {
+            new() { bid = 6, id = 12020, num = 5 },
+            new() { bid = 9, id = 2, num = 50000 },
+            new() { bid = 7, id = 1001, num = 1 },
+        })),
+        ("reward-popup-16.png", scene =>
+        {
+            RewardPopup.Show(SampleRows.OfEveryKind().Select(k => k.Record).Take(16).ToList(), null, "扫荡奖励");
+            scene.StepFor(0.3f);
+        }),
         ("controls-levelup.png", scene =>
         {
             GlobalModel.GetUser().level = 30;
@@ -42,6 +53,7 @@ public sealed class ControlsScreenshotTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
+        SampleRows.Add();
         WindowFrames.Draw(scene.Host, 640, 1136, "shared controls", 3, Shots.Length, round =>
         {
             scene.Host.Scene.LoadNow("Main");
