@@ -7,8 +7,8 @@ public class GoodsAlert : UIAutoCommitBehaviour
 {
     public const string TemplateName = "GoodsAlert";
 
-    UISprite? mFrameColor, mFrameBorder, mIcon, mFlag;
-    UILabel? mName, mNumber, mDescription;
+    readonly ItemCard mCard = new();
+    UISprite? mFlag;
     object? mData;
 
     public object? Data
@@ -34,13 +34,13 @@ public class GoodsAlert : UIAutoCommitBehaviour
     protected override void Start()
     {
         const string info = "Alert/GoodsInfo/";
-        mFrameColor = OndraHelper.GetSprite(this, info + "Item/Color");
-        mFrameBorder = OndraHelper.GetSprite(this, info + "Item/Frame");
-        mIcon = OndraHelper.GetSprite(this, info + "Item/Icon");
+        mCard.FrameColor = OndraHelper.GetSprite(this, info + "Item/Color");
+        mCard.FrameBorder = OndraHelper.GetSprite(this, info + "Item/Frame");
+        mCard.Icon = OndraHelper.GetSprite(this, info + "Item/Icon");
         mFlag = OndraHelper.GetSprite(this, info + "Item/Flag");
-        mName = OndraHelper.GetLabel(this, info + "Name");
-        mNumber = OndraHelper.GetLabel(this, info + "Number");
-        mDescription = OndraHelper.GetLabel(this, info + "Description");
+        mCard.Name = OndraHelper.GetLabel(this, info + "Name");
+        mCard.Number = OndraHelper.GetLabel(this, info + "Number");
+        mCard.Description = OndraHelper.GetLabel(this, info + "Description");
         OndraHelper.GetButton(this, "Alert/Confirm")?.onClick.Add(() =>
         {
             AudioManager.PlayButtonSound();
@@ -71,20 +71,7 @@ public class GoodsAlert : UIAutoCommitBehaviour
     /// <summary>The drawing of one record, run only once its rows were all found.</summary>
     Action Look(int quality, string atlas, string? icon, string? name, long count, string? description, bool fragment) => () =>
     {
-        if (mFrameColor != null) mFrameColor.SpriteName = "frame_color_" + quality;
-        if (mFrameBorder != null) mFrameBorder.SpriteName = "item_frame_" + quality;
-        if (mIcon != null)
-        {
-            mIcon.Atlas = AssetManager.LoadAtCommon(atlas, typeof(UIAtlas)) as UIAtlas;
-            mIcon.SpriteName = icon ?? "";
-        }
+        mCard.Draw(quality, atlas, icon, name, count, description);
         mFlag?.Node.SetActive(fragment);
-        if (mName != null)
-        {
-            mName.Text = name ?? "";
-            mName.Color = ColorConfig.GetColor(quality);
-        }
-        if (mNumber != null) mNumber.Text = "数量: " + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (mDescription != null) mDescription.Text = description ?? "";
     };
 }
