@@ -17,9 +17,17 @@ catch (ArgumentException e)
 Platform.Engine.EngineKinds.Register();
 Platform.UI.UIKinds.Register();
 Game.ViewBehaviourKinds.Register();
-new WindowHost(options).Run((runtime, host) =>
+try
 {
-    runtime.DrawPasses.Add(new Platform.Raylib.UI.UIRenderPass(host.Textures));
-    Game.Index.Boot(runtime.Scene);
-});
+    new WindowHost(options).Run((runtime, host) =>
+    {
+        runtime.DrawPasses.Add(new Platform.Raylib.UI.UIRenderPass(host.Textures));
+        Game.Index.Boot(runtime.Scene);
+    });
+}
+catch (WindowUnavailableException e)
+{
+    Console.Error.WriteLine($"GameClient: {e.Message}; {WindowUnavailableException.Hint}.");
+    return 1;
+}
 return 0;

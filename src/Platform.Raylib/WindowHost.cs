@@ -28,12 +28,16 @@ public sealed class WindowHost
     /// <summary>
     /// Opens the window, builds the runtime and hands it to <paramref name="setup"/> (which
     /// defines and loads the start scene and registers draw passes), then runs frames until the
-    /// window is closed, the application quits or the frame limit is reached.
+    /// window is closed, the application quits or the frame limit is reached. When no window
+    /// opens, throws <see cref="WindowUnavailableException"/> before anything draws or touches
+    /// the data folder (drawing without a window ends the process in native code).
     /// </summary>
     public void Run(Action<Runtime, WindowHost> setup)
     {
+        if (WindowUnavailableException.Probe() is { } unavailable) throw unavailable;
         R.SetTraceLogLevel(TraceLogLevel.Warning);
         R.InitWindow(mOptions.Width, mOptions.Height, mOptions.Title);
+        if (!R.IsWindowReady()) throw new WindowUnavailableException("the window could not be created (the window library reported no window)");
         R.SetExitKey(KeyboardKey.Null);
         R.InitAudioDevice();
         RaylibAudio? device = R.IsAudioDeviceReady() ? new RaylibAudio() : null;

@@ -4,9 +4,9 @@ namespace Game;
 
 public static partial class AssetURI
 {
-    /// <summary>The content host's base address and the package flag.</summary>
+    /// <summary>The content host's base address and the package flag, joined by exactly one "/".</summary>
     public static string CdnHost =>
-        (EnvUtil.IsTestPackage ? Config.CdnTestHost : Config.CdnReleaseHost) + ShellHooks.Login.PackageFlag;
+        (EnvUtil.IsTestPackage ? Config.CdnTestHost : Config.CdnReleaseHost).TrimEnd('/') + "/" + GameDefines.PackageFlag;
 
     /// <summary>The chosen channel's own configuration file.</summary>
     public static string GetChannelXmlPath()
@@ -14,10 +14,11 @@ public static partial class AssetURI
         var login = ShellHooks.Login;
         var name = !EnvUtil.IsTestPackage ? login.ChannelName
             : login.GetDefineNameFor(EnvUtil.ChannelDefine == "NW_TEST_WHITE" ? "NW_TEST_WHITE" : "NW_TEST");
-        return CdnHost + "/Channel/" + name + ".xml" + Random();
+        return CdnHost + "/Channel/" + Uri.EscapeDataString(name) + ".xml" + Random();
     }
 
-    public static string GetChannelPackageCfgPath(string name) => CdnHost + "/Servers/" + name + ".xml" + Random();
+    /// <summary>The package's server list; the name enters the address as one escaped path segment.</summary>
+    public static string GetChannelPackageCfgPath(string name) => CdnHost + "/Servers/" + Uri.EscapeDataString(name) + ".xml" + Random();
 
     public static string GetConfigPath() => CdnHost + "/Channel/" + GetConfigName() + Random();
 

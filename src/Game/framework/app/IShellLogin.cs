@@ -24,9 +24,6 @@ public interface IShellLogin
     /// <summary><c>EnvUtil.GetDefineNameFor</c>.</summary>
     string GetDefineNameFor(string key);
 
-    /// <summary><c>GameDefines.PackageFlag</c>: follows the content host's base address.</summary>
-    string PackageFlag { get; }
-
     /// <summary><c>LoginModel.GetChannelPackageCfg().cfgName</c>; null when no package configuration is chosen.</summary>
     string? PackageCfgName { get; }
 

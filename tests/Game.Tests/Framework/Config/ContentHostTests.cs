@@ -19,21 +19,24 @@ public class ContentHostTests : IDisposable
     [Fact]
     public async Task A_table_folder_is_served_as_an_archive_the_client_decodes()
     {
-        var bytes = await http.GetByteArrayAsync(new Uri(host.Address, "/Xml/test.rbin?version=3"));
+        var bytes = await http.GetByteArrayAsync(new Uri(host.Address, "/qz2/Xml/test.rbin?version=3"));
 
         var list = TestArchives.Decoder().ParseConfigData(bytes);
 
-        Assert.Equal(["XmlHero", "XmlHeroLevelUp", "XmlOpenConditions", "XmlBagAdd", "XmlResourceBaseCell", "XmlNumericBaseCell", "XmlVipLevel"],
-            TestArchives.Names(list));
+        // Every table the folder's index names, in its order; the fixtures grow as features add tables.
+        var named = File.ReadAllLines(Path.Combine(TestArchives.TableFolder, "Config.txt"))
+            .Where(line => line.Length > 0 && !line.StartsWith('?')).Select(line => line.Split('=')[1].Trim());
+        Assert.Equal(named, TestArchives.Names(list));
+        Assert.Contains("XmlHero", named);
     }
 
     [Fact]
     public async Task Files_are_served_whole_and_missing_ones_are_not_found()
     {
-        var text = await http.GetStringAsync(new Uri(host.Address, "/Xml/test.rbin/Config.txt"));
+        var text = await http.GetStringAsync(new Uri(host.Address, "/qz2/Xml/test.rbin/Config.txt"));
         Assert.Equal(File.ReadAllText(Path.Combine(TestArchives.TableFolder, "Config.txt")), text);
 
-        var missing = await http.GetAsync(new Uri(host.Address, "/Xml/none.xml"));
+        var missing = await http.GetAsync(new Uri(host.Address, "/qz2/Xml/none.xml"));
         Assert.Equal(HttpStatusCode.NotFound, missing.StatusCode);
     }
 
@@ -44,6 +47,8 @@ public class ContentHostTests : IDisposable
     [InlineData("/Xml/%2E%2E%2F..%2Farchive.txt")]
     [InlineData("/..%5carchive.txt")]
     [InlineData("//etc/passwd")]
+    [InlineData("/qz2//Xml/test.rbin")]
+    [InlineData("//Xml/test.rbin")]
     [InlineData("/%2fetc/passwd")]
     [InlineData("/C:/Windows/win.ini")]
     [InlineData("http://127.0.0.1/archive.txt")]

@@ -9,7 +9,7 @@ namespace Game.Tests.Framework.Configuration;
 static class TestArchives
 {
     public static readonly string FixtureDir = Path.Combine(AppContext.BaseDirectory, "fixtures", "content");
-    public static readonly string TableFolder = Path.Combine(FixtureDir, "site", "Xml", "test.rbin");
+    public static readonly string TableFolder = Path.Combine(FixtureDir, "site", "qz2", "Xml", "test.rbin");
     public static readonly ArchiveKey Key = ArchiveKey.Load(Path.Combine(FixtureDir, ContentHost.KeyFile));
 
     static TestArchives()

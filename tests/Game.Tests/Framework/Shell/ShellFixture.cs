@@ -35,7 +35,6 @@ sealed class RecordingLogin : IShellLogin
     public bool IsQuickPackage => false;
     public string ChannelName => "";
     public string GetDefineNameFor(string key) => "";
-    public string PackageFlag => "";
     public string? PackageCfgName => null;
     public string? ChannelCfgName => null;
 

@@ -78,7 +78,7 @@ public class WindowSmokeTests : IDisposable
     public void The_desktop_executable_takes_its_start_options_and_quits_after_the_frames()
     {
         SkipWithoutDisplay();
-        var exe = FindDesktopExecutable();
+        var exe = BuiltClient.FindExecutable();
         Skip.If(exe == null, "the desktop executable is not built beside the tests");
         var shot = Path.Combine(mFolder, "desktop.png");
         using var process = Process.Start(new ProcessStartInfo(exe!)
@@ -96,17 +96,5 @@ public class WindowSmokeTests : IDisposable
         var image = R.LoadImage(shot);
         Assert.Equal((360, 640), (image.Width, image.Height));
         R.UnloadImage(image);
-    }
-
-    /// <summary>src/Desktop/bin/{configuration}/net10.0/GameClient of the same build as the tests.</summary>
-    static string? FindDesktopExecutable()
-    {
-        var testBin = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd('/'));
-        var framework = testBin.Name;
-        var configuration = testBin.Parent?.Name;
-        var repo = testBin.Parent?.Parent?.Parent?.Parent?.Parent;
-        if (repo == null || configuration == null) return null;
-        var exe = Path.Combine(repo.FullName, "src", "Desktop", "bin", configuration, framework, OperatingSystem.IsWindows() ? "GameClient.exe" : "GameClient");
-        return File.Exists(exe) ? exe : null;
     }
 }

@@ -27,7 +27,16 @@ public sealed partial class SocketManager
         Overlay.Hide();
     }
 
-    public void OnReceiveFailed(int error) => Overlay.Hide();
+    /// <summary>
+    /// An undecodable frame (-2) or one of an unregistered protocol-buffer pair (-3) is skipped and
+    /// the connection goes on. Any other code is the adapter's: its receive loop has ended, so no
+    /// reply would ever be read again, and the connection is lost.
+    /// </summary>
+    public void OnReceiveFailed(int error)
+    {
+        if (error is -2 or -3) Overlay.Hide();
+        else OnDisconnected();
+    }
 
     public void OnSend(SocketProtocol message) { }
 
@@ -40,7 +49,7 @@ public sealed partial class SocketManager
         Host.ShowAlert("连接服务器失败!\n请检查您的网络状态", "提示", null, Host.ReturnLogin);
     }
 
-    /// <summary>The lost-connection rules: after a failed send, the server's close, or the overlay's time-out.</summary>
+    /// <summary>The lost-connection rules: after a failed send, the server's close, a dead receive loop, or the overlay's time-out.</summary>
     public void OnDisconnected()
     {
         Stop(false);
