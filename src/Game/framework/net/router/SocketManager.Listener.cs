@@ -38,6 +38,19 @@ public sealed partial class SocketManager
         else OnDisconnected();
     }
 
+    /// <summary>
+    /// An undecodable reply of a protocol-buffer pair reaches its handlers as a reply without "data", with the
+    /// request it answers: they run their unreadable-report path rather than wait for a reply that never comes.
+    /// </summary>
+    public void OnReceiveFailed(int error, SocketProtocol frame)
+    {
+        Overlay.Hide();
+        string key = CommandKey(frame.Dest, frame.Cmd);
+        if (mSocketClient?.HasProtocol(key) != true || !mCallbackDelegates.TryGetValue(key, out var chain)) return;
+        mRequestArgs.Remove(RequestKey(frame.Sn, frame.Dest, frame.Cmd), out var request);
+        foreach (var callback in chain.ToArray()) callback(new ASObject(), request);
+    }
+
     public void OnSend(SocketProtocol message) { }
 
     public void OnLog(string msg) => Logger.Log(msg, false);

@@ -1,0 +1,17 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the shared dialogs, cells and cards known to templates by their type names.</summary>
+public static class SharedViewKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<Alert>();
+        ComponentKinds.Register<LabelAlert>();
+        ComponentKinds.Register<ConnectAlert>();
+        ComponentKinds.Register<WaitAlert>();
+        ComponentKinds.Register<ImagePopup>();
+        ComponentKinds.Register<BuyConfirmPopup>();
+    }
+}
