@@ -46,5 +46,6 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<NumberSprite>();
         ComponentKinds.Register<UIAddSpriteAtLabel>();
         SharedViewKinds.Register();
+        LoginKinds.Register();
     }
 }
