@@ -138,6 +138,19 @@ public class ModuleManagerTests : IDisposable
     }
 
     [Fact]
+    public void Loading_a_module_with_a_completion_makes_a_detached_named_copy_and_never_calls_back()
+    {
+        int completions = 0;
+        var bag = AssetManager.LoadModule("Bag", () => completions++)!;
+        Assert.Equal("Bag", bag.Name);
+        Assert.Null(bag.Parent);
+        Assert.NotNull(bag.GetComponent<TestScreen>());
+        using (new Core.LogCapture()) Assert.Null(AssetManager.LoadModule("Missing", () => completions++));
+        mShell.Host.StepFrames(3);
+        Assert.Equal(0, completions);
+    }
+
+    [Fact]
     public void An_extra_layer_hides_the_city_and_never_becomes_current()
     {
         ModuleManager.Show("City");
