@@ -34,7 +34,7 @@ sealed class LoginScene : IDisposable
         Host.LoadScene("Main", _ => { });
         Model = LoginModel.GetInstance();
         Model.ParseChannelPackageXml(File.ReadAllText(Path.Combine(Site, "Channel", "test_white.xml")).Replace("NW_TEST_WHITE", define));
-        Model.ParseChannelXml(File.ReadAllText(Path.Combine(Site, "Servers", "white.xml")));
+        Model.ParseChannelXml(File.ReadAllText(Path.Combine(Site, "Servers", "test.xml")));
     }
 
     public LoginModel Model { get; }

@@ -69,19 +69,32 @@ public sealed class LoginWindowsTests : IDisposable
     }
 
     [Fact]
-    public void A_pressed_top_cell_chooses_the_remembered_record_and_marks_its_name_in_the_list()
+    public void A_pressed_top_cell_chooses_the_loaded_server_of_its_name_and_marks_it_in_the_list()
     {
         var window = OpenChannels("白名单二服", "本地一服");
 
         mScene.Click(Top(window, 2).Node);
 
         var chosen = mScene.Model.ChannelValue;
-        Assert.Same(mScene.Model.LastChannel2, chosen);
-        Assert.Equal("", chosen.prehost);
+        Assert.Same(mScene.Model.GetChannelByName("本地一服"), chosen);
+        Assert.Equal("http://127.0.0.1:8002", chosen.prehost);
+        Assert.Equal(["本地一服"], mChosen);
         Assert.True(((ChannelValue)Top(window, 2).Data!).isSelected);
         Assert.False(((ChannelValue)Top(window, 1).Data!).isSelected);
-        Assert.True(mScene.Model.GetChannelByName("本地一服")!.isSelected);
+        Assert.True(chosen.isSelected);
         Assert.False(mScene.Model.GetChannelByName("白名单二服")!.isSelected);
+    }
+
+    [Fact]
+    public void A_pressed_top_cell_whose_server_is_no_longer_listed_chooses_the_remembered_record()
+    {
+        var window = OpenChannels("旧服", null);
+
+        mScene.Click(Top(window, 1).Node);
+
+        Assert.Same(mScene.Model.LastChannel1, mScene.Model.ChannelValue);
+        Assert.Equal("127.0.0.1", Config.Host);
+        Assert.DoesNotContain(mScene.Model.ChannelCollection.Cast<ChannelValue>(), s => s.isSelected);
     }
 
     [Fact]

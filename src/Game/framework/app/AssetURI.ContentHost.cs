@@ -46,7 +46,7 @@ public static partial class AssetURI
     /// <summary>The platform folder of <see cref="GetScriptBundlePath"/>.</summary>
     public static string GetOS() => "android";
 
-    // Only defeats caches on the way; a fresh time-seeded draw per address.
+    // Only defeats caches on the way: a draw of the runtime's shared random source per address.
     static string Random() =>
-        "?rnd=" + new Random(Environment.TickCount).Next(0, 100000).ToString(CultureInfo.InvariantCulture);
+        "?rnd=" + Platform.Hosting.Runtime.Current.Random.Range(0, 99999).ToString(CultureInfo.InvariantCulture);
 }

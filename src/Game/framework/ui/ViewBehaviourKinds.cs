@@ -47,5 +47,6 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<UIAddSpriteAtLabel>();
         SharedViewKinds.Register();
         LoginKinds.Register();
+        ComponentKinds.Register<ReportController>();
     }
 }

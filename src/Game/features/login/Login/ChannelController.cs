@@ -36,8 +36,8 @@ public sealed class ChannelController : Component
             Log.Error("ChannelWindow lacks a child: LastChannel/Channel1, LastChannel/Channel2, ScrollView/Layout or Close");
             return;
         }
-        mLastChannel1.eventHandler = OnSelected;
-        mLastChannel2.eventHandler = OnSelected;
+        mLastChannel1.eventHandler = OnTopSelected;
+        mLastChannel2.eventHandler = OnTopSelected;
         mLayout.EventHandler = OnSelected;
         mLayout.ItemRenderer = Runtime.Current.Assets.Load<Template>(ItemRendererPath)?.Instantiate();
         panel.ClipRegion = new Vector4(0, 0, ClipSize.X, ClipSize.Y);
@@ -64,6 +64,15 @@ public sealed class ChannelController : Component
     {
         mModel!.RefreshChannelList();
         mLayout!.DataProvider = mModel.ChannelCollection;
+    }
+
+    // A remembered record holds only the name, host, port and flag; the loaded server of that
+    // name also carries the operator host, the release flag and the opening time that the
+    // announcement check needs, so it is chosen when the list has one.
+    void OnTopSelected(string type, object? data)
+    {
+        if (data is ChannelValue remembered && mModel?.GetChannelByName(remembered.name) is { } loaded) data = loaded;
+        OnSelected(type, data);
     }
 
     void OnSelected(string type, object? data)
