@@ -13,5 +13,21 @@ public static class SharedViewKinds
         ComponentKinds.Register<WaitAlert>();
         ComponentKinds.Register<ImagePopup>();
         ComponentKinds.Register<BuyConfirmPopup>();
+        ComponentKinds.Register<DirectPopup>();
+        ComponentKinds.Register<UIGoodsItemRenderer>();
+        ComponentKinds.Register<UITreasureStoneSmallRenderer>();
+        ComponentKinds.Register<UIHeroBodyRender>();
+        ComponentKinds.Register<UIEquipBodyRender>();
+        ComponentKinds.Register<UIDressBodyRender>();
+        ComponentKinds.Register<UITreasureBodyRender>();
+        ComponentKinds.Register<UIHeroHalfBodyRender>();
+        ComponentKinds.Register<UIBossHalfBodyRender>();
+        ComponentKinds.Register<ToggleTabController>();
+        ComponentKinds.Register<PopupBtnItemRendererController>();
+        ComponentKinds.Register<ExplainPopup>();
+        ComponentKinds.Register<LevelupPopup>();
+        ComponentKinds.Register<RewardPopup>();
+        ComponentKinds.Register<UIPatternItemRenderer>();
+        ComponentKinds.Register<UIPresentsRewardItemRenderer>();
     }
 }

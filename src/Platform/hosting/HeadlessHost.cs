@@ -18,8 +18,9 @@ public sealed class HeadlessHost : IDisposable
     readonly string? mOwnDataPath;
 
     /// <summary>
-    /// A host with silent audio, an in-memory clipboard and, unless the options name one, a fresh
-    /// data folder of its own under the temporary folder. The scene is not loaded yet.
+    /// A host with silent audio (or the test device the options name), an in-memory clipboard and,
+    /// unless the options name one, a fresh data folder of its own under the temporary folder. The
+    /// scene is not loaded yet.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
@@ -32,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
             AssetRoot = options.AssetRoot,
             DataPath = options.DataPath == Storage.DataFolder.DefaultPath ? (mOwnDataPath = FreshDataPath()) : options.DataPath,
             System = System,
-            Audio = new Audio.SilentAudio(),
+            Audio = options.Audio ?? new Audio.SilentAudio(),
             RandomSeed = options.RandomSeed ?? DefaultRandomSeed,
             Web = options.Web,
         });
@@ -73,6 +74,21 @@ public sealed class HeadlessHost : IDisposable
     public void StepFrames(int count, float deltaTime = 1f / 60)
     {
         for (var i = 0; i < count; i++) Step(deltaTime);
+    }
+
+    /// <summary>
+    /// Steps frames of <paramref name="deltaTime"/> until <paramref name="condition"/> holds, checking it before
+    /// every frame, or until <paramref name="maxFrames"/> frames have run. Returns whether it held; the frames run
+    /// are in <paramref name="frames"/>. Game time advances only by the fixed step, never by the wall clock.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, out int frames, float deltaTime = 1f / 60)
+    {
+        for (frames = 0; frames < maxFrames; frames++)
+        {
+            if (condition()) return true;
+            Step(deltaTime);
+        }
+        return condition();
     }
 
     public void MovePointer(Vector2 designPosition) => mPending.Position = designPosition;

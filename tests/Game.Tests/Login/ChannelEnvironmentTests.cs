@@ -123,4 +123,19 @@ public sealed class ChannelEnvironmentTests : IDisposable
         EnvUtil.ApplyChannelMapFromText("# only comments");
         Assert.False(EnvUtil.HasRuntimeChannelMap);
     }
+
+    [Fact]
+    public void Init_makes_one_holder_object_per_scene_life()
+    {
+        using var host = new HeadlessHost();
+        host.LoadScene("Main", _ => { });
+
+        EnvUtil.Init();
+        EnvUtil.Init();
+        Assert.Single(host.Scene.Roots, r => r.Name == "EnvUtilHelper" && r.GetComponent<EnvUtilHelper>() != null);
+
+        host.Scene.LoadNow("Main");
+        EnvUtil.Init();
+        Assert.Single(host.Scene.Roots, r => r.Name == "EnvUtilHelper" && !r.IsDestroyed);
+    }
 }

@@ -24,7 +24,50 @@ public sealed class ViewScreenshotTests
             ConnectAlert.Show(false);
             scene.StepFor(1.1f);
         }),
+        ("item-cells.png", scene =>
+        {
+            SampleRows.Add();
+            var kinds = SampleRows.OfEveryKind();
+            for (var i = 0; i < kinds.Length; i++)
+            {
+                var at = new System.Numerics.Vector3(-225 + i % 4 * 150, 420 - i / 4 * 190, 0);
+                var cell = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)!.Instantiate(scene.Root);
+                cell.LocalPosition = at;
+                cell.AddComponent<Platform.UI.UIPanel>().Depth = 10;
+                cell.GetComponent<UIGoodsItemRenderer>()!.Data = kinds[i].Record;
+                Caption(scene, kinds[i].Kind, at + new System.Numerics.Vector3(0, -88, 0));
+            }
+        }),
+        ("figure-cards.png", scene =>
+        {
+            SampleRows.Add();
+            Card<UIHeroBodyRender>(scene, "HeroBodyRender", -160, 230).Data = new HeroValue { hero_id = 1001, awaken_lv = 2 };
+            Card<UIEquipBodyRender>(scene, "EquipBodyRender", 160, 230).Data = new EquipValue { item_id = 3001 };
+            Card<UIDressBodyRender>(scene, "DressBodyRender", -160, -250).Data = new EquipDressValue { item_id = 801 };
+            Card<UITreasureBodyRender>(scene, "TreasureBodyRender", 160, -250).Data = new TreasureValue { item_id = 5001 };
+            Caption(scene, "英雄 赵云（突破+2）", new System.Numerics.Vector3(-160, 20, 0));
+            Caption(scene, "装备 青锋剑", new System.Numerics.Vector3(160, 20, 0));
+            Caption(scene, "时装 霓裳羽衣", new System.Numerics.Vector3(-160, -460, 0));
+            Caption(scene, "宝物 玄武印", new System.Numerics.Vector3(160, -460, 0));
+        }),
     ];
+
+    static T Card<T>(ViewScene scene, string template, float x, float y) where T : Platform.Engine.Component
+    {
+        var node = AssetManager.LoadAtControls(template)!.Instantiate(scene.Root);
+        node.LocalPosition = new System.Numerics.Vector3(x, y, 0);
+        node.LocalScale = new System.Numerics.Vector3(0.9f, 0.9f, 1);
+        node.AddComponent<Platform.UI.UIPanel>().Depth = 10;
+        return node.GetComponent<T>()!;
+    }
+
+    static void Caption(ViewScene scene, string text, System.Numerics.Vector3 at)
+    {
+        var node = new Platform.Engine.Node("Caption", scene.Root) { LocalPosition = at };
+        node.AddComponent<Platform.UI.UIPanel>().Depth = 11;
+        var label = node.AddComponent<Platform.UI.UILabel>();
+        (label.Overflow, label.FontSize, label.Text) = (Platform.UI.UILabelOverflow.ResizeFreely, 20, "[a0a0a0]" + text + "[-]");
+    }
 
     [SkippableFact]
     public void The_shared_dialogs_draw_under_X()
@@ -46,7 +89,7 @@ public sealed class ViewScreenshotTests
     }
 
     /// <summary>A screen behind the dialogs, so that the dimming shows.</summary>
-    static void Backdrop(ViewScene scene)
+    internal static void Backdrop(ViewScene scene)
     {
         var back = new Platform.Engine.Node("Backdrop", scene.Root);
         back.AddComponent<Platform.UI.UIPanel>().Depth = 1;

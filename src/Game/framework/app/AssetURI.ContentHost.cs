@@ -39,7 +39,14 @@ public static partial class AssetURI
     public static string GetXmlZipPath(string prefix, int version) =>
         prefix + "/Xml/" + GetZipFileName() + "?version=" + version.ToString(CultureInfo.InvariantCulture);
 
-    // Only defeats caches on the way; a fresh time-seeded draw per address.
+    /// <summary>The address of a separately loaded script package. No such package is loaded; nothing asks for it.</summary>
+    public static string GetScriptBundlePath(string prefix, int version) =>
+        prefix + "/android/script.ab?version=" + version.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The platform folder of <see cref="GetScriptBundlePath"/>.</summary>
+    public static string GetOS() => "android";
+
+    // Only defeats caches on the way: a draw of the runtime's shared random source per address.
     static string Random() =>
-        "?rnd=" + new Random(Environment.TickCount).Next(0, 100000).ToString(CultureInfo.InvariantCulture);
+        "?rnd=" + Platform.Hosting.Runtime.Current.Random.Range(0, 99999).ToString(CultureInfo.InvariantCulture);
 }

@@ -24,8 +24,9 @@ public static partial class EnvUtil
     /// <summary>Creates the holder object "EnvUtilHelper" of the current scene when it does not exist yet.</summary>
     public static void Init()
     {
-        if (go is { IsDestroyed: false } && envUtilHelper != null) return;
-        go = Runtime.Current.Scene.CreateRoot("EnvUtilHelper");
+        var scene = Runtime.Current.Scene;
+        if (go is { IsDestroyed: false } && go.Scene == scene && envUtilHelper != null) return;
+        go = scene.CreateRoot("EnvUtilHelper");
         envUtilHelper = go.AddComponent<EnvUtilHelper>();
     }
 

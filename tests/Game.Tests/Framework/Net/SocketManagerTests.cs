@@ -76,16 +76,18 @@ public sealed class SocketManagerTests : RouterFixture
     }
 
     [Fact]
-    public void Removing_the_last_handler_drops_the_pair_but_its_reply_still_lowers_the_overlay()
+    public void Removing_the_last_handler_drops_the_pair_but_its_reply_still_lowers_the_overlay_and_releases_the_arguments()
     {
         var handler = Recorder("h");
         Router.RegisterCallback(99, 1, handler, true);
         Router.RemoveCallback(99, 1, handler);
         Connect();
-        Router.PushMessage(99, 1, null);
+        Router.PushMessage(99, 1, new ASObject { ["big"] = new string('x', 1000) });
         Assert.True(overlay.IsUp);
+        Assert.Equal(1, Router.KeptRequestCount);
         FramesUntil(() => !overlay.IsUp, "the reply");
         Assert.Empty(handled);
+        Assert.Equal(0, Router.KeptRequestCount);
     }
 
     [Fact]
@@ -130,6 +132,23 @@ public sealed class SocketManagerTests : RouterFixture
         Assert.Equal([null, "exp"], fight.rewardInfo.Select(r => r.ctype));
         Assert.Equal((661003, 1), (idle!.gid, idle.qjump));
         Assert.NotEmpty((object?[])heroes!["herolist"]!);
+    }
+
+    [Fact]
+    public void An_undecodable_reply_of_a_record_pair_reaches_its_handlers_without_data_and_with_its_request()
+    {
+        Router.RegisterProtocol(4, 2, typeof(BattleFightValue));
+        Router.RegisterCallback(4, 2, Recorder("fight"), true);
+        Router.RegisterCallback(5, 6, Recorder("plain"), true);
+        Connect();
+        server.InjectFault(new ReplyFault { Dest = 4, Cmd = 2, UndecodableBody = true });
+        server.InjectFault(new ReplyFault { Dest = 5, Cmd = 6, UndecodableBody = true });
+        Router.PushMessage(5, 6, null);
+        Router.PushMessage(4, 2, new ASObject { ["npcID"] = 12 });
+        FramesUntil(() => handled.Count == 1 && !overlay.IsUp, "the unreadable reply");
+
+        // An AMF3 pair's unreadable reply only lowers the overlay, as before.
+        Assert.Equal(["fight: {} | {npcID: int 12}"], handled);
     }
 
     [Fact]

@@ -6,9 +6,11 @@ public class ContentHostURLTests : IDisposable
     readonly string mDefine = EnvUtil.ChannelDefine;
     readonly IShellLogin mLogin = ShellHooks.Login;
     readonly string mReleaseHost = Config.CdnReleaseHost;
+    readonly Platform.Hosting.HeadlessHost mHost = new();
 
     public void Dispose()
     {
+        mHost.Dispose();
         Config.CdnReleaseHost = mReleaseHost;
         EnvUtil.ChannelDefine = mDefine;
         ShellHooks.Login = mLogin;

@@ -19,6 +19,17 @@ public class ReturnLoginTests : IDisposable
     Node? Root(string name) => mShell.Scene.Roots.FirstOrDefault(n => n.Name == name);
 
     [Fact]
+    public void Quit_asks_the_engine_to_end_and_a_disposed_manager_is_made_anew()
+    {
+        var manager = GameManager.GetInstance();
+        Assert.False(Platform.Hosting.Runtime.Current.App.QuitRequested);
+        manager.Quit();
+        Assert.True(Platform.Hosting.Runtime.Current.App.QuitRequested);
+        GameManager.DisposeInstance();
+        Assert.NotSame(manager, GameManager.GetInstance());
+    }
+
+    [Fact]
     public void Nothing_happens_while_the_login_screen_is_current()
     {
         var model = ModelManager.GetModel<GlobalModel>();
@@ -53,6 +64,7 @@ public class ReturnLoginTests : IDisposable
         router.PushMessage(1, 2, null);
         router.PushMessage(1, 2, null);
         var oldIndex = Root(nameof(Index))!;
+        var cached = HeroHelper.CalculateAttribute(new HeroValue { htid = 77 });
 
         GameManager.GetInstance().RetrunLogin();
         Assert.Contains("RetrunLogin", log.Messages());
@@ -69,6 +81,7 @@ public class ReturnLoginTests : IDisposable
         Assert.NotSame(router, SocketManager.GetInstance());
         Assert.Null(ModuleManager.City);
         Assert.True(Config.IsLogined);
+        Assert.NotSame(cached, HeroHelper.CalculateAttribute(new HeroValue { htid = 77 }));
 
         mShell.Host.StepFrames(10, 0.25f);
         Assert.Equal(0, fired);
@@ -81,9 +94,17 @@ public class ReturnLoginTests : IDisposable
     [Fact]
     public void A_reconnect_before_the_player_ever_entered_only_reconnects()
     {
+        using var server = new TestServer.GameServer(Net.RouterFixture.FixtureFolder);
+        server.Start();
         var login = new RecordingLogin();
         ShellHooks.Login = login;
+        var router = SocketManager.GetInstance();
+        router.Start("127.0.0.1", server.Port);
+        Net.Wait.Until(() => router.IsConnected, () => mShell.Host.Step(), "the first connection");
+        router.Stop(false);
+
         GameManager.GetInstance().Reconnect();
+        Net.Wait.Until(() => router.IsConnected, () => mShell.Host.Step(), "the connection to the stored server");
         Assert.Empty(login.Journal);
     }
 

@@ -12,9 +12,10 @@ public sealed partial class SocketManager
         Logger.Log("返回数据: " + message.Dest + " - " + message.Cmd + " - " + message.Sn + "\nvalue:", false);
         string key = CommandKey(message.Dest, message.Cmd);
         if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
+        // Released whether or not the pair has handlers, so arguments never pile up for the router's life.
+        mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
         if (mCallbackDelegates.TryGetValue(key, out var chain))
         {
-            mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
             // A handler's failure is not caught here: it skips the rest of the chain and the clock step.
             foreach (var callback in chain.ToArray()) callback(response, request);
         }

@@ -50,6 +50,9 @@ public sealed partial class SocketManager : ISocketListener
 
     public bool IsConnected => mConnected;
 
+    /// <summary>Requests whose arguments are kept until their reply.</summary>
+    internal int KeptRequestCount => mRequestArgs.Count;
+
     public void Start(string host, int port)
     {
         Logger.Log(host + ":" + port + "   Connecting...", false);
