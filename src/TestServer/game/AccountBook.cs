@@ -193,10 +193,12 @@ public sealed class AccountBook
         return Result(1, "");
     }
 
+    // The sign of the last login proves the user on any connection (a reconnect is a new one).
     Account? Signed(AccountSession session, ASObject args)
     {
         int userId = Number(args, "user_id");
-        if (userId == 0 || userId != session.UserId || !mSigns.TryGetValue(userId, out var sign) || sign != Text(args, "sign")) return null;
+        if (userId == 0 || !mSigns.TryGetValue(userId, out var sign) || sign != Text(args, "sign")) return null;
+        session.UserId = userId;
         return mAccounts.Values.First(a => a.user_id == userId);
     }
 
