@@ -18,8 +18,9 @@ public sealed class HeadlessHost : IDisposable
     readonly string? mOwnDataPath;
 
     /// <summary>
-    /// A host with silent audio, an in-memory clipboard and, unless the options name one, a fresh
-    /// data folder of its own under the temporary folder. The scene is not loaded yet.
+    /// A host with silent audio (or the test device the options name), an in-memory clipboard and,
+    /// unless the options name one, a fresh data folder of its own under the temporary folder. The
+    /// scene is not loaded yet.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
@@ -32,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
             AssetRoot = options.AssetRoot,
             DataPath = options.DataPath == Storage.DataFolder.DefaultPath ? (mOwnDataPath = FreshDataPath()) : options.DataPath,
             System = System,
-            Audio = new Audio.SilentAudio(),
+            Audio = options.Audio ?? new Audio.SilentAudio(),
             RandomSeed = options.RandomSeed ?? DefaultRandomSeed,
             Web = options.Web,
         });
