@@ -127,6 +127,29 @@ public sealed class AccountLoopbackTests : IDisposable
         Assert.Equal(["RegisterFailed 账号已存在", "RegisterFailed 注册失败，请检查网络！"], mRoad.Events);
     }
 
+    [Theory]
+    [InlineData("11,0,wechat,3", "25-19", true)]
+    [InlineData("11,0,qq,3", "25-19", false)]
+    [InlineData("10,0,wechat,3", "", false)]
+    [InlineData("5,0,wechat,3", "", false)]
+    public void A_WeChat_share_notifies_and_type_11_claims_the_reward_of_its_share_row(string extra, string sent, bool popup)
+    {
+        Views.ConfigRows.Add(new XmlSNSShare { id = 3, share_reward = "6,10001,5|6,10002,1" });
+        LogIn("hero01", "123456");
+        mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+        int shares = 0;
+        Model.AddObserver(LoginEventType.SHARE_WECHAT, _ => shares++);
+
+        Model.OnPlatformCallback(PlatformEventType.SDK_EXTRA, extra);
+        var requests = mRoad.Requests();
+        for (int i = 0; i < 5; i++) mRoad.Frame();
+
+        Assert.Equal(sent, AccountRoad.Keys(requests));
+        if (sent.Length > 0) Assert.Equal(popup ? "{stype: 1, share_id: 3}" : "{}", Redact.Describe(requests[0].Args));
+        Assert.Equal(extra.StartsWith('5') ? 0 : 1, shares);
+        Assert.Equal(popup ? 2 : 0, RewardPopup.Instance?.Data.Count ?? 0);
+    }
+
     [Fact]
     public void The_login_logs_carry_no_password_or_sign()
     {

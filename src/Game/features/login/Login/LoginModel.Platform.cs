@@ -1,11 +1,10 @@
-using Platform.Diagnostics;
-
 namespace Game;
 
 // The listener of the SDK bridge and the platform facade, and the share reward (25,19).
 public partial class LoginModel
 {
     const string ShareFailedText = "分享奖励领取失败！";
+    const int ShareRewardDepth = 95;
 
     public void OnPlatformCallback(string type, object? data)
     {
@@ -64,7 +63,6 @@ public partial class LoginModel
         var row = id == 0 ? null : XmlModel.Get<XmlSNSShare>(id);
         if (row == null) return;
         var rewards = ResourceValue.ChangeToListValueByString(row.share_reward);
-        if (rewards == null) return;
-        Log.Debug("RewardPopup.Show(" + rewards.Count + " rewards, depth 95, \"确 定\")");
+        RewardPopup.Show(rewards, null, "", ShareRewardDepth, 0, "确 定");
     }
 }
