@@ -25,7 +25,7 @@ public partial class LoginModel
                 GameManager.GetInstance().RetrunLogin();
                 break;
             case PlatformEventType.SDK_PAY:
-                Logger.Log("Sdk_Pay: the shop model answers the recharge push", false);
+                ModelManager.GetModel<ShopModel>();
                 break;
             case PlatformEventType.SDK_EXTRA when data is string text:
                 OnShare(text);

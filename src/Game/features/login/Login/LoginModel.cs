@@ -7,7 +7,11 @@ namespace Game;
 /// </summary>
 public partial class LoginModel : Model
 {
-    public LoginModel() => RegisterAccountCallbacks();
+    public LoginModel()
+    {
+        RegisterAccountCallbacks();
+        RegisterRenameCallbacks();
+    }
 
     public static LoginModel GetInstance() => ModelManager.GetModel<LoginModel>();
 }
