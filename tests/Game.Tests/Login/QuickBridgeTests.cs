@@ -164,6 +164,36 @@ public sealed class QuickBridgeTests : IDisposable
         Assert.Equal(id, QuickMgr.WrapCpOrderStr(role, server, goods, extra));
     }
 
+    [Theory]
+    [InlineData("PACKAGE_QZ2_fernwick_j0101", true, false)]
+    [InlineData("PACKAGE_QZ2_fernwick_j0101", false, true)]
+    [InlineData("PACKAGE_QZ2_MOON_HERALD", true, true)]
+    public void A_purchase_asks_for_coupons_on_coupon_packages_and_otherwise_orders_through_the_SDK(string define, bool useCoupon, bool ordered)
+    {
+        var road = Road(define);
+        TimeHelper.ServerTime = 1_700_000_000;
+        var coupons = new List<int>();
+        var show = QuickMgr.ShowUseCouponPopup;
+        QuickMgr.ShowUseCouponPopup = data => coupons.Add(data.buyId);
+        try
+        {
+            var purchase = new ShopBuyData { buyId = 12, price = 6, gameLimitId = "" };
+            QuickMgr.GetIns().Pay(purchase, useCoupon);
+
+            Assert.Same(purchase, ModelManager.GetModel<ShopModel>().TmpBuyData);
+            Assert.Equal(ordered ? [] : [12], coupons);
+            Assert.Equal(ordered ? 1 : 0, road.Sdk.Orders.Count);
+            if (!ordered) return;
+            var order = road.Sdk.Orders[0];
+            Assert.Equal(("12", "6元套餐", "个", 1, 6d, "0_0_1700000000_12_"), (order.goodsID, order.goodsName, order.quantifier, order.count, order.amount, order.cpOrderID));
+            Assert.Equal(("0", "default", "roleCreateTime"), (road.Sdk.Roles[0].gameRoleBalance, road.Sdk.Roles[0].partyName, road.Sdk.Roles[0].roleCreateTime));
+        }
+        finally
+        {
+            QuickMgr.ShowUseCouponPopup = show;
+        }
+    }
+
     [Fact]
     public void An_SDK_player_without_a_role_reports_the_new_role_and_the_entry_to_the_SDK()
     {
