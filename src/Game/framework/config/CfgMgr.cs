@@ -1,3 +1,4 @@
+using System.Text;
 using Pelta.Data;
 using Pelta.Util;
 using Platform.Diagnostics;
@@ -18,6 +19,9 @@ public class CfgMgr
     /// <summary>The archive password; empty for an archive without the encryption layer.</summary>
     public string zipPassword = Config.ArchivePassword;
 
+    /// <summary>Which LZMA decoder reads the archive: the system's liblzma where present.</summary>
+    internal LzmaRoad lzmaRoad = LzmaAlone.DefaultRoad;
+
     public static CfgMgr Ins => _ins ??= new CfgMgr();
 
     /// <summary>
@@ -33,16 +37,16 @@ public class CfgMgr
         byte[]? bytes = zipPassword.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, zipPassword) : aesBytes;
         if (bytes == null) return result;
 
-        var files = DecryptorUtil.ParseLzmaData(bytes);
+        var files = DecryptorUtil.ParseLzmaData(bytes, lzmaRoad);
         if (files == null) return result;
         if (!files.TryGetValue(IndexFile, out var indexText))
         {
             Log.Error("Config.txt未找到！");
             return result;
         }
-        foreach (var (file, table) in ParseConfigTxt(indexText))
+        foreach (var (file, table) in ParseConfigTxt(Encoding.UTF8.GetString(indexText.Span)))
         {
-            if (files.TryGetValue(file, out var text)) result.Add(new XmlData { name = table, data = text });
+            if (files.TryGetValue(file, out var text)) result.Add(new XmlData(table, text));
             else Log.Error("配置文件缺失: " + file);
         }
         DebugUtil.LogColor(string.Format("XmlData列表数量: {0}", result.Count), false);

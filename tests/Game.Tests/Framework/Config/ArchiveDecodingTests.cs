@@ -26,12 +26,13 @@ public class ArchiveDecodingTests
         Assert.Equal(Vip, list[1].data);
     }
 
-    [Fact]
-    public void The_fixture_folder_builds_into_an_archive_that_decodes()
+    [SkippableTheory]
+    [MemberData(nameof(LzmaAloneTests.Roads), MemberType = typeof(LzmaAloneTests))]
+    public void The_fixture_folder_builds_into_an_archive_that_decodes(LzmaRoad road)
     {
         var archive = ArchiveBuilder.BuildFolder(TestArchives.TableFolder, TestArchives.Key);
 
-        var list = TestArchives.Decoder().ParseConfigData(archive);
+        var list = TestArchives.Decoder(road).ParseConfigData(archive);
 
         Assert.Contains("XmlHero", TestArchives.Names(list));
         Assert.Contains("XmlHeroLevelUp", TestArchives.Names(list));
@@ -117,19 +118,40 @@ public class ArchiveDecodingTests
     [InlineData("[\"Config.txt\"]")]
     [InlineData("{\"Config.txt\": \"a\"")]
     [InlineData("{\"Config.txt\": \"a\"} {}")]
+    [InlineData("{\"Config.txt\": \"a\",}")]
+    [InlineData("{\"Config.txt\" \"a\"}")]
+    [InlineData("{\"Config.txt\": \"a\\x\"}")]
+    [InlineData("{\"Config.txt\": \"\\ud800\"}")]
+    [InlineData("{\"Config.txt\": \"\\ud800\\u0041\"}")]
+    [InlineData("{\"Config.txt\": \"\\u12\"}")]
+    [InlineData("{\"Config.txt\": \"a\nb\"}")]
     public void Content_that_is_not_an_object_of_strings_fails(string json)
     {
         Assert.ThrowsAny<JsonException>(() => TestArchives.Decoder().ParseConfigData(TestArchives.BuildRaw(json)));
     }
 
+    /// <summary>Escapes are undone inside the decompressed bytes, where the texts stay.</summary>
     [Fact]
-    public void A_damaged_compressed_stream_fails_without_a_partial_list()
+    public void Escaped_texts_come_out_as_they_were_written()
+    {
+        var json = "{\"Config.txt\": \"A=XmlHero\\nB.xml=XmlVip\", \"A.xml\": \"q\\\"b\\\\s\\/\\t\\u4e2d\\u00e9\\ud83d\\ude00\\r\\b\\f 赵云\", \"B.xml\": \"\"}";
+
+        var list = TestArchives.Decoder().ParseConfigData(TestArchives.BuildRaw(json));
+
+        Assert.Equal(["XmlHero", "XmlVip"], TestArchives.Names(list));
+        Assert.Equal("q\"b\\s/\t中é😀\r\b\f 赵云", list[0].data);
+        Assert.Equal("", list[1].data);
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(LzmaAloneTests.Roads), MemberType = typeof(LzmaAloneTests))]
+    public void A_damaged_compressed_stream_fails_without_a_partial_list(LzmaRoad road)
     {
         var json = ArchiveBuilder.JsonMap([("XmlHero.xml", Hero), ("Config.txt", "XmlHero=XmlHero")]);
         var lzma = ArchiveBuilder.Compress(json);
         for (int i = 20; i < lzma.Length; i++) lzma[i] ^= 0xA5;
 
-        Assert.Throws<InvalidDataException>(() => TestArchives.Decoder().ParseConfigData(ArchiveBuilder.Encrypt(lzma, TestArchives.Key)));
+        Assert.Throws<InvalidDataException>(() => TestArchives.Decoder(road).ParseConfigData(ArchiveBuilder.Encrypt(lzma, TestArchives.Key)));
     }
 
     [Fact]
