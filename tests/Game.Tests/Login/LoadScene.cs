@@ -105,9 +105,21 @@ public sealed class LoadScene : IDisposable
         Host.Step(seconds);
     }
 
-    /// <summary>Frames of <paramref name="seconds"/> until <paramref name="condition"/> holds, giving the other threads real time in between.</summary>
-    public void Until(Func<bool> condition, string what, float seconds = 1f / 60) =>
-        Framework.Net.Wait.Until(condition, () => Step(seconds), what);
+    /// <summary>
+    /// Frames until <paramref name="condition"/> holds. Each frame lasts the real time since the
+    /// one before, so a slow peer is not taken for a stalled one; with <paramref name="seconds"/>
+    /// every frame lasts that long instead, to run time-outs quickly.
+    /// </summary>
+    public void Until(Func<bool> condition, string what, float? seconds = null)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Framework.Net.Wait.Until(condition, () =>
+        {
+            float elapsed = (float)clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            Step(seconds ?? elapsed);
+        }, what);
+    }
 
     static void CopyFolder(string from, string to)
     {

@@ -180,7 +180,7 @@ public sealed class LoadScreenTests : IDisposable
         Assert.Equal(guide, mScene.UiChild(ModuleName.Guide) != null);
         Assert.Equal(!guide, CityOpen);
         if (!guide) return;
-        Assert.Equal(9000, GuideModel.GetInstance().mStep);
+        Assert.Equal(9000, ModelManager.GetModel<GuideModel>().Step);
         mScene.Step(0.9f);
         Assert.False(CityOpen);
         mScene.Step(0.2f);

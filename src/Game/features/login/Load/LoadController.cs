@@ -72,7 +72,7 @@ public sealed partial class LoadController : Controller
         var user = GlobalModel.GetUser();
         if (user.is_newer == 0 && user.step_point == GuideStartStep)
         {
-            GuideModel.GetInstance().mStep = user.step_point;
+            ModelManager.GetModel<GuideModel>().Step = user.step_point;
             PopupManager.AddPopup(AssetManager.LoadModule(ModuleName.Guide), true, false, null);
             UpdateManager.GetInstance().DelayCall(OnLoadModuleComplete, GuideToCityDelay);
         }
