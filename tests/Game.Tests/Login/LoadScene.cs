@@ -38,15 +38,10 @@ public sealed class LoadScene : IDisposable
     {
         var assets = Path.Combine(mRoot, "assets");
         foreach (var folder in new[] { "Modules/Load", "Modules/Common", "Image" })
-            CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets", folder), Path.Combine(assets, folder));
-        foreach (var module in new[] { "City", "Guide" })
-        {
-            Directory.CreateDirectory(Path.Combine(assets, "Modules", module));
-            File.WriteAllText(Path.Combine(assets, "Modules", module, module + "Module.tpl.xml"),
-                "<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node/></template>");
-        }
+            TestAssets.CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets", folder), Path.Combine(assets, folder));
+        TestAssets.WritePlainModules(assets, "City", "Guide");
         File.Copy(Path.Combine(TestArchives.FixtureDir, ContentHost.KeyFile), Path.Combine(mRoot, ContentHost.KeyFile));
-        CopyFolder(TestArchives.TableFolder, TableFolder("test"));
+        TestAssets.CopyFolder(TestArchives.TableFolder, TableFolder("test"));
 
         ProcessState.Reset();
         Content = ContentHost.Start(0, mRoot);
@@ -119,13 +114,6 @@ public sealed class LoadScene : IDisposable
             clock.Restart();
             Step(seconds ?? elapsed);
         }, what);
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     public void Dispose()

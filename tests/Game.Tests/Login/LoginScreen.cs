@@ -44,16 +44,11 @@ public sealed class LoginScreen : IDisposable
     public LoginScreen(string define = "NW_TEST", Action<LoginScreen>? before = null)
     {
         var assets = Path.Combine(mRoot, "assets");
-        CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
+        TestAssets.CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
         File.WriteAllText(Path.Combine(assets, "Channel", EnvUtil.channelDefineFileName), define);
-        foreach (var module in new[] { ModuleName.City, ModuleName.Guide })
-        {
-            Directory.CreateDirectory(Path.Combine(assets, "Modules", module));
-            File.WriteAllText(Path.Combine(assets, "Modules", module, module + "Module.tpl.xml"),
-                "<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node/></template>");
-        }
+        TestAssets.WritePlainModules(assets, ModuleName.City, ModuleName.Guide);
         var content = Path.Combine(mRoot, "content");
-        CopyFolder(TestArchives.FixtureDir, content);
+        TestAssets.CopyFolder(TestArchives.FixtureDir, content);
 
         ProcessState.Reset();
         Config.IsLogined = false;
@@ -171,13 +166,6 @@ public sealed class LoginScreen : IDisposable
                     && (remembered || (UiChild(ModuleName.PreAnnouncement) == null && Count(OperatorReplies.LoginMessagePath) > 0)),
             "the chosen server with its check done");
         Settle();
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
     }
 
     public void Dispose()
