@@ -170,6 +170,8 @@ public sealed class LoginScreen : IDisposable
 
     public void Dispose()
     {
+        // An empty scene destroys every screen and dialog, so their process-wide counts end too.
+        Host.LoadScene("Empty", _ => { });
         ProcessState.Reset();
         QuickMgr.DisposeInstance();
         Game.Stop();
