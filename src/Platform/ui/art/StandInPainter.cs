@@ -52,6 +52,15 @@ public static class StandInPainter
         Icon(atlas, name, w, h, small, into);
     }
 
+    /// <summary>Only a text, as large as fits the rectangle, in the given colour (digits and battle words without art).</summary>
+    public static void PaintText(string text, Engine.Color color, float w, float h, List<ArtShape> into)
+    {
+        into.Clear();
+        if (w <= 0 || h <= 0 || text.Length == 0) return;
+        float size = Math.Min(h * 0.9f, w / text.Length * 1.05f);
+        into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, color, color, Math.Max(6, size), text));
+    }
+
     static void QualityPlate(int quality, float w, float h, float small, List<ArtShape> into)
     {
         var c = StandInPalette.Quality(quality);
