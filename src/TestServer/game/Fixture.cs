@@ -12,6 +12,8 @@ public sealed class Fixture
     /// <summary>False when the fixture says "time": 0: the reply carries no server time.</summary>
     public bool StampTime { get; init; } = true;
     public IReadOnlyList<Fixture.Push> Pushes { get; init; } = [];
+    /// <summary>Prepared bodies sent as they are, instead of <see cref="Body"/>; null when the fixture has none.</summary>
+    public PreparedBodies? Prepared { get; init; }
 
     public sealed record Push(int Dest, int Cmd, Fixture Reply);
 }

@@ -41,10 +41,11 @@ public sealed partial class FixtureStore
         JsonNode? node;
         try { node = JsonNode.Parse(File.ReadAllText(path)); }
         catch (JsonException e) { throw new InvalidDataException(path + ": " + e.Message); }
-        return Read(node as JsonObject ?? throw new InvalidDataException(path + ": a fixture is a JSON object"), path);
+        return Read(node as JsonObject ?? throw new InvalidDataException(path + ": a fixture is a JSON object"), path,
+            Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    static Fixture Read(JsonObject node, string where)
+    static Fixture Read(JsonObject node, string where, string folder)
     {
         var format = (string?)node["format"] switch
         {
@@ -64,7 +65,7 @@ public sealed partial class FixtureStore
         var pushes = new List<Fixture.Push>();
         if (node["pushes"] is JsonArray list)
             foreach (var item in list.OfType<JsonObject>())
-                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push")));
+                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder)));
         return new Fixture
         {
             Format = format,
@@ -72,12 +73,14 @@ public sealed partial class FixtureStore
             Body = node["body"],
             StampTime = node["time"] is not JsonValue time || time.GetValue<double>() != 0,
             Pushes = pushes,
+            Prepared = PreparedBodies.Read(node, where, folder),
         };
     }
 
     /// <summary>The fixture's body for a request: AMF3 values, or a record of the fixture's type.</summary>
     public static object? BodyFor(Fixture fixture, ASObject? args)
     {
+        if (fixture.Prepared != null) return fixture.Prepared.For(args);
         var body = Template(fixture.Body, args);
         if (fixture.Record != null)
             return (body ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);

@@ -24,13 +24,15 @@ public static class ReplyFrame
         return frame;
     }
 
-    /// <summary>A value (AMF3 formats) or a record (protocol-buffer formats) as the body of the format.</summary>
-    public static byte[] EncodeBody(object? value, BodyFormat format) => format switch
+    /// <summary>A value (AMF3 formats), a record (protocol-buffer formats) or prepared bytes as the body of the format.</summary>
+    public static byte[] EncodeBody(object? value, BodyFormat format) => (value, format) switch
     {
-        BodyFormat.Amf3 => AMFCoder.Encode(value),
-        BodyFormat.GzipAmf3 => Gzip(AMFCoder.Encode(value)),
-        BodyFormat.Protobuf => ProtobufCoder.Encode(value) ?? [],
-        BodyFormat.GzipProtobuf => Gzip(ProtobufCoder.Encode(value) ?? []),
+        (PreparedBody prepared, BodyFormat.GzipAmf3 or BodyFormat.GzipProtobuf) => Gzip(prepared.Bytes),
+        (PreparedBody prepared, _) => prepared.Bytes,
+        (_, BodyFormat.Amf3) => AMFCoder.Encode(value),
+        (_, BodyFormat.GzipAmf3) => Gzip(AMFCoder.Encode(value)),
+        (_, BodyFormat.Protobuf) => ProtobufCoder.Encode(value) ?? [],
+        (_, BodyFormat.GzipProtobuf) => Gzip(ProtobufCoder.Encode(value) ?? []),
         _ => throw new ArgumentOutOfRangeException(nameof(format)),
     };
 

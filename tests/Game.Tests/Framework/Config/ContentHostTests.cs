@@ -23,8 +23,11 @@ public class ContentHostTests : IDisposable
 
         var list = TestArchives.Decoder().ParseConfigData(bytes);
 
-        Assert.Equal(["XmlHero", "XmlHeroLevelUp", "XmlOpenConditions", "XmlBagAdd", "XmlResourceBaseCell", "XmlNumericBaseCell", "XmlVipLevel"],
-            TestArchives.Names(list));
+        // Every table the folder's index names, in its order; the fixtures grow as features add tables.
+        var named = File.ReadAllLines(Path.Combine(TestArchives.TableFolder, "Config.txt"))
+            .Where(line => line.Length > 0 && !line.StartsWith('?')).Select(line => line.Split('=')[1].Trim());
+        Assert.Equal(named, TestArchives.Names(list));
+        Assert.Contains("XmlHero", named);
     }
 
     [Fact]

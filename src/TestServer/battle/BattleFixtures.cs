@@ -1,0 +1,186 @@
+using static TestServer.ReportBuilder;
+
+namespace TestServer;
+
+/// <summary>
+/// Every prepared battle body the game fixtures send, by file name under "battle/" of the fixture folder: wave
+/// reports, fights played at once, stored reports, team battles and refusals. The committed files are these bytes;
+/// a test keeps them equal, and <see cref="WriteAll"/> rewrites them after a change here.
+/// </summary>
+public static class BattleFixtures
+{
+    /// <summary>The sample player of the fixtures, as the enter reply names them.</summary>
+    public const string PlayerId = "880000";
+    public const string PlayerName = "测试玩家";
+    public const string Folder = "battle";
+
+    /// <summary>The player's team in the team battles.</summary>
+    public static readonly IReadOnlySet<string> Team = new HashSet<string> { PlayerId, "880002", "880003" };
+
+    /// <summary>The skill cells the reports use; the content host's XmlSkillCell table holds them.</summary>
+    public static readonly IReadOnlySet<int> SkillCells = new HashSet<int> { 1001, 1002, 2001, 3001 };
+
+    public static IReadOnlyDictionary<string, ProtoMessage> All()
+    {
+        var all = new SortedDictionary<string, ProtoMessage>(StringComparer.Ordinal);
+        // Campaign node 101001 is won in three waves; node 101002 is lost in its second wave.
+        for (int wave = 1; wave <= 3; wave++) all[$"4-2-101001-w{wave}"] = Wave(wave, true, 100 * wave);
+        all["4-2-101002-w1"] = Wave(1, true, 60);
+        all["4-2-101002-w2"] = Wave(2, false, 0);
+        all["4-5-w1"] = Wave(1, true, 80);
+        all["4-13-w1"] = Wave(1, true, 500);
+        all["8-3"] = Wave(1, true, 0);
+        for (int wave = 1; wave <= 3; wave++) all[$"1-5-w{wave}"] = Wave(wave, true, 0);
+
+        all["14-6"] = Duel("arena", win: true);
+        all["16-3"] = Duel("snatch", win: true, fill: f => f.Set("get_frag", 1));
+        all["17-4"] = Boss("boss", 20001);
+        all["18-4"] = Boss("diaoda", 20002);
+        all["30-2"] = Duel("peento", win: false);
+        all["13-10"] = Duel("friend", win: true, enemyId: "880001", enemyName: "好友");
+        all["33-6"] = Duel("hell", win: true, fill: f => f.Set("win", 1));
+        all["9-42"] = Boss("dragon", 20001);
+        all["4-23"] = Duel("expedition", win: true);
+        all["24-35"] = Boss("cityboss", 20002);
+        all["42-2"] = Duel("handup", win: true, fill: f => f.Set("win", 1));
+        all["2-24"] = Duel("herofight", win: true);
+        all["9-68"] = Boss("armygroup", 20001);
+
+        all["20-1"] = Stored("report-1", defending: false);
+        all["20-1-defended"] = Stored("report-2", defending: true);
+        all["20-4"] = Stored("groupwar-1", defending: false);
+        all["20-5"] = Stored("herorank-1", defending: true);
+        all["20-6"] = Stored("factory-1", defending: false);
+
+        all["9-38"] = TeamFight(attacking: true);
+        all["20-2"] = TeamFight(attacking: true);
+        all["20-3"] = TeamFight(attacking: false);
+
+        all["failure-0"] = Failure(0, "战报不存在");
+        all["failure-99901"] = Failure(99901, "今日挑战次数已用完");
+        all["team-failure-0"] = Failure(0, "队伍已解散", "BattleTeamFightValue");
+        return all;
+    }
+
+    public static string FileOf(string name) => Path.Combine(Folder, name + ".bin");
+
+    /// <summary>Writes every body below <paramref name="fixtureFolder"/>; returns the files written.</summary>
+    public static IReadOnlyList<string> WriteAll(string fixtureFolder)
+    {
+        var written = new List<string>();
+        foreach (var (name, body) in All())
+        {
+            var path = Path.Combine(fixtureFolder, FileOf(name));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, body.ToBytes());
+            written.Add(path);
+        }
+        return written;
+    }
+
+    /// <summary>The reports inside a body: the fight's, or every lane entry's of a team battle.</summary>
+    public static IEnumerable<ProtoMessage> Reports(ProtoMessage body)
+    {
+        if (body.Message("battleInfo") is { } info) yield return info;
+        if (body.Message("teamInfo") is { } team)
+            foreach (var lane in new[] { "channelOne", "channelTwo", "channelThree" })
+                foreach (var entry in team.List(lane))
+                    if (entry.Message("battleInfo") is { } laneInfo) yield return laneInfo;
+    }
+
+    static ReportBuilder Player(string enemyId = "0", string enemyName = "山贼") => new(PlayerId, PlayerName, enemyId, enemyName);
+
+    static ProtoMessage Wave(int wave, bool win, int silver)
+    {
+        var r = Player().Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 2, 4000)
+            .Card(Side.Defender, 20001, 1, 3000).Card(Side.Defender, 20002, 2, 2500);
+        r.Key = "";
+        if (win)
+        {
+            r.Strike(Side.Attacker, 10001, 1001, (20001, 3000)).Strike(Side.Defender, 20002, 2001, (10002, 1200))
+                .Heal(Side.Attacker, 10002, 1002, 10002, 600).NextRound()
+                .Skill(Side.Attacker, 10002, 3001, 1002, (20002, 2500));
+        }
+        else
+        {
+            r.Strike(Side.Defender, 20001, 2001, (10001, 5000)).Buff(Side.Defender, 20002, 2001, 10002, "1,2").NextRound()
+                .Strike(Side.Defender, 20002, 2001, (10002, 4000));
+        }
+        return r.BuildFight(f => f.Set("silver", silver).Set("getexp", 20 * wave).Set("hero_soul", win ? 5 : 0)
+            .Add("rewardInfo", Reward(3, 12202, 1)).Add("rewardInfo", Reward(0, 1, 30, "exp"))
+            .Add("spoils", Reward(5, 30001, 2)));
+    }
+
+    static ProtoMessage Duel(string key, bool win, string enemyId = "770001", string enemyName = "对手", Action<ProtoMessage>? fill = null)
+    {
+        var r = Player(enemyId, enemyName).Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 3, 4000)
+            .Card(Side.Defender, 10001, 2, 4500, awakenLv: 2).Card(Side.Defender, 10003, 4, 2000);
+        r.Key = key;
+        if (win)
+            r.Strike(Side.Attacker, 10001, 1001, (10001, 4500), (10003, 2000));
+        else
+            r.Strike(Side.Defender, 10001, 2001, (10001, 5000)).Rebirth(Side.Attacker, 10001, 1000, 0).NextRound()
+                .Strike(Side.Defender, 10001, 2001, (10001, 1000), (10002, 4000));
+        return r.BuildFight(f =>
+        {
+            f.Set("get_prestige", 10).Set("silver", 200).Add("rewardInfo", Reward(3, 12202, 1));
+            fill?.Invoke(f);
+        });
+    }
+
+    static ProtoMessage Boss(string key, int boss)
+    {
+        var r = Player("0", "首领").Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 2, 4000)
+            .Card(Side.Defender, boss, 2, 900000);
+        r.Key = key;
+        r.Strike(Side.Attacker, 10001, 1001, (boss, 12000)).Strike(Side.Defender, boss, 2001, (10001, 5000), (10002, 4000));
+        return r.BuildFight(f => f.Set("kill_hp", 12000L).Set("silver", 300));
+    }
+
+    static ProtoMessage Stored(string key, bool defending)
+    {
+        var r = defending ? new ReportBuilder("660001", "来犯者", PlayerId, PlayerName) : Player("660001", "守擂者");
+        r.Card(Side.Attacker, 10001, 1, 5000).Card(Side.Defender, 10002, 1, 4000);
+        r.Key = key;
+        r.BattleFirst = defending ? 0 : 1;
+        r.Strike(Side.Attacker, 10001, 1001, (10002, 4000));
+        return r.BuildFight();
+    }
+
+    static ProtoMessage TeamUser(string id, string name, int hero) => new ProtoMessage("BattleTeamUserValue")
+        .Set("serverid", ServerId).Set("userid", id).Set("nickName", name).Set("heroid", hero).Set("cname", "1");
+
+    /// <summary>Three against three: lane one has two entries (the winner stays and a fresh enemy comes in), lane two
+    /// ends with an exit, lane three's second entry brings no card of the player's team.</summary>
+    static ProtoMessage TeamFight(bool attacking)
+    {
+        string[] ours = [PlayerId, "880002", "880003"];
+        string[] theirs = ["990001", "990002", "990003"];
+        var (akIds, dfIds) = attacking ? (ours, theirs) : (theirs, ours);
+        var info = new ProtoMessage("BattleTeamInfoValue");
+        for (int i = 0; i < 3; i++)
+        {
+            info.Add("akinfo", TeamUser(akIds[i], "攻方" + (i + 1), 10001));
+            info.Add("dfinfo", TeamUser(dfIds[i], "守方" + (i + 1), 10002));
+        }
+        string[] lanes = ["channelOne", "channelTwo", "channelThree"];
+        for (int lane = 0; lane < 3; lane++)
+        {
+            var fight = new ReportBuilder(akIds[lane], "攻方" + (lane + 1), dfIds[lane], "守方" + (lane + 1))
+                .Card(Side.Attacker, 10001, 1, 3000).Card(Side.Defender, 10002, 1, 2000)
+                .Strike(Side.Attacker, 10001, 1001, (10002, 2000));
+            info.Add(lanes[lane], new ProtoMessage("BattleTeamChannelValue").Set("action", lane == 1 ? 3 : 0).Set("battleInfo", fight.BuildInfo()));
+            info.Add("battleRoundInfo", new ProtoMessage("BattleTeamRoundValue")
+                .Add("userinfo", TeamUser(akIds[lane], "攻方" + (lane + 1), 10001)).Add("userinfo", TeamUser(dfIds[lane], "守方" + (lane + 1), 10002))
+                .Set("battleKey", "team-round-" + (lane + 1)).Set("winSide", 1));
+        }
+        var second = new ReportBuilder(akIds[0], "攻方1", dfIds[1], "守方2").Card(Side.Defender, 10003, 1, 1000)
+            .Card(Side.Attacker, 10001, 1, 1000).Strike(Side.Attacker, 10001, 1001, (10003, 1000)).BuildInfo();
+        info.Add("channelOne", new ProtoMessage("BattleTeamChannelValue").Set("battleInfo", second));
+        var third = new ReportBuilder(akIds[2], "攻方3", dfIds[2], "守方3").Card(attacking ? Side.Defender : Side.Attacker, 10003, 1, 900);
+        info.Add("channelThree", new ProtoMessage("BattleTeamChannelValue").Set("battleInfo", third.BuildInfo()));
+        return new ProtoMessage("BattleTeamFightValue").Set("actionResult", Success()).Set("teamInfo", info)
+            .Set("win", 1).Set("silver", 500).Set("getexp", 100).Set("hero_soul", 3)
+            .Add("rewardinfo", Reward(9, 99913, 1)).Add("rewardinfo", Reward(0, 1, 50, "exp")).Add("rewardinfo", Reward(3, 12202, 2));
+    }
+}

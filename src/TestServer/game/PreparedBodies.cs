@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Game;
+
+namespace TestServer;
+
+/// <summary>Bytes written beforehand (by the battle report builder), sent as the body without encoding.</summary>
+public sealed record PreparedBody(byte[] Bytes);
+
+/// <summary>
+/// A fixture's prepared body files, relative to its folder: "bodyFile" by default, or, when "select" names request
+/// arguments, the entry of "bodyFiles" under their values joined by "/"; values that name no entry get "unknown"
+/// (a refusal), or the default when there is none. Files are read on every request.
+/// </summary>
+public sealed class PreparedBodies
+{
+    public required string Folder { get; init; }
+    public string? Default { get; init; }
+    public IReadOnlyList<string> Select { get; init; } = [];
+    public IReadOnlyDictionary<string, string> Files { get; init; } = new Dictionary<string, string>();
+    public string? Unknown { get; init; }
+
+    internal static PreparedBodies? Read(JsonObject node, string where, string folder)
+    {
+        if (node["bodyFile"] == null && node["bodyFiles"] == null) return null;
+        var select = node["select"] switch
+        {
+            null => [],
+            JsonArray list => list.Select(n => (string)n!).ToList(),
+            var one => [(string)one!],
+        };
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (node["bodyFiles"] is JsonObject map)
+            foreach (var (key, value) in map) files[key] = (string?)value ?? throw new InvalidDataException($"{where}: bodyFiles.{key} is not a file name");
+        if (files.Count > 0 && select.Count == 0) throw new InvalidDataException($"{where}: bodyFiles need the \"select\" arguments");
+        return new PreparedBodies
+        {
+            Folder = folder,
+            Default = (string?)node["bodyFile"],
+            Select = select,
+            Files = files,
+            Unknown = (string?)node["unknown"],
+        };
+    }
+
+    /// <summary>The file a request gets: by its selecting arguments, else the default.</summary>
+    public string? FileFor(ASObject? args)
+    {
+        if (Select.Count > 0 && args != null && Select.All(args.ContainsKey))
+        {
+            string key = string.Join("/", Select.Select(name => Convert.ToString(args[name], CultureInfo.InvariantCulture)));
+            if (Files.TryGetValue(key, out var file)) return file;
+            if (Unknown != null) return Unknown;
+        }
+        return Default;
+    }
+
+    public PreparedBody For(ASObject? args)
+    {
+        var file = FileFor(args) ?? throw new InvalidDataException($"a fixture in {Folder} has no body for these arguments");
+        return new PreparedBody(File.ReadAllBytes(Path.Combine(Folder, file)));
+    }
+}
