@@ -62,11 +62,11 @@ public class StandInArtSweepTests : IDisposable
     public void Every_buff_effect_the_buff_table_names_exists()
     {
         var file = Path.Combine(Fixtures, "XmlBuf.xml");
-        if (!File.Exists(file)) return; // the table arrives with the battle records
         var effects = XDocument.Load(file).Root!.Elements("data")
             .Select(d => ((string?)d.Attribute("buf_icon_id") ?? "").Split(','))
             .Where(f => f.Length >= 3 && f[0].Length > 0)
             .Select(f => f[0]).Distinct().ToList();
+        Assert.NotEmpty(effects);
         var missing = effects.Where(e => mHost.Runtime.Assets.Load<Template>(AssetURI.GetEffectPath(e)!) == null).ToList();
         Assert.True(missing.Count == 0, "buff effects without a template: " + string.Join(", ", missing));
     }

@@ -45,5 +45,6 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<FamilyWarLogo>();
         ComponentKinds.Register<NumberSprite>();
         ComponentKinds.Register<UIAddSpriteAtLabel>();
+        BattleViewKinds.Register();
     }
 }
