@@ -1,8 +1,9 @@
 namespace Platform.Engine;
 
 /// <summary>
-/// Frame time. <see cref="DeltaTime"/> is game time: the real frame time times
-/// <see cref="TimeScale"/> (0 while the game clock is paused, so timers and tweens stand still).
+/// Frame time. <see cref="DeltaTime"/> is game time: the real frame time, capped at
+/// <see cref="MaximumDeltaTime"/>, times <see cref="TimeScale"/> (0 while the game clock is
+/// paused, so timers and tweens stand still).
 /// The unscaled values are for what must move regardless of the pause.
 /// </summary>
 public sealed class Clock
@@ -32,11 +33,27 @@ public sealed class Clock
     /// <summary>The target frame rate the host paces itself to.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Default of <see cref="MaximumDeltaTime"/>: a third of a second, as game engines cap a frame.</summary>
+    public const float DefaultMaximumDeltaTime = 1f / 3;
+
+    float mMaximumDeltaTime = DefaultMaximumDeltaTime;
+
+    /// <summary>
+    /// Most real seconds one frame counts as game time. After a stall (a window drag, a debugger,
+    /// a slow machine) the game goes on from where it stood instead of jumping its timers and
+    /// tweens by the whole stall; the unscaled time still tells the real frame.
+    /// </summary>
+    public float MaximumDeltaTime
+    {
+        get => mMaximumDeltaTime;
+        set => mMaximumDeltaTime = value > 0 && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "a frame's cap is a finite value above 0");
+    }
+
     internal void BeginFrame(float realDeltaTime)
     {
         if (!(realDeltaTime >= 0) || !float.IsFinite(realDeltaTime)) realDeltaTime = 0;
         UnscaledDeltaTime = realDeltaTime;
-        DeltaTime = realDeltaTime * mTimeScale;
+        DeltaTime = Math.Min(realDeltaTime, mMaximumDeltaTime) * mTimeScale;
         Time += DeltaTime;
         UnscaledTime += realDeltaTime;
         FrameCount++;

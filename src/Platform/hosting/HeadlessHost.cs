@@ -34,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
             System = System,
             Audio = options.Audio ?? new Audio.RecordingAudio(),
             RandomSeed = options.RandomSeed ?? DefaultRandomSeed,
+            Web = options.Web,
         });
         Runtime.BindToCurrentFlow();
     }

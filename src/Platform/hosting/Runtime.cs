@@ -3,13 +3,14 @@ using Platform.Engine;
 using Platform.Input;
 using Platform.Resources;
 using Platform.Storage;
+using Platform.Web;
 
 namespace Platform.Hosting;
 
 /// <summary>
 /// Everything a host runs: the clock, the scene, this frame's input, the design space, the
 /// assets, the data folder and local settings, audio and the application services. A host fills
-/// the input, then calls <see cref="Step"/> once per frame: the frame hooks, then the frame update
+/// the input, then calls <see cref="Step"/> once per frame: finished web requests, the frame hooks, then the frame update
 /// (starts, updates, coroutines, late updates, end-of-frame destructions and scene load). A window host then
 /// draws its <see cref="DrawPasses"/>.
 /// </summary>
@@ -29,6 +30,7 @@ public sealed class Runtime
         Data = new DataFolder(options.DataPath);
         Settings = new LocalSettings(Data);
         Random = options.RandomSeed is { } seed ? new RandomSource(seed) : RandomSource.FromClock();
+        Web = new WebRequests(options.Web ?? new HttpWebTransport(), () => Clock.UnscaledTime);
     }
 
     /// <summary>
@@ -61,6 +63,9 @@ public sealed class Runtime
     /// <summary>The seedable random source every random draw of the client goes through.</summary>
     public RandomSource Random { get; }
 
+    /// <summary>Web GET and HEAD requests; they complete on the main thread at the start of a frame.</summary>
+    public WebRequests Web { get; }
+
     public DrawPasses DrawPasses { get; } = new();
 
     readonly List<Action<Runtime>> mFrameHooks = new();
@@ -91,6 +96,7 @@ public sealed class Runtime
     {
         Clock.BeginFrame(realDeltaTime);
         Audio.Update(Clock.UnscaledDeltaTime);
+        Web.Pump();
         if (Input.EscapePressed) App.RaiseBackKey();
         for (var i = 0; i < mFrameHooks.Count; i++)
         {

@@ -20,6 +20,9 @@ public sealed class RuntimeOptions
 
     public IAudioBackend? Audio { get; init; }
 
+    /// <summary>The transport of <see cref="Runtime.Web"/>; unset, real HTTP.</summary>
+    public Web.IWebTransport? Web { get; init; }
+
     /// <summary>The seed of <see cref="Runtime.Random"/>; unset, the clock seeds it (tests fix it).</summary>
     public int? RandomSeed { get; init; }
 }

@@ -8,7 +8,8 @@ namespace Platform.Storage;
 /// Local key-value settings: whole numbers, floats and strings, each key holding one value of
 /// one kind (asking for another kind gives the default). Every change is saved at once, as a
 /// whole, with <see cref="AtomicFile"/>. A damaged file is logged, kept beside as
-/// "*.damaged" so nothing is lost, and read as empty. Main thread only.
+/// "*.damaged" (then "*.damaged.2" ...) so nothing is lost, and read as empty; a file that
+/// cannot be read at all, or not copied, is read as empty and never written over. Main thread only.
 /// </summary>
 public sealed class LocalSettings
 {
@@ -16,8 +17,13 @@ public sealed class LocalSettings
 
     enum Kind { Int, Float, String }
 
+    /// <summary>Damaged copies kept beside the file before the oldest name is no longer free.</summary>
+    public const int MaxDamagedCopies = 100;
+
     readonly Dictionary<string, (Kind Kind, string Value)> mValues = new(StringComparer.Ordinal);
     readonly string mFile;
+    // Set when the file on disk holds what was neither read nor copied: it must not be replaced.
+    bool mKeepFile;
 
     public LocalSettings(DataFolder folder)
     {
@@ -64,6 +70,7 @@ public sealed class LocalSettings
     /// <summary>Writes the file now. Changes save themselves; a failed write is logged and retried with the next change.</summary>
     public void Save()
     {
+        if (mKeepFile) return;
         try
         {
             using var buffer = new MemoryStream();
@@ -89,29 +96,76 @@ public sealed class LocalSettings
 
     void ReadFile()
     {
-        if (!File.Exists(mFile)) return;
+        // A directory, or a file the process may not open, in the file's place is still "there".
+        if (!Path.Exists(mFile)) return;
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(mFile));
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                var kind = entry.Value.GetProperty("kind").GetString() switch
-                {
-                    "int" => Kind.Int,
-                    "float" => Kind.Float,
-                    "string" => Kind.String,
-                    var other => throw new JsonException($"key '{entry.Name}' has the unknown kind '{other}'"),
-                };
-                mValues[entry.Name] = (kind, entry.Value.GetProperty("value").GetString() ?? "");
-            }
+            bytes = File.ReadAllBytes(mFile);
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            mKeepFile = true;
+            Log.Error($"Local settings file {mFile} cannot be read and is read as empty ({e.Message}); it is left as it is and changes are not saved over it");
+            return;
+        }
+        try
+        {
+            Parse(bytes);
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {
             mValues.Clear();
-            var kept = mFile + ".damaged";
-            try { File.Copy(mFile, kept, overwrite: true); } catch (IOException) { kept = "(not kept)"; }
-            Log.Error($"Local settings file {mFile} is damaged and is read as empty ({e.Message}); its content is kept in {kept}");
+            var kept = KeepDamagedCopy();
+            mKeepFile = kept == null;
+            Log.Error($"Local settings file {mFile} is damaged and is read as empty ({e.Message}); "
+                + (kept != null ? "its content is kept in " + kept : "no copy could be kept, so the file is left as it is and changes are not saved over it"));
         }
+    }
+
+    void Parse(byte[] bytes)
+    {
+        var json = bytes.AsMemory();
+        // Editors on some systems start a UTF-8 file with a byte-order mark; it is not content.
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
+        foreach (var entry in document.RootElement.EnumerateObject())
+        {
+            var kind = entry.Value.GetProperty("kind").GetString() switch
+            {
+                "int" => Kind.Int,
+                "float" => Kind.Float,
+                "string" => Kind.String,
+                var other => throw new JsonException($"key '{entry.Name}' has the unknown kind '{other}'"),
+            };
+            mValues[entry.Name] = (kind, entry.Value.GetProperty("value").GetString() ?? "");
+        }
+    }
+
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// Copies the damaged file to the first free name of "*.damaged", "*.damaged.2", "*.damaged.3" ...,
+    /// so a second damage never overwrites the player's first file. Null when no copy could be made.
+    /// </summary>
+    string? KeepDamagedCopy()
+    {
+        for (int n = 1; n <= MaxDamagedCopies; n++)
+        {
+            var name = mFile + ".damaged" + (n == 1 ? "" : "." + n.ToString(CultureInfo.InvariantCulture));
+            if (Path.Exists(name)) continue;
+            try
+            {
+                File.Copy(mFile, name, overwrite: false);
+                return name;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Local settings: the damaged file cannot be copied to {name}: {e.Message}");
+                return null;
+            }
+        }
+        return null;
     }
 }

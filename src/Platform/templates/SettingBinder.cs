@@ -28,6 +28,13 @@ public static class SettingBinder
     /// <summary>Finds a node, component or resource: "#id" for the template's ids, otherwise an asset path.</summary>
     public delegate object? Resolver(string reference, Type kind);
 
+    /// <summary>Characters of a bad value that an error message quotes.</summary>
+    public const int MaxQuoted = 200;
+
+    /// <summary>A value as error messages quote it: whole when short, otherwise its start and its length.</summary>
+    public static string Excerpt(string text) =>
+        text.Length <= MaxQuoted ? text : string.Concat(text.AsSpan(0, MaxQuoted), $"... ({text.Length} characters)");
+
     public static void Apply(Component component, string member, string text, Resolver resolve)
     {
         var type = component.GetType();
@@ -42,7 +49,7 @@ public static class SettingBinder
             property.SetValue(component, Convert(text, property.PropertyType, resolve));
             return;
         }
-        throw new MissingMemberException($"{type.Name} has no public settable member '{member}'");
+        throw new MissingMemberException($"{type.Name} has no public settable member '{Excerpt(member)}'");
     }
 
     public static object? Convert(string text, Type type, Resolver resolve)
@@ -50,10 +57,10 @@ public static class SettingBinder
         var target = Nullable.GetUnderlyingType(type) ?? type;
         if (target == typeof(string)) return text;
         if (target.IsEnum)
-            return Enum.TryParse(target, text, ignoreCase: false, out var value) ? value : throw new FormatException($"'{text}' is not a {target.Name}");
+            return Enum.TryParse(target, text, ignoreCase: false, out var value) ? value : throw new FormatException($"'{Excerpt(text)}' is not a {target.Name}");
         if (target == typeof(bool)) return ParseBool(text);
         if (target.IsPrimitive || target == typeof(decimal)) return ParseNumber(text, target);
-        if (target == typeof(Color)) return Color.TryParseHex(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour rrggbb or rrggbbaa");
+        if (target == typeof(Color)) return Color.TryParseHex(text, out var color) ? color : throw new FormatException($"'{Excerpt(text)}' is not a colour rrggbb or rrggbbaa");
         if (target == typeof(Vector2)) return ParseVector(text, 2, 2) is var v2 ? new Vector2(v2[0], v2[1]) : default;
         if (target == typeof(Vector3)) return ParseVector(text, 2, 3) is var v3 ? new Vector3(v3[0], v3[1], v3.Length > 2 ? v3[2] : 0) : default;
         if (target == typeof(Node)) return AsNode(resolve(Reference(text), target), text);
@@ -68,7 +75,7 @@ public static class SettingBinder
         "1" => true,
         "0" => false,
         _ when bool.TryParse(text, out var b) => b,
-        _ => throw new FormatException($"'{text}' is not true or false"),
+        _ => throw new FormatException($"'{Excerpt(text)}' is not true or false"),
     };
 
     static object ParseNumber(string text, Type type)
@@ -86,39 +93,43 @@ public static class SettingBinder
             TypeCode.UInt16 when ushort.TryParse(text, integer, c, out var v) => v,
             TypeCode.UInt32 when uint.TryParse(text, integer, c, out var v) => v,
             TypeCode.UInt64 when ulong.TryParse(text, integer, c, out var v) => v,
-            TypeCode.Single when float.TryParse(text, real, c, out var v) => v,
-            TypeCode.Double when double.TryParse(text, real, c, out var v) => v,
+            // NaN and the infinities (also a value beyond the type's range) would poison layout arithmetic.
+            TypeCode.Single when float.TryParse(text, real, c, out var v) && float.IsFinite(v) => v,
+            TypeCode.Double when double.TryParse(text, real, c, out var v) && double.IsFinite(v) => v,
             TypeCode.Decimal when decimal.TryParse(text, real, c, out var v) => v,
             TypeCode.Char when text.Length == 1 => text[0],
             _ => null,
         };
-        return value ?? throw new FormatException($"'{text}' is not a {type.Name}");
+        var finite = type == typeof(float) || type == typeof(double) ? "finite " : "";
+        return value ?? throw new FormatException($"'{Excerpt(text)}' is not a {finite}{type.Name}");
     }
 
     static float[] ParseVector(string text, int min, int max)
     {
+        // Counted before splitting, so a long run of commas is refused without making its pieces.
+        int count = text.AsSpan().Count(',') + 1;
+        if (count < min || count > max) throw new FormatException($"'{Excerpt(text)}' is not a vector of {min} to {max} numbers joined by ','");
         var parts = text.Split(',');
-        if (parts.Length < min || parts.Length > max) throw new FormatException($"'{text}' is not a vector of {min} to {max} numbers joined by ','");
         var values = new float[parts.Length];
         for (var i = 0; i < parts.Length; i++) values[i] = (float)ParseNumber(parts[i].Trim(), typeof(float));
         return values;
     }
 
     static string Reference(string text) =>
-        text.Length > 1 && text[0] == '#' ? text : throw new FormatException($"'{text}' is not a reference \"#id\"");
+        text.Length > 1 && text[0] == '#' ? text : throw new FormatException($"'{Excerpt(text)}' is not a reference \"#id\"");
 
     static Node AsNode(object? found, string text) => found switch
     {
         Node node => node,
         Component component => component.Node,
-        _ => throw new InvalidCastException($"{text} is not a node"),
+        _ => throw new InvalidCastException($"{Excerpt(text)} is not a node"),
     };
 
     static Component AsComponent(object? found, Type type, string text) => found switch
     {
         Component c when type.IsInstanceOfType(c) => c,
-        Node node => node.GetComponent(type) ?? throw new InvalidCastException($"node {text} has no {type.Name}"),
-        _ => throw new InvalidCastException($"{text} is not a {type.Name}"),
+        Node node => node.GetComponent(type) ?? throw new InvalidCastException($"node {Excerpt(text)} has no {type.Name}"),
+        _ => throw new InvalidCastException($"{Excerpt(text)} is not a {type.Name}"),
     };
 
     static Delegate Bind(string text, Type type, Resolver resolve)
@@ -128,14 +139,16 @@ public static class SettingBinder
         {
             var binding = raw.Trim();
             var dot = binding.LastIndexOf('.');
-            if (dot <= 1 || dot == binding.Length - 1) throw new FormatException($"'{binding}' is not a binding \"#id.Method\"");
+            if (dot <= 1 || dot == binding.Length - 1) throw new FormatException($"'{Excerpt(binding)}' is not a binding \"#id.Method\"");
             var target = resolve(Reference(binding[..dot]), typeof(Component)) as Component
-                ?? throw new InvalidCastException($"{binding[..dot]} is not a component");
+                ?? throw new InvalidCastException($"{Excerpt(binding[..dot])} is not a component");
             var method = binding[(dot + 1)..];
             Delegate? handler = null;
+            // A generic method cannot be bound to a click: the delegate would have no type arguments for it.
             foreach (var candidate in target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance))
-                if (candidate.Name == method && (handler = Delegate.CreateDelegate(type, target, candidate, throwOnBindFailure: false)) != null) break;
-            if (handler == null) throw new MissingMemberException($"{target.GetType().Name} has no public method {method} that fits {type.Name}");
+                if (candidate.Name == method && !candidate.ContainsGenericParameters
+                    && (handler = Delegate.CreateDelegate(type, target, candidate, throwOnBindFailure: false)) != null) break;
+            if (handler == null) throw new MissingMemberException($"{target.GetType().Name} has no public method {Excerpt(method)} that fits {type.Name}");
             result = Delegate.Combine(result, handler);
         }
         return result!;

@@ -16,6 +16,14 @@ namespace Platform.Templates;
 /// </summary>
 internal sealed class TemplateReader
 {
+    /// <summary>
+    /// Deepest nesting of nodes, includes counted in. Far beyond any screen, and low enough that
+    /// the recursive tree walks of the engine never come near the end of the stack.
+    /// </summary>
+    public const int MaxDepth = 256;
+
+    const int MaxAssetPath = 1024;
+
     [ThreadStatic] static HashSet<string>? sLoading;
 
     readonly AssetStore mStore;
@@ -49,12 +57,13 @@ internal sealed class TemplateReader
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
         try
         {
+            CheckDepth(settings);
             using var reader = XmlReader.Create(mFile, settings);
             document = XDocument.Load(reader, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)
         {
-            throw new TemplateException($"{mFile}: not well-formed XML: {e.Message}");
+            throw new TemplateException($"{mFile}: not well-formed XML: {SettingBinder.Excerpt(e.Message)}");
         }
         var top = document.Root!;
         if (top.Name.LocalName != "template") throw Error(top, "the root element must be <template>");
@@ -67,13 +76,30 @@ internal sealed class TemplateReader
         return new Template(path, root);
     }
 
+    /// <summary>
+    /// A streaming pass before the tree is built: a file nested too deeply fails at its first
+    /// element past the limit, before anything is allocated for it.
+    /// </summary>
+    void CheckDepth(XmlReaderSettings settings)
+    {
+        using var reader = XmlReader.Create(mFile, settings);
+        // The <template> element is depth 0 and its node depth 1; a node's components lie one deeper.
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element) continue;
+            bool tooDeep = reader.LocalName is "node" or "include" ? reader.Depth > MaxDepth : reader.Depth > MaxDepth + 1;
+            if (tooDeep)
+                throw new TemplateException($"{mFile}:{((IXmlLineInfo)reader).LineNumber}: nodes nest deeper than {MaxDepth} levels");
+        }
+    }
+
     static readonly string[] sNodeAttributes = ["name", "id", "active", "layer", "tag", "position", "scale", "rotation"];
 
     Node ReadNode(XElement element, Node? parent, string? rootName)
     {
         CheckAttributes(element, sNodeAttributes);
         var given = (string?)element.Attribute("name");
-        if (rootName != null && given != null && given != rootName) throw Error(element, $"the root node takes the file's name '{rootName}', not '{given}'");
+        if (rootName != null && given != null && given != rootName) throw Error(element, $"the root node takes the file's name '{rootName}', not '{SettingBinder.Excerpt(given)}'");
         var name = rootName ?? given ?? throw Error(element, "<node> needs a name");
         var node = parent == null ? new Node(name) : new Node(name, parent);
         ApplyNodeAttributes(element, node);
@@ -84,7 +110,7 @@ internal sealed class TemplateReader
                 case "component": ReadComponent(child, node); break;
                 case "node": ReadNode(child, node, null); break;
                 case "include": ReadInclude(child, node); break;
-                default: throw Error(child, $"<{child.Name.LocalName}> is not part of the template format (node, component, include)");
+                default: throw Error(child, $"<{SettingBinder.Excerpt(child.Name.LocalName)}> is not part of the template format (node, component, include)");
             }
         }
         return node;
@@ -118,7 +144,7 @@ internal sealed class TemplateReader
     void ReadComponent(XElement element, Node node)
     {
         var kind = (string?)element.Attribute("kind") ?? throw Error(element, "<component> needs a kind");
-        var component = ComponentKinds.TryCreate(kind) ?? throw Error(element, $"no component kind named '{kind}' is registered");
+        var component = ComponentKinds.TryCreate(kind) ?? throw Error(element, $"no component kind named '{SettingBinder.Excerpt(kind)}' is registered");
         node.AddComponent(component);
         if (element.HasElements) throw Error(element, "<component> has no child elements; settings are attributes");
         foreach (var attribute in element.Attributes())
@@ -137,16 +163,40 @@ internal sealed class TemplateReader
     {
         CheckAttributes(element, [.. sNodeAttributes, "template"]);
         var path = (string?)element.Attribute("template") ?? throw Error(element, "<include> needs a template");
-        var included = mStore.Load<Template>(path) ?? throw Error(element, $"included template '{path}' cannot be loaded");
+        var included = mStore.Load<Template>(path) ?? throw Error(element, $"included template '{SettingBinder.Excerpt(path)}' cannot be loaded");
+        if (Depth(parent) + Height(included.Root) > MaxDepth)
+            throw Error(element, $"including '{SettingBinder.Excerpt(path)}' here nests nodes deeper than {MaxDepth} levels");
         var copy = NodeCloner.Clone(included.Root);
         copy.Name = (string?)element.Attribute("name") ?? included.Name;
         copy.SetParent(parent);
         ApplyNodeAttributes(element, copy);
     }
 
+    static int Depth(Node node)
+    {
+        int depth = 1;
+        for (var p = node.Parent; p != null; p = p.Parent) depth++;
+        return depth;
+    }
+
+    /// <summary>Levels of a subtree, walked without recursion.</summary>
+    static int Height(Node root)
+    {
+        int height = 0;
+        var pending = new Stack<(Node Node, int Level)>();
+        pending.Push((root, 1));
+        while (pending.Count > 0)
+        {
+            var (node, level) = pending.Pop();
+            height = Math.Max(height, level);
+            for (var i = 0; i < node.ChildCount; i++) pending.Push((node.GetChild(i), level + 1));
+        }
+        return height;
+    }
+
     void AddId(XAttribute attribute, object target)
     {
-        if (!mIds.TryAdd(attribute.Value, target)) throw Error(attribute, $"id '{attribute.Value}' is used twice");
+        if (!mIds.TryAdd(attribute.Value, target)) throw Error(attribute, $"id '{SettingBinder.Excerpt(attribute.Value)}' is used twice");
     }
 
     void Apply(Component component, XAttribute attribute)
@@ -156,18 +206,20 @@ internal sealed class TemplateReader
         {
             SettingBinder.Apply(component, name, attribute.Value, Resolve);
         }
-        catch (Exception e) when (e is FormatException or MissingMemberException or KeyNotFoundException or InvalidCastException or System.Reflection.TargetInvocationException)
+        catch (Exception e) when (e is FormatException or MissingMemberException or KeyNotFoundException or InvalidCastException or ArgumentException or System.Reflection.TargetInvocationException)
         {
             var reason = e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? "the setter failed: " + inner.Message : e.Message;
-            throw Error(attribute, $"{component.GetType().Name}.{name} = \"{attribute.Value}\": {reason}");
+            throw Error(attribute, $"{component.GetType().Name}.{SettingBinder.Excerpt(name)} = \"{SettingBinder.Excerpt(attribute.Value)}\": {SettingBinder.Excerpt(reason)}");
         }
     }
 
     /// <summary>An id's node or component, or a resource of the wanted kind by asset path.</summary>
     object? Resolve(string reference, Type kind)
     {
-        if (reference.StartsWith('#')) return mIds.TryGetValue(reference[1..], out var target) ? target : throw new KeyNotFoundException($"no id '{reference[1..]}' in this template");
-        return mStore.Load(reference, kind) ?? throw new KeyNotFoundException($"resource '{reference}' of kind {kind.Name} cannot be loaded");
+        if (reference.StartsWith('#')) return mIds.TryGetValue(reference[1..], out var target) ? target : throw new KeyNotFoundException($"no id '{SettingBinder.Excerpt(reference[1..])}' in this template");
+        // No file system has asset paths this long; refused here, the store never logs or looks up such a text.
+        if (reference.Length > MaxAssetPath) throw new KeyNotFoundException($"resource '{SettingBinder.Excerpt(reference)}' is longer than any asset path");
+        return mStore.Load(reference, kind) ?? throw new KeyNotFoundException($"resource '{SettingBinder.Excerpt(reference)}' of kind {kind.Name} cannot be loaded");
     }
 
     T ParseOrFail<T>(XAttribute attribute)
@@ -178,14 +230,14 @@ internal sealed class TemplateReader
         }
         catch (FormatException e)
         {
-            throw Error(attribute, e.Message);
+            throw Error(attribute, SettingBinder.Excerpt(e.Message));
         }
     }
 
     void CheckAttributes(XElement element, params string[] allowed)
     {
         foreach (var attribute in element.Attributes())
-            if (Array.IndexOf(allowed, attribute.Name.LocalName) < 0) throw Error(attribute, $"<{element.Name.LocalName}> has no attribute '{attribute.Name.LocalName}'");
+            if (Array.IndexOf(allowed, attribute.Name.LocalName) < 0) throw Error(attribute, $"<{element.Name.LocalName}> has no attribute '{SettingBinder.Excerpt(attribute.Name.LocalName)}'");
     }
 
     TemplateException Error(XObject at, string message)

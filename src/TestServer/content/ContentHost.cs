@@ -9,7 +9,8 @@ namespace TestServer.Content;
 /// The loopback content host: a small HTTP/1.1 server on 127.0.0.1 that serves the files of
 /// "site/" below its fixture folder. A request for "name.rbin" where the site holds a folder of
 /// that name is answered with the configuration archive built from the folder's tables, keyed
-/// with the fixture folder's "archive.txt". One request per connection.
+/// with the fixture folder's "archive.txt". One request per connection. Tests read the requests
+/// it saw in <see cref="Requests"/> and make paths misbehave through <see cref="Faults"/>.
 /// </summary>
 public sealed class ContentHost : IDisposable
 {
@@ -24,9 +25,18 @@ public sealed class ContentHost : IDisposable
     readonly CancellationTokenSource stopping = new();
     readonly ConcurrentDictionary<string, Lazy<byte[]>> archives = new(StringComparer.Ordinal);
     readonly Task accepting;
+    readonly ConcurrentQueue<string> requests = new();
 
     /// <summary>The base address, e.g. http://127.0.0.1:8002/.</summary>
     public Uri Address { get; }
+
+    /// <summary>Per-path faults; none at start.</summary>
+    public ContentFaults Faults { get; } = new();
+
+    /// <summary>Every well-formed request seen, in order of arrival, as "METHOD target".</summary>
+    public IReadOnlyList<string> Requests => requests.ToArray();
+
+    public void ClearRequests() => requests.Clear();
 
     ContentHost(TcpListener listener, string root, ArchiveKey key)
     {
@@ -82,8 +92,21 @@ public sealed class ContentHost : IDisposable
             using var timeout = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
             timeout.CancelAfter(ReadTimeout);
             var request = await ReadRequestLine(stream, timeout.Token);
-            var response = request == null ? Response.Text(400, "Bad Request") : Answer(request.Value.Method, request.Value.Target);
-            await response.WriteTo(stream, request?.Method == "HEAD", stopping.Token);
+            if (request == null)
+            {
+                await Response.Text(400, "Bad Request").WriteTo(stream, false, null, stopping.Token);
+                return;
+            }
+            var (method, target) = request.Value;
+            requests.Enqueue(method + " " + target);
+            var fault = Faults.For(target);
+            if (fault != null)
+            {
+                if (fault.Delay > TimeSpan.Zero) await Task.Delay(fault.Delay, stopping.Token);
+                if (fault.Close) return;
+            }
+            var response = fault?.Status is { } status ? Response.Text(status, "Fault") : Answer(method, target);
+            await response.WriteTo(stream, method == "HEAD", fault?.StallAfterBytes, stopping.Token);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException)
         {
@@ -149,12 +172,23 @@ public sealed class ContentHost : IDisposable
         public static Response Text(int status, string reason) =>
             new(status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reason));
 
-        public async Task WriteTo(NetworkStream stream, bool headOnly, CancellationToken token)
+        /// <param name="stallAfter">Send only this many body bytes, then hold the connection until the host stops or the peer leaves.</param>
+        public async Task WriteTo(NetworkStream stream, bool headOnly, int? stallAfter, CancellationToken token)
         {
             var header = $"HTTP/1.1 {Status} {Reason(Status)}\r\nContent-Type: {ContentType}\r\n" +
                          $"Content-Length: {Body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(header), token);
-            if (!headOnly) await stream.WriteAsync(Body, token);
+            if (headOnly) return;
+            if (stallAfter is not { } cut)
+            {
+                await stream.WriteAsync(Body, token);
+                return;
+            }
+            await stream.WriteAsync(Body.AsMemory(0, Math.Clamp(cut, 0, Body.Length)), token);
+            await stream.FlushAsync(token);
+            // Wait until the client gives up (a read of 0 bytes or a reset) or the host stops.
+            var sink = new byte[256];
+            try { while (await stream.ReadAsync(sink, token) > 0) { } } catch (IOException) { }
         }
 
         static string Reason(int status) => status switch
@@ -162,6 +196,7 @@ public sealed class ContentHost : IDisposable
             200 => "OK",
             400 => "Bad Request",
             404 => "Not Found",
+            503 => "Service Unavailable",
             405 => "Method Not Allowed",
             _ => "Internal Server Error",
         };

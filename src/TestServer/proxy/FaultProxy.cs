@@ -130,6 +130,7 @@ public sealed class FaultProxy : IDisposable
                 }
                 passed += chunk.Length;
                 if (closeAfter) break;
+                if (Interlocked.Exchange(ref toxics.mInjection, null) is { } injected) await to.SendAsync(injected, SocketFlags.None);
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)

@@ -20,4 +20,12 @@ public sealed class Toxics
     public bool BlackHole { get; set; }
     /// <summary>Abort the connection with a reset as soon as data arrives.</summary>
     public bool ResetOnData { get; set; }
+    /// <summary>Bytes forwarded once, right after the next chunk; cleared when sent.</summary>
+    public byte[]? InjectAfterNextChunk
+    {
+        get => Volatile.Read(ref mInjection);
+        set => Volatile.Write(ref mInjection, value);
+    }
+
+    internal byte[]? mInjection;
 }

@@ -9,9 +9,7 @@ namespace Game.Tests.Battle;
 public class LinkageTests : IDisposable
 {
     readonly BattleStage mStage = new();
-    readonly List<string> mToasts = new();
     readonly List<(int, int)> mPopups = new();
-    readonly IStateAlerts mAlerts = StateHooks.Alerts;
     readonly Action<int, int> mPopup = BattleViewHooks.ShowLinkageSetting;
 
     public LinkageTests()
@@ -19,24 +17,21 @@ public class LinkageTests : IDisposable
         BattleStage.Rows(
             ("601", new XmlLinkage { id = 601, name = "天雷", icon_1 = "linkage_601" }),
             ("602", new XmlLinkage { id = 602, name = "地火", icon_1 = "linkage_602" }));
-        StateHooks.Alerts = new ToastJournal(mToasts);
         BattleViewHooks.ShowLinkageSetting = (id, slot) => mPopups.Add((id, slot));
     }
 
     public void Dispose()
     {
-        StateHooks.Alerts = mAlerts;
         BattleViewHooks.ShowLinkageSetting = mPopup;
         mStage.Dispose();
     }
 
-    sealed class ToastJournal(List<string> toasts) : IStateAlerts
+    /// <summary>The texts of the toasts shown so far, oldest first.</summary>
+    List<string> Toasts()
     {
-        public void ShowMessage(string text, Action? onClose) => toasts.Add("message " + text);
-        public void ShowToast(string text) => toasts.Add(text);
-        public void ShowGoldShortage() { }
-        public void ShowOrdersShortage() { }
-        public void ShowEnduraceShortage() { }
+        var toasts = new List<LabelAlert>();
+        mStage.Root.GetComponentsInChildren(toasts, true);
+        return toasts.ConvertAll(t => t.label!.Text);
     }
 
     BattleLinkage Gauge(BattleDirection side = BattleDirection.Owner, int level = 30, bool start = true)
@@ -209,19 +204,19 @@ public class LinkageTests : IDisposable
         gauge.OnClickSkill(gauge.Node.Find("Panel/Skill3")!);
         gauge.OnClickLocker();
         Assert.Equal([(0, 1)], mPopups);
-        Assert.Equal(["魔神技30级开启"], mToasts);
+        Assert.Equal(["魔神技30级开启"], Toasts());
 
         var open = Gauge(level: 80);
         open.SetSkill("601", "0", "602", false);
         open.OnClickSkill(open.Node.Find("Panel/Skill2")!);
         open.OnClickSkill(open.Node.Find("Panel/Skill3")!);
         open.OnClickSkill(open.Node.Find("Panel")!);
-        Assert.Equal("未装备魔神技", mToasts[^1]);
+        Assert.Equal("未装备魔神技", Toasts()[^1]);
         Assert.Equal((602, 3), mPopups[^1]);
 
         XmlModel.GetInstance().RemoveXml(nameof(XmlOpenConditions));
         open.OnClickLocker();
-        Assert.Equal(2, mToasts.Count);
+        Assert.Equal(2, Toasts().Count);
     }
 
     [Fact]

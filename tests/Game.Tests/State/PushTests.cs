@@ -67,13 +67,17 @@ public sealed class PushTests : IDisposable
     }
 
     [Fact]
-    public void A_change_that_is_not_a_number_ends_the_push_without_the_closing_notice()
+    public void A_change_that_is_not_a_number_is_skipped_with_a_log_line_and_the_rest_of_the_push_applies()
     {
+        using var logs = new LogCapture();
+        using var on = new LoggingOn();
         mModel.ChangeUserCallback(Changes(("gold", "5"), ("silver", "lots"), ("gold", "5")), null);
-        mModel.UpdateUserCallback(Changes(("vip_lv", "3"), ("level", "x"), ("vip_lv", "4")), null);
+        mModel.UpdateUserCallback(Changes(("vip_lv", "3"), ("level", "x"), ("silver", "many"), ("vip_lv", "4")), null);
 
-        Assert.Equal((5, 3), (mModel.User.gold, mModel.User.vip_lv));
-        Assert.Equal(new[] { "VipLevelup" }, mEvents);
+        Assert.Equal((10, 4, 0), (mModel.User.gold, mModel.User.vip_lv, mModel.User.level));
+        Assert.Equal(new[] { "UpdateUserAfter", "VipLevelup", "VipLevelup", "UpdateUserAfter" }, mEvents);
+        Assert.True(logs.Has("Profile push: the value of level is not a number; that change is skipped"));
+        Assert.True(logs.Has("Profile push: the value of silver is not a number; that change is skipped"));
     }
 
     [Fact]

@@ -129,6 +129,15 @@ public sealed class RecordsTests
     }
 
     [Fact]
+    public void The_red_dot_slots_read_0_outside_the_array_the_server_sent()
+    {
+        var user = new UserValue();
+        Assert.Equal(0, user.GetExtIcon(3));
+        user.ext_icon = [7, 0, 5];
+        Assert.Equal((7, 5, 0, 0, 0), (user.GetExtIcon(0), user.GetExtIcon(2), user.GetExtIcon(3), user.GetExtIcon(34), user.GetExtIcon(-1)));
+    }
+
+    [Fact]
     public void Shop_records_start_with_their_promised_values()
     {
         Assert.Empty(new ShopItemData().GetResourceValueList());

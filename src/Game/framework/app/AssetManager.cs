@@ -46,6 +46,16 @@ public static class AssetManager
         return node;
     }
 
+    /// <summary>
+    /// The same as <see cref="LoadModule(string)"/>. The template is loaded before this returns, so there is no
+    /// later completion and <paramref name="onComplete"/> is never called.
+    /// </summary>
+    public static Node? LoadModule(string name, VoidEventHandler? onComplete)
+    {
+        _ = onComplete;
+        return LoadModule(name);
+    }
+
     /// <summary>Releases every resource that no live object references, with a full garbage collection.</summary>
     public static void UnloadUnsed() => Store.UnloadUnused();
 }

@@ -14,10 +14,11 @@ public static partial class AssetURI
         var login = ShellHooks.Login;
         var name = !EnvUtil.IsTestPackage ? login.ChannelName
             : login.GetDefineNameFor(EnvUtil.ChannelDefine == "NW_TEST_WHITE" ? "NW_TEST_WHITE" : "NW_TEST");
-        return CdnHost + "/Channel/" + name + ".xml" + Random();
+        return CdnHost + "/Channel/" + Uri.EscapeDataString(name) + ".xml" + Random();
     }
 
-    public static string GetChannelPackageCfgPath(string name) => CdnHost + "/Servers/" + name + ".xml" + Random();
+    /// <summary>The package's server list; the name enters the address as one escaped path segment.</summary>
+    public static string GetChannelPackageCfgPath(string name) => CdnHost + "/Servers/" + Uri.EscapeDataString(name) + ".xml" + Random();
 
     public static string GetConfigPath() => CdnHost + "/Channel/" + GetConfigName() + Random();
 
@@ -38,7 +39,14 @@ public static partial class AssetURI
     public static string GetXmlZipPath(string prefix, int version) =>
         prefix + "/Xml/" + GetZipFileName() + "?version=" + version.ToString(CultureInfo.InvariantCulture);
 
-    // Only defeats caches on the way; a fresh time-seeded draw per address.
+    /// <summary>The address of a separately loaded script package. No such package is loaded; nothing asks for it.</summary>
+    public static string GetScriptBundlePath(string prefix, int version) =>
+        prefix + "/android/script.ab?version=" + version.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The platform folder of <see cref="GetScriptBundlePath"/>.</summary>
+    public static string GetOS() => "android";
+
+    // Only defeats caches on the way: a draw of the runtime's shared random source per address.
     static string Random() =>
-        "?rnd=" + new Random(Environment.TickCount).Next(0, 100000).ToString(CultureInfo.InvariantCulture);
+        "?rnd=" + Platform.Hosting.Runtime.Current.Random.Range(0, 99999).ToString(CultureInfo.InvariantCulture);
 }

@@ -22,7 +22,9 @@ public sealed class AudioManager
     readonly AudioSource mMusicSource;
     readonly AudioSource mEffectSource;
     string? mMusicPlaying;
-    string? mMusicBackup;
+
+    /// <summary>The track to go back to after a temporary one; screens that end on another music set it.</summary>
+    public string? mMusicBackup;
     bool mIsMusic = true;
     bool mIsEffect = true;
 
@@ -59,6 +61,9 @@ public sealed class AudioManager
 
     /// <summary>Goes back to the track saved before a temporary one (the battle scenes call it when they close).</summary>
     public void PlayMusicBack() => PlayMusic(mMusicBackup, true);
+
+    /// <summary>Keeps the current track as the one to go back to.</summary>
+    public void Backup() => mMusicBackup = mMusicPlaying;
 
     public void StopMusic() => mMusicSource.Stop();
 

@@ -68,11 +68,11 @@ public static partial class Config
 
     public static string Package = "";
 
-    /// <summary>Base address of the content host for test packages, ending with "/"; the local test server by default.</summary>
-    public static string CdnTestHost = "http://127.0.0.1:8002/";
+    /// <summary>Base address of the content host for test packages, ending with "/"; read from the shipped settings (<see cref="ContentHostSettings"/>).</summary>
+    public static string CdnTestHost = "";
 
-    /// <summary>Base address of the content host for every other package, ending with "/".</summary>
-    public static string CdnReleaseHost = "http://127.0.0.1:8002/";
+    /// <summary>Base address of the content host for every other package, ending with "/"; read from the shipped settings.</summary>
+    public static string CdnReleaseHost = "";
     public static bool IsForceShowAllServer;
 
     /// <summary>

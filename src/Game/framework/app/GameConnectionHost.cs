@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// The connection policy's view of the game: the player's tutorial flag and the moves of
-/// reconnecting and returning to login come from here; the rest goes to the host installed before.
+/// The connection policy's view of the game: the player's tutorial flag, the running battle and the
+/// moves of reconnecting and returning to login come from here; the dialogs go to the host installed before.
 /// </summary>
 sealed class GameConnectionHost : IConnectionHost
 {
@@ -12,7 +12,7 @@ sealed class GameConnectionHost : IConnectionHost
 
     public bool IsNewer => ModelManager.GetModel<GlobalModel>().User.is_newer != 0;
 
-    public bool IsBattle => mRest.IsBattle;
+    public bool IsBattle => BattleModel.Existing?.IsBattle ?? false;
 
     public void ShowAlert(string text, string title, string? confirmLabel, VoidEventHandler onClose) =>
         mRest.ShowAlert(text, title, confirmLabel, onClose);
@@ -21,7 +21,7 @@ sealed class GameConnectionHost : IConnectionHost
 
     public void ReturnLogin() => GameManager.GetInstance().RetrunLogin();
 
-    public void ErrorBattle(int detail) => mRest.ErrorBattle(detail);
+    public void ErrorBattle(int detail) => BattleModel.Existing?.ErrorBattle((uint)detail);
 
     /// <summary>Puts itself in front of whatever host the router has, once.</summary>
     public static void Install()

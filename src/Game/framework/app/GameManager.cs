@@ -16,6 +16,12 @@ public sealed class GameManager
 
     public static GameManager GetInstance() => mInstance ??= new GameManager();
 
+    /// <summary>Forgets the singleton; it has no state of its own, so the next GetInstance is the same as a fresh start.</summary>
+    public static void DisposeInstance() => mInstance = null;
+
+    /// <summary>Asks the engine to quit the application at the end of the frame.</summary>
+    public void Quit() => Runtime.Current.App.Quit();
+
     /// <summary>Starts the connection to the stored server again and, once the player has entered the game before, re-enters.</summary>
     public void Reconnect()
     {

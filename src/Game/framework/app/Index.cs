@@ -50,6 +50,7 @@ public sealed class Index : Component
     static void InstallServices(Runtime runtime)
     {
         ArchiveSettings.LoadDefault();
+        ContentHostSettings.LoadDefault();
         GameRules.Install();
         StateHooks.ReadSetting = key => runtime.Settings.GetString(key, "");
     }

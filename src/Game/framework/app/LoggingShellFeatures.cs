@@ -1,10 +1,10 @@
 namespace Game;
 
-/// <summary>The stand-in until the features exist: it logs each call.</summary>
+/// <summary>The toast is the shared one; the city's calls only log until the city provides them.</summary>
 sealed class LoggingShellFeatures : IShellFeatures
 {
     public void NotifyCity(string name) => Logger.Log("CityModel." + name, false);
-    public void ShowToast(string text) => Logger.Log("LabelAlert.Show(" + text + ")", true);
+    public void ShowToast(string text) => LabelAlert.Show(text, null);
     public void RefreshDiamondBattle() => Logger.Log("DiamondBattleModel.DoGetDiamondBattleInfoRequest()", false);
     public void CloseTreasureMap() => Logger.Log("TreasureMapModel.DoClose()", false);
 }

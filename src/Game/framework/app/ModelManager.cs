@@ -47,6 +47,12 @@ public sealed class ModelManager
     /// <summary>Unregisters without destroying.</summary>
     public void Remove(string name) => mModels.Remove(name);
 
+    /// <summary>Unregisters the model of that name without destroying it; the next GetModel makes a new one.</summary>
+    public static void RemoveModel(string name) => GetInstance().Remove(name);
+
+    /// <summary>Unregisters the model of T's short name without destroying it.</summary>
+    public static void RemoveModel<T>() where T : IModel => RemoveModel(typeof(T).Name);
+
     /// <summary>Destroys every model in registration order, then empties the registry.</summary>
     public void Dispose()
     {

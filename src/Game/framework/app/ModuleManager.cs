@@ -99,23 +99,22 @@ public static class ModuleManager
 
     static void CleanRedDots(string name)
     {
-        var icons = Player.User.ext_icon;
+        var user = Player.User;
         switch (name)
         {
             case ModuleName.LockDemonTower or ModuleName.MatchMagical or ModuleName.Activity:
-                if (AllZero(icons, 4, 10)) NavigationHelper.RemoveFlag("Activity");
+                if (AllZero(user, 4, 10)) NavigationHelper.RemoveFlag("Activity");
                 break;
             case ModuleName.Ghost or ModuleName.HellBattle or ModuleName.Fighting or ModuleName.Expedition or ModuleName.Training:
-                if (AllZero(icons, 8, 15, 16, 26)) NavigationHelper.RemoveFlag("Training");
+                if (AllZero(user, 8, 15, 16, 26)) NavigationHelper.RemoveFlag("Training");
                 break;
         }
     }
 
-    // A counter the server did not send is nothing pending.
-    static bool AllZero(int[]? icons, params int[] indices)
+    static bool AllZero(UserValue user, params int[] slots)
     {
-        foreach (var i in indices)
-            if (icons != null && i < icons.Length && icons[i] != 0) return false;
+        foreach (var slot in slots)
+            if (user.GetExtIcon(slot) != 0) return false;
         return true;
     }
 

@@ -8,6 +8,16 @@ namespace Game;
 /// </summary>
 public static class ScriptManager
 {
+    /// <summary>
+    /// The type of that name in a separately loaded script package. No such package is ever loaded, so there
+    /// is none: every lookup by name searches the program's own types instead.
+    /// </summary>
+    public static Type? GetType(string name)
+    {
+        _ = name;
+        return null;
+    }
+
     public static Component AddComponent(Node go, string name)
     {
         var type = ProgramTypes.ByFull(name)

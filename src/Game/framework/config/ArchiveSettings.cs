@@ -13,16 +13,12 @@ public static class ArchiveSettings
     public const string DefaultRelativePath = "assets/settings/archive.txt";
 
     /// <summary>Loads the file beside the executable; false (with an error line) when it is missing.</summary>
-    public static bool LoadDefault() => Load(Path.Combine(AppContext.BaseDirectory, DefaultRelativePath));
+    public static bool LoadDefault() => Load(BuildSettings.Beside(DefaultRelativePath));
 
     public static bool Load(string path)
     {
-        if (!File.Exists(path))
-        {
-            Log.Error("Archive settings not found: " + path);
-            return false;
-        }
-        foreach (var (key, value) in Read(File.ReadAllLines(path)))
+        if (BuildSettings.Read(path, "Archive settings") is not { } pairs) return false;
+        foreach (var (key, value) in pairs)
         {
             switch (key.ToLower(CultureInfo.InvariantCulture))
             {
@@ -32,17 +28,5 @@ public static class ArchiveSettings
             }
         }
         return true;
-    }
-
-    static IEnumerable<(string Key, string Value)> Read(IEnumerable<string> lines)
-    {
-        foreach (var raw in lines)
-        {
-            var line = raw.Trim();
-            if (line.Length == 0 || line[0] == '#') continue;
-            var eq = line.IndexOf('=');
-            if (eq <= 0) continue;
-            yield return (line[..eq].Trim(), line[(eq + 1)..].Trim());
-        }
     }
 }

@@ -56,6 +56,8 @@ public class CfgMgr
     public OrderedDictionary<string, string> ParseConfigTxt(string configTxt)
     {
         var index = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        // A byte-order mark left by the editor that saved the index is not part of its first file name.
+        if (configTxt.StartsWith('\uFEFF')) configTxt = configTxt[1..];
         foreach (var raw in configTxt.Split('\n'))
         {
             var line = raw.Trim();

@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.Templates;
 
 namespace Game;
 
@@ -27,4 +28,22 @@ public static partial class OndraHelper
     public static T? Get<T>(Node trans, string subnode) where T : class => GetNode(trans, subnode)?.GetComponent<T>();
 
     public static T? Get<T>(Component component, string subnode) where T : class => Get<T>(component.Node, subnode);
+
+    /// <summary>
+    /// The component of the kind named <paramref name="type"/> on the node found. Kinds are looked up in the
+    /// explicit registry of component kinds only, never as arbitrary type names: an unregistered kind gives
+    /// null with one log line.
+    /// </summary>
+    public static Component? GetComponent(Node trans, string subnode, string type)
+    {
+        var kind = ComponentKinds.TypeOf(type);
+        if (kind == null)
+        {
+            Logger.Log("Warning: no component kind named '" + type + "'", false);
+            return null;
+        }
+        return GetNode(trans, subnode)?.GetComponent(kind);
+    }
+
+    public static Component? GetComponent(Component component, string subnode, string type) => GetComponent(component.Node, subnode, type);
 }

@@ -3,7 +3,7 @@ using Platform.Templates;
 namespace Game;
 
 /// <summary>
-/// Makes the framework's list, layout and effect components known to templates by their type
+/// Makes the framework's list, layout and effect components, and the shared views, known to templates by their type
 /// names. Hosts call it once at start-up, beside the widget toolkit's registration.
 /// </summary>
 public static class ViewBehaviourKinds
@@ -45,6 +45,8 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<FamilyWarLogo>();
         ComponentKinds.Register<NumberSprite>();
         ComponentKinds.Register<UIAddSpriteAtLabel>();
+        SharedViewKinds.Register();
+        LoginKinds.Register();
         BattleViewKinds.Register();
     }
 }

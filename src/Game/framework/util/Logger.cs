@@ -15,4 +15,7 @@ public static class Logger
     }
 
     public static void Log(object? msg) => Log(msg?.ToString() ?? "", false);
+
+    /// <summary>Hands the objects to the widget toolkit's on-screen debug text.</summary>
+    public static void UILog(params object?[] objs) => Platform.UI.UIDebug.Log(objs);
 }

@@ -8,7 +8,7 @@ namespace Game;
 /// values (a partial update). Nothing fails out of here: each key or element that cannot be
 /// mapped is one log line and the mapping goes on.
 /// </summary>
-public static class ObjectHelper
+public static partial class ObjectHelper
 {
     /// <summary>A new T (record, list or structure) filled from a keyed object or an array.</summary>
     public static T Get<T>(object? value)

@@ -130,13 +130,13 @@ public partial class GlobalModel
     internal void GetCollectItemCallback(ASObject? response, ASObject? request) => Initial(response, r =>
     {
         Fill(mEquipCollect, r, "data");
-        foreach (int id in mEquipCollect.ConvertAll(c => c.id)) Features.SetEquipBuffRedDot(id);
+        foreach (int id in mEquipCollect.ConvertAll(c => c.id)) Rules.SetEquipBuffRedDot(id);
     });
 
     internal void GetCollectTreasureCallback(ASObject? response, ASObject? request) => Initial(response, r =>
     {
         Fill(mTreasuresCollect, r, "data");
-        foreach (int id in mTreasuresCollect.ConvertAll(c => c.id)) Features.SetTreasureBuffRedDot(id);
+        foreach (int id in mTreasuresCollect.ConvertAll(c => c.id)) Rules.SetTreasureBuffRedDot(id);
     });
 
     internal void GetCollectDressCallback(ASObject? response, ASObject? request) => Initial(response, r => Fill(mDressCollect, r, "data"));
@@ -145,7 +145,11 @@ public partial class GlobalModel
     {
         try
         {
-            Initial(response, r => Fill(mHandbookAttributes, r, "info"));
+            Initial(response, r =>
+            {
+                Fill(mHandbookAttributes, r, "info");
+                DropHeroAttributes();
+            });
         }
         finally
         {
@@ -165,7 +169,18 @@ public partial class GlobalModel
     {
         Fill(mTreasureStones, r, "listvo");
         PlaceTreasureStones();
+        DropHeroAttributes();
     });
+
+    /// <summary>
+    /// The gems, the handbook bonuses and the skill tree arrive after the load has been announced (and a gem
+    /// reload at any time), when screens may already have computed attributes without them: every owned hero's
+    /// cached attributes go.
+    /// </summary>
+    void DropHeroAttributes()
+    {
+        foreach (var hero in mHeroes) Rules.InvalidateAttributeCache(hero.htid);
+    }
 
     /// <summary>Rebuilds every treasure's gem list from the gems' own placement.</summary>
     void PlaceTreasureStones()
@@ -187,7 +202,11 @@ public partial class GlobalModel
     {
         try
         {
-            if (response != null && !Features.HasHeroNatureList) Features.InitSkillTreeListData(response);
+            if (response != null && !Features.HasHeroNatureList)
+            {
+                Features.InitSkillTreeListData(response);
+                DropHeroAttributes();
+            }
         }
         finally
         {

@@ -7,8 +7,8 @@ public partial class GlobalModel
     {
         if (!RecordList.Add(mEquips, value)) return;
         Rules.CheckEquip(value!);
-        Features.SetEquipBuffRedDot(value!.item_id);
-        Features.SetEquipNotWash();
+        Rules.SetEquipBuffRedDot(value!.item_id);
+        Rules.SetEquipNotWash();
     }
 
     public EquipValue? UpdateEquip(EquipValue value)
@@ -30,8 +30,8 @@ public partial class GlobalModel
         owned.evolve_show = value.evolve_show;
         owned.refine = value.refine;
         owned.refine_exp = value.refine_exp;
-        Features.SetEquipBuffRedDot(owned.item_id);
-        Features.SetEquipNotWash();
+        Rules.SetEquipBuffRedDot(owned.item_id);
+        Rules.SetEquipNotWash();
         return owned;
     }
 
@@ -40,8 +40,8 @@ public partial class GlobalModel
         var removed = RecordList.Remove(mEquips, e => e.etid == tid);
         if (removed == null) return;
         removed.num = 0;
-        Features.SetEquipBuffRedDot(removed.item_id);
-        Features.SetEquipNotWash();
+        Rules.SetEquipBuffRedDot(removed.item_id);
+        Rules.SetEquipNotWash();
     }
 
     /// <summary>Drops the cached attributes of the hero at the old position and, when the thing moved, of the hero

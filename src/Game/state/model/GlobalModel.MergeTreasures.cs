@@ -8,7 +8,7 @@ public partial class GlobalModel
         if (!RecordList.Add(mTreasures, value)) return;
         Rules.CheckTreasureStone();
         Rules.CheckTreasure(value!);
-        Features.SetTreasureBuffRedDot(value!.item_id);
+        Rules.SetTreasureBuffRedDot(value!.item_id);
     }
 
     public TreasureValue? UpdateTreasure(TreasureValue value)
@@ -29,7 +29,7 @@ public partial class GlobalModel
         owned.hpos = value.hpos;
         owned.evolve_exp = value.evolve_exp;
         owned.evolve_lv = value.evolve_lv;
-        Features.SetTreasureBuffRedDot(owned.item_id);
+        Rules.SetTreasureBuffRedDot(owned.item_id);
         Rules.CheckTreasureStone();
         return owned;
     }
@@ -39,7 +39,7 @@ public partial class GlobalModel
         var removed = RecordList.Remove(mTreasures, e => e.etid == tid);
         if (removed == null) return;
         removed.num = 0;
-        Features.SetTreasureBuffRedDot(removed.item_id);
+        Rules.SetTreasureBuffRedDot(removed.item_id);
     }
 
     /// <summary>Adds a gem; the gem red dot is checked again even when nothing was added.</summary>

@@ -13,8 +13,8 @@ public partial class GlobalModel
         Register(99999, 99998, DisconnectCallback);
     }
 
-    /// <summary>Sets profile fields to the pushed values. A value that is not a number ends the push at that
-    /// change: earlier changes stay, the closing notice is not sent.</summary>
+    /// <summary>Sets profile fields to the pushed values. A value that is not a number is skipped with a log
+    /// line; the other changes apply and the closing notice is still sent.</summary>
     internal void UpdateUserCallback(ASObject? response, ASObject? request)
     {
         var changes = ObjectHelper.Get<List<UserChangeValue>>(Entry(response, "list"));
@@ -35,11 +35,11 @@ public partial class GlobalModel
                     StateHooks.Alerts.ShowToast("赛事已到结束时间，由于参赛选手太多，后续比赛赛果直接得出！");
                     continue;
                 case "silver":
-                    if (!TryReadLong(change.value, out long silver)) { BadChange(change); return; }
+                    if (!TryReadLong(change.value, out long silver)) { BadChange(change); continue; }
                     mUser.silver = silver;
                     continue;
             }
-            if (!TryReadInt(change.value, out int value)) { BadChange(change); return; }
+            if (!TryReadInt(change.value, out int value)) { BadChange(change); continue; }
             switch (type)
             {
                 case "level":
@@ -92,16 +92,16 @@ public partial class GlobalModel
     }
 
     static void BadChange(UserChangeValue change) =>
-        Logger.Log("Profile push: the value of " + change.type + " is not a number; the rest of the push is skipped", false);
+        Logger.Log("Profile push: the value of " + change.type + " is not a number; that change is skipped", false);
 
     /// <summary>Adds pushed deltas to the profile. Stamina and endurance only grow while below their caps, and
-    /// their next-point clocks restart while still below.</summary>
+    /// their next-point clocks restart while still below. A delta that is not a number is skipped with a log line.</summary>
     internal void ChangeUserCallback(ASObject? response, ASObject? request)
     {
         var changes = ObjectHelper.Get<List<UserChangeValue>>(Entry(response, "list"));
         foreach (var change in changes)
         {
-            if (!TryReadInt(change.value, out int delta)) { BadChange(change); return; }
+            if (!TryReadInt(change.value, out int delta)) { BadChange(change); continue; }
             switch (change.type)
             {
                 case "orders":

@@ -5,12 +5,6 @@ namespace Game;
 /// each call is only logged.</summary>
 public interface IStateFeatures
 {
-    /// <summary><c>EquipBuffRedDot.SetEquipBuffRedDot</c>.</summary>
-    void SetEquipBuffRedDot(int id);
-    /// <summary><c>EquipBuffRedDot.SetTreasureBuffRedDot</c>.</summary>
-    void SetTreasureBuffRedDot(int id);
-    /// <summary><c>EquipNotUse.SetEquipNotWash</c>.</summary>
-    void SetEquipNotWash();
     /// <summary><c>DaoHengModel.mHeroTid</c>: the hero the favour screen works on, 0 when none.</summary>
     int DaoHengHeroTid { get; }
     /// <summary><c>SnatchTreasureModel.snatchTreasureValue</c>: null until the robbing screen has loaded.</summary>

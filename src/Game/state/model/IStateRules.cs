@@ -22,4 +22,11 @@ public interface IStateRules
     void CheckTreasure(TreasureValue value);
     void CheckTactics(TacticsFragmentValue value);
     void CheckTreasureStone();
+
+    /// <summary><c>EquipBuffRedDot.SetEquipBuffRedDot</c>: the equipment-collection entry's red dot.</summary>
+    void SetEquipBuffRedDot(int id);
+    /// <summary><c>EquipBuffRedDot.SetTreasureBuffRedDot</c>: the treasure-collection entry's red dot.</summary>
+    void SetTreasureBuffRedDot(int id);
+    /// <summary><c>EquipNotUse.SetEquipNotWash</c>: the never-washed worn equipment's red dot.</summary>
+    void SetEquipNotWash();
 }

@@ -3,12 +3,9 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The
-/// return to login is the shell's own and always real.</summary>
+/// return to login and the logged-in-elsewhere dialog are always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
-    public void SetEquipBuffRedDot(int id) { }
-    public void SetTreasureBuffRedDot(int id) { }
-    public void SetEquipNotWash() { }
     public int DaoHengHeroTid => 0;
     public SnatchTreasureValue? SnatchTreasure => null;
     public bool HasHeroNatureList => false;
@@ -20,6 +17,6 @@ public sealed class LoggingStateFeatures : IStateFeatures
     public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) => Log.Debug("[features] guild flag " + value.type);
     public void BecomeStrongUpdateFlag(string type) => Log.Debug("[features] task flag " + type);
     public void UpRoleInfoLevelUp() => Log.Debug("[features] role information refreshed");
-    public void ShowCrossAccountDialog() => Log.Debug("[features] account entered elsewhere");
+    public void ShowCrossAccountDialog() => ViewUtil.ShowCrossAccountDialog();
     public void RetrunLogin() => GameManager.GetInstance().RetrunLogin();
 }

@@ -18,4 +18,7 @@ public sealed class NoStateRules : IStateRules
     public void CheckTreasure(TreasureValue value) { }
     public void CheckTactics(TacticsFragmentValue value) { }
     public void CheckTreasureStone() { }
+    public void SetEquipBuffRedDot(int id) { }
+    public void SetTreasureBuffRedDot(int id) { }
+    public void SetEquipNotWash() { }
 }

@@ -4,7 +4,7 @@ namespace Game;
 /// cache and red-dot rules, the feature models it notifies, and the local settings. Each starts as a stand-in that only logs.</summary>
 public static class StateHooks
 {
-    public static IStateAlerts Alerts { get; set; } = new LoggingStateAlerts();
+    public static IStateAlerts Alerts { get; set; } = new SharedAlerts();
     public static IStateRules Rules { get; set; } = new NoStateRules();
     public static IStateFeatures Features { get; set; } = new LoggingStateFeatures();
 

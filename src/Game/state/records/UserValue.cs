@@ -98,6 +98,12 @@ public class UserValue
         return Math.Min(6, (lv - 30) / 10);
     }
 
+    /// <summary>
+    /// The red-dot counter or feature switch in slot <paramref name="slot"/> of <see cref="ext_icon"/>; 0 for a
+    /// slot the server did not send (a shorter array, or none), so no reader ever indexes past the end.
+    /// </summary>
+    public int GetExtIcon(int slot) => ext_icon != null && slot >= 0 && slot < ext_icon.Length ? ext_icon[slot] : 0;
+
     /// <summary>Open qi-orb slots at the own level: four open together at 35, then one more every five levels up to eight.</summary>
     public int OpenGenuineCount => level < 35 ? 0 : Math.Min(8, 4 + (level - 35) / 5);
 }

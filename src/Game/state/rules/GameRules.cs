@@ -1,7 +1,7 @@
 namespace Game;
 
-/// <summary>The game rules as the player state's single-record operations reach them: the attribute cache and
-/// the red-dot checks. <see cref="Install"/> puts them in place of the stand-in.</summary>
+/// <summary>The game rules as the player state's single-record operations reach them: the attribute cache,
+/// the red-dot checks and the collection and washing red dots. <see cref="Install"/> puts them in place of the stand-in.</summary>
 public sealed class GameRules : IStateRules
 {
     public static void Install() => StateHooks.Rules = new GameRules();
@@ -22,4 +22,8 @@ public sealed class GameRules : IStateRules
     public void CheckTreasure(TreasureValue value) => NavigationHelper.CheckTreasure(value);
     public void CheckTactics(TacticsFragmentValue value) => NavigationHelper.CheckTactics(value);
     public void CheckTreasureStone() => NavigationHelper.CheckTreasureStone();
+
+    public void SetEquipBuffRedDot(int id) => EquipBuffRedDot.SetEquipBuffRedDot(id);
+    public void SetTreasureBuffRedDot(int id) => EquipBuffRedDot.SetTreasureBuffRedDot(id);
+    public void SetEquipNotWash() => EquipNotUse.SetEquipNotWash();
 }

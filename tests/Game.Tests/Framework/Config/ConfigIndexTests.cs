@@ -18,6 +18,8 @@ public class ConfigIndexTests
         { "XmlHero.XML=XmlHero", ["XmlHero.XML.xml=XmlHero"] },
         { "a=T1\r\nb.xml=T2\r\na.xml=T3", ["a.xml=T3", "b.xml=T2"] },
         { "b=T1\nc=T2\na=T3\nc=T4", ["b.xml=T1", "c.xml=T4", "a.xml=T3"] },
+        { "\uFEFFXmlHero.xml=XmlHero\nXmlVip=XmlVip", ["XmlHero.xml=XmlHero", "XmlVip.xml=XmlVip"] },
+        { "\uFEFF?XmlHero.xml=XmlHero", [] },
     };
 
     [Theory, MemberData(nameof(Cases))]

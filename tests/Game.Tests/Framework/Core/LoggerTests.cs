@@ -51,4 +51,26 @@ public class LoggerTests : IDisposable
         Assert.True(log.Has("<color=#189600FF>abc</color>"));
         Assert.True(log.Has("<color=#FF0000FF>def</color>"));
     }
+
+    [Fact]
+    public void Log_color_writes_a_colour_as_eight_upper_case_digits_red_green_blue_opacity()
+    {
+        DebugUtil.LogColor("ghi", new Platform.Engine.Color(1, 0.5f, 0, 0.2f), true);
+        Assert.True(log.Has("<color=#FF800033>ghi</color>"));
+        Config.IsLocalDebug = false;
+        DebugUtil.LogColor("quiet", Platform.Engine.Color.White, false);
+        Assert.False(log.Has("<color=#FFFFFFFF>quiet</color>"));
+    }
+
+    [Fact]
+    public void The_on_screen_debug_text_takes_the_objects_as_one_line_and_keeps_the_last_lines()
+    {
+        Platform.UI.UIDebug.Clear();
+        Logger.UILog("hp", 12, null);
+        for (int i = 0; i < Platform.UI.UIDebug.MaxLines; i++) Logger.UILog("line", i);
+        Assert.Equal(Platform.UI.UIDebug.MaxLines, Platform.UI.UIDebug.Lines.Count);
+        Assert.Equal("line, 0", Platform.UI.UIDebug.Lines[0]);
+        Assert.True(log.Has("hp, 12, null"));
+        Platform.UI.UIDebug.Clear();
+    }
 }

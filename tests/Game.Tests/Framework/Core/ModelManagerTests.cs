@@ -84,6 +84,20 @@ public class ModelManagerTests : IDisposable
     }
 
     [Fact]
+    public void Removing_a_model_by_name_or_type_unregisters_it_without_destroying_it()
+    {
+        var sample = ModelManager.GetModel<CoreSampleModel>();
+        var other = ModelManager.GetModel<CoreOtherModel>();
+        sample.AddObserver("E", _ => { });
+        ModelManager.RemoveModel<CoreSampleModel>();
+        ModelManager.RemoveModel(nameof(CoreOtherModel));
+        Assert.Empty(CoreSampleModel.Destroyed);
+        Assert.True(sample.HasObserver("E"));
+        Assert.NotSame(sample, ModelManager.GetModel<CoreSampleModel>());
+        Assert.NotSame(other, ModelManager.GetModel(nameof(CoreOtherModel)));
+    }
+
+    [Fact]
     public void A_failing_constructor_leaves_nothing_registered()
     {
         Assert.Throws<InvalidOperationException>(() => ModelManager.GetModel<CoreFailingModel>());

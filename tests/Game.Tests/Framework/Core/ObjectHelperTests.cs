@@ -205,6 +205,20 @@ public class ObjectHelperTests : IDisposable
     }
 
     [Fact]
+    public void Debug_pictures_list_keys_indices_and_fields_with_empty_values()
+    {
+        var keyed = new ASObject { ["a"] = 1, ["b"] = "secret" };
+        Assert.Equal("{\n        a: \n        b: \n    }", ObjectHelper.GetString(keyed, 2));
+        Assert.Equal("[\n    /*0*/: \n    /*1*/: \n]", ObjectHelper.GetString(new[] { 5, 6 }, 1));
+        Assert.Equal("[\n    /*0*/: \n]", ObjectHelper.GetString(new[] { "x" }, 1));
+        Assert.Equal("[\n]", ObjectHelper.GetString(Array.Empty<object?>(), 0));
+        Assert.Equal("{\n    hero_id: \n    name: \n    level: \n    exp: \n    ext_icon: \n    skill: \n    skills: \n}", ObjectHelper.GetString(new Hero(), typeof(Hero), 1));
+        Assert.Equal("", ObjectHelper.GetString((object?)42, 3));
+        Assert.Equal(("", "", "        "), (ObjectHelper.GetIndent(0), ObjectHelper.GetIndent(-1), ObjectHelper.GetIndent(2)));
+        Assert.Equal(("", "/*k*/: ", "k: "), (ObjectHelper.GetPropertyName("", true), ObjectHelper.GetPropertyName("k", true), ObjectHelper.GetPropertyName("k", false)));
+    }
+
+    [Fact]
     public void Get_fails_for_a_type_that_cannot_be_made() =>
         Assert.ThrowsAny<Exception>(() => ObjectHelper.Get<Stream>(Keyed()));
 }

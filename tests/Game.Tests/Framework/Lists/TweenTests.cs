@@ -96,7 +96,8 @@ public class ValueTweenTests : IDisposable
 
         var mixed = Label("战力1234");
         UITweenLongNumber.Begin(mixed, 100, 1f, "", true, null);
-        mFrames.Step(0.5f);
+        mFrames.Step(0.25f);
+        mFrames.Step(0.25f);
         Assert.Equal("50", mixed.Text);
     }
 
@@ -106,7 +107,8 @@ public class ValueTweenTests : IDisposable
         var label = Label("");
         var done = 0;
         UITweenNumber.Begin(label, 0, 80, 1f, "%", false, () => done++);
-        mFrames.Step(0.5f);
+        mFrames.Step(0.25f);
+        mFrames.Step(0.25f);
         Assert.Equal("40%", label.Text);
         mFrames.StepFor(0.6f);
         Assert.Equal(("80%", 1), (label.Text, done));
@@ -121,7 +123,8 @@ public class ValueTweenTests : IDisposable
     {
         var label = Label("1,200");
         UITweenNumber.Begin(label, 5200, "N0", 1f, "", true, null);
-        mFrames.Step(0.5f);
+        mFrames.Step(0.25f);
+        mFrames.Step(0.25f);
         Assert.Equal("3,200", label.Text);
         mFrames.StepFor(0.6f);
         Assert.Equal("5,200", label.Text);

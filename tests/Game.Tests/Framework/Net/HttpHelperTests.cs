@@ -104,8 +104,28 @@ public sealed class HttpHelperTests : IDisposable
     }
 
     [Fact]
+    public void The_second_form_hands_back_the_fields_with_the_text_and_logs_no_request_line()
+    {
+        using var logs = new LogCapture();
+        using var on = new LoggingOn();
+        var fields = new Dictionary<string, string> { ["k"] = "v" };
+        object? ok = null, failed = null;
+        HttpHelper.CreatePostHttpResponse2(endpoint.Url("/ok"), fields, r => ok = r, 10000);
+        HttpHelper.CreatePostHttpResponse2(endpoint.Url("/fail"), fields, r => failed = r, 10000);
+        Wait.Until(() => ok != null && failed != null, () => Frame(), "both results");
+
+        var result = Assert.IsType<ASObject>(ok);
+        Assert.Same(fields, result["request"]);
+        Assert.Equal("hello 世界", result["response"]);
+        Assert.Equal("error", failed);
+        Assert.DoesNotContain(logs.Messages(), m => m.Contains("Request:"));
+    }
+
+    [Fact]
     public void A_server_that_never_answers_is_aborted_after_its_wait_of_frame_time_and_reports_nothing()
     {
+        using var logs = new LogCapture();
+        using var on = new LoggingOn();
         HttpHelper.CreatePostHttpResponse(endpoint.Url("/never"), null, Callback, 10000);
         NextRequest(); // the time-out is registered before the request leaves
         Frame(9.9f);
@@ -114,6 +134,7 @@ public sealed class HttpHelperTests : IDisposable
         Assert.True(endpoint.ClosedUnanswered.TryTake(out _, Patience), "the request was not aborted");
         for (int i = 0; i < 20; i++) Frame();
         Assert.Empty(results);
+        Assert.Contains(logs.Messages(), m => m.StartsWith("HTTP http://127.0.0.1:") && m.EndsWith("/never timed out after 10000 ms and was aborted"));
     }
 
     [Fact]

@@ -56,22 +56,34 @@ public sealed class ProxyToxicTests : RouterFixture
     }
 
     [Fact]
-    public void A_reset_is_a_receive_failure_and_the_next_send_finds_the_connection_lost()
+    public void A_reset_ends_the_receive_loop_and_is_a_lost_connection_at_once()
     {
         using var logs = new LogCapture();
         using var on = new LoggingOn();
         Connect(proxy.Port);
         proxy.Downstream.ResetOnData = true;
         Router.PushMessage(2, 1, null);
-        FramesUntil(() => !overlay.IsUp, "the receive failure");
+        FramesUntil(() => host.Calls.Contains("reconnect"), "the lost connection");
         Assert.True(logs.Has("数据读取失败!! error:-1"));
-        Assert.Empty(host.Calls);
-        proxy.Downstream.ResetOnData = false;
-        FramesUntil(() =>
-        {
-            if (!host.Calls.Contains("reconnect")) Router.PushMessage(5, 6, null);
-            return host.Calls.Contains("reconnect");
-        }, "the failed send");
+        Assert.Equal(["reconnect"], host.Calls);
+    }
+
+    [Fact]
+    public void A_forged_length_after_a_good_frame_is_a_lost_connection_and_the_reconnected_client_gets_its_reply()
+    {
+        ASObject? other = null;
+        Router.RegisterCallback(99, 1, (response, _) => other = response, false);
+        Connect(proxy.Port);
+        // A length that no receive buffer can hold, right behind the hero list.
+        proxy.Downstream.InjectAfterNextChunk = Convert.FromHexString("88301C247FFFFFFF");
+        Router.PushMessage(2, 1, null);
+        FramesUntil(() => host.Calls.Contains("reconnect"), "the lost connection");
+        Assert.Equal(["reconnect"], host.Calls);
+        FramesUntil(() => Router.IsConnected, "the new connection");
+
+        Router.PushMessage(99, 1, null);
+        FramesUntil(() => other != null, "the reply on the new connection");
+        Assert.False(overlay.IsUp);
     }
 
     [Fact]

@@ -226,6 +226,13 @@ public class SocketClientFramingTests
         Assert.IsType<BattleFightValue>(((ASObject)listener.Received.Single().Response!)["data"]);
     }
 
+    [Theory]
+    [InlineData(1, 4, "040302")]
+    [InlineData(0, 5, "0504030201")]
+    [InlineData(2, 2, "")]
+    public void A_byte_range_reverses_from_its_start_up_to_not_including_its_end(int start, int end, string hex) =>
+        Assert.Equal(hex, Convert.ToHexString(ByteConverter.GetReverseBytes([1, 2, 3, 4, 5], start, end)));
+
     [Fact]
     public void Stop_drops_buffered_bytes_and_queued_events()
     {

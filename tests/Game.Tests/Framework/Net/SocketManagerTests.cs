@@ -76,16 +76,18 @@ public sealed class SocketManagerTests : RouterFixture
     }
 
     [Fact]
-    public void Removing_the_last_handler_drops_the_pair_but_its_reply_still_lowers_the_overlay()
+    public void Removing_the_last_handler_drops_the_pair_but_its_reply_still_lowers_the_overlay_and_releases_the_arguments()
     {
         var handler = Recorder("h");
         Router.RegisterCallback(99, 1, handler, true);
         Router.RemoveCallback(99, 1, handler);
         Connect();
-        Router.PushMessage(99, 1, null);
+        Router.PushMessage(99, 1, new ASObject { ["big"] = new string('x', 1000) });
         Assert.True(overlay.IsUp);
+        Assert.Equal(1, Router.KeptRequestCount);
         FramesUntil(() => !overlay.IsUp, "the reply");
         Assert.Empty(handled);
+        Assert.Equal(0, Router.KeptRequestCount);
     }
 
     [Fact]

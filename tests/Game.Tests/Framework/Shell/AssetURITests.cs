@@ -34,6 +34,8 @@ public class AssetURITests : IDisposable
         Assert.Equal("Animations/UI/levelup", AssetURI.GetUIEffectsPath("levelup"));
         Assert.Equal("Animations/Monster/m2", AssetURI.GetMonsterPath("m2"));
         Assert.Equal("Audio/Music/city", AssetURI.GetAudioPath("Music", "city"));
+        Assert.Equal("http://h/qz/android/script.ab?version=7", AssetURI.GetScriptBundlePath("http://h/qz", 7));
+        Assert.Equal("android", AssetURI.GetOS());
     }
 
     [Theory]

@@ -59,6 +59,20 @@ public class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Backup_keeps_the_current_track_and_a_screen_may_name_the_track_to_go_back_to()
+    {
+        mAudio.PlayMusic("battle", false);
+        mAudio.Backup();
+        mAudio.PlayMusic("city", false);
+        mAudio.PlayMusicBack();
+        Assert.Equal("Audio/Music/battle", mMusic.Clip!.Path);
+
+        mAudio.mMusicBackup = "city";
+        mAudio.PlayMusicBack();
+        Assert.Equal("Audio/Music/city", mMusic.Clip!.Path);
+    }
+
+    [Fact]
     public void With_the_sound_off_nothing_is_loaded_or_heard()
     {
         using var log = new Core.LogCapture();

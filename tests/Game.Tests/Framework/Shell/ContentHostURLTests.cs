@@ -6,9 +6,11 @@ public class ContentHostURLTests : IDisposable
     readonly string mDefine = EnvUtil.ChannelDefine;
     readonly IShellLogin mLogin = ShellHooks.Login;
     readonly string mReleaseHost = Config.CdnReleaseHost;
+    readonly Platform.Hosting.HeadlessHost mHost = new();
 
     public void Dispose()
     {
+        mHost.Dispose();
         Config.CdnReleaseHost = mReleaseHost;
         EnvUtil.ChannelDefine = mDefine;
         ShellHooks.Login = mLogin;
@@ -44,8 +46,32 @@ public class ContentHostURLTests : IDisposable
     }
 
     [Fact]
+    public void The_content_host_addresses_come_from_the_shipped_settings_file()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "content-host-" + Guid.NewGuid().ToString("N") + ".txt");
+        try
+        {
+            File.WriteAllText(file, "\uFEFF# other host\ntest = https://test.example/\nrelease=https://cdn.example\nrelease2=x\n");
+            Assert.True(ContentHostSettings.Load(file));
+            Assert.Equal(("https://test.example/", "https://cdn.example/"), (Config.CdnTestHost, Config.CdnReleaseHost));
+
+            File.WriteAllText(file, "release=ftp://cdn.example/\n");
+            Assert.True(ContentHostSettings.Load(file));
+            Assert.Equal("https://cdn.example/", Config.CdnReleaseHost);
+            Assert.False(ContentHostSettings.Load(file + ".missing"));
+        }
+        finally
+        {
+            File.Delete(file);
+            ContentHostSettings.LoadDefault();
+        }
+        Assert.Equal(("http://127.0.0.1:8002/", "http://127.0.0.1:8002/"), (Config.CdnTestHost, Config.CdnReleaseHost));
+    }
+
+    [Fact]
     public void Content_host_addresses_join_the_base_the_package_flag_and_a_cache_breaker()
     {
+        Assert.True(ContentHostSettings.LoadDefault());
         ShellHooks.Login = new Channel();
         EnvUtil.ChannelDefine = "NW_QUICK";
         Assert.Equal(Config.CdnReleaseHost + "qz2", AssetURI.CdnHost);
@@ -74,5 +100,16 @@ public class ContentHostURLTests : IDisposable
         Config.CdnReleaseHost = host;
         Assert.Equal("https://cdn.example/qz2", AssetURI.CdnHost);
         Assert.DoesNotContain("//", AssetURI.GetChannelPackageCfgPath("p1").Replace("https://", ""));
+    }
+
+    [Theory]
+    [InlineData("../x y", "/Servers/..%2Fx%20y.xml?rnd=")]
+    [InlineData("a?b#c", "/Servers/a%3Fb%23c.xml?rnd=")]
+    [InlineData("本地", "/Servers/%E6%9C%AC%E5%9C%B0.xml?rnd=")]
+    public void Names_enter_addresses_as_one_escaped_path_segment(string name, string path)
+    {
+        ShellHooks.Login = new Channel();
+        EnvUtil.ChannelDefine = "NW_TEST";
+        Assert.Contains("/qz2" + path, AssetURI.GetChannelPackageCfgPath(name));
     }
 }

@@ -109,6 +109,47 @@ public class ModuleManagerTests : IDisposable
         Assert.True(module.IsDestroying);
     }
 
+    [Theory]
+    [InlineData("Activity", 4, true)]
+    [InlineData("LockDemonTower", 10, true)]
+    [InlineData("Activity", 3, false)]
+    [InlineData("Activity", 5, false)]
+    [InlineData("MatchMagical", 9, false)]
+    [InlineData("Activity", 11, false)]
+    [InlineData("Training", 8, true)]
+    [InlineData("HellBattle", 15, true)]
+    [InlineData("Fighting", 16, true)]
+    [InlineData("Expedition", 26, true)]
+    [InlineData("Training", 7, false)]
+    [InlineData("Training", 9, false)]
+    [InlineData("Training", 14, false)]
+    [InlineData("Training", 17, false)]
+    [InlineData("Training", 25, false)]
+    [InlineData("Training", 27, false)]
+    public void A_closed_module_keeps_its_red_dot_exactly_while_one_of_its_own_slots_is_set(string name, int slot, bool kept)
+    {
+        string flag = name is "Activity" or "LockDemonTower" or "MatchMagical" ? "Activity" : "Training";
+        mShell.Marks.UpdateFlag(flag, true, 0);
+        var icons = new int[35];
+        icons[slot] = 1;
+        Player.User.ext_icon = icons;
+        ModuleManager.Hide(new Node(name, mShell.Scene.UIRoot), false);
+        Assert.Equal(kept, mShell.Marks.GetFlag(flag));
+    }
+
+    [Fact]
+    public void Loading_a_module_with_a_completion_makes_a_detached_named_copy_and_never_calls_back()
+    {
+        int completions = 0;
+        var bag = AssetManager.LoadModule("Bag", () => completions++)!;
+        Assert.Equal("Bag", bag.Name);
+        Assert.Null(bag.Parent);
+        Assert.NotNull(bag.GetComponent<TestScreen>());
+        using (new Core.LogCapture()) Assert.Null(AssetManager.LoadModule("Missing", () => completions++));
+        mShell.Host.StepFrames(3);
+        Assert.Equal(0, completions);
+    }
+
     [Fact]
     public void An_extra_layer_hides_the_city_and_never_becomes_current()
     {

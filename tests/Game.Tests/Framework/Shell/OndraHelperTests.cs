@@ -49,6 +49,21 @@ public class OndraHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_component_by_kind_name_is_looked_up_in_the_kind_registry_only()
+    {
+        using var on = new Core.LoggingOn();
+        using var log = new Core.LogCapture();
+        UIKinds.Register();
+        var label = mPanel.Find("a")!.AddComponent<UILabel>();
+        Assert.Same(label, OndraHelper.GetComponent(mPanel, "a", "UILabel"));
+        Assert.Same(label, OndraHelper.GetComponent(mPanel.AddComponent<Marker>(), "a", "UILabel"));
+        Assert.Null(OndraHelper.GetComponent(mPanel, "a", "UISprite"));
+        // A real type's name is not a kind: data cannot reach types the registry does not list.
+        Assert.Null(OndraHelper.GetComponent(mPanel, "a", typeof(UILabel).FullName!));
+        Assert.True(log.Has("Warning: no component kind named '" + typeof(UILabel).FullName + "'"));
+    }
+
+    [Fact]
     public void Widget_lookups_give_the_same_widget_from_the_node_and_from_a_component_and_null_silently_without_one()
     {
         using var on = new Core.LoggingOn();

@@ -19,6 +19,17 @@ public class ReturnLoginTests : IDisposable
     Node? Root(string name) => mShell.Scene.Roots.FirstOrDefault(n => n.Name == name);
 
     [Fact]
+    public void Quit_asks_the_engine_to_end_and_a_disposed_manager_is_made_anew()
+    {
+        var manager = GameManager.GetInstance();
+        Assert.False(Platform.Hosting.Runtime.Current.App.QuitRequested);
+        manager.Quit();
+        Assert.True(Platform.Hosting.Runtime.Current.App.QuitRequested);
+        GameManager.DisposeInstance();
+        Assert.NotSame(manager, GameManager.GetInstance());
+    }
+
+    [Fact]
     public void Nothing_happens_while_the_login_screen_is_current()
     {
         var model = ModelManager.GetModel<GlobalModel>();

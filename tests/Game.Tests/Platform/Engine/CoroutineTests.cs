@@ -36,17 +36,17 @@ public class CoroutineTests
         var runner = mHost.Scene.CreateRoot("r").AddComponent<Runner>();
         var c = runner.StartCoroutine(Waits());
         Assert.Equal(["begin"], mJournal);
-        mHost.Step(0.5f);
+        mHost.Step(0.25f);
         Assert.Equal(["begin", "next frame"], mJournal);
         mHost.Clock.TimeScale = 0;
-        mHost.StepFrames(5, 0.5f);
+        mHost.StepFrames(5, 0.25f);
         Assert.Equal(2, mJournal.Count);
         mHost.Clock.TimeScale = 1;
-        mHost.Step(0.5f);
+        mHost.StepFrames(3, 0.25f);
         Assert.Equal(2, mJournal.Count);
-        mHost.Step(0.5f);
+        mHost.Step(0.25f);
         Assert.Equal(["begin", "next frame", "after 1s", "nested"], mJournal);
-        mHost.Step(0.5f);
+        mHost.Step(0.25f);
         Assert.Equal("after nested", mJournal[^1]);
         Assert.True(c.IsDone);
     }

@@ -232,14 +232,14 @@ public class LifecycleTests
     public void Game_time_is_the_real_frame_time_times_the_time_scale()
     {
         var probe = mHost.Scene.CreateRoot("p").AddComponent<DeltaProbe>();
-        mHost.Step(0.5f);
+        mHost.Step(0.25f);
         mHost.Clock.TimeScale = 0;
-        mHost.Step(0.5f);
+        mHost.Step(0.25f);
         mHost.Clock.TimeScale = 2;
         mHost.Step(0.25f);
-        Assert.Equal([0.5f, 0f, 0.5f], probe.Seen);
-        Assert.Equal(1.0, mHost.Clock.Time, 6);
-        Assert.Equal(1.25, mHost.Clock.UnscaledTime, 6);
+        Assert.Equal([0.25f, 0f, 0.5f], probe.Seen);
+        Assert.Equal(0.75, mHost.Clock.Time, 6);
+        Assert.Equal(0.75, mHost.Clock.UnscaledTime, 6);
     }
 
     sealed class DeltaProbe : Component

@@ -41,6 +41,22 @@ public class RuntimeTests : IDisposable
     }
 
     [Fact]
+    public void A_stalled_frame_of_5_seconds_is_a_third_of_a_second_of_game_time()
+    {
+        double start = mHost.Clock.Time;
+        mHost.Step(5f);
+        Assert.Equal(1f / 3, mHost.Clock.DeltaTime, 1e-6f);
+        Assert.Equal(1.0 / 3, mHost.Clock.Time - start, 1e-6);
+        Assert.Equal(5f, mHost.Clock.UnscaledDeltaTime);
+
+        mHost.Clock.TimeScale = 2;
+        mHost.Step(5f);
+        Assert.Equal(2f / 3, mHost.Clock.DeltaTime, 1e-6f);
+        mHost.Step(0.25f);
+        Assert.Equal(0.5f, mHost.Clock.DeltaTime, 1e-6f);
+    }
+
+    [Fact]
     public void An_audio_source_plays_after_its_delay_in_game_time_and_a_new_clip_replaces_the_old()
     {
         var source = mHost.Scene.CreateRoot("Audio").AddComponent<AudioSource>();

@@ -60,6 +60,54 @@ public class SettingsTests : IDisposable
         Assert.Equal(1, Open().GetInt("Music"));
     }
 
+    const string Valid = "{ \"Music\": { \"kind\": \"int\", \"value\": \"0\" } }";
+
+    void Put(string name, string content) => File.WriteAllText(Path.Combine(Directory.CreateDirectory(mPath).FullName, name), content);
+
+    void MakeFolder(string name) => Directory.CreateDirectory(Path.Combine(mPath, name));
+
+    /// <summary>What the folder holds: file name and content, "(folder)" for a directory.</summary>
+    SortedDictionary<string, string> Entries()
+    {
+        var entries = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(mPath)) entries[Path.GetFileName(file)] = File.ReadAllText(file);
+        foreach (var folder in Directory.GetDirectories(mPath)) entries[Path.GetFileName(folder)] = "(folder)";
+        return entries;
+    }
+
+    public static TheoryData<string, string[], int, string[]> Damage() => new()
+    {
+        // case, steps before the last start ("file:content", "folder:name", "start"), Music read, entries after a change
+        { "unreadable: a folder where the file should be", ["folder:settings.json"], -1, ["settings.json=(folder)"] },
+        { "second damage keeps the first copy", ["file:first", "start", "file:second"], -1,
+            ["settings.json=SAVED", "settings.json.damaged=first", "settings.json.damaged.2=second"] },
+        { "a folder in the way of the copy", ["folder:settings.json.damaged", "file:bad"], -1,
+            ["settings.json=SAVED", "settings.json.damaged=(folder)", "settings.json.damaged.2=bad"] },
+        { "a byte-order mark before valid content", ["file:\uFEFF" + Valid], 0, ["settings.json=SAVED"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void Settings_survive_damage_start_anyway_and_lose_nothing(string what, string[] steps, int music, string[] after)
+    {
+        _ = what;
+        foreach (var step in steps)
+        {
+            if (step == "start") Open();
+            else if (step.StartsWith("folder:")) MakeFolder(step["folder:".Length..]);
+            else Put(LocalSettings.FileName, step["file:".Length..]);
+        }
+        using var log = new LogCapture();
+
+        var settings = Open();
+        Assert.Equal(music, settings.GetInt("Music", -1));
+        Assert.Equal(music == -1, log.Has(LogLevel.Error, Path.Combine(mPath, LocalSettings.FileName)));
+        settings.SetInt("Sound", 1);
+
+        var saved = File.Exists(Path.Combine(mPath, LocalSettings.FileName)) ? File.ReadAllText(Path.Combine(mPath, LocalSettings.FileName)) : "";
+        Assert.Equal(after, Entries().Select(e => e.Key + "=" + (e.Key == LocalSettings.FileName && e.Value == saved && saved.Contains("Sound") ? "SAVED" : e.Value)));
+    }
+
     [Fact]
     public void The_data_folder_refuses_paths_that_leave_it()
     {

@@ -129,13 +129,52 @@ public class TemplateTests : IDisposable
     [InlineData("<node><node name='a' id='x'/><node name='b' id='x'/></node>", "id 'x' is used twice")]
     [InlineData("<node", "not well-formed XML")]
     [InlineData("<node><component kind='TestDialog' Limit='-1'/></node>", "the setter failed: a limit is never negative")]
-    public void A_broken_template_is_a_miss_with_the_reason_logged(string body, string reason)
+    [InlineData("<node><component kind='TestDialog' Ratio='NaN'/></node>", "'NaN' is not a finite Single")]
+    [InlineData("<node><component kind='TestDialog' Ratio='-Infinity'/></node>", "is not a finite Single")]
+    [InlineData("<node><component kind='TestDialog' Ratio='1e39'/></node>", "'1e39' is not a finite Single")]
+    [InlineData("<node position='0,NaN'/>", "'NaN' is not a finite Single")]
+    [InlineData("<node><component kind='TestDialog' id='d' OnYes='#d.GetComponent'/></node>", "has no public method GetComponent that fits Action")]
+    [InlineData("<node><include template='Bad/Deep256'/></node>", "Self.tpl.xml:1: including 'Bad/Deep256' here nests nodes deeper than 256 levels")]
+    public void A_broken_template_is_a_miss_with_the_reason_logged_at_its_file_and_line(string body, string reason)
     {
         Write("Bad/Self", body);
+        Write("Bad/Deep256", Nested(256));
         using var host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot });
         using var log = new LogCapture();
         Assert.Null(host.Runtime.Assets.Load<Template>("Bad/Self"));
-        Assert.True(log.Has(LogLevel.Error, reason), "expected the reason: " + reason);
+        Assert.True(log.Has(LogLevel.Error, reason), "expected the reason: " + reason + "\n" + log.Errors());
+        var located = reason == "not well-formed XML" ? "Self.tpl.xml: not well-formed XML: " : "Self.tpl.xml:1: ";
+        Assert.True(log.Has(LogLevel.Error, located), "expected the file and line: " + log.Errors());
         Assert.True(log.Has(LogLevel.Warning, "Warning: Load Failed Bad/Self"));
+    }
+
+    /// <summary>Nodes nested <paramref name="depth"/> levels, one per line.</summary>
+    static string Nested(int depth) =>
+        "<node>\n" + string.Concat(Enumerable.Repeat("<node name='n'>\n", depth - 1)) + string.Concat(Enumerable.Repeat("</node>", depth));
+
+    [Fact]
+    public void Templates_nest_up_to_256_levels_and_one_more_is_refused_at_its_line()
+    {
+        Write("Deep/Ok", Nested(256));
+        Write("Deep/Over", Nested(257));
+        using var host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot });
+        using var log = new LogCapture();
+        var ok = host.Runtime.Assets.Load<Template>("Deep/Ok")!;
+        Assert.NotNull(ok.Instantiate(host.Scene.UIRoot).Find(string.Join("/", Enumerable.Repeat("n", 255))));
+        Assert.Null(host.Runtime.Assets.Load<Template>("Deep/Over"));
+        // The 257th node stands on line 257 of the file.
+        Assert.True(log.Has(LogLevel.Error, "Over.tpl.xml:257: nodes nest deeper than 256 levels"), log.Errors());
+    }
+
+    [Fact]
+    public void A_huge_bad_value_is_quoted_by_its_first_200_characters()
+    {
+        Write("Bad/Huge", "<node><component kind='TestDialog' Count='" + new string('7', 1_000_000) + "x'/></node>");
+        using var host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot });
+        using var log = new LogCapture();
+        Assert.Null(host.Runtime.Assets.Load<Template>("Bad/Huge"));
+        var error = log.Errors();
+        Assert.Contains("TestDialog.Count = \"" + new string('7', 200) + "... (1000001 characters)\"", error);
+        Assert.InRange(error.Length, 1, 2_000);
     }
 }

@@ -117,6 +117,69 @@ public sealed class AttributeCacheTests : IDisposable
         Assert.True(before != fresh, change + " changed nothing the stats show");
     }
 
+    static ASObject Ok(string key, params object?[] items) => new()
+    {
+        ["actionResult"] = new ASObject { ["result"] = 1 },
+        [key] = items,
+    };
+
+    /// <summary>Takes the skill-tree reply as the talent model would, filling the talents the arithmetic reads.</summary>
+    sealed class TalentModel(RulesWorld world) : IStateFeatures
+    {
+        readonly IStateFeatures mStandIn = new LoggingStateFeatures();
+        public bool HasHeroNatureList => world.Talents != null;
+        public void InitSkillTreeListData(ASObject reply) => world.Talents = [new TalentLevel(1, 0, [new XmlTree { add_num = "1,500" }])];
+        public int DaoHengHeroTid => 0;
+        public SnatchTreasureValue? SnatchTreasure => null;
+        public void InvalidateRewardCenter() { }
+        public void InvalidateMail() { }
+        public void CityUpdateVisible(string name, bool visible) { }
+        public void CityUpdateFlag(string name, bool value, int num) { }
+        public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) { }
+        public void BecomeStrongUpdateFlag(string type) { }
+        public void UpRoleInfoLevelUp() { }
+        public void ShowCrossAccountDialog() { }
+        public void RetrunLogin() => mStandIn.RetrunLogin();
+    }
+
+    [Theory]
+    [InlineData("treasure gems (3,41)")]
+    [InlineData("handbook bonuses (36,11)")]
+    [InlineData("skill tree (2,27)")]
+    public void A_reply_that_arrives_after_the_load_was_announced_leaves_no_stale_stats(string reply)
+    {
+        var features = StateHooks.Features;
+        StateHooks.Features = new TalentModel(mWorld);
+        try
+        {
+            var main = mWorld.Hero(1, 101, level: 10, hpos: 1, isOn: 1);
+            Model.Treasures.Add(new TreasureValue { etid = 10, item_id = 301, hpos = 1 });
+            var before = Stats(main);
+
+            switch (reply)
+            {
+                case "treasure gems (3,41)":
+                    Model.GetTreasureStoneCallback(Ok("listvo", new ASObject { ["etid"] = 20, ["item_id"] = 401, ["hpos"] = 10, ["position"] = 1 }), null);
+                    break;
+                case "handbook bonuses (36,11)":
+                    Model.GetCollectAddCallback(Ok("info", new ASObject { ["stype"] = 1, ["list"] = new object?[] { new ASObject { ["type"] = 1, ["value"] = 700 } } }), null);
+                    break;
+                default:
+                    Model.GetSkillTreeCallback(new ASObject(), null);
+                    break;
+            }
+
+            var served = Stats(main);
+            HeroHelper.InvalidateCache();
+            Assert.Equal(Stats(main), served);
+            Assert.NotEqual(before, served);
+        }
+        finally
+        {
+            StateHooks.Features = features;
+        }
+    }
+
     static (float, float, float, float) Stats(HeroValue hero)
     {
         var v = HeroHelper.CalculateAttribute(hero);

@@ -224,7 +224,7 @@ public partial class BattleLinkage : UIScriptBehaviour
     public void OnClickLocker()
     {
         var row = XmlModel.Get<XmlOpenConditions>("Linkage");
-        if (row != null) StateHooks.Alerts.ShowToast(row.name + row.point_out);
+        if (row != null) LabelAlert.Show(row.name + row.point_out, null);
     }
 
     public void OnClickSkill(Node cell)
@@ -246,7 +246,7 @@ public partial class BattleLinkage : UIScriptBehaviour
     static void ClickSlot(UILabel? lockLabel, string id, int slot)
     {
         if (lockLabel != null && lockLabel.Node.ActiveSelf) return;
-        if (id == "0") StateHooks.Alerts.ShowToast("未装备魔神技");
+        if (id == "0") LabelAlert.Show("未装备魔神技", null);
         else BattleViewHooks.ShowLinkageSetting(Id(id), slot);
     }
 

@@ -9,4 +9,7 @@ public class XmlFushi
     public int quality;
     public int minor_type;
     public int suit;
+    public string? name;
+    /// <summary>Stars the item cell shows in its star row.</summary>
+    public int star;
 }

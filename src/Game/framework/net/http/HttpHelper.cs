@@ -21,12 +21,16 @@ public static class HttpHelper
         public Dictionary<string, string>? args;
         public int waitTime;
         public volatile bool timeout;
+        // The second form hands back the fields beside the text.
+        public bool withRequest;
 
         // Bound to this request, so removing it never takes another request's time-out along.
         public void TimeoutCallback(object? parameter)
         {
             timeout = true;
             abort.Cancel();
+            // Nothing reaches the caller; the log tells why the request ended.
+            Logger.Log("HTTP " + LoggableUrl(request.RequestUri?.ToString() ?? "") + " timed out after " + waitTime + " ms and was aborted", false);
         }
     }
 
@@ -34,7 +38,17 @@ public static class HttpHelper
     /// Starts the post and returns at once. The body is the standard form encoding of
     /// <paramref name="args"/> in their order, so no value can add or change a field.
     /// </summary>
-    public static void CreatePostHttpResponse(string url, Dictionary<string, string>? args, EventHandler? callback, int waitTime)
+    public static void CreatePostHttpResponse(string url, Dictionary<string, string>? args, EventHandler? callback, int waitTime) =>
+        Post(url, args, callback, waitTime, logged: true);
+
+    /// <summary>
+    /// The same request without the request line in the log; success hands the callback an object holding the
+    /// fields under "request" and the text under "response". Failures and time-outs as above.
+    /// </summary>
+    public static void CreatePostHttpResponse2(string url, Dictionary<string, string>? args, EventHandler? callback, int waitTime) =>
+        Post(url, args, callback, waitTime, logged: false);
+
+    static void Post(string url, Dictionary<string, string>? args, EventHandler? callback, int waitTime, bool logged)
     {
         HttpState state;
         try
@@ -45,6 +59,7 @@ public static class HttpHelper
                 callback = callback,
                 args = args,
                 waitTime = waitTime,
+                withRequest = !logged,
             };
         }
         catch (Exception e)
@@ -53,7 +68,7 @@ public static class HttpHelper
             Report(callback, Error);
             return;
         }
-        DebugUtil.LogColor("Request:\n" + LoggableUrl(url), false);
+        if (logged) DebugUtil.LogColor("Request:\n" + LoggableUrl(url), false);
         _ = Task.Run(() => Run(state));
     }
 
@@ -86,7 +101,7 @@ public static class HttpHelper
         }
         if (state.timeout) return;
         UpdateManager.GetInstance().RemoveDelayCall(state.TimeoutCallback);
-        Report(state.callback, text);
+        Report(state.callback, state.withRequest ? new ASObject { ["request"] = state.args, ["response"] = text } : text);
     }
 
     static void Fail(HttpState state, Exception e)
@@ -95,9 +110,9 @@ public static class HttpHelper
         Report(state.callback, Error);
     }
 
-    static void Report(EventHandler? callback, string text)
+    static void Report(EventHandler? callback, object result)
     {
-        if (callback != null) UpdateManager.GetInstance().DelayCallNextFrame(callback, text);
+        if (callback != null) UpdateManager.GetInstance().DelayCallNextFrame(callback, result);
     }
 
     /// <summary>The URL with the values of secret-looking query fields masked.</summary>

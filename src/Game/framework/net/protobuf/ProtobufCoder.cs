@@ -8,11 +8,15 @@ public static class ProtobufCoder
     /// <summary>Most a body may allocate while it is decoded; far beyond a real battle report.</summary>
     public const long MaxDecodedBytes = 128L * 1024 * 1024;
 
-    /// <summary>The record; fails once decoding has allocated more than <see cref="MaxDecodedBytes"/>.</summary>
+    /// <summary>
+    /// The record; fails once decoding has allocated more than <see cref="MaxDecodedBytes"/>. The
+    /// serializer is told the body's length, so a message or string that claims more bytes than
+    /// its enclosing block holds fails at its header, before room is made for it.
+    /// </summary>
     public static object Decode(byte[] bytes, Type type)
     {
         using var stream = new BoundedDecodeStream(bytes, MaxDecodedBytes);
-        return Serializer.NonGeneric.Deserialize(type, stream);
+        return ProtoBuf.Meta.RuntimeTypeModel.Default.Deserialize(stream, null, type, bytes.Length);
     }
 
     public static T Decode<T>(byte[] bytes) => (T)Decode(bytes, typeof(T));

@@ -12,9 +12,10 @@ public sealed partial class SocketManager
         Logger.Log("返回数据: " + message.Dest + " - " + message.Cmd + " - " + message.Sn + "\nvalue:", false);
         string key = CommandKey(message.Dest, message.Cmd);
         if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
+        // Released whether or not the pair has handlers, so arguments never pile up for the router's life.
+        mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
         if (mCallbackDelegates.TryGetValue(key, out var chain))
         {
-            mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
             // A handler's failure is not caught here: it skips the rest of the chain and the clock step.
             foreach (var callback in chain.ToArray()) callback(response, request);
         }
@@ -27,7 +28,29 @@ public sealed partial class SocketManager
         Overlay.Hide();
     }
 
-    public void OnReceiveFailed(int error) => Overlay.Hide();
+    /// <summary>
+    /// An undecodable frame (-2) or one of an unregistered protocol-buffer pair (-3) is skipped and
+    /// the connection goes on. Any other code is the adapter's: its receive loop has ended, so no
+    /// reply would ever be read again, and the connection is lost.
+    /// </summary>
+    public void OnReceiveFailed(int error)
+    {
+        if (error is -2 or -3) Overlay.Hide();
+        else OnDisconnected();
+    }
+
+    /// <summary>
+    /// An undecodable reply of a protocol-buffer pair reaches its handlers as a reply without "data", with the
+    /// request it answers: they run their unreadable-report path rather than wait for a reply that never comes.
+    /// </summary>
+    public void OnReceiveFailed(int error, SocketProtocol frame)
+    {
+        Overlay.Hide();
+        string key = CommandKey(frame.Dest, frame.Cmd);
+        if (mSocketClient?.HasProtocol(key) != true || !mCallbackDelegates.TryGetValue(key, out var chain)) return;
+        mRequestArgs.Remove(RequestKey(frame.Sn, frame.Dest, frame.Cmd), out var request);
+        foreach (var callback in chain.ToArray()) callback(new ASObject(), request);
+    }
 
     public void OnSend(SocketProtocol message) { }
 
@@ -40,7 +63,7 @@ public sealed partial class SocketManager
         Host.ShowAlert("连接服务器失败!\n请检查您的网络状态", "提示", null, Host.ReturnLogin);
     }
 
-    /// <summary>The lost-connection rules: after a failed send, the server's close, or the overlay's time-out.</summary>
+    /// <summary>The lost-connection rules: after a failed send, the server's close, a dead receive loop, or the overlay's time-out.</summary>
     public void OnDisconnected()
     {
         Stop(false);

@@ -12,11 +12,11 @@ public sealed partial class SocketManager : ISocketListener
 {
     static SocketManager? mInstance;
 
-    /// <summary>The waiting overlay; the shared views replace the logging stand-in.</summary>
-    public static IConnectOverlay Overlay { get; set; } = new LoggingConnectOverlay();
+    /// <summary>The waiting overlay: the shared ConnectAlert.</summary>
+    public static IConnectOverlay Overlay { get; set; } = new ConnectAlertOverlay();
 
-    /// <summary>The game around the connection; the app and player-state code replace the logging stand-in.</summary>
-    public static IConnectionHost Host { get; set; } = new LoggingConnectionHost();
+    /// <summary>The game around the connection: the shared alert, with the app's moves put in front by <see cref="GameConnectionHost"/>.</summary>
+    public static IConnectionHost Host { get; set; } = new AlertConnectionHost();
 
     SocketClient? mSocketClient;
     string? mHost;
@@ -50,10 +50,14 @@ public sealed partial class SocketManager : ISocketListener
 
     public bool IsConnected => mConnected;
 
+    /// <summary>Requests whose arguments are kept until their reply.</summary>
+    internal int KeptRequestCount => mRequestArgs.Count;
+
     public void Start(string host, int port)
     {
         Logger.Log(host + ":" + port + "   Connecting...", false);
-        Overlay.Show(false);
+        // Already connected there, the client keeps the connection and no connect result would lower the overlay.
+        if (!(mConnected && host == mHost && port == mPort)) Overlay.Show(false);
         mHost = host;
         mPort = port;
         mSocketClient?.Start(host, port);

@@ -9,5 +9,8 @@ public interface ISocketListener
     void OnReceive(SocketProtocol message);
     void OnConnectFailed(int error);
     void OnReceiveFailed(int error);
+
+    /// <summary>A reply frame arrived but could not be decoded; <paramref name="frame"/> holds its header, no body.</summary>
+    void OnReceiveFailed(int error, SocketProtocol frame) => OnReceiveFailed(error);
     void OnLog(string msg);
 }

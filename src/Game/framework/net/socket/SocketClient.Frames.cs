@@ -98,7 +98,8 @@ public sealed partial class SocketClient
         catch (Exception e)
         {
             Logger.Log($"Frame {message.Dest}-{message.Cmd} (flag {flag}) could not be decoded: {e.Message}");
-            QueueEvent(EReplyStatus.ReceiveFailed, -2);
+            // The pair goes with the failure: a handler waiting for this reply learns it will not come.
+            mRecvQueue.Enqueue(new SocketProtocol { Status = (int)EReplyStatus.ReceiveFailed, Sn = -2, Response = message });
             return;
         }
         // Measured, not guessed from the body: a few bytes of body can decode to a hundred bytes of objects.

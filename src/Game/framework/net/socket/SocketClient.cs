@@ -128,6 +128,11 @@ public sealed partial class SocketClient
     }
 
     /// <summary>Records the protocol-buffer record type of a command key; the first registration wins.</summary>
+    public bool HasProtocol(string key)
+    {
+        lock (mLocker) return mProtocols.ContainsKey(key);
+    }
+
     public void RegisterProtocol(string key, Type? type)
     {
         if (type == null) return;
@@ -191,7 +196,8 @@ public sealed partial class SocketClient
                 break;
             case EReplyStatus.ReceiveFailed:
                 mListener.OnLog("数据读取失败!! error:" + entry.Sn);
-                mListener.OnReceiveFailed(entry.Sn);
+                if (entry.Response is SocketProtocol frame) mListener.OnReceiveFailed(entry.Sn, frame);
+                else mListener.OnReceiveFailed(entry.Sn);
                 break;
             case EReplyStatus.Disconnected:
                 mListener.OnLog("连接断开!! error:" + entry.Sn);

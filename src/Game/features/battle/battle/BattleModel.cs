@@ -1,0 +1,124 @@
+using System.Globalization;
+using Platform.Hosting;
+
+namespace Game;
+
+/// <summary>
+/// The entry to every battle played with one lineup per side: a start operation records the kind, its parameter
+/// and the scene, then either builds the enemy waves from the configuration and opens the battle screen, or sends
+/// the fight request and opens the screen when the report arrives. During playback the screen takes waves and
+/// courses from here; "BattleStart", "BattleFinish" and "BattleError" tell the screen and the starting feature how
+/// the fight goes. Main thread only.
+/// </summary>
+public partial class BattleModel : Model
+{
+    /// <summary>Campaign nodes whose first fight starts the tutorial step of <see cref="GuideAction"/> at the same index.</summary>
+    public static readonly int[] GuideNode = [662006, 662007, 663008, 664010, 665010];
+    public static readonly int[] GuideAction = [23000, 24000, 25000, 26000, 27000];
+
+    static readonly (int dest, int cmd)[] MovePairs = [(4, 2), (4, 5), (4, 13), (8, 3)];
+    static readonly (int dest, int cmd)[] PlacePairs =
+        [(9, 42), (13, 10), (14, 6), (16, 3), (17, 4), (18, 4), (20, 1), (20, 4), (20, 5), (20, 6), (30, 2), (33, 6), (4, 23), (24, 35)];
+    const int GuideDest = 1, GuideCmd = 5, HandUpDest = 42, HandUpCmd = 2;
+
+    List<BattleArmyValue>? mOwnerArmys;
+    List<List<BattleArmyValue>>? mEnemyArmys;
+    BattleCardValue[]? mOwnerCards, mEnemyCards;
+    BattleCourseValue[]? mCourses;
+    public BattleUserValue? OwnerUser, EnemyUser;
+    public string NodeName = "";
+    public int WaveMax;
+    public int WaveIndex;
+    public int TimeStep;
+    public float TimeScale;
+    public int ActionIndex;
+    public bool AutoStart = true;
+    public int RoundCount;
+    public string? Key;
+    public BattleResult Result;
+    public bool IsAttacker;
+    public BattleSceneValue? SceneValue;
+    public BattleRewardValue? RewardValue;
+    public BattleType Type;
+    public bool IsGuide;
+    public bool IsLevelup;
+    public bool IsBattle;
+    public bool IsWin;
+    object? mParameter;
+    int mDifficulty;
+    readonly SocketManager mSocketManager;
+    readonly GlobalModel mGlobalModel;
+
+    public BattleModel()
+    {
+        mSocketManager = SocketManager.GetInstance();
+        mGlobalModel = ModelManager.GetModel<GlobalModel>();
+        foreach (var (dest, cmd) in MovePairs) Register(dest, cmd, MoveBattleCallback);
+        foreach (var (dest, cmd) in PlacePairs) Register(dest, cmd, PlaceBattleCallback);
+        Register(GuideDest, GuideCmd, GuideBattleCallback);
+        Register(HandUpDest, HandUpCmd, HandUpBossBattleCallback);
+        mGlobalModel.AddObserver(GlobalEventType.USER_LEVELUP, OnLevelup);
+        RestoreSpeed();
+    }
+
+    void Register(int dest, int cmd, SocketCallback callback)
+    {
+        mSocketManager.RegisterProtocol(dest, cmd, typeof(BattleFightValue));
+        mSocketManager.RegisterCallback(dest, cmd, callback, true);
+    }
+
+    public override void Destroy()
+    {
+        foreach (var (dest, cmd) in MovePairs) mSocketManager.RemoveCallback(dest, cmd, MoveBattleCallback);
+        foreach (var (dest, cmd) in PlacePairs) mSocketManager.RemoveCallback(dest, cmd, PlaceBattleCallback);
+        mSocketManager.RemoveCallback(GuideDest, GuideCmd, GuideBattleCallback);
+        mSocketManager.RemoveCallback(HandUpDest, HandUpCmd, HandUpBossBattleCallback);
+        mGlobalModel.RemoveObserver(GlobalEventType.USER_LEVELUP, OnLevelup);
+        base.Destroy();
+    }
+
+    /// <summary>The battle model when one exists, without creating it (the connection rules ask while none may).</summary>
+    public static BattleModel? Existing => ModelManager.GetInstance().Get(nameof(BattleModel)) as BattleModel;
+
+    public object? Parameter => mParameter;
+    public BattleCardValue[]? OwnerCards => mOwnerCards;
+    public BattleCardValue[]? EnemyCards => mEnemyCards;
+
+    /// <summary>Arena, robbery, orchard and friend duels draw their cards in the ghost style.</summary>
+    public bool Ghostable => Type is BattleType.Arena or BattleType.Snatch or BattleType.Peento or BattleType.Friend;
+
+    /// <summary>Elite and activity dungeons play by themselves outside debug builds.</summary>
+    public bool Automatic => Type is BattleType.Elite or BattleType.Activity && !Config.IsDebugVersion;
+
+    /// <summary>The local-settings key of the player's battle speed: server id, "_", user id.</summary>
+    public string SpeedKey =>
+        BattleHooks.Features.ServerId.ToString(CultureInfo.InvariantCulture) + "_" + mGlobalModel.User.id.ToString(CultureInfo.InvariantCulture);
+
+    void RestoreSpeed()
+    {
+        TimeStep = 2;
+        TimeScale = 2;
+        TimeScale = Runtime.CurrentOrNull?.Settings.GetFloat(SpeedKey, 2) ?? 2;
+        TimeStep = Math.Min(3, (int)MathF.Round(TimeScale, MidpointRounding.ToEven));
+    }
+
+    void OnLevelup(object? data)
+    {
+        if (IsBattle || BattleHooks.Features.IsInBossBattle) IsLevelup = true;
+    }
+
+    void Notify(string name, object? data)
+    {
+        BattleHooks.Recorder.Logic("notify " + name + (data == null ? "" : " " + data));
+        NotifyAnObserver(name, data);
+    }
+
+    void Send(int dest, int cmd, ASObject? args)
+    {
+        BattleHooks.Recorder.Logic("send " + dest + "-" + cmd + " " + Describe(args));
+        mSocketManager.PushMessage(dest, cmd, args);
+    }
+
+    static string Describe(ASObject? args) =>
+        args == null ? "{}" : "{" + string.Join(", ", args.Select(p => p.Key + ": " + Convert.ToString(p.Value, CultureInfo.InvariantCulture))) + "}";
+}

@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>Stands in for the idle battle, the campaign, the tower, the tutorial and the login record until they are
+/// installed: no idle state, never a first fight, no guide, server 0; each request becomes a log line.</summary>
+public sealed class LoggingBattleHooks : IBattleHooks
+{
+    public int? IdleStageId => null;
+    public int IdleBox => 0;
+    public void DoHandUpBattleList() => Logger.Log("HandUpModel.DoHandUpBattleList()", false);
+    public void StopAutoChallenge() => Logger.Log("HandUpModel.mIsAutoChallenge = false", false);
+    public bool IsInBossBattle { get; set; }
+    public bool IsFirstFightTheNode(int nodeId, int degree) => false;
+    public bool IsFirstFightTheFloor(int floor) => false;
+    public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);
+
+    public void ShowGuideStory(int id, VoidEventHandler onClose)
+    {
+        Logger.Log("GuideStoryPopup.Show(" + id + ")", false);
+        onClose();
+    }
+
+    public int ServerId => 0;
+}

@@ -1,0 +1,26 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the shared dialogs, cells and cards known to templates by their type names.</summary>
+public static class SharedViewKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<Alert>();
+        ComponentKinds.Register<LabelAlert>();
+        ComponentKinds.Register<ConnectAlert>();
+        ComponentKinds.Register<WaitAlert>();
+        ComponentKinds.Register<ImagePopup>();
+        ComponentKinds.Register<BuyConfirmPopup>();
+        ComponentKinds.Register<DirectPopup>();
+        ComponentKinds.Register<UIGoodsItemRenderer>();
+        ComponentKinds.Register<UITreasureStoneSmallRenderer>();
+        ComponentKinds.Register<UIHeroBodyRender>();
+        ComponentKinds.Register<UIEquipBodyRender>();
+        ComponentKinds.Register<UIDressBodyRender>();
+        ComponentKinds.Register<UITreasureBodyRender>();
+        ComponentKinds.Register<UIHeroHalfBodyRender>();
+        ComponentKinds.Register<UIBossHalfBodyRender>();
+    }
+}

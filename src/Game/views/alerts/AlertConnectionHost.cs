@@ -1,0 +1,21 @@
+namespace Game;
+
+/// <summary>
+/// The router's view of the game behind <see cref="GameConnectionHost"/>: its dialogs are the shared
+/// alert; the battle's part only logs until battle playback provides it.
+/// </summary>
+sealed class AlertConnectionHost : IConnectionHost
+{
+    public bool IsNewer => false;
+    public bool IsBattle => false;
+
+    public void ShowAlert(string text, string title, string? confirmLabel, VoidEventHandler onClose)
+    {
+        var alert = Alert.Show(text, title, Alert.YES, null, _ => onClose());
+        if (alert != null && confirmLabel != null) alert.LabelYes = confirmLabel;
+    }
+
+    public void Reconnect() => Logger.Log("GameManager.Reconnect()", true);
+    public void ReturnLogin() => Logger.Log("GameManager.RetrunLogin()", true);
+    public void ErrorBattle(int detail) => Logger.Log("BattleModel.ErrorBattle(" + detail + ")", true);
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game;
+
+/// <summary>
+/// The information card of a consumable item, a tactics fragment or a resource: the icon in its
+/// quality frame, the name in the quality colour, the count and the description; a chest also
+/// lists what it may hold (cells that answer no clicks). One card at a time.
+/// </summary>
+public class DirectPopup : UIScriptBehaviour
+{
+    public const string TemplateName = "DirectPopup";
+    const int ChestMinorType = 7;
+
+    static DirectPopup? mInstance;
+
+    Node? mMain;
+    UISprite? mFrameColor;
+    UISprite? mFrameBorder;
+    UISprite? mIcon;
+    UILabel? mName;
+    UILabel? mNumber;
+    UILabel? mDescription;
+    UISprite? mBackground;
+    UISprite? mForm;
+    Node? mSelectReward;
+    UIListLayoutTiled? mListContent;
+
+    public static DirectPopup? Instance => PopupInstance.Live(mInstance);
+
+    public static void Show(object? data)
+    {
+        mInstance = Instance ?? PopupInstance.Create<DirectPopup>(() => AssetManager.LoadAtControls(TemplateName), true, true);
+        if (mInstance != null) mInstance.Data = data;
+    }
+
+    public static void Hide() => Instance?.Close();
+
+    protected override void Start()
+    {
+        mMain = OndraHelper.GetNode(this, "Main");
+        var form = "Main/Form/";
+        mFrameColor = OndraHelper.GetSprite(this, form + "Item/Color");
+        mFrameBorder = OndraHelper.GetSprite(this, form + "Item/Border");
+        mIcon = OndraHelper.GetSprite(this, form + "Item/Icon");
+        mName = OndraHelper.GetLabel(this, form + "Name");
+        mNumber = OndraHelper.GetLabel(this, form + "Number");
+        mDescription = OndraHelper.GetLabel(this, form + "Description");
+        mBackground = OndraHelper.GetSprite(this, "Main/Background");
+        mForm = OndraHelper.GetSprite(this, "Main/Form");
+        mSelectReward = OndraHelper.GetNode(this, form + "SelectReward");
+        mListContent = OndraHelper.Get<UIListLayoutTiled>(this, form + "SelectReward/ScrollView/ListContent");
+        if (mListContent != null) mListContent.ItemRenderer = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate();
+        base.Start();
+    }
+
+    /// <summary>Bound in the template to the close control.</summary>
+    public void Close()
+    {
+        mData = null;
+        if (mInstance == this) mInstance = null;
+        Node.Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mInstance == this) mInstance = null;
+        mListContent?.ItemRenderer?.Destroy();
+    }
+
+    protected override void CommitData()
+    {
+        switch (Data)
+        {
+            case DirectValue v:
+                var item = XmlModel.Get<XmlItemDirect>(v.item_id);
+                if (item == null) return;
+                Draw(item.quality, "DirectIcon", item.head_icon, item.name, v.num, item.info);
+                if (item.minor_type == ChestMinorType) ShowChest(item.preview);
+                else Size(235, 175, 0, false);
+                break;
+            case TacticsFragmentValue v:
+                var piece = XmlModel.Get<XmlFormationFragment>(v.item_id);
+                if (piece != null) Draw(piece.quality, "TacticsIcon", piece.fargment_pic, piece.name, v.num, piece.fargment_dec);
+                break;
+            case ResourceValue v:
+                var resource = XmlModel.Get<XmlResourceBaseCell>(v.id);
+                if (resource != null) Draw(resource.quality, "DirectIcon", resource.head_icon, resource.name, v.num, resource.desc);
+                break;
+        }
+    }
+
+    void Draw(int quality, string atlas, string? icon, string? name, long count, string? description)
+    {
+        if (mFrameColor != null) mFrameColor.SpriteName = "frame_color_" + quality;
+        if (mFrameBorder != null) mFrameBorder.SpriteName = "item_frame_" + quality;
+        if (mIcon != null)
+        {
+            mIcon.Atlas = AssetManager.LoadAtCommon(atlas, typeof(UIAtlas)) as UIAtlas;
+            mIcon.SpriteName = icon ?? "";
+        }
+        if (mName != null)
+        {
+            mName.Text = name ?? "";
+            mName.Color = ColorConfig.GetColor(quality);
+        }
+        if (mNumber != null) mNumber.Text = "数量: " + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (mDescription != null) mDescription.Text = description ?? "";
+    }
+
+    void ShowChest(string? preview)
+    {
+        var rewards = new ListCollection();
+        foreach (var entry in ResourceValue.ChangeToListValueByString(preview) ?? []) rewards.Add(entry.ToValueByBID());
+        if (rewards.Count < 5) Size(400, 342, 120, true);
+        else Size(520, 465, 160, true);
+        if (mListContent != null) mListContent.DataProvider = rewards;
+    }
+
+    void Size(int background, int form, float mainY, bool contents)
+    {
+        mBackground?.SetDimensions(mBackground.Width, background);
+        mForm?.SetDimensions(mForm.Width, form);
+        mSelectReward?.SetActive(contents);
+        if (mMain != null) mMain.LocalPosition = new Vector3(0, mainY, 0);
+    }
+}

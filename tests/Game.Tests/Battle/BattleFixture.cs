@@ -1,0 +1,113 @@
+using Game.Tests.Framework.Configuration;
+using Game.Tests.Framework.Net;
+using Game.Tests.State;
+using Platform.Hosting;
+using TestServer;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// A battle against the test server on loopback: a headless host whose asset root opens <see cref="BattleDriver"/>
+/// as the "Battle" module, the content fixtures' tables in the configuration store, the sample player, recorders in
+/// place of the alerts and the battle's neighbours, and a journal of the model's notices. Process-wide state is
+/// reset before and after, so the tests that use it run one at a time.
+/// </summary>
+sealed class BattleFixture : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    readonly string mRoot = Path.Combine(Path.GetTempPath(), "GameClient-battle", Guid.NewGuid().ToString("N"));
+    readonly IConnectionHost mConnectionHost = SocketManager.Host;
+    readonly IConnectOverlay mOverlay = SocketManager.Overlay;
+    readonly IBattleHooks mBattleHooks = BattleHooks.Features;
+    readonly IBattleRecorder mRecorder = BattleHooks.Recorder;
+
+    public readonly RecordingHooks Alerts = new();
+    public readonly RecordingBattleHooks Neighbours = new();
+    public readonly List<string> Events = [];
+    public readonly GameServer Server = new(FixtureStore.DefaultFolder);
+    public readonly HeadlessHost Host;
+
+    static BattleFixture() => Platform.Templates.ComponentKinds.Register<BattleDriver>();
+
+    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null)
+    {
+        if (withScreen)
+        {
+            var folder = Path.Combine(mRoot, "Modules", "Battle");
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "BattleModule.tpl.xml"),
+                "<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"BattleDriver\"/></node></template>");
+        }
+        else Directory.CreateDirectory(mRoot);
+        Reset();
+        SocketManager.Host = new FakeConnectionHost();
+        SocketManager.Overlay = new FakeOverlay();
+        BattleHooks.Features = Neighbours;
+        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed });
+        if (storedSpeed is { } speed) Host.Runtime.Settings.SetFloat("7_" + BattleFixtures.PlayerId, speed);
+        LoadTables();
+        Player.InitUser(new ASObject { ["id"] = int.Parse(BattleFixtures.PlayerId), ["nickname"] = BattleFixtures.PlayerName, ["level"] = 40, ["sex"] = 1 });
+        Server.Start();
+        foreach (var name in new[] { BattleEventType.BATTLE_START, BattleEventType.BATTLE_FINISH, BattleEventType.BATTLE_ERROR })
+            Model.AddObserver(name, data => Events.Add(name + (data == null ? "" : " " + data)));
+    }
+
+    public static GlobalModel Player => ModelManager.GetModel<GlobalModel>();
+    public static BattleModel Model => ModelManager.GetModel<BattleModel>();
+    public static SocketManager Router => SocketManager.GetInstance();
+
+    /// <summary>The content host's tables, as the loading screen would have stored them.</summary>
+    static void LoadTables()
+    {
+        foreach (var line in File.ReadAllLines(Path.Combine(TestArchives.TableFolder, "Config.txt")))
+        {
+            if (line.Length == 0 || line.StartsWith('?')) continue;
+            var parts = line.Split('=');
+            string file = parts[0].Trim(), table = parts[1].Trim();
+            var path = Path.Combine(TestArchives.TableFolder, file.EndsWith(".xml") ? file : file + ".xml");
+            if (File.Exists(path)) XmlModel.GetInstance().AddXml(table, XmlTableReader.ReadXml(File.ReadAllText(path), table));
+        }
+    }
+
+    public void Connect()
+    {
+        Router.Start("127.0.0.1", Server.Port);
+        Until(() => Router.IsConnected, "the connection");
+    }
+
+    /// <summary>One frame as the game pumps it: the connection, then the engine with the modules' updates.</summary>
+    public void Frame(float deltaTime = 1f / 60)
+    {
+        Router.Update(deltaTime);
+        Host.Step(deltaTime);
+    }
+
+    public void Until(Func<bool> condition, string what) => Wait.Until(condition, () => Frame(), what);
+
+    public ReceivedRequest NextRequest() => Wait.Result(Server.NextRequestAsync(Patience));
+
+    /// <summary>The battle module is attached and not being destroyed.</summary>
+    public bool BattleOpen => Host.Scene.UIRoot.FindChild("Battle") is { IsDestroyed: false, IsDestroying: false };
+
+    static void Reset()
+    {
+        ModelManager.DisposeInstance();
+        UpdateManager.DisposeInstance();
+        SocketManager.DisposeInstance();
+        ModuleManager.Reset();
+    }
+
+    public void Dispose()
+    {
+        Reset();
+        Server.Stop();
+        Alerts.Dispose();
+        SocketManager.Host = mConnectionHost;
+        SocketManager.Overlay = mOverlay;
+        BattleHooks.Features = mBattleHooks;
+        BattleHooks.Recorder = mRecorder;
+        Host.Dispose();
+        try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.Hosting;
+using Platform.Templates;
+
+namespace Game.Tests.Login;
+
+/// <summary>
+/// A headless login scene: a fresh login model whose lists come from the content host's fixture
+/// files for NW_TEST_WHITE (one own server and five listed), windows opened from their templates,
+/// frames pumped as the start-up object pumps them.
+/// </summary>
+sealed class LoginScene : IDisposable
+{
+    static readonly string Site = Path.Combine(AppContext.BaseDirectory, "fixtures", "content", "site", "qz2");
+
+    readonly string mDefine = EnvUtil.ChannelDefine;
+
+    public readonly HeadlessHost Host = new(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
+
+    static LoginScene()
+    {
+        EngineKinds.Register();
+        Platform.UI.UIKinds.Register();
+        ViewBehaviourKinds.Register();
+    }
+
+    /// <param name="define">The channel define; a release define reads the white package row as its own.</param>
+    public LoginScene(string define = "NW_TEST_WHITE")
+    {
+        ModelManager.DisposeInstance();
+        UpdateManager.DisposeInstance();
+        EnvUtil.ChannelDefine = define;
+        Host.LoadScene("Main", _ => { });
+        Model = LoginModel.GetInstance();
+        Model.ParseChannelPackageXml(File.ReadAllText(Path.Combine(Site, "Channel", "test_white.xml")).Replace("NW_TEST_WHITE", define));
+        Model.ParseChannelXml(File.ReadAllText(Path.Combine(Site, "Servers", "test.xml")));
+    }
+
+    public LoginModel Model { get; }
+
+    public static ChannelValue Remembered(string name, bool selected = true) => new() { name = name, host = "127.0.0.1", port = 8001, flag = 1, isSelected = selected };
+
+    public Node Open(string template) => Host.Runtime.Assets.Load<Template>(template)!.Instantiate(Host.Scene.UIRoot);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            UpdateManager.GetInstance().Update(1f / 60);
+            Host.Step(1f / 60);
+        }
+    }
+
+    /// <summary>Presses and releases at the centre of the node's collider.</summary>
+    public void Click(Node node)
+    {
+        var collider = node.GetComponent<Platform.UI.UIBoxCollider>()!;
+        var at = node.WorldPosition + new Vector3(collider.Center, 0);
+        Host.MovePointer(new Vector2(at.X, at.Y));
+        Host.PressPointer();
+        Step();
+        Host.ReleasePointer();
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Scene.LoadNow("Main");
+        ModelManager.DisposeInstance();
+        UpdateManager.DisposeInstance();
+        EnvUtil.ChannelDefine = mDefine;
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.Hosting;
+using Platform.UI;
+
+namespace Game.Tests.Views;
+
+/// <summary>
+/// The shipped assets on a headless engine at the design size, pumped as the start-up object
+/// pumps the game: the router, the scheduler's timers, then the engine's frame. Models, timers,
+/// the router and the dialog counts start fresh; the hooks the tests change are put back.
+/// </summary>
+sealed class ViewScene : IDisposable
+{
+    readonly IStateAlerts mAlerts = StateHooks.Alerts;
+    readonly IConnectOverlay mOverlay = SocketManager.Overlay;
+    readonly IConnectionHost mHost = SocketManager.Host;
+    readonly IShellFeatures mFeatures = ShellHooks.Features;
+    readonly bool mHideNew = Config.IsHideNewModules;
+
+    public readonly HeadlessHost Host;
+
+    static ViewScene()
+    {
+        UIKinds.Register();
+        ViewBehaviourKinds.Register();
+    }
+
+    public ViewScene()
+    {
+        Reset();
+        Config.ApplyScreenSize(640, 1136);
+        Host = new HeadlessHost(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
+        Host.LoadScene("Main", _ => { });
+    }
+
+    public Node Root => Host.Scene.UIRoot;
+
+    public void Step(float dt = 1f / 60)
+    {
+        SocketManager.GetInstance().Update(dt);
+        UpdateManager.GetInstance().Update(dt);
+        Host.Step(dt);
+    }
+
+    public void StepFor(float seconds, float dt = 0.05f)
+    {
+        var steps = (int)MathF.Round(seconds / dt);
+        for (var i = 0; i < steps; i++) Step(dt);
+    }
+
+    /// <summary>The node a tap at <paramref name="design"/> (design units from the screen centre) would reach.</summary>
+    public Node? HitAt(Vector2 design) => UIRoot.Ensure(Host.Scene)!.Raycast(design);
+
+    /// <summary>Taps at a node's position: pointer down in one frame, up in the next.</summary>
+    public void Tap(Node node)
+    {
+        var at = node.WorldPosition;
+        Host.MovePointer(new Vector2(at.X, at.Y));
+        Host.PressPointer();
+        Step();
+        Host.ReleasePointer();
+        Step();
+    }
+
+    /// <summary>Live nodes under the UI root carrying a component of type <typeparamref name="T"/>.</summary>
+    public List<T> Live<T>() where T : Component
+    {
+        var all = new List<T>();
+        Root.GetComponentsInChildren(all);
+        return all.FindAll(c => !c.Node.IsDestroying && !c.Node.IsDestroyed);
+    }
+
+    static void Reset()
+    {
+        ModelManager.DisposeInstance();
+        UpdateManager.DisposeInstance();
+        SocketManager.DisposeInstance();
+        ModuleManager.Reset();
+    }
+
+    public void Dispose()
+    {
+        // Reloading the scene takes the dialogs with it, and with them their counts.
+        Host.Scene.LoadNow("Main");
+        Host.Step();
+        Reset();
+        StateHooks.Alerts = mAlerts;
+        SocketManager.Overlay = mOverlay;
+        SocketManager.Host = mHost;
+        ShellHooks.Features = mFeatures;
+        Config.IsHideNewModules = mHideNew;
+        Host.Dispose();
+    }
+}
