@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Platform.UI.Tweening;
 
 namespace Platform.Animation;
 
@@ -22,7 +23,11 @@ public sealed class ClipCurve
         Property = property;
         Interpolation = interpolation;
         Keys = [.. keys.OrderBy(k => k.Time)];
+        if (interpolation == ClipInterpolation.Hermite)
+            mHermite = new AnimationCurve([.. Keys.Select(k => new CurveKey(k.Time, k.Value, k.InSlope, k.OutSlope))]);
     }
+
+    readonly AnimationCurve? mHermite;
 
     public string Path { get; }
     public ClipProperty Property { get; }
@@ -32,6 +37,7 @@ public sealed class ClipCurve
     /// <summary>The value at <paramref name="time"/>; held at the first and last key outside them.</summary>
     public float Evaluate(float time)
     {
+        if (mHermite != null) return mHermite.Evaluate(time);
         var keys = Keys;
         if (time <= keys[0].Time) return keys[0].Value;
         if (time >= keys[^1].Time) return keys[^1].Value;
@@ -40,12 +46,7 @@ public sealed class ClipCurve
         var a = keys[i];
         var b = keys[i + 1];
         float span = b.Time - a.Time;
-        if (span <= 0) return b.Value;
-        float t = (time - a.Time) / span;
-        if (Interpolation == ClipInterpolation.Linear) return a.Value + (b.Value - a.Value) * t;
-        float t2 = t * t, t3 = t2 * t;
-        return (2 * t3 - 3 * t2 + 1) * a.Value + (t3 - 2 * t2 + t) * span * a.OutSlope
-             + (-2 * t3 + 3 * t2) * b.Value + (t3 - t2) * span * b.InSlope;
+        return span <= 0 ? b.Value : a.Value + (b.Value - a.Value) * (time - a.Time) / span;
     }
 }
 

@@ -15,18 +15,9 @@ public class BattleScreenshotTests
         BattleWidgetScene.Build(stage);
         Game.Tests.PlatformUi.WindowFrames.Draw(stage.Host, 640, 1136, "battle widgets", 2, image =>
         {
-            var path = Path.Combine(Artifacts(), "battle-widgets.png");
+            var path = Path.Combine(Game.Tests.PlatformUi.ScreenshotTests.ArtifactFolder(), "battle-widgets.png");
             Assert.True(RL.ExportImage(image, path), "screenshot not written");
             Assert.True(new FileInfo(path).Length > 20_000);
         });
-    }
-
-    static string Artifacts()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) dir = dir.Parent;
-        var folder = Path.Combine(dir?.FullName ?? Path.GetTempPath(), "artifacts");
-        Directory.CreateDirectory(folder);
-        return folder;
     }
 }

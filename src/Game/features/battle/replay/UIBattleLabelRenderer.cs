@@ -9,7 +9,7 @@ public class UIBattleLabelRenderer : Component
     public const string TemplateName = "BattleLabelRenderer";
     const int BaseDepth = 99;
 
-    static int count;
+    static readonly StackedDepth count = new(BaseDepth);
 
     public UIPanel? panel;
     public UILabel? label;
@@ -17,25 +17,16 @@ public class UIBattleLabelRenderer : Component
     bool mCounted;
 
     /// <summary>Labels started and not yet destroyed.</summary>
-    public static int Count => count;
+    public static int Count => count.Count;
 
     public void SetText(string value)
     {
         if (label != null) label.Text = value ?? "";
     }
 
-    protected override void Start()
-    {
-        if (panel != null) panel.Depth = BaseDepth + count;
-        count++;
-        mCounted = true;
-    }
+    protected override void Start() => count.Enter(panel, ref mCounted);
 
-    protected override void OnDestroy()
-    {
-        if (mCounted) count--;
-        mCounted = false;
-    }
+    protected override void OnDestroy() => count.Leave(ref mCounted);
 
     public void StartTween()
     {

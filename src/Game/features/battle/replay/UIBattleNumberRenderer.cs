@@ -16,7 +16,7 @@ public class UIBattleNumberRenderer : Component
     public const string ObjectName = "DamageNumber";
     const int BaseDepth = 99;
 
-    static int count;
+    static readonly StackedDepth count = new(BaseDepth);
     static List<Node>? list;
 
     public UIPanel? panel;
@@ -26,7 +26,7 @@ public class UIBattleNumberRenderer : Component
     bool mCounted;
 
     /// <summary>Numbers started and not yet destroyed.</summary>
-    public static int Count => count;
+    public static int Count => count.Count;
 
     /// <summary>Idle numbers waiting in the pool.</summary>
     public static int Pooled => list?.Count ?? 0;
@@ -70,18 +70,9 @@ public class UIBattleNumberRenderer : Component
         if (numberSprite != null) numberSprite.Number = value;
     }
 
-    protected override void Start()
-    {
-        if (panel != null) panel.Depth = BaseDepth + count;
-        count++;
-        mCounted = true;
-    }
+    protected override void Start() => count.Enter(panel, ref mCounted);
 
-    protected override void OnDestroy()
-    {
-        if (mCounted) count--;
-        mCounted = false;
-    }
+    protected override void OnDestroy() => count.Leave(ref mCounted);
 
     /// <summary>Swells, settles, waits, then rises and fades; at the end the number is hidden and pooled.</summary>
     public void StartTween(float timeScale)
