@@ -22,5 +22,12 @@ public static class SharedViewKinds
         ComponentKinds.Register<UITreasureBodyRender>();
         ComponentKinds.Register<UIHeroHalfBodyRender>();
         ComponentKinds.Register<UIBossHalfBodyRender>();
+        ComponentKinds.Register<ToggleTabController>();
+        ComponentKinds.Register<PopupBtnItemRendererController>();
+        ComponentKinds.Register<ExplainPopup>();
+        ComponentKinds.Register<LevelupPopup>();
+        ComponentKinds.Register<RewardPopup>();
+        ComponentKinds.Register<UIPatternItemRenderer>();
+        ComponentKinds.Register<UIPresentsRewardItemRenderer>();
     }
 }

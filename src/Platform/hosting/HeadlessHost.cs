@@ -78,6 +78,21 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < count; i++) Step(deltaTime);
     }
 
+    /// <summary>
+    /// Steps frames of <paramref name="deltaTime"/> until <paramref name="condition"/> holds, checking it before
+    /// every frame, or until <paramref name="maxFrames"/> frames have run. Returns whether it held; the frames run
+    /// are in <paramref name="frames"/>. Game time advances only by the fixed step, never by the wall clock.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames, out int frames, float deltaTime = 1f / 60)
+    {
+        for (frames = 0; frames < maxFrames; frames++)
+        {
+            if (condition()) return true;
+            Step(deltaTime);
+        }
+        return condition();
+    }
+
     public void MovePointer(Vector2 designPosition) => mPending.Position = designPosition;
 
     public void PressPointer() => mPending.Press = true;

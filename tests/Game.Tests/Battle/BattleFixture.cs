@@ -28,19 +28,22 @@ sealed class BattleFixture : IDisposable
     public readonly GameServer Server = new(FixtureStore.DefaultFolder);
     public readonly HeadlessHost Host;
 
-    static BattleFixture() => Platform.Templates.ComponentKinds.Register<BattleDriver>();
-
-    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null)
+    static BattleFixture()
     {
+        Platform.Templates.ComponentKinds.Register<BattleDriver>();
+        Platform.Templates.ComponentKinds.Register<TeamScreenStandIn>();
+    }
+
+    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false)
+    {
+        Directory.CreateDirectory(mRoot);
+        if (shippedAssets) LinkShippedAssets();
         if (withScreen)
         {
-            var folder = Path.Combine(mRoot, "Modules", "Battle");
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, "BattleModule.tpl.xml"),
-                "<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"BattleDriver\"/></node></template>");
+            AddModule("Battle", nameof(BattleDriver));
+            AddModule("BattleTeam", nameof(TeamScreenStandIn));
         }
-        else Directory.CreateDirectory(mRoot);
-        Reset();
+        Framework.Core.ProcessState.Reset();
         SocketManager.Host = new FakeConnectionHost();
         SocketManager.Overlay = new FakeOverlay();
         BattleHooks.Features = Neighbours;
@@ -51,6 +54,31 @@ sealed class BattleFixture : IDisposable
         Server.Start();
         foreach (var name in new[] { BattleEventType.BATTLE_START, BattleEventType.BATTLE_FINISH, BattleEventType.BATTLE_ERROR })
             Model.AddObserver(name, data => Events.Add(name + (data == null ? "" : " " + data)));
+    }
+
+    /// <summary>The shipped asset root, folder by folder, beside the stand-in modules this fixture adds.</summary>
+    void LinkShippedAssets()
+    {
+        var shipped = Platform.Resources.AssetStore.DefaultRoot;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
+            if (Path.GetFileName(entry) != "Modules") Link(entry, Path.Combine(mRoot, Path.GetFileName(entry)));
+        Directory.CreateDirectory(Path.Combine(mRoot, "Modules"));
+        foreach (var module in Directory.EnumerateDirectories(Path.Combine(shipped, "Modules")))
+            Link(module, Path.Combine(mRoot, "Modules", Path.GetFileName(module)));
+    }
+
+    static void Link(string target, string path)
+    {
+        if (Directory.Exists(target)) Directory.CreateSymbolicLink(path, target);
+        else File.CreateSymbolicLink(path, target);
+    }
+
+    void AddModule(string name, string kind)
+    {
+        var folder = Path.Combine(mRoot, "Modules", name);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, name + "Module.tpl.xml"),
+            $"<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"{kind}\"/></node></template>");
     }
 
     public static GlobalModel Player => ModelManager.GetModel<GlobalModel>();
@@ -90,17 +118,9 @@ sealed class BattleFixture : IDisposable
     /// <summary>The battle module is attached and not being destroyed.</summary>
     public bool BattleOpen => Host.Scene.UIRoot.FindChild("Battle") is { IsDestroyed: false, IsDestroying: false };
 
-    static void Reset()
-    {
-        ModelManager.DisposeInstance();
-        UpdateManager.DisposeInstance();
-        SocketManager.DisposeInstance();
-        ModuleManager.Reset();
-    }
-
     public void Dispose()
     {
-        Reset();
+        Framework.Core.ProcessState.Reset();
         Server.Stop();
         Alerts.Dispose();
         SocketManager.Host = mConnectionHost;

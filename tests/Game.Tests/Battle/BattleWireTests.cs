@@ -46,6 +46,13 @@ public class BattleWireTests
     }
 
     [Fact]
+    public void The_skill_cells_the_reports_use_are_rows_of_the_content_hosts_skill_table()
+    {
+        var table = XmlTableReader.ReadXml(File.ReadAllText(Path.Combine(TestArchives.TableFolder, "XmlSkillCell.xml")), "XmlSkillCell");
+        Assert.Subset(table.Keys.Select(int.Parse).ToHashSet(), BattleFixtures.SkillCells.ToHashSet());
+    }
+
+    [Fact]
     public void The_check_names_a_card_that_is_not_in_the_report_and_a_remain_hp_the_courses_do_not_leave()
     {
         var report = new ReportBuilder("1", "a", "2", "b").Card(ReportBuilder.Side.Attacker, 10001, 1, 100)

@@ -28,7 +28,7 @@ sealed class ViewScene : IDisposable
 
     public ViewScene()
     {
-        Reset();
+        Framework.Core.ProcessState.Reset();
         Config.ApplyScreenSize(640, 1136);
         Host = new HeadlessHost(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
         Host.LoadScene("Main", _ => { });
@@ -71,20 +71,12 @@ sealed class ViewScene : IDisposable
         return all.FindAll(c => !c.Node.IsDestroying && !c.Node.IsDestroyed);
     }
 
-    static void Reset()
-    {
-        ModelManager.DisposeInstance();
-        UpdateManager.DisposeInstance();
-        SocketManager.DisposeInstance();
-        ModuleManager.Reset();
-    }
-
     public void Dispose()
     {
         // Reloading the scene takes the dialogs with it, and with them their counts.
         Host.Scene.LoadNow("Main");
         Host.Step();
-        Reset();
+        Framework.Core.ProcessState.Reset();
         StateHooks.Alerts = mAlerts;
         SocketManager.Overlay = mOverlay;
         SocketManager.Host = mHost;

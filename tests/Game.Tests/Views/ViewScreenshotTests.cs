@@ -89,7 +89,7 @@ public sealed class ViewScreenshotTests
     }
 
     /// <summary>A screen behind the dialogs, so that the dimming shows.</summary>
-    static void Backdrop(ViewScene scene)
+    internal static void Backdrop(ViewScene scene)
     {
         var back = new Platform.Engine.Node("Backdrop", scene.Root);
         back.AddComponent<Platform.UI.UIPanel>().Depth = 1;

@@ -47,6 +47,7 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<UIAddSpriteAtLabel>();
         SharedViewKinds.Register();
         LoginKinds.Register();
+        ComponentKinds.Register<ReportController>();
         BattleViewKinds.Register();
     }
 }

@@ -135,6 +135,23 @@ public sealed class SocketManagerTests : RouterFixture
     }
 
     [Fact]
+    public void An_undecodable_reply_of_a_record_pair_reaches_its_handlers_without_data_and_with_its_request()
+    {
+        Router.RegisterProtocol(4, 2, typeof(BattleFightValue));
+        Router.RegisterCallback(4, 2, Recorder("fight"), true);
+        Router.RegisterCallback(5, 6, Recorder("plain"), true);
+        Connect();
+        server.InjectFault(new ReplyFault { Dest = 4, Cmd = 2, UndecodableBody = true });
+        server.InjectFault(new ReplyFault { Dest = 5, Cmd = 6, UndecodableBody = true });
+        Router.PushMessage(5, 6, null);
+        Router.PushMessage(4, 2, new ASObject { ["npcID"] = 12 });
+        FramesUntil(() => handled.Count == 1 && !overlay.IsUp, "the unreadable reply");
+
+        // An AMF3 pair's unreadable reply only lowers the overlay, as before.
+        Assert.Equal(["fight: {} | {npcID: int 12}"], handled);
+    }
+
+    [Fact]
     public void A_new_router_after_dispose_numbers_from_1_and_the_old_connection_closes_without_stop_handlers()
     {
         int stops = 0;

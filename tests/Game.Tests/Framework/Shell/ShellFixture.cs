@@ -86,7 +86,7 @@ sealed class ShellFixture : IDisposable
     {
         foreach (var name in modules) AddModule(name, name == "City" ? nameof(TestCity) : name == "Plain" ? null : nameof(TestScreen));
         writeAssets?.Invoke(mRoot);
-        ResetProcessState();
+        Core.ProcessState.Reset();
         Config.IsLogined = false;
         ShellHooks.Features = Features;
         RulesHooks.Marks = Marks;
@@ -127,18 +127,9 @@ sealed class ShellFixture : IDisposable
             $"<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node>{component}</node></template>");
     }
 
-    /// <summary>Every model, timer, the router and the screen switcher as a fresh process has them.</summary>
-    static void ResetProcessState()
-    {
-        ModelManager.DisposeInstance();
-        UpdateManager.DisposeInstance();
-        SocketManager.DisposeInstance();
-        ModuleManager.Reset();
-    }
-
     public void Dispose()
     {
-        ResetProcessState();
+        Core.ProcessState.Reset();
         ShellHooks.Features = mFeatures;
         ShellHooks.Login = mLogin;
         Config.IsLogined = mLogined;

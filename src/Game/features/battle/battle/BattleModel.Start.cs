@@ -157,7 +157,7 @@ public partial class BattleModel
     /// again and the battle ends as failed, so the starting feature is not left waiting.</summary>
     void OpenBattle()
     {
-        BattleHooks.Recorder.Logic("open " + ModuleName.Battle);
+        BattleHooks.Recorder.Logic("open " + ModuleName.Battle + " " + SceneValue?.name);
         if (ModuleManager.Show(ModuleName.Battle, null, true) != null) return;
         Logger.Log("The battle screen cannot be created; the battle ends.", true);
         ModuleManager.Hide(null, true);

@@ -1,0 +1,45 @@
+namespace Game;
+
+/// <summary>
+/// Countdown texts of the timed pages, from whole seconds left. A time already past reads as zero
+/// rather than as negative digits: the server's end time and the local clock can cross by a tick.
+/// </summary>
+public static class RemainTime
+{
+    const int Day = 86400;
+    const int Hour = 3600;
+
+    /// <summary>"1天01时01分01秒".</summary>
+    public static string SetDayLeftTime(int time)
+    {
+        int s = Math.Max(0, time);
+        return s / Day + "天" + Pad(HourOfDay(s)) + "时" + Pad(MinuteOfHour(s)) + "分" + Pad(s % 60) + "秒";
+    }
+
+    /// <summary>"3时05分00秒": whole days are dropped.</summary>
+    public static string SetHourLeftTime(int time)
+    {
+        int s = Math.Max(0, time);
+        return HourOfDay(s) + "时" + Pad(MinuteOfHour(s)) + "分" + Pad(s % 60) + "秒";
+    }
+
+    /// <summary>"1:01:01": whole days are dropped.</summary>
+    public static string SetHourLeftTimeStr(int time)
+    {
+        int s = Math.Max(0, time);
+        return HourOfDay(s) + ":" + Pad(MinuteOfHour(s)) + ":" + Pad(s % 60);
+    }
+
+    /// <summary>"5分09秒": whole hours are dropped.</summary>
+    public static string SetMinLeftTime(int time)
+    {
+        int s = Math.Max(0, time);
+        return MinuteOfHour(s) + "分" + Pad(s % 60) + "秒";
+    }
+
+    static int HourOfDay(int s) => s / Hour - 24 * (s / Day);
+
+    static int MinuteOfHour(int s) => s / 60 - 60 * (s / Hour);
+
+    static string Pad(int value) => value <= 9 ? "0" + value : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

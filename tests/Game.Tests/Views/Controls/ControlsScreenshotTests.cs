@@ -1,0 +1,118 @@
+using System.Numerics;
+using Game.Tests.PlatformEngine;
+using Game.Tests.PlatformUi;
+using Platform.Engine;
+using Platform.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Views.Controls;
+
+/// <summary>The small shared controls and popups drawn in one real window (under a virtual X display), one picture each in artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class ControlsScreenshotTests
+{
+    static readonly (string File, Action<ViewScene> Open)[] Shots =
+    [
+        ("controls-tabs.png", TabGrid),
+        ("controls-popup-buttons.png", ButtonRow),
+        ("controls-explain.png", scene => ExplainPopup.Show(
+            "[ffd800]阵容缘分[-]\n" +
+            "1. 上阵英雄与缘分英雄同时上阵，即可激活缘分，提升英雄属性。\n" +
+            "2. 穿戴指定的装备或宝物，也可以激活对应的缘分。\n" +
+            "3. 英雄进阶到[00ff00]+7[-]后，可解锁新的缘分。\n" +
+            "4. 小伙伴不参与战斗，但可以激活上阵英雄的缘分。\n" +
+            "[ff6600]提示：[-]缘分属性在阵容界面的属性中查看。")),
+        ("controls-gain-labels.png", scene =>
+        {
+            var hero = new Node("Hero", scene.Root) { LocalPosition = new Vector3(0, -120, 0) };
+            LabelPopup.Show(new AttributeValue { hp = 1280, damage = 96, phyDefend = -3 }, hero);
+            foreach (var text in new[] { "激活缘分：桃园结义", "攻击+5%", "暴击+2%", "速度+12" }) LabelPopup.Show(text, hero, false);
+            scene.StepFor(0.95f);
+        }),
+        ("reward-popup-3.png", scene => RewardPopup.Show(new List<ResourceValue>
+        {
+            new() { bid = 6, id = 12020, num = 5 },
+            new() { bid = 9, id = 2, num = 50000 },
+            new() { bid = 7, id = 1001, num = 1 },
+        })),
+        ("reward-popup-16.png", scene =>
+        {
+            RewardPopup.Show(SampleRows.OfEveryKind().Select(k => k.Record).Take(16).ToList(), null, "扫荡奖励");
+            scene.StepFor(0.3f);
+        }),
+        ("controls-levelup.png", scene =>
+        {
+            GlobalModel.GetUser().level = 30;
+            LevelupPopup.Show(null);
+            scene.StepFor(0.3f);
+        }),
+    ];
+
+    [SkippableFact]
+    public void The_shared_controls_draw_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var scene = new ViewScene();
+        SampleRows.Add();
+        WindowFrames.Draw(scene.Host, 640, 1136, "shared controls", 3, Shots.Length, round =>
+        {
+            scene.Host.Scene.LoadNow("Main");
+            scene.Step();
+            ViewScreenshotTests.Backdrop(scene);
+            Shots[round].Open(scene);
+            scene.Step();
+        }, (round, image) =>
+        {
+            var path = Path.Combine(Artifacts.Folder(), Shots[round].File);
+            Assert.True(RL.ExportImage(image, path), "screenshot not written");
+        });
+    }
+
+    /// <summary>A screen's two tab rows: the first with a selected, a disabled and a badged tab; the second narrow ones.</summary>
+    static void TabGrid(ViewScene scene)
+    {
+        var screen = new Node("Screen", scene.Root);
+        screen.AddComponent<UIPanel>().Depth = 10;
+        var top = Grid(screen, new Vector3(-234, 420, 0), 156);
+        var tabs = new[] { "英雄", "装备", "宝物", "碎片" }.Select(c => ToggleTabController.Show(top.Node, c, 1, 156, 66, false)!).ToArray();
+        tabs[0].value = true;
+        tabs[3].Node.GetComponent<ToggleTabController>()!.isEnable = false;
+        var flag = tabs[2].Node.Find(ToggleTabController.FlagName)!;
+        flag.SetActive(true);
+        flag.Find("Label")!.GetComponent<UILabel>()!.Text = "3";
+        top.Reposition();
+        var lower = Grid(screen, new Vector3(-240, 300, 0), 120);
+        var small = new[] { "全部", "世界", "军团", "私聊", "系统" }.Select(c => ToggleTabController.Show(lower.Node, c, 2, 116, 56, false)!).ToArray();
+        small[1].value = true;
+        lower.Reposition();
+    }
+
+    static UIGrid Grid(Node parent, Vector3 at, float cell)
+    {
+        var grid = new Node("Tabs", parent) { LocalPosition = at }.AddComponent<UIGrid>();
+        (grid.arrangement, grid.cellWidth, grid.cellHeight) = (UIGridArrangement.Horizontal, cell, 70);
+        return grid;
+    }
+
+    /// <summary>The button row of a detail popup: back, strengthen, refine and a replace with a better piece waiting.</summary>
+    static void ButtonRow(ViewScene scene)
+    {
+        var popup = new Node("DetailPopup", scene.Root);
+        popup.AddComponent<UIPanel>().Depth = 20;
+        var plate = new Node("Background", popup).AddComponent<UISprite>();
+        (plate.SpriteName, plate.Depth) = ("popup_bg", 1);
+        plate.SetDimensions(600, 300);
+        var title = new Node("Title", popup) { LocalPosition = new Vector3(0, 100, 0) }.AddComponent<UILabel>();
+        (title.Overflow, title.FontSize, title.Depth, title.Text) = (UILabelOverflow.ResizeFreely, 30, 3, "[ff6600]青龙偃月刀[-]  +12");
+        var grid = new Node("Buttons", popup) { LocalPosition = new Vector3(-207, -90, 0) }.AddComponent<UIGrid>();
+        (grid.arrangement, grid.cellWidth) = (UIGridArrangement.Horizontal, 138);
+        var template = AssetManager.LoadAtControls(PopupBtnItemRendererController.TemplateName)!;
+        foreach (var (type, change) in new[] { ("Back", false), ("Strengthen", false), ("Refine", false), ("Replace", true) })
+        {
+            var cell = template.Instantiate(grid.Node);
+            cell.Find("Button")!.GetComponent<UISprite>()!.Width = 124;
+            cell.GetComponent<PopupBtnItemRendererController>()!.Data = new ASObject { ["type"] = type, ["change"] = change };
+        }
+        grid.Reposition();
+    }
+}

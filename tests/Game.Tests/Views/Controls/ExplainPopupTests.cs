@@ -1,0 +1,60 @@
+using Game.Tests.Framework.Core;
+using Platform.UI;
+
+namespace Game.Tests.Views.Controls;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class ExplainPopupTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+
+    public void Dispose() => mScene.Dispose();
+
+    static UILabel Desc(ExplainPopup popup) => popup.Node.Find("Desc/LabelDesc")!.GetComponent<UILabel>()!;
+
+    [Fact]
+    public void A_second_help_button_shows_its_text_in_the_same_popup_which_neither_blocks_nor_dims()
+    {
+        var first = ExplainPopup.Show("[ffd800]阵容说明[-]\n上阵英雄越多，战力越高。")!;
+        mScene.Step();
+        Assert.Equal("[ffd800]阵容说明[-]\n上阵英雄越多，战力越高。", Desc(first).Text);
+        float twoLines = Desc(first).Height;
+
+        var second = ExplainPopup.Show("一\n二\n三\n四")!;
+        Assert.Same(first, second);
+        Assert.Equal("一\n二\n三\n四", Desc(first).Text);
+        Assert.True(Desc(first).Height > twoLines, "the label grows to its text");
+        Assert.Single(mScene.Live<ExplainPopup>());
+        Assert.Null(first.Node.GetComponent<UIBoxCollider>());
+        Assert.Null(first.Node.Find("overlay"));
+        Assert.NotNull(first.Node.GetComponent<UIFullWidthAdjustor>());
+    }
+
+    [Fact]
+    public void After_the_close_button_the_next_show_builds_a_new_popup()
+    {
+        var first = ExplainPopup.Show("规则")!;
+        mScene.Step();
+        mScene.Tap(first.Node.Find("BtnClose")!);
+        Assert.True(first.Node.IsDestroyed);
+        Assert.Null(ExplainPopup.Instance);
+
+        var next = ExplainPopup.Show("新规则")!;
+        Assert.NotSame(first, next);
+        mScene.Step();
+        Assert.Equal("新规则", Desc(next).Text);
+    }
+
+    [Fact]
+    public void Close_then_open_puts_the_same_popup_back_on_the_popup_layer()
+    {
+        var popup = ExplainPopup.Show("规则")!;
+        mScene.Step();
+        popup.Node.SetParent(null);
+        popup.Open();
+        Assert.Same(mScene.Root, popup.Node.Parent);
+        popup.Close();
+        mScene.Step();
+        Assert.True(popup.Node.IsDestroyed);
+    }
+}

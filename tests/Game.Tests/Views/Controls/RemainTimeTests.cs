@@ -1,0 +1,24 @@
+namespace Game.Tests.Views.Controls;
+
+public class RemainTimeTests
+{
+    const int Day = 86400, Hour = 3600, Minute = 60;
+
+    [Theory]
+    [InlineData(Day + Hour + Minute + 1, "1天01时01分01秒", "1时01分01秒", "1:01:01", "1分01秒")]
+    [InlineData(59, "0天00时00分59秒", "0时00分59秒", "0:00:59", "0分59秒")]
+    [InlineData(3 * Hour + 5 * Minute, "0天03时05分00秒", "3时05分00秒", "3:05:00", "5分00秒")]
+    [InlineData(2 * Day + 3 * Hour, "2天03时00分00秒", "3时00分00秒", "3:00:00", "0分00秒")]
+    [InlineData(23 * Hour + 59 * Minute + 59, "0天23时59分59秒", "23时59分59秒", "23:59:59", "59分59秒")]
+    [InlineData(10 * Day + 10 * Minute + 10, "10天00时10分10秒", "0时10分10秒", "0:10:10", "10分10秒")]
+    [InlineData(0, "0天00时00分00秒", "0时00分00秒", "0:00:00", "0分00秒")]
+    // An end time the clock has just passed reads as zero, not as "0-5" digits.
+    [InlineData(-5, "0天00时00分00秒", "0时00分00秒", "0:00:00", "0分00秒")]
+    public void The_four_texts_split_seconds_into_days_hours_minutes_and_seconds(int seconds, string day, string hour, string hourStr, string min)
+    {
+        Assert.Equal(day, RemainTime.SetDayLeftTime(seconds));
+        Assert.Equal(hour, RemainTime.SetHourLeftTime(seconds));
+        Assert.Equal(hourStr, RemainTime.SetHourLeftTimeStr(seconds));
+        Assert.Equal(min, RemainTime.SetMinLeftTime(seconds));
+    }
+}
