@@ -18,8 +18,9 @@ public sealed class HeadlessHost : IDisposable
     readonly string? mOwnDataPath;
 
     /// <summary>
-    /// A host with silent, recorded audio (<see cref="Audio"/>), an in-memory clipboard and, unless the options name one, a fresh
-    /// data folder of its own under the temporary folder. The scene is not loaded yet.
+    /// A host with silent, recorded audio (<see cref="Audio"/>; or the test device the options
+    /// name), an in-memory clipboard and, unless the options name one, a fresh data folder of its
+    /// own under the temporary folder. The scene is not loaded yet.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {

@@ -120,6 +120,11 @@ public sealed class ViewsTests : IDisposable
         Assert.False(mModel.GetHigherQuality(990202, 2));
         Assert.True(mModel.GetHigherQuality(0, 2));
         Assert.Equal(new[] { 1, 2, 3, 4 }, mModel.GetEquipsByMinorType(2).Select(e => e.etid));
+        // A spare of the same quality is no better.
+        Assert.False(mModel.GetHigherQuality(990201, 2));
+        mModel.Equips.Add(new EquipValue { etid = 5, item_id = 990202 });
+        Assert.True(mModel.GetHigherQuality(990201, 2));
+        Assert.False(mModel.GetHigherQuality(990202, 2));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public class CfgMgr
     /// <summary>The archive password; empty for an archive without the encryption layer.</summary>
     public string zipPassword = Config.ArchivePassword;
 
+    /// <summary>Which LZMA decoder reads the archive: the system's liblzma where present.</summary>
+    internal LzmaRoad lzmaRoad = LzmaAlone.DefaultRoad;
+
     public static CfgMgr Ins => _ins ??= new CfgMgr();
 
     /// <summary>
@@ -33,7 +36,7 @@ public class CfgMgr
         byte[]? bytes = zipPassword.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, zipPassword) : aesBytes;
         if (bytes == null) return result;
 
-        var files = DecryptorUtil.ParseLzmaData(bytes);
+        var files = DecryptorUtil.ParseLzmaData(bytes, lzmaRoad);
         if (files == null) return result;
         if (!files.TryGetValue(IndexFile, out var indexText))
         {

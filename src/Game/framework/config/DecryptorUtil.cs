@@ -66,10 +66,12 @@ public static class DecryptorUtil
     /// <exception cref="ArgumentException">Fewer than 13 bytes.</exception>
     /// <exception cref="InvalidDataException">A damaged or oversized compressed stream.</exception>
     /// <exception cref="System.Text.Json.JsonException">Text that is not a JSON object of strings.</exception>
-    public static Dictionary<string, string>? ParseLzmaData(byte[] lzmaBytes)
+    public static Dictionary<string, string>? ParseLzmaData(byte[] lzmaBytes) => ParseLzmaData(lzmaBytes, LzmaAlone.DefaultRoad);
+
+    internal static Dictionary<string, string>? ParseLzmaData(byte[] lzmaBytes, LzmaRoad road)
     {
         var (properties, size, offset) = ParseLzmaAloneHeader(lzmaBytes);
-        var text = LzmaAlone.Decode(lzmaBytes, offset, properties, size, Config.ArchiveMaxUnpackedBytes);
+        var text = LzmaAlone.Decode(lzmaBytes, offset, properties, size, Config.ArchiveMaxUnpackedBytes, road);
         return JsonFileMap.Read(text);
     }
 }

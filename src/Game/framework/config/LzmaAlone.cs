@@ -1,78 +1,84 @@
 using System.Buffers.Binary;
-using SharpCompress.Compressors.LZMA;
 
 namespace Pelta.Util;
+
+/// <summary>The two decoders of the LZMA-alone format; both read the same streams under the same caps.</summary>
+public enum LzmaRoad { Native, Managed }
 
 /// <summary>
 /// Decoder of the LZMA-alone format (the LZMA SDK's .lzma files): 5 property bytes, a 64-bit
 /// little-endian decompressed size (all bits set: unknown, the stream then ends with an end
-/// marker), then the compressed stream. Output is bounded by a cap so that a hostile header
-/// or stream cannot exhaust memory.
+/// marker), then the compressed stream. Output is bounded by a cap, and grows only as the stream
+/// really produces it, so that a hostile header or stream cannot exhaust memory.
 /// </summary>
 internal static class LzmaAlone
 {
     public const int HeaderSize = 13;
     public const long UnknownSize = -1;
     const int MinDictionary = 4096;
-    const int Chunk = 64 * 1024;
+
+    /// <summary>
+    /// Most output one compressed byte can yield: a repeated match of 273 bytes costs at least
+    /// 14 decisions of 0.022 bits each, about 7,000 bytes a byte. With the slack below, it bounds
+    /// how far back any match of a stream can reach, whatever its header claims.
+    /// </summary>
+    const long MaxExpansion = 8192;
+    const long ExpansionSlack = 64 * 1024;
+
+    /// <summary>First guess of the output's size, as a multiple of the compressed size; it doubles from there as needed.</summary>
+    const int ExpectedRatio = 4;
+
+    /// <summary>The system's liblzma where it is installed, else the managed decoder.</summary>
+    public static LzmaRoad DefaultRoad => LzmaNative.Instance != null ? LzmaRoad.Native : LzmaRoad.Managed;
 
     /// <summary>Decodes the stream that starts at <paramref name="offset"/>.</summary>
     /// <exception cref="InvalidDataException">The header or the stream is damaged, or the data is larger than <paramref name="cap"/>.</exception>
-    public static byte[] Decode(byte[] data, int offset, byte[] properties, long declaredSize, long cap)
+    public static byte[] Decode(byte[] data, int offset, byte[] properties, long declaredSize, long cap) =>
+        Decode(data, offset, properties, declaredSize, cap, DefaultRoad);
+
+    /// <exception cref="InvalidOperationException">The native road is asked for where the system has no liblzma.</exception>
+    public static byte[] Decode(byte[] data, int offset, byte[] properties, long declaredSize, long cap, LzmaRoad road)
     {
         if (declaredSize < UnknownSize)
             throw new InvalidDataException("LZMA header declares a negative size: " + declaredSize);
         long limit = Math.Min(cap, Array.MaxLength);
         if (declaredSize > limit)
             throw new InvalidDataException($"LZMA header declares {declaredSize} bytes, more than the limit of {limit}");
+        if (properties.Length != 5) throw new InvalidDataException("LZMA properties must be 5 bytes");
 
-        var props = ClampDictionary(properties, declaredSize == UnknownSize ? limit : declaredSize);
-        var input = new MemoryStream(data, offset, data.Length - offset, writable: false);
-        try
+        long? size = declaredSize == UnknownSize ? null : declaredSize;
+        long bound = size ?? limit;
+        var body = data.AsSpan(offset);
+        long reach = Math.Min(bound, body.Length * MaxExpansion + ExpansionSlack);
+        uint dictionary = ClampDictionary(BinaryPrimitives.ReadUInt32LittleEndian(properties.AsSpan(1)), reach);
+        var output = new GrowingOutput(bound, (long)body.Length * ExpectedRatio);
+        switch (road)
         {
-            using var lzma = LzmaStream.Create(props, input, input.Length, declaredSize, false);
-            return declaredSize == UnknownSize ? ReadToEndMarker(lzma, limit) : ReadDeclared(lzma, (int)declaredSize);
+            case LzmaRoad.Native:
+                var native = LzmaNative.Instance ?? throw new InvalidOperationException("liblzma is not installed");
+                native.Decode(Header(properties[0], dictionary, declaredSize), body, output, size);
+                break;
+            default:
+                new LzmaDecoder(properties[0], dictionary).Decode(body, output, size);
+                break;
         }
-        catch (Exception e) when (e is not InvalidDataException)
-        {
-            throw new InvalidDataException("Damaged LZMA stream: " + e.Message, e);
-        }
+        return output.ToArray();
     }
 
     /// <summary>
     /// The decoder never looks back further than what it has produced, so a dictionary larger than
-    /// the output is only wasted memory; shrinking it keeps a forged size from allocating gigabytes.
+    /// the output can be is only wasted memory; shrinking it keeps a forged header from reserving
+    /// gigabytes on the native road.
     /// </summary>
-    static byte[] ClampDictionary(byte[] properties, long outputBound)
-    {
-        if (properties.Length != 5) throw new InvalidDataException("LZMA properties must be 5 bytes");
-        var props = (byte[])properties.Clone();
-        uint dictionary = BinaryPrimitives.ReadUInt32LittleEndian(props.AsSpan(1));
-        long bound = Math.Max(outputBound, MinDictionary);
-        if (dictionary > bound) BinaryPrimitives.WriteUInt32LittleEndian(props.AsSpan(1), (uint)bound);
-        return props;
-    }
+    static uint ClampDictionary(uint dictionary, long outputBound) =>
+        (uint)Math.Min(dictionary, Math.Max(outputBound, MinDictionary));
 
-    static byte[] ReadDeclared(Stream lzma, int size)
+    static byte[] Header(byte properties, uint dictionary, long size)
     {
-        var output = new byte[size];
-        int read = lzma.ReadAtLeast(output, size, throwOnEndOfStream: false);
-        if (read < size)
-            throw new InvalidDataException($"LZMA stream ended after {read} of its declared {size} bytes");
-        return output;
-    }
-
-    static byte[] ReadToEndMarker(Stream lzma, long limit)
-    {
-        var output = new MemoryStream();
-        var buffer = new byte[Chunk];
-        int n;
-        while ((n = lzma.Read(buffer, 0, buffer.Length)) > 0)
-        {
-            if (output.Length + n > limit)
-                throw new InvalidDataException($"LZMA stream inflates past the limit of {limit} bytes");
-            output.Write(buffer, 0, n);
-        }
-        return output.ToArray();
+        var header = new byte[HeaderSize];
+        header[0] = properties;
+        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(1), dictionary);
+        BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(5), size);
+        return header;
     }
 }

@@ -41,7 +41,12 @@ public static partial class ObjectHelper
     static void SetFields(object instance, IDictionary<string, object?> keyed)
     {
         var shape = TypeShape.Of(instance.GetType());
-        if (keyed is Dictionary<string, object?> plain)
+        // The concrete types enumerate without boxing an enumerator; replies are nearly all ASObjects.
+        if (keyed is ASObject reply)
+        {
+            foreach (var (key, entry) in reply) SetField(instance, shape, key, entry);
+        }
+        else if (keyed is Dictionary<string, object?> plain)
         {
             foreach (var (key, entry) in plain) SetField(instance, shape, key, entry);
         }

@@ -111,7 +111,12 @@ public static partial class TypeHelper
     static object ToRecord(IDictionary<string, object?> keyed, TypeShape shape)
     {
         var record = shape.CreateInstance();
-        if (keyed is Dictionary<string, object?> plain)
+        // The concrete types enumerate without boxing an enumerator; replies are nearly all ASObjects.
+        if (keyed is ASObject reply)
+        {
+            foreach (var (key, entry) in reply) SetField(record, shape, key, entry);
+        }
+        else if (keyed is Dictionary<string, object?> plain)
         {
             foreach (var (key, entry) in plain) SetField(record, shape, key, entry);
         }

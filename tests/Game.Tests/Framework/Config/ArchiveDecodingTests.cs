@@ -26,12 +26,13 @@ public class ArchiveDecodingTests
         Assert.Equal(Vip, list[1].data);
     }
 
-    [Fact]
-    public void The_fixture_folder_builds_into_an_archive_that_decodes()
+    [SkippableTheory]
+    [MemberData(nameof(LzmaAloneTests.Roads), MemberType = typeof(LzmaAloneTests))]
+    public void The_fixture_folder_builds_into_an_archive_that_decodes(LzmaRoad road)
     {
         var archive = ArchiveBuilder.BuildFolder(TestArchives.TableFolder, TestArchives.Key);
 
-        var list = TestArchives.Decoder().ParseConfigData(archive);
+        var list = TestArchives.Decoder(road).ParseConfigData(archive);
 
         Assert.Contains("XmlHero", TestArchives.Names(list));
         Assert.Contains("XmlHeroLevelUp", TestArchives.Names(list));
@@ -122,14 +123,15 @@ public class ArchiveDecodingTests
         Assert.ThrowsAny<JsonException>(() => TestArchives.Decoder().ParseConfigData(TestArchives.BuildRaw(json)));
     }
 
-    [Fact]
-    public void A_damaged_compressed_stream_fails_without_a_partial_list()
+    [SkippableTheory]
+    [MemberData(nameof(LzmaAloneTests.Roads), MemberType = typeof(LzmaAloneTests))]
+    public void A_damaged_compressed_stream_fails_without_a_partial_list(LzmaRoad road)
     {
         var json = ArchiveBuilder.JsonMap([("XmlHero.xml", Hero), ("Config.txt", "XmlHero=XmlHero")]);
         var lzma = ArchiveBuilder.Compress(json);
         for (int i = 20; i < lzma.Length; i++) lzma[i] ^= 0xA5;
 
-        Assert.Throws<InvalidDataException>(() => TestArchives.Decoder().ParseConfigData(ArchiveBuilder.Encrypt(lzma, TestArchives.Key)));
+        Assert.Throws<InvalidDataException>(() => TestArchives.Decoder(road).ParseConfigData(ArchiveBuilder.Encrypt(lzma, TestArchives.Key)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Pelta.Data;
+using Pelta.Util;
 using TestServer.Content;
 
 namespace Game.Tests.Framework.Configuration;
@@ -8,8 +9,9 @@ namespace Game.Tests.Framework.Configuration;
 [Collection(ConsoleCollection.Name)]
 public class ExternalArchiveTests
 {
-    [SkippableFact]
-    public void An_archive_made_with_xz_and_openssl_reads_into_the_same_rows()
+    [SkippableTheory]
+    [MemberData(nameof(LzmaAloneTests.Roads), MemberType = typeof(LzmaAloneTests))]
+    public void An_archive_made_with_xz_and_openssl_reads_into_the_same_rows(LzmaRoad road)
     {
         Skip.IfNot(ExternalTools.Available, "xz or openssl is not installed");
         var files = Directory.GetFiles(TestArchives.TableFolder)
@@ -18,8 +20,8 @@ public class ExternalArchiveTests
         var external = ExternalTools.OpensslEncrypt(ExternalTools.XzLzma(json), TestArchives.Key.KeyBytes(), TestArchives.Key.IVBytes());
         var ours = ArchiveBuilder.BuildFolder(TestArchives.TableFolder, TestArchives.Key);
 
-        var fromTools = Load(external);
-        var fromBuilder = Load(ours);
+        var fromTools = Load(external, road);
+        var fromBuilder = Load(ours, road);
 
         Assert.Equal(fromBuilder, fromTools);
         Assert.Contains("XmlHero/10001/name=赵云", fromTools);
@@ -29,10 +31,10 @@ public class ExternalArchiveTests
     }
 
     /// <summary>Every row of every table of the archive, one line per field.</summary>
-    static List<string> Load(byte[] archive)
+    static List<string> Load(byte[] archive, LzmaRoad road)
     {
         var store = new XmlModel();
-        var tables = TestArchives.Decoder().ParseConfigData(archive);
+        var tables = TestArchives.Decoder(road).ParseConfigData(archive);
         foreach (var table in tables) Assert.True(XmlTableReader.ParseInto(store, table), table.name);
         var lines = new List<string>();
         foreach (var name in tables.Select(t => t.name).Distinct())

@@ -1,5 +1,6 @@
 using System.Text;
 using Pelta.Data;
+using Pelta.Util;
 using TestServer.Content;
 
 namespace Game.Tests.Framework.Configuration;
@@ -18,6 +19,13 @@ static class TestArchives
     }
 
     public static CfgMgr Decoder(string? password = null) => new() { zipPassword = password ?? Key.Password };
+
+    /// <summary>A decoder on one LZMA road; skips the test where that road is missing.</summary>
+    public static CfgMgr Decoder(LzmaRoad road)
+    {
+        LzmaAloneTests.SkipWithout(road);
+        return new() { zipPassword = Key.Password, lzmaRoad = road };
+    }
 
     public static byte[] Build(params (string Name, string Text)[] files) => ArchiveBuilder.Build(files, Key);
 

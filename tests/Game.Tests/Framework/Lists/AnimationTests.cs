@@ -86,6 +86,26 @@ public class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_run_never_calls_its_frame_callbacks_nor_finishes()
+    {
+        var journal = new List<string>();
+        var anim = Make(Atlas("d0", "d1", "d2"), "d", loop: true, a => a.onFinished = () => journal.Add("finished"));
+        mFrames.Host.Step(0);
+        anim.AddEvent(0, () => journal.Add("frame 0"));
+        anim.AddEvent(1, () => journal.Add("frame 1"));
+
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            mFrames.Host.Step(0.05f);
+            seen.Add(SpriteOf(anim).SpriteName!);
+        }
+        Assert.Equal(["d0", "d1", "d2"], seen.Order());
+        Assert.Empty(journal);
+        Assert.True(anim.isPlaying);
+    }
+
+    [Fact]
     public void A_single_frame_never_advances_nor_finishes()
     {
         var finished = false;

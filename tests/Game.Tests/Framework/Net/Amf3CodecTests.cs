@@ -55,6 +55,19 @@ public class Amf3CodecTests
         Assert.Equal("[{x: int 1, y: int 2}, {x: int 3, y: int 4}]", Amf3Text.Describe(AMFCoder.Decode(bytes)));
     }
 
+    [Fact]
+    public void A_key_set_again_after_a_remove_goes_last_and_is_sent_last()
+    {
+        var args = new ASObject { ["a"] = 1, ["b"] = 2, ["c"] = 3 };
+        args.Remove("b");
+        args["d"] = 4;
+        args["b"] = 5;
+        args["a"] = 6;
+
+        Assert.Equal(["a", "c", "d", "b"], args.Keys);
+        Assert.Equal("{a: int 6, c: int 3, d: int 4, b: int 5}", Amf3Text.Describe(AMFCoder.Decode(AMFCoder.Encode(args))));
+    }
+
     public static TheoryData<string, string> DecodedVectors() => new()
     {
         { "09 05 01 04 01 04 02", "[int 1, int 2]" },

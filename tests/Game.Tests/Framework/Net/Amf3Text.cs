@@ -24,7 +24,7 @@ static class Amf3Text
 
     static void Count(object? value, Dictionary<object, int> counts)
     {
-        if (value is not (IList or IDictionary)) return;
+        if (value is not (object?[] or IDictionary)) return;
         counts[value] = counts.GetValueOrDefault(value) + 1;
         if (counts[value] > 1) return;
         foreach (var child in Children(value)) Count(child, counts);
@@ -32,7 +32,7 @@ static class Amf3Text
 
     static IEnumerable<object?> Children(object value) => value switch
     {
-        IList list => list.Cast<object?>(),
+        object?[] list => list,
         IDictionary<string, object?> dictionary => dictionary.Values,
         _ => [],
     };
@@ -59,9 +59,9 @@ static class Amf3Text
         }
         switch (value)
         {
-            case IList list:
+            case object?[] list:
                 text.Append('[');
-                for (int i = 0; i < list.Count; i++)
+                for (int i = 0; i < list.Length; i++)
                 {
                     if (i > 0) text.Append(", ");
                     Write(list[i], counts, labels, text);

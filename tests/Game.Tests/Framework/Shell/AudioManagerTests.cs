@@ -6,11 +6,34 @@ namespace Game.Tests.Framework.Shell;
 [Collection(Core.GlobalStateCollection.Name)]
 public class AudioManagerTests : IDisposable
 {
-    readonly ShellFixture mShell = new([], root =>
+    /// <summary>The silent device, counting every start of a clip.</summary>
+    sealed class CountingAudio : IAudioBackend
     {
-        foreach (var clip in new[] { "Music/city", "Music/battle", "Sound/normal_button", "Sound/hit" })
-            ShellFixture.WriteWav(root, "Audio/" + clip);
-    });
+        readonly SilentAudio mSilent = new();
+        public readonly List<string> Starts = [];
+        public bool IsSilent => true;
+        public IVoice CreateVoice() => new Voice(mSilent.CreateVoice(), Starts);
+        public void Update(float unscaledDeltaTime) => mSilent.Update(unscaledDeltaTime);
+
+        sealed class Voice(IVoice inner, List<string> starts) : IVoice
+        {
+            public void Play(Platform.Resources.AudioClip clip, bool loop)
+            {
+                starts.Add(clip.Path);
+                inner.Play(clip, loop);
+            }
+
+            public void Stop() => inner.Stop();
+            public bool IsPlaying => inner.IsPlaying;
+            public Platform.Resources.AudioClip? Clip => inner.Clip;
+            public float Volume { get => inner.Volume; set => inner.Volume = value; }
+            public float Pitch { get => inner.Pitch; set => inner.Pitch = value; }
+            public void Dispose() => inner.Dispose();
+        }
+    }
+
+    readonly CountingAudio mDevice = new();
+    readonly ShellFixture mShell;
 
     readonly AudioManager mAudio;
     readonly AudioSource mMusic;
@@ -18,6 +41,11 @@ public class AudioManagerTests : IDisposable
 
     public AudioManagerTests()
     {
+        mShell = new([], root =>
+        {
+            foreach (var clip in new[] { "Music/city", "Music/battle", "Sound/normal_button", "Sound/hit" })
+                ShellFixture.WriteWav(root, "Audio/" + clip);
+        }, audio: mDevice);
         mShell.Host.LoadScene("Main", _ => { });
         mAudio = AudioManager.GetInstance();
         var node = mShell.Scene.Roots.Single(n => n.Name == "Audio");
@@ -46,6 +74,20 @@ public class AudioManagerTests : IDisposable
         mAudio.IsMusic = true;
         Assert.True(mMusic.IsPlaying);
         Assert.Equal("Audio/Music/battle", mMusic.Clip!.Path);
+    }
+
+    [Fact]
+    public void The_track_already_playing_is_not_started_again_but_a_stopped_one_is()
+    {
+        mAudio.PlayMusic("city", false);
+        mShell.Host.Step(0.25f);
+        mAudio.PlayMusic("city", true);
+        mAudio.PlayMusicBack();
+        Assert.Equal(["Audio/Music/city"], mDevice.Starts);
+
+        mAudio.StopMusic();
+        mAudio.PlayMusic("city", false);
+        Assert.Equal(["Audio/Music/city", "Audio/Music/city"], mDevice.Starts);
     }
 
     [Fact]

@@ -64,6 +64,7 @@ public class ReturnLoginTests : IDisposable
         router.PushMessage(1, 2, null);
         router.PushMessage(1, 2, null);
         var oldIndex = Root(nameof(Index))!;
+        var cached = HeroHelper.CalculateAttribute(new HeroValue { htid = 77 });
 
         GameManager.GetInstance().RetrunLogin();
         Assert.Contains("RetrunLogin", log.Messages());
@@ -80,6 +81,7 @@ public class ReturnLoginTests : IDisposable
         Assert.NotSame(router, SocketManager.GetInstance());
         Assert.Null(ModuleManager.City);
         Assert.True(Config.IsLogined);
+        Assert.NotSame(cached, HeroHelper.CalculateAttribute(new HeroValue { htid = 77 }));
 
         mShell.Host.StepFrames(10, 0.25f);
         Assert.Equal(0, fired);
@@ -92,9 +94,17 @@ public class ReturnLoginTests : IDisposable
     [Fact]
     public void A_reconnect_before_the_player_ever_entered_only_reconnects()
     {
+        using var server = new TestServer.GameServer(Net.RouterFixture.FixtureFolder);
+        server.Start();
         var login = new RecordingLogin();
         ShellHooks.Login = login;
+        var router = SocketManager.GetInstance();
+        router.Start("127.0.0.1", server.Port);
+        Net.Wait.Until(() => router.IsConnected, () => mShell.Host.Step(), "the first connection");
+        router.Stop(false);
+
         GameManager.GetInstance().Reconnect();
+        Net.Wait.Until(() => router.IsConnected, () => mShell.Host.Step(), "the connection to the stored server");
         Assert.Empty(login.Journal);
     }
 

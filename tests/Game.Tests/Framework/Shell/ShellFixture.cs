@@ -82,7 +82,7 @@ sealed class ShellFixture : IDisposable
 
     public ShellFixture(params string[] modules) : this(modules, null) { }
 
-    public ShellFixture(string[] modules, Action<string>? writeAssets, int pixelWidth = 640, int pixelHeight = 1136)
+    public ShellFixture(string[] modules, Action<string>? writeAssets, int pixelWidth = 640, int pixelHeight = 1136, Platform.Audio.IAudioBackend? audio = null)
     {
         foreach (var name in modules) AddModule(name, name == "City" ? nameof(TestCity) : name == "Plain" ? null : nameof(TestScreen));
         writeAssets?.Invoke(mRoot);
@@ -90,7 +90,7 @@ sealed class ShellFixture : IDisposable
         Config.IsLogined = false;
         ShellHooks.Features = Features;
         RulesHooks.Marks = Marks;
-        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, PixelWidth = pixelWidth, PixelHeight = pixelHeight });
+        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, PixelWidth = pixelWidth, PixelHeight = pixelHeight, Audio = audio });
         Host.Runtime.Assets.Unloaded += () => Releases++;
     }
 

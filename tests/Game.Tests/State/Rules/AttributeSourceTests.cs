@@ -78,6 +78,23 @@ public sealed class AttributeSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_partner_previewed_at_another_relive_level_takes_that_level_for_itself_only()
+    {
+        var partner = mWorld.Hero(2, 111, level: 5, hpos: 2, isOn: 4);
+        var other = mWorld.Hero(1, 110, hpos: 3, isOn: 2);
+
+        HeroHelper.CalculatePartnerAttribute(partner, mMap, 3);
+        Assert.Equal(70f, this[1]);
+        var forOther = AttributeMap.Create([1, 2, 11]);
+        HeroHelper.CalculatePartnerAttribute(other, forOther, 3);
+        Assert.Equal(10f, AttributeMap.Get(forOther, 1));
+
+        // The relive preview hands its level to the partner source: 70 (with the 1% share) instead of 10.
+        Assert.Equal(70f * 1.01f, HeroHelper.CalculateAwakeAttribute(partner, 3).hp, 3);
+        Assert.Equal(10f * 1.01f, HeroHelper.CalculateAwakeAttribute(partner, 0).hp, 3);
+    }
+
+    [Fact]
     public void Partners_need_a_position_and_a_row_of_their_aptitude()
     {
         mWorld.Hero(2, 112, level: 50, isOn: 4);

@@ -30,11 +30,17 @@ public sealed class HeroAttributeTests : IDisposable
         Assert.Equal(expected, HeroHelper.BaseStat(grow, level, f, baseValue, aptitude));
     }
 
-    [Fact]
-    public void Relive_factor_is_the_single_precision_constant_raised_in_double_then_narrowed()
+    [Theory]
+    [InlineData(0, 1.0)]
+    [InlineData(1, 1.5099999904632568)]
+    [InlineData(2, 2.2800998687744141)]
+    public void Relive_factor_is_the_single_precision_constant_raised_in_double_then_narrowed(int relive, double factor)
     {
-        Assert.Equal(1.5099999904632568, (double)(float)Math.Pow(1.51f, 1));
-        Assert.Equal(2.2800998687744141, (double)(float)Math.Pow(1.51f, 2), 12);
+        // Growth 2 at level 1 halves to 1, no base and aptitude 80: the hit points are the factor itself.
+        FixtureTables.LoadText("<fixture><XmlHero><data id=\"103\" grow_hp=\"2\" physical=\"80\"/></XmlHero></fixture>");
+        var map = Map();
+        HeroHelper.CalculateBaseAttribute(new HeroValue { hero_id = 103, hero_level = 1, relive_level = relive }, map);
+        Assert.Equal(factor, (double)map[1], 15);
     }
 
     [Fact]

@@ -67,15 +67,16 @@ public sealed class AMF3GenericWriter : IAMFWriter
 {
     public void WriteData(AMFWriter writer, object value)
     {
+        // Dictionaries first: an ordered dictionary (an ASObject subclass among them) is a list of its entries too.
         switch (value)
         {
-            case IList list:
-                writer.WriteByte(AMF3TypeCode.Array);
-                writer.WriteAMF3Array(list);
-                break;
             case IDictionary dictionary:
                 writer.WriteByte(AMF3TypeCode.Object);
                 writer.WriteAMF3Dictionary(dictionary);
+                break;
+            case IList list:
+                writer.WriteByte(AMF3TypeCode.Array);
+                writer.WriteAMF3Array(list);
                 break;
             default:
                 throw new AMF3FormatException($"AMF3: a {value.GetType().Name} cannot be sent; use a scalar, a list or a dictionary");

@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+
+namespace Pelta.Util;
+
+/// <summary>
+/// The output of a decompressor: one buffer that grows (by doubling) only as data is really
+/// produced, never past a limit, so that a size named by a header costs nothing until the
+/// stream delivers it.
+/// </summary>
+internal sealed class GrowingOutput
+{
+    const int MinCapacity = 64 * 1024;
+
+    byte[] mBuffer;
+    int mLength;
+    readonly int mLimit;
+
+    /// <param name="limit">The most bytes the output may ever hold.</param>
+    /// <param name="expected">A first guess of the size, proportional to the input, never above the limit.</param>
+    public GrowingOutput(long limit, long expected)
+    {
+        mLimit = (int)Math.Clamp(limit, 0, Array.MaxLength);
+        mBuffer = new byte[Math.Min(mLimit, Math.Max(MinCapacity, Math.Min(expected, Array.MaxLength)))];
+    }
+
+    public int Length => mLength;
+
+    /// <summary>The bytes produced so far (the buffer itself when it is exactly full).</summary>
+    public byte[] ToArray() => mLength == mBuffer.Length ? mBuffer : mBuffer.AsSpan(0, mLength).ToArray();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Append(byte value)
+    {
+        if (mLength == mBuffer.Length) Grow(1);
+        mBuffer[mLength++] = value;
+    }
+
+    /// <summary>The byte <paramref name="distance"/> places back (1 is the last one written).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public byte Back(uint distance) => mBuffer[mLength - (int)distance];
+
+    /// <summary>Repeats <paramref name="length"/> bytes starting <paramref name="distance"/> back; they may overlap what they write.</summary>
+    public void CopyMatch(uint distance, int length)
+    {
+        if (mBuffer.Length - mLength < length) Grow(length);
+        int from = mLength - (int)distance;
+        if (distance >= (uint)length)
+        {
+            mBuffer.AsSpan(from, length).CopyTo(mBuffer.AsSpan(mLength));
+        }
+        else
+        {
+            var buffer = mBuffer;
+            for (int i = 0; i < length; i++) buffer[mLength + i] = buffer[from + i];
+        }
+        mLength += length;
+    }
+
+    /// <summary>The free space after the data, at least <paramref name="atLeast"/> bytes of it, for a decoder that writes in place.</summary>
+    public Span<byte> Free(int atLeast)
+    {
+        if (mBuffer.Length - mLength < atLeast) Grow(atLeast);
+        return mBuffer.AsSpan(mLength);
+    }
+
+    /// <summary>Counts <paramref name="count"/> bytes written into <see cref="Free"/> as data.</summary>
+    public void Advance(int count) => mLength += count;
+
+    /// <summary>Whether the output holds the limit and cannot grow.</summary>
+    public bool IsFull => mLength == mLimit;
+
+    void Grow(int needed)
+    {
+        if ((long)mLength + needed > mLimit)
+            throw new InvalidDataException($"LZMA stream inflates past the limit of {mLimit} bytes");
+        long capacity = Math.Min(mLimit, Math.Max((long)mBuffer.Length * 2, (long)mLength + needed));
+        Array.Resize(ref mBuffer, (int)capacity);
+    }
+}
