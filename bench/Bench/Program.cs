@@ -1,4 +1,8 @@
+using Bench.LoadPath;
 using BenchmarkDotNet.Running;
 
-// Every benchmark class in this assembly is listed; pick with --filter, e.g. --filter *Amf3*.
+// The load path prints its own figures beside their yardsticks: --loadpath.
+// Every other benchmark class in this assembly is listed; pick with --filter, e.g. --filter *Amf3*.
+if (args.Length > 0 && args[0].StartsWith(LoadPathBench.Flag, StringComparison.Ordinal)) return LoadPathBench.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

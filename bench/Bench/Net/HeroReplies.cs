@@ -2,7 +2,7 @@ using Game;
 
 namespace Bench.Net;
 
-/// <summary>A realistic large reply: the initial hero list of a long-played account.</summary>
+/// <summary>A realistic large reply: the initial hero list of a long-played account, in the sample player's record shape.</summary>
 static class HeroReplies
 {
     public static ASObject HeroList(int heroes) => new()
@@ -28,8 +28,9 @@ static class HeroReplies
             ["exp"] = i * 1237,
             ["awaken_lv"] = i % 5,
             ["awaken_equip"] = new ASObject { ["awaken_equip1"] = 0, ["awaken_equip2"] = i % 3, ["awaken_equip3"] = 0, ["awaken_equip4"] = 0 },
-            ["awaken_skill"] = Array.Empty<object>(),
-            ["awaken_wash_skill"] = Array.Empty<object>(),
+            // Two arrays per record, as the server sends them: no record shares another's.
+            ["awaken_skill"] = new object[0],
+            ["awaken_wash_skill"] = new object[0],
             ["daoheng_lv"] = i % 4,
             ["now_exp"] = i * 11,
             ["race_type"] = i % 4,

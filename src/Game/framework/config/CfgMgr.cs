@@ -1,3 +1,4 @@
+using System.Text;
 using Pelta.Data;
 using Pelta.Util;
 using Platform.Diagnostics;
@@ -43,9 +44,9 @@ public class CfgMgr
             Log.Error("Config.txt未找到！");
             return result;
         }
-        foreach (var (file, table) in ParseConfigTxt(indexText))
+        foreach (var (file, table) in ParseConfigTxt(Encoding.UTF8.GetString(indexText.Span)))
         {
-            if (files.TryGetValue(file, out var text)) result.Add(new XmlData { name = table, data = text });
+            if (files.TryGetValue(file, out var text)) result.Add(new XmlData(table, text));
             else Log.Error("配置文件缺失: " + file);
         }
         DebugUtil.LogColor(string.Format("XmlData列表数量: {0}", result.Count), false);

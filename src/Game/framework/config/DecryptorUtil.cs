@@ -60,15 +60,15 @@ public static class DecryptorUtil
     }
 
     /// <summary>
-    /// The file map (file name to text) held by an LZMA-alone stream, or null when its text holds
-    /// no JSON object.
+    /// The file map (file name to UTF-8 text, slices of the decompressed data) held by an
+    /// LZMA-alone stream, or null when its text holds no JSON object.
     /// </summary>
     /// <exception cref="ArgumentException">Fewer than 13 bytes.</exception>
     /// <exception cref="InvalidDataException">A damaged or oversized compressed stream.</exception>
     /// <exception cref="System.Text.Json.JsonException">Text that is not a JSON object of strings.</exception>
-    public static Dictionary<string, string>? ParseLzmaData(byte[] lzmaBytes) => ParseLzmaData(lzmaBytes, LzmaAlone.DefaultRoad);
+    public static Dictionary<string, ReadOnlyMemory<byte>>? ParseLzmaData(byte[] lzmaBytes) => ParseLzmaData(lzmaBytes, LzmaAlone.DefaultRoad);
 
-    internal static Dictionary<string, string>? ParseLzmaData(byte[] lzmaBytes, LzmaRoad road)
+    internal static Dictionary<string, ReadOnlyMemory<byte>>? ParseLzmaData(byte[] lzmaBytes, LzmaRoad road)
     {
         var (properties, size, offset) = ParseLzmaAloneHeader(lzmaBytes);
         var text = LzmaAlone.Decode(lzmaBytes, offset, properties, size, Config.ArchiveMaxUnpackedBytes, road);

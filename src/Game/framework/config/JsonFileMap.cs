@@ -1,54 +1,167 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Pelta.Util;
 
 /// <summary>
-/// Reads the archive's content layer: one JSON object whose members map file names to file texts.
+/// Reads the archive's content layer: one JSON object whose members map file names to file
+/// texts, and nothing else (any other JSON is refused). The texts stay UTF-8 inside the
+/// decompressed buffer, unescaped there in place (an escape is never shorter than what it
+/// stands for), so no table is ever copied into a string, and the whole map is read in one pass.
 /// </summary>
-internal static class JsonFileMap
+internal ref struct JsonFileMap
 {
-    static readonly JsonReaderOptions Options = new() { CommentHandling = JsonCommentHandling.Disallow };
+    /// <summary>What ends a run of plain string bytes: the closing quote, an escape, a control character.</summary>
+    static readonly SearchValues<byte> StringStops = SearchValues.Create([(byte)'"', (byte)'\\', .. Enumerable.Range(0, 0x20).Select(b => (byte)b)]);
+
+    readonly Span<byte> mText;
+    int mPosition;
+
+    JsonFileMap(Span<byte> text) => mText = text;
 
     /// <summary>
     /// The file map, or null when the text holds no object (it is empty or the JSON null).
-    /// A later member of the same name replaces an earlier one.
+    /// A later member of the same name replaces an earlier one. The texts are slices of
+    /// <paramref name="utf8"/>, which this rewrites where a text holds escapes.
     /// </summary>
     /// <exception cref="JsonException">The text is not a JSON object of string members.</exception>
-    public static Dictionary<string, string>? Read(ReadOnlySpan<byte> utf8)
+    public static Dictionary<string, ReadOnlyMemory<byte>>? Read(byte[] utf8)
     {
-        if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
-        if (utf8.Trim(" \t\r\n"u8).IsEmpty) return null;
-        var reader = new Utf8JsonReader(utf8, Options);
-        reader.Read();
-        if (reader.TokenType == JsonTokenType.Null)
+        int start = utf8.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0;
+        var reader = new JsonFileMap(utf8.AsSpan(start));
+        return reader.Object(utf8, start);
+    }
+
+    Dictionary<string, ReadOnlyMemory<byte>>? Object(byte[] utf8, int start)
+    {
+        SkipSpace();
+        if (mPosition == mText.Length) return null;
+        if (mText[mPosition..].StartsWith("null"u8))
         {
-            EnsureEnd(ref reader);
+            mPosition += 4;
+            EnsureEnd();
             return null;
         }
-        if (reader.TokenType != JsonTokenType.StartObject)
-            throw new JsonException("Archive content is not a JSON object but " + reader.TokenType);
-
-        var files = new Dictionary<string, string>(StringComparer.Ordinal);
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        if (mText[mPosition] != '{') throw Fail("is not a JSON object");
+        mPosition++;
+        var files = new Dictionary<string, ReadOnlyMemory<byte>>(StringComparer.Ordinal);
+        SkipSpace();
+        if (Take((byte)'}'))
         {
-            string name = Text(ref reader);
-            reader.Read();
-            if (reader.TokenType != JsonTokenType.String)
-                throw new JsonException($"Archive member '{name}' is {reader.TokenType}, not a string");
-            files[name] = Text(ref reader);
+            EnsureEnd();
+            return files;
         }
-        EnsureEnd(ref reader);
+        while (true)
+        {
+            SkipSpace();
+            if (!Take((byte)'"')) throw Fail("has a member name that is not a string");
+            var (nameStart, nameLength) = String();
+            string name = Encoding.UTF8.GetString(mText.Slice(nameStart, nameLength));
+            SkipSpace();
+            if (!Take((byte)':')) throw Fail($"lacks the ':' after '{name}'");
+            SkipSpace();
+            if (!Take((byte)'"')) throw Fail($"has a member '{name}' that is not a string");
+            var (valueStart, valueLength) = String();
+            files[name] = new ReadOnlyMemory<byte>(utf8, start + valueStart, valueLength);
+            SkipSpace();
+            if (Take((byte)'}')) break;
+            if (!Take((byte)',')) throw Fail("lacks a ',' between members");
+        }
+        EnsureEnd();
         return files;
     }
 
-    static string Text(ref Utf8JsonReader reader)
+    /// <summary>A string's body after its opening quote, unescaped in place: where it starts and its unescaped length.</summary>
+    (int Start, int Length) String()
     {
-        try { return reader.GetString()!; }
-        catch (InvalidOperationException e) { throw new JsonException("Archive content is not valid UTF-8: " + e.Message, e); }
+        int start = mPosition, written = mPosition;
+        while (true)
+        {
+            int run = mText[mPosition..].IndexOfAny(StringStops);
+            if (run < 0) throw Fail("ends inside a string");
+            if (written != mPosition) mText.Slice(mPosition, run).CopyTo(mText[written..]);
+            mPosition += run;
+            written += run;
+            byte stop = mText[mPosition++];
+            if (stop == '"') break;
+            if (stop != '\\') throw Fail("has a control character inside a string");
+            written += Escape(written);
+        }
+        var body = mText.Slice(start, written - start);
+        if (!Utf8.IsValid(body)) throw Fail("is not valid UTF-8");
+        return (start, written - start);
     }
 
-    static void EnsureEnd(ref Utf8JsonReader reader)
+    /// <summary>Writes the escape after a backslash at <paramref name="at"/>; the bytes written.</summary>
+    int Escape(int at)
     {
-        if (reader.Read()) throw new JsonException("Archive content has data after its JSON value");
+        if (mPosition == mText.Length) throw Fail("ends inside a string");
+        byte e = mText[mPosition++];
+        byte plain = e switch
+        {
+            (byte)'"' or (byte)'\\' or (byte)'/' => e,
+            (byte)'n' => (byte)'\n',
+            (byte)'r' => (byte)'\r',
+            (byte)'t' => (byte)'\t',
+            (byte)'b' => (byte)'\b',
+            (byte)'f' => (byte)'\f',
+            (byte)'u' => 0,
+            _ => throw Fail("has an unknown escape"),
+        };
+        if (e != 'u')
+        {
+            mText[at] = plain;
+            return 1;
+        }
+        int code = Hex();
+        if (char.IsHighSurrogate((char)code))
+        {
+            if (!mText[mPosition..].StartsWith("\\u"u8)) throw Fail("has a lone surrogate escape");
+            mPosition += 2;
+            int low = Hex();
+            if (!char.IsLowSurrogate((char)low)) throw Fail("has a lone surrogate escape");
+            code = char.ConvertToUtf32((char)code, (char)low);
+        }
+        else if (char.IsLowSurrogate((char)code))
+        {
+            throw Fail("has a lone surrogate escape");
+        }
+        return new Rune(code).EncodeToUtf8(mText[at..]);
     }
+
+    int Hex()
+    {
+        if (mText.Length - mPosition < 4) throw Fail("ends inside a string");
+        int value = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            int d = mText[mPosition++];
+            int digit = (uint)(d - '0') <= 9 ? d - '0' : (uint)((d | 0x20) - 'a') <= 5 ? (d | 0x20) - 'a' + 10 : -1;
+            if (digit < 0) throw Fail("has a bad \\u escape");
+            value = (value << 4) | digit;
+        }
+        return value;
+    }
+
+    void SkipSpace()
+    {
+        while (mPosition < mText.Length && mText[mPosition] is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t') mPosition++;
+    }
+
+    bool Take(byte b)
+    {
+        if (mPosition >= mText.Length || mText[mPosition] != b) return false;
+        mPosition++;
+        return true;
+    }
+
+    void EnsureEnd()
+    {
+        SkipSpace();
+        if (mPosition != mText.Length) throw Fail("has data after its JSON value");
+    }
+
+    JsonException Fail(string what) => new($"Archive content {what} (byte {mPosition})");
 }

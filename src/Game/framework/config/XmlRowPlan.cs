@@ -19,19 +19,25 @@ internal sealed class XmlRowPlan
         Fields = Array.ConvertAll(shape.Fields, f => new XmlFieldPlan(f));
     }
 
+    XmlAttributeSlots? mSlots;
+
     public Type Type => shape.Type;
+
+    /// <summary>The attribute names the type reads, laid out for the fast table road; made on first use.</summary>
+    public XmlAttributeSlots Slots => LazyInitializer.EnsureInitialized(ref mSlots, () => new XmlAttributeSlots(this));
 
     public object Create() => shape.CreateInstance();
 }
 
 internal enum XmlFieldKind { Scalar, String, IntArray, StringArray, OtherArray }
 
-/// <summary>One field of a row plan, with the attribute names of its array elements.</summary>
+/// <summary>One field of a row plan, with its setter and the attribute names of its array elements.</summary>
 internal sealed class XmlFieldPlan
 {
     public readonly FieldAccessor Field;
     public readonly string Name;
     public readonly XmlFieldKind Kind;
+    readonly Lazy<XmlFieldSetter> mSetter;
     string[] elementNames = [];
 
     public XmlFieldPlan(FieldAccessor field)
@@ -44,7 +50,12 @@ internal sealed class XmlFieldPlan
             : type == typeof(string[]) ? XmlFieldKind.StringArray
             : type.IsArray ? XmlFieldKind.OtherArray
             : XmlFieldKind.Scalar;
+        // Compiled on the first row that needs it: most tables never fill some of their types' fields.
+        mSetter = new Lazy<XmlFieldSetter>(() => XmlFieldSetter.For(field.Info));
     }
+
+    /// <summary>Writes a scalar field from its attribute text.</summary>
+    public XmlFieldSetter Setter => mSetter.Value;
 
     /// <summary>The attribute names of elements 1 to <paramref name="length"/>: the field name and the element number.</summary>
     public string[] ElementNames(int length)

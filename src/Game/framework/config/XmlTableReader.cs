@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Xml;
 using Pelta.Data;
 using Platform.Diagnostics;
@@ -32,7 +34,7 @@ public static class XmlTableReader
     {
         try
         {
-            store.AddXml(table.name, ReadXml(table.data, table.name));
+            store.AddXml(table.name, ReadXml(table.Utf8, table.name));
             return true;
         }
         catch (Exception e)
@@ -50,14 +52,67 @@ public static class XmlTableReader
     /// <exception cref="KeyNotFoundException">No row type is registered under <paramref name="name"/>.</exception>
     /// <exception cref="XmlException">The text is not well-formed XML.</exception>
     /// <exception cref="FormatException">An integer-array attribute holds no 32-bit integer.</exception>
-    public static OrderedDictionary<string, object> ReadXml(string text, string name)
-    {
-        if (!XmlRowTypes.TryGet(name, out var plan))
-            throw new KeyNotFoundException("no row type is registered for the table " + name);
+    public static OrderedDictionary<string, object> ReadXml(string text, string name) =>
+        ReadXml(Encoding.UTF8.GetBytes(text), name);
 
+    /// <inheritdoc cref="ReadXml(string, string)"/>
+    /// <param name="utf8">The table's text as UTF-8, as the archive holds it; never copied into a string.</param>
+    public static OrderedDictionary<string, object> ReadXml(ReadOnlyMemory<byte> utf8, string name)
+    {
+        var plan = Plan(name);
+        var text = WithoutByteOrderMarks(utf8);
+        // The fast road's failures are told only once it has kept its rows: the XML reader
+        // tells its own when it reads the table instead.
+        var failures = new List<string>();
+        OrderedDictionary<string, object>? rows;
+        try
+        {
+            rows = XmlTableScanner.TryRead(text.Span, plan, failures);
+        }
+        catch (FormatException)
+        {
+            Tell(failures);
+            throw;
+        }
+        if (rows == null) return ReadWithXmlReader(text, plan);
+        Tell(failures);
+        return rows;
+    }
+
+    static void Tell(List<string> failures)
+    {
+        foreach (var failure in failures) Logger.Log(failure, false);
+    }
+
+    /// <summary>The XML reader's road alone: for any text the fast road leaves to it.</summary>
+    internal static OrderedDictionary<string, object> ReadWithXmlReader(ReadOnlyMemory<byte> utf8, string name) =>
+        ReadWithXmlReader(WithoutByteOrderMarks(utf8), Plan(name));
+
+    static XmlRowPlan Plan(string name) =>
+        XmlRowTypes.TryGet(name, out var plan) ? plan : throw new KeyNotFoundException("no row type is registered for the table " + name);
+
+    static ReadOnlyMemory<byte> WithoutByteOrderMarks(ReadOnlyMemory<byte> utf8)
+    {
+        while (utf8.Span.StartsWith(ByteOrderMark)) utf8 = utf8[ByteOrderMark.Length..];
+        return utf8;
+    }
+
+    static ReadOnlySpan<byte> ByteOrderMark => "\uFEFF"u8;
+
+    static OrderedDictionary<string, object> ReadWithXmlReader(ReadOnlyMemory<byte> utf8, XmlRowPlan plan)
+    {
+        // A text reader, not a stream: the text is UTF-8 whatever its declaration says.
+        var stream = MemoryMarshal.TryGetArray(utf8, out var segment)
+            ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
+            : new MemoryStream(utf8.ToArray(), writable: false);
+        return ReadXml(new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: false), plan);
+    }
+
+    static OrderedDictionary<string, object> ReadXml(TextReader text, XmlRowPlan plan)
+    {
         var rows = new OrderedDictionary<string, object>(StringComparer.Ordinal);
         var attributes = new Dictionary<string, string>(StringComparer.Ordinal);
-        using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), Settings);
+        using var reader = XmlReader.Create(text, Settings);
         while (reader.Read())
         {
             if (reader.NodeType != XmlNodeType.Element || reader.Name != RowElement) continue;
@@ -101,13 +156,13 @@ public static class XmlTableReader
             if (!attributes.TryGetValue(field.Name, out var value) || value.Length == 0)
             {
                 if (i == 0) return null;
-                if (field.Kind == XmlFieldKind.String) field.Field.Set(row, "");
+                if (field.Kind == XmlFieldKind.String) field.Setter.Set(row, "");
                 continue;
             }
             if (i == 0) key = value;
             try
             {
-                field.Field.Set(row, TypeHelper.ChangeType(value, field.Field.FieldType));
+                field.Setter.Set(row, value);
             }
             catch (Exception)
             {

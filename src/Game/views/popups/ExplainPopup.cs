@@ -34,8 +34,12 @@ public class ExplainPopup : UIScriptBehaviour
     /// <summary>Removes and destroys the popup.</summary>
     public void Close() => PopupManager.RemovePopup(Node, true);
 
-    /// <summary>Attaches the popup to the popup layer again, without blocker or dimming.</summary>
-    public void Open() => PopupManager.AddPopup(Node, false, false, null);
+    /// <summary>Attaches the popup to the popup layer again, without blocker or dimming, fitted to the screen's width again.</summary>
+    public void Open()
+    {
+        PopupManager.AddPopup(Node, false, false, null);
+        Node.GetComponent<UIFullWidthAdjustor>()?.ReStart();
+    }
 
     protected override void Start()
     {

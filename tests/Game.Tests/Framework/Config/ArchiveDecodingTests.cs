@@ -118,9 +118,29 @@ public class ArchiveDecodingTests
     [InlineData("[\"Config.txt\"]")]
     [InlineData("{\"Config.txt\": \"a\"")]
     [InlineData("{\"Config.txt\": \"a\"} {}")]
+    [InlineData("{\"Config.txt\": \"a\",}")]
+    [InlineData("{\"Config.txt\" \"a\"}")]
+    [InlineData("{\"Config.txt\": \"a\\x\"}")]
+    [InlineData("{\"Config.txt\": \"\\ud800\"}")]
+    [InlineData("{\"Config.txt\": \"\\ud800\\u0041\"}")]
+    [InlineData("{\"Config.txt\": \"\\u12\"}")]
+    [InlineData("{\"Config.txt\": \"a\nb\"}")]
     public void Content_that_is_not_an_object_of_strings_fails(string json)
     {
         Assert.ThrowsAny<JsonException>(() => TestArchives.Decoder().ParseConfigData(TestArchives.BuildRaw(json)));
+    }
+
+    /// <summary>Escapes are undone inside the decompressed bytes, where the texts stay.</summary>
+    [Fact]
+    public void Escaped_texts_come_out_as_they_were_written()
+    {
+        var json = "{\"Config.txt\": \"A=XmlHero\\nB.xml=XmlVip\", \"A.xml\": \"q\\\"b\\\\s\\/\\t\\u4e2d\\u00e9\\ud83d\\ude00\\r\\b\\f 赵云\", \"B.xml\": \"\"}";
+
+        var list = TestArchives.Decoder().ParseConfigData(TestArchives.BuildRaw(json));
+
+        Assert.Equal(["XmlHero", "XmlVip"], TestArchives.Names(list));
+        Assert.Equal("q\"b\\s/\t中é😀\r\b\f 赵云", list[0].data);
+        Assert.Equal("", list[1].data);
     }
 
     [SkippableTheory]

@@ -68,6 +68,41 @@ public class Amf3CodecTests
         Assert.Equal("{a: int 6, c: int 3, d: int 4, b: int 5}", Amf3Text.Describe(AMFCoder.Decode(AMFCoder.Encode(args))));
     }
 
+    /// <summary>Small objects are searched in place, large ones through an index: both keep order and find every key.</summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(200)]
+    public void Objects_of_any_size_keep_their_order_through_removes_and_repeats(int size)
+    {
+        var value = new ASObject();
+        var expected = new List<string>();
+        for (int i = 0; i < size; i++)
+        {
+            value["k" + i] = i;
+            expected.Add("k" + i);
+        }
+        for (int i = 0; i < size; i += 3)
+        {
+            Assert.True(value.Remove("k" + i));
+            expected.Remove("k" + i);
+        }
+        for (int i = 0; i < size; i += 6)
+        {
+            value["k" + i] = -i;
+            expected.Add("k" + i);
+        }
+        value["k1"] = "again";
+
+        Assert.Equal(expected, value.Keys);
+        Assert.Equal(expected, ((ASObject)AMFCoder.Decode(AMFCoder.Encode(value))!).Keys);
+        Assert.Equal("again", value["k1"]);
+        Assert.All(expected, key => Assert.True(value.ContainsKey(key)));
+        Assert.False(value.ContainsKey("k3"));
+        Assert.False(value.TryAdd("k1", 0));
+        Assert.Throws<ArgumentException>(() => value.Add("k1", 0));
+        Assert.Throws<KeyNotFoundException>(() => value["k3"]);
+    }
+
     public static TheoryData<string, string> DecodedVectors() => new()
     {
         { "09 05 01 04 01 04 02", "[int 1, int 2]" },

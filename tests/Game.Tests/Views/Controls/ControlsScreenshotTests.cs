@@ -27,7 +27,7 @@ public sealed class ControlsScreenshotTests
             var hero = new Node("Hero", scene.Root) { LocalPosition = new Vector3(0, -120, 0) };
             LabelPopup.Show(new AttributeValue { hp = 1280, damage = 96, phyDefend = -3 }, hero);
             foreach (var text in new[] { "激活缘分：桃园结义", "攻击+5%", "暴击+2%", "速度+12" }) LabelPopup.Show(text, hero, false);
-            scene.StepFor(0.95f);
+            scene.StepFor(0.65f);
         }),
         ("reward-popup-3.png", scene => RewardPopup.Show(new List<ResourceValue>
         {

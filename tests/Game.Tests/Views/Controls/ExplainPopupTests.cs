@@ -50,9 +50,11 @@ public sealed class ExplainPopupTests : IDisposable
     {
         var popup = ExplainPopup.Show("规则")!;
         mScene.Step();
+        var fitted = popup.Node.LocalScale;
         popup.Node.SetParent(null);
         popup.Open();
         Assert.Same(mScene.Root, popup.Node.Parent);
+        Assert.Equal(fitted, popup.Node.LocalScale);
         popup.Close();
         mScene.Step();
         Assert.True(popup.Node.IsDestroyed);

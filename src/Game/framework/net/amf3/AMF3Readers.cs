@@ -9,17 +9,21 @@ public sealed class AMF3NullReader : IAMFReader
 
 public sealed class AMF3BooleanFalseReader : IAMFReader
 {
-    public object? ReadData(AMFReader reader) => false;
+    static readonly object False = false;
+
+    public object? ReadData(AMFReader reader) => False;
 }
 
 public sealed class AMF3BooleanTrueReader : IAMFReader
 {
-    public object? ReadData(AMFReader reader) => true;
+    static readonly object True = true;
+
+    public object? ReadData(AMFReader reader) => True;
 }
 
 public sealed class AMF3IntegerReader : IAMFReader
 {
-    public object? ReadData(AMFReader reader) => reader.ReadAMF3Int();
+    public object? ReadData(AMFReader reader) => reader.ReadAMF3IntValue();
 }
 
 public sealed class AMF3NumberReader : IAMFReader

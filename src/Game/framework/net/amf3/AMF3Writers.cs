@@ -67,7 +67,7 @@ public sealed class AMF3GenericWriter : IAMFWriter
 {
     public void WriteData(AMFWriter writer, object value)
     {
-        // Dictionaries first: an ordered dictionary (an ASObject subclass among them) is a list of its entries too.
+        // Dictionaries first: an ordered dictionary is a list of its entries too.
         switch (value)
         {
             case IDictionary dictionary:

@@ -45,6 +45,21 @@ public sealed class AMFReader
     readonly List<object> mObjectReferences = [];
     readonly List<string> mStringReferences = [];
     readonly List<ClassDefinition> mClassDefinitions = [];
+    readonly List<KeyValuePair<string, object?>> mMembers = [];
+
+    static readonly ClassDefinition AnonymousDynamic = new("", ClassDefinition.EmptyClassMembers, false, true);
+    static readonly ClassDefinition AnonymousSealed = new("", ClassDefinition.EmptyClassMembers, false, false);
+
+    /// <summary>Boxes of the integers replies are full of (counts, levels, flags, small ids), made once for every body.</summary>
+    const int SmallestCached = -128, LargestCached = 2047;
+    static readonly object[] SmallIntegers = [.. Enumerable.Range(SmallestCached, LargestCached - SmallestCached + 1).Select(i => (object)i)];
+
+    /// <summary>An AMF3 integer as a value: shared boxes for small ones.</summary>
+    public object ReadAMF3IntValue()
+    {
+        int value = ReadAMF3Int();
+        return value is >= SmallestCached and <= LargestCached ? SmallIntegers[value - SmallestCached] : value;
+    }
 
     public AMFReader(byte[] data) => mData = data;
 
@@ -139,12 +154,19 @@ public sealed class AMFReader
         int header = ReadU29();
         if ((header & 1) == 0) return ObjectReference(header >> 1);
         var definition = ReadTraits(header);
+        // The object takes its table slot before its members, which may refer back to it; the
+        // members wait on a stack shared by every nesting level, so that the object is made
+        // once at its final size instead of regrowing entry by entry.
         var result = new ASObject();
         mObjectReferences.Add(result);
-        foreach (var member in definition.Members) result[member.Name] = ReadAMF3Data();
+        int first = mMembers.Count;
+        foreach (var member in definition.Members) mMembers.Add(new(member.Name, ReadAMF3Data()));
         if (definition.IsDynamic)
             for (string key = ReadAMF3String(); key.Length != 0; key = ReadAMF3String())
-                result[key] = ReadAMF3Data();
+                mMembers.Add(new(key, ReadAMF3Data()));
+        result.EnsureCapacity(mMembers.Count - first);
+        for (int i = first; i < mMembers.Count; i++) result[mMembers[i].Key] = mMembers[i].Value;
+        mMembers.RemoveRange(first, mMembers.Count - first);
         return result;
     }
 
@@ -163,6 +185,13 @@ public sealed class AMFReader
         int memberCount = header >> 4;
         string className = ReadAMF3String();
         if (memberCount > Remaining) throw Fail($"{memberCount} sealed members in {Remaining} bytes");
+        // Every anonymous object of a body with inline traits has the same ones: they are shared.
+        if (memberCount == 0 && className.Length == 0)
+        {
+            var anonymous = dynamic ? AnonymousDynamic : AnonymousSealed;
+            mClassDefinitions.Add(anonymous);
+            return anonymous;
+        }
         var members = memberCount == 0 ? ClassDefinition.EmptyClassMembers : new ClassMember[memberCount];
         for (int i = 0; i < memberCount; i++) members[i] = new ClassMember(ReadAMF3String());
         var definition = new ClassDefinition(className, members, false, dynamic);

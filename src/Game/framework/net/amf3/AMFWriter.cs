@@ -15,7 +15,7 @@ public sealed class AMFWriter
     static readonly AMF3StringWriter StringWriter = new();
 
     /// <summary>Writers by exact runtime type; types met later get the generic writer, added under a lock on the table.</summary>
-    internal static readonly Dictionary<Type, IAMFWriter> AmfWriterTable = new()
+    internal static readonly ConcurrentDictionary<Type, IAMFWriter> AmfWriterTable = new(new Dictionary<Type, IAMFWriter>
     {
         [typeof(sbyte)] = IntegerWriter,
         [typeof(byte)] = IntegerWriter,
@@ -32,7 +32,7 @@ public sealed class AMFWriter
         [typeof(char)] = StringWriter,
         [typeof(string)] = StringWriter,
         [typeof(ASObject)] = new AMF3ASObjectWriter(),
-    };
+    });
 
     /// <summary>Sealed traits of typed objects by type name, fixed by the first object of that name.</summary>
     internal static readonly ConcurrentDictionary<string, ClassDefinition> classDefinitions = new();
@@ -54,15 +54,9 @@ public sealed class AMFWriter
         WriterFor(value.GetType()).WriteData(this, value);
     }
 
-    static IAMFWriter WriterFor(Type type)
-    {
-        lock (AmfWriterTable)
-        {
-            if (!AmfWriterTable.TryGetValue(type, out var writer))
-                AmfWriterTable[type] = writer = new AMF3GenericWriter();
-            return writer;
-        }
-    }
+    /// <summary>Reads take no lock; the table locks only to add a type it has not met.</summary>
+    static IAMFWriter WriterFor(Type type) =>
+        AmfWriterTable.TryGetValue(type, out var writer) ? writer : AmfWriterTable.GetOrAdd(type, static _ => new AMF3GenericWriter());
 
     public void WriteByte(byte value) => mStream.WriteByte(value);
 
@@ -129,8 +123,16 @@ public sealed class AMFWriter
 
     public void WriteAMF3Object(ASObject value)
     {
-        if (value.IsTypedObject) WriteTypedObject(value);
-        else WriteAMF3Dictionary(value);
+        if (value.IsTypedObject)
+        {
+            WriteTypedObject(value);
+            return;
+        }
+        if (WroteReference(value)) return;
+        WriteU29(0x0B);
+        WriteByte(0x01);
+        foreach (var (key, entry) in value) WriteMember(key, entry);
+        WriteByte(0x01);
     }
 
     /// <summary>An anonymous, dynamic object with inline traits and no sealed members.</summary>
@@ -140,14 +142,16 @@ public sealed class AMFWriter
         WriteU29(0x0B);
         WriteByte(0x01);
         foreach (DictionaryEntry entry in dictionary)
-        {
-            string key = Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "";
-            // The empty key ends the dynamic members, so it would silently cut the object short.
-            if (key.Length == 0) throw new AMF3FormatException("AMF3: an object key may not be empty");
-            WriteAMF3String(key);
-            WriteAMF3Data(entry.Value);
-        }
+            WriteMember(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "", entry.Value);
         WriteByte(0x01);
+    }
+
+    void WriteMember(string key, object? value)
+    {
+        // The empty key ends the dynamic members, so it would silently cut the object short.
+        if (key.Length == 0) throw new AMF3FormatException("AMF3: an object key may not be empty");
+        WriteAMF3String(key);
+        WriteAMF3Data(value);
     }
 
     void WriteTypedObject(ASObject value)
