@@ -14,6 +14,12 @@ public static class SharedViewKinds
         ComponentKinds.Register<ImagePopup>();
         ComponentKinds.Register<BuyConfirmPopup>();
         ComponentKinds.Register<DirectPopup>();
+        ComponentKinds.Register<GoodsAlert>();
+        ComponentKinds.Register<CommonListPopup>();
+        ComponentKinds.Register<ChangeNamePopup>();
+        ComponentKinds.Register<ItemAlert>();
+        ComponentKinds.Register<MoneyAlert>();
+        ComponentKinds.Register<DropForwardPopup>();
         ComponentKinds.Register<UIGoodsItemRenderer>();
         ComponentKinds.Register<UITreasureStoneSmallRenderer>();
         ComponentKinds.Register<UIHeroBodyRender>();

@@ -17,7 +17,7 @@ public sealed class LocalSettings
 
     enum Kind { Int, Float, String }
 
-    /// <summary>Damaged copies kept beside the file before the oldest name is no longer free.</summary>
+    /// <summary>Most damaged copies kept beside the file; past them the damaged file itself stays and is not written over.</summary>
     public const int MaxDamagedCopies = 100;
 
     readonly Dictionary<string, (Kind Kind, string Value)> mValues = new(StringComparer.Ordinal);

@@ -1,10 +1,13 @@
+using System.Buffers.Binary;
 using System.Text;
+using Game.Tests.Framework.Configuration;
 using Game.Tests.Framework.Net;
 using Game.Tests.PlatformEngine;
 using Network;
 using Platform.Hosting;
 using Platform.Templates;
 using TestServer;
+using TestServer.Content;
 
 namespace Game.Tests.Framework;
 
@@ -61,6 +64,43 @@ public sealed class ForgedInputTests : IDisposable
         Assert.True(allocated < Limit, $"{allocated} bytes allocated");
     }
 
+    /// <summary>A real archive's compressed layer: the index and one table, compressed as the content host packs them.</summary>
+    static byte[] ArchiveStream() => ArchiveBuilder.Compress(ArchiveBuilder.JsonMap(
+        [("Config.txt", "XmlHero.xml=XmlHero"), ("XmlHero.xml", TestArchives.Table("id=\"1\" name=\"甲\"", "id=\"2\" name=\"乙\""))]));
+
+    [Fact]
+    public void A_whole_archive_whose_stream_declares_255_MB_fails_in_the_decoder_within_16_MB()
+    {
+        var lzma = ArchiveBuilder.Compress(new byte[24]);
+        BinaryPrimitives.WriteUInt32LittleEndian(lzma.AsSpan(1), 255u << 20);
+        BinaryPrimitives.WriteInt64LittleEndian(lzma.AsSpan(5), 255L << 20);
+        var archive = ArchiveBuilder.Encrypt(lzma, TestArchives.Key);
+
+        long allocated = Allocated(() => Assert.Throws<InvalidDataException>(() => TestArchives.Decoder().ParseConfigData(archive)));
+        Assert.True(allocated < Limit + 8L * archive.Length, $"{allocated} bytes allocated");
+    }
+
+    [Fact]
+    public void Mutated_archive_streams_give_their_tables_or_fail_with_the_formats_errors_within_16_MB_each()
+    {
+        var random = new Random(Seed + 2);
+        var good = ArchiveStream();
+        var decoder = TestArchives.Decoder();
+        for (int round = 0; round < 600; round++)
+        {
+            var lzma = Mutate(random, good);
+            // Half the rounds forge the header's declared size, the rest keep the real one.
+            if (round % 2 == 0 && lzma.Length >= 13) BinaryPrimitives.WriteInt64LittleEndian(lzma.AsSpan(5), random.NextInt64(-2, 255L << 20));
+            var archive = ArchiveBuilder.Encrypt(lzma, TestArchives.Key);
+            long allocated = Allocated(() =>
+            {
+                try { decoder.ParseConfigData(archive); }
+                catch (Exception e) when (e is InvalidDataException or ArgumentException or System.Text.Json.JsonException) { }
+            });
+            Assert.True(allocated < Limit + 8L * archive.Length, $"round {round}: {allocated} bytes for {Convert.ToHexString(lzma.AsSpan(0, Math.Min(lzma.Length, 40)))}");
+        }
+    }
+
     string WriteTemplate(string name, string text)
     {
         var file = Path.Combine(mTemp.Path, name + ".tpl.xml");
@@ -86,6 +126,7 @@ public sealed class ForgedInputTests : IDisposable
         Assert.True(allocated < Limit, $"{allocated} bytes allocated");
     }
 
+    /// <summary>Seeded edits of a body: changed, dropped and inserted bytes, among them protocol-buffer lengths that claim gigabytes.</summary>
     static byte[] Mutate(Random random, byte[] source)
     {
         var bytes = source.ToList();

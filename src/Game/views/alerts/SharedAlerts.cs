@@ -11,9 +11,9 @@ public sealed class SharedAlerts : IStateAlerts
 
     public void ShowToast(string text) => LabelAlert.Show(Platform.UI.UILabel.Escape(text), null);
 
-    public void ShowGoldShortage() => Logger.Log("MoneyAlert.Show()", false);
+    public void ShowGoldShortage() => MoneyAlert.Show();
 
-    public void ShowOrdersShortage() => Logger.Log("ItemAlert.Show(ORDERS)", false);
+    public void ShowOrdersShortage() => ItemAlert.Show(ItemAlert.ORDERS, 0);
 
-    public void ShowEnduraceShortage() => Logger.Log("ItemAlert.Show(ENDURACE)", false);
+    public void ShowEnduraceShortage() => ItemAlert.Show(ItemAlert.ENDURACE, 0);
 }

@@ -17,12 +17,7 @@ public class DirectPopup : UIScriptBehaviour
     static DirectPopup? mInstance;
 
     Node? mMain;
-    UISprite? mFrameColor;
-    UISprite? mFrameBorder;
-    UISprite? mIcon;
-    UILabel? mName;
-    UILabel? mNumber;
-    UILabel? mDescription;
+    readonly ItemCard mCard = new();
     UISprite? mBackground;
     UISprite? mForm;
     Node? mSelectReward;
@@ -42,17 +37,17 @@ public class DirectPopup : UIScriptBehaviour
     {
         mMain = OndraHelper.GetNode(this, "Main");
         var form = "Main/Form/";
-        mFrameColor = OndraHelper.GetSprite(this, form + "Item/Color");
-        mFrameBorder = OndraHelper.GetSprite(this, form + "Item/Border");
-        mIcon = OndraHelper.GetSprite(this, form + "Item/Icon");
-        mName = OndraHelper.GetLabel(this, form + "Name");
-        mNumber = OndraHelper.GetLabel(this, form + "Number");
-        mDescription = OndraHelper.GetLabel(this, form + "Description");
+        mCard.FrameColor = OndraHelper.GetSprite(this, form + "Item/Color");
+        mCard.FrameBorder = OndraHelper.GetSprite(this, form + "Item/Border");
+        mCard.Icon = OndraHelper.GetSprite(this, form + "Item/Icon");
+        mCard.Name = OndraHelper.GetLabel(this, form + "Name");
+        mCard.Number = OndraHelper.GetLabel(this, form + "Number");
+        mCard.Description = OndraHelper.GetLabel(this, form + "Description");
         mBackground = OndraHelper.GetSprite(this, "Main/Background");
         mForm = OndraHelper.GetSprite(this, "Main/Form");
         mSelectReward = OndraHelper.GetNode(this, form + "SelectReward");
         mListContent = OndraHelper.Get<UIListLayoutTiled>(this, form + "SelectReward/ScrollView/ListContent");
-        if (mListContent != null) mListContent.ItemRenderer = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate();
+        if (mListContent != null) mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(), grid: true);
         base.Start();
     }
 
@@ -77,37 +72,19 @@ public class DirectPopup : UIScriptBehaviour
             case DirectValue v:
                 var item = XmlModel.Get<XmlItemDirect>(v.item_id);
                 if (item == null) return;
-                Draw(item.quality, "DirectIcon", item.head_icon, item.name, v.num, item.info);
+                mCard.Draw(item.quality, "DirectIcon", item.head_icon, item.name, v.num, item.info);
                 if (item.minor_type == ChestMinorType) ShowChest(item.preview);
                 else Size(235, 175, 0, false);
                 break;
             case TacticsFragmentValue v:
                 var piece = XmlModel.Get<XmlFormationFragment>(v.item_id);
-                if (piece != null) Draw(piece.quality, "TacticsIcon", piece.fargment_pic, piece.name, v.num, piece.fargment_dec);
+                if (piece != null) mCard.Draw(piece.quality, "TacticsIcon", piece.fargment_pic, piece.name, v.num, piece.fargment_dec);
                 break;
             case ResourceValue v:
                 var resource = XmlModel.Get<XmlResourceBaseCell>(v.id);
-                if (resource != null) Draw(resource.quality, "DirectIcon", resource.head_icon, resource.name, v.num, resource.desc);
+                if (resource != null) mCard.Draw(resource.quality, "DirectIcon", resource.head_icon, resource.name, v.num, resource.desc);
                 break;
         }
-    }
-
-    void Draw(int quality, string atlas, string? icon, string? name, long count, string? description)
-    {
-        if (mFrameColor != null) mFrameColor.SpriteName = "frame_color_" + quality;
-        if (mFrameBorder != null) mFrameBorder.SpriteName = "item_frame_" + quality;
-        if (mIcon != null)
-        {
-            mIcon.Atlas = AssetManager.LoadAtCommon(atlas, typeof(UIAtlas)) as UIAtlas;
-            mIcon.SpriteName = icon ?? "";
-        }
-        if (mName != null)
-        {
-            mName.Text = name ?? "";
-            mName.Color = ColorConfig.GetColor(quality);
-        }
-        if (mNumber != null) mNumber.Text = "数量: " + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (mDescription != null) mDescription.Text = description ?? "";
     }
 
     void ShowChest(string? preview)

@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>The bag model's notifications.</summary>
+public static class BagEventType
+{
+    public const string USE_ITEM_SUCCEED = "UseItemSucceed";
+}

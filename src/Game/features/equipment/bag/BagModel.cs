@@ -1,0 +1,35 @@
+namespace Game;
+
+/// <summary>
+/// The item bag's traffic; so far using an item (3,13). A reply to a request carrying "type"
+/// belongs to box opening, which sends the same command. A single silver, gold, stamina or
+/// endurance gain is a toast, anything else the reward popup. Used items and their rewards reach
+/// the lists as item pushes, not here.
+/// </summary>
+public class BagModel : Model
+{
+    static readonly Dictionary<string, string> SingleGains = new()
+    {
+        [ResourceType.Silver] = " 银币",
+        [ResourceType.Gold] = " 元宝",
+        [ResourceType.Order] = " 点体力",
+        [ResourceType.Endurace] = " 点耐力",
+    };
+
+    public BagModel() => SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
+
+    public void DoUseDirect(int tid, int num, int inkey) =>
+        SocketManager.GetInstance().PushMessage(3, 13, new ASObject { ["etid"] = tid, ["num"] = num, ["inkey"] = inkey });
+
+    void UseDirectCallback(ASObject? response, ASObject? request)
+    {
+        if (request != null && request.ContainsKey("type")) return;
+        if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), true)) return;
+        var gains = ObjectHelper.Get<List<ResourceValue>>(response!.GetValueOrDefault("list")) ?? [];
+        if (gains.Count == 1 && gains[0].ctype != null && SingleGains.TryGetValue(gains[0].ctype!, out var unit))
+            LabelAlert.Show("您获得了 " + gains[0].num + unit, null);
+        else
+            RewardPopup.Show(gains, null, "", RewardPopup.DefaultDepth, 0, RewardPopup.DefaultButton);
+        NotifyAnObserver(BagEventType.USE_ITEM_SUCCEED, null);
+    }
+}
