@@ -1,5 +1,4 @@
 using Game.Tests.Framework.Net;
-using Pelta.Data;
 using TestServer;
 
 namespace Game.Tests.Views.Sources;
@@ -59,18 +58,24 @@ sealed class SourcesWorld : IDisposable
         return node.GetComponent<T>()!;
     }
 
-    /// <summary>Every table the content host's index names, parsed as the loading screen parses them.</summary>
-    static void LoadTables()
+    /// <summary>Every table the content host's index names, parsed as the loading screen parses them, once per test run.</summary>
+    static readonly Lazy<List<(string Name, OrderedDictionary<string, object> Rows)>> Parsed = new(() =>
     {
-        var store = XmlModel.GetInstance();
+        var tables = new List<(string, OrderedDictionary<string, object>)>();
         foreach (var line in File.ReadAllLines(Path.Combine(Tables, "Config.txt")))
         {
             var parts = line.Split('=', StringSplitOptions.TrimEntries);
             if (line.StartsWith('?') || parts.Length != 2) continue;
-            var file = parts[0].EndsWith(".xml") ? parts[0] : parts[0] + ".xml";
-            var path = Path.Combine(Tables, file);
-            if (File.Exists(path)) XmlTableReader.ParseInto(store, new XmlData { name = parts[1], data = File.ReadAllText(path) });
+            var path = Path.Combine(Tables, parts[0].EndsWith(".xml") ? parts[0] : parts[0] + ".xml");
+            if (File.Exists(path)) tables.Add((parts[1], XmlTableReader.ReadXml(File.ReadAllText(path), parts[1])));
         }
+        return tables;
+    });
+
+    static void LoadTables()
+    {
+        var store = XmlModel.GetInstance();
+        foreach (var (name, rows) in Parsed.Value) store.AddXml(name, rows);
     }
 
     ASObject Fixture(string name)
