@@ -49,5 +49,6 @@ public static class ViewBehaviourKinds
         DetailViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
+        BattleViewKinds.Register();
     }
 }
