@@ -229,4 +229,14 @@ public sealed class LoginScreenTests : IDisposable
         s.Click("Bottom/EnterButton");
         Assert.Equal(2, s.Sdk.Calls.Count(c => c.StartsWith("Login", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_battle_speed_key_takes_the_chosen_servers_id()
+    {
+        using var scene = new LoginScene();
+        var server = scene.Model.GetChannelByName("白名单二服")!;
+        scene.Model.SetChannel(server, false);
+        Assert.Equal(int.Parse(server.serverid), new LoggingBattleHooks().ServerId);
+        Assert.NotEqual(new LoggingBattleHooks().ServerId, TypeHelper.ToInt32(scene.Model.GetChannelByName("白名单一服")!.serverid));
+    }
 }
