@@ -237,6 +237,8 @@ public sealed class LoginScreenTests : IDisposable
         var server = scene.Model.GetChannelByName("白名单二服")!;
         scene.Model.SetChannel(server, false);
         Assert.Equal(int.Parse(server.serverid), new LoggingBattleHooks().ServerId);
-        Assert.NotEqual(new LoggingBattleHooks().ServerId, TypeHelper.ToInt32(scene.Model.GetChannelByName("白名单一服")!.serverid));
+        Assert.NotEqual(new LoggingBattleHooks().ServerId, int.Parse(scene.Model.GetChannelByName("白名单一服")!.serverid));
+        scene.Model.SetChannel(new ChannelValue(), false);
+        Assert.Equal(0, new LoggingBattleHooks().ServerId);
     }
 }

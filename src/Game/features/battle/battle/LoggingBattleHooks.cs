@@ -19,6 +19,7 @@ public sealed class LoggingBattleHooks : IBattleHooks
         onClose();
     }
 
-    /// <summary>The chosen server's id from the login model; 0 before a server with an id is chosen.</summary>
-    public int ServerId => TypeHelper.ToInt32(LoginModel.GetInstance().ChannelValue.serverid);
+    /// <summary>The chosen server's id from the login model; 0 before a server with a numeric id is chosen.</summary>
+    public int ServerId =>
+        int.TryParse(LoginModel.GetInstance().ChannelValue.serverid, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : 0;
 }
