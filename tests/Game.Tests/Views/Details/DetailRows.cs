@@ -1,0 +1,38 @@
+namespace Game.Tests.Views.Details;
+
+/// <summary>The configuration rows the detail popups read: a suit of four pieces, fashions with growth, the
+/// attribute names, an evolution row, the open conditions of the shortcuts and the help texts.</summary>
+static class DetailRows
+{
+    public const int SuitHelm = 3101, SuitSword = 3102, SuitArmour = 3103, SuitBoots = 3104, PlainSword = 3001, Spear = 3005;
+
+    public static void Add()
+    {
+        SampleRows.Add();
+        ConfigRows.Add(
+            new XmlNumericBaseCell { id = 1, display = "生命", num_type = 1 },
+            new XmlNumericBaseCell { id = 2, display = "攻击", num_type = 1 },
+            new XmlNumericBaseCell { id = 3, display = "物防", num_type = 1 },
+            new XmlNumericBaseCell { id = 5, display = "暴击", num_type = 2 });
+        ConfigRows.Add(
+            new XmlItemArm { id = SuitHelm, name = "赤霄盔", info = "赤霄套装之盔", head_icon = "equip_盔", body_img = "chixiao_kui", quality = 5, qualifications = 15, minor_type = 1, suit = 31, evolve_id = 11, base_hp = 800, grow_hp = 12000 },
+            new XmlItemArm { id = SuitSword, name = "赤霄剑", info = "赤霄套装之剑", head_icon = "equip_剑", body_img = "chixiao_jian", quality = 5, qualifications = 15, minor_type = 2, suit = 31, base_attack = 120, grow_attack = 1500 },
+            new XmlItemArm { id = SuitArmour, name = "赤霄甲", head_icon = "equip_甲", quality = 5, minor_type = 3, suit = 31 },
+            new XmlItemArm { id = Spear, name = "玄铁枪", info = "玄铁打造的长枪，沉重而锋利。", head_icon = "equip_枪", body_img = "xuantie", quality = 4, qualifications = 13, minor_type = 2,
+                base_attack = 90, grow_attack = 900, base_hp = 200, grow_hp = 2000, refine_effect = "2,30|5,12" },
+            new XmlItemArm { id = SuitBoots, name = "赤霄靴", head_icon = "equip_靴", quality = 5, minor_type = 4, suit = 31 });
+        ConfigRows.Add(new XmlSuit { id = 31, name = "赤霄套装", suit_items = "3101,3102,3103,3104",
+            ast_attr1 = "1,3000|2,150|99,7|3", ast_attr2 = "3,200|5,50", ast_attr3 = "2,600" });
+        ConfigRows.Add(new XmlItemEvolve { id = 11, add_attribute = "1_2,180|2_5,35" });
+        ConfigRows.Add(new XmlOpenConditions { id = "ForgeEquip", name = "装备锻造", open_point = 30, point_out = "30级开启" });
+        ConfigRows.Add(
+            new XmlDropDec { id = 1, main_type = 1, explain = "套装：同一英雄穿戴越多套装部件，激活的套装效果越多。" },
+            new XmlDropDec { id = 2, main_type = 3, explain = "宝物说明" },
+            new XmlDropDec { id = 3, main_type = 1, explain = "锻造：强化到5级后可以锻造。" },
+            new XmlDropDec { id = 4, main_type = 7, explain = "英雄说明" });
+        ConfigRows.Add(
+            new XmlDress { id = 802, name = "龙鳞战甲", info = "以龙鳞织成的战甲", body_img = "longlin", quality = 5, qualifications = 12, levelup_id = 1,
+                base_attack = 100, grow_attack = "1.5", base_physical_defend = 20, grow_physical_defend = "0", grow_final_damage = "0.5" },
+            new XmlDress { id = 803, name = "素衣", info = "朴素的衣服", quality = 2, levelup_id = 0, base_hp = 500, grow_hp = "10", base_magic_defend = 8, grow_final_immune = "abc" });
+    }
+}
