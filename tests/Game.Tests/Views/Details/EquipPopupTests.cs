@@ -149,4 +149,64 @@ public sealed class EquipPopupTests : IDisposable
         Assert.Equal("evolve_" + evolve, forge.Find("Attribute/Quality")!.GetComponent<UISprite>()!.SpriteName);
         Assert.Equal(-value.PrintedSize.Y - 114, suit.LocalPosition.Y, 3);
     }
+
+    public static TheoryData<int, int, int, string?> ForgeCases => new()
+    {
+        { 20, DetailRows.SuitHelm, 9, "装备锻造30级开启" },
+        { 40, DetailRows.SuitSword, 9, "该装备无法锻造" },
+        { 40, DetailRows.SuitHelm, 4, "装备强化等级到达5级才能进锻造" },
+        { 40, DetailRows.SuitHelm, 5, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgeCases))]
+    public void The_forge_shortcut_refuses_below_its_gate_without_evolution_or_below_level_five(int playerLevel, int item, int level, string? toast)
+    {
+        GlobalModel.GetUser().level = playerLevel;
+        var popup = Open(Worn(item, level: level), EquipPopup.All);
+        var forge = popup.Node.Find("Content/EquipInfo/Forge")!;
+        UIEventListener.Get(forge).onClick!(forge);
+        mScene.Step();
+        if (toast == null)
+        {
+            Assert.Empty(mScene.Live<LabelAlert>());
+            Assert.Null(EquipSuitPopup.Instance);
+            return;
+        }
+        Assert.Equal(toast, Assert.Single(mScene.Live<LabelAlert>()).label!.Text);
+        Assert.NotNull(EquipSuitPopup.Instance);
+    }
+
+    [Theory]
+    [InlineData(20, "forge_icon_disable", true)]
+    [InlineData(30, "forge_icon_normal", false)]
+    public void The_forge_shortcut_looks_locked_with_its_level_until_the_gate_opens(int playerLevel, string sprite, bool locked)
+    {
+        GlobalModel.GetUser().level = playerLevel;
+        var forge = Open(Worn(DetailRows.SuitHelm), "Strengthen").Node.Find("Content/EquipInfo/Forge")!;
+        Assert.True(forge.ActiveSelf);
+        Assert.Equal((sprite, locked, !locked, locked), (forge.GetComponent<UISprite>()!.SpriteName, forge.Find("OpenFlag")!.ActiveSelf,
+            forge.Find("Shine")!.ActiveSelf, forge.Find("Number")!.ActiveSelf));
+        Assert.False(Open(Worn(DetailRows.SuitHelm), "Replace").Node.Find("Content/EquipInfo/Forge")!.ActiveSelf);
+        Assert.False(Open(Worn(DetailRows.SuitSword), "Strengthen").Node.Find("Content/EquipInfo/Forge")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Help_opens_one_dialog_per_equipment_drop_text_and_replace_carries_the_better_piece_flag()
+    {
+        var popup = Open(Worn(DetailRows.SuitHelm), "Replace|Setdown");
+        var help = popup.Node.Find("Border/Top/Question")!;
+        UIEventListener.Get(help).onClick!(help);
+        mScene.Step();
+        Assert.Equal(2, mScene.Live<Alert>().Count);
+
+        ConfigRows.Add(new XmlItemArm { id = 3199, name = "神盔", quality = 6, minor_type = 1 });
+        mGlobal.AddEquip(new EquipValue { etid = 901, item_id = 3199, hpos = 0 });
+        popup = Open(Worn(DetailRows.SuitHelm), "Replace");
+        Assert.Equal(true, ((ASObject)popup.Buttons[0].GetComponent<PopupBtnItemRendererController>()!.Data!)["change"]);
+        var display = Worn(DetailRows.SuitHelm);
+        display.etid = 0;
+        popup = Open(display, "Replace");
+        Assert.False(((ASObject)popup.Buttons[0].GetComponent<PopupBtnItemRendererController>()!.Data!).ContainsKey("change"));
+    }
 }
