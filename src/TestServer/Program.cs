@@ -2,13 +2,18 @@ using System.Globalization;
 using TestServer;
 
 // The loopback test server: the game server's side on --game-port (default 8001) and the
-// content host on --content-port (default 8002). Runs until Ctrl+C or termination.
+// content host on --content-port (default 8002). The account book keeps registrations in
+// --accounts FILE (default: test-server/accounts.json in the user's local data folder), so they
+// survive a restart. Runs until Ctrl+C or termination.
 
 int gamePort, contentPort;
+string accountStore;
 try
 {
     gamePort = PortOption(args, "--game-port", 8001);
     contentPort = PortOption(args, "--content-port", 8002);
+    accountStore = TextOption(args, "--accounts")
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "test-server", "accounts.json");
 }
 catch (ArgumentException e)
 {
@@ -16,13 +21,15 @@ catch (ArgumentException e)
     return 2;
 }
 
-using var game = new GameServer();
+var accounts = new AccountBook(FixtureStore.DefaultFolder, accountStore);
+using var game = new GameServer { Accounts = accounts };
 game.Log += line => Console.WriteLine("[game] " + line);
 game.Start(gamePort);
 Console.WriteLine($"game server listening on 127.0.0.1:{game.Port} (fixtures: {FixtureStore.DefaultFolder})");
 
 using var content = TestServer.Content.ContentHost.Start(contentPort, Path.Combine(AppContext.BaseDirectory, "fixtures", "content"));
-Console.WriteLine($"content host listening on {content.Address}");
+content.Accounts = accounts;
+Console.WriteLine($"content host listening on {content.Address} (accounts kept in {accountStore})");
 
 var stopped = new TaskCompletionSource();
 Console.CancelKeyPress += (_, e) =>
@@ -32,6 +39,13 @@ Console.CancelKeyPress += (_, e) =>
 };
 await stopped.Task;
 return 0;
+
+static string? TextOption(string[] args, string name)
+{
+    int index = Array.IndexOf(args, name);
+    if (index < 0) return null;
+    return index + 1 < args.Length ? args[index + 1] : throw new ArgumentException($"{name} takes a file path");
+}
 
 static int PortOption(string[] args, string name, int fallback)
 {

@@ -17,16 +17,14 @@ public static class ViewUtil
     public const string NetworkErrorTitle = "网络错误";
     public const string LoadTimeoutText = "加载超时，请检查网络连接后重试";
 
-    /// <summary>The publisher SDK's logout; its logout callback returns to login. Logs until the SDK bridge installs it.</summary>
-    public static Action QuickMgrLogout { get; set; } = () => Log.Debug("QuickMgr.Logout()");
-
     static readonly CloseEventHandler sExitHandler = OnExitClose;
     static readonly CloseEventHandler sBack2LoginHandler = OnBack2LoginClose;
     static readonly CloseEventHandler sCrossAccountHandler = OnCrossAccountClose;
 
     static bool IsSdkTarget => Config.Target is PlatformTarget.QuickIos or PlatformTarget.QuickAndroid;
 
-    public static void ShowExitDialog() => Alert.Show(ExitText, "提示", Alert.YES | Alert.NO, null, sExitHandler);
+    /// <summary>The exit dialog; null when its template is missing.</summary>
+    public static Alert? ShowExitDialog() => Alert.Show(ExitText, "提示", Alert.YES | Alert.NO, null, sExitHandler);
 
     public static void ShowBack2LoginDialog() => Alert.Show(Back2LoginText, "提示", Alert.YES | Alert.NO, null, sBack2LoginHandler);
 
@@ -63,7 +61,7 @@ public static class ViewUtil
     static void OnBack2LoginClose(uint detail)
     {
         if (detail != Alert.YES) return;
-        if (IsSdkTarget) QuickMgrLogout();
+        if (IsSdkTarget) QuickMgr.GetIns().Logout();
         else GameManager.GetInstance().RetrunLogin();
     }
 
@@ -72,7 +70,7 @@ public static class ViewUtil
         if (IsSdkTarget)
         {
             Log.Debug("Logout");
-            QuickMgrLogout();
+            QuickMgr.GetIns().Logout();
         }
         else GameManager.GetInstance().RetrunLogin();
     }

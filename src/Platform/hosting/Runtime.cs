@@ -29,6 +29,7 @@ public sealed class Runtime
         Assets = new AssetStore(options.AssetRoot);
         Data = new DataFolder(options.DataPath);
         Settings = new LocalSettings(Data);
+        Credentials = options.Credentials ?? new NoCredentialStore();
         Random = options.RandomSeed is { } seed ? new RandomSource(seed) : RandomSource.FromClock();
         Web = new WebRequests(options.Web ?? new HttpWebTransport(), () => Clock.UnscaledTime);
     }
@@ -59,6 +60,9 @@ public sealed class Runtime
     public DataFolder Data { get; }
 
     public LocalSettings Settings { get; }
+
+    /// <summary>Protected storage for secrets; nothing is kept where the platform has none.</summary>
+    public ICredentialStore Credentials { get; }
 
     /// <summary>The seedable random source every random draw of the client goes through.</summary>
     public RandomSource Random { get; }

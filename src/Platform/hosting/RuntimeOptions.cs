@@ -25,4 +25,7 @@ public sealed class RuntimeOptions
 
     /// <summary>The seed of <see cref="Runtime.Random"/>; unset, the clock seeds it (tests fix it).</summary>
     public int? RandomSeed { get; init; }
+
+    /// <summary>Protected storage for secrets; null binds one that keeps nothing.</summary>
+    public Storage.ICredentialStore? Credentials { get; init; }
 }

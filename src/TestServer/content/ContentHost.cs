@@ -33,6 +33,12 @@ public sealed class ContentHost : IDisposable
     /// <summary>Per-path faults; none at start.</summary>
     public ContentFaults Faults { get; } = new();
 
+    /// <summary>When set, the operator's registration form is answered from this book.</summary>
+    public AccountBook? Accounts { get; set; }
+
+    /// <summary>The registration path of test packages, with its trailing space as the client sends it, and without.</summary>
+    public static readonly string[] RegisterPaths = ["/api/qz_dev/register.php", "/api/qz_dev/register.php%20"];
+
     /// <summary>Every well-formed request seen, in order of arrival, as "METHOD target".</summary>
     public IReadOnlyList<string> Requests => requests.ToArray();
 
@@ -97,7 +103,7 @@ public sealed class ContentHost : IDisposable
                 await Response.Text(400, "Bad Request").WriteTo(stream, false, null, stopping.Token);
                 return;
             }
-            var (method, target) = request.Value;
+            var (method, target, length) = request.Value;
             requests.Enqueue(method + " " + target);
             var fault = Faults.For(target);
             if (fault != null)
@@ -105,7 +111,9 @@ public sealed class ContentHost : IDisposable
                 if (fault.Delay > TimeSpan.Zero) await Task.Delay(fault.Delay, stopping.Token);
                 if (fault.Close) return;
             }
-            var response = fault?.Status is { } status ? Response.Text(status, "Fault") : Answer(method, target);
+            var response = fault?.Status is { } status ? Response.Text(status, "Fault")
+                : method == "POST" ? await Post(stream, target, length, timeout.Token)
+                : Answer(method, target);
             await response.WriteTo(stream, method == "HEAD", fault?.StallAfterBytes, stopping.Token);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException)
@@ -137,6 +145,36 @@ public sealed class ContentHost : IDisposable
         return Response.Text(404, "Not Found");
     }
 
+    const int MaxFormBytes = 4096;
+
+    async Task<Response> Post(NetworkStream stream, string target, int length, CancellationToken token)
+    {
+        int query = target.IndexOf('?');
+        var path = query < 0 ? target : target[..query];
+        if (Accounts == null || Array.IndexOf(RegisterPaths, path) < 0) return Response.Text(405, "Method Not Allowed");
+        if (length is < 0 or > MaxFormBytes) return Response.Text(400, "Bad Request");
+        var body = new byte[length];
+        await stream.ReadExactlyAsync(body, token);
+        var form = Form(Encoding.UTF8.GetString(body));
+        var reply = Accounts.Register(form.GetValueOrDefault("username"), form.GetValueOrDefault("password"), form.GetValueOrDefault("repassword"));
+        Console.WriteLine("[content] register " + form.GetValueOrDefault("username") + ": " + reply);
+        return new Response(200, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reply));
+    }
+
+    static Dictionary<string, string> Form(string body)
+    {
+        var fields = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var pair in body.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int eq = pair.IndexOf('=');
+            if (eq <= 0) continue;
+            fields[Unescape(pair[..eq])] = Unescape(pair[(eq + 1)..]);
+        }
+        return fields;
+    }
+
+    static string Unescape(string text) => Uri.UnescapeDataString(text.Replace('+', ' '));
+
     byte[] Archive(string folder) =>
         archives.GetOrAdd(folder, f => new Lazy<byte[]>(() => ArchiveBuilder.BuildFolder(f, key))).Value;
 
@@ -150,8 +188,8 @@ public sealed class ContentHost : IDisposable
         _ => "application/octet-stream",
     };
 
-    /// <summary>Reads the request line and skips the headers; null for a malformed request.</summary>
-    static async Task<(string Method, string Target)?> ReadRequestLine(NetworkStream stream, CancellationToken token)
+    /// <summary>Reads the request line and the body's length from the headers (0 without one); null for a malformed request.</summary>
+    static async Task<(string Method, string Target, int Length)?> ReadRequestLine(NetworkStream stream, CancellationToken token)
     {
         var head = new List<byte>();
         var one = new byte[1];
@@ -163,8 +201,14 @@ public sealed class ContentHost : IDisposable
             if (n >= 4 && head[n - 4] == '\r' && head[n - 3] == '\n' && head[n - 2] == '\r' && head[n - 1] == '\n') break;
         }
         var text = Encoding.ASCII.GetString(head.ToArray());
-        var line = text.Split("\r\n", 2)[0].Split(' ');
-        return line.Length == 3 && line[2].StartsWith("HTTP/1.", StringComparison.Ordinal) ? (line[0], line[1]) : null;
+        var lines = text.Split("\r\n");
+        var line = lines[0].Split(' ');
+        if (line.Length != 3 || !line[2].StartsWith("HTTP/1.", StringComparison.Ordinal)) return null;
+        int length = 0;
+        foreach (var header in lines)
+            if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase)
+                && !int.TryParse(header["Content-Length:".Length..].Trim(), out length)) length = -1;
+        return (line[0], line[1], length);
     }
 
     readonly record struct Response(int Status, string ContentType, byte[] Body)

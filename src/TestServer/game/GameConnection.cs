@@ -17,6 +17,9 @@ sealed class GameConnection : IDisposable
 
     public bool IsOpen => !mClosed.IsCancellationRequested;
 
+    /// <summary>The account this connection logged in with.</summary>
+    public AccountSession Session { get; } = new();
+
     public async Task ReadLoop(Func<GameConnection, ReceivedRequest, Task> onRequest)
     {
         var reader = new RequestReader();

@@ -32,6 +32,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The server time stamped on replies and pushes, in Unix milliseconds.</summary>
     public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
+    /// <summary>When set, answers the login road's pairs (<see cref="AccountBook.Owns"/>) in place of their fixtures.</summary>
+    public AccountBook? Accounts { get; set; }
+
     /// <summary>Close every new connection right after accepting it.</summary>
     public bool CloseAfterAccept { get; set; }
 
@@ -162,6 +165,12 @@ public sealed class GameServer : IDisposable
         if (fault?.Close == true)
         {
             connection.Dispose();
+            return;
+        }
+        if (Accounts != null && AccountBook.Owns(request.Dest, request.Cmd))
+        {
+            var answer = Accounts.Answer(connection.Session, request);
+            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), answer, BodyFormat.Amf3));
             return;
         }
         var fixture = mFixtures.Find(request.Dest, request.Cmd);

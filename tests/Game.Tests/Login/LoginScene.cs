@@ -52,6 +52,14 @@ sealed class LoginScene : IDisposable
         }
     }
 
+    /// <summary>The live components of that kind under the UI root (none being destroyed).</summary>
+    public List<T> Live<T>() where T : Component
+    {
+        var all = new List<T>();
+        Host.Scene.UIRoot.GetComponentsInChildren(all);
+        return all.FindAll(c => !c.Node.IsDestroying && !c.Node.IsDestroyed);
+    }
+
     /// <summary>Presses and releases at the centre of the node's collider.</summary>
     public void Click(Node node)
     {

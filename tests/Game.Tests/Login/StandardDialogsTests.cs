@@ -10,17 +10,18 @@ public sealed class StandardDialogsTests : IDisposable
     readonly ViewScene mScene = new();
     readonly LogCapture mLog = new();
     readonly PlatformTarget mTarget = Config.Target;
-    readonly Action mLogout = ViewUtil.QuickMgrLogout;
+    readonly IQuickSdk mSdk = QuickMgr.Sdk;
+    readonly FakeQuickSdk mFake = new() { AnswersLogout = false };
     readonly List<string> mDone = new();
 
-    public StandardDialogsTests() => ViewUtil.QuickMgrLogout = () => mDone.Add("sdk logout");
+    public StandardDialogsTests() => QuickMgr.Sdk = mFake;
 
     public void Dispose()
     {
         mLog.Dispose();
         mScene.Dispose();
         Config.Target = mTarget;
-        ViewUtil.QuickMgrLogout = mLogout;
+        QuickMgr.Sdk = mSdk;
     }
 
     Alert Only()
@@ -32,6 +33,7 @@ public sealed class StandardDialogsTests : IDisposable
     string Outcome()
     {
         var done = new List<string>(mDone);
+        if (mFake.Calls.Contains("Logout")) done.Add("sdk logout");
         if (mScene.Host.Runtime.App.QuitRequested) done.Add("quit");
         if (mLog.Count("RetrunLogin") > 0) done.Add("login");
         return string.Join(",", done);
@@ -51,7 +53,7 @@ public sealed class StandardDialogsTests : IDisposable
         Config.Target = target;
         var (text, title, no) = dialog switch
         {
-            "exit" => Run(ViewUtil.ShowExitDialog, "确定要退出游戏吗？", "提示", true),
+            "exit" => Run(() => ViewUtil.ShowExitDialog(), "确定要退出游戏吗？", "提示", true),
             "back" => Run(ViewUtil.ShowBack2LoginDialog, "确定要注销当前账号并返回登录界面吗？", "提示", true),
             _ => Run(ViewUtil.ShowCrossAccountDialog, ViewUtil.CrossAccountText, "", false),
         };

@@ -52,6 +52,7 @@ public sealed class Index : Component
         ArchiveSettings.LoadDefault();
         ContentHostSettings.LoadDefault();
         GameRules.Install();
+        QuickHandle.Install(runtime);
         StateHooks.ReadSetting = key => runtime.Settings.GetString(key, "");
     }
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Platform.Diagnostics;
 
 namespace Game;
@@ -35,8 +34,6 @@ public static partial class LocalDefines
 
     static string[] BuildList(string key)
     {
-        var value = typeof(LocalDefines).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == key)?.Value ?? "";
-        return value.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return BuildMetadata.Get(key).Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 }

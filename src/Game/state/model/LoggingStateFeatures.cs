@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The
-/// return to login and the logged-in-elsewhere dialog are always real.</summary>
+/// return to login, the logged-in-elsewhere dialog and the SDK's role report are always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
     public int DaoHengHeroTid => 0;
@@ -16,7 +16,7 @@ public sealed class LoggingStateFeatures : IStateFeatures
     public void CityUpdateFlag(string name, bool value, int num) => Log.Debug("[features] city flag " + name);
     public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) => Log.Debug("[features] guild flag " + value.type);
     public void BecomeStrongUpdateFlag(string type) => Log.Debug("[features] task flag " + type);
-    public void UpRoleInfoLevelUp() => Log.Debug("[features] role information refreshed");
+    public void UpRoleInfoLevelUp() => QuickMgr.GetIns().UpRoleInfoLevelUp();
     public void ShowCrossAccountDialog() => ViewUtil.ShowCrossAccountDialog();
     public void RetrunLogin() => GameManager.GetInstance().RetrunLogin();
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Diagnostics;
 
 namespace Game;
 
@@ -34,6 +33,5 @@ sealed class LoginShell : IShellLogin
         model.RemoveObserver("EnterFailed", onFailed);
     }
 
-    // The enter request comes with the account login.
-    public void DoRawEnter() => Log.Debug("LoginModel.DoRawEnter()");
+    public void DoRawEnter() => LoginModel.GetInstance().DoRawEnter();
 }

@@ -15,6 +15,9 @@ public class ShopModel : Model
     /// <summary>A VIP pack can be bought (set by the city's start-up query).</summary>
     public bool NewVipGift;
 
+    /// <summary>The purchase being paid; the SDK bridge sets it before it orders.</summary>
+    public ShopBuyData? TmpBuyData;
+
     public ShopModel()
     {
         mSocketManager.RegisterCallback(22, 3, GetItemListCallback, true);

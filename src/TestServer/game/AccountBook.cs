@@ -1,0 +1,284 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Game;
+
+namespace TestServer;
+
+/// <summary>
+/// The test server's accounts: a name, a password, a user id and a role (nickname and sex) or none.
+/// Seeded from "accounts/seed.json" of the fixture folder; registrations, roles, renames and guide
+/// steps are written to a store file when one is given, so they survive a restart. It answers the
+/// login road's pairs in place of fixture files: (99,1) login, (1,1) create, (1,2) enter, (1,4)
+/// guide step, (1,10) rename and (25,19) share reward. Thread-safe: connections call it from
+/// their read loops, the content host from its request tasks.
+/// </summary>
+public sealed class AccountBook
+{
+    public const int ServerId = 1;
+    public const int MaxNameLength = 6;
+    public const string SeedFile = "accounts/seed.json";
+    public const string PlayerFile = "accounts/player.json";
+
+    sealed class Account
+    {
+        public required string name;
+        public required string hash;
+        public int user_id;
+        public string? nickname;
+        public int sex;
+        public int step_id;
+        public long created;
+    }
+
+    static readonly JsonSerializerOptions StoreOptions = new() { IncludeFields = true, WriteIndented = true };
+
+    readonly object mGate = new();
+    readonly Dictionary<string, Account> mAccounts = new(StringComparer.Ordinal);
+    readonly Dictionary<int, string> mSigns = new();
+    readonly string mPlayerPath;
+    readonly string? mStorePath;
+    int mNextUserId = 880100;
+
+    /// <param name="fixtureFolder">The game fixture folder holding "accounts/".</param>
+    /// <param name="storePath">Where registrations are kept across restarts; null keeps them in memory only.</param>
+    public AccountBook(string fixtureFolder, string? storePath = null)
+    {
+        mPlayerPath = Path.Combine(fixtureFolder, PlayerFile);
+        mStorePath = storePath;
+        foreach (var account in ReadSeed(Path.Combine(fixtureFolder, SeedFile))) Add(account);
+        if (storePath != null && File.Exists(storePath)) ReadStore(storePath);
+    }
+
+    /// <summary>The clock of role creation times, in Unix seconds.</summary>
+    public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>Whether the book answers this pair.</summary>
+    public static bool Owns(int dest, int cmd) => (dest, cmd) is (99, 1) or (1, 1) or (1, 2) or (1, 4) or (1, 10) or (25, 19);
+
+    /// <summary>The role name of an account, or null (no such account or no role yet).</summary>
+    public string? RoleOf(string name)
+    {
+        lock (mGate) return mAccounts.GetValueOrDefault(name)?.nickname;
+    }
+
+    /// <summary>The guide step last saved for an account, 0 when none.</summary>
+    public int StepOf(string name)
+    {
+        lock (mGate) return mAccounts.GetValueOrDefault(name)?.step_id ?? 0;
+    }
+
+    /// <summary>
+    /// The registration form of the operator endpoint: "ok:" and a message, or "fail:" a code ":"
+    /// and a message. Names are 4 to 16 lower-case letters and digits.
+    /// </summary>
+    public string Register(string? username, string? password, string? repassword)
+    {
+        if (string.IsNullOrEmpty(username) || string.IsNullOrEmpty(password)) return "fail:1:账号或密码不能为空";
+        if (username.Length is < 4 or > 16 || !username.All(c => c is >= 'a' and <= 'z' or >= '0' and <= '9'))
+            return "fail:2:账号须为4到16位小写字母和数字";
+        if (password != repassword) return "fail:3:两次密码不一致";
+        lock (mGate)
+        {
+            if (mAccounts.ContainsKey(username)) return "fail:4:账号已存在";
+            Add(new Account { name = username, hash = Hash(username, password), user_id = mNextUserId });
+            Save();
+        }
+        return "ok:注册成功";
+    }
+
+    /// <summary>The reply body of a request of an owned pair on a connection.</summary>
+    public object Answer(AccountSession session, ReceivedRequest request)
+    {
+        var args = request.Args ?? new ASObject();
+        lock (mGate)
+        {
+            return (request.Dest, request.Cmd) switch
+            {
+                (99, 1) => Login(session, args),
+                (1, 1) => Create(session, args),
+                (1, 2) => Enter(session, args),
+                (1, 4) => SaveStep(session, args),
+                (1, 10) => Rename(session, args),
+                _ => Result(1, "", coldTime: 1),
+            };
+        }
+    }
+
+    object Login(AccountSession session, ASObject args)
+    {
+        string name = Text(args, "userName");
+        // The publisher vouches for an SDK login (it carries a session id); its account is made on first sight.
+        bool sdk = Text(args, "sessionId").Length > 0;
+        if (!mAccounts.TryGetValue(name, out var account))
+        {
+            if (!sdk || name.Length == 0) return LoginRefused("账号不存在");
+            Add(account = new Account { name = name, hash = "", user_id = mNextUserId });
+            Save();
+        }
+        else if (!sdk && account.hash != Hash(name, Text(args, "passWord")))
+        {
+            return LoginRefused("账号或密码错误");
+        }
+        session.UserId = account.user_id;
+        var sign = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+        mSigns[account.user_id] = sign;
+        return new ASObject
+        {
+            ["actionResult"] = Result(1, ""),
+            ["info"] = new ASObject
+            {
+                ["type"] = "ok",
+                ["status"] = account.nickname == null ? 1 : 2,
+                ["server_id"] = ServerId,
+                ["user_id"] = account.user_id,
+                ["user_name"] = account.name,
+                ["p_uid"] = account.user_id.ToString(CultureInfo.InvariantCulture),
+                ["p_name"] = account.name,
+                ["p_status"] = 0,
+                ["check_key"] = sign,
+            },
+        };
+    }
+
+    static ASObject LoginRefused(string message) => new() { ["actionResult"] = Result(0, message), ["info"] = new ASObject() };
+
+    object Create(AccountSession session, ASObject args)
+    {
+        if (Signed(session, args) is not { } account) return Result(0, "登录已失效，请重新登录");
+        if (account.nickname != null) return Result(0, "该账号已有角色");
+        if (NameRefusal(Text(args, "userName")) is { } refusal) return Result(0, refusal);
+        account.nickname = Text(args, "userName");
+        account.sex = Number(args, "sex_id") == 2 ? 2 : 1;
+        account.created = Clock();
+        Save();
+        return Result(1, "");
+    }
+
+    object Enter(AccountSession session, ASObject args)
+    {
+        if (Signed(session, args) is not { } account) return new ASObject { ["actionResult"] = Result(0, "登录已失效，请重新登录") };
+        if (account.nickname == null) return new ASObject { ["actionResult"] = Result(0, "请先创建角色") };
+        var player = (ASObject)FixtureStore.ToAmf(JsonNode.Parse(File.ReadAllText(mPlayerPath)))!;
+        player["id"] = account.user_id;
+        player["accountId"] = account.name;
+        player["nickname"] = account.nickname;
+        player["sex"] = account.sex;
+        player["step_point"] = account.step_id;
+        // The tutorial does not exist yet, so every player counts as past it.
+        player["is_newer"] = 1;
+        player["createTime"] = (int)account.created;
+        return new ASObject { ["actionResult"] = Result(1, "", coldTime: (int)account.created), ["playerVO"] = player };
+    }
+
+    object SaveStep(AccountSession session, ASObject args)
+    {
+        if (session.UserId == 0 || Number(args, "user_id") != session.UserId) return Result(0, "用户不符");
+        var account = mAccounts.Values.First(a => a.user_id == session.UserId);
+        account.step_id = Number(args, "step_id");
+        Save();
+        return Result(1, "");
+    }
+
+    object Rename(AccountSession session, ASObject args)
+    {
+        var account = mAccounts.Values.FirstOrDefault(a => a.user_id == session.UserId && session.UserId != 0);
+        if (account?.nickname == null) return Result(0, "请先创建角色");
+        var name = Text(args, "nickname");
+        if (name != account.nickname && NameRefusal(name) is { } refusal) return Result(0, refusal);
+        account.nickname = name;
+        Save();
+        return Result(1, "");
+    }
+
+    // The sign of the last login proves the user on any connection (a reconnect is a new one).
+    Account? Signed(AccountSession session, ASObject args)
+    {
+        int userId = Number(args, "user_id");
+        if (userId == 0 || !mSigns.TryGetValue(userId, out var sign) || sign != Text(args, "sign")) return null;
+        session.UserId = userId;
+        return mAccounts.Values.First(a => a.user_id == userId);
+    }
+
+    string? NameRefusal(string name)
+    {
+        if (name.Trim().Length == 0) return "名字不能为空";
+        if (name.Length > MaxNameLength) return "名字不能超过" + MaxNameLength + "个字";
+        if (mAccounts.Values.Any(a => a.nickname == name)) return "该名字已被使用";
+        return null;
+    }
+
+    static ASObject Result(int result, string message, int coldTime = 0) =>
+        new() { ["result"] = result, ["status"] = 0, ["msg"] = message, ["cold_time"] = coldTime };
+
+    static string Text(ASObject args, string key) => Convert.ToString(args.GetValueOrDefault(key), CultureInfo.InvariantCulture) ?? "";
+
+    static int Number(ASObject args, string key) =>
+        int.TryParse(Text(args, key), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    // Only a hash is kept; the store never holds a password.
+    static string Hash(string name, string password) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(name + "\n" + password))).ToLowerInvariant();
+
+    void Add(Account account)
+    {
+        mAccounts[account.name] = account;
+        mNextUserId = Math.Max(mNextUserId, account.user_id + 1);
+    }
+
+    static IEnumerable<Account> ReadSeed(string path)
+    {
+        if (!File.Exists(path)) yield break;
+        var list = JsonNode.Parse(File.ReadAllText(path))?["accounts"] as JsonArray
+            ?? throw new InvalidDataException(path + ": an \"accounts\" list is expected");
+        foreach (var item in list.OfType<JsonObject>())
+        {
+            string name = (string?)item["name"] ?? throw new InvalidDataException(path + ": an account without a name");
+            yield return new Account
+            {
+                name = name,
+                hash = Hash(name, (string?)item["password"] ?? ""),
+                user_id = (int?)item["user_id"] ?? throw new InvalidDataException(path + ": " + name + " has no user_id"),
+                nickname = (string?)item["nickname"],
+                sex = (int?)item["sex"] ?? 1,
+                step_id = (int?)item["step_id"] ?? 0,
+            };
+        }
+    }
+
+    void ReadStore(string path)
+    {
+        try
+        {
+            foreach (var account in JsonSerializer.Deserialize<List<Account>>(File.ReadAllText(path), StoreOptions) ?? []) Add(account);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine("[accounts] store " + path + " not read: " + e.Message);
+        }
+    }
+
+    void Save()
+    {
+        if (mStorePath == null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(mStorePath))!);
+            var temp = mStorePath + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(mAccounts.Values.ToList(), StoreOptions));
+            File.Move(temp, mStorePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine("[accounts] store " + mStorePath + " not written: " + e.Message);
+        }
+    }
+}
+
+/// <summary>What one connection has proved: the user id of its last accepted login (0 before one).</summary>
+public sealed class AccountSession
+{
+    public int UserId { get; set; }
+}

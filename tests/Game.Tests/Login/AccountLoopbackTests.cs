@@ -1,0 +1,171 @@
+using Game.Tests.Framework.Core;
+using Platform.Diagnostics;
+using TestServer;
+
+namespace Game.Tests.Login;
+
+/// <summary>The login model's requests against the test server's account book on loopback.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class AccountLoopbackTests : IDisposable
+{
+    readonly AccountRoad mRoad = new();
+
+    public void Dispose() => mRoad.Dispose();
+
+    LoginModel Model => mRoad.Model;
+
+    void LogIn(string name, string password)
+    {
+        Model.SetAccount(new AccountValue { username = name, password = password });
+        Model.DoEnter();
+    }
+
+    static string Arg(ReceivedRequest request, string key) => Convert.ToString(request.Args?.GetValueOrDefault(key)) ?? "";
+
+    [Fact]
+    public void A_registered_account_without_a_role_creates_one_saves_the_first_guide_point_with_its_id_and_enters()
+    {
+        Model.DoTestRegister("tester01", "secret9");
+        mRoad.UntilEvent(LoginEventType.REGISTER_SUCCEED);
+        // The client's URL drops the path's trailing space; the content host takes both spellings.
+        Assert.Contains("POST /api/qz_dev/register.php", mRoad.Content.Requests);
+
+        LogIn("tester01", "secret9");
+        var login = mRoad.UntilEvent(LoginEventType.CREATE_CHARACTER);
+        Assert.Equal("99-1", AccountRoad.Keys(login));
+        Assert.Equal(1, Model.Parameter.status);
+        int userId = Model.Parameter.user_id;
+
+        Model.DoCreate("热血的吃货", 2);
+        var road = mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+
+        Assert.Equal("1-1 1-4 1-2", AccountRoad.Keys(road));
+        Assert.Equal(("热血的吃货", "2"), (Arg(road[0], "userName"), Arg(road[0], "sex_id")));
+        Assert.Equal((userId.ToString(), "1001"), (Arg(road[1], "user_id"), Arg(road[1], "step_id")));
+        Assert.Equal(1001, mRoad.Book.StepOf("tester01"));
+        Assert.Equal(["RegisterSucceed 注册成功", "LoginSucceed", "CreateCharacter", "EnterSucceed"], mRoad.Events);
+        var user = GlobalModel.GetUser();
+        Assert.Equal((userId, "热血的吃货", 2, 1), (user.id, user.nickname, user.sex, user.is_newer));
+        Assert.True(Config.IsLogined);
+        Assert.Equal(AccountBook.ServerId, Config.ServerId);
+    }
+
+    [Fact]
+    public void A_wrong_password_shows_the_servers_message_and_a_second_try_on_the_same_connection_enters()
+    {
+        LogIn("hero01", "wrong");
+        mRoad.UntilEvent(LoginEventType.LOGIN_FAILED);
+        Assert.Equal(["LoginFailed 账号或密码错误"], mRoad.Events);
+
+        LogIn("hero01", "123456");
+        var road = mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+
+        Assert.Equal("99-1 1-2", AccountRoad.Keys(road));
+        Assert.Equal(1, mRoad.Game.ConnectionCount);
+        Assert.Equal("热血的飞翔", GlobalModel.GetUser().nickname);
+    }
+
+    [Fact]
+    public void Choosing_server_B_after_a_login_on_A_logs_in_to_B_first_and_entering_B_again_needs_no_login()
+    {
+        LogIn("hero01", "123456");
+        mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+        mRoad.Events.Clear();
+
+        mRoad.Choose(mRoad.ServerB);
+        Model.DoEnter();
+        var toB = mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+        Assert.Equal("99-1 1-2", AccountRoad.Keys(toB));
+
+        mRoad.Events.Clear();
+        Model.DoEnter();
+        Assert.Equal("1-2", AccountRoad.Keys(mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED)));
+    }
+
+    [Fact]
+    public void A_lost_connection_of_an_entered_player_reconnects_and_repeats_the_enter_request()
+    {
+        GameConnectionHost.Install();
+        LogIn("hero01", "123456");
+        mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+        mRoad.Events.Clear();
+
+        mRoad.Game.CloseConnections();
+        var again = mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+
+        Assert.Equal("1-2", AccountRoad.Keys(again));
+        Assert.Equal(["EnterSucceed"], mRoad.Events);
+    }
+
+    [Theory]
+    [InlineData("", "热血的吃货", "名字不能为空")]
+    [InlineData("newbie01", "热血的飞翔", "该名字已被使用")]
+    [InlineData("newbie01", "一二三四五六七", "名字不能超过6个字")]
+    public void The_server_refuses_a_role_it_cannot_make_and_the_model_reports_its_message(string account, string name, string message)
+    {
+        if (account.Length == 0) (account, name) = ("newbie01", "");
+        LogIn(account, "123456");
+        mRoad.UntilEvent(LoginEventType.CREATE_CHARACTER);
+        mRoad.Events.Clear();
+
+        Model.DoCreate(name, 1);
+        var sent = mRoad.UntilEvent(LoginEventType.CREATE_FAILED);
+
+        Assert.Equal("1-1", AccountRoad.Keys(sent));
+        Assert.Equal(["CreateFailed " + message], mRoad.Events);
+    }
+
+    [Fact]
+    public void Registration_reports_the_servers_refusal_and_a_dead_address_as_the_network_text()
+    {
+        Model.DoTestRegister("hero01", "x");
+        mRoad.UntilEvent(LoginEventType.REGISTER_FAILED);
+        LoginSettings.OperatorAddress = "http://{host}:1";
+        Model.DoTestRegister("tester02", "x");
+        mRoad.Until(() => mRoad.Events.Count == 2, "the second answer");
+
+        Assert.Equal(["RegisterFailed 账号已存在", "RegisterFailed 注册失败，请检查网络！"], mRoad.Events);
+    }
+
+    [Theory]
+    [InlineData("11,0,wechat,3", "25-19", true)]
+    [InlineData("11,0,qq,3", "25-19", false)]
+    [InlineData("10,0,wechat,3", "", false)]
+    [InlineData("5,0,wechat,3", "", false)]
+    public void A_WeChat_share_notifies_and_type_11_claims_the_reward_of_its_share_row(string extra, string sent, bool popup)
+    {
+        Views.ConfigRows.Add(new XmlSNSShare { id = 3, share_reward = "6,10001,5|6,10002,1" });
+        LogIn("hero01", "123456");
+        mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+        int shares = 0;
+        Model.AddObserver(LoginEventType.SHARE_WECHAT, _ => shares++);
+
+        Model.OnPlatformCallback(PlatformEventType.SDK_EXTRA, extra);
+        var requests = mRoad.Requests();
+        for (int i = 0; i < 5; i++) mRoad.Frame();
+
+        Assert.Equal(sent, AccountRoad.Keys(requests));
+        if (sent.Length > 0) Assert.Equal(popup ? "{stype: 1, share_id: 3}" : "{}", Redact.Describe(requests[0].Args));
+        Assert.Equal(extra.StartsWith('5') ? 0 : 1, shares);
+        Assert.Equal(popup ? 2 : 0, RewardPopup.Instance?.Data.Count ?? 0);
+    }
+
+    [Fact]
+    public void The_login_logs_carry_no_password_or_sign()
+    {
+        using var logging = new LoggingOn();
+        using var log = new LogCapture();
+        var serverLog = new List<string>();
+        mRoad.Game.Log += line => { lock (serverLog) serverLog.Add(line); };
+
+        LogIn("hero01", "123456");
+        mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+
+        var sign = Model.Parameter.check_key;
+        Assert.NotEmpty(sign);
+        string[] lines;
+        lock (serverLog) lines = [.. log.Messages(LogLevel.Debug), .. log.Messages(LogLevel.Warning), .. serverLog];
+        Assert.Contains(lines, l => l.Contains("99-1"));
+        Assert.DoesNotContain(lines, l => l.Contains("123456") || l.Contains(sign));
+    }
+}
