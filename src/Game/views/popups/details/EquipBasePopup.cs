@@ -12,14 +12,8 @@ public class EquipBasePopup : EquipDetailPopup
 
     public static EquipBasePopup? Instance => PopupInstance.Live(mInstance);
 
-    public static EquipBasePopup? Show(EquipValue data, string flags, TypeEventHandler? handler, EquipPopup.Type type)
-    {
-        var popup = Instance ?? PopupInstance.Create<EquipBasePopup>(() => AssetManager.LoadAtControls(TemplateName), true, true);
-        if (popup == null) return null;
-        mInstance = popup;
-        popup.Store(data, flags, handler, type);
-        return popup;
-    }
+    public static EquipBasePopup? Show(EquipValue data, string flags, TypeEventHandler? handler, EquipPopup.Type type) =>
+        Open(ref mInstance, TemplateName, data, flags, handler, type);
 
     public static void Hide() => Instance?.Close();
 

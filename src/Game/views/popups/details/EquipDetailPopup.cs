@@ -27,7 +27,18 @@ public abstract class EquipDetailPopup : UIAutoCommitBehaviour
     public string Flags => mFlags;
     public IReadOnlyList<Node> Buttons => mRow.Buttons;
 
-    protected void Store(EquipValue data, string flags, TypeEventHandler? handler, EquipPopup.Type type)
+    /// <summary>The kept popup of that kind, made from its template when none is open, showing the record.</summary>
+    protected static T? Open<T>(ref T? instance, string template, EquipValue data, string flags, TypeEventHandler? handler, EquipPopup.Type type)
+        where T : EquipDetailPopup
+    {
+        var popup = PopupInstance.Live(instance) ?? PopupInstance.Create<T>(() => AssetManager.LoadAtControls(template), true, true);
+        if (popup == null) return null;
+        instance = popup;
+        popup.Store(data, flags, handler, type);
+        return popup;
+    }
+
+    void Store(EquipValue data, string flags, TypeEventHandler? handler, EquipPopup.Type type)
     {
         mHandler = handler;
         mFlags = flags ?? "";

@@ -38,14 +38,8 @@ public class EquipSuitPopup : EquipDetailPopup
 
     public static EquipSuitPopup? Instance => PopupInstance.Live(mInstance);
 
-    public static EquipSuitPopup? Show(EquipValue data, string flags, TypeEventHandler? handler, EquipPopup.Type type)
-    {
-        var popup = Instance ?? PopupInstance.Create<EquipSuitPopup>(() => AssetManager.LoadAtControls(TemplateName), true, true);
-        if (popup == null) return null;
-        mInstance = popup;
-        popup.Store(data, flags, handler, type);
-        return popup;
-    }
+    public static EquipSuitPopup? Show(EquipValue data, string flags, TypeEventHandler? handler, EquipPopup.Type type) =>
+        Open(ref mInstance, TemplateName, data, flags, handler, type);
 
     public static void Hide() => Instance?.Close();
 
