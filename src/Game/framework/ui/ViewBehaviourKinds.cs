@@ -46,6 +46,7 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<NumberSprite>();
         ComponentKinds.Register<UIAddSpriteAtLabel>();
         SharedViewKinds.Register();
+        DetailViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         DetailPopupKinds.Register();
