@@ -11,6 +11,7 @@ public static class DetailPopupKinds
         ComponentKinds.Register<EquipBasePopup>();
         ComponentKinds.Register<EquipSuitPopup>();
         ComponentKinds.Register<UIEquipSuitItemRender>();
+        ComponentKinds.Register<HeroReliveSuccPopup>();
         ComponentKinds.Register<AwakeHeroSkillDesc>();
         ComponentKinds.Register<UIAwakeHeroSkillDescItemRenderer>();
     }

@@ -6,9 +6,17 @@ static class DetailRows
 {
     public const int SuitHelm = 3101, SuitSword = 3102, SuitArmour = 3103, SuitBoots = 3104, PlainSword = 3001, Spear = 3005;
 
+    public const int Guan = 1201, Zhang = 1202;
+
     public static void Add()
     {
         SampleRows.Add();
+        ConfigRows.Add(
+            new XmlHero { id = Guan, name = "关羽", info = "五虎上将之首，忠义无双。", head_icon = "head_关羽", body_img = "guanyu", quality = 5, qualifications = 16,
+                base_hp = 9000, base_attack = 1100, base_physical_defend = 300, base_magic_defend = 260, grow_hp = 450, grow_attack = 55,
+                awakeskill_id_group = "1,3101||3,3102|4|5,9999", awake_consume = 21, change_hero_id = Zhang, piece_id = 1701, compose_num = 80 },
+            new XmlHero { id = Zhang, name = "关羽·神", quality = 6, qualifications = 18, body_img = "guanyu_god", base_hp = 12000, base_attack = 1500 });
+        ConfigRows.Add(new XmlAwakeSkill { awake_id = 3101, name = "武圣" }, new XmlAwakeSkill { awake_id = 3102, name = "青龙偃月" });
         ConfigRows.Add(
             new XmlNumericBaseCell { id = 1, display = "生命", num_type = 1 },
             new XmlNumericBaseCell { id = 2, display = "攻击", num_type = 1 },
