@@ -12,6 +12,8 @@ public static class DetailPopupKinds
         ComponentKinds.Register<EquipSuitPopup>();
         ComponentKinds.Register<UIEquipSuitItemRender>();
         ComponentKinds.Register<HeroReliveSuccPopup>();
+        ComponentKinds.Register<HeroRelivePopup>();
+        ComponentKinds.Register<HeroReliveMaterialPopup>();
         ComponentKinds.Register<AwakeHeroSkillDesc>();
         ComponentKinds.Register<UIAwakeHeroSkillDescItemRenderer>();
     }

@@ -6,7 +6,7 @@ static class DetailRows
 {
     public const int SuitHelm = 3101, SuitSword = 3102, SuitArmour = 3103, SuitBoots = 3104, PlainSword = 3001, Spear = 3005;
 
-    public const int Guan = 1201, Zhang = 1202;
+    public const int Guan = 1201, Zhang = 1202, Weak = 1203;
 
     public static void Add()
     {
@@ -15,7 +15,23 @@ static class DetailRows
             new XmlHero { id = Guan, name = "关羽", info = "五虎上将之首，忠义无双。", head_icon = "head_关羽", body_img = "guanyu", quality = 5, qualifications = 16,
                 base_hp = 9000, base_attack = 1100, base_physical_defend = 300, base_magic_defend = 260, grow_hp = 450, grow_attack = 55,
                 awakeskill_id_group = "1,3101||3,3102|4|5,9999", awake_consume = 21, change_hero_id = Zhang, piece_id = 1701, compose_num = 80 },
+            new XmlHero { id = Weak, name = "小兵", quality = 3, awake_consume = 21 },
             new XmlHero { id = Zhang, name = "关羽·神", quality = 6, qualifications = 18, body_img = "guanyu_god", base_hp = 12000, base_attack = 1500 });
+        // The kinds the advancement slots read, on the shared sample rows.
+        ConfigRows.Add(new XmlItemDirect { id = 12020, name = "体力丹", head_icon = "item_体力", quality = 3, major_type = MajorType.Direct, info = "使用后增加25点体力" });
+        ConfigRows.Add(new XmlItemTreasure { id = 5001, name = "玄武印", head_icon = "treasure_印", body_img = "xuanwu", quality = 5, qualifications = 15, major_type = MajorType.Treasure });
+        var steps = new XmlAwakeLevelUp { id = 21, name = "关羽进阶" };
+        (int Level, string Cost, string Self, int Change)[] table =
+        [
+            (10, "9,2,5000|3,5001,1", "0,0", 0),
+            (20, "3,5001,1|9,2,100|6,12020,2", "1,1", 0),
+            (99, "9,2,999999|6,12020,5", "0,0", 0),
+            (0, "6,12020,5|9,2,999999", "0,0", 0),
+            (10, "|9,2|4,1,1|6,12020,1", "2,1", 1),
+        ];
+        for (int i = 0; i < table.Length; i++)
+            (steps.level_limit_lv[i], steps.spend_resouce_lv[i], steps.spend_oneself_lv[i], steps.change_charter_lv[i]) = table[i];
+        ConfigRows.Add(steps);
         ConfigRows.Add(new XmlAwakeSkill { awake_id = 3101, name = "武圣" }, new XmlAwakeSkill { awake_id = 3102, name = "青龙偃月" });
         ConfigRows.Add(
             new XmlNumericBaseCell { id = 1, display = "生命", num_type = 1 },

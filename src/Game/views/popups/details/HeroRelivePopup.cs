@@ -163,8 +163,8 @@ public class HeroRelivePopup : UIAutoCommitBehaviour
         var name = UILabel.Escape(string.IsNullOrEmpty(mData.hero_name) ? xml.name ?? "" : mData.hero_name);
         var old = HeroHelper.CalculateAwakeAttribute(mData, mData.relive_level);
         var gain = HeroHelper.CalculateAwakeAttribute(mData, next);
-        Side(mBefore, name, mData.relive_level, xml.qualifications, old);
-        Side(mAfter, name, next, xml.qualifications, old);
+        Side(mBefore, name, mData.relive_level, xml.qualifications, mData.hero_level, old);
+        Side(mAfter, name, next, xml.qualifications, mData.hero_level, old);
         mAfter?.SetAttributeChange(old, gain);
         foreach (var slot in mSlots) slot.SetActive(false);
         mTips = "";
@@ -179,13 +179,13 @@ public class HeroRelivePopup : UIAutoCommitBehaviour
     /// <summary>An index the table does not cover reads as no value.</summary>
     static T? At<T>(T[]? values, int index) => values != null && index >= 0 && index < values.Length ? values[index] : default;
 
-    static void Side(HeroReliveAttribute? side, string name, int relive, int qualifications, AttributeValue values)
+    static void Side(HeroReliveAttribute? side, string name, int relive, int qualifications, int level, AttributeValue values)
     {
         if (side == null) return;
         side.SetHeroName(name);
         side.SetReliveLevel(relive);
         side.SetQualification(qualifications);
-        side.SetAttribute(0, values);
+        side.SetAttribute(level, values);
     }
 
     /// <summary>Silver goes to its label and takes no slot; a treasure or an item takes the slot of its
@@ -209,12 +209,12 @@ public class HeroRelivePopup : UIAutoCommitBehaviour
                     break;
                 case "3":
                     var treasure = XmlModel.Get<XmlItemTreasure>(id);
-                    Fill(k - silverBefore, treasure?.head_icon, treasure?.quality ?? 0, treasure?.major_type ?? MajorType.Treasure, id,
+                    Fill(k - silverBefore, treasure?.head_icon, treasure?.quality ?? 0, Kind(treasure?.major_type, MajorType.Treasure), id,
                         model.GetBackupTreasuresByID(id, 0).Count, count);
                     break;
                 case "6":
                     var item = XmlModel.Get<XmlItemDirect>(id);
-                    Fill(k - silverBefore, item?.head_icon, item?.quality ?? 0, item?.major_type ?? MajorType.Direct, id,
+                    Fill(k - silverBefore, item?.head_icon, item?.quality ?? 0, Kind(item?.major_type, MajorType.Direct), id,
                         (int)(model.GetDirectByID(id)?.num ?? 0), count);
                     break;
             }
@@ -228,8 +228,11 @@ public class HeroRelivePopup : UIAutoCommitBehaviour
         var parts = (self ?? "").Split(',');
         if (parts.Length < 2 || parts[0] != "1" || !RuleText.TryInt(parts[1], out int needed)) return;
         int owned = ModelManager.GetModel<GlobalModel>().GetHeroesCountByID(mData.hero_id, mData.htid);
-        Fill(mSlots.Count - 1, xml.head_icon, xml.quality, xml.major_type, xml.id, owned, needed);
+        Fill(mSlots.Count - 1, xml.head_icon, xml.quality, Kind(xml.major_type, MajorType.Hero), xml.id, owned, needed);
     }
+
+    /// <summary>A row that leaves its kind unset is still the kind its cost entry names.</summary>
+    static int Kind(int? major, int byEntry) => major is > 0 ? major.Value : byEntry;
 
     void Fill(int index, string? icon, int quality, int type, int id, int owned, int needed)
     {

@@ -115,6 +115,8 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
         {
             mTitle.SpriteName = mainHero ? "star_up" : "relive_succ";
             mTitle.MakePixelPerfect();
+            // The caption over the title art, where the template has one.
+            if (mTitle.Node.Find("Label")?.GetComponent<UILabel>() is { } caption) caption.Text = mainHero ? "升星成功" : "进阶成功";
         }
         mUnlockSkill?.Node.SetActive(!mainHero);
         PlayCard();
