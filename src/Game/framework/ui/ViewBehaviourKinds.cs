@@ -49,5 +49,6 @@ public static class ViewBehaviourKinds
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         DetailPopupKinds.Register();
+        BattleViewKinds.Register();
     }
 }
