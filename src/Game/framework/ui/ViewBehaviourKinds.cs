@@ -48,5 +48,6 @@ public static class ViewBehaviourKinds
         SharedViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
+        CityKinds.Register();
     }
 }
