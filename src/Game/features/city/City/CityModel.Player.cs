@@ -37,14 +37,15 @@ public partial class CityModel
         mSocketManager.PushMessage(25, 2, null);
     }
 
-    /// <summary>Keeps a new invitation, oldest first; past ten held the oldest goes, so at most eleven wait.</summary>
+    /// <summary>Keeps a new invitation, oldest first; past ten held the oldest goes, so at most eleven wait. A repeat of
+    /// one already held is ignored before anything is dropped, so it never pushes out another.</summary>
     void OnInviteTeam(object? data)
     {
         if (data is not CityInviteValue invite) return;
         mInvites ??= new ListCollection();
-        if (mInvites.Count > MaxInvites) mInvites.RemoveAt(0);
         for (var i = 0; i < mInvites.Count; i++)
             if (invite.Equals(mInvites[i])) return;
+        if (mInvites.Count > MaxInvites) mInvites.RemoveAt(0);
         mInvites.Add(invite);
         NotifyAnObserver(CityEventType.SHOW_INVITE, invite);
     }
