@@ -53,8 +53,7 @@ public sealed class CityScreenTests : IDisposable
     {
         mWorld.Settle(1f);
         var navigation = mWorld.Navigation(name);
-        Assert.Equal(dot, CityWorld.HasRedDot(navigation));
-        Assert.Equal(dot, mWorld.Model.GetFlag(name));
+        mWorld.Until(() => CityWorld.HasRedDot(navigation) == dot && mWorld.Model.GetFlag(name) == dot, name + (dot ? " lit" : " dark"));
     }
 
     [Theory]

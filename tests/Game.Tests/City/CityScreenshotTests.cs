@@ -34,6 +34,7 @@ public sealed class CityScreenshotTests
             back.SpriteName = "module_bg";
             back.SetDimensions(640, 1136);
             SubUserInfoController.Show(new Platform.Engine.Node("Top", module) { LocalPosition = new System.Numerics.Vector3(0, 540, 0) });
+            world.Settle(0.1f);
             world.Global.User.battle_num += 1500;
             world.Global.User.silver -= 12000;
             world.Global.NotifyAnObserver(GlobalEventType.UPDATE_USER_AFTER, null);

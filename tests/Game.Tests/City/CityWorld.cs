@@ -49,8 +49,11 @@ sealed class CityWorld : IDisposable
         Scene.Step();
     }
 
-    /// <summary>Steps until the city has drawn the reply to (dest, cmd).</summary>
+    /// <summary>Lets the game run for <paramref name="seconds"/> of frames.</summary>
     public void Settle(float seconds = 0.5f) => Scene.StepFor(seconds);
+
+    /// <summary>Runs frames of game time until <paramref name="condition"/> holds.</summary>
+    public void Until(Func<bool> condition, string what) => Framework.Net.Wait.Until(condition, () => Scene.Step(1f / 60), what);
 
     public Node Navigation(string name) => City.GetNavigation(name) ?? throw new InvalidOperationException("no navigation " + name);
 

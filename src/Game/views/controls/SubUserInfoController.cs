@@ -101,7 +101,7 @@ public class SubUserInfoController : UIAutoCommitBehaviour
         mSilverValue = OndraHelper.GetLabel(this, "SilverValue");
         mExtra = OndraHelper.GetNode(this, "Extra");
         mExtraLabel = OndraHelper.GetLabel(this, "Extra/Label");
-        mExtraSprite = OndraHelper.GetSprite(this, "Extra/Extra");
+        mExtraSprite = OndraHelper.GetSprite(this, "Extra");
         mPowerAdd = OndraHelper.GetLabel(this, "PowerAdd");
         mSilverAdd = OndraHelper.GetLabel(this, "SilverAdd");
         mGlobalModel = ModelManager.GetModel<GlobalModel>();

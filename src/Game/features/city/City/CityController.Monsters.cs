@@ -32,9 +32,10 @@ public partial class CityController
         mMonsters![place] = created;
     }
 
+    /// <summary>The tap area goes off until the answer, so a monster is hunted once at a time; a released one (its
+    /// hunt mark still set) can be hunted again.</summary>
     void OnClickMonster(CityMonster target)
     {
-        if (target.isDead) return;
         target.Lock();
         target.isDead = true;
         mModel.DoHuntMonster(target.place);
