@@ -46,8 +46,11 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<NumberSprite>();
         ComponentKinds.Register<UIAddSpriteAtLabel>();
         SharedViewKinds.Register();
+        DetailViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         CityKinds.Register();
+        DetailPopupKinds.Register();
+        BattleViewKinds.Register();
     }
 }

@@ -11,5 +11,8 @@ public static class LoginKinds
         ComponentKinds.Register<UIChannelItemRenderer>();
         ComponentKinds.Register<ProtocolController>();
         ComponentKinds.Register<AgeTipsController>();
+        ComponentKinds.Register<LoginController>();
+        ComponentKinds.Register<LoadController>();
+        ComponentKinds.Register<PreAnnouncementController>();
     }
 }
