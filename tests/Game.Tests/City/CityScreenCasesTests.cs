@@ -84,7 +84,7 @@ public sealed class CityScreenCasesTests : IDisposable
     [Fact]
     public void Monsters_stand_at_their_places_leave_when_emptied_and_a_hunted_one_stays()
     {
-        mWorld.Settle(0.5f);
+        mWorld.Until(() => City.Monsters.Count == 2, "the monsters");
         Assert.Equal(new[] { 0, 2 }, City.Monsters.Keys.Order());
         Assert.InRange(City.Monsters[0].Node.LocalPosition.X, -120, -60);
         Assert.InRange(City.Monsters[2].Node.LocalPosition.X, 200, 260);
@@ -98,7 +98,8 @@ public sealed class CityScreenCasesTests : IDisposable
     [Fact]
     public void A_refused_hunt_releases_the_monster_and_a_silver_hunt_flies_its_loot_and_asks_again()
     {
-        mWorld.Settle(1f);
+        mWorld.Until(() => City.Monsters.ContainsKey(0), "the monsters");
+        mWorld.Settle(0.6f);
         var monster = City.Monsters[0];
         Answer("24-33", """{ "body": { "actionResult": { "result": 0, "status": 99901, "msg": "怪物已逃走" } } }""");
         UIEventListener.Get(monster.Node).onClick!(monster.Node);
@@ -137,7 +138,7 @@ public sealed class CityScreenCasesTests : IDisposable
     [Fact]
     public void A_level_up_pushed_by_the_server_opens_the_popup_unlocks_and_starts_the_guide_when_it_closes()
     {
-        mWorld.Settle(0.5f);
+        mWorld.Until(() => City.Boss != null, "the city's first replies");
         Wait(mWorld.Player.Server.PushFixtureAsync(100, 101));
         mWorld.Until(() => LevelupPopup.Instance != null, "the level-up popup");
         Assert.False(mWorld.Navigation("Genuine").FindChild("Locker")!.ActiveSelf);

@@ -77,6 +77,7 @@ public sealed class CityScreenTests : IDisposable
         Assert.True(mWorld.Navigation("RewardCenter").ActiveSelf);
         Assert.False(mWorld.Navigation("FestivalActivity").ActiveSelf);
         Assert.True(mWorld.Navigation("SpecialMonthCard").ActiveSelf);
-        Assert.False(mWorld.Navigation("OnlineReward").FindChild("Label")!.GetComponent<Platform.UI.UILabel>()!.Text == "");
+        var countdown = mWorld.Navigation("OnlineReward").FindChild("Label")!.GetComponent<Platform.UI.UILabel>()!;
+        mWorld.Until(() => countdown.Text.StartsWith("00:09:", StringComparison.Ordinal), "the online-reward countdown");
     }
 }
