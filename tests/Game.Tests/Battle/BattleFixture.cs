@@ -41,7 +41,8 @@ sealed class BattleFixture : IDisposable
         if (withScreen)
         {
             AddModule("Battle", nameof(BattleDriver));
-            AddModule("BattleTeam", nameof(TeamScreenStandIn));
+            // With the shipped assets the real team screen plays; the model's own tests keep a quiet one.
+            if (!shippedAssets) AddModule("BattleTeam", nameof(TeamScreenStandIn));
         }
         Framework.Core.ProcessState.Reset();
         SocketManager.Host = new FakeConnectionHost();
