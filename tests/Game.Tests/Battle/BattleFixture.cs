@@ -39,7 +39,7 @@ sealed class BattleFixture : IDisposable
 
     /// <param name="withScreen">false: no battle screens at all; the model's own paths only.</param>
     /// <param name="shippedAssets">true: the real battle screen of the shipped assets; false: a stand-in that only closes.</param>
-    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false)
+    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false, bool designSize = false)
     {
         Directory.CreateDirectory(mRoot);
         if (shippedAssets) LinkShippedAssets();
@@ -53,7 +53,9 @@ sealed class BattleFixture : IDisposable
         SocketManager.Host = new FakeConnectionHost();
         SocketManager.Overlay = new FakeOverlay();
         BattleHooks.Features = Neighbours;
-        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed });
+        Host = designSize
+            ? new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed, PixelWidth = 640, PixelHeight = 1136 })
+            : new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed });
         if (storedSpeed is { } speed) Host.Runtime.Settings.SetFloat("7_" + BattleFixtures.PlayerId, speed);
         LoadTables();
         Player.InitUser(new ASObject { ["id"] = int.Parse(BattleFixtures.PlayerId), ["nickname"] = BattleFixtures.PlayerName, ["level"] = 40, ["sex"] = 1 });

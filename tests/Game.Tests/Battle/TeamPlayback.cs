@@ -12,7 +12,7 @@ sealed class TeamPlayback : IDisposable
     public const float Dt = 1f / 60;
     public const string Me = BattleFixtures.PlayerId;
 
-    public readonly BattleFixture Fixture = new(shippedAssets: true);
+    public readonly BattleFixture Fixture = new(shippedAssets: true, designSize: true);
 
     static TeamPlayback()
     {
@@ -25,7 +25,16 @@ sealed class TeamPlayback : IDisposable
         Config.RealHeight = 1136;
     }
 
-    public void Dispose() => Fixture.Dispose();
+    /// <summary>The screen goes first: its damage numbers count process-wide while they live.</summary>
+    public void Dispose()
+    {
+        if (Screen is { } screen)
+        {
+            screen.Destroy();
+            Fixture.Frame(Dt);
+        }
+        Fixture.Dispose();
+    }
 
     public static BattleTeamModel TeamModel => ModelManager.GetModel<BattleTeamModel>();
 

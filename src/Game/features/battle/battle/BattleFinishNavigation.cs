@@ -29,6 +29,26 @@ public static class BattleFinishNavigation
         }
     }
 
+    /// <summary>Every button under the defeat page's "Navigation" goes where its name says, through <paramref name="go"/>.</summary>
+    public static void Wire(Platform.Engine.Node? defeat, Action<string> go)
+    {
+        var buttons = new List<Platform.UI.UIButton>();
+        defeat?.Find("Navigation")?.GetComponentsInChildren(buttons, true);
+        foreach (var button in buttons)
+        {
+            var name = button.Node.Name;
+            button.onClick.Add(() => go(ModuleFor(name)));
+        }
+    }
+
+    /// <summary>Shows the first-charge and genuine buttons of the defeat page by <see cref="Offers"/>.</summary>
+    public static void ShowOffers(Platform.Engine.Node? defeat)
+    {
+        var (firstCharge, genuine) = Offers(GlobalModel.GetUser());
+        defeat?.Find("Navigation/FirstCharge")?.SetActive(firstCharge);
+        defeat?.Find("Navigation/Genuine")?.SetActive(genuine);
+    }
+
     /// <summary>"FirstCharge" while the player has never paid; "Genuine" only when that is hidden and the player's
     /// level has reached its opening level.</summary>
     public static (bool firstCharge, bool genuine) Offers(UserValue user)

@@ -32,6 +32,14 @@ public static class BattleFinishTitle
         title.SpriteName = "0000000";
     }
 
+    /// <summary>Where the screens with the large title put it, at its sprite's own size.</summary>
+    public static void Place(UISprite? title, Vector3 position)
+    {
+        if (title == null) return;
+        title.Node.LocalPosition = position;
+        title.MakePixelPerfect();
+    }
+
     static void AddGlow(Node title)
     {
         var node = AssetManager.Load(AssetURI.GetEffectPath(Glow))?.Instantiate(title);

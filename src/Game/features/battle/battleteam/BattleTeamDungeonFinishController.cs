@@ -37,11 +37,7 @@ public class BattleTeamDungeonFinishController : UIItemRenderer
         mAbility = OndraHelper.GetLabel(this, "Defeat/Ability/Value");
         mTexts = Children<UISprite>("Victory/Texts");
         BattleTeamFinishButtons.Wire(this);
-        foreach (var button in Children<UIButton>("Defeat/Navigation"))
-        {
-            var name = button.Node.Name;
-            button.onClick.Add(() => eventHandler?.Invoke(BattleTeamEventType.FINISH_NAVIGATION, BattleFinishNavigation.ModuleFor(name)));
-        }
+        BattleFinishNavigation.Wire(mDefeat, module => eventHandler?.Invoke(BattleTeamEventType.FINISH_NAVIGATION, module));
         base.Start();
     }
 
@@ -57,9 +53,7 @@ public class BattleTeamDungeonFinishController : UIItemRenderer
         if (!victory)
         {
             if (mAbility != null) mAbility.Text = user.battle_num.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var (firstCharge, genuine) = BattleFinishNavigation.Offers(user);
-            mDefeat?.Find("Navigation/FirstCharge")?.SetActive(firstCharge);
-            mDefeat?.Find("Navigation/Genuine")?.SetActive(genuine);
+            BattleFinishNavigation.ShowOffers(mDefeat);
             return;
         }
         foreach (var label in new[] { mSilver, mSoul, mExp }) if (label != null) label.Text = "0";
