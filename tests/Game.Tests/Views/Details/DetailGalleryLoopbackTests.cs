@@ -110,6 +110,17 @@ public sealed class DetailGalleryLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_treasure_nobody_holds_offers_confirm_only_whatever_the_opener_passed()
+    {
+        TreasurePopup.Show(mPlayer.Global.GetTreasureByTID(40243)!, TreasurePopup.ALL, Told);
+        mScene.Step();
+        var buttons = TreasureUnionPopup.Instance!.Buttons;
+        mScene.Tap(Assert.Single(buttons).Find("Label")!);
+        Assert.Empty(mTold);
+        Assert.Null(TreasureUnionPopup.Instance);
+    }
+
+    [Fact]
     public void The_treasure_help_shows_the_treasure_text()
     {
         TreasurePopup.Show(mPlayer.Global.GetTreasureByTID(40242)!, "Strengthen|Refine", Told);
@@ -128,5 +139,54 @@ public sealed class DetailGalleryLoopbackTests : IDisposable
         mScene.Step();
         Assert.Equal(text, Text(popup, "DressInfo/Attribute/Label"));
         Assert.Equal(grows, popup.Node.Find("ButtonGrid/Strengthen")!.GetComponent<UIButton>()!.isEnabled);
+    }
+
+    public static TheoryData<string, int, string, int, string?> OpenerRows => new()
+    {
+        // Opener's record kind, record, flag words, the button tapped, the event the opener hears.
+        { "hero", 10001, "Back", 0, null },                                    // lineup figure of the main hero
+        { "hero", 10002, "Replace", 0, "HeroReplace" },                        // lineup figure of a partner
+        { "hero", 10002, "Back|Strengthen|Relive", 2, "HeroRelive" },          // lineup partner panel
+        { "hero", 10002, "Back|Strengthen|Relive", 1, "HeroStrengthen" },
+        { "hero", 10010, "Back|Replace", 1, "HeroReplace" },                   // hero bag
+        { "hero", 10010, "DropSearch|Back", 0, "DropSearch" },                 // lineup combination cell
+        { "hero", 10010, "Back|DropSearch", 1, "DropSearch" },                 // handbook cell
+        { "equip", 20001, "Forge|Strengthen", 1, "EquipStrengthen" },          // equipment screen cell
+        { "equip", 20421, "Back|DropSearch", 1, "DropSearch" },                // handbook piece of the suit
+        { "equip", 20001, "Back", 0, null },                                   // item cells, forge hall, smelting
+        { "treasure", 40002, "Replace|Setdown|Strengthen|Refine", 1, "TreasureSetdown" }, // own lineup treasure slot
+        { "treasure", 40002, "Replace|Setdown|Strengthen|Refine", 3, "TreasureRefine" },  // refine at level 34
+        { "treasure", 40003, "Back|DropSearch", 1, "DropSearch" },             // handbook, collection buff
+        { "treasure", 40242, "Confirm", 0, null },                             // every view-only place
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenerRows))]
+    public void Each_opener_row_shows_its_buttons_in_order_and_reports_its_event(string kind, int id, string flags, int tap, string? heard)
+    {
+        object record;
+        IReadOnlyList<Node> buttons;
+        switch (kind)
+        {
+            case "hero":
+                record = mPlayer.Global.GetHeroByTID(id)!;
+                buttons = HeroPopup.Show((HeroValue)record, flags, Told, HeroPopup.Type.Owner, null, null)!.Buttons;
+                break;
+            case "equip":
+                record = mPlayer.Global.GetEquipByTID(id)!;
+                EquipPopup.Show((EquipValue)record, flags, Told, EquipPopup.Type.Owner);
+                buttons = ((EquipDetailPopup?)EquipSuitPopup.Instance ?? EquipBasePopup.Instance)!.Buttons;
+                break;
+            default:
+                record = mPlayer.Global.GetTreasureByTID(id)!;
+                TreasurePopup.Show((TreasureValue)record, flags, Told);
+                buttons = ((TreasureDetailPopup?)TreasureUnionPopup.Instance ?? TreasureBasePopup.Instance)!.Buttons;
+                break;
+        }
+        mScene.Step();
+        Assert.Equal(flags.Split('|').Length, buttons.Count);
+        Assert.True(buttons.All(b => b.ActiveSelf));
+        mScene.Tap(buttons[tap].Find("Label")!);
+        Assert.Equal(heard == null ? [] : [(heard, record)], mTold);
     }
 }
