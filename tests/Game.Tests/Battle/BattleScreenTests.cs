@@ -138,3 +138,48 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(panel == null ? [] : [panel], panels);
     }
 }
+
+/// <summary>The result events the battle screen answers, raised mid-battle as a result screen would.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class BattleResultEventTests
+{
+    static void RaiseWhenPlaying(BattleHarness harness, Action<BattleController> raise)
+    {
+        bool raised = false;
+        harness.EveryFrame = () =>
+        {
+            if (raised || harness.Screen is not { } screen || !harness.Log.Entries.Any(e => e.Text.StartsWith("play 0", StringComparison.Ordinal))) return;
+            raised = true;
+            raise(screen);
+        };
+    }
+
+    [Fact]
+    public void A_replay_whose_report_request_fails_shows_the_city_again()
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        var city = new Platform.Engine.Node("City", harness.Fixture.Host.Scene.UIRoot);
+        ModuleManager.City = city;
+        RaiseWhenPlaying(harness, screen =>
+        {
+            BattleFixture.Model.Key = "no-such-report";
+            screen.OnRewardFinish(BattleEventType.FINISH_REPLAY, null);
+            Assert.False(city.ActiveSelf, "the city showed before the replay's report arrived");
+        });
+        harness.Play(PlaybackTests.Starts["report-effects"]);
+        harness.Fixture.Until(() => harness.Fixture.Events.Contains("BattleError Error"), "the failed replay");
+        Assert.True(city.ActiveSelf);
+    }
+
+    [Fact]
+    public void Navigation_closes_the_battle_and_asks_the_city_for_the_module()
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        var asked = new List<object?>();
+        ModelManager.GetModel<CityModel>().AddObserver(CityEventType.SHOW_MODULE_AND_HIDE_HAND_UP, asked.Add);
+        RaiseWhenPlaying(harness, screen => screen.OnRewardFinish(BattleEventType.FINISH_NAVIGATION, "Genuine"));
+        harness.Play(PlaybackTests.Starts["report-effects"]);
+        Assert.Equal(["Genuine"], asked);
+        Assert.False(harness.Fixture.BattleOpen);
+    }
+}

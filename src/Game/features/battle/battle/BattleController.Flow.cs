@@ -326,7 +326,7 @@ public sealed partial class BattleController
         if (mModel.IsLevelup)
             LevelupPopup.Show(() =>
             {
-                if (CityModelSeam.CheckGuide()) FinishBattle(false);
+                if (ModelManager.GetModel<CityModel>().CheckGuide()) FinishBattle(false);
             });
         else if (mModel.HasOnceObserver(BattleEventType.SHOW_REWARD)) NotifyModel(BattleEventType.SHOW_REWARD, null);
     }
@@ -363,7 +363,7 @@ public sealed partial class BattleController
             case BattleEventType.FINISH_NAVIGATION:
                 AudioManager.GetInstance().mMusicBackup = Config.IsShowVip || Config.TextureType < 1 ? "main_bg" : "main_bg_" + Config.TextureType;
                 FinishBattle(false);
-                CityModelSeam.ShowModuleAndHideHandUp(arg as string ?? "");
+                ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.SHOW_MODULE_AND_HIDE_HAND_UP, arg as string ?? "");
                 break;
             case BattleEventType.FINISH_SNATCH_AGAIN:
                 var snatch = mModel.Parameter as BattleSnatchValue;
