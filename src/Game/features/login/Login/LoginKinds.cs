@@ -11,5 +11,6 @@ public static class LoginKinds
         ComponentKinds.Register<UIChannelItemRenderer>();
         ComponentKinds.Register<ProtocolController>();
         ComponentKinds.Register<AgeTipsController>();
+        ComponentKinds.Register<AccountController>();
     }
 }
