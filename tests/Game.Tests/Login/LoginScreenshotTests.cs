@@ -38,6 +38,15 @@ public sealed class LoginScreenshotTests
             scene.Host.Runtime.Settings.SetString(RememberedAccount.UsernameKey, "hero01");
             scene.Open("Modules/Login/AccountWindow");
         }),
+        ("create-sex.png", scene => scene.Open("Modules/Create/CreateModule")),
+        ("create-name.png", scene =>
+        {
+            var screen = scene.Open("Modules/Create/CreateModule");
+            scene.Step(2);
+            scene.Click(screen.Find("AnchorBottom/Girl")!);
+            scene.Step(30);
+            scene.Click(screen.Find("AnchorBottom/NextStep")!);
+        }),
     ];
 
     [SkippableFact]

@@ -12,5 +12,6 @@ public static class LoginKinds
         ComponentKinds.Register<ProtocolController>();
         ComponentKinds.Register<AgeTipsController>();
         ComponentKinds.Register<AccountController>();
+        ComponentKinds.Register<CreateCharacterController>();
     }
 }
