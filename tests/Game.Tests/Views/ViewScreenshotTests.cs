@@ -10,21 +10,21 @@ namespace Game.Tests.Views;
 public sealed class ViewScreenshotTests
 {
     /// <summary>Each shot reloads the scene, opens its dialogs and lets them settle before the window draws it.</summary>
-    static readonly (string File, Action<ViewScene> Open)[] Shots =
+    static readonly (string File, Action<ViewScene, SamplePlayer> Open)[] Shots =
     [
-        ("alert-over-toast.png", scene =>
+        ("alert-over-toast.png", (scene, _) =>
         {
             var above = new Platform.Engine.Node("Above", scene.Root) { LocalPosition = new System.Numerics.Vector3(0, 260, 0) };
             LabelAlert.Show("体力不足，请稍后再来", above);
             scene.StepFor(0.25f);
             Alert.Show("主人您的网络状态不稳定\n网络连接已断开，请尝试重新连接。", "提示", Alert.YES | Alert.NO, null, null)!.LabelYes = "重新连接";
         }),
-        ("connect-overlay.png", scene =>
+        ("connect-overlay.png", (scene, _) =>
         {
             ConnectAlert.Show(false);
             scene.StepFor(1.1f);
         }),
-        ("item-cells.png", scene =>
+        ("item-cells.png", (scene, _) =>
         {
             SampleRows.Add();
             var kinds = SampleRows.OfEveryKind();
@@ -38,7 +38,7 @@ public sealed class ViewScreenshotTests
                 Caption(scene, kinds[i].Kind, at + new System.Numerics.Vector3(0, -88, 0));
             }
         }),
-        ("figure-cards.png", scene =>
+        ("figure-cards.png", (scene, _) =>
         {
             SampleRows.Add();
             Card<UIHeroBodyRender>(scene, "HeroBodyRender", -160, 230).Data = new HeroValue { hero_id = 1001, awaken_lv = 2 };
@@ -49,6 +49,31 @@ public sealed class ViewScreenshotTests
             Caption(scene, "装备 青锋剑", new System.Numerics.Vector3(160, 20, 0));
             Caption(scene, "时装 霓裳羽衣", new System.Numerics.Vector3(-160, -460, 0));
             Caption(scene, "宝物 玄武印", new System.Numerics.Vector3(160, -460, 0));
+        }),
+        ("stamina-alert.png", (scene, player) =>
+        {
+            ItemAlert.Show(ItemAlert.ORDERS, 0);
+            player.Until(() => ItemAlert.Instance?.Node.Find("Background/Buttons/Buy/Gold")?.GetComponent<Platform.UI.UILabel>()?.Text is { } t && t != "--", "the goods list");
+        }),
+        ("gold-alert.png", (_, player) =>
+        {
+            player.Global.User.vip_lv = 3;
+            MoneyAlert.Show();
+        }),
+        ("where-to-earn.png", (_, _) => DropForwardPopup.Show(DropForwardPopup.SLIVER)),
+        ("chest-card.png", (_, _) => UIGoodsItemRenderer.ShowItem(new DirectValue { item_id = 12006, num = 3 })),
+        ("goods-card.png", (_, player) => GoodsAlert.Show(player.Global.HeroDebris[5])),
+        ("list-popup.png", (_, player) =>
+        {
+            var treasures = new ListCollection();
+            foreach (var treasure in player.Global.Treasures.Take(12)) treasures.Add(treasure);
+            CommonListPopup.Show(treasures, null, null, UIGoodsItemRenderer.TemplateName, "Controls", "选择宝物");
+        }),
+        ("rename-dialog.png", (scene, _) =>
+        {
+            var popup = ChangeNamePopup.Show()!;
+            scene.Step();
+            scene.Tap(popup.Node.Find("Random")!);
         }),
     ];
 
@@ -74,12 +99,13 @@ public sealed class ViewScreenshotTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
+        using var player = new SamplePlayer(scene);
         WindowFrames.Draw(scene.Host, 640, 1136, "shared dialogs", 3, Shots.Length, round =>
         {
             scene.Host.Scene.LoadNow("Main");
             scene.Step();
             Backdrop(scene);
-            Shots[round].Open(scene);
+            Shots[round].Open(scene, player);
             scene.Step();
         }, (round, image) =>
         {

@@ -57,7 +57,7 @@ public class CommonListPopup : UIAutoCommitBehaviour
         mListContent = mListPanel?.Node.GetComponentInChildren<UIListContent>();
         if (mListContent != null)
         {
-            mListContent.ItemRenderer = AssetManager.LoadAtModule(mListItemName, mListModuleName)?.Instantiate();
+            mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(mListItemName, mListModuleName)?.Instantiate(), grid: false);
             mListContent.eventHandler = OnChoose;
         }
         mBack?.onClick.Add(Close);

@@ -47,7 +47,7 @@ public class DirectPopup : UIScriptBehaviour
         mForm = OndraHelper.GetSprite(this, "Main/Form");
         mSelectReward = OndraHelper.GetNode(this, form + "SelectReward");
         mListContent = OndraHelper.Get<UIListLayoutTiled>(this, form + "SelectReward/ScrollView/ListContent");
-        if (mListContent != null) mListContent.ItemRenderer = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate();
+        if (mListContent != null) mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(), grid: true);
         base.Start();
     }
 

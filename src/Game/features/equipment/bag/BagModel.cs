@@ -2,8 +2,9 @@ namespace Game;
 
 /// <summary>
 /// The item bag's traffic; so far using an item (3,13). A reply to a request carrying "type"
-/// belongs to box opening, which sends the same command. Used items and their rewards reach the
-/// lists as item pushes, not here.
+/// belongs to box opening, which sends the same command. A single silver, gold, stamina or
+/// endurance gain is a toast, anything else the reward popup. Used items and their rewards reach
+/// the lists as item pushes, not here.
 /// </summary>
 public class BagModel : Model
 {
@@ -27,8 +28,8 @@ public class BagModel : Model
         var gains = ObjectHelper.Get<List<ResourceValue>>(response!.GetValueOrDefault("list")) ?? [];
         if (gains.Count == 1 && gains[0].ctype != null && SingleGains.TryGetValue(gains[0].ctype!, out var unit))
             LabelAlert.Show("您获得了 " + gains[0].num + unit, null);
-        else if (gains.Count > 0)
-            Logger.Log("RewardPopup.Show(" + gains.Count + " rewards)", true);
+        else
+            RewardPopup.Show(gains, null, "", RewardPopup.DefaultDepth, 0, RewardPopup.DefaultButton);
         NotifyAnObserver(BagEventType.USE_ITEM_SUCCEED, null);
     }
 }

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game;
+
+/// <summary>
+/// The pooled lists give each cell the row below and right of its place; a cell template drawn
+/// around its origin (the shared item cell) would stick out above and left of its row. Moving the
+/// template's parts, and its touch box, into the row keeps every row whole inside the list's clip.
+/// </summary>
+static class ListCells
+{
+    /// <summary>Moves the parts of the cell prototype down (and, for a grid, right) until none lies above (or left of) its origin.</summary>
+    public static Node? FitIntoRow(Node? prototype, bool grid)
+    {
+        if (prototype == null) return null;
+        var bounds = UIBounds.Calculate(prototype);
+        if (bounds.IsEmpty) return prototype;
+        var shift = new Vector3(grid ? Math.Max(0, -bounds.XMin) : 0, -Math.Max(0, bounds.YMax), 0);
+        if (shift == Vector3.Zero) return prototype;
+        for (var i = 0; i < prototype.ChildCount; i++) prototype.GetChild(i).LocalPosition += shift;
+        var touch = prototype.GetComponent<UIBoxCollider>();
+        if (touch != null) touch.Center += new Vector2(shift.X, shift.Y);
+        return prototype;
+    }
+}
