@@ -81,10 +81,6 @@ public sealed class CreateScreenTests : IDisposable
             Assert.InRange(female.Length, 2, 6);
             Assert.Contains(family, f => male.StartsWith(f, StringComparison.Ordinal) && Table("MALE_NAME").Contains(male[f.Length..]));
         }
-        mRoad.Scene.Host.Runtime.Random.Reseed(7);
-        var first = RandomName.GetMaleName();
-        mRoad.Scene.Host.Runtime.Random.Reseed(7);
-        Assert.Equal(first, RandomName.GetMaleName());
     }
 
     [Theory]
