@@ -26,6 +26,11 @@ public sealed class ItemCellTests : IDisposable
         ConfigRows.Add(new XmlResourceBaseCell { id = 2, name = "银币", head_icon = "res_银币", quality = 2 });
         ConfigRows.Add(new XmlFushi { id = 9001, name = "赤炎符石", suit = 25, minor_type = 3, star = 4 });
         ConfigRows.Add(new XmlItemTreasureGem { id = 7001, name = "红宝石", icon = "gem_红", quality = 3, type = 1 });
+        ConfigRows.Add(new XmlDress { id = 801, name = "霓裳", head_icon = "dress_霓裳", quality = 5 });
+        ConfigRows.Add(new XmlZhenqi { id = 8001, name = "青龙气", head_icon = "zhenqi_qinglong", quality = 4 });
+        ConfigRows.Add(new XmlFormationFragment { id = 4001, name = "八卦残页", fargment_pic = "tactics_八卦", quality = 3 });
+        ConfigRows.Add(new XmlHeroAwakenDirect { id = 6001, name = "觉醒冠", icon = "awaken_冠", quality = 4 });
+        ConfigRows.Add(new XmlHeroAwakenSkill { id = 61, name = "龙胆", awaken_skill_icon = "askill_龙胆", quality = 5 });
         var node = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)!.Instantiate(mScene.Root);
         mCell = node.GetComponent<UIGoodsItemRenderer>()!;
         mScene.Step();
@@ -106,6 +111,29 @@ public sealed class ItemCellTests : IDisposable
         mCell.Data = new TreasureStoneValue { item_id = 7001, num = 2 };
         Assert.Equal(("frame_color_4", "gemkuang_3", "gem_红", "红宝石"), Look());
         Assert.Equal(ColorConfig.GetColor(4), Label("Name").Color);
+    }
+
+    public static TheoryData<string, object, string, string, string?, string?> Branches => new()
+    {
+        // kind, record, plate, icon, corner mark (null: hidden), count (null: hidden)
+        { "fashion", new EquipDressValue { item_id = 801, num = 1 }, "frame_color_5", "dress_霓裳", null, null },
+        { "qi orb", new GenuineValue { item_id = 8001, num = 2 }, "frame_color_4", "zhenqi_qinglong_01", null, "2" },
+        { "tactics fragment", new TacticsFragmentValue { item_id = 4001, num = 1 }, "frame_color_3", "tactics_八卦", "incomplete", null },
+        { "awakening equipment", new AwakeBagValue { item_id = 6001, num = 3 }, "frame_color_4", "awaken_冠", "awakenFlag", "3" },
+        { "awakening skill", new AwakenSkillVO { id = 61, level = 4 }, "frame_color_5", "askill_龙胆", null, "4" },
+        { "badge", new XmlGVGZuHui { id = "1", name = "铁血", logo_pic = "logo_铁血", lv = 2 }, "frame_color_2", "logo_铁血", null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Branches))]
+    public void The_other_kinds_take_their_plate_icon_mark_and_count(string what, object record, string plate, string icon, string? flag, string? count)
+    {
+        mCell.Data = new HeroDebrisValue { id = 1501, num = 4 };
+        mCell.Data = record;
+        Assert.True((plate, icon) == (Sprite("Color").SpriteName, Sprite("Icon").SpriteName), what);
+        Assert.True(flag == (Shown("Flag") ? Sprite("Flag").SpriteName : null), what);
+        Assert.True(count == Count(), what);
+        Assert.False(Shown("God"), what);
     }
 
     [Theory]
