@@ -29,7 +29,7 @@ static class LoadPathBench
     /// <summary>The figures go here; the client's own log lines (the console) are silenced.</summary>
     static TextWriter Out = Console.Out;
     const int Rounds = 7;
-    const int Heroes = 13_000, Arms = 10_000, Curves = 1_400;
+    const int Heroes = 14_000, Arms = 10_500, Curves = 1_500;
 
     public static int Run(string[] args)
     {
@@ -66,20 +66,19 @@ static class LoadPathBench
             int rows = Parse(decoded);
             Check(rows == Heroes + Arms + Curves, $"every row is parsed ({rows})");
 
-            var pipeline = Time(() => Pipeline(path, capture: false));
-            Out.WriteLine($"openssl | xz (baseline)         {Ms(pipeline)}");
+            // Each figure is timed in turn with the pipeline (A B A B ...), and its ratio taken pair by pair.
+            Func<object?> pipeline = () => Pipeline(path, capture: false);
             foreach (var road in Roads())
-            {
-                var decode = Time(() => Decoder(road).ParseConfigData(archive));
-                Out.WriteLine($"decode, {road,-7} road            {Ms(decode)}  {decode / pipeline:F2}x the pipeline");
-            }
+                Print($"decode, {road} road", Paired(pipeline, () => Decoder(road).ParseConfigData(archive)));
+            Print("decode + parse into rows", Paired(pipeline, () => Parse(Decoder(LzmaAlone.DefaultRoad).ParseConfigData(archive))));
+
             // Where the decode's time goes.
             var aes = Time(() => DecryptorUtil.AESDecrypt(archive, Key.Password));
             var lzma = Time(() => LzmaAlone.Decode(plain, offset, properties, size, long.MaxValue, LzmaAlone.DefaultRoad));
             var map = Time(() => JsonFileMap.Read((byte[])json.Clone()));
-            Out.WriteLine($"  of which AES {Ms(aes)}, LZMA {Ms(lzma)}, JSON map {Ms(map)} (with a copy of the map)");
-            var both = Time(() => Parse(Decoder(LzmaAlone.DefaultRoad).ParseConfigData(archive)));
-            Out.WriteLine($"decode + parse into rows        {Ms(both)}  {both / pipeline:F2}x the pipeline");
+            Out.WriteLine($"  the decode's parts: AES {Ms(aes)}, LZMA {Ms(lzma)}, JSON map {Ms(map)} (with a copy of the map)");
+            var tablesOnly = string.Join(", ", decoded.Select(t => $"{t.name} {Ms(Time(() => Parse([t])))}"));
+            Out.WriteLine($"  the parse alone: {Ms(Time(() => Parse(decoded)))} ({tablesOnly})");
 
             long peak = PeakOfChild(path);
             Out.WriteLine($"peak memory of decode + parse   {Mb(peak)}  {peak / (double)json.Length:F2}x the decoded text ({Mb(json.Length)})");
@@ -132,6 +131,9 @@ static class LoadPathBench
     static int MeasurePeak(string path)
     {
         Game.Config.ArchiveIV = Key.IV;
+        // A small archive of the same tables first, so that the figure leaves out the code's first-run costs.
+        Parse(Decoder(LzmaAlone.DefaultRoad).ParseConfigData(ArchiveBuilder.Build(TableSet.Generate(50, 50, 50, seed: 1), Key)));
+        GC.Collect();
         var archive = File.ReadAllBytes(path);
         long before = Status("VmRSS");
         var store = new XmlModel();
@@ -178,21 +180,49 @@ static class LoadPathBench
         return seconds;
     }
 
+    static void Print(string what, (double Baseline, double Candidate, double Ratio) figures) =>
+        Out.WriteLine($"{what,-30}  {Ms(figures.Candidate)}  beside openssl | xz {Ms(figures.Baseline)}: {figures.Ratio:F2}x its time");
+
+    /// <summary>Medians of both, timed in turn, and the median of their ratios pair by pair.</summary>
+    static (double Baseline, double Candidate, double Ratio) Paired(Func<object?> baseline, Func<object?> candidate, int rounds = 9)
+    {
+        GC.KeepAlive(baseline());
+        GC.KeepAlive(candidate());
+        var a = new double[rounds];
+        var b = new double[rounds];
+        var ratios = new double[rounds];
+        for (int i = 0; i < rounds; i++)
+        {
+            a[i] = TimeOnce(baseline);
+            b[i] = TimeOnce(candidate);
+            ratios[i] = b[i] / a[i];
+        }
+        return (Median(a), Median(b), Median(ratios));
+    }
+
+    static double TimeOnce(Func<object?> action)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var watch = Stopwatch.StartNew();
+        GC.KeepAlive(action());
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
     /// <summary>The median of <paramref name="rounds"/> timed runs after one warm-up, each started from a collected heap.</summary>
     static double Time(Func<object?> action, int rounds = Rounds)
     {
         GC.KeepAlive(action());
         var times = new double[rounds];
-        for (int i = 0; i < rounds; i++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            var watch = Stopwatch.StartNew();
-            GC.KeepAlive(action());
-            times[i] = watch.Elapsed.TotalSeconds;
-        }
-        Array.Sort(times);
-        return times[rounds / 2];
+        for (int i = 0; i < rounds; i++) times[i] = TimeOnce(action);
+        return Median(times);
     }
 
     static bool Same(object? decoded, object? source) => (decoded, source) switch

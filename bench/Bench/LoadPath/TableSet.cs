@@ -61,14 +61,14 @@ static class TableSet
 
     static string? Value(Type type, Random random)
     {
-        if (type == typeof(int)) return random.Next(random.Next(20) switch { < 10 => 10, < 17 => 1000, _ => 100_000 }).ToString(CultureInfo.InvariantCulture);
+        if (type == typeof(int)) return random.Next(random.Next(20) switch { < 15 => 10, < 19 => 1000, _ => 100_000 }).ToString(CultureInfo.InvariantCulture);
         if (type == typeof(long)) return random.NextInt64(1L << 20).ToString(CultureInfo.InvariantCulture);
         if (type == typeof(float)) return (random.Next(100_000) / 100f).ToString(CultureInfo.InvariantCulture);
         if (type == typeof(string))
             return random.Next(4) switch
             {
                 0 or 1 => Words[random.Next(Words.Length)] + random.Next(100).ToString(CultureInfo.InvariantCulture),
-                2 => $"{random.Next(10)},{random.Next(1000)},{random.Next(100)}|{random.Next(10)},{random.Next(1000)},{random.Next(100)}",
+                2 => $"{random.Next(10)},{random.Next(100)},{random.Next(10)}|{random.Next(10)},{random.Next(100)},{random.Next(10)}",
                 _ => "",
             };
         return null;

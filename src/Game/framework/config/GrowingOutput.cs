@@ -5,22 +5,28 @@ namespace Pelta.Util;
 /// <summary>
 /// The output of a decompressor: one buffer that grows (by doubling) only as data is really
 /// produced, never past a limit, so that a size named by a header costs nothing until the
-/// stream delivers it.
+/// stream delivers it. Once the stream has produced a sixteenth of a declared size, the buffer
+/// takes that size at once, so a real archive regrows only a few small times.
 /// </summary>
 internal sealed class GrowingOutput
 {
     const int MinCapacity = 64 * 1024;
 
+    /// <summary>How far ahead of the data produced the buffer may grow at once.</summary>
+    const long TrustRatio = 16;
+
     byte[] mBuffer;
     int mLength;
     readonly int mLimit;
+    readonly bool mDeclared;
 
     /// <param name="limit">The most bytes the output may ever hold.</param>
-    /// <param name="expected">A first guess of the size, proportional to the input, never above the limit.</param>
-    public GrowingOutput(long limit, long expected)
+    /// <param name="declared">Whether the limit is the size the stream declares (rather than a cap).</param>
+    public GrowingOutput(long limit, bool declared)
     {
         mLimit = (int)Math.Clamp(limit, 0, Array.MaxLength);
-        mBuffer = new byte[Math.Min(mLimit, Math.Max(MinCapacity, Math.Min(expected, Array.MaxLength)))];
+        mDeclared = declared;
+        mBuffer = new byte[Math.Min(mLimit, MinCapacity)];
     }
 
     public int Length => mLength;
@@ -73,7 +79,9 @@ internal sealed class GrowingOutput
     {
         if ((long)mLength + needed > mLimit)
             throw new InvalidDataException($"LZMA stream inflates past the limit of {mLimit} bytes");
-        long capacity = Math.Min(mLimit, Math.Max((long)mBuffer.Length * 2, (long)mLength + needed));
+        long capacity = mDeclared && mLimit <= TrustRatio * mLength
+            ? mLimit
+            : Math.Min(mLimit, Math.Max((long)mBuffer.Length * 2, (long)mLength + needed));
         Array.Resize(ref mBuffer, (int)capacity);
     }
 }

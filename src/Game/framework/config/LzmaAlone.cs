@@ -25,9 +25,6 @@ internal static class LzmaAlone
     const long MaxExpansion = 8192;
     const long ExpansionSlack = 64 * 1024;
 
-    /// <summary>First guess of the output's size, as a multiple of the compressed size; it doubles from there as needed.</summary>
-    const int ExpectedRatio = 4;
-
     /// <summary>The system's liblzma where it is installed, else the managed decoder.</summary>
     public static LzmaRoad DefaultRoad => LzmaNative.Instance != null ? LzmaRoad.Native : LzmaRoad.Managed;
 
@@ -51,7 +48,7 @@ internal static class LzmaAlone
         var body = data.AsSpan(offset);
         long reach = Math.Min(bound, body.Length * MaxExpansion + ExpansionSlack);
         uint dictionary = ClampDictionary(BinaryPrimitives.ReadUInt32LittleEndian(properties.AsSpan(1)), reach);
-        var output = new GrowingOutput(bound, (long)body.Length * ExpectedRatio);
+        var output = new GrowingOutput(bound, declared: size != null);
         switch (road)
         {
             case LzmaRoad.Native:

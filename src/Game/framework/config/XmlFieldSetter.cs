@@ -21,17 +21,38 @@ internal abstract class XmlFieldSetter
     public abstract void Set(object row, string text);
 
     /// <inheritdoc cref="Set(object, string)"/>
-    public abstract void Set(object row, ReadOnlySpan<byte> utf8);
+    /// <param name="texts">Where a text field takes its string, so that repeated texts share one.</param>
+    public abstract void Set(object row, ReadOnlySpan<byte> utf8, Utf8StringPool texts);
 
     public static XmlFieldSetter For(FieldInfo field)
     {
         var type = field.FieldType;
-        if (type == typeof(int)) return new Typed<int>(field, s => int.Parse(s, Integer, Invariant), b => int.Parse(b, Integer, Invariant));
-        if (type == typeof(long)) return new Typed<long>(field, s => long.Parse(s, Integer, Invariant), b => long.Parse(b, Integer, Invariant));
-        if (type == typeof(float)) return new Typed<float>(field, s => float.Parse(s, Real, Invariant), b => float.Parse(b, Real, Invariant));
-        if (type == typeof(double)) return new Typed<double>(field, s => double.Parse(s, Real, Invariant), b => double.Parse(b, Real, Invariant));
-        if (type == typeof(string)) return new Typed<string>(field, s => s, b => Encoding.UTF8.GetString(b));
+        if (type == typeof(int)) return new Typed<int>(field, s => int.Parse(s, Integer, Invariant), (b, _) => ParseInt(b));
+        if (type == typeof(long)) return new Typed<long>(field, s => long.Parse(s, Integer, Invariant), (b, _) => long.Parse(b, Integer, Invariant));
+        if (type == typeof(float)) return new Typed<float>(field, s => float.Parse(s, Real, Invariant), (b, _) => float.Parse(b, Real, Invariant));
+        if (type == typeof(double)) return new Typed<double>(field, s => double.Parse(s, Real, Invariant), (b, _) => double.Parse(b, Real, Invariant));
+        if (type == typeof(string)) return new Typed<string>(field, s => s, (b, texts) => texts.Get(b));
         return new Converted(field);
+    }
+
+    /// <summary>
+    /// Plain decimal digits, the form of nearly every number in a table, read directly; any other
+    /// text (a sign, white space, an overflow, a mistake) takes the general parse.
+    /// </summary>
+    public static int ParseInt(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.Length is > 0 and <= 9)
+        {
+            int value = 0;
+            foreach (byte b in utf8)
+            {
+                uint digit = (uint)(b - '0');
+                if (digit > 9) return int.Parse(utf8, Integer, Invariant);
+                value = value * 10 + (int)digit;
+            }
+            return value;
+        }
+        return int.Parse(utf8, Integer, Invariant);
     }
 
     /// <summary>(row, value) => ((TRow)row).field = value, compiled once.</summary>
@@ -44,7 +65,7 @@ internal abstract class XmlFieldSetter
         return Expression.Lambda<Action<object, T>>(Expression.Assign(target, source), row, value).Compile();
     }
 
-    delegate T Utf8Parser<T>(ReadOnlySpan<byte> utf8);
+    delegate T Utf8Parser<T>(ReadOnlySpan<byte> utf8, Utf8StringPool texts);
 
     sealed class Typed<T>(FieldInfo field, Func<string, T> parse, Utf8Parser<T> parseUtf8) : XmlFieldSetter
     {
@@ -52,7 +73,7 @@ internal abstract class XmlFieldSetter
 
         public override void Set(object row, string text) => mSet(row, parse(text));
 
-        public override void Set(object row, ReadOnlySpan<byte> utf8) => mSet(row, parseUtf8(utf8));
+        public override void Set(object row, ReadOnlySpan<byte> utf8, Utf8StringPool texts) => mSet(row, parseUtf8(utf8, texts));
     }
 
     /// <summary>Any other field type: the general conversion, then the compiled setter.</summary>
@@ -63,6 +84,6 @@ internal abstract class XmlFieldSetter
 
         public override void Set(object row, string text) => mSet(row, TypeHelper.ChangeType(text, mType));
 
-        public override void Set(object row, ReadOnlySpan<byte> utf8) => Set(row, Encoding.UTF8.GetString(utf8));
+        public override void Set(object row, ReadOnlySpan<byte> utf8, Utf8StringPool texts) => Set(row, Encoding.UTF8.GetString(utf8));
     }
 }

@@ -14,7 +14,8 @@ internal sealed class XmlRowFiller
     readonly XmlRowPlan mPlan;
     readonly XmlAttributeSlots mSlots;
     readonly int[] mStart, mLength, mStamp;
-    readonly List<Range> mUnknown = [];
+    readonly List<TextRun> mUnknown = [];
+    readonly Utf8StringPool mTexts = new();
     int mRow;
     int mExpected;
 
@@ -34,20 +35,20 @@ internal sealed class XmlRowFiller
     }
 
     /// <summary>Notes one attribute of the row; false when the row already has one of that name.</summary>
-    public bool Attribute(ReadOnlySpan<byte> text, Range name, Range value)
+    public bool Attribute(ReadOnlySpan<byte> text, TextRun name, TextRun value)
     {
-        int slot = mSlots.Find(text[name], ref mExpected);
+        int slot = mSlots.Find(name.In(text), ref mExpected);
         if (slot < 0)
         {
             foreach (var other in mUnknown)
-                if (text[other].SequenceEqual(text[name])) return false;
+                if (other.In(text).SequenceEqual(name.In(text))) return false;
             mUnknown.Add(name);
             return true;
         }
         if (mStamp[slot] == mRow) return false;
         mStamp[slot] = mRow;
-        mStart[slot] = value.Start.Value;
-        mLength[slot] = value.End.Value - value.Start.Value;
+        mStart[slot] = value.Start;
+        mLength[slot] = value.Length;
         return true;
     }
 
@@ -91,7 +92,7 @@ internal sealed class XmlRowFiller
             try
             {
                 if (i == 0 && field.Kind == XmlFieldKind.String) field.Setter.Set(row, key!);
-                else field.Setter.Set(row, value);
+                else field.Setter.Set(row, value, mTexts);
             }
             catch (Exception)
             {
@@ -111,8 +112,14 @@ internal sealed class XmlRowFiller
             int slot = first + j;
             if (!Has(slot) || mLength[slot] == 0) continue;
             var value = text.Slice(mStart[slot], mLength[slot]);
-            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out numbers[j]))
+            try
+            {
+                numbers[j] = XmlFieldSetter.ParseInt(value);
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
                 throw new FormatException($"attribute {field.ElementNames(numbers.Length)[j]}=\"{Encoding.UTF8.GetString(value)}\" is not a 32-bit integer");
+            }
         }
         return true;
     }
@@ -124,7 +131,7 @@ internal sealed class XmlRowFiller
         for (int j = 0; j < texts.Length; j++)
         {
             int slot = first + j;
-            texts[j] = Has(slot) ? Encoding.UTF8.GetString(text.Slice(mStart[slot], mLength[slot])) : null;
+            texts[j] = Has(slot) ? mTexts.Get(text.Slice(mStart[slot], mLength[slot])) : null;
         }
         return true;
     }

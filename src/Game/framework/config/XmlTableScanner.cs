@@ -17,18 +17,17 @@ internal ref struct XmlTableScanner
 
     static readonly SearchValues<byte> ControlCharacters = SearchValues.Create([.. Enumerable.Range(0, 0x20).Where(b => b is not ('\t' or '\n' or '\r')).Select(b => (byte)b)]);
 
-    /// <summary>What ends a run of plain attribute text: its quote, markup, an entity, a control character or the lead of U+FFFE and U+FFFF.</summary>
-    static byte[] ValueStops(char quote) => [(byte)quote, (byte)'<', (byte)'&', 0xEF, .. Enumerable.Range(0, 0x20).Select(b => (byte)b)];
+    /// <summary>What ends a run of plain attribute text: its quote, markup, an entity or a control character (all ASCII, so the search is vectorised).</summary>
+    static byte[] ValueStops(char quote) => [(byte)quote, (byte)'<', (byte)'&', .. Enumerable.Range(0, 0x20).Select(b => (byte)b)];
 
     readonly ReadOnlySpan<byte> mText;
     int mPosition;
-    readonly List<Range> mNames = [];
+    readonly List<TextRun> mNames = [];
 
     XmlTableScanner(ReadOnlySpan<byte> text) => mText = text;
 
-    /// <summary>Characters XML forbids: control characters other than tab and line ends, U+FFFE and U+FFFF.</summary>
-    static bool HasForbidden(ReadOnlySpan<byte> text) =>
-        text.ContainsAny(ControlCharacters) || text.IndexOf("\uFFFE"u8) >= 0 || text.IndexOf("\uFFFF"u8) >= 0;
+    /// <summary>Characters XML forbids: control characters other than tab and line ends (the whole text is checked for U+FFFE and U+FFFF).</summary>
+    static bool HasForbidden(ReadOnlySpan<byte> text) => text.ContainsAny(ControlCharacters);
 
     /// <summary>
     /// The rows of <paramref name="text"/> by the rules of <see cref="XmlTableReader"/>, or null
@@ -37,6 +36,8 @@ internal ref struct XmlTableScanner
     /// <exception cref="FormatException">An integer-array attribute holds no 32-bit integer.</exception>
     public static OrderedDictionary<string, object>? TryRead(ReadOnlySpan<byte> text, XmlRowPlan plan, List<string> failures)
     {
+        // The two non-characters XML forbids are looked for once, in the whole text.
+        if (text.IndexOf("\uFFFE"u8) >= 0 || text.IndexOf("\uFFFF"u8) >= 0) return null;
         var scanner = new XmlTableScanner(text);
         var rows = new OrderedDictionary<string, object>(StringComparer.Ordinal);
         var row = new XmlRowFiller(plan);
@@ -46,7 +47,7 @@ internal ref struct XmlTableScanner
     bool Document(XmlRowFiller filler, OrderedDictionary<string, object> rows, List<string> failures)
     {
         if (mText.StartsWith("<?xml"u8) && !Declaration()) return false;
-        var open = new List<Range>();
+        var open = new List<TextRun>();
         bool rootSeen = false;
         while (true)
         {
@@ -62,7 +63,7 @@ internal ref struct XmlTableScanner
             {
                 mPosition += 2;
                 var name = Name();
-                if (name.Start.Value == name.End.Value || open.Count == 0 || !mText[name].SequenceEqual(mText[open[^1]])) return false;
+                if (name.Length == 0 || open.Count == 0 || !name.In(mText).SequenceEqual(open[^1].In(mText))) return false;
                 open.RemoveAt(open.Count - 1);
                 SkipSpace();
                 if (!Take((byte)'>')) return false;
@@ -70,10 +71,10 @@ internal ref struct XmlTableScanner
             }
             mPosition++;
             var element = Name();
-            if (element.Start.Value == element.End.Value) return false; // "<?", "<!" and the rest
+            if (element.Length == 0) return false; // "<?", "<!" and the rest
             if (open.Count == 0 && rootSeen) return false; // a second root
             rootSeen = true;
-            bool isRow = mText[element].SequenceEqual("data"u8);
+            bool isRow = element.In(mText).SequenceEqual("data"u8);
             if (isRow) filler.Begin();
             else mNames.Clear();
             if (!Attributes(isRow ? filler : null, out bool empty)) return false;
@@ -85,58 +86,56 @@ internal ref struct XmlTableScanner
     /// <summary>The attributes of a start tag up to its end, handed to the row when it is one.</summary>
     bool Attributes(XmlRowFiller? row, out bool empty)
     {
+        // The hottest loop of the load: the text and the place in locals.
+        var text = mText;
+        int at = mPosition;
         empty = false;
         while (true)
         {
-            int before = mPosition;
-            SkipSpace();
-            if (mPosition == mText.Length) return false;
-            if (Take((byte)'>')) return true;
-            if (At("/>"u8))
+            int before = at;
+            while (at < text.Length && IsSpace(text[at])) at++;
+            if (at >= text.Length) return false;
+            byte b = text[at];
+            if (b == '>')
             {
-                mPosition += 2;
+                mPosition = at + 1;
+                return true;
+            }
+            if (b == '/')
+            {
+                if (at + 1 >= text.Length || text[at + 1] != '>') return false;
+                mPosition = at + 2;
                 empty = true;
                 return true;
             }
-            if (mPosition == before) return false; // attributes are separated by white space
-            var name = Name();
-            if (name.Start.Value == name.End.Value) return false;
-            SkipSpace();
-            if (!Take((byte)'=')) return false;
-            SkipSpace();
-            if (mPosition == mText.Length) return false;
-            byte quote = mText[mPosition++];
+            // Attributes are separated by white space; a name that goes on outside ASCII or in a
+            // colon is the XML reader's, and so is a value that is not plain text.
+            if (at == before || !IsNameStart(b)) return false;
+            int nameStart = at++;
+            while (at < text.Length && IsNameChar(text[at])) at++;
+            var name = new TextRun(nameStart, at - nameStart);
+            while (at < text.Length && IsSpace(text[at])) at++;
+            if (at >= text.Length || text[at] != '=') return false;
+            at++;
+            while (at < text.Length && IsSpace(text[at])) at++;
+            if (at >= text.Length) return false;
+            byte quote = text[at++];
             if (quote != '"' && quote != '\'') return false;
-            int start = mPosition;
-            if (!ValueEnd(quote)) return false;
-            var value = new Range(start, mPosition);
-            mPosition++;
-            if (row != null ? !row.Attribute(mText, name, value) : !Distinct(name)) return false;
+            int length = text[at..].IndexOfAny(quote == '"' ? DoubleQuoted : SingleQuoted);
+            if (length < 0 || text[at + length] != quote) return false;
+            var value = new TextRun(at, length);
+            at += length + 1;
+            if (row != null ? !row.Attribute(text, name, value) : !Distinct(name)) return false;
         }
     }
 
-    /// <summary>Moves to the closing quote of plain attribute text; false for anything else.</summary>
-    bool ValueEnd(byte quote)
-    {
-        var stops = quote == '"' ? DoubleQuoted : SingleQuoted;
-        while (true)
-        {
-            int length = mText[mPosition..].IndexOfAny(stops);
-            if (length < 0) return false;
-            mPosition += length;
-            byte stop = mText[mPosition];
-            if (stop == quote) return true;
-            // 0xEF leads many characters (full-width punctuation among them); only two are forbidden.
-            if (stop != 0xEF || HasForbidden(mText.Slice(mPosition, Math.Min(3, mText.Length - mPosition)))) return false;
-            mPosition++;
-        }
-    }
+    static bool IsSpace(byte b) => b is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t';
 
     /// <summary>An element that is not a row keeps its attribute names only to refuse a repeated one.</summary>
-    bool Distinct(Range name)
+    bool Distinct(TextRun name)
     {
         foreach (var other in mNames)
-            if (mText[other].SequenceEqual(mText[name])) return false;
+            if (other.In(mText).SequenceEqual(name.In(mText))) return false;
         mNames.Add(name);
         return true;
     }
@@ -173,7 +172,7 @@ internal ref struct XmlTableScanner
     }
 
     /// <summary>An ASCII name (letters, digits, '_', '-', '.'; not starting with a digit, '-' or '.'); empty when there is none.</summary>
-    Range Name()
+    TextRun Name()
     {
         int start = mPosition;
         if (mPosition < mText.Length && IsNameStart(mText[mPosition]))
@@ -182,8 +181,8 @@ internal ref struct XmlTableScanner
             while (mPosition < mText.Length && IsNameChar(mText[mPosition])) mPosition++;
         }
         // A name that goes on in a character outside ASCII or a colon is the XML reader's.
-        if (mPosition < mText.Length && (mText[mPosition] >= 0x80 || mText[mPosition] == ':')) return new Range(start, start);
-        return new Range(start, mPosition);
+        if (mPosition < mText.Length && (mText[mPosition] >= 0x80 || mText[mPosition] == ':')) return new TextRun(start, 0);
+        return new TextRun(start, mPosition - start);
     }
 
     static bool IsNameStart(byte b) => (uint)((b | 0x20) - 'a') <= 'z' - 'a' || b == '_';
@@ -192,7 +191,7 @@ internal ref struct XmlTableScanner
 
     void SkipSpace()
     {
-        while (mPosition < mText.Length && mText[mPosition] is (byte)' ' or (byte)'\n' or (byte)'\r' or (byte)'\t') mPosition++;
+        while (mPosition < mText.Length && IsSpace(mText[mPosition])) mPosition++;
     }
 
     readonly bool At(ReadOnlySpan<byte> token) => mText[mPosition..].StartsWith(token);
@@ -203,4 +202,10 @@ internal ref struct XmlTableScanner
         mPosition++;
         return true;
     }
+}
+
+/// <summary>A run of the table's bytes: where it starts and how long it is.</summary>
+internal readonly record struct TextRun(int Start, int Length)
+{
+    public ReadOnlySpan<byte> In(ReadOnlySpan<byte> text) => text.Slice(Start, Length);
 }

@@ -68,6 +68,22 @@ public class Amf3CodecTests
         Assert.Equal("{a: int 6, c: int 3, d: int 4, b: int 5}", Amf3Text.Describe(AMFCoder.Decode(AMFCoder.Encode(args))));
     }
 
+    /// <summary>Decoded records of one shape share their keys; changing one record changes no other.</summary>
+    [Fact]
+    public void Records_decoded_with_the_same_keys_change_independently()
+    {
+        var body = AMFCoder.Encode(Enumerable.Range(0, 4).Select(i => (object)new ASObject { ["id"] = i, ["name"] = "n" + i }).ToArray());
+        var records = ((object?[])AMFCoder.Decode(body)!).Cast<ASObject>().ToArray();
+
+        records[0]["extra"] = true;
+        records[1].Remove("id");
+        records[2].Clear();
+        records[3]["name"] = "renamed";
+
+        Assert.Equal("[{id: int 0, name: \"n0\", extra: true}, {name: \"n1\"}, {}, {id: int 3, name: \"renamed\"}]", Amf3Text.Describe(records));
+        Assert.Equal("[{id: int 0, name: \"n0\"}, {id: int 1, name: \"n1\"}, {id: int 2, name: \"n2\"}, {id: int 3, name: \"n3\"}]", Amf3Text.Describe(AMFCoder.Decode(body)));
+    }
+
     /// <summary>Small objects are searched in place, large ones through an index: both keep order and find every key.</summary>
     [Theory]
     [InlineData(5)]

@@ -47,6 +47,10 @@ public sealed class AMFReader
     readonly List<ClassDefinition> mClassDefinitions = [];
     readonly List<KeyValuePair<string, object?>> mMembers = [];
 
+    /// <summary>By key count, the keys of the last object read with that many: the next ones with the same keys share them (the records of a list).</summary>
+    readonly string[]?[] mKeysByCount = new string[SharedKeysLimit + 1][];
+    const int SharedKeysLimit = 32;
+
     static readonly ClassDefinition AnonymousDynamic = new("", ClassDefinition.EmptyClassMembers, false, true);
     static readonly ClassDefinition AnonymousSealed = new("", ClassDefinition.EmptyClassMembers, false, false);
 
@@ -164,10 +168,34 @@ public sealed class AMFReader
         if (definition.IsDynamic)
             for (string key = ReadAMF3String(); key.Length != 0; key = ReadAMF3String())
                 mMembers.Add(new(key, ReadAMF3Data()));
-        result.EnsureCapacity(mMembers.Count - first);
-        for (int i = first; i < mMembers.Count; i++) result[mMembers[i].Key] = mMembers[i].Value;
-        mMembers.RemoveRange(first, mMembers.Count - first);
+        int count = mMembers.Count - first;
+        var shared = count <= SharedKeysLimit ? mKeysByCount[count] : null;
+        if (shared != null && SameKeys(shared, first, count))
+        {
+            var values = new object?[count];
+            for (int i = 0; i < count; i++) values[i] = mMembers[first + i].Value;
+            result.Share(shared, values);
+        }
+        else
+        {
+            result.EnsureCapacity(count);
+            for (int i = first; i < mMembers.Count; i++) result[mMembers[i].Key] = mMembers[i].Value;
+            if (count <= SharedKeysLimit && result.ShareKeys() is { } keys) mKeysByCount[count] = keys;
+        }
+        mMembers.RemoveRange(first, count);
         return result;
+    }
+
+    /// <summary>Whether the members on the stack from <paramref name="first"/> have exactly these keys, in order (strings of the table are the same instances).</summary>
+    bool SameKeys(string[] keys, int first, int count)
+    {
+        if (keys.Length != count) return false;
+        for (int i = 0; i < count; i++)
+        {
+            var key = mMembers[first + i].Key;
+            if (!ReferenceEquals(keys[i], key) && !string.Equals(keys[i], key)) return false;
+        }
+        return true;
     }
 
     ClassDefinition ReadTraits(int header)

@@ -24,6 +24,9 @@ public class ASObject : IDictionary<string, object?>, IReadOnlyDictionary<string
     int mCount;
     int mVersion;
 
+    /// <summary>Whether <see cref="mKeys"/> is shared with other objects of the same keys (and so is copied before it changes).</summary>
+    bool mSharedKeys;
+
     /// <summary>Entry number + 1 by hash slot (0 is free); null while the object is small.</summary>
     int[]? mIndex;
 
@@ -38,6 +41,28 @@ public class ASObject : IDictionary<string, object?>, IReadOnlyDictionary<string
     {
         EnsureCapacity(dictionary.Count);
         foreach (var (key, value) in dictionary) Add(key, value);
+    }
+
+    /// <summary>
+    /// Fills an empty object with exactly <paramref name="keys"/> (no key twice), sharing that
+    /// array with the other objects of a reply that have the same keys: a list of records then
+    /// costs one key array, not one per record.
+    /// </summary>
+    internal void Share(string[] keys, object?[] values)
+    {
+        mKeys = keys;
+        mValues = values;
+        mCount = keys.Length;
+        mSharedKeys = true;
+        mVersion++;
+    }
+
+    /// <summary>This object's keys as an array to share with objects of the same keys, or null when it is not one to share.</summary>
+    internal string[]? ShareKeys()
+    {
+        if (mIndex != null || mCount != mKeys.Length || mCount > LinearLimit) return null;
+        mSharedKeys = true;
+        return mKeys;
     }
 
     /// <summary>The AMF class name; the client never sets one and the reader discards it.</summary>
@@ -106,6 +131,7 @@ public class ASObject : IDictionary<string, object?>, IReadOnlyDictionary<string
             return false;
         }
         value = mValues[i];
+        OwnKeys();
         mCount--;
         Array.Copy(mKeys, i + 1, mKeys, i, mCount - i);
         Array.Copy(mValues, i + 1, mValues, i, mCount - i);
@@ -118,7 +144,15 @@ public class ASObject : IDictionary<string, object?>, IReadOnlyDictionary<string
 
     public void Clear()
     {
-        Array.Clear(mKeys, 0, mCount);
+        if (mSharedKeys)
+        {
+            mKeys = [];
+            mSharedKeys = false;
+        }
+        else
+        {
+            Array.Clear(mKeys, 0, mCount);
+        }
         Array.Clear(mValues, 0, mCount);
         mCount = 0;
         mIndex = null;
@@ -172,6 +206,14 @@ public class ASObject : IDictionary<string, object?>, IReadOnlyDictionary<string
     {
         Array.Resize(ref mKeys, capacity);
         Array.Resize(ref mValues, capacity);
+        mSharedKeys = false;
+    }
+
+    void OwnKeys()
+    {
+        if (!mSharedKeys) return;
+        mKeys = (string[])mKeys.Clone();
+        mSharedKeys = false;
     }
 
     /// <summary>Builds the hash index (at most half full) over every entry.</summary>
