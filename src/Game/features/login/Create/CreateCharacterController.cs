@@ -119,10 +119,8 @@ public sealed class CreateCharacterController : Component
         var figure = toggle == mToggleBoy ? mSpriteBoy! : mSpriteGirl!;
         if (figure == mSelectedSex) return;
         (mSelectedSex, mUnselectedSex) = (figure, mSelectedSex);
-        mSelectedSex.Color = Selected;
-        mSelectedSex.Depth = 8;
-        mUnselectedSex!.Color = Unselected;
-        mUnselectedSex.Depth = 7;
+        Paint(mSelectedSex, Selected, 8);
+        Paint(mUnselectedSex!, Unselected, 7);
         bool male = mSelectedSex == mSpriteBoy;
         foreach (var role in new[] { mSpriteBoy!, mSpriteGirl! })
         {
@@ -130,6 +128,16 @@ public sealed class CreateCharacterController : Component
             role.Node.GetComponent<TweenPosition>()?.Play(!male);
         }
         mSex = male ? 1 : 2;
+    }
+
+    // The figure's stand-in plate, until the figure pictures exist, shows the same state.
+    static void Paint(UITexture figure, Color color, int depth)
+    {
+        figure.Color = color;
+        figure.Depth = depth;
+        if (figure.Node.Find("Plate")?.GetComponent<UISprite>() is not { } plate) return;
+        plate.Color = color;
+        plate.Depth = depth;
     }
 
     void OnDragPress(Node node, bool pressed)
