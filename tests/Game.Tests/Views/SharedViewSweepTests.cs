@@ -23,7 +23,8 @@ public sealed class SharedViewSweepTests : IDisposable
         "Alert", "LabelAlert", "ConnectAlert", "WaitAlert", "ImagePopup", "BuyConfirmPopup", "ItemAlert", "MoneyAlert",
         "DropForwardPopup", "DirectPopup", "GoodsAlert", "CommonListPopup", "ChangeNamePopup", "GoodsItemRenderer",
         "TreasureStoneSmallRenderer", "HeroBodyRender", "EquipBodyRender", "DressBodyRender", "TreasureBodyRender",
-        "HeroHalfBodyRender", "BossHalfBodyRender",
+        "HeroHalfBodyRender", "BossHalfBodyRender", "RewardPopup", "LevelupPopup", "ExplainPopup", "LabelPopup", "ToggleTab",
+        "PopupBtnItemRenderer", "PatternItemRenderer", "PresentsRewardItemRenderer",
     };
 
     Node? Open(string view)
@@ -45,6 +46,11 @@ public sealed class SharedViewSweepTests : IDisposable
             "GoodsAlert" => GoodsAlert.Show(new HeroDebrisValue { id = 1501, num = 2 })?.Node,
             "CommonListPopup" => CommonListPopup.Show(rows, null, null, UIGoodsItemRenderer.TemplateName, "Controls", "选择")?.Node,
             "ChangeNamePopup" => ChangeNamePopup.Show()?.Node,
+            "RewardPopup" => Show(() => RewardPopup.Show(new List<ResourceValue> { new() { bid = 6, id = 12020, num = 1 } }), () => RewardPopup.Instance?.Node),
+            "LevelupPopup" => LevelupPopup.Show(null)?.Node,
+            "ExplainPopup" => ExplainPopup.Show("规则")?.Node,
+            "LabelPopup" => Show(() => LabelPopup.Show("攻击+1", null, false), () => LabelPopup.Instance?.Node),
+            "ToggleTab" => ToggleTabController.Show(mScene.Root, "页", 1, 156, 66, true)?.Node,
             _ => Cell(view),
         };
     }
@@ -67,7 +73,12 @@ public sealed class SharedViewSweepTests : IDisposable
             case UIHeroHalfBodyRender or UIBossHalfBodyRender: ((UIItemRenderer)node!.GetComponent<Component>()!).Data = XmlModel.Get<XmlHero>(1001); break;
             case UITreasureStoneSmallRenderer mark: mark.Data = new TreasureStoneValue { item_id = 7001 }; break;
             case UIGoodsItemRenderer cell: cell.Data = new StoneValue { item_id = 9001, level = 12 }; break;
+            case PopupBtnItemRendererController button: button.Data = new ASObject { ["type"] = "Replace", ["change"] = true }; break;
+            case UIPresentsRewardItemRenderer gift: gift.Data = new ResourceValue { bid = 6, id = 12020, num = 1 }; break;
         }
+        // The emblem's panel comes first on its node.
+        var emblem = node?.GetComponent<UIPatternItemRenderer>();
+        if (emblem != null) emblem.Data = "101,201,301,401";
         return node;
     }
 
