@@ -125,6 +125,22 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     {
         if (item.Shapes == null) return;
         var p = new Placement(item.World, mSpace);
+        // The shapes are laid out unturned about the node's origin; a turned node turns them
+        // there through the drawing matrix, so spins, tilts and swings show on stand-in art too.
+        bool turned = MathF.Abs(p.Rotation) > 0.01f;
+        if (turned)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(p.Origin.X, p.Origin.Y, 0);
+            Rlgl.Rotatef(p.Rotation, 0, 0, 1);
+            Rlgl.Translatef(-p.Origin.X, -p.Origin.Y, 0);
+        }
+        DrawShapes(item, p);
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    void DrawShapes(in UIDrawItem item, in Placement p)
+    {
         var r = item.Rect;
         var tl = p.Point(p.Mirrored ? r.XMax : r.XMin, r.YMax);
         float kx = MathF.Abs(p.ScaleX), ky = p.ScaleY;
@@ -132,7 +148,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         var tint = item.Tint.WithAlpha(1);
         // A grey tint (a disabled button) greys the art out rather than darkening its hue.
         bool grey = tint.R < 0.99f && MathF.Abs(tint.R - tint.G) < 0.01f && MathF.Abs(tint.G - tint.B) < 0.01f;
-        var shapes = item.Shapes;
+        var shapes = item.Shapes!;
         for (int i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];

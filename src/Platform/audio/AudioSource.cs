@@ -45,6 +45,12 @@ public sealed class AudioSource : Component
         if (seconds <= 0) { Play(); return; }
         mVoice?.Stop();
         mDelay = seconds;
+        if (Clip != null && Voice is IScheduledVoice scheduled)
+        {
+            Voice.Volume = Volume;
+            Voice.Pitch = Pitch;
+            scheduled.Scheduled(Clip, Loop, seconds);
+        }
     }
 
     public void Stop()

@@ -9,5 +9,6 @@ public static class EngineKinds
     public static void Register()
     {
         ComponentKinds.Register<AudioSource>();
+        Animation.AnimationKinds.Register();
     }
 }

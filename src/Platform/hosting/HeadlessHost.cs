@@ -18,9 +18,9 @@ public sealed class HeadlessHost : IDisposable
     readonly string? mOwnDataPath;
 
     /// <summary>
-    /// A host with silent audio (or the test device the options name), an in-memory clipboard and,
-    /// unless the options name one, a fresh data folder of its own under the temporary folder. The
-    /// scene is not loaded yet.
+    /// A host with silent, recorded audio (<see cref="Audio"/>; or the test device the options
+    /// name), an in-memory clipboard and, unless the options name one, a fresh data folder of its
+    /// own under the temporary folder. The scene is not loaded yet.
     /// </summary>
     public HeadlessHost(RuntimeOptions? options = null)
     {
@@ -33,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
             AssetRoot = options.AssetRoot,
             DataPath = options.DataPath == Storage.DataFolder.DefaultPath ? (mOwnDataPath = FreshDataPath()) : options.DataPath,
             System = System,
-            Audio = options.Audio ?? new Audio.SilentAudio(),
+            Audio = options.Audio ?? new Audio.RecordingAudio(),
             RandomSeed = options.RandomSeed ?? DefaultRandomSeed,
             Web = options.Web,
         });
@@ -56,6 +56,9 @@ public sealed class HeadlessHost : IDisposable
     public Scene Scene => Runtime.Scene;
 
     public Clock Clock => Runtime.Clock;
+
+    /// <summary>The journal of every sound played and stopped, unless the options gave another backend.</summary>
+    public Audio.RecordingAudio? Audio => Runtime.Audio as Audio.RecordingAudio;
 
     /// <summary>Defines the scene <paramref name="name"/> with <paramref name="build"/> and loads it now.</summary>
     public void LoadScene(string name, Action<Scene> build)

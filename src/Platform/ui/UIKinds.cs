@@ -12,6 +12,7 @@ public static class UIKinds
     public static void Register()
     {
         AssetStore.RegisterDefault<UIAtlasLoader>();
+        Animation.AnimationKinds.Register();
         ComponentKinds.Register<UIPanel>();
         ComponentKinds.Register<UIWidget>();
         ComponentKinds.Register<UICenterOnChild>();

@@ -62,6 +62,9 @@ public sealed class ContentHost : IDisposable
     {
         var keyPath = Path.Combine(fixtureDir, KeyFile);
         key ??= File.Exists(keyPath) ? ArchiveKey.Load(keyPath) : ArchiveKey.None;
+        // The compressor and cipher are made ready before the first client waits on them: a client
+        // on a stepped game clock gives an archive request only a few real milliseconds.
+        ArchiveBuilder.Build([("Config.txt", "")], key);
         var listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         return new ContentHost(listener, Path.Combine(fixtureDir, SiteFolder), key);

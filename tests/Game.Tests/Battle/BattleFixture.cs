@@ -63,8 +63,13 @@ sealed class BattleFixture : IDisposable
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
             if (Path.GetFileName(entry) != "Modules") Link(entry, Path.Combine(mRoot, Path.GetFileName(entry)));
         Directory.CreateDirectory(Path.Combine(mRoot, "Modules"));
+        // Each module a real folder of links: a stand-in module this fixture adds goes beside the
+        // shipped files of its folder ("Battle" ships its views), never through a link into them.
         foreach (var module in Directory.EnumerateDirectories(Path.Combine(shipped, "Modules")))
-            Link(module, Path.Combine(mRoot, "Modules", Path.GetFileName(module)));
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(mRoot, "Modules", Path.GetFileName(module))).FullName;
+            foreach (var entry in Directory.EnumerateFileSystemEntries(module)) Link(entry, Path.Combine(folder, Path.GetFileName(entry)));
+        }
     }
 
     static void Link(string target, string path)

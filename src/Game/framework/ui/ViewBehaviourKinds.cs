@@ -46,7 +46,9 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<NumberSprite>();
         ComponentKinds.Register<UIAddSpriteAtLabel>();
         SharedViewKinds.Register();
+        DetailViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
+        BattleViewKinds.Register();
     }
 }

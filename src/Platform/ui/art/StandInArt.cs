@@ -4,14 +4,16 @@ namespace Platform.UI.Art;
 internal sealed class StandInArt
 {
     readonly List<ArtShape> mShapes = new();
-    (string? Atlas, string? Name, int W, int H) mKey = (null, null, -1, -1);
+    (string? Atlas, string? Name, int W, int H, UISpriteData? Named) mKey = (null, null, -1, -1, null);
 
-    public IReadOnlyList<ArtShape> For(string? atlas, string? name, int w, int h)
+    /// <param name="named">The atlas's entry for the sprite when it names its stand-in's text; it is written instead of a plate.</param>
+    public IReadOnlyList<ArtShape> For(string? atlas, string? name, int w, int h, UISpriteData? named = null)
     {
-        var key = (atlas, name, w, h);
+        var key = (atlas, name, w, h, named);
         if (key != mKey)
         {
-            StandInPainter.Paint(atlas, name, w, h, mShapes);
+            if (named?.StandInText != null) StandInPainter.PaintText(named.StandInText, named.StandInColor, w, h, mShapes);
+            else StandInPainter.Paint(atlas, name, w, h, mShapes);
             mKey = key;
         }
         return mShapes;

@@ -9,7 +9,7 @@ namespace Platform.UI.Art;
 /// </summary>
 public static class StandInPainter
 {
-    static readonly string[] FramePrefixes = ["item_frame", "gemkuang_", "hero_frame_", "hero_half_", "zhenqi_quality_"];
+    static readonly string[] FramePrefixes = ["item_frame", "gemkuang_", "hero_frame_", "hero_half_", "zhenqi_quality_", "linkage_cell"];
 
     public static void Paint(string? atlas, string? sprite, float w, float h, List<ArtShape> into)
     {
@@ -19,6 +19,12 @@ public static class StandInPainter
         float small = Math.Min(w, h);
 
         if (name.StartsWith("frame_color_", StringComparison.Ordinal)) { QualityPlate(Number(name), w, h, small, into); return; }
+        if (name.Contains("locker"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small * 0.12f, StandInPalette.Shade, StandInPalette.Shade));
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small * 0.12f, StandInPalette.Quality(1), StandInPalette.Quality(1), 2));
+            return;
+        }
         foreach (var prefix in FramePrefixes)
             if (name.StartsWith(prefix, StringComparison.Ordinal)) { QualityFrame(Number(name), w, h, small, into); return; }
         if (name is "overlay" or "black_bg" || name.Contains("shadow") || name.Contains("mask"))
@@ -30,7 +36,7 @@ public static class StandInPainter
         if (name.Contains("progress") || name.Contains("bar") || name.Contains("hpline"))
         {
             bool back = name.Contains("bg") || name.Contains("back");
-            Bar(back, w, h, into);
+            Bar(back, name == "hpline", w, h, into);
             return;
         }
         if (name.Contains("red_point") || name.Contains("redpoint") || name.Contains("reddot"))
@@ -50,6 +56,15 @@ public static class StandInPainter
             return;
         }
         Icon(atlas, name, w, h, small, into);
+    }
+
+    /// <summary>Only a text, as large as fits the rectangle, in the given colour (digits and battle words without art).</summary>
+    public static void PaintText(string text, Engine.Color color, float w, float h, List<ArtShape> into)
+    {
+        into.Clear();
+        if (w <= 0 || h <= 0 || text.Length == 0) return;
+        float size = Math.Min(h * 0.9f, w / text.Length * 1.05f);
+        into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, color, color, Math.Max(6, size), text));
     }
 
     static void QualityPlate(int quality, float w, float h, float small, List<ArtShape> into)
@@ -82,7 +97,8 @@ public static class StandInPainter
         into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h - 3, r, StandInPalette.ButtonEdge, StandInPalette.ButtonEdge, 2));
     }
 
-    static void Bar(bool back, float w, float h, List<ArtShape> into)
+    /// <param name="low">The fill of a bar that runs low ("hpline" beside the usual "hpline2"): red instead of green.</param>
+    static void Bar(bool back, bool low, float w, float h, List<ArtShape> into)
     {
         float r = h / 2;
         if (back)
@@ -91,7 +107,8 @@ public static class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Gold, StandInPalette.Gold, 1.5f));
             return;
         }
-        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.BarTop, StandInPalette.BarBottom));
+        if (low) into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.Lighter(StandInPalette.Alert, 0.3f), StandInPalette.Darker(StandInPalette.Alert, 0.3f)));
+        else into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.BarTop, StandInPalette.BarBottom));
     }
 
     static void Plate(float w, float h, float small, List<ArtShape> into)

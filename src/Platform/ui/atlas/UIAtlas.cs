@@ -8,7 +8,9 @@ namespace Platform.UI;
 /// name without extension) and the sprites cut from it.
 /// <code>{ "image": "Common", "sprites": [ { "name": "overlay", "x": 0, "y": 0, "w": 8, "h": 8, "border": [2, 2, 2, 2] } ] }</code>
 /// Rectangles are in pixels from the picture's top-left; the border is left, bottom, right, top.
-/// Names are kept in ordinal order, the order flip-books play frames in.
+/// Names are kept in ordinal order, the order flip-books play frames in. An atlas whose art does
+/// not exist yet leaves "image" empty and may give a sprite the text and colour its stand-in
+/// writes: <c>{ "name": "red_5", "w": 30, "h": 40, "text": "5", "color": "e53935" }</c>.
 /// </summary>
 public sealed class UIAtlas
 {
@@ -41,7 +43,7 @@ public sealed class UIAtlas
         AtlasFile? file;
         try { file = JsonSerializer.Deserialize(json, AtlasJson.Default.AtlasFile); }
         catch (JsonException e) { throw new InvalidDataException($"atlas {name}: {e.Message}", e); }
-        if (file?.image is null || file.sprites is null) throw new InvalidDataException($"atlas {name}: needs \"image\" and \"sprites\"");
+        if (file?.image is null || file.sprites is null) throw new InvalidDataException($"atlas {name}: needs \"image\" (empty for none) and \"sprites\"");
 
         var sprites = new List<UISpriteData>(file.sprites.Count);
         foreach (var s in file.sprites)
@@ -51,10 +53,16 @@ public sealed class UIAtlas
             var b = s.border ?? [];
             if (b.Length is not (0 or 4) || b.Any(v => v < 0))
                 throw new InvalidDataException($"atlas {name}: border of \"{s.name}\" must list left, bottom, right, top");
-            sprites.Add(b.Length == 4
+            var data = b.Length == 4
                 ? new UISpriteData(s.name, s.x, s.y, s.w, s.h, b[0], b[1], b[2], b[3])
-                : new UISpriteData(s.name, s.x, s.y, s.w, s.h));
+                : new UISpriteData(s.name, s.x, s.y, s.w, s.h);
+            if (s.color != null && (s.text == null || !Engine.Color.TryParseHex(s.color, out _)))
+                throw new InvalidDataException($"atlas {name}: \"color\" of \"{s.name}\" needs a \"text\" and the form rrggbb or rrggbbaa");
+            if (s.text != null)
+                data = data with { StandInText = s.text, StandInColor = s.color != null && Engine.Color.TryParseHex(s.color, out var c) ? c : Engine.Color.White };
+            sprites.Add(data);
         }
+        if (file.image.Length == 0) return new UIAtlas(name, null, sprites);
         var image = loadImage(file.image);
         if (image == null) Diagnostics.Log.Warning($"atlas {name}: picture {file.image} not found; its sprites draw as stand-ins");
         return new UIAtlas(name, image, sprites);
@@ -93,6 +101,8 @@ internal sealed class AtlasSprite
     public int w { get; set; }
     public int h { get; set; }
     public int[]? border { get; set; }
+    public string? text { get; set; }
+    public string? color { get; set; }
 }
 
 [System.Text.Json.Serialization.JsonSerializable(typeof(AtlasFile))]

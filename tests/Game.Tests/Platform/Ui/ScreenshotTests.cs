@@ -29,7 +29,7 @@ public class ScreenshotTests
         });
     }
 
-    static string ArtifactFolder()
+    internal static string ArtifactFolder()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) dir = dir.Parent;

@@ -15,6 +15,21 @@ public class ShopModel : Model
     /// <summary>A VIP pack can be bought (set by the city's start-up query).</summary>
     public bool NewVipGift;
 
+    public const string SHOP_WIN_CHANGE = "Shop_win_change";
+
+    string mShowType = "";
+
+    /// <summary>The tab the shop selects, any value kept as its text; a tab set tells the open shop to switch.</summary>
+    public object? ShowType
+    {
+        get => mShowType;
+        set
+        {
+            mShowType = TypeHelper.ToString(value);
+            if (mShowType.Length > 0) NotifyAnObserver(SHOP_WIN_CHANGE, mShowType);
+        }
+    }
+
     /// <summary>The purchase being paid; the SDK bridge sets it before it orders.</summary>
     public ShopBuyData? TmpBuyData;
 

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Platform.UI;
+using Platform.UI.Tweening;
+
+namespace Game;
+
+/// <summary>The icon that jumps out of a dying enemy card and flies into its counter; its data is the drop's type, which is also its sprite.</summary>
+public class BattleDropout : UIScriptBehaviour
+{
+    public const string TemplateName = "BattleDropout";
+
+    readonly List<UISprite> mSprites = new();
+
+    protected override void Start()
+    {
+        mSprites.Clear();
+        Node.GetComponentsInChildren(mSprites, true);
+        base.Start();
+    }
+
+    protected override void CommitData()
+    {
+        foreach (var sprite in mSprites) sprite.SpriteName = mData as string;
+    }
+
+    /// <summary>Hops up 50 units and back, waits, then fades a little while it flies to <paramref name="target"/>; gone on arrival.</summary>
+    public void StartDrop(Vector3 target, float speed, VoidEventHandler? onfinish)
+    {
+        var p = Node.LocalPosition;
+        TweenPosition.Begin(Node, 0.15f / speed, p + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut).Then(() =>
+            TweenPosition.Begin(Node, 0.15f / speed, p).Timed(0, EaseMethod.EaseIn).Then(() =>
+            {
+                float wait = 1 / speed;
+                TweenAlpha.Begin(Node, 0.3f / speed, 0.8f).Timed(wait);
+                TweenPosition.Begin(Node, 0.3f / speed, target).Timed(wait).Then(() =>
+                {
+                    Node.Destroy();
+                    onfinish?.Invoke();
+                });
+            }));
+    }
+}

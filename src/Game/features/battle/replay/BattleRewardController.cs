@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.UI;
+
+namespace Game;
+
+/// <summary>
+/// The round counter and the three loot counters (spoils, hero soul, silver). While a wave is
+/// fought the counters count the drops that fly in; once the wave's summary is set they show it.
+/// The running counts are never reset within one battle screen.
+/// </summary>
+public class BattleRewardController : UIAutoCommitBehaviour
+{
+    public const string TemplateName = "BattleReward";
+
+    public UILabel? round;
+
+    UILabel? mSpoils;
+    UILabel? mSoul;
+    UILabel? mSilver;
+    BattleRewardValue? mData;
+    int mSpoilsNum;
+    int mSoulNum;
+    int mSilverNum;
+
+    public BattleRewardValue? Data
+    {
+        get => mData;
+        set
+        {
+            mData = value;
+            InvalidNow();
+        }
+    }
+
+    protected override void Start()
+    {
+        mSpoils = OndraHelper.GetLabel(this, "Spoils/Label");
+        mSoul = OndraHelper.GetLabel(this, "Soul/Label");
+        mSilver = OndraHelper.GetLabel(this, "Silver/Label");
+        base.Start();
+    }
+
+    protected override void CommitData()
+    {
+        if (mData == null) return;
+        if (mSpoils != null && mData.rewards != null) mSpoils.Text = Text(mData.rewards.Count);
+        if (mSoul != null) mSoul.Text = Text(mData.soul);
+        if (mSilver != null) mSilver.Text = Text(mData.silver);
+    }
+
+    public void SetRound(int value)
+    {
+        if (round != null) round.Text = "回合:   " + Text(value) + "/30";
+    }
+
+    public void AddSpoils(int value) => Count(ref mSpoilsNum, value, mSpoils);
+    public void AddSoul(int value) => Count(ref mSoulNum, value, mSoul);
+    public void AddSilver(int value) => Count(ref mSilverNum, value, mSilver);
+
+    void Count(ref int count, int value, UILabel? label)
+    {
+        if (mData != null) return;
+        count += value;
+        if (label != null) label.Text = Text(count);
+    }
+
+    public Vector3 GetSpoilsPos() => mSpoils?.Node.WorldPosition ?? Node.WorldPosition;
+    public Vector3 GetSoulPos() => mSoul?.Node.WorldPosition ?? Node.WorldPosition;
+    public Vector3 GetSilverPos() => mSilver?.Node.WorldPosition ?? Node.WorldPosition;
+
+    static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

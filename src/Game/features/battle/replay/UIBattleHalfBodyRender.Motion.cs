@@ -1,0 +1,184 @@
+using System.Collections;
+using System.Numerics;
+using Platform.Engine;
+using Platform.Hosting;
+using Platform.UI;
+using Platform.UI.Tweening;
+
+namespace Game;
+
+/// <summary>Entrances, moves, swings, walks and the three long attacks of a card.</summary>
+public partial class UIBattleHalfBodyRender
+{
+    static readonly AnimationCurve Linear = AnimationCurve.Hermite(1, 1);
+    static readonly AnimationCurve SlowThenFast = AnimationCurve.Hermite(0, 2);
+    static readonly AnimationCurve Settle = AnimationCurve.Hermite(0, 4);
+
+    public void FadeShow()
+    {
+        if (widget == null) return;
+        widget.Alpha = 0;
+        TweenAlpha.Begin(widget.Node, 0.5f, 1).Timed();
+    }
+
+    /// <summary>Drops in from 100 units above, shrinking from four times its size; <paramref name="onFinish"/> when it lands (0.45 s).</summary>
+    public void FallShow(VoidEventHandler? onFinish)
+    {
+        var p = Node.LocalPosition;
+        Node.LocalPosition = p + new Vector3(0, 100, 0);
+        TweenPosition.Begin(Node, 0.45f, p).Timed(0, EaseMethod.Linear, SlowThenFast).Then(() => onFinish?.Invoke());
+        Node.LocalScale = new Vector3(4, 4, 1);
+        TweenScale.Begin(Node, 0.5f, Vector3.One).Timed(0, EaseMethod.Linear, Settle);
+        if (widget == null) return;
+        widget.Alpha = 0;
+        TweenAlpha.Begin(widget.Node, 0.2f, 1).Timed();
+    }
+
+    /// <summary>Pops in from 1.3 times its size; <paramref name="onFinish"/> when the fade ends (0.2 s), before the scale settles.</summary>
+    public void ShakerShow(VoidEventHandler? onFinish)
+    {
+        Node.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        TweenScale.Begin(Node, 0.3f, Vector3.One).Timed(0, EaseMethod.Linear, Settle);
+        if (widget == null)
+        {
+            onFinish?.Invoke();
+            return;
+        }
+        widget.Alpha = 0.5f;
+        TweenAlpha.Begin(widget.Node, 0.2f, 1).Timed().Then(() => onFinish?.Invoke());
+    }
+
+    /// <summary>Moves the card to <paramref name="target"/>; a dash starts slowly and arrives fast.</summary>
+    public void Move(Vector3 target, float duration, VoidEventHandler? onFinish, bool isDash)
+    {
+        TweenPosition.Begin(Node, duration, target).Timed(0, EaseMethod.Linear, isDash ? SlowThenFast : Linear).Then(() => onFinish?.Invoke());
+    }
+
+    public void Wave(float speed, VoidEventHandler? onFinish) => CenterWave(speed, onFinish);
+
+    /// <summary>The side's swing; after it the figure stands upright again unless the card died meanwhile.</summary>
+    public void CenterWave(float speed, VoidEventHandler? onFinish) => PlayRootClip("CardWave", speed, () =>
+    {
+        onFinish?.Invoke();
+        if (!mIsDied && rootAnimation != null) rootAnimation.Node.LocalRotation = 0;
+    });
+
+    public void Zoom(float speed, VoidEventHandler? onFinish) => PlayRootClip("CardZoom", speed, () => onFinish?.Invoke());
+
+    void PlayRootClip(string clip, float speed, Action done)
+    {
+        if (rootAnimation == null)
+        {
+            done();
+            return;
+        }
+        rootAnimation.Enabled = true;
+        rootAnimation.Play(clip, speed);
+        After(rootAnimation.GetLength(clip) / speed, done);
+    }
+
+    public void StartWalk(float speed)
+    {
+        if (rootAnimation == null) return;
+        rootAnimation.Enabled = true;
+        rootAnimation.Play("CardMove", speed);
+    }
+
+    public void SetWalkSpeed(float speed) => rootAnimation?.SetSpeed("CardMove", speed);
+
+    public void EndWalk()
+    {
+        if (root != null) root.LocalScale = Vector3.One;
+        if (rootAnimation == null) return;
+        rootAnimation.Enabled = false;
+        rootAnimation.Stop();
+    }
+
+    /// <summary>
+    /// Swings the body by <paramref name="angle"/> degrees about a pivot <paramref name="offset"/>
+    /// units below the portrait. Inverted, the body stands upright at once when the swing ends and
+    /// <paramref name="onFinish"/> runs then; the body's layout comes back after a second run.
+    /// </summary>
+    public void Rotation(float duration, float offset, float angle, bool invert, VoidEventHandler? onFinish)
+    {
+        var body = Body;
+        if (body == null || image == null)
+        {
+            onFinish?.Invoke();
+            return;
+        }
+        body.LocalPosition = body.LocalPosition with { Y = 45 - offset };
+        image.Node.LocalPosition = image.Node.LocalPosition with { Y = offset };
+        body.LocalRotation = 0;
+        var swing = TweenRotation.Begin(body, duration, angle).Timed();
+        swing.from = 0;
+        swing.Then(() =>
+        {
+            if (!invert)
+            {
+                body.LocalRotation = 0;
+                RestoreBodyLayout();
+                onFinish?.Invoke();
+                return;
+            }
+            var upright = TweenRotation.Begin(body, duration, 0).Timed();
+            upright.from = 0;
+            body.LocalRotation = 0;
+            onFinish?.Invoke();
+            upright.Then(RestoreBodyLayout);
+        });
+    }
+
+    void RestoreBodyLayout()
+    {
+        if (Body is { } body) body.LocalPosition = body.LocalPosition with { Y = 45 };
+        if (image != null) image.Node.LocalPosition = image.Node.LocalPosition with { Y = 0 };
+    }
+
+    /// <summary>A full turn while the body jumps 100 units; <paramref name="onFinish"/> when the turn ends (0.5/speed s).</summary>
+    public void LongAttack1(float speed, VoidEventHandler? onFinish)
+    {
+        Rotation(0.5f / speed, 0, mDirection == BattleDirection.Owner ? 360 : -360, false, onFinish);
+        if (Body is not { } body) return;
+        var p = body.LocalPosition;
+        TweenPosition.Begin(body, 0.25f / speed, p with { Y = 145 }).Timed(0, EaseMethod.EaseOut).Then(() =>
+            TweenPosition.Begin(body, 0.25f / speed, body.LocalPosition with { Y = 45 }).Timed(0, EaseMethod.EaseIn));
+    }
+
+    public void LongAttack2(float speed, VoidEventHandler? onFinish) =>
+        Rotation(0.5f / speed, 90, mDirection == BattleDirection.Owner ? 50 : -50, true, onFinish);
+
+    /// <summary>
+    /// Half a circle of radius 100 at 7 x speed radians a second: an owner card ends 200 units below
+    /// its start having passed 100 to the left, an enemy card 200 above having passed 100 to the
+    /// right. A reset or a death stops it without <paramref name="onFinish"/>; the way back is the caller's.
+    /// </summary>
+    public void LongAttack3(float speed, VoidEventHandler onFinish)
+    {
+        if (IsLive) StartCoroutine(HalfCircle(speed, onFinish));
+    }
+
+    IEnumerator HalfCircle(float speed, VoidEventHandler onFinish)
+    {
+        bool owner = mDirection == BattleDirection.Owner;
+        float s = owner ? 0.5f : 1.5f;
+        float angle = s * MathF.PI;
+        float end = (s + 1) * MathF.PI;
+        var p = Node.LocalPosition;
+        var centre = new Vector2(p.X, p.Y + (owner ? -100 : 100));
+        Node.LocalPosition = p with { Z = 0 };
+        var clock = Runtime.Current.Clock;
+        while (true)
+        {
+            yield return null;
+            if (mIsReset || mIsDied) yield break;
+            angle += 7 * clock.DeltaTime * speed;
+            bool done = angle >= end;
+            if (done) angle = end;
+            Node.LocalPosition = new Vector3(centre.X + 100 * MathF.Cos(angle), centre.Y + 100 * MathF.Sin(angle), 0);
+            if (!done) continue;
+            onFinish();
+            yield break;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Game.Tests.PlatformEngine;
+using Platform.Diagnostics;
+using Platform.Engine;
+using Platform.UI;
+using Platform.UI.Art;
+
+namespace Game.Tests.PlatformUi;
+
+public class StandInTextTests
+{
+    const string Digits = """
+        { "image": "", "sprites": [
+          { "name": "red_5", "x": 0, "y": 0, "w": 30, "h": 40, "text": "5", "color": "e53935" },
+          { "name": "plain", "x": 0, "y": 0, "w": 30, "h": 40 } ] }
+        """;
+
+    [Fact]
+    public void A_sprite_of_an_atlas_without_a_picture_writes_the_text_and_colour_it_names()
+    {
+        using var log = new LogCapture();
+        var atlas = UIAtlas.Parse("Digits", Digits, _ => throw new InvalidOperationException("no picture is asked for"));
+        Assert.Null(atlas.Image);
+        Assert.False(log.Has(LogLevel.Warning, "atlas Digits"));
+
+        using var ui = new UiScene();
+        var sprite = ui.Add("n").AddComponent<UISprite>();
+        sprite.Atlas = atlas;
+        sprite.SpriteName = "red_5";
+        sprite.SetDimensions(30, 40);
+        var shape = Assert.Single(Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!);
+        Assert.Equal(ArtShapeKind.Caption, shape.Kind);
+        Assert.Equal("5", shape.Caption);
+        Assert.Equal(Color.TryParseHex("e53935", out var red) ? red : default, shape.Top);
+
+        sprite.SpriteName = "plain"; // no text named: the usual stand-in
+        Assert.NotEqual(ArtShapeKind.Caption, ui.Ui.BuildDrawList().Items[0].Shapes![0].Kind);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "a", "w": 1, "h": 1, "color": "ff0000" }""", "needs a \"text\"")]
+    [InlineData("""{ "name": "a", "w": 1, "h": 1, "text": "a", "color": "red" }""", "rrggbb")]
+    public void A_stand_in_colour_needs_a_text_and_a_hex_form(string sprite, string fault)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => UIAtlas.Parse("Bad", "{ \"image\": \"\", \"sprites\": [" + sprite + "] }", _ => null));
+        Assert.Contains(fault, e.Message);
+    }
+}
