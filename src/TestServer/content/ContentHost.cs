@@ -36,6 +36,9 @@ public sealed class ContentHost : IDisposable
     /// <summary>When set, the operator's registration form is answered from this book.</summary>
     public AccountBook? Accounts { get; set; }
 
+    /// <summary>The operator's announcement and version endpoints, answered from "operator/" texts.</summary>
+    public OperatorReplies Operator { get; }
+
     /// <summary>The registration path of test packages, with its trailing space as the client sends it, and without.</summary>
     public static readonly string[] RegisterPaths = ["/api/qz_dev/register.php", "/api/qz_dev/register.php%20"];
 
@@ -44,10 +47,11 @@ public sealed class ContentHost : IDisposable
 
     public void ClearRequests() => requests.Clear();
 
-    ContentHost(TcpListener listener, string root, ArchiveKey key)
+    ContentHost(TcpListener listener, string fixtureDir, ArchiveKey key)
     {
         this.listener = listener;
-        this.root = root;
+        root = Path.Combine(fixtureDir, SiteFolder);
+        Operator = new OperatorReplies(fixtureDir);
         this.key = key;
         Address = new Uri($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
         accepting = AcceptLoop();
@@ -67,7 +71,7 @@ public sealed class ContentHost : IDisposable
         ArchiveBuilder.Build([("Config.txt", "")], key);
         var listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
-        return new ContentHost(listener, Path.Combine(fixtureDir, SiteFolder), key);
+        return new ContentHost(listener, fixtureDir, key);
     }
 
     public void Stop()
@@ -154,12 +158,18 @@ public sealed class ContentHost : IDisposable
     {
         int query = target.IndexOf('?');
         var path = query < 0 ? target : target[..query];
-        if (Accounts == null || Array.IndexOf(RegisterPaths, path) < 0) return Response.Text(405, "Method Not Allowed");
+        bool register = Accounts != null && Array.IndexOf(RegisterPaths, path) >= 0;
+        if (!register && !OperatorReplies.Handles(path)) return Response.Text(405, "Method Not Allowed");
         if (length is < 0 or > MaxFormBytes) return Response.Text(400, "Bad Request");
         var body = new byte[length];
         await stream.ReadExactlyAsync(body, token);
+        if (!register)
+        {
+            var text = Operator.Reply(path);
+            return text == null ? Response.Text(404, "Not Found") : new Response(200, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
+        }
         var form = Form(Encoding.UTF8.GetString(body));
-        var reply = Accounts.Register(form.GetValueOrDefault("username"), form.GetValueOrDefault("password"), form.GetValueOrDefault("repassword"));
+        var reply = Accounts!.Register(form.GetValueOrDefault("username"), form.GetValueOrDefault("password"), form.GetValueOrDefault("repassword"));
         Console.WriteLine("[content] register " + form.GetValueOrDefault("username") + ": " + reply);
         return new Response(200, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(reply));
     }

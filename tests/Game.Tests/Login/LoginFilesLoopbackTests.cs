@@ -46,7 +46,8 @@ public sealed class LoginFilesLoopbackTests : IDisposable
 
         System.Collections.IEnumerator Get()
         {
-            using WebRequest request = mGame.Runtime.Web.Get(url, 6);
+            // Frames run faster than real time here, and the host builds the archive on its first request.
+            using WebRequest request = mGame.Runtime.Web.Get(url, 60);
             yield return request;
             Assert.True(request.IsSuccess, url + " answered " + request.ResponseCode + " " + request.Error);
             text = request.Text;

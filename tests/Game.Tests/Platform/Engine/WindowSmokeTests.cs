@@ -91,10 +91,15 @@ public class WindowSmokeTests : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(60_000), "the client did not quit after its frames");
         Assert.True(process.ExitCode == 0, "exit code " + process.ExitCode + ": " + errors.Result);
-        // The start scene ran Index, whose first frame asks for the login screen, not built yet.
-        Assert.Contains("Warning: Load Failed Modules/Login/LoginModule", errors.Result);
+        // The start scene ran Index, whose first frame opens the login screen over its background picture.
+        Assert.DoesNotContain("Warning: Load Failed Modules/Login/LoginModule", errors.Result);
         var image = R.LoadImage(shot);
         Assert.Equal((360, 640), (image.Width, image.Height));
+        var top = R.GetImageColor(image, 10, 10);
         R.UnloadImage(image);
+        // The top of the picture: the palette's light plate (3b4566, dimmed should a dialog already
+        // be up), not the window's clear colour (0c0e16).
+        Assert.InRange(top.R, 20, 75);
+        Assert.True(top.B >= top.R + 15, "not the login picture: " + top.R + "," + top.G + "," + top.B);
     }
 }

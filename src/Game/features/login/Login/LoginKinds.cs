@@ -13,5 +13,8 @@ public static class LoginKinds
         ComponentKinds.Register<AgeTipsController>();
         ComponentKinds.Register<AccountController>();
         ComponentKinds.Register<CreateCharacterController>();
+        ComponentKinds.Register<LoginController>();
+        ComponentKinds.Register<LoadController>();
+        ComponentKinds.Register<PreAnnouncementController>();
     }
 }

@@ -17,6 +17,9 @@ public static class LoginSettings
     /// <summary>The publisher SDK's configuration file.</summary>
     public static string QuickSdkConfigFile { get; set; } = BuildMetadata.Get("QuickSdkConfigFile");
 
+    /// <summary>The national ICP filing page that the login screen's tips open; empty: they open nothing.</summary>
+    public static string IcpFilingUrl { get; set; } = BuildMetadata.Get("IcpFilingUrl");
+
     /// <summary>The operator address of <paramref name="host"/>; the host is escaped, so it cannot add a path or a query.</summary>
     public static string OperatorFor(string host) => OperatorAddress.Replace("{host}", Uri.EscapeDataString(host), StringComparison.Ordinal);
 }
