@@ -167,7 +167,7 @@ public sealed class CreateCharacterController : Component
 
     void OnEnterSucceed(object? data)
     {
-        RememberedServers.Save(mModel!);
+        LoginController.StoreServers(mModel!);
         ModuleManager.Show(ModuleName.Load);
     }
 
