@@ -27,6 +27,26 @@ public sealed class LoginScreenshotTests
             scene.Open("Modules/Login/ProtocolWindow");
         }),
         ("login-age-tips.png", scene => scene.Open("Modules/Login/AgeWindow")),
+        ("account-register.png", scene =>
+        {
+            var window = scene.Open("Modules/Login/AccountWindow");
+            scene.Step();
+            window.Find("NormalGame/Register/Form/Username/Input")!.GetComponent<UIInput>()!.value = "tester01";
+        }),
+        ("account-login.png", scene =>
+        {
+            scene.Host.Runtime.Settings.SetString(RememberedAccount.UsernameKey, "hero01");
+            scene.Open("Modules/Login/AccountWindow");
+        }),
+        ("create-sex.png", scene => scene.Open("Modules/Create/CreateModule")),
+        ("create-name.png", scene =>
+        {
+            var screen = scene.Open("Modules/Create/CreateModule");
+            scene.Step(2);
+            scene.Click(screen.Find("AnchorBottom/Girl")!);
+            scene.Step(30);
+            scene.Click(screen.Find("AnchorBottom/NextStep")!);
+        }),
     ];
 
     [SkippableFact]

@@ -36,14 +36,22 @@ public sealed class QuickBridgeTests : IDisposable
     {
         var road = Road(QuickTest);
         int inits = 0;
-        road.Model.AddObserver(QuickMgr.EVENT_QUICK_INIT_SUCCESS, _ => inits++);
+        // The login screen's automatic login.
+        road.Model.AddObserver(QuickMgr.EVENT_QUICK_INIT_SUCCESS, _ =>
+        {
+            inits++;
+            QuickMgr.GetIns().Login("sdk");
+        });
+        road.Sdk.LoginUser = User();
 
         QuickMgr.GetIns().Init();
         QuickMgr.GetIns().Init();
 
         Assert.Equal(PlatformTarget.QuickAndroid, Config.Target);
-        Assert.Equal(["Init quicksdk_config.json"], road.Sdk.Calls);
+        Assert.Equal(["Init quicksdk_config.json", "Login sdk", "Function 103"], road.Sdk.Calls);
         Assert.Equal(1, inits);
+        Assert.Same(road.Sdk.LoginUser, QuickMgr.GetIns().LoginResutlInfo);
+        Assert.Empty(road.Events);
         Assert.True(QuickMgr.GetIns().InitQuickSuccess);
     }
 

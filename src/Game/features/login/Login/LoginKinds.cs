@@ -11,6 +11,8 @@ public static class LoginKinds
         ComponentKinds.Register<UIChannelItemRenderer>();
         ComponentKinds.Register<ProtocolController>();
         ComponentKinds.Register<AgeTipsController>();
+        ComponentKinds.Register<AccountController>();
+        ComponentKinds.Register<CreateCharacterController>();
         ComponentKinds.Register<LoginController>();
         ComponentKinds.Register<LoadController>();
         ComponentKinds.Register<PreAnnouncementController>();
