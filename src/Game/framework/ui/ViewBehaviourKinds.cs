@@ -52,5 +52,6 @@ public static class ViewBehaviourKinds
         CityKinds.Register();
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
+        BattleTeamKinds.Register();
     }
 }
