@@ -53,5 +53,6 @@ public static class ViewBehaviourKinds
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
         BattleTeamKinds.Register();
+        BattleFinishKinds.Register();
     }
 }
