@@ -1,0 +1,15 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the growth pickers, the sell list and its filters and the coupon choice known to templates.</summary>
+public static class GrowthViewKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<SellItemPopup>();
+        ComponentKinds.Register<SellFilterPanel>();
+        ComponentKinds.Register<TreasureSellFilterPanel>();
+        ComponentKinds.Register<UIBagDirectSellRenderer>();
+    }
+}

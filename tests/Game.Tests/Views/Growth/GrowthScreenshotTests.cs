@@ -1,0 +1,63 @@
+using Game.Tests.PlatformEngine;
+using Game.Tests.PlatformUi;
+using Platform.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Views.Growth;
+
+/// <summary>The sell list drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class GrowthScreenshotTests
+{
+    static readonly (string File, Action<ViewScene> Open)[] Shots =
+    [
+        ("sell-list-heroes.png", scene => SellHeroes(scene, filter: false)),
+        ("sell-list-filter.png", scene => SellHeroes(scene, filter: true)),
+        ("sell-list-items.png", scene =>
+        {
+            var rows = new ListCollection();
+            for (var i = 0; i < 4; i++) rows.Add(new DirectCheckValue { direct = new DirectValue { etid = i, item_id = 12020, num = 3 + i } });
+            var popup = SellItemPopup.Show(rows, AssetManager.LoadAtModule("BagDirectSellRenderer", "Bag"), SellItemPopup.Direct, null)!;
+            scene.Step();
+            scene.Step();
+            scene.Tap(popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!.Children[1].Find("Check")!);
+        }),
+    ];
+
+    static void SellHeroes(ViewScene scene, bool filter)
+    {
+        var rows = new ListCollection();
+        var ids = new[] { 2001, 2001, 2002, 2002, 2003, 2001, 2002, 2003, 2001 };
+        for (var i = 0; i < ids.Length; i++) rows.Add(SellRows.Hero(i, ids[i], i == 0 ? 2 : 1));
+        var popup = SellItemPopup.Show(rows, AssetManager.LoadAtModule("HeroSellItemRenderer", "Hero"), SellItemPopup.Hero, null)!;
+        scene.Step();
+        scene.Step();
+        var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
+        scene.Tap(list.Children[0].Find("Check")!);
+        scene.Tap(list.Children[2].Find("Check")!);
+        if (!filter) return;
+        scene.Tap(popup.Node.Find("Top/Filter")!);
+        scene.Tap(popup.Node.Find("SellFilterPanel/Toggles/Toggle2")!);
+    }
+
+    [SkippableFact]
+    public void The_sell_list_draws_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var scene = new ViewScene();
+        SampleRows.Add();
+        SellRows.Add();
+        WindowFrames.Draw(scene.Host, 640, 1136, "sell list", 3, Shots.Length, round =>
+        {
+            scene.Host.Scene.LoadNow("Main");
+            scene.Step();
+            ViewScreenshotTests.Backdrop(scene);
+            Shots[round].Open(scene);
+            scene.Step();
+        }, (round, image) =>
+        {
+            var path = Path.Combine(Artifacts.Folder(), Shots[round].File);
+            Assert.True(RL.ExportImage(image, path), "screenshot not written");
+        });
+    }
+}
