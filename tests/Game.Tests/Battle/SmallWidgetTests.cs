@@ -151,33 +151,45 @@ public class SmallWidgetTests : IDisposable
         a.handler = o => reports.Add((((ASObject)o!)["pos1"], ((ASObject)o!)["pos2"]));
         mStage.Step();
 
-        Release(a, new Vector3(0, 180, 0), b.Node);
+        Release(a, new Vector3(0, 180, 0), new Vector2(0, 0));
         Assert.Equal([((object?)5, (object?)2)], reports);
         Assert.Equal((55, 52), (cardA.Depth, cardB.Depth));
         Assert.Equal((5, 2), (a.position, b.position));
         Assert.Equal((new Vector3(0, 0, 0), new Vector3(0, 180, 0)), (a.Node.LocalPosition, b.Node.LocalPosition));
 
-        Release(a, new Vector3(0, 0, 0), place.Node);
+        Release(a, new Vector3(0, 0, 0), new Vector2(-180, 0));
         Assert.Equal(((object?)4, (object?)5), reports[^1]);
         Assert.Equal((54, 4), (cardA.Depth, a.position));
         Assert.Equal(new Vector3(-180, 0, 0), a.Node.LocalPosition);
 
-        Release(a, new Vector3(-180, 0, 0), mStage.Root);
-        Release(a, new Vector3(-180, 0, 0), null);
+        Release(a, new Vector3(-180, 0, 0), new Vector2(-180, -400)); // over nothing
+        Assert.Equal(2, reports.Count);
+        Assert.Equal(new Vector3(-180, 0, 0), a.Node.LocalPosition);
+        // Over an object that is neither a card nor a place: back to where the drag began.
+        var wall = new Node("Wall", mStage.Root) { LocalPosition = new Vector3(200, -400, 0) };
+        wall.AddComponent<UISprite>().SetDimensions(100, 100);
+        wall.AddComponent<UIBoxCollider>();
+        Release(a, new Vector3(-180, 0, 0), new Vector2(200, -400));
         Assert.Equal(2, reports.Count);
         Assert.Equal(new Vector3(-180, 0, 0), a.Node.LocalPosition);
         Assert.True(a.Node.GetComponent<UIBoxCollider>()!.Enabled);
     }
 
-    /// <summary>Starts a drag, moves the card off, and releases it over <paramref name="surface"/>, as the toolkit does.</summary>
-    void Release(UIBattleDragDropHeroRender item, Vector3 from, Node? surface)
+    /// <summary>Presses on the card where it stands, drags it by the pointer to <paramref name="to"/> and lets go there.</summary>
+    void Release(UIBattleDragDropHeroRender item, Vector3 from, Vector2 to)
     {
-        item.OnDragStart();
+        Assert.Equal(from, item.Node.LocalPosition);
+        mStage.Host.MovePointer(new Vector2(from.X, from.Y));
+        mStage.Host.PressPointer();
+        mStage.Step();
+        for (int i = 1; i <= 8; i++)
+        {
+            mStage.Host.MovePointer(Vector2.Lerp(new Vector2(from.X, from.Y), to, i / 8f));
+            mStage.Step();
+        }
         Assert.Equal(from, item.savePosition);
         Assert.False(item.Node.GetComponent<UIBoxCollider>()!.Enabled);
-        item.Node.LocalPosition += new Vector3(33, 44, 0);
-        typeof(UIBattleDragDropHeroRender).GetMethod("OnDragDropRelease", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .Invoke(item, [surface]);
+        mStage.Host.ReleasePointer();
         mStage.Step(BattleStage.Frames(0.2) + 2);
     }
 

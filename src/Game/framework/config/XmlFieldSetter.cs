@@ -8,7 +8,8 @@ namespace Game;
 /// <summary>
 /// Writes one scalar field of a row from its attribute text, with the conversion of
 /// <see cref="TypeHelper.ChangeType"/>: the common field types parse the text straight into a
-/// setter compiled for the field, so nothing is boxed and no field is set by reflection.
+/// setter compiled for the field (once the table is large enough to repay it), so nothing is
+/// boxed and no field is set by reflection.
 /// </summary>
 internal abstract class XmlFieldSetter
 {
@@ -67,22 +68,47 @@ internal abstract class XmlFieldSetter
 
     delegate T Utf8Parser<T>(ReadOnlySpan<byte> utf8, Utf8StringPool texts);
 
-    sealed class Typed<T>(FieldInfo field, Func<string, T> parse, Utf8Parser<T> parseUtf8) : XmlFieldSetter
+    /// <summary>
+    /// Sets the field by reflection until it has been set often enough to repay compiling a
+    /// setter (a fraction of a millisecond): most tables are a few dozen rows, a few are
+    /// thousands. Plans are shared, so two threads may both compile; either setter is right.
+    /// </summary>
+    sealed class Assigner<T>(FieldInfo field)
     {
-        readonly Action<object, T> mSet = Compile<T>(field);
+        const int CompileAfter = 200;
 
-        public override void Set(object row, string text) => mSet(row, parse(text));
+        Action<object, T>? mCompiled;
+        int mUses;
 
-        public override void Set(object row, ReadOnlySpan<byte> utf8, Utf8StringPool texts) => mSet(row, parseUtf8(utf8, texts));
+        public void Set(object row, T value)
+        {
+            var compiled = mCompiled;
+            if (compiled != null)
+            {
+                compiled(row, value);
+                return;
+            }
+            if (++mUses == CompileAfter) mCompiled = Compile<T>(field);
+            field.SetValue(row, value);
+        }
     }
 
-    /// <summary>Any other field type: the general conversion, then the compiled setter.</summary>
+    sealed class Typed<T>(FieldInfo field, Func<string, T> parse, Utf8Parser<T> parseUtf8) : XmlFieldSetter
+    {
+        readonly Assigner<T> mSet = new(field);
+
+        public override void Set(object row, string text) => mSet.Set(row, parse(text));
+
+        public override void Set(object row, ReadOnlySpan<byte> utf8, Utf8StringPool texts) => mSet.Set(row, parseUtf8(utf8, texts));
+    }
+
+    /// <summary>Any other field type: the general conversion, then the setter.</summary>
     sealed class Converted(FieldInfo field) : XmlFieldSetter
     {
-        readonly Action<object, object?> mSet = Compile<object?>(field);
+        readonly Assigner<object?> mSet = new(field);
         readonly Type mType = field.FieldType;
 
-        public override void Set(object row, string text) => mSet(row, TypeHelper.ChangeType(text, mType));
+        public override void Set(object row, string text) => mSet.Set(row, TypeHelper.ChangeType(text, mType));
 
         public override void Set(object row, ReadOnlySpan<byte> utf8, Utf8StringPool texts) => Set(row, Encoding.UTF8.GetString(utf8));
     }
