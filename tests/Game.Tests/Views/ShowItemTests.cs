@@ -33,9 +33,6 @@ public sealed class ShowItemTests : IDisposable
 
     public static TheoryData<string, object, string> Kinds => new()
     {
-        { "equipment", new EquipValue { item_id = 3001, level = 0, property_add = new AttributeAddValue { hp_area = 50 } }, "EquipPopup.Show(3001, level 1, Back, Owner)" },
-        { "equipment fragment", new EquipFragmentValue { item_id = 3501, num = 3 }, "EquipPopup.Show(3001, level 1, Back, Owner)" },
-        { "fashion", new EquipDressValue { item_id = 801 }, "DressPopup.Show(801, flags 8)" },
         { "treasure", new TreasureValue { item_id = 5001, level = 3 }, "TreasurePopup.Show(5001, level 3, Confirm)" },
         { "treasure fragment", new TreasureFragmentValue { item_id = 5501 }, "TreasurePopup.Show(5001, level 0, Confirm)" },
         { "hero", new HeroValue { hero_id = 1001, hero_level = 0, hero_name = "子龙" }, "HeroPopup.Show(1001, level 1, name '子龙', Back, Owner)" },
@@ -53,6 +50,32 @@ public sealed class ShowItemTests : IDisposable
         var before = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
         UIGoodsItemRenderer.ShowItem(record);
         Assert.True(opened == Opened(), what + ": " + Opened());
+        var after = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        Assert.Equal(before, after);
+    }
+
+    public static TheoryData<string, object> Cards => new()
+    {
+        { "equipment", new EquipValue { item_id = 3001, level = 0, property_add = new AttributeAddValue { hp_area = 50 } } },
+        { "equipment fragment", new EquipFragmentValue { item_id = 3501, num = 3 } },
+        { "fashion", new EquipDressValue { item_id = 801 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void Equipment_and_fashion_open_their_view_only_cards_on_a_copy(string what, object record)
+    {
+        ConfigRows.Add(new XmlItemArm { id = 3001, name = "青锋剑" });
+        ConfigRows.Add(new XmlDress { id = 801, name = "霓裳羽衣" });
+        var before = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        UIGoodsItemRenderer.ShowItem(record);
+        if (record is EquipDressValue dress)
+            Assert.True((dress, DressPopup.Confirm) == (DressPopup.Instance!.Data, DressPopup.Instance.Flags), what);
+        else
+        {
+            var shown = EquipBasePopup.Instance!;
+            Assert.True((3001, 1, "Back", false) == (shown.Data!.item_id, shown.Data.level, shown.Flags, ReferenceEquals(shown.Data, record)), what);
+        }
         var after = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
         Assert.Equal(before, after);
     }

@@ -80,6 +80,15 @@ public sealed class DropSearchLoopbackTests
     {
         using var world = new SourcesWorld("closed");
         var popup = Open(world, 10002);
+        // Until the red-diamond button is used, the activity hall itself is told.
+        var hall = new List<int>();
+        var activity = ModelManager.GetModel<ActivityModel>();
+        activity.AddObserver(ActivityModel.ACTIVITY_DIAMOND, data => hall.Add(((DiamondBattleInfoValue)data!).ctime));
+        activity.DoGetDiamondBattleInfoRequest();
+        Assert.Equal("39-1", world.NextRequest().Key);
+        world.Until(() => hall.Count > 0, "the hall's answer");
+        Assert.Equal([7200], hall);
+        Assert.Empty(world.Scene.Live<LabelAlert>());
         world.Scene.Tap(popup.Node.Find("Background/LabelDesc/BtnRedShop")!);
         Assert.Equal("39-1", world.NextRequest().Key);
         world.Until(() => world.Scene.Live<LabelAlert>().Count > 0, "the toast");

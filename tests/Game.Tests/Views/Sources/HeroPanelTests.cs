@@ -114,6 +114,23 @@ public sealed class HeroPanelTests : IDisposable
         public Color Color => L.Color;
     }
 
+    [Theory]
+    [InlineData("HeroAwakeSkillTextRenderer", true)]
+    [InlineData("HeroAwakeSkillTextRenderer", false)]
+    [InlineData("HeroUnionTextRenderer", true)]
+    [InlineData("HeroUnionTextRenderer", false)]
+    public void The_plain_line_cells_colour_active_entries_and_grey_out_the_others(string template, bool active)
+    {
+        var cell = Panel<UIItemRenderer>(template);
+        cell.Data = template.Contains("Union") ? new UnionValue { id = 2001, isActive = active, msg = "不显示" } : new AwakeSkillValue { id = 3001, open_lv = 2, isActive = active };
+        var title = cell.Node.Find("Title")!.GetComponent<UILabel>()!;
+        var text = cell.Node.Find("Description")!.GetComponent<UILabel>()!;
+        var on = template.Contains("Union") ? ColorConfig.DarkGreen : ColorConfig.Red;
+        Assert.Equal(active ? (on, ColorConfig.Minium) : (ColorConfig.Gray, ColorConfig.Gray), (title.Color, text.Color));
+        Assert.Equal(template.Contains("Union") ? "与刘备、关羽、张飞同时上阵，攻击提升15%" : "攻击提升5%", text.Text);
+        Assert.Equal(title.Node.LocalPosition.X + title.Width + 5, text.Node.LocalPosition.X);
+    }
+
     [Fact]
     public void The_description_sets_its_text_and_resizes_its_box()
     {

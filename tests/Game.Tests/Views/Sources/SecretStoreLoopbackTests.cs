@@ -119,23 +119,11 @@ public sealed class SecretStoreLoopbackTests
     public void A_purchase_refused_for_gold_opens_the_gold_shortage_alert_and_changes_nothing()
     {
         using var world = new SourcesWorld("refused");
-        var alerts = new RecordingAlerts();
-        StateHooks.Alerts = alerts;
         var store = Open(world);
         world.Scene.Tap(Cell(store, 2).Node.Find("Buy")!);
         Assert.Equal("22-6", world.NextRequest().Key);
-        world.Until(() => alerts.Calls.Count > 0, "the refusal");
-        Assert.Equal(["gold"], alerts.Calls);
+        world.Until(() => MoneyAlert.Instance != null, "the gold shortage alert");
         Assert.Equal(0, ModelManager.GetModel<SecretStoreModel>().selectedItem!.has);
-    }
-
-    sealed class RecordingAlerts : IStateAlerts
-    {
-        public readonly List<string> Calls = [];
-        public void ShowMessage(string text, Action? onClose) => Calls.Add("message " + text);
-        public void ShowToast(string text) => Calls.Add("toast " + text);
-        public void ShowGoldShortage() => Calls.Add("gold");
-        public void ShowOrdersShortage() => Calls.Add("orders");
-        public void ShowEnduraceShortage() => Calls.Add("endurace");
+        Assert.Empty(world.Scene.Live<LabelAlert>());
     }
 }

@@ -1,0 +1,21 @@
+namespace Game;
+
+/// <summary>
+/// The hero requests; so far advancing a hero one relive level (2,9). The reply's hero is merged
+/// into the player's list and the merged record is what the notice carries.
+/// </summary>
+public class HeroModel : Model
+{
+    public HeroModel() => SocketManager.GetInstance().RegisterCallback(2, 9, ReliveCallback, true);
+
+    public void DoRelive(int tid) => SocketManager.GetInstance().PushMessage(2, 9, new ASObject { ["htid"] = tid });
+
+    void ReliveCallback(ASObject? response, ASObject? request)
+    {
+        if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), true)) return;
+        var hero = ObjectHelper.Get<HeroValue>(response!.GetValueOrDefault("heroinfo"));
+        if (hero == null) return;
+        var merged = ModelManager.GetModel<GlobalModel>().UpdateHero(hero) ?? hero;
+        NotifyAnObserver(HeroEventType.RELIVE_SUCCEED, merged);
+    }
+}

@@ -1,0 +1,65 @@
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game;
+
+/// <summary>
+/// The action row of a detail popup: one popup button cell per flag word, in the opener's order,
+/// under the row's grid (the tutorial finds them there by that order). Every redraw destroys the old
+/// cells first, so a reused popup never keeps the buttons of its previous opener.
+/// </summary>
+sealed class PopupButtonRow
+{
+    public const float WideCell = 200;
+    public const float NarrowCell = 150;
+
+    readonly List<Node> mButtons = [];
+
+    public UIGrid? Grid { get; set; }
+
+    public IReadOnlyList<Node> Buttons => mButtons;
+
+    /// <summary>Builds the cells for <paramref name="flags"/> ("A|B|C"); <paramref name="record"/> makes each cell's
+    /// record from its word. With <paramref name="fitWidth"/> the cells stand 200 apart below four buttons, else 150.</summary>
+    public void Build(string? flags, TypeEventHandler onClick, Func<string, ASObject> record, bool fitWidth)
+    {
+        Clear();
+        if (Grid == null) return;
+        var template = AssetManager.LoadAtControls(PopupBtnItemRendererController.TemplateName);
+        var words = (flags ?? "").Split('|');
+        foreach (var word in words)
+        {
+            var cell = template?.Instantiate(Grid.Node);
+            if (cell == null) continue;
+            cell.LocalPosition = System.Numerics.Vector3.Zero;
+            cell.LocalScale = System.Numerics.Vector3.One;
+            var renderer = cell.GetComponent<PopupBtnItemRendererController>();
+            if (renderer != null)
+            {
+                renderer.eventHandler = onClick;
+                renderer.Data = record(word);
+            }
+            mButtons.Add(cell);
+        }
+        if (fitWidth) Grid.cellWidth = mButtons.Count < 4 ? WideCell : NarrowCell;
+        Grid.Reposition();
+    }
+
+    public void Clear()
+    {
+        // Out of the grid's count at once; the node itself goes at the end of the frame.
+        foreach (var button in mButtons)
+        {
+            button.SetActive(false);
+            button.Destroy();
+        }
+        mButtons.Clear();
+    }
+
+    public static ASObject Record(string word) => new() { ["type"] = word };
+
+    /// <summary>The word of a "ClickPopupBtn" report; null for any other report.</summary>
+    public static string? Clicked(string type, object? data) =>
+        type == PopupBtnItemRendererController.CLICK_POPUP_BTN && data is IDictionary<string, object?> record &&
+        record.TryGetValue("type", out var word) ? word as string : null;
+}

@@ -1,0 +1,71 @@
+using Game.Tests.PlatformEngine;
+using Game.Tests.PlatformUi;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Views.Details;
+
+/// <summary>The detail popups drawn in one real window (under a virtual X display), one picture each in artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class DetailScreenshotTests
+{
+    static readonly (string File, Action<ViewScene> Open)[] Shots =
+    [
+        ("detail-dress.png", _ => DressPopup.Show(new EquipDressValue { etid = 1, item_id = 802, level = 3 }, 7, null)),
+        ("detail-equip-base.png", _ => EquipPopup.Show(new EquipValue { etid = 5, item_id = DetailRows.Spear, hero_id = 1001, hpos = 2, level = 12, refine = 2 },
+            "Forge|Strengthen", null, EquipPopup.Type.Owner)),
+        ("detail-equip-suit.png", _ =>
+        {
+            var global = ModelManager.GetModel<GlobalModel>();
+            global.AddEquip(new EquipValue { etid = 7, item_id = DetailRows.SuitSword, hero_id = 1001, hpos = 2, level = 9 });
+            global.AddEquip(new EquipValue { etid = 8, item_id = DetailRows.SuitArmour, hero_id = 1001, hpos = 2, level = 9 });
+            EquipPopup.Show(new EquipValue { etid = 6, item_id = DetailRows.SuitHelm, hero_id = 1001, hpos = 2, level = 12, evolve_lv = 2 },
+                EquipPopup.All, null, EquipPopup.Type.Owner);
+        }),
+        ("detail-relive.png", _ => HeroRelivePopup.Show(ReliveHero(), null)),
+        ("detail-relive-materials.png", scene =>
+        {
+            HeroRelivePopup.Show(ReliveHero(), null);
+            scene.Step();
+            HeroReliveMaterialPopup.Show(DetailRows.Guan);
+        }),
+        ("detail-relive-success.png", scene =>
+        {
+            HeroReliveSuccPopup.Show(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_level = 60, relive_level = 3, qua = 5 }, HeroReliveSuccPopup.Hero);
+            scene.StepFor(0.5f);
+        }),
+    ];
+
+    static HeroValue ReliveHero()
+    {
+        var global = ModelManager.GetModel<GlobalModel>();
+        global.AddDirect(new DirectValue { etid = 1, item_id = 12020, num = 3 });
+        global.AddTreasure(new TreasureValue { etid = 2, item_id = 5001 });
+        global.AddHero(new HeroValue { htid = 8, hero_id = DetailRows.Guan, hero_level = 1, is_on = 8 });
+        global.AddHero(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_name = "", hero_level = 60, relive_level = 1, is_on = 2, hpos = 2, qua = 5 });
+        return global.GetHeroByTID(7)!;
+    }
+
+    [SkippableFact]
+    public void The_detail_popups_draw_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var scene = new ViewScene();
+        var relive = Config.Relive;
+        WindowFrames.Draw(scene.Host, 640, 1136, "detail popups", 3, Shots.Length, round =>
+        {
+            scene.Host.Scene.LoadNow("Main");
+            scene.Step();
+            DetailRows.Add();
+            ModelManager.GetModel<GlobalModel>().InitUser(new ASObject { ["id"] = 1, ["nickname"] = "玩家", ["level"] = 40, ["silver"] = 50000L });
+            Config.Relive = 10;
+            ViewScreenshotTests.Backdrop(scene);
+            Shots[round].Open(scene);
+            scene.Step();
+        }, (round, image) =>
+        {
+            var path = Path.Combine(Artifacts.Folder(), Shots[round].File);
+            Assert.True(RL.ExportImage(image, path), "screenshot not written");
+        });
+        Config.Relive = relive;
+    }
+}

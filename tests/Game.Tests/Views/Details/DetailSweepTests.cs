@@ -1,0 +1,43 @@
+using Game.Tests.Framework.Core;
+using Platform.Diagnostics;
+using Platform.Engine;
+
+namespace Game.Tests.Views.Details;
+
+/// <summary>Each detail popup opened from its shipped template over a full record, two frames, closed, one frame:
+/// no child it looks up may be missing and no view may fail.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class DetailSweepTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+
+    public DetailSweepTests() => DetailRows.Add();
+
+    public void Dispose() => mScene.Dispose();
+
+    public static TheoryData<string> Popups => new() { "DressPopup", "EquipBasePopup", "EquipSuitPopup" };
+
+    static Component? Open(string popup) => popup switch
+    {
+        "DressPopup" => DressPopup.Show(new EquipDressValue { item_id = 802, level = 2 }, 7, null),
+        "EquipBasePopup" => EquipBasePopup.Show(new EquipValue { etid = 1, item_id = DetailRows.Spear, hero_id = 1, level = 3, refine = 1 }, EquipPopup.All, null, EquipPopup.Type.Owner),
+        "EquipSuitPopup" => EquipSuitPopup.Show(new EquipValue { etid = 1, item_id = DetailRows.SuitHelm, hero_id = 1, hpos = 1, level = 3, evolve_lv = 1 }, EquipPopup.All, null, EquipPopup.Type.Owner),
+        _ => null,
+    };
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void The_popup_finds_every_child_it_looks_up(string popup)
+    {
+        using var log = new LogCapture();
+        using var on = new LoggingOn();
+        var view = Open(popup);
+        Assert.NotNull(view);
+        mScene.Step();
+        mScene.Step();
+        view!.Node.Destroy();
+        mScene.Step();
+        Assert.DoesNotContain(log.Messages(), m => m.Contains("node not found") || m.Contains("Load Failed"));
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
+}
