@@ -218,7 +218,13 @@ public class SellItemPopup : UIAutoCommitBehaviour
     {
         mHeroFilter?.Node.SetActive(false);
         mTreasureFilter?.Node.SetActive(false);
-        if (data is not List<int> qualities || mDataProvider == null) return;
+        if (data is List<int> qualities) ApplyFilter(qualities);
+    }
+
+    /// <summary>Chooses exactly the rows whose quality, as the filter toggles name it, is among <paramref name="qualities"/>.</summary>
+    public void ApplyFilter(IReadOnlyCollection<int> qualities)
+    {
+        if (mDataProvider == null) return;
         foreach (var row in mDataProvider)
         {
             if (row == null) continue;
