@@ -7,6 +7,8 @@ public static class GrowthViewKinds
 {
     public static void Register()
     {
+        ComponentKinds.Register<StrengthenMaterialPopup>();
+        ComponentKinds.Register<UITreasureStoneMaterialItemRenderer>();
         ComponentKinds.Register<SellItemPopup>();
         ComponentKinds.Register<SellFilterPanel>();
         ComponentKinds.Register<TreasureSellFilterPanel>();

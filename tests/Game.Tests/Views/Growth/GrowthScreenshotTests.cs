@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.Growth;
 
-/// <summary>The sell list drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
+/// <summary>The sell list and the material picker drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class GrowthScreenshotTests
 {
@@ -22,7 +22,34 @@ public sealed class GrowthScreenshotTests
             scene.Step();
             scene.Tap(popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!.Children[1].Find("Check")!);
         }),
+        ("picker-treasures.png", scene => Pick(scene, player =>
+        {
+            var spare = MaterialRows.ExpTreasures(player, 7);
+            return StrengthenMaterialPopup.Show(MaterialRows.Target(player), [spare[1], spare[3]]);
+        })),
+        ("picker-heroes.png", scene => Pick(scene, player =>
+        {
+            var spare = MaterialRows.MaterialHeroes(player, 6);
+            return StrengthenMaterialPopup.Show(MaterialRows.TargetHeroIn(player), [spare[0]]);
+        })),
+        ("picker-crystals.png", scene => Pick(scene, player =>
+        {
+            var crystals = MaterialRows.Crystals(player, 4);
+            return StrengthenMaterialPopup.Show((TreasureStoneValue?)null, [crystals[2]]);
+        })),
+        ("picker-empty-treasures.png", scene => Pick(scene, player => StrengthenMaterialPopup.Show(MaterialRows.Target(player)))),
+        ("picker-empty-crystals.png", scene => Pick(scene, player => StrengthenMaterialPopup.Show((TreasureStoneValue?)null))),
     ];
+
+    static void Pick(ViewScene scene, Func<GlobalModel, StrengthenMaterialPopup?> open)
+    {
+        var player = ModelManager.GetModel<GlobalModel>();
+        player.Treasures.Clear();
+        player.Heroes.Clear();
+        player.TreasureStones.Clear();
+        open(player);
+        scene.Step();
+    }
 
     static void SellHeroes(ViewScene scene, bool filter)
     {
@@ -41,13 +68,14 @@ public sealed class GrowthScreenshotTests
     }
 
     [SkippableFact]
-    public void The_sell_list_draws_under_X()
+    public void The_sell_list_and_the_picker_draw_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
         SampleRows.Add();
         SellRows.Add();
-        WindowFrames.Draw(scene.Host, 640, 1136, "sell list", 3, Shots.Length, round =>
+        MaterialRows.Add();
+        WindowFrames.Draw(scene.Host, 640, 1136, "growth popups", 3, Shots.Length, round =>
         {
             scene.Host.Scene.LoadNow("Main");
             scene.Step();
