@@ -10,6 +10,7 @@ public static class GrowthViewKinds
         ComponentKinds.Register<StrengthenMaterialPopup>();
         ComponentKinds.Register<UITreasureStoneMaterialItemRenderer>();
         ComponentKinds.Register<SellItemPopup>();
+        ComponentKinds.Register<UseCouponPopup>();
         ComponentKinds.Register<SellFilterPanel>();
         ComponentKinds.Register<TreasureSellFilterPanel>();
         ComponentKinds.Register<UIBagDirectSellRenderer>();

@@ -6,7 +6,7 @@ namespace Game;
 /// endurance gain is a toast, anything else the reward popup. Used items and their rewards reach
 /// the lists as item pushes, not here.
 /// </summary>
-public class BagModel : Model
+public partial class BagModel : Model
 {
     static readonly Dictionary<string, string> SingleGains = new()
     {
