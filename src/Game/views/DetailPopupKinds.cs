@@ -11,6 +11,9 @@ public static class DetailPopupKinds
         ComponentKinds.Register<EquipBasePopup>();
         ComponentKinds.Register<EquipSuitPopup>();
         ComponentKinds.Register<UIEquipSuitItemRender>();
+        ComponentKinds.Register<HeroPopup>();
+        ComponentKinds.Register<TreasureUnionPopup>();
+        ComponentKinds.Register<TreasureBasePopup>();
         ComponentKinds.Register<HeroReliveSuccPopup>();
         ComponentKinds.Register<HeroRelivePopup>();
         ComponentKinds.Register<HeroReliveMaterialPopup>();

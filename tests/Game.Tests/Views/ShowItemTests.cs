@@ -33,10 +33,6 @@ public sealed class ShowItemTests : IDisposable
 
     public static TheoryData<string, object, string> Kinds => new()
     {
-        { "treasure", new TreasureValue { item_id = 5001, level = 3 }, "TreasurePopup.Show(5001, level 3, Confirm)" },
-        { "treasure fragment", new TreasureFragmentValue { item_id = 5501 }, "TreasurePopup.Show(5001, level 0, Confirm)" },
-        { "hero", new HeroValue { hero_id = 1001, hero_level = 0, hero_name = "子龙" }, "HeroPopup.Show(1001, level 1, name '子龙', Back, Owner)" },
-        { "hero fragment", new HeroDebrisValue { id = 1501 }, "HeroPopup.Show(1001, level 1, name '', Back, Owner)" },
         { "qi orb", new GenuineValue { item_id = 8001, level = 0 }, "GenuineAlert.Show(8001, level 1, 关闭)" },
         { "awakening skill", new AwakenSkillVO { id = 61 }, "AwakeHeroSkillPopup.Show(61)" },
         { "awakening equipment", new AwakeBagValue { item_id = 6001, isShow = 0 }, "AwakeEquipPopup.Show(6001, isShow 1)" },
@@ -59,18 +55,35 @@ public sealed class ShowItemTests : IDisposable
         { "equipment", new EquipValue { item_id = 3001, level = 0, property_add = new AttributeAddValue { hp_area = 50 } } },
         { "equipment fragment", new EquipFragmentValue { item_id = 3501, num = 3 } },
         { "fashion", new EquipDressValue { item_id = 801 } },
+        { "treasure", new TreasureValue { item_id = 5001, level = 3 } },
+        { "treasure fragment", new TreasureFragmentValue { item_id = 5501 } },
+        { "hero", new HeroValue { hero_id = 1001, hero_level = 0, hero_name = "子龙" } },
+        { "hero fragment", new HeroDebrisValue { id = 1501 } },
     };
 
     [Theory]
     [MemberData(nameof(Cards))]
-    public void Equipment_and_fashion_open_their_view_only_cards_on_a_copy(string what, object record)
+    public void Equipment_fashion_treasures_and_heroes_open_their_view_only_cards_on_a_copy(string what, object record)
     {
         ConfigRows.Add(new XmlItemArm { id = 3001, name = "青锋剑" });
         ConfigRows.Add(new XmlDress { id = 801, name = "霓裳羽衣" });
+        ConfigRows.Add(new XmlItemTreasure { id = 5001, name = "玄武印", minor_type = 5 });
+        ConfigRows.Add(new XmlHero { id = 1001, name = "赵云" });
         var before = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
         UIGoodsItemRenderer.ShowItem(record);
         if (record is EquipDressValue dress)
             Assert.True((dress, DressPopup.Confirm) == (DressPopup.Instance!.Data, DressPopup.Instance.Flags), what);
+        else if (record is TreasureValue or TreasureFragmentValue)
+        {
+            var card = TreasureUnionPopup.Instance!;
+            Assert.True((5001, record is TreasureValue ? 3 : 0, "Confirm") == (card.Data!.item_id, card.Data.level, card.Flags), what);
+        }
+        else if (record is HeroValue or HeroDebrisValue)
+        {
+            var card = HeroPopup.Instance!;
+            Assert.True((1001, 1, record is HeroValue ? "子龙" : "", "Back", false) ==
+                (card.Data!.hero_id, card.Data.hero_level, card.Data.hero_name, card.Flags, ReferenceEquals(card.Data, record)), what);
+        }
         else
         {
             var shown = EquipBasePopup.Instance!;

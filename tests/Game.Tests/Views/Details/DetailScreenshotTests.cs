@@ -21,6 +21,23 @@ public sealed class DetailScreenshotTests
             EquipPopup.Show(new EquipValue { etid = 6, item_id = DetailRows.SuitHelm, hero_id = 1001, hpos = 2, level = 12, evolve_lv = 2 },
                 EquipPopup.All, null, EquipPopup.Type.Owner);
         }),
+        ("detail-hero-own.png", _ =>
+        {
+            var hero = ReliveHero();
+            hero.awaken_skill = [new AwakenSkillVO { id = 62 }, new AwakenSkillVO { id = 61 }];
+            HeroPopup.Show(hero, "Replace|Setdown", null, HeroPopup.Type.Owner, null, null);
+        }),
+        ("detail-hero-other.png", _ => HeroPopup.Show(new HeroValue { htid = 30, hero_id = DetailRows.Guan, hero_name = "", hero_level = 85, relive_level = 6, qua = 5, hpos = 1, is_on = 1 },
+            HeroPopup.Back, null, HeroPopup.Type.Other, new AttributeValue { hp = 52000, damage = 6100, phyDefend = 1800, magDefend = 1650 }, [2101])),
+        ("detail-treasure-full.png", _ =>
+        {
+            ModelManager.GetModel<GlobalModel>().AddHero(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_name = "", hero_level = 60, is_on = 2, hpos = 2 });
+            var treasure = new TreasureValue { etid = 40, item_id = DetailRows.Blade, level = 12, refine = 3, hero_id = 1201, hpos = 2 };
+            treasure.listStone.Add(new TreasureStoneValue { etid = 71, item_id = DetailRows.Ruby, position = 1, hpos = 40 });
+            treasure.listStone.Add(new TreasureStoneValue { etid = 72, item_id = DetailRows.Topaz, position = 2, hpos = 40 });
+            TreasurePopup.Show(treasure, TreasurePopup.ALL, null);
+        }),
+        ("detail-treasure-plain.png", _ => TreasurePopup.Show(new TreasureValue { etid = 41, item_id = DetailRows.ExpTreasure, level = 3, hero_id = 1201 }, TreasurePopup.Normal, null)),
         ("detail-relive.png", _ => HeroRelivePopup.Show(ReliveHero(), null)),
         ("detail-relive-materials.png", scene =>
         {

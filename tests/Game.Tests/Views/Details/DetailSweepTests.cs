@@ -11,19 +11,52 @@ public sealed class DetailSweepTests : IDisposable
 {
     readonly ViewScene mScene = new();
 
-    public DetailSweepTests() => DetailRows.Add();
+    readonly int mRelive = Config.Relive;
 
-    public void Dispose() => mScene.Dispose();
+    public DetailSweepTests()
+    {
+        DetailRows.Add();
+        Config.Relive = 10;
+    }
 
-    public static TheoryData<string> Popups => new() { "DressPopup", "EquipBasePopup", "EquipSuitPopup" };
+    public void Dispose()
+    {
+        Config.Relive = mRelive;
+        mScene.Dispose();
+    }
+
+    public static TheoryData<string> Popups => new()
+    {
+        "DressPopup", "EquipBasePopup", "EquipSuitPopup", "HeroPopup", "HeroRelivePopup", "HeroReliveMaterialPopup", "HeroReliveSuccPopup",
+        "TreasureUnionPopup", "TreasureBasePopup",
+    };
 
     static Component? Open(string popup) => popup switch
     {
         "DressPopup" => DressPopup.Show(new EquipDressValue { item_id = 802, level = 2 }, 7, null),
         "EquipBasePopup" => EquipBasePopup.Show(new EquipValue { etid = 1, item_id = DetailRows.Spear, hero_id = 1, level = 3, refine = 1 }, EquipPopup.All, null, EquipPopup.Type.Owner),
         "EquipSuitPopup" => EquipSuitPopup.Show(new EquipValue { etid = 1, item_id = DetailRows.SuitHelm, hero_id = 1, hpos = 1, level = 3, evolve_lv = 1 }, EquipPopup.All, null, EquipPopup.Type.Owner),
+        "HeroPopup" => HeroPopup.Show(new HeroValue { htid = 1, hero_id = DetailRows.Guan, hpos = 1, awaken_skill = [new AwakenSkillVO { id = 62 }] }, "Replace|Setdown", null, HeroPopup.Type.Owner, null, null),
+        "HeroRelivePopup" => HeroRelivePopup.Show(new HeroValue { htid = 1, hero_id = DetailRows.Guan, is_on = 1, relive_level = 1 }, null),
+        "HeroReliveMaterialPopup" => HeroReliveMaterialPopup.Show(DetailRows.Guan),
+        "HeroReliveSuccPopup" => HeroReliveSuccPopup.Show(new HeroValue { htid = 1, hero_id = DetailRows.Guan, relive_level = 1 }, HeroReliveSuccPopup.Hero),
+        "TreasureUnionPopup" => TreasureUnionPopup.Show(Stoned(), TreasurePopup.ALL),
+        "TreasureBasePopup" => Plain(),
         _ => null,
     };
+
+    static TreasureBasePopup? Plain()
+    {
+        TreasureBasePopup.Show(new TreasureValue { etid = 2, item_id = DetailRows.ExpTreasure, hero_id = 1 }, TreasurePopup.Normal);
+        return TreasureBasePopup.Instance;
+    }
+
+    static TreasureValue Stoned()
+    {
+        var treasure = new TreasureValue { etid = 1, item_id = DetailRows.Blade, hero_id = 1, level = 5 };
+        treasure.listStone.Add(new TreasureStoneValue { item_id = DetailRows.Ruby, position = 1 });
+        return treasure;
+    }
 
     [Theory]
     [MemberData(nameof(Popups))]

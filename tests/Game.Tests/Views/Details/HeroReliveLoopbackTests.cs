@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.UI;
 
 namespace Game.Tests.Views.Details;
 
@@ -17,8 +18,11 @@ public sealed class HeroReliveLoopbackTests : IDisposable
         mPlayer.Drain();
     }
 
+    readonly int mRelive = Config.Relive;
+
     public void Dispose()
     {
+        Config.Relive = mRelive;
         mPlayer.Dispose();
         mScene.Dispose();
     }
@@ -50,5 +54,66 @@ public sealed class HeroReliveLoopbackTests : IDisposable
         Assert.Equal("材料不足，无法进阶", mScene.Live<Alert>()[0].uiText!.Text);
         Assert.False(told);
         Assert.Equal(2, mPlayer.Global.GetHeroByTID(MainHero)!.relive_level);
+    }
+
+    [Fact]
+    public void The_lineup_opener_shows_a_lineup_hero_with_replace_and_set_down_and_hears_the_choice()
+    {
+        var hero = mPlayer.Global.GetHeroByTID(10002)!;
+        var told = new List<(string, object?)>();
+        var popup = HeroPopup.Show(hero, "Replace|Setdown", (type, data) => told.Add((type, data)), HeroPopup.Type.Owner, null, null)!;
+        mScene.Step();
+        var grid = mScene.Root.Find("HeroPopup(Clone)/Border/Bottom")!;
+        Assert.Equal(popup.Buttons, grid.Children);
+        mScene.Tap(popup.Buttons[1].Find("Label")!);
+        Assert.Equal([("HeroSetdown", (object?)hero)], told);
+        Assert.Null(HeroPopup.Instance);
+    }
+
+    [Fact]
+    public void The_relive_opener_sends_the_step_flashes_shows_the_success_and_redraws_for_the_next_step()
+    {
+        // The sample's main hero advances on the first table; its third step asks for a level the hero has.
+        Config.Relive = 10;
+        XmlModel.Get<XmlHero>(1052)!.awake_consume = 1;
+        XmlModel.Get<XmlAwakeLevelUp>(1)!.level_limit_lv[2] = 10;
+        var model = ModelManager.GetModel<HeroModel>();
+        var reported = new List<object?>();
+        void Succeeded(object? data)
+        {
+            var updated = (HeroValue)data!;
+            HeroReliveSuccPopup.ShowEffect(() =>
+            {
+                HeroReliveSuccPopup.Show(updated, HeroReliveSuccPopup.Hero);
+                HeroRelivePopup.Reset(updated);
+            }, null);
+        }
+        model.AddObserver(HeroEventType.RELIVE_SUCCEED, Succeeded);
+        var popup = HeroRelivePopup.Show(mPlayer.Global.GetHeroByTID(MainHero)!, sender =>
+        {
+            reported.Add(sender);
+            if (sender is HeroValue hero) model.DoRelive(hero.htid);
+        })!;
+        mScene.Step();
+        Assert.Equal("", popup.Tips);
+        mScene.Tap(popup.Node.Find("Border/Bottom/Relive")!);
+        Assert.Equal(MainHero, Convert.ToInt32(mPlayer.Next(2, 9).Args!["htid"]));
+        mPlayer.Until(() => mScene.Root.Find("ScreenLocker") != null, "the locked flash");
+        mScene.StepFor(1.2f);
+        var success = HeroReliveSuccPopup.Instance!;
+        mScene.Step();
+        Assert.Equal(3, success.Data!.relive_level);
+        Assert.Equal("天赋解锁: 无", success.Node.Find("Attribute/UnlockSkill")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal(HeroHelper.CalculateAwakeAttribute(success.Data, 2).hp.ToString("0"),
+            success.Node.Find("Attribute/SourceAttribute/Hp")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal(("+3", "+4"), (popup.Node.Find("Content/Attribute/Before/Relive")!.GetComponent<UILabel>()!.Text,
+            popup.Node.Find("Content/Attribute/After/Relive")!.GetComponent<UILabel>()!.Text));
+        Assert.Null(mScene.Root.Find("ScreenLocker"));
+
+        success.OnClick();
+        mScene.Step();
+        mScene.Tap(popup.Node.Find("Border/Bottom/Back")!);
+        Assert.Null(reported[^1]);
+        Assert.Null(HeroRelivePopup.Instance);
     }
 }

@@ -54,10 +54,17 @@ public sealed class GrowthPanelTests : IDisposable
         using var log = new LogCapture();
         slot.SetItem(1018, MajorType.Hero);
         mWorld.Scene.Tap(slot.Node);
+        Assert.Equal((1018, "Back"), (HeroPopup.Instance?.Data?.hero_id, HeroPopup.Instance?.Flags));
+        // The hero card is modal: it goes before the slot is tapped again.
+        HeroPopup.Hide();
+        mWorld.Scene.Step();
         slot.SetItem(5002, MajorType.Treasure);
         mWorld.Scene.Tap(slot.Node);
-        Assert.Contains(log.Messages(), m => m.StartsWith("HeroPopup.Show(1018") && m.Contains("Back") && m.EndsWith("Owner)"));
-        Assert.Contains(log.Messages(), m => m.StartsWith("TreasurePopup.Show(5002"));
+        var shown = (TreasureDetailPopup?)TreasureUnionPopup.Instance ?? TreasureBasePopup.Instance;
+        Assert.Equal(5002, shown?.Data?.item_id);
+        TreasureUnionPopup.Hide();
+        TreasureBasePopup.Hide();
+        mWorld.Scene.Step();
         mWorld.Player.Direct.Add(new DirectValue { item_id = 12001, num = 7 });
         slot.SetItem(12001, MajorType.Direct);
         Assert.Equal(7, Assert.IsType<DirectValue>(slot.mData).num);

@@ -117,6 +117,7 @@ public sealed class TreasurePanelTests : IDisposable
         material.SetItem(5002);
         Assert.Equal(("frame_color_4", "item_frame_4", "t5002"), (material.color!.SpriteName, material.border!.SpriteName, material.icon!.SpriteName));
         mWorld.Scene.Tap(material.Node);
-        Assert.Contains(log.Messages(), m => m.StartsWith("TreasurePopup.Show(5002") && m.EndsWith("Confirm)"));
+        var shown = (TreasureDetailPopup?)TreasureUnionPopup.Instance ?? TreasureBasePopup.Instance;
+        Assert.Equal((5002, "Confirm"), (shown?.Data?.item_id, shown?.Flags));
     }
 }
