@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.Growth;
 
-/// <summary>The sell list and the material picker drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
+/// <summary>The sell list, the material picker and the coupon choice drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class GrowthScreenshotTests
 {
@@ -39,6 +39,13 @@ public sealed class GrowthScreenshotTests
         })),
         ("picker-empty-treasures.png", scene => Pick(scene, player => StrengthenMaterialPopup.Show(MaterialRows.Target(player)))),
         ("picker-empty-crystals.png", scene => Pick(scene, player => StrengthenMaterialPopup.Show((TreasureStoneValue?)null))),
+        ("coupon-popup.png", scene =>
+        {
+            var player = ModelManager.GetModel<GlobalModel>();
+            player.Direct.Add(new DirectValue { etid = 99001, item_id = GameConst.ITEM_ID_COUPON, num = 12 });
+            ModelManager.GetModel<BagModel>().Clear();
+            UseCouponPopup.Show(new ShopBuyData { buyId = 7, price = 6.5 }, null);
+        }),
     ];
 
     static void Pick(ViewScene scene, Func<GlobalModel, StrengthenMaterialPopup?> open)
