@@ -8,6 +8,7 @@ public static class GrowthViewKinds
     public static void Register()
     {
         ComponentKinds.Register<StrengthenMaterialPopup>();
+        ComponentKinds.Register<HeroStrengthenPopup>();
         ComponentKinds.Register<UITreasureStoneMaterialItemRenderer>();
         ComponentKinds.Register<SellItemPopup>();
         ComponentKinds.Register<UseCouponPopup>();

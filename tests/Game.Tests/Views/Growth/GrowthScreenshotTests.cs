@@ -46,6 +46,20 @@ public sealed class GrowthScreenshotTests
             ModelManager.GetModel<BagModel>().Clear();
             UseCouponPopup.Show(new ShopBuyData { buyId = 7, price = 6.5 }, null);
         }),
+        ("hero-strengthen-soul.png", scene =>
+        {
+            ConfigRows.Add(new XmlHeroLevelUp { id = 1, lv = [100, 200, 300, 400, 500, 600, 700, 800, 900, 1000] });
+            var player = ModelManager.GetModel<GlobalModel>();
+            player.InitUser(new ASObject { ["id"] = 1, ["level"] = 30, ["hero_soul"] = 150 });
+            var row = XmlModel.Get<XmlHero>(1001)!;
+            (row.level_exp, row.base_hp, row.grow_hp, row.base_attack, row.grow_attack) = (1, 9800, 480, 1200, 60);
+            (row.base_physical_defend, row.grow_physical_defend, row.base_magic_defend, row.grow_magic_defend) = (300, 15, 280, 14);
+            var hero = new HeroValue { htid = 100, hero_id = 1001, hero_level = 3, exp = 120, is_on = 1, num = 1 };
+            player.Heroes.Add(hero);
+            HeroStrengthenPopup.Show(hero, null);
+            scene.Step();
+            scene.Step();
+        }),
     ];
 
     static void Pick(ViewScene scene, Func<GlobalModel, StrengthenMaterialPopup?> open)
