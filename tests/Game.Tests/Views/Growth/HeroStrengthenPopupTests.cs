@@ -123,7 +123,7 @@ public sealed class HeroStrengthenPopupTests : IDisposable
     }
 
     [Fact]
-    public void The_success_effect_unlocks_calls_back_and_floats_the_gains()
+    public void The_success_effect_locks_until_the_hit_ends_then_calls_back_and_does_nothing_once_closed()
     {
         var hero = Hero(100, 3001, 2);
         var popup = Open(hero);
@@ -135,6 +135,9 @@ public sealed class HeroStrengthenPopupTests : IDisposable
         });
         Assert.True(popup.Node.Find("ScreenLocker")!.ActiveSelf);
         mScene.StepFor(0.5f);
+        Assert.Equal(0, finished);
+        // The hit plays its 18 frames at 18 a second, then the lock lifts.
+        mScene.StepFor(0.7f);
         Assert.Equal(1, finished);
         Assert.False(popup.Node.Find("ScreenLocker")!.ActiveSelf);
         HeroStrengthenPopup.Hide();
