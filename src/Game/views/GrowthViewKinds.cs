@@ -9,6 +9,7 @@ public static class GrowthViewKinds
     {
         ComponentKinds.Register<StrengthenMaterialPopup>();
         ComponentKinds.Register<HeroStrengthenPopup>();
+        ComponentKinds.Register<TreasureStrengthenPopup>();
         ComponentKinds.Register<UITreasureStoneMaterialItemRenderer>();
         ComponentKinds.Register<SellItemPopup>();
         ComponentKinds.Register<UseCouponPopup>();

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
-using Platform.UI.Tweening;
 
 namespace Game;
 
@@ -9,8 +7,6 @@ namespace Game;
 // closing, and the success effect the opener plays after a strengthen.
 public partial class HeroStrengthenPopup
 {
-    const string EffectName = "Strengthen";
-
     public void OnClickAutoAdd()
     {
         AudioManager.PlayButtonSound();
@@ -133,50 +129,12 @@ public partial class HeroStrengthenPopup
     {
         mLocker ??= EffectManager.LockScreen(Node);
         mLocker.SetActive(true);
-        if (type != 1)
-        {
-            Hit(onFinish);
-            return;
-        }
-        foreach (var cell in mMaterialRenders)
-        {
-            if (cell.heroItem is not { ActiveSelf: true } shown) continue;
-            var release = EffectManager.Show(EffectName, "release_", 45, shown);
-            release.framerate = 12;
-            release.width = 80;
-            release.height = 78;
-            AudioManager.GetInstance().PlaySound("qianghua");
-            var node = release.Node.Parent!;
-            UIDelayCall.Begin(node, 0.5f, () => Fly(node));
-        }
-        UIDelayCall.Begin(Node, 0.9f, () => Hit(onFinish));
+        var shown = mMaterialRenders.Select(c => c.heroItem).OfType<Node>().Where(n => n.ActiveSelf).ToList();
+        StrengthenEffect.Play(Node, shown, mCard?.Node ?? Node, type == 1, () => Finish(onFinish));
     }
 
-    void Fly(Node effect)
+    void Finish(VoidEventHandler? onFinish)
     {
-        if (mCard == null) return;
-        TweenScale.Begin(effect, 0.4f, new Vector3(0.6f, 0.6f, 1));
-        var to = effect.Parent == null ? Vector3.Zero : effect.Parent.InverseTransformPoint(mCard.Node.WorldPosition);
-        var fly = TweenPosition.Begin(effect, 0.4f, to);
-        fly.method = EaseMethod.EaseOut;
-        fly.onFinished.Add(effect.Destroy);
-    }
-
-    void Hit(VoidEventHandler? onFinish)
-    {
-        var on = mCard?.Node ?? Node;
-        var hit = EffectManager.Show(EffectName, "hit_", 45, on);
-        (hit.framerate, hit.width, hit.height, hit.loop) = (18, 306, 448, false);
-        hit.RebuildSpriteList();
-        var effect = hit.Node.Parent!;
-        // Without frames the flip-book never ends; the strengthen must still finish.
-        if (hit.SpriteNames.Count < 2) UIDelayCall.Begin(Node, 0, () => Finish(effect, onFinish));
-        else hit.onFinished = () => Finish(effect, onFinish);
-    }
-
-    void Finish(Node effect, VoidEventHandler? onFinish)
-    {
-        effect.Destroy();
         mLocker?.SetActive(false);
         if (mSaveAttribute is { } saved && Data is { } hero)
         {

@@ -60,6 +60,22 @@ public sealed class GrowthScreenshotTests
             scene.Step();
             scene.Step();
         }),
+        ("treasure-strengthen.png", scene =>
+        {
+            ConfigRows.Add(new XmlHeroLevelUp { id = 2, lv = [0, 300, 600, 900, 1200] });
+            var row = XmlModel.Get<XmlItemTreasure>(5201)!;
+            (row.level_exp, row.level_max) = (2, 4);
+            var player = ModelManager.GetModel<GlobalModel>();
+            player.Treasures.Clear();
+            var treasure = MaterialRows.Target(player);
+            (treasure.level, treasure.exp) = (1, 120);
+            MaterialRows.ExpTreasures(player, 4);
+            var view = AssetManager.LoadAtControls("TreasureStrengthenView")!.Instantiate(scene.Root).GetComponent<TreasureStrengthenPopup>()!;
+            view.TreasureValue = treasure;
+            scene.Step();
+            scene.Step();
+            view.OnClickAutoAdd();
+        }),
     ];
 
     static void Pick(ViewScene scene, Func<GlobalModel, StrengthenMaterialPopup?> open)

@@ -16,7 +16,11 @@ public partial class BagModel : Model
         [ResourceType.Endurace] = " 点耐力",
     };
 
-    public BagModel() => SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
+    public BagModel()
+    {
+        SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
+        RegisterTreasureCallbacks();
+    }
 
     public void DoUseDirect(int tid, int num, int inkey) =>
         SocketManager.GetInstance().PushMessage(3, 13, new ASObject { ["etid"] = tid, ["num"] = num, ["inkey"] = inkey });
