@@ -50,6 +50,7 @@ public static class ViewBehaviourKinds
         GrowthViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
+        CityKinds.Register();
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
     }
