@@ -19,10 +19,7 @@ public class HeroPickerBench
     [GlobalSetup]
     public void Setup()
     {
-        UIKinds.Register();
-        ViewBehaviourKinds.Register();
-        mHost = new HeadlessHost(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
-        mHost.LoadScene("Main", _ => { });
+        mHost = ViewHost.Create();
         var rows = new OrderedDictionary<string, object>();
         for (int i = 0; i < 8; i++)
             rows[(2000 + i).ToString()] = new XmlHero { id = 2000 + i, name = "英雄" + i, quality = 1 + i % 5, value_exp = 300 * (i + 1), head_icon = "head_英雄", qualifications = 8 + i };

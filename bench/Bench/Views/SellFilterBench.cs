@@ -20,10 +20,7 @@ public class SellFilterBench
     [GlobalSetup]
     public void Setup()
     {
-        UIKinds.Register();
-        ViewBehaviourKinds.Register();
-        mHost = new HeadlessHost(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
-        mHost.LoadScene("Main", _ => { });
+        mHost = ViewHost.Create();
         var rows = new OrderedDictionary<string, object>();
         for (int i = 0; i < 4; i++)
             rows[(5100 + i).ToString()] = new XmlItemTreasure { id = 5100 + i, name = "宝物" + i, quality = 3 + i, sell_num = 100 * (i + 1), head_icon = "treasure_印" };
