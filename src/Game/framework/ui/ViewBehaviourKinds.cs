@@ -53,5 +53,6 @@ public static class ViewBehaviourKinds
         CityKinds.Register();
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
+        BattleTeamKinds.Register();
     }
 }
