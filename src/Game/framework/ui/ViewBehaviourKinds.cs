@@ -54,5 +54,6 @@ public static class ViewBehaviourKinds
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
         BattleTeamKinds.Register();
+        BattleFinishKinds.Register();
     }
 }
