@@ -51,5 +51,6 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<ReportController>();
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
+        CheckFormationKinds.Register();
     }
 }

@@ -12,4 +12,10 @@ public class SubUserInfoController : Controller
 
     public static void Show(Node? parent, int depth, float ypos, int type, int bid, int id, int num) =>
         Logger.Log($"SubUserInfoController.Show({parent?.Name}, {depth}, {ypos}, {type}, {bid}, {id}, {num})", false);
+
+    /// <summary>Puts the bar's panel at <paramref name="depth"/> (a full-screen view below it).</summary>
+    public static void Depth(int depth) => Logger.Log($"SubUserInfoController.Depth({depth})", false);
+
+    /// <summary>Gives the bar its own panel depth back.</summary>
+    public static void Reset() => Logger.Log("SubUserInfoController.Reset()", false);
 }
