@@ -18,7 +18,7 @@ public static class BattleFixtures
     public static readonly IReadOnlySet<string> Team = new HashSet<string> { PlayerId, "880002", "880003" };
 
     /// <summary>The skill cells the reports use; the content host's XmlSkillCell table holds them.</summary>
-    public static readonly IReadOnlySet<int> SkillCells = new HashSet<int> { 1001, 1002, 2001, 3001 };
+    public static readonly IReadOnlySet<int> SkillCells = new HashSet<int> { 1001, 1002, 2001, 3001, 3002, 3003, 3004, 3005, 3006, 3007 };
 
     public static IReadOnlyDictionary<string, ProtoMessage> All()
     {
@@ -48,6 +48,8 @@ public static class BattleFixtures
 
         all["20-1"] = Stored("report-1", defending: false);
         all["20-1-defended"] = Stored("report-2", defending: true);
+        all["20-1-effects"] = Effects();
+        all["20-1-long"] = Long();
         all["20-4"] = Stored("groupwar-1", defending: false);
         all["20-5"] = Stored("herorank-1", defending: true);
         all["20-6"] = Stored("factory-1", defending: false);
@@ -144,6 +146,56 @@ public static class BattleFixtures
         r.Key = key;
         r.BattleFirst = defending ? 0 : 1;
         r.Strike(Side.Attacker, 10001, 1001, (10002, 4000));
+        return r.BuildFight();
+    }
+
+    /// <summary>A stored report that plays every skill cell and every kind of update: poison, burn, dodge, block,
+    /// critical, fight back, buffs laid and lifted, a rebirth, and a defeat at the end.</summary>
+    static ProtoMessage Effects()
+    {
+        var r = Player("660002", "试炼者").Card(Side.Attacker, 10001, 1, 9000).Card(Side.Attacker, 10002, 2, 8000).Card(Side.Attacker, 10003, 5, 7000)
+            .Card(Side.Defender, 20001, 1, 9000).Card(Side.Defender, 20002, 2, 8000).Card(Side.Defender, 20003, 4, 6000);
+        r.Key = "effects-1";
+        r.Strike(Side.Attacker, 10001, 1001, (20001, 900))
+            .FlaggedStrike(Side.Defender, 20001, 2001, "isBao", (10001, 1800))
+            .Strike(Side.Attacker, 10002, 3001, (20001, 500), (20002, 700), (20003, 600))
+            .Strike(Side.Defender, 20002, 3002, (10001, 400), (10002, 400), (10003, 400))
+            .FlaggedStrike(Side.Attacker, 10003, 3003, "isBi", (20002, 0))
+            .FlaggedStrike(Side.Defender, 20003, 3004, "isDang", (10002, 300))
+            .StrikeBack(Side.Attacker, 10002, (20003, 250))
+            .Buff(Side.Defender, 20001, 1002, 10003, "1,2").NextRound()
+            .Tick(Side.Attacker, 10003, 10, 350).Tick(Side.Defender, 20002, 11, 420)
+            .Unbuff(Side.Attacker, 10003, "1")
+            .Strike(Side.Attacker, 10001, 3005, (20003, 100))
+            .Strike(Side.Attacker, 10001, 3006, (20003, 100))
+            .Strike(Side.Defender, 20001, 3004, (10003, 6250)).NextRound()
+            .Rebirth(Side.Attacker, 10003, 3000, 20)
+            .Strike(Side.Defender, 20001, 2001, (10001, 6800), (10002, 7300), (10003, 3000));
+        return r.BuildFight(f => f.Set("get_prestige", 5));
+    }
+
+    /// <summary>A long stored report: six cards a side trading blows for 30 rounds.</summary>
+    static ProtoMessage Long()
+    {
+        var r = Player("660003", "长战者");
+        for (int pos = 1; pos <= 6; pos++)
+        {
+            r.Card(Side.Attacker, 10000 + pos, pos, 60000);
+            r.Card(Side.Defender, 20000 + pos, pos, 60000);
+        }
+        r.Key = "long-1";
+        int[] skills = [1001, 2001, 3001, 3002, 3003, 1002];
+        for (int round = 0; round < 30; round++)
+        {
+            for (int pos = 1; pos <= 6; pos++)
+            {
+                int skill = skills[(round + pos) % skills.Length];
+                int target = (round + pos) % 6 + 1;
+                r.Strike(Side.Attacker, 10000 + pos, skill, (20000 + target, 300));
+                r.Strike(Side.Defender, 20000 + pos, skill, (10000 + target, 200), (10000 + target % 6 + 1, 100));
+            }
+            r.NextRound();
+        }
         return r.BuildFight();
     }
 

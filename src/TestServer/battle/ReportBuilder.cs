@@ -57,11 +57,40 @@ public sealed class ReportBuilder
     public ReportBuilder Skill(Side side, int hero, int bigSkill, int skill, params (int target, long damage)[] hits) =>
         Hit(side, hero, skill, bigSkill, 9, hits);
 
-    ReportBuilder Hit(Side side, int hero, int skill, int bigSkill, int action, (int target, long damage)[] hits)
+    /// <summary>A strike whose hits carry a flag ("isBao" critical, "isBi" dodge, "isDang" block, "isFan" fight back).</summary>
+    public ReportBuilder FlaggedStrike(Side side, int hero, int skill, string flag, params (int target, long damage)[] hits)
+    {
+        Hit(side, hero, skill, 0, 7, hits);
+        foreach (var update in mCourses[^1].List("be_killer_update")) update.Set(flag, "Y");
+        return this;
+    }
+
+    /// <summary>The acting card of the other side hits back at <paramref name="hero"/>'s side.</summary>
+    public ReportBuilder StrikeBack(Side side, int hero, params (int target, long damage)[] hits) => Hit(side, hero, 0, 0, 8, hits, rage: false);
+
+    /// <summary>Poison (10) or burn (11) eats at a card of <paramref name="side"/>.</summary>
+    public ReportBuilder Tick(Side side, int target, int action, long damage)
+    {
+        long left = Math.Max(0, mHp[(side, target)] - damage);
+        mHp[(side, target)] = left;
+        mCourses.Add(Course(side, side, target, 0, action)
+            .Add("be_killer_update", Update(side, target, action).Set("killNum", damage).Set("isDie", left == 0 ? "Y" : null)));
+        return this;
+    }
+
+    /// <summary>Buffs (ids joined by ",") leave a card of <paramref name="side"/>.</summary>
+    public ReportBuilder Unbuff(Side side, int target, string buffs)
+    {
+        mCourses.Add(Course(side, side, target, 0, 6).Add("be_killer_update", Update(side, target, 6).Set("buff", buffs)));
+        return this;
+    }
+
+    ReportBuilder Hit(Side side, int hero, int skill, int bigSkill, int action, (int target, long damage)[] hits, bool rage = true)
     {
         var other = Other(side);
         var course = Course(side, other, hero, skill, action).Set("hero_skill_big", bigSkill);
-        course.Add("killer_update", Update(side, hero, 3).Set("rageCur", 25));
+        if (hits.Length > 0) course.Set("flyHeroid", hits[0].target);
+        if (rage) course.Add("killer_update", Update(side, hero, 3).Set("rageCur", 25));
         foreach (var (target, damage) in hits)
         {
             long left = Math.Max(0, mHp[(other, target)] - damage);

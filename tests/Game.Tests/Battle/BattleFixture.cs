@@ -30,17 +30,22 @@ sealed class BattleFixture : IDisposable
 
     static BattleFixture()
     {
+        Platform.Engine.EngineKinds.Register();
+        Platform.UI.UIKinds.Register();
+        ViewBehaviourKinds.Register();
         Platform.Templates.ComponentKinds.Register<BattleDriver>();
         Platform.Templates.ComponentKinds.Register<TeamScreenStandIn>();
     }
 
+    /// <param name="withScreen">false: no battle screens at all; the model's own paths only.</param>
+    /// <param name="shippedAssets">true: the real battle screen of the shipped assets; false: a stand-in that only closes.</param>
     public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false)
     {
         Directory.CreateDirectory(mRoot);
         if (shippedAssets) LinkShippedAssets();
         if (withScreen)
         {
-            AddModule("Battle", nameof(BattleDriver));
+            if (!shippedAssets) AddModule("Battle", nameof(BattleDriver));
             AddModule("BattleTeam", nameof(TeamScreenStandIn));
         }
         Framework.Core.ProcessState.Reset();

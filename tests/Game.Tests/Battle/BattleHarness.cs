@@ -45,7 +45,7 @@ sealed class BattleHarness : IDisposable
         bool ended = Fixture.Host.RunUntil(() => Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH) || e.StartsWith(BattleEventType.BATTLE_ERROR)),
             budget, out int frames);
         if (!ended)
-            throw new Xunit.Sdk.XunitException($"The battle stalled: no end after {frames} frames; the last course handed out was {BattleDriver.LastCourse}.");
+            throw new Xunit.Sdk.XunitException($"The battle stalled: no end after {frames} frames; the model had handed out {BattleFixture.Model.ActionIndex} courses.");
         return Log;
     }
 

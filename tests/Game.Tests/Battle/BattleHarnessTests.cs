@@ -55,6 +55,6 @@ public sealed class BattleHarnessTests
         using var harness = new BattleHarness(speed: 1.3f);
         var stall = Assert.Throws<Xunit.Sdk.XunitException>(() =>
             harness.Play(m => m.StartBattle(new BattleDungeonValue { dungeonID = 1, npcID = 101001, armyType = 1, heroes = Army() }), budget: 100));
-        Assert.Matches(@"no end after 100 frames; the last course handed out was \d+\.", stall.Message);
+        Assert.Matches(@"no end after 100 frames; the model had handed out \d+ courses", stall.Message);
     }
 }

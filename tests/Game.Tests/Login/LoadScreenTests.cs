@@ -107,13 +107,25 @@ public sealed class LoadScreenTests : IDisposable
         Assert.NotSame(login, LoginModel.GetInstance());
     }
 
+    /// <summary>Waits in real time for the running transfer's first bytes; the bytes after them never come.</summary>
+    void UntilFirstBytes()
+    {
+        mScene.Step();
+        mScene.Until(() => mScene.ProgressText != "游戏加载中 0%...", "the first bytes");
+    }
+
     [Fact]
     public void A_transfer_that_stops_sending_starts_again_at_most_three_times_then_gives_up()
     {
         mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = 500 });
-
         mScene.Open();
-        mScene.Until(() => mScene.OpenAlert != null, "the failure dialog", seconds: 0.5f);
+
+        for (int transfer = 0; transfer <= LoadController.MaxStallRestarts; transfer++)
+        {
+            Assert.Null(mScene.OpenAlert);
+            UntilFirstBytes();
+            mScene.Step(LoadController.ByteStall + 0.5f);
+        }
 
         Assert.Equal(1 + LoadController.MaxStallRestarts, mScene.ArchiveRequests.Count);
         Assert.Equal(LoadController.LoadFailedText, mScene.OpenAlert!.uiText!.Text);
@@ -125,12 +137,13 @@ public sealed class LoadScreenTests : IDisposable
     {
         mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = 500 });
         mScene.Open();
-        mScene.Until(() => mScene.ProgressText != "游戏加载中 0%...", "the first bytes");
+        UntilFirstBytes();
         mScene.Content.Faults.Clear();
 
         mScene.Step(LoadController.ByteStall - 1);
         Assert.Single(mScene.ArchiveRequests);
-        mScene.Until(() => File.Exists(mScene.CacheFile()), "the second transfer", seconds: 0.5f);
+        mScene.Step(1.5f);
+        mScene.Until(() => File.Exists(mScene.CacheFile()), "the second transfer");
 
         Assert.Equal(2, mScene.ArchiveRequests.Count);
         Assert.Null(mScene.OpenAlert);

@@ -126,7 +126,7 @@ public sealed class LoginScreen : IDisposable
     {
         for (float t = 0; t < seconds; t += 0.5f)
         {
-            Thread.Sleep(5);
+            Thread.Sleep(10);
             Step(0.5f);
         }
     }

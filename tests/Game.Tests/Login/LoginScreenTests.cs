@@ -229,4 +229,16 @@ public sealed class LoginScreenTests : IDisposable
         s.Click("Bottom/EnterButton");
         Assert.Equal(2, s.Sdk.Calls.Count(c => c.StartsWith("Login", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void The_battle_speed_key_takes_the_chosen_servers_id()
+    {
+        using var scene = new LoginScene();
+        var server = scene.Model.GetChannelByName("白名单二服")!;
+        scene.Model.SetChannel(server, false);
+        Assert.Equal(int.Parse(server.serverid), new LoggingBattleHooks().ServerId);
+        Assert.NotEqual(new LoggingBattleHooks().ServerId, int.Parse(scene.Model.GetChannelByName("白名单一服")!.serverid));
+        scene.Model.SetChannel(new ChannelValue(), false);
+        Assert.Equal(0, new LoggingBattleHooks().ServerId);
+    }
 }

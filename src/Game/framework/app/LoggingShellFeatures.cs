@@ -1,9 +1,9 @@
 namespace Game;
 
-/// <summary>The toast is the shared one; the city's calls only log until the city provides them.</summary>
+/// <summary>The toast and the city's notices are the real ones; the rest only log until their features provide them.</summary>
 sealed class LoggingShellFeatures : IShellFeatures
 {
-    public void NotifyCity(string name) => Logger.Log("CityModel." + name, false);
+    public void NotifyCity(string name) => ModelManager.GetModel<CityModel>().NotifyAnObserver(name, null);
     public void ShowToast(string text) => LabelAlert.Show(text, null);
     public void RefreshDiamondBattle() => Logger.Log("DiamondBattleModel.DoGetDiamondBattleInfoRequest()", false);
     public void CloseTreasureMap() => Logger.Log("TreasureMapModel.DoClose()", false);

@@ -49,6 +49,7 @@ public static class ViewBehaviourKinds
         DetailViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
+        CityKinds.Register();
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
         CheckFormationKinds.Register();

@@ -105,6 +105,9 @@ public static class TimeHelper
     }
 
     /// <summary>Today's day of the week by the device clock, 0 Sunday to 6 Saturday.</summary>
+    /// <summary>The device's local date and time.</summary>
+    public static DateTime DeviceNow() => TimeZoneInfo.ConvertTimeFromUtc(DeviceUtcNow(), DeviceZone);
+
     public static int Week() => (int)TimeZoneInfo.ConvertTimeFromUtc(DeviceUtcNow(), DeviceZone).DayOfWeek;
 
     public static int WeekByTime(long time) => (int)GetTime(time).DayOfWeek;

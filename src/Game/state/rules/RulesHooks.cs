@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>Where the game rules reach the models and screens built around them: the player-state model, the
-/// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. The model and
-/// the power request are the real ones from the start; the others start as stand-ins until the model or screen
+/// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. The model, the
+/// power request and the marks are the real ones from the start; the others start as stand-ins until the model or screen
 /// that owns them installs the real one.</summary>
 public static class RulesHooks
 {
@@ -13,7 +13,7 @@ public static class RulesHooks
     public static Action UpdatePower { get; set; } = () => HeroHelper.GetGlobalModel().DoUpdatePower();
 
     /// <summary>The city model's red dots and NEW marks.</summary>
-    public static ICityMarks Marks { get; set; } = new CityMarks();
+    public static ICityMarks Marks { get; set; } = new CityModelMarks();
 
     /// <summary><c>FormationController.selectedHPos</c>: the lineup slot being edited, 0 when none.</summary>
     public static Func<int> SelectedHPos { get; set; } = () => 0;

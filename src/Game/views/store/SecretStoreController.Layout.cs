@@ -47,6 +47,6 @@ public partial class SecretStoreController
             cover.Alpha = 0.6f;
             cover.SetDimensions(mBackground.Width, mBackground.Height);
         }
-        SubUserInfoController.Show(Node, 60, -32, SubUserInfoController.NormalType, 0, 0, 0);
+        SubUserInfoController.Show(Node, 60, -32, SubUserInfoType.Normal, 0, 0, 0);
     }
 }

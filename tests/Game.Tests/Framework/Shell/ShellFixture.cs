@@ -69,7 +69,7 @@ sealed class ShellFixture : IDisposable
     readonly ICityMarks mMarks = RulesHooks.Marks;
 
     public readonly RecordingShellFeatures Features = new();
-    public readonly CityMarks Marks = new();
+    public readonly DrawnMarks Marks = new();
     public readonly HeadlessHost Host;
     public int Releases;
 

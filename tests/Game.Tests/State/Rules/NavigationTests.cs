@@ -21,7 +21,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     GlobalModel Model => mWorld.Model;
-    CityMarks Marks => mWorld.Marks;
+    DrawnMarks Marks => mWorld.Marks;
 
     [Theory]
     [InlineData(130, false)]

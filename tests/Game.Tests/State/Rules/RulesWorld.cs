@@ -17,7 +17,7 @@ class RulesWorld : IDisposable
     readonly Func<IReadOnlyList<TalentLevel>?> mTalentsHook = RulesHooks.Talents;
 
     public readonly GlobalModel Model = new();
-    public readonly CityMarks Marks = new();
+    public readonly DrawnMarks Marks = new();
     public int PowerRequests;
     public int SelectedHPos;
     public List<TalentLevel>? Talents;

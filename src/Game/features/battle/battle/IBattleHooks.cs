@@ -19,6 +19,9 @@ public interface IBattleHooks
     /// <summary>Switches the idle battle's automatic boss challenge off.</summary>
     void StopAutoChallenge();
 
+    /// <summary>The idle battle's automatic boss challenge is on (<c>HandUpModel.mIsAutoChallenge</c>).</summary>
+    bool IsAutoChallenge => false;
+
     /// <summary>The idle battle's boss fight is on.</summary>
     bool IsInBossBattle { get; set; }
 

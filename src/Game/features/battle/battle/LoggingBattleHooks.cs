@@ -1,7 +1,7 @@
 namespace Game;
 
-/// <summary>Stands in for the idle battle, the campaign, the tower, the tutorial and the login record until they are
-/// installed: no idle state, never a first fight, no guide, server 0; each request becomes a log line.</summary>
+/// <summary>Stands in for the idle battle, the campaign, the tower and the tutorial until they are installed: no idle
+/// state, never a first fight, no guide; each request becomes a log line. The server id is the login's chosen server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
     public int? IdleStageId => null;
@@ -19,5 +19,7 @@ public sealed class LoggingBattleHooks : IBattleHooks
         onClose();
     }
 
-    public int ServerId => 0;
+    /// <summary>The chosen server's id from the login model; 0 before a server with a numeric id is chosen.</summary>
+    public int ServerId =>
+        int.TryParse(LoginModel.GetInstance().ChannelValue.serverid, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : 0;
 }

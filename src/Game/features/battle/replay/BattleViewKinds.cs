@@ -25,5 +25,7 @@ public static class BattleViewKinds
         ComponentKinds.Register<UIBattleGuideHeroBody>();
         ComponentKinds.Register<UIBattleDragDropHeroRender>();
         ComponentKinds.Register<UIBattleDragDropSurface>();
+        ComponentKinds.Register<BattleDiamondUserController>();
+        ComponentKinds.Register<BattleController>();
     }
 }

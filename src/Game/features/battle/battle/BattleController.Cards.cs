@@ -1,0 +1,264 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+using Platform.UI.Tweening;
+
+namespace Game;
+
+// The cards of the battle screen: creation and placing by side and place, binding to the report before each fight,
+// the lineup's revival between waves, removal, the walk, the design mode, damage numbers and effect animations.
+public sealed partial class BattleController
+{
+    const string SummonEffect = "130078";
+    const string CardAlert = "战斗数据出错!!\n 找不到卡牌TID: ";
+
+    int OwnerDepth(int pos) => mProfile.DepthBase + 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+
+    int EnemyDepth(int pos) => mProfile.DepthBase + 2 - 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+
+    static bool ValidPos(int pos) => pos is >= 1 and <= 6;
+
+    public void CreateCard(BattleArmyValue? army, BattleDirection dir, int effect, string nickname)
+    {
+        if (army == null) return;
+        if (!ValidPos(army.pos))
+        {
+            Logger.Log("BattleController.CreateCard: place " + army.pos + " of hero " + army.hero_id + " is not 1 to 6", false);
+            return;
+        }
+        var parent = dir == BattleDirection.Owner ? ownerTransform : enemyTransform;
+        var template = LoadAtModule(army.isBoss ? UIBattleHalfBodyRender.BossTemplate : UIBattleHalfBodyRender.HeroTemplate, BattleView.Module);
+        var card = template?.Instantiate(parent ?? Node)?.GetComponent<UIBattleHalfBodyRender>();
+        if (card == null) return;
+        card.Node.LocalScale = Vector3.One;
+        float offset = army.isBoss ? BOSS_OFFSET : HERO_OFFSET;
+        if (card.root != null) card.root.LocalPosition = new Vector3(0, dir == BattleDirection.Owner ? offset : -offset, 0);
+        card.SetHero(army.hero_id, army.isBoss, army.isMonster, army.awakenLv, army.race_type, army.hero_relive);
+        card.Direction = dir;
+        card.Ghost = mModel.Ghostable;
+        if (dir == BattleDirection.Enemy)
+        {
+            card.SetPosition(sceneController?.GetTopCardPosition(army.pos, mModel.WaveIndex) ?? Vector3.Zero);
+            card.Depth = EnemyDepth(army.pos);
+            mEnemyCards[army.pos] = card;
+        }
+        else
+        {
+            card.SetPosition(BattleSceneController.GetBottomCardPosition(army.pos));
+            card.Depth = OwnerDepth(army.pos);
+            mOwnerCards[army.pos] = card;
+            if (mModel.Type is BattleType.Dungeon or BattleType.Elite or BattleType.Activity or BattleType.Money
+                && mGlobalModel.GetLineupHeroByID(army.hero_id) is { } hero)
+                card.SetAwakenLevel(army.hero_id, hero.awaken_lv);
+        }
+        if (nickname != "") card.SetName(nickname);
+        switch (effect)
+        {
+            case 1:
+                card.BeTopDepth();
+                card.FallShow(() =>
+                {
+                    card.ResetDepth();
+                    mShaker?.Shake(0.2f, BattleSceneShaker.Type.Vertical);
+                });
+                break;
+            case 2:
+                card.FadeShow();
+                break;
+            case 3:
+                card.ShakerShow(() => mShaker?.Shake(0.2f, BattleSceneShaker.Type.Vertical));
+                break;
+        }
+    }
+
+    public void CreateListCard(List<BattleArmyValue>? armys, BattleDirection dir)
+    {
+        if (armys == null) return;
+        foreach (var army in armys) CreateCard(army, dir, 0, "");
+    }
+
+    /// <summary>Summons a card: the summoning effect at its place, the card fading in at the effect's second frame.</summary>
+    public void CreateEffectCard(BattleArmyValue? army, BattleDirection dir, string nickname)
+    {
+        if (army == null) return;
+        var effect = CreateAnimation(SummonEffect);
+        if (effect == null)
+        {
+            CreateCard(army, dir, 2, nickname);
+            return;
+        }
+        var parent = dir == BattleDirection.Owner ? ownerTransform : enemyTransform;
+        var place = dir == BattleDirection.Owner
+            ? BattleSceneController.GetBottomCardPosition(army.pos) + new Vector3(0, HERO_OFFSET, 0)
+            : (sceneController?.GetTopCardPosition(army.pos, mModel.WaveIndex) ?? Vector3.Zero) - new Vector3(0, CARD_OFFSET, 0);
+        var world = parent?.TransformPoint(place) ?? place;
+        effect.Node.LocalPosition = effectTransform?.InverseTransformPoint(world) ?? place;
+        effect.framerate = 10;
+        effect.loop = false;
+        effect.destroyOnFinish = true;
+        effect.AddEvent(1, () => CreateCard(army, dir, 2, nickname));
+        effect.Play();
+    }
+
+    public void CreateListEffectCard(List<BattleArmyValue>? armys, BattleDirection dir)
+    {
+        if (armys == null) return;
+        foreach (var army in armys) CreateEffectCard(army, dir, "");
+    }
+
+    public void RemoveCard(int pos, BattleDirection dir)
+    {
+        if (!ValidPos(pos)) return;
+        var cards = dir == BattleDirection.Enemy ? mEnemyCards : mOwnerCards;
+        FadeAway(cards[pos]);
+        cards[pos] = null;
+    }
+
+    public void RemoveAllEnemy()
+    {
+        for (int pos = 1; pos <= 6; pos++) RemoveCard(pos, BattleDirection.Enemy);
+    }
+
+    public void RemoveAllOwner(int withoutPos)
+    {
+        for (int pos = 1; pos <= 6; pos++)
+            if (pos != withoutPos) RemoveCard(pos, BattleDirection.Owner);
+    }
+
+    static void FadeAway(UIBattleHalfBodyRender? card)
+    {
+        if (card == null || card.Node.IsDestroying) return;
+        var node = card.Node;
+        TweenAlpha.Begin(node, 0.5f, 0).Timed().Then(() => node.Destroy());
+    }
+
+    /// <summary>The card of a key, or null after the alert that names the key.</summary>
+    public UIBattleHalfBodyRender? GetCard(string tid)
+    {
+        if (mAllCards.TryGetValue(tid, out var card) && !card.Node.IsDestroying) return card;
+        Log.Logic("card missing " + tid);
+        StateHooks.Alerts.ShowMessage(CardAlert + tid, null);
+        return null;
+    }
+
+    /// <summary>Binds one side's cards to the report: HP, rage, names, keys and, for the enemy, the drops.</summary>
+    public void RelateCard(BattleCardValue[]? cards, BattleDirection dir)
+    {
+        var user = dir == BattleDirection.Owner ? mModel.OwnerUser : mModel.EnemyUser;
+        var prefix = user?.serverid + "-" + user?.userid;
+        var slots = dir == BattleDirection.Owner ? mOwnerCards : mEnemyCards;
+        var related = new List<UIBattleHalfBodyRender>();
+        for (int i = 0; i < (cards?.Length ?? 0); i++)
+        {
+            var c = cards![i];
+            if (!ValidPos(c.pos)) continue;
+            if (slots[c.pos] == null)
+                CreateCard(new BattleArmyValue { hero_id = c.hero_id, pos = c.pos, awakenLv = c.awakenLv, race_type = c.race_type, hero_relive = c.hero_relive }, dir, 0, "");
+            var card = slots[c.pos];
+            if (card == null) continue;
+            card.SetRage(c.rage);
+            card.SetMaxHP(c.maxHp);
+            card.SetHP(c.hp);
+            card.SetHPRemain(c.remain_hp);
+            card.SetHPActive(true);
+            card.SetStatus(false);
+            if (i == 0 && c.userid?.Contains('-') != true && user?.nickName is { } name) card.SetName(name);
+            var key = prefix + "-" + c.hero_id;
+            if (mAllCards.TryAdd(key, card)) card.Node.Name = key;
+            related.Add(card);
+            Log.Logic($"card {key} at {c.pos} hp {c.hp}/{c.maxHp} rage {c.rage} ends {c.remain_hp}");
+        }
+        if (dir != BattleDirection.Enemy || related.Count == 0) return;
+        var drops = mModel.GetDropout();
+        var dealt = new Dictionary<UIBattleHalfBodyRender, List<BattleDropoutValue>>();
+        for (int k = 0; k < drops.Count; k++)
+        {
+            var card = related[k % related.Count];
+            if (!dealt.TryGetValue(card, out var list)) dealt[card] = list = [];
+            list.Add(drops[k]);
+        }
+        foreach (var (card, list) in dealt)
+        {
+            card.SetDropoutCtrl(rewardController);
+            card.SetDropoutItem(list);
+        }
+    }
+
+    /// <summary>Revives the player's lineup; true when a dead card rose (new cards do not count).</summary>
+    public bool RebirthOwnerCard()
+    {
+        bool rose = false;
+        foreach (var army in mModel.GetOwnerArmy() ?? [])
+        {
+            if (!ValidPos(army.pos)) continue;
+            var card = mOwnerCards[army.pos];
+            if (card == null || card.Node.IsDestroying) CreateCard(army, BattleDirection.Owner, 0, "");
+            else if (card.Dead)
+            {
+                card.Rebirth(mModel.TimeScale);
+                rose = true;
+            }
+        }
+        return rose;
+    }
+
+    public void SetMoveAnimate(bool enable)
+    {
+        foreach (var card in mOwnerCards)
+        {
+            if (card == null) continue;
+            if (enable)
+            {
+                card.StartWalk(mModel.TimeScale);
+                card.SetHPActive(false);
+                card.SetRage(0);
+                card.RemoveAllBuff();
+            }
+            else card.EndWalk();
+        }
+    }
+
+    /// <summary>Gives the model's current time scale to the walking cards; the argument is not used.</summary>
+    public void SetMoveAnimateSpeed(float speed)
+    {
+        foreach (var card in mOwnerCards) card?.SetWalkSpeed(mModel.TimeScale);
+    }
+
+    public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical)
+    {
+        Log.Presentation("number " + type + Math.Abs(num));
+        if (effectTransform == null) return;
+        var node = UIBattleNumberRenderer.Get(effectTransform, position);
+        var number = node?.GetComponent<UIBattleNumberRenderer>();
+        if (number == null) return;
+        number.SetPrefix(type == '+' ? "gre_" : "red_");
+        number.SetNumber(type + Math.Abs(num).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        number.StartTween(mModel.TimeScale);
+    }
+
+    /// <summary>An effect animation under the effect layer, not started, at 12 x ts frames a second; null when the
+    /// effect does not exist or has too few frames to ever end.</summary>
+    public UIMovableSpriteAnimation? CreateAnimation(string id)
+    {
+        var path = AssetURI.GetEffectPath(id);
+        var template = path == null ? null : AssetManager.Load(path);
+        if (template == null || effectTransform == null) return null;
+        var node = template.Instantiate(effectTransform);
+        var animation = node?.GetComponent<UIMovableSpriteAnimation>();
+        if (animation == null)
+        {
+            node?.Destroy();
+            return null;
+        }
+        animation.RebuildSpriteList();
+        if (animation.SpriteNames.Count < 2)
+        {
+            Logger.Log("Effect " + id + " has fewer than two frames", false);
+            node!.Destroy();
+            return null;
+        }
+        animation.framerate = (int)(mModel.TimeScale * ANIMATE_FPS);
+        animation.Pause();
+        return animation;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+using Platform.UI.Tweening;
+
+namespace Game;
+
+// The screen services the replay engine and the flow use: overlay, sound, shake, the linkage reset, timing that
+// dies with the screen, and the engine's view of the screen.
+public sealed partial class BattleController : IBattleReplayScreen
+{
+    readonly BattleReplayProfile mProfile = BattleReplayProfile.Battle;
+
+    public BattleReplayProfile Profile => mProfile;
+    public float TimeScale => mModel.TimeScale;
+    public string? OwnerUserId => mModel.OwnerUser?.userid;
+    public string? EnemyUserId => mModel.EnemyUser?.userid;
+    public BattleCourseValue? GetNextCourse() => mModel.GetNextCourse();
+    public Node ScreenNode => Node;
+    public Node EffectLayer => effectTransform ?? Node;
+    public BattleSceneShaker? Shaker => mShaker;
+
+    public void SetLinkageProgress(string? userId, int value)
+    {
+        if (userId == null) return;
+        if (userId == mModel.OwnerUser?.userid) mOwnerLinkage?.SetProgress(value);
+        else if (userId == mModel.EnemyUser?.userid) mEnemyLinkage?.SetProgress(value);
+    }
+
+    public void SetRound(int value) => rewardController?.SetRound(value);
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time on the screen's own
+    /// coroutines, so that nothing scheduled outlives the screen; 0 runs on the next frame.</summary>
+    public void Delay(float seconds, Action action)
+    {
+        if (Node == null || Node.Scene == null || !Node.ActiveInHierarchy || Node.IsDestroying || Node.IsDestroyed) return;
+        StartCoroutine(After(seconds, action));
+    }
+
+    static IEnumerator After(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
+    public void CreateOverlay(int depth, float duration)
+    {
+        if (mOverlay == null)
+        {
+            var node = LoadAtModule("BattleOverlay", BattleView.Module)?.Instantiate(Node);
+            if (node == null) return;
+            node.LocalScale = Vector3.One;
+            node.LocalPosition = Vector3.Zero;
+            mOverlay = node.GetComponent<UIPanel>();
+            if (mOverlay == null) return;
+        }
+        mOverlay.Alpha = 0;
+        mOverlay.Depth = depth;
+        mOverlay.Node.SetActive(true);
+        var tween = TweenAlpha.Begin(mOverlay.Node, duration, 0.7f).Timed();
+        tween.onFinished.Clear();
+    }
+
+    public void CloseOverlay(float duration)
+    {
+        if (mOverlay == null || mOverlay.Alpha == 0) return;
+        var node = mOverlay.Node;
+        var tween = TweenAlpha.Begin(node, duration, 0).Timed();
+        tween.onFinished.Clear();
+        tween.Then(() => node.SetActive(false));
+    }
+
+    /// <summary>Plays a battle sound on the screen's source; an empty name stops it. The pitch is not applied.</summary>
+    public void PlaySound(string? name, float pitch)
+    {
+        var audio = AudioManager.GetInstance();
+        if (!audio.IsSound) return;
+        if (string.IsNullOrEmpty(name))
+        {
+            audio.StopSound();
+            return;
+        }
+        audio.PlaySound("Battle", name, 1);
+    }
+
+    /// <summary>Shakes the battleground vertically, when the shaker exists.</summary>
+    public void Shake(float duration) => mShaker?.Shake(duration, BattleSceneShaker.Type.Vertical);
+
+    /// <summary>Brings a zoomed-out battleground back to scale 1 and the model's scene.</summary>
+    public void OnResetLinkage()
+    {
+        if (battleground == null || battleground.LocalScale.X >= 1) return;
+        TweenScale.Begin(battleground, 0.5f / mModel.TimeScale, Vector3.One).Timed(method: EaseMethod.EaseOut);
+        sceneController?.ChangeScene(mModel.SceneValue?.name ?? "", 1, mModel.TimeScale, null);
+    }
+
+    // The design mode: the player rearranges the lineup before a fight of the kinds that ask for it.
+
+    public void StartDesign()
+    {
+        var template = LoadAtModule(UIBattleDragDropSurface.TemplateName, BattleView.Module);
+        if (template == null || ownerTransform == null) return;
+        for (int pos = 1; pos <= 6; pos++)
+        {
+            var surface = template.Instantiate(ownerTransform)?.GetComponent<UIBattleDragDropSurface>();
+            if (surface == null) continue;
+            surface.Node.LocalScale = Vector3.One;
+            surface.Node.LocalPosition = BattleSceneController.GetBottomCardPosition(pos);
+            surface.position = pos;
+            surface.depth = OwnerDepth(pos);
+            var card = mOwnerCards[pos];
+            if (card == null) continue;
+            surface.itemRenderer = card.Node;
+            var collider = card.Node.GetComponent<UIBoxCollider>() ?? card.Node.AddComponent<UIBoxCollider>();
+            var body = card.root?.LocalPosition ?? Vector3.Zero;
+            collider.Center = new Vector2(body.X, body.Y);
+            collider.Size = new Vector2(150, 170);
+            var drag = card.Node.GetComponent<UIBattleDragDropHeroRender>() ?? card.Node.AddComponent<UIBattleDragDropHeroRender>();
+            drag.position = pos;
+            drag.handler = ChangePosition;
+        }
+    }
+
+    public void FinishDesign()
+    {
+        if (ownerTransform != null)
+            foreach (var child in ownerTransform.Children.ToArray())
+                if (child.GetComponent<UIBattleDragDropSurface>() != null) child.Destroy();
+        for (int pos = 1; pos <= 6; pos++)
+        {
+            var card = mOwnerCards[pos];
+            if (card == null) continue;
+            card.Node.GetComponent<UIBoxCollider>()?.Destroy();
+            card.Node.GetComponent<UIBattleDragDropHeroRender>()?.Destroy();
+        }
+    }
+
+    /// <summary>A card moved from "pos2" to "pos1": the slots and the lineup's places swap.</summary>
+    public void ChangePosition(object? data)
+    {
+        if (data is not IDictionary<string, object?> map || !TryPos(map, "pos1", out int pos1) || !TryPos(map, "pos2", out int pos2)) return;
+        (mOwnerCards[pos1], mOwnerCards[pos2]) = (mOwnerCards[pos2], mOwnerCards[pos1]);
+        var army = mModel.GetOwnerArmy() ?? [];
+        var first = army.Find(a => a.pos == pos1);
+        var second = army.Find(a => a.pos == pos2);
+        if (first != null) first.pos = pos2;
+        if (second != null) second.pos = pos1;
+        Log.Logic("design " + pos2 + " -> " + pos1);
+    }
+
+    static bool TryPos(IDictionary<string, object?> map, string key, out int pos)
+    {
+        pos = map.TryGetValue(key, out var v) && v != null ? Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture) : 0;
+        return ValidPos(pos);
+    }
+
+    public void OnClickStart()
+    {
+        FinishDesign();
+        mStart?.Node.SetActive(false);
+        mModel.DoBattle();
+    }
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Engine;
+using Platform.Hosting;
+
+namespace Game;
+
+// When the damage of a skill step shows and what one damage does to a card. A split damage shows the rounded-up
+// share on every hit, but its last hit applies what remains and the rage change comes once, so a card's HP and rage
+// move by exactly the update's amounts.
+public sealed partial class BattleReplay
+{
+    const float TotalWait = 0.2f;
+
+    /// <summary>The frame offsets of the cell's damage at this moment, or null when it is not this moment.</summary>
+    static string[]? Moment(XmlSkillCell cell, int timing, int point)
+    {
+        var time = Parts(cell.damage_time);
+        if (time.Length < 3 || time[0] != timing.ToString(CultureInfo.InvariantCulture) || time[1] != point.ToString(CultureInfo.InvariantCulture)) return null;
+        return time;
+    }
+
+    float Frames(string text) => Float(text) * FRAME_TIME / Ts;
+
+    /// <summary>The damage of every update of the course, when its skill cell places it at this moment.</summary>
+    public void ShowGroupDamage(BattleCourseValue value, int timing, int point)
+    {
+        var cell = XmlModel.Get<XmlSkillCell>(value.hero_skill);
+        if (cell == null || Moment(cell, timing, point) is not { } time) return;
+        var type = Parts(cell.damage_type);
+        if (type.Length < 3) return;
+        long total = 0;
+        float totalWait = 0;
+        switch (type[0])
+        {
+            case "1":
+                totalWait = Frames(time[2]);
+                foreach (var t in value.be_killer_update) if (t.killNum > 0) total += t.killNum;
+                mScreen.Delay(totalWait, () =>
+                {
+                    foreach (var t in value.be_killer_update) ParseDamage(t, t.killNum, cell, true, false, 0);
+                    foreach (var u in value.killer_update) ParseDamage(u, u.killNum, cell, true, false, 0);
+                });
+                break;
+            case "2":
+                int n = Int(type[1]);
+                if (n > time.Length - 2)
+                {
+                    Logger.Log("Damage Time配置错误!! skillID:" + cell.id, false);
+                    return;
+                }
+                foreach (var t in value.be_killer_update)
+                {
+                    if (t.killNum >= 1) total += t.killNum;
+                    SplitHits(t, cell, time, n);
+                }
+                totalWait = value.be_killer_update.Length > 0 && n > 0 ? Frames(time[n + 1]) : 0;
+                foreach (var u in value.killer_update) SplitHits(u, cell, time, n);
+                break;
+        }
+        if (type[2] != "1") return;
+        var dir = value.targetId == mScreen.EnemyUserId ? BattleDirection.Enemy : BattleDirection.Owner;
+        mScreen.Delay(totalWait + TotalWait, () =>
+        {
+            if (!mScreen.IsSkip) ShowGlobalDamageNumber(total, dir);
+        });
+    }
+
+    /// <summary>The damage of one update, when the skill cell places it at this moment.</summary>
+    public void ShowSingleDamage(BattleActionValue action, int skillID, int timing, int point)
+    {
+        var cell = XmlModel.Get<XmlSkillCell>(skillID);
+        if (cell == null || Moment(cell, timing, point) is not { } time) return;
+        var type = Parts(cell.damage_type);
+        if (type.Length < 2) return;
+        if (type[0] == "1") mScreen.Delay(Frames(time[2]), () => ParseDamage(action, action.killNum, cell, true, false, 0));
+        else if (type[0] == "2")
+        {
+            int n = Int(type[1]);
+            if (n > time.Length - 2) Logger.Log("Damage Time配置错误!! skillID:" + skillID, false);
+            else SplitHits(action, cell, time, n);
+        }
+    }
+
+    /// <summary>n hits at the listed frames: each shows the rounded-up share; the one that fires last applies the
+    /// rest, adds the rage change and may kill.</summary>
+    void SplitHits(BattleActionValue action, XmlSkillCell cell, string[] time, int n)
+    {
+        if (n <= 0) return;
+        long share = (long)Math.Ceiling(action.killNum / (double)n);
+        int left = n;
+        long applied = 0;
+        for (int j = 1; j <= n; j++)
+            mScreen.Delay(Frames(time[j + 1]), () =>
+            {
+                left--;
+                bool last = left == 0;
+                long amount = last ? action.killNum - applied : share;
+                applied += amount;
+                ApplyDamage(action, share, amount, cell, last, true, left, last);
+            });
+    }
+
+    /// <summary>Shows and applies one damage of <paramref name="number"/> to the update's card.</summary>
+    public void ParseDamage(BattleActionValue action, long number, XmlSkillCell? xml, bool checkDie, bool random, int times) =>
+        ApplyDamage(action, number, number, xml, checkDie, random, times, true);
+
+    void ApplyDamage(BattleActionValue action, long shown, long applied, XmlSkillCell? xml, bool checkDie, bool random, int times, bool withRage)
+    {
+        if (mScreen.IsSkip) return;
+        var card = mScreen.GetCard(BattleCardKey.Of(action));
+        if (card == null) return;
+        var position = card.GetPosition(mScreen.ScreenNode);
+        if (action.action is not (BattleAction.IncreaseRage or BattleAction.AddBuff) && action.isBi != "Y")
+        {
+            var at = random ? position + new Vector3(Runtime.Current.Random.Range(-20, 20), Runtime.Current.Random.Range(-20, 20), 0) : position;
+            bool heal = action.action == BattleAction.IncreaseHP;
+            mScreen.ShowDamageNumber(at, shown, heal ? '+' : '-', action.isBao == "Y");
+            if (!heal)
+            {
+                if (random) card.InjureMore(times, Ts, null);
+                else card.InjureOnce(Ts, null);
+            }
+        }
+        if (withRage) ChangeRage(card, action.rageCur);
+        ChangeHP(card, applied, checkDie && action.isDie == "Y");
+        ShowFlags(card, action, position);
+        ParseBuffEffect(xml, position);
+    }
+
+    /// <summary>The total damage number over a side.</summary>
+    public void ShowGlobalDamageNumber(long number, BattleDirection dir)
+    {
+        Log.Presentation("total " + number + " over " + dir);
+        var node = AssetManager.LoadAtModule(UIBattleGlobalDamageRenderer.TemplateName, BattleView.Module)?.Instantiate(mScreen.EffectLayer);
+        if (node == null) return;
+        node.LocalPosition = dir == BattleDirection.Enemy ? BattleSceneController.GetTopCenterPosition() : BattleSceneController.GetBottomCenerPosition();
+        node.GetComponent<UIBattleGlobalDamageRenderer>()?.SetNumber(number, Ts);
+    }
+}

@@ -1,0 +1,253 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>
+/// The course chain: one course at a time from the screen, the round counter and both combo gauges, the skill
+/// choice and the dispatch by action kind. There is no loop: every handler ends by calling
+/// <see cref="ExecuteNextCourse"/>, at once or from a wait or an animation's end, so one course is in play at a time.
+/// A course that cannot be played (its acting card missing, its skill cell unreadable) is logged and applied at once,
+/// so every report reaches its end.
+/// </summary>
+public sealed partial class BattleReplay
+{
+    public const float FRAME_TIME = 1f / 12;
+    public const float MOVE_TIME = 0.15f;
+    public const float TRACK_SPEED = 2250;
+    public const float END_WAIT = 0.8f;
+    public const float REBIRTH_WAIT = 1.5f;
+
+    readonly IBattleReplayScreen mScreen;
+    int mCourseIndex = -1;
+
+    public BattleReplay(IBattleReplayScreen screen) => mScreen = screen;
+
+    float Ts => mScreen.TimeScale;
+
+    static IBattleRecorder Log => BattleHooks.Recorder;
+
+    /// <summary>Plays the next course, or schedules the end of the report when none is left.</summary>
+    public void ExecuteNextCourse()
+    {
+        // Immediate courses continue in the same frame; a loop keeps their order without growing the stack.
+        while (!mScreen.IsSkip)
+        {
+            var course = mScreen.GetNextCourse();
+            if (course == null)
+            {
+                mScreen.Delay(END_WAIT / Ts, mScreen.CourseFinished);
+                return;
+            }
+            mCourseIndex++;
+            mScreen.SetLinkageProgress(course.operId, course.link_age_num_oper);
+            if (course.targetId != course.operId) mScreen.SetLinkageProgress(course.targetId, course.link_age_num_target);
+            mScreen.SetRound(course.round + 1);
+            if (!ExecuteCourse(course)) return;
+        }
+    }
+
+    /// <summary>Picks the skill and dispatches; true when the course was applied at once and the next one follows.</summary>
+    bool ExecuteCourse(BattleCourseValue course)
+    {
+        if (course.hero_skill == 0) course.hero_skill = course.awake_skill != 0 ? course.awake_skill : course.link_age_skill_small;
+        switch (course.action)
+        {
+            case BattleAction.ReduceHP or BattleAction.IncreaseHP or BattleAction.Strike or BattleAction.Death:
+                return ParseCourse(course);
+            case BattleAction.StrikeBack:
+                return StrikeBackCourse(course);
+            case BattleAction.Rebirth:
+                RebirthCourse(course);
+                return false;
+            case BattleAction.SplashInk or BattleAction.Linkage:
+                // The splash-ink and combo scenes come with their own screens; until then their damage lands at once,
+                // as a cut-in scene's end lands it.
+                LogCourse(course, "at once (no cut-in scene)");
+                var cell = XmlModel.Get<XmlSkillCell>(course.hero_skill);
+                foreach (var update in course.be_killer_update) ParseDamage(update, update.killNum, cell, true, false, 0);
+                foreach (var update in course.killer_update) ParseDamage(update, update.killNum, cell, true, false, 0);
+                return true;
+            default:
+                LogCourse(course, "immediate");
+                ApplyAll(course);
+                return true;
+        }
+    }
+
+    void LogCourse(BattleCourseValue course, string handler) =>
+        Log.Logic(string.Create(CultureInfo.InvariantCulture,
+            $"play {mCourseIndex} round {course.round} action {course.action} skill {course.hero_skill} by {BattleCardKey.Actor(course)}: {handler}"));
+
+    /// <summary>A skill course through its skill cell; what cannot be played is applied at once.</summary>
+    bool ParseCourse(BattleCourseValue course)
+    {
+        if (mScreen.GetCard(BattleCardKey.Actor(course)) == null)
+        {
+            LogCourse(course, "immediate (acting card missing)");
+            ApplyAll(course);
+            return true;
+        }
+        if (course.hero_skill == 0)
+        {
+            Logger.Log("未识别的Course->Round: " + course.round, false);
+            LogCourse(course, "immediate (no skill)");
+            ApplyAll(course);
+            return true;
+        }
+        LogCourse(course, "skill cell");
+        try
+        {
+            return ParseSkillCell(course, ExecuteNextCourse);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException)
+        {
+            if (Config.IsDebugVersion) ShowAlert("战斗数据出错:" + e.Message);
+            Logger.Log("战斗数据出错:" + e.Message, false);
+            Log.Logic("skill cell " + course.hero_skill + " unreadable: applied at once");
+            ApplyAll(course);
+            return true;
+        }
+    }
+
+    static void ShowAlert(string text) => Alert.Show(text, "", Alert.YES, null, null);
+
+    /// <summary>Applies every update of the course at once, without continuing the chain.</summary>
+    void ApplyAll(BattleCourseValue course)
+    {
+        foreach (var update in course.killer_update) ExecuteAction(update, course.operServerid + "-" + course.operId, course.hero_skill);
+        foreach (var update in course.be_killer_update) ExecuteAction(update, course.targetServerid + "-" + course.targetId, course.hero_skill);
+    }
+
+    /// <summary>Applies every update of the course at once and continues.</summary>
+    public void ImmediateCourse(BattleCourseValue course)
+    {
+        ApplyAll(course);
+        ExecuteNextCourse();
+    }
+
+    /// <summary>One update without animation; <paramref name="userid"/> is the side's key prefix.</summary>
+    public void ExecuteAction(BattleActionValue action, string userid, int skillID)
+    {
+        var card = mScreen.GetCard(userid + "-" + action.hero_id);
+        if (card == null) return;
+        var position = card.GetPosition(mScreen.ScreenNode);
+        switch (action.action)
+        {
+            case BattleAction.IncreaseRage or BattleAction.ReduceRage:
+                ChangeRage(card, action.rageCur);
+                break;
+            case BattleAction.AddBuff:
+                card.AddBuff(action.buff ?? "");
+                Log.Logic("buff + " + CardName(card) + " " + action.buff);
+                break;
+            case BattleAction.RemoveBuff:
+                card.RemoveBuff(action.buff ?? "");
+                Log.Logic("buff - " + CardName(card) + " " + action.buff);
+                break;
+            case BattleAction.Strike or BattleAction.ReduceHP:
+                Strike(card, action, position);
+                break;
+            case BattleAction.IncreaseHP:
+                // A heal applied at once (a course whose skill cell cannot play) still heals, shown green.
+                mScreen.ShowDamageNumber(position, action.killNum, '+', false);
+                ChangeHP(card, action.killNum, false);
+                break;
+            case BattleAction.Poison:
+                ShowText(position, "poison", true, 1);
+                Strike(card, action, position);
+                break;
+            case BattleAction.Burn:
+                ShowText(position, "burn", true, 1);
+                Strike(card, action, position);
+                break;
+        }
+        ShowFlags(card, action, position);
+        if (skillID != 0) ParseBuffEffect(XmlModel.Get<XmlSkillCell>(skillID), position);
+    }
+
+    void Strike(UIBattleHalfBodyRender card, BattleActionValue action, System.Numerics.Vector3 position)
+    {
+        mScreen.ShowDamageNumber(position, action.killNum, '-', false);
+        ChangeHP(card, action.killNum, action.isDie == "Y");
+    }
+
+    /// <summary>The flag words of an update: fight back, critical, dodge (with the card's dodge) and block (with its effect).</summary>
+    void ShowFlags(UIBattleHalfBodyRender card, BattleActionValue action, System.Numerics.Vector3 position)
+    {
+        if (action.isFan == "Y") ShowText(position, "fightback", false, 1);
+        if (action.isBao == "Y") ShowText(position, "critical", true, 1);
+        if (action.isBi == "Y")
+        {
+            ShowText(position, "dodge", false, 1);
+            card.Dodge(Ts, null);
+        }
+        if (action.isDang == "Y")
+        {
+            ShowText(position, "block", true, 1);
+            PlayOnce("130121", position);
+        }
+    }
+
+    /// <summary>Fight back: the acting card swings and hits every card acted on.</summary>
+    bool StrikeBackCourse(BattleCourseValue course)
+    {
+        var card = mScreen.GetCard(BattleCardKey.Actor(course));
+        if (card == null)
+        {
+            LogCourse(course, "immediate (acting card missing)");
+            ApplyAll(course);
+            return true;
+        }
+        LogCourse(course, "fight back");
+        ShowText(card.GetPosition(mScreen.ScreenNode), "fightback", false, 1);
+        card.CenterWave(Ts, () =>
+        {
+            if (!mScreen.IsSkip)
+                foreach (var update in course.be_killer_update)
+                {
+                    var target = mScreen.GetCard(BattleCardKey.Of(update));
+                    if (target == null) continue;
+                    var position = target.GetPosition(mScreen.ScreenNode);
+                    mScreen.ShowDamageNumber(position, update.killNum, '-', false);
+                    ChangeHP(target, update.killNum, update.isDie == "Y");
+                    target.InjureOnce(Ts, null);
+                    PlayOnce("130068", position);
+                    PlaySound("230002", 0);
+                }
+            ExecuteNextCourse();
+        });
+        return false;
+    }
+
+    /// <summary>Rebirth: absolute HP and rage for every revived card, the next course 1.5 / ts seconds later.</summary>
+    void RebirthCourse(BattleCourseValue course)
+    {
+        LogCourse(course, "rebirth");
+        foreach (var update in course.killer_update)
+        {
+            var card = mScreen.GetCard(BattleCardKey.Of(update));
+            if (card == null) continue;
+            card.Rebirth(Ts);
+            card.SetHP(update.currentHp);
+            card.SetRage(update.currentRage);
+            Log.Logic(string.Create(CultureInfo.InvariantCulture, $"rebirth {CardName(card)} hp {update.currentHp} rage {update.currentRage}"));
+        }
+        mScreen.Delay(REBIRTH_WAIT / Ts, ExecuteNextCourse);
+    }
+
+    void ChangeRage(UIBattleHalfBodyRender card, int value)
+    {
+        card.ChangeRage(value);
+        if (value != 0) Log.Logic(string.Create(CultureInfo.InvariantCulture, $"rage {CardName(card)} {value:+0;-0} = {card.CurrentRage}"));
+    }
+
+    void ChangeHP(UIBattleHalfBodyRender card, long value, bool check)
+    {
+        bool wasDead = card.Dead;
+        card.ChangeHP(value, Ts, check);
+        if (value != 0) Log.Logic(string.Create(CultureInfo.InvariantCulture, $"hp {CardName(card)} {-value:+0;-0;0} = {card.CurrentHP}"));
+        if (!wasDead && card.Dead) Log.Logic("dies " + CardName(card));
+    }
+
+    static string CardName(UIBattleHalfBodyRender card) => card.Node.Name;
+}

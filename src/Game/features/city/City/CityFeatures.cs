@@ -1,0 +1,32 @@
+using Platform.Diagnostics;
+
+namespace Game;
+
+/// <summary>The city's calls into other features until they are built: the requests go out as those features define
+/// them; the rest are log lines (the stone check answers no).</summary>
+public sealed class CityFeatures : ICityFeatures
+{
+    static SocketManager Socket => SocketManager.GetInstance();
+
+    public void DoGetOnlineAwardListRequest() => Socket.PushMessage(23, 1, null);
+    public void DoExchangeList() => Socket.PushMessage(14, 4, new ASObject());
+    public void DoGetActivityFuben() => Socket.PushMessage(4, 11, null);
+    public void DoOpenHeroRank() => Socket.PushMessage(14, 10, null);
+    public void DoGetFragmentList(int typeid, int treasureid) =>
+        Socket.PushMessage(16, 1, new ASObject { ["typeid"] = typeid, ["treasureid"] = treasureid });
+    public void DoHandUpBattleList() => Socket.PushMessage(42, 1, null);
+    public void DoGetMonsterBoss() => Socket.PushMessage(24, 34, null);
+
+    public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
+    public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
+    public void ShowHandUpBattle() => Log.Debug("[city] HandUpController.ShowBattle()");
+    public void StopHandUpAuto() => Log.Debug("[city] HandUpController.StopAuto()");
+    public bool IsInBossBattle => false;
+    public void SetNewPartner() => Log.Debug("[city] FormationModel.isNewPartner = true");
+    public void HideGrowthPopups() => Log.Debug("[city] growth popups closed");
+    public bool CheckHeroEmptyStoneRedDot() => false;
+    public void ShowTextDialog(string text, string title) => Log.Debug("[city] CommonTextDialog.Show(" + title + ")");
+    public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();
+    public void SetOpenType(string feature, int type) => Log.Debug("[city] " + feature + " open type " + type);
+    public void ShowCupPlay() => Log.Debug("[city] CupPlayController.Show()");
+}

@@ -1,0 +1,232 @@
+namespace Game;
+
+/// <summary>The city model's reply handlers: every pair the city asks about, all with the waiting overlay.</summary>
+public partial class CityModel
+{
+    void RegisterCallbacks()
+    {
+        mSocketManager.RegisterCallback(22, 1, ShopListCallback, true);
+        mSocketManager.RegisterCallback(22, 5, SecretStoreCallback, true);
+        mSocketManager.RegisterCallback(23, 1, OnlineRewardCallback, true);
+        mSocketManager.RegisterCallback(24, 3, SignCallback, true);
+        mSocketManager.RegisterCallback(24, 5, ServiceGiftCallback, true);
+        mSocketManager.RegisterCallback(24, 9, LevelGiftCallback, true);
+        mSocketManager.RegisterCallback(25, 2, VipGiftCallback, true);
+        mSocketManager.RegisterCallback(32, 7, SevenDayCallback, true);
+        mSocketManager.RegisterCallback(24, 27, LuxurySignCallback, true);
+        mSocketManager.RegisterCallback(24, 32, MonsterListCallback, true);
+        mSocketManager.RegisterCallback(24, 33, HuntMonsterCallback, true);
+        mSocketManager.RegisterCallback(23, 3, HeroShowCallback, true);
+        mSocketManager.RegisterCallback(24, 34, CityBossCallback, true);
+        mSocketManager.RegisterCallback(38, 10, InviteTimesCallback, true);
+        mSocketManager.RegisterCallback(24, 42, FestivalCallback, true);
+        mSocketManager.RegisterCallback(21, 9, ServerLeaderCallback, true);
+        mSocketManager.RegisterCallback(22, 16, CouponShopCallback, true);
+    }
+
+    static int Result(ASObject? response) => ObjectHelper.Get<ActionResult>(response?.GetValueOrDefault("actionResult"))?.result ?? -1;
+
+    static bool Succeeded(ASObject? response) => Result(response) == ActionResult.OK;
+
+    static List<T> ListOf<T>(ASObject? response, string key) => ObjectHelper.Get<List<T>>(response?.GetValueOrDefault(key)) ?? [];
+
+    static List<int> Ints(ASObject? response, string key) => ObjectHelper.Get<List<int>>(response?.GetValueOrDefault(key)) ?? [];
+
+    void ShopListCallback(ASObject? response, ASObject? request)
+    {
+        if (!Succeeded(response)) return;
+        var least = int.MaxValue;
+        foreach (var shop in ListOf<ShopValue>(response, "shopList")) least = Math.Min(least, shop.downtime);
+        var scheduler = UpdateManager.GetInstance();
+        if (least < 1)
+        {
+            UpdateFlag("Shop", true);
+            return;
+        }
+        scheduler.RemoveDelayCall(AskShopAgain);
+        scheduler.DelayCall(AskShopAgain, least);
+    }
+
+    void AskShopAgain() => mSocketManager.PushMessage(22, 1, null);
+
+    void SecretStoreCallback(ASObject? response, ASObject? request)
+    {
+        if (!Succeeded(response)) return;
+        if (TypeHelper.ToInt32(response!.GetValueOrDefault("fcount")) > 0)
+        {
+            UpdateFlag("SecretStore", true);
+            return;
+        }
+        UpdateFlag("SecretStore", false);
+        var scheduler = UpdateManager.GetInstance();
+        scheduler.RemoveDelayCall(AskSecretStoreAgain);
+        scheduler.DelayCall(AskSecretStoreAgain, TypeHelper.ToInt32(response!.GetValueOrDefault("ctime")));
+    }
+
+    void AskSecretStoreAgain() => mSocketManager.PushMessage(22, 5, null);
+
+    void OnlineRewardCallback(ASObject? response, ASObject? request)
+    {
+        if (!Succeeded(response)) return;
+        var list = response!.GetValueOrDefault("awardList") as ASObject;
+        mOnlineRewardCD = TypeHelper.ToInt32(list?.GetValueOrDefault("reward_cd"));
+        switch (TypeHelper.ToInt32(list?.GetValueOrDefault("action")))
+        {
+            case 1:
+                UpdateFlag("OnlineReward", true);
+                NotifyAnObserver(CityEventType.UPDATE_TIME, 0);
+                break;
+            case 2:
+                UpdateVisible("OnlineReward", false);
+                break;
+            default:
+                var scheduler = UpdateManager.GetInstance();
+                scheduler.RemoveTimerHandler(OnOnlineRewardTick);
+                scheduler.AddTimerHandler(OnOnlineRewardTick, 1, mOnlineRewardCD);
+                break;
+        }
+    }
+
+    void OnOnlineRewardTick()
+    {
+        mOnlineRewardCD--;
+        NotifyAnObserver(CityEventType.UPDATE_TIME, mOnlineRewardCD);
+    }
+
+    void SignCallback(ASObject? response, ASObject? request) => DayList(response, "Sign");
+
+    void LevelGiftCallback(ASObject? response, ASObject? request) => DayList(response, "LevelGift");
+
+    /// <summary>The sign-in and level-gift lists: none hides the navigation, a claimable entry lights it.</summary>
+    void DayList(ASObject? response, string name)
+    {
+        if (!Succeeded(response)) return;
+        var key = name == "Sign" ? "dayAwardList" : "levelAwardList";
+        var entries = ListOf<LevelGiftVO>(response, key);
+        if (entries.Count == 0) UpdateVisible(name, false);
+        else UpdateFlag(name, entries.Exists(e => e.flag == 2));
+    }
+
+    void ServiceGiftCallback(ASObject? response, ASObject? request)
+    {
+        if (request == null || !request.ContainsKey("type") || !Succeeded(response)) return;
+        User.service_gift = 1;
+        UpdateVisible("ServiceGift", true);
+        mLstService = [];
+        if (ScanServiceDays(ListOf<ServiceGiftVO>(response, "dayAwardList"))) return;
+        UpdateFlag("ServiceGift", false);
+        mSocketManager.PushMessage(24, 27, new ASObject { ["type"] = 1 });
+    }
+
+    void LuxurySignCallback(ASObject? response, ASObject? request)
+    {
+        if (request == null || !request.ContainsKey("type") || !Succeeded(response)) return;
+        User.service_gift = 1;
+        UpdateVisible("ServiceGift", true);
+        if (ScanServiceDays(ListOf<ServiceGiftVO>(response, "dayAwardList"))) return;
+        if (mServiceFlagNum != mLstService.Count)
+        {
+            UpdateFlag("ServiceGift", false);
+            return;
+        }
+        User.service_gift = 0;
+        UpdateVisible("ServiceGift", false);
+    }
+
+    /// <summary>Appends the days and scans them in order: a claimable one lights the navigation and ends the scan
+    /// (true); each claimed one before it is counted.</summary>
+    bool ScanServiceDays(List<ServiceGiftVO> days)
+    {
+        mLstService.AddRange(days);
+        foreach (var day in days)
+        {
+            if (day.flag == 2)
+            {
+                UpdateFlag("ServiceGift", true);
+                return true;
+            }
+            if (day.flag == 1) mServiceFlagNum++;
+        }
+        return false;
+    }
+
+    void VipGiftCallback(ASObject? response, ASObject? request)
+    {
+        mSocketManager.RemoveCallback(25, 2, VipGiftCallback);
+        if (!Succeeded(response) || TypeHelper.ToInt32(response!.GetValueOrDefault("can_buy")) != 1) return;
+        ModelManager.GetModel<ShopModel>().NewVipGift = true;
+        UpdateFlag("Shop", true);
+    }
+
+    void SevenDayCallback(ASObject? response, ASObject? request)
+    {
+        if (Result(response) == ActionResult.FAIL) UpdateVisible("SevenDay", false);
+    }
+
+    void FestivalCallback(ASObject? response, ASObject? request)
+    {
+        if (Result(response) == ActionResult.FAIL) UpdateVisible("FestivalActivity", false);
+    }
+
+    void HeroShowCallback(ASObject? response, ASObject? request)
+    {
+        if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), ActionResult.Type.NONE)) return;
+        var rewards = new List<ResourceValue>();
+        var active = mGlobalModel.ActivityCollect;
+        foreach (var row in XmlModel.GetAll<XmlHuodongHeroShow>())
+        {
+            if (string.IsNullOrEmpty(row.gift) || !active.Exists(a => a.id == row.realid && a.seri == row.huodongid)) continue;
+            rewards.AddRange(ResourceValue.ChangeToListValueByString(row.gift) ?? []);
+        }
+        NotifyAnObserver(CityEventType.HERO_SHOW_ACTIVITY, new HeroShowActivityRewardVO
+        {
+            heroShowOnlineVO = ObjectHelper.Get<HeroShowOnlineVO>(response),
+            listRes = rewards,
+        });
+    }
+
+    void MonsterListCallback(ASObject? response, ASObject? request)
+    {
+        if (!Succeeded(response)) return;
+        var cooldowns = Ints(response, "cdtime");
+        NotifyAnObserver(CityEventType.SHOW_MONSTER, Ints(response, "monster"));
+        var scheduler = UpdateManager.GetInstance();
+        scheduler.RemoveDelayCall(DoGetMonster);
+        var least = int.MaxValue;
+        foreach (var cd in cooldowns)
+            if (cd > 0) least = Math.Min(least, cd);
+        if (least != int.MaxValue) scheduler.DelayCall(DoGetMonster, least);
+    }
+
+    void HuntMonsterCallback(ASObject? response, ASObject? request)
+    {
+        var result = new ASObject { ["place"] = request?.GetValueOrDefault("place"), ["result"] = 0 };
+        if (ActionResult.Check(response?.GetValueOrDefault("actionResult"), ActionResult.Type.LABEL))
+        {
+            foreach (var change in ListOf<UserChangeValue>(response, "reward"))
+                if (change.type != null) result[change.type] = change.value;
+            result["result"] = 1;
+        }
+        NotifyAnObserver(CityEventType.HUNT_MONSTER, result);
+    }
+
+    void CityBossCallback(ASObject? response, ASObject? request)
+    {
+        if (!Succeeded(response)) return;
+        NotifyAnObserver(CityEventType.INIT_MONSTER_BOSS, ObjectHelper.Get<CityBossInfoValue>(response!.GetValueOrDefault("info")));
+    }
+
+    void InviteTimesCallback(ASObject? response, ASObject? request)
+    {
+        if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), ActionResult.Type.LABEL)) return;
+        NotifyAnObserver(CityEventType.GET_INVITE_TIMES_SUCCEED, response);
+    }
+
+    void ServerLeaderCallback(ASObject? response, ASObject? request)
+    {
+        if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), ActionResult.Type.LABEL)) return;
+        NotifyAnObserver(CityEventType.OPEN_SERVER_LEADER_SUCCEED, ObjectHelper.Get<OpenDistrictLeaderValue>(response));
+    }
+
+    void CouponShopCallback(ASObject? response, ASObject? request) => mSocketManager.RemoveCallback(22, 16, CouponShopCallback);
+}

@@ -1,0 +1,47 @@
+namespace Game;
+
+/// <summary>The calls the city makes into features built around it, named after those features' members.</summary>
+public interface ICityFeatures
+{
+    /// <summary><c>OnlineRewardModel.DoGetOnlineAwardListRequest</c>: (23,1).</summary>
+    void DoGetOnlineAwardListRequest();
+    /// <summary><c>ArenaModel.DoExchangeList</c>: (14,4) with empty arguments.</summary>
+    void DoExchangeList();
+    /// <summary><c>DungeonModel.DoGetActivityFuben</c>: (4,11).</summary>
+    void DoGetActivityFuben();
+    /// <summary><c>HeroRankModel.DoOpenHeroRank</c>: (14,10).</summary>
+    void DoOpenHeroRank();
+    /// <summary><c>SnatchTreasureModel.DoGetFragmentList</c>: (16,1) {typeid, treasureid}.</summary>
+    void DoGetFragmentList(int typeid, int treasureid);
+    /// <summary><c>HandUpModel.DoHandUpBattleList</c>: (42,1).</summary>
+    void DoHandUpBattleList();
+    /// <summary><c>CityBossModel.DoInitialize</c>: (24,34).</summary>
+    void DoGetMonsterBoss();
+
+    /// <summary><c>GuideModel.Execute(step)</c>.</summary>
+    void GuideExecute(int step);
+    /// <summary><c>GuideModel.Execute(row)</c>: the tutorial of a feature that opens.</summary>
+    void GuideExecute(XmlOpenConditions row);
+    /// <summary><c>HandUpController.ShowBattle</c>.</summary>
+    void ShowHandUpBattle();
+    /// <summary><c>HandUpController.StopAuto</c>.</summary>
+    void StopHandUpAuto();
+    /// <summary><c>HandUpModel.mIsInBossBattle</c>.</summary>
+    bool IsInBossBattle { get; }
+    /// <summary><c>FormationModel.isNewPartner</c> = true.</summary>
+    void SetNewPartner();
+    /// <summary>Closes the growth popups a module switch leaves behind: <c>EquipPromotePopup</c>, the hero strengthen
+    /// and relive popups, the treasure refine view and the qi-orb strengthen screen.</summary>
+    void HideGrowthPopups();
+    /// <summary><c>StoneModel.CheckHeroEmptyStoneRedDot</c>.</summary>
+    bool CheckHeroEmptyStoneRedDot();
+    /// <summary><c>CommonTextDialog.Show(text, title)</c>.</summary>
+    void ShowTextDialog(string text, string title);
+    /// <summary><c>TreasureMapModel.DoClose</c>.</summary>
+    void CloseTreasureMap();
+    /// <summary><c>StrongestMatchModel.mOpenType</c>, <c>VipWelfareModel.mOpenType</c>, <c>ArmyGroupModel.ShowType</c>,
+    /// <c>GroupWarModel.OPEN_TYPE</c>: the open kind a feature reads when its module opens.</summary>
+    void SetOpenType(string feature, int type);
+    /// <summary><c>CupPlayController.Show</c>: empty in this client.</summary>
+    void ShowCupPlay();
+}

@@ -1,0 +1,7 @@
+namespace Game;
+
+/// <summary>The server leader's record.</summary>
+public class DistrictLeaderValue
+{
+    public CandinfoValue? leader;
+}

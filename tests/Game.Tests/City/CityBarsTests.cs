@@ -1,0 +1,123 @@
+using Game;
+using Game.Tests.Framework.Core;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.City;
+
+/// <summary>The player's card, the resource top bar and the power notice, over the city and the loopback server.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class CityBarsTests : IDisposable
+{
+    readonly CityWorld mWorld = new();
+
+    public void Dispose() => mWorld.Dispose();
+
+    UserValue User => mWorld.Global.User;
+
+    static string Text(Node root, string path) => root.Find(path)!.GetComponent<UILabel>()!.Text;
+
+    static string Sprite(Node root, string path) => root.Find(path)!.GetComponent<UISprite>()!.SpriteName ?? "";
+
+    void Changed() => mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_USER_AFTER, null);
+
+    [Fact]
+    public void The_card_is_one_and_redraws_its_vip_digits_title_and_pools_on_each_show()
+    {
+        UserPopup.Hide();
+        (User.vip_lv, User.cname) = (0, "2");
+        var card = UserPopup.Show()!.Node;
+        mWorld.Settle(0.1f);
+        Assert.Equal(("s_vip_0", false, "flag_a"), (Sprite(card, "Form1/Vip/Sprite1"), card.Find("Form1/Vip/Sprite2")!.ActiveSelf, Sprite(card, "Form1/Title")));
+        Assert.Equal("上阵英雄： " + mWorld.Global.GetLineupHeroes().Count + "/6", Text(card, "Form2/HeroNum"));
+        Assert.Equal("体力：    9/14", Text(card, "Form3/Order"));
+        Assert.Equal("体力恢复时间：00:05:00[-]\n体力全部回满：00:05:00[-]", Text(card, "Form3/OrderTime"));
+        (User.vip_lv, User.cname, User.level, User.max_level) = (12, "4", 90, 90);
+        Assert.Same(card, UserPopup.Show()!.Node);
+        Assert.Equal(("s_vip_1", "s_vip_2", true, ""), (Sprite(card, "Form1/Vip/Sprite1"), Sprite(card, "Form1/Vip/Sprite2"), card.Find("Form1/Vip/Sprite2")!.ActiveSelf, Sprite(card, "Form1/Title")));
+        Assert.Equal("Max", Text(card, "Form1/Exp/Label"));
+        User.vip_lv = 7;
+        UserPopup.Show();
+        Assert.False(card.Find("Form1/Vip/Sprite2")!.ActiveSelf);
+        UserPopup.Hide();
+        mWorld.Scene.Step();
+        Assert.Null(UserPopup.Instance);
+        UserPopup.Hide();
+    }
+
+    [Theory]
+    [InlineData("1", "flag_s")]
+    [InlineData("3", "flag_b")]
+    [InlineData("4", "")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void The_title_flag_follows_the_rank_letter(string? cname, string sprite) => Assert.Equal(sprite, UserPopup.TitleSprite(cname));
+
+    [Fact]
+    public void The_top_bar_moves_to_the_last_screen_and_floats_power_and_silver_changes()
+    {
+        var first = new Node("First", mWorld.Scene.Root);
+        var second = new Node("Second", mWorld.Scene.Root);
+        (User.battle_num, User.silver, User.exp, User.max_exp) = (1000, 5000, 50, 200);
+        SubUserInfoController.Show(first);
+        var bar = SubUserInfoController.Show(second, 70, -40, SubUserInfoType.Normal, 0, 0, 0)!;
+        mWorld.Scene.Step();
+        Assert.Equal((second, 70, -40f), (bar.Node.Parent, bar.Node.GetComponent<UIPanel>()!.Depth, bar.Node.LocalPosition.Y));
+        Assert.Single(mWorld.Scene.Live<SubUserInfoController>());
+        Assert.Equal(("25%", ""), (Text(bar.Node, "Level/ExpProgress/Label"), Text(bar.Node, "PowerAdd")));
+        (User.battle_num, User.exp, User.max_exp) = (1500, 1, 3);
+        Changed();
+        Assert.Equal(("[00ff00]500", "33%"), (Text(bar.Node, "PowerAdd"), Text(bar.Node, "Level/ExpProgress/Label")));
+        (User.battle_num, User.silver) = (900, 4000);
+        Changed();
+        Assert.Equal(("[ff0000]600", "[ff0000]1000"), (Text(bar.Node, "PowerAdd"), Text(bar.Node, "SilverAdd")));
+        SubUserInfoController.Depth(0);
+        Assert.Equal(0, bar.Node.GetComponent<UIPanel>()!.Depth);
+        SubUserInfoController.Reset();
+        Assert.Equal(70, bar.Node.GetComponent<UIPanel>()!.Depth);
+    }
+
+    [Fact]
+    public void The_top_bar_shows_the_endurance_as_its_extra_resource()
+    {
+        XmlModel.GetInstance().AddXml("XmlResourceBaseCell", new OrderedDictionary<string, object> { ["99905"] = new XmlResourceBaseCell { id = 99905, head_icon = "endu_icon" } });
+        var bar = SubUserInfoController.Show(new Node("Screen", mWorld.Scene.Root), 60, -32, SubUserInfoType.Level, 9, 99905, 0)!;
+        mWorld.Scene.Step();
+        Assert.Equal(("endurace", "20/30", false, true), (Sprite(bar.Node, "Extra"), Text(bar.Node, "Extra/Label"), bar.Node.Find("Level")!.ActiveSelf, bar.Node.Find("Extra")!.ActiveSelf));
+        Assert.Equal(-242.7f, bar.Node.Find("PowerValue")!.LocalPosition.X, 3);
+    }
+
+    ASObject Power(long old, long now) => new() { ["old"] = old, ["new"] = now };
+
+    List<CityGetPowerAlert> Notices() => mWorld.Scene.Live<CityGetPowerAlert>();
+
+    [Fact]
+    public void A_power_change_over_a_module_floats_its_difference_for_about_two_seconds()
+    {
+        mWorld.Until(() => mWorld.Global.User.battle_num != 123456, "the city's power reply");
+        ModuleManager.Show("Report");
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_POWER_CHANGE, Power(5000, 3766));
+        var notice = Notices().Single();
+        var red = notice.Node.Find("Label")!.GetComponent<UILabel>()!.Color;
+        Assert.Equal(("1234", "down_arrow", ColorConfig.Red.G), (Text(notice.Node, "Label"), Sprite(notice.Node, "Label/Sprite"), red.G));
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_POWER_CHANGE, Power(3766, 3766));
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_POWER_CHANGE, Power(3766, 4000));
+        Assert.Equal(2, Notices().Count);
+        Assert.Equal("up_arrow", Sprite(Notices()[1].Node, "Label/Sprite"));
+        mWorld.Settle(1.9f);
+        Assert.Equal(2, Notices().Count);
+        mWorld.Settle(0.4f);
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void No_notice_floats_over_the_bare_city()
+    {
+        mWorld.Until(() => mWorld.Global.User.battle_num != 123456, "the city's power reply");
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_POWER_CHANGE, Power(1, 2));
+        ModuleManager.Show("Report");
+        ModuleManager.Hide();
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_POWER_CHANGE, Power(1, 2));
+        Assert.Empty(Notices());
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using Game;
+using Game.Tests.Views;
+using Platform.Engine;
+
+namespace Game.Tests.City;
+
+/// <summary>
+/// The city against the loopback test server: the sample player's data loaded, the account book's enter record
+/// (its counters, level and pools) as the profile, then the module "City" opened as the loading screen opens it.
+/// The city's calls into later features are journaled.
+/// </summary>
+sealed class CityWorld : IDisposable
+{
+    static readonly string EnterRecord = Path.Combine(AppContext.BaseDirectory, "fixtures", "game", "accounts", "player.json");
+
+    readonly bool mLogined = Config.IsLogined;
+    readonly ICityFeatures mFeatures = CityHooks.Features;
+    readonly Func<DateTime> mClock = TimeHelper.DeviceUtcNow;
+    readonly TimeZoneInfo mZone = TimeHelper.DeviceZone;
+    public readonly ViewScene Scene = new();
+    public readonly SamplePlayer Player;
+    public readonly RecordingCityFeatures Features = new();
+
+    /// <summary>Loads the player; <paramref name="profile"/> may change the enter record before it is applied, and
+    /// <paramref name="open"/> false leaves the city closed.</summary>
+    public CityWorld(Action<ASObject>? profile = null, bool open = true, DateTime? now = null)
+    {
+        TimeHelper.DeviceZone = TimeZoneInfo.Utc;
+        TimeHelper.DeviceUtcNow = () => now ?? new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc);
+        CityHooks.Features = Features;
+        Player = new SamplePlayer(Scene);
+        var record = (ASObject)FromJson(JsonDocument.Parse(File.ReadAllText(EnterRecord)).RootElement)!;
+        profile?.Invoke(record);
+        Player.Global.InitUser(record);
+        Config.IsLogined = true;
+        Player.Drain();
+        if (open) Open();
+    }
+
+    public GlobalModel Global => Player.Global;
+    public CityModel Model => ModelManager.GetModel<CityModel>();
+    public CityController City => ModuleManager.City!.GetComponent<CityController>()!;
+
+    public void Open()
+    {
+        ModuleManager.Show(ModuleName.City);
+        Scene.Step();
+        Scene.Step();
+    }
+
+    /// <summary>Lets the game run for <paramref name="seconds"/> of frames.</summary>
+    public void Settle(float seconds = 0.5f) => Scene.StepFor(seconds);
+
+    /// <summary>Runs frames of game time until <paramref name="condition"/> holds.</summary>
+    public void Until(Func<bool> condition, string what) => Framework.Net.Wait.Until(condition, () => Scene.Step(1f / 60), what);
+
+    public Node Navigation(string name) => City.GetNavigation(name) ?? throw new InvalidOperationException("no navigation " + name);
+
+    public static bool HasRedDot(Node navigation) => navigation.FindChild("NumberFlag") is { IsDestroying: false, IsDestroyed: false };
+
+    public static object? FromJson(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => Object(element),
+        JsonValueKind.Array => element.EnumerateArray().Select(FromJson).ToArray(),
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number => element.TryGetInt32(out var i) ? i : element.TryGetInt64(out var l) ? l : element.GetDouble(),
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => null,
+    };
+
+    static ASObject Object(JsonElement element)
+    {
+        var o = new ASObject();
+        foreach (var property in element.EnumerateObject()) o[property.Name] = FromJson(property.Value);
+        return o;
+    }
+
+    public void Dispose()
+    {
+        Player.Dispose();
+        Scene.Dispose();
+        Config.IsLogined = mLogined;
+        CityHooks.Features = mFeatures;
+        TimeHelper.DeviceUtcNow = mClock;
+        TimeHelper.DeviceZone = mZone;
+    }
+}

@@ -1,0 +1,35 @@
+using Game;
+
+namespace Game.Tests.City;
+
+/// <summary>The city's calls into later features: the requests still go out as the stand-in sends them, and every
+/// call is written to a journal the tests read.</summary>
+sealed class RecordingCityFeatures : ICityFeatures
+{
+    readonly CityFeatures mReal = new();
+    public readonly List<string> Calls = [];
+    public bool BossBattle { get; set; }
+    public bool StoneRedDot { get; set; }
+
+    void Note(string call) => Calls.Add(call);
+
+    public void DoGetOnlineAwardListRequest() { Note("OnlineReward"); mReal.DoGetOnlineAwardListRequest(); }
+    public void DoExchangeList() { Note("Arena"); mReal.DoExchangeList(); }
+    public void DoGetActivityFuben() { Note("ActivityFuben"); mReal.DoGetActivityFuben(); }
+    public void DoOpenHeroRank() { Note("HeroRank"); mReal.DoOpenHeroRank(); }
+    public void DoGetFragmentList(int typeid, int treasureid) { Note("Snatch " + typeid + "," + treasureid); mReal.DoGetFragmentList(typeid, treasureid); }
+    public void DoHandUpBattleList() { Note("HandUpList"); mReal.DoHandUpBattleList(); }
+    public void DoGetMonsterBoss() { Note("Boss"); mReal.DoGetMonsterBoss(); }
+    public void GuideExecute(int step) => Note("Guide " + step);
+    public void GuideExecute(XmlOpenConditions row) => Note("Guide " + row.id);
+    public void ShowHandUpBattle() => Note("ShowHandUpBattle");
+    public void StopHandUpAuto() => Note("StopAuto");
+    public bool IsInBossBattle => BossBattle;
+    public void SetNewPartner() => Note("NewPartner");
+    public void HideGrowthPopups() => Note("HideGrowthPopups");
+    public bool CheckHeroEmptyStoneRedDot() => StoneRedDot;
+    public void ShowTextDialog(string text, string title) => Note("TextDialog " + title);
+    public void CloseTreasureMap() => Note("CloseTreasureMap");
+    public void SetOpenType(string feature, int type) => Note(feature + "=" + type);
+    public void ShowCupPlay() => Note("CupPlay");
+}
