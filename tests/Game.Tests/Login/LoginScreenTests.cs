@@ -231,6 +231,52 @@ public sealed class LoginScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_check_left_open_by_a_failed_question_gives_way_to_the_next_servers_check()
+    {
+        var s = Boot(before: s => s.Content.Faults.Set(OperatorReplies.AllServerMessagePath, new ContentFault { Status = 500 }));
+        s.Until(() => s.Count(OperatorReplies.AllServerMessagePath) == 1, "the first check");
+        s.Settle();
+        Assert.NotNull(s.UiChild(ModuleName.PreAnnouncement));
+        s.Content.Faults.Clear();
+        s.Content.Operator.Set(OperatorReplies.AllServerMessagePath, "0*0");
+        s.Content.Operator.Set(OperatorReplies.LoginMessagePath, "1*0*");
+
+        s.Model.SetChannel(s.Model.GetChannelByName("本地二服")!, true);
+        s.Until(() => s.Live<PreAnnouncementController>().Count == 1, "the maintenance notice");
+        s.Settle();
+
+        var all = new List<PreAnnouncementController>();
+        s.Host.Scene.UIRoot.GetComponentsInChildren(all, includeInactive: true);
+        Assert.Single(all, c => !c.Node.IsDestroyed && !c.Node.IsDestroying);
+    }
+
+    public static TheoryData<string, string?, string?> ModelReports => new()
+    {
+        // event, its data, the dialog it shows
+        { LoginEventType.LOGIN_FAILED, "密码错误", "密码错误" },
+        { LoginEventType.LOGIN_FAILED, null, null },
+        { LoginEventType.LOGIN_FAILED, "", null },
+        { LoginEventType.ENTER_FAILED, "[ff0000]登录异常", "[[]ff0000]登录异常" },
+        { LoginEventType.RESET_LOGIN, null, null },
+    };
+
+    [Theory, MemberData(nameof(ModelReports))]
+    public void A_failed_login_or_enter_gives_the_button_back_and_shows_the_servers_message_literally(string name, string? data, string? dialog)
+    {
+        var s = Boot();
+        s.UntilReady();
+        var enter = OndraHelper.GetButton(s.Screen!.Node, "Bottom/EnterButton")!;
+        enter.isEnabled = false;
+
+        s.Model.NotifyAnObserver(name, data);
+        s.Step();
+
+        Assert.True(enter.isEnabled);
+        Assert.Equal(dialog, s.Dialog?.uiText?.Text);
+        if (dialog != null) Assert.Equal("", s.Dialog!.uiTitle!.Text);
+    }
+
+    [Fact]
     public void The_battle_speed_key_takes_the_chosen_servers_id()
     {
         using var scene = new LoginScene();

@@ -38,7 +38,9 @@ public sealed partial class LoginController
             mChannelFlag.MakePixelPerfect();
             mChannelFlag.Enabled = true;
         }
-        ModuleManager.Show(ModuleName.PreAnnouncement, null, false);
+        // A check still open from an earlier choice (its question failed) would answer this server's replies too.
+        if (mAnnouncement is { IsDestroyed: false, IsDestroying: false }) mAnnouncement.Destroy();
+        mAnnouncement = ModuleManager.Show(ModuleName.PreAnnouncement, null, false);
         mTipsBtn?.Node.SetActive(false);
         mModel?.GetGameVersion(server.prehost.TrimEnd('/') + GameVersionPath);
     }

@@ -41,6 +41,7 @@ public sealed partial class LoginController : Controller
 
     Node? mAccountWindow;
     Node? mChannelWindow;
+    Node? mAnnouncement;
     LoginModel? mModel;
 
     /// <summary>The SDK's login page has been opened by itself on this visit of the screen.</summary>
