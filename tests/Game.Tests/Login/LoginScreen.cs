@@ -41,12 +41,13 @@ public sealed class LoginScreen : IDisposable
         ViewBehaviourKinds.Register();
     }
 
-    public LoginScreen(string define = "NW_TEST", Action<LoginScreen>? before = null)
+    /// <param name="realCity">Keeps the shipped city module in place of the plain one.</param>
+    public LoginScreen(string define = "NW_TEST", Action<LoginScreen>? before = null, bool realCity = false)
     {
         var assets = Path.Combine(mRoot, "assets");
         TestAssets.CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
         File.WriteAllText(Path.Combine(assets, "Channel", EnvUtil.channelDefineFileName), define);
-        TestAssets.WritePlainModules(assets, ModuleName.City, ModuleName.Guide);
+        TestAssets.WritePlainModules(assets, realCity ? [ModuleName.Guide] : [ModuleName.City, ModuleName.Guide]);
         var content = Path.Combine(mRoot, "content");
         TestAssets.CopyFolder(TestArchives.FixtureDir, content);
 

@@ -80,10 +80,7 @@ public class CityBoss : UIScriptBehaviour
 
     protected override void Update(float deltaTime)
     {
-        if (!mMove) return;
-        var (position, left) = CityWander.Boss.Step(Node.LocalPosition, mMoveSpeed, Runtime.Current.Clock.UnscaledDeltaTime);
-        Node.LocalPosition = position;
-        if (!left) return;
+        if (!mMove || !CityWander.Boss.Advance(Node, mMoveSpeed)) return;
         mMove = false;
         UIDelayCall.Begin(Node, 1, StartMove);
     }

@@ -63,10 +63,7 @@ public class CityMonster : Component
 
     protected override void Update(float deltaTime)
     {
-        if (!mMove) return;
-        var (position, left) = CityWander.Monster.Step(Node.LocalPosition, mMoveSpeed, Runtime.Current.Clock.UnscaledDeltaTime);
-        Node.LocalPosition = position;
-        if (!left) return;
+        if (!mMove || !CityWander.Monster.Advance(Node, mMoveSpeed)) return;
         mMove = false;
         UIDelayCall.Begin(Node, 1, StartMove);
     }

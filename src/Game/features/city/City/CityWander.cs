@@ -28,6 +28,14 @@ public readonly record struct CityWander(Vector2 Min, Vector2 Max)
     /// <summary>The walker faces its heading: mirrored unless it walks left.</summary>
     public static Vector3 Facing(Vector3 velocity) => velocity.X < 0 ? Vector3.One : new Vector3(-1, 1, 1);
 
+    /// <summary>Moves <paramref name="walker"/> by one frame of real time; true when it reached the box's edge.</summary>
+    public bool Advance(Node walker, Vector3 velocity)
+    {
+        var (position, left) = Step(walker.LocalPosition, velocity, Platform.Hosting.Runtime.Current.Clock.UnscaledDeltaTime);
+        walker.LocalPosition = position;
+        return left;
+    }
+
     /// <summary>One frame's step, clamped to the box; <c>left</c> is true when the step would have left it.</summary>
     public (Vector3 position, bool left) Step(Vector3 position, Vector3 velocity, float seconds)
     {

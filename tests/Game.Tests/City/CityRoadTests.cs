@@ -1,0 +1,56 @@
+using Game;
+using Game.Tests.Framework.Core;
+using Game.Tests.Login;
+using TestServer;
+
+namespace Game.Tests.City;
+
+/// <summary>The whole road headless through the real client and the loopback server, from an empty data folder: an
+/// existing account logs in on the login screen, enters, loads and stands in the city.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class CityRoadTests
+{
+    static string Key(ReceivedRequest r) => r.Dest + "," + r.Cmd;
+
+    static List<string> Drain(LoginScreen s)
+    {
+        var all = new List<string>();
+        while (true)
+        {
+            try { all.Add(Key(Framework.Net.Wait.Result(s.Game.NextRequestAsync(TimeSpan.FromMilliseconds(200))))); }
+            catch (Exception e) when (e is TimeoutException or AggregateException or OperationCanceledException) { return all; }
+        }
+    }
+
+    [Fact]
+    public void An_existing_account_goes_from_the_login_screen_into_the_city_which_asks_in_order_and_draws_its_badges()
+    {
+        using var s = new LoginScreen(realCity: true);
+        s.UntilReady();
+        var logged = false;
+        s.Model.AddOnceObserver(LoginEventType.LOGIN_SUCCEED, _ => logged = true);
+        s.Model.DoAccountLogin(new AccountValue { username = "hero01", password = "123456" });
+        s.Until(() => logged, "the login");
+        s.Click("Bottom/Protocol/Box");
+        s.Click("Bottom/EnterButton");
+        s.Until(() => ModuleManager.City?.GetComponent<CityController>() is { IsStarted: true }, "the city");
+        s.Settle();
+        var road = Drain(s);
+        var enter = road.IndexOf("1,2");
+        var city = road.FindIndex(enter, k => k == "23,1");
+        Assert.True(enter >= 0 && city > enter, string.Join(" ", road));
+        Assert.Equal(new[] { "23,1", "2,12", "1,88", "22,1", "22,5", "23,1", "24,3", "24,5", "24,9", "25,2", "32,7", "23,3", "24,42", "22,3", "21,9" },
+            road.Skip(city).Where(k => k != "24,27").Take(15));
+
+        s.FastForward(14);
+        Assert.Equal(new[] { "14,4", "4,11", "14,10", "16,1" }, Drain(s).Where(k => k is "14,4" or "4,11" or "14,10" or "16,1"));
+        var controller = ModuleManager.City!.GetComponent<CityController>()!;
+        Assert.True(CityWorld.HasRedDot(controller.GetNavigation("Friend")!));
+        Assert.False(CityWorld.HasRedDot(controller.GetNavigation("Dungeon")!));
+        Assert.True(controller.GetNavigation("Linkage")!.FindChild("Locker")!.ActiveSelf);
+        Assert.False(controller.GetNavigation("Equip")!.FindChild("Locker")!.ActiveSelf);
+        var settings = File.ReadAllText(Path.Combine(s.Host.Runtime.Data.Path, Platform.Storage.LocalSettings.FileName));
+        Assert.Contains("channelName", settings);
+        Assert.Contains("xmlversion", settings);
+    }
+}
