@@ -39,20 +39,23 @@ sealed class BattleFixture : IDisposable
 
     /// <param name="withScreen">false: no battle screens at all; the model's own paths only.</param>
     /// <param name="shippedAssets">true: the real battle screen of the shipped assets; false: a stand-in that only closes.</param>
-    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false)
+    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false, bool designSize = false)
     {
         Directory.CreateDirectory(mRoot);
         if (shippedAssets) LinkShippedAssets();
         if (withScreen)
         {
+            // With the shipped assets the real screens play; the model's own tests keep quiet ones.
             if (!shippedAssets) AddModule("Battle", nameof(BattleDriver));
-            AddModule("BattleTeam", nameof(TeamScreenStandIn));
+            if (!shippedAssets) AddModule("BattleTeam", nameof(TeamScreenStandIn));
         }
         Framework.Core.ProcessState.Reset();
         SocketManager.Host = new FakeConnectionHost();
         SocketManager.Overlay = new FakeOverlay();
         BattleHooks.Features = Neighbours;
-        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed });
+        Host = designSize
+            ? new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed, PixelWidth = 640, PixelHeight = 1136 })
+            : new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed });
         if (storedSpeed is { } speed) Host.Runtime.Settings.SetFloat("7_" + BattleFixtures.PlayerId, speed);
         LoadTables();
         Player.InitUser(new ASObject { ["id"] = int.Parse(BattleFixtures.PlayerId), ["nickname"] = BattleFixtures.PlayerName, ["level"] = 40, ["sex"] = 1 });

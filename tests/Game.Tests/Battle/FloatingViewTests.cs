@@ -1,9 +1,11 @@
 using System.Numerics;
 using Platform.Engine;
+using Game.Tests.Framework.Core;
 using Platform.UI;
 
 namespace Game.Tests.Battle;
 
+[Collection(GlobalStateCollection.Name)]
 public class FloatingViewTests : IDisposable
 {
     readonly BattleStage mStage = new();

@@ -1,7 +1,7 @@
 namespace Game.Tests.Battle;
 
-/// <summary>Opened in place of the team playback screen until it exists: it reports opening and closing as that
-/// screen does, and plays nothing.</summary>
+/// <summary>A quiet team screen for the model's own tests: it reports opening and closing as the real screen does,
+/// and plays nothing, so the lane queues stay as the model read them.</summary>
 public sealed class TeamScreenStandIn : Controller
 {
     protected override void Start() => ModelManager.GetModel<BattleTeamModel>().OnScreenOpen();

@@ -53,5 +53,7 @@ public static class ViewBehaviourKinds
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
         CheckFormationKinds.Register();
+        AbilityRankKinds.Register();
+        BattleTeamKinds.Register();
     }
 }

@@ -4,14 +4,32 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.CheckFormation;
 
-/// <summary>Another player's lineup from the test server drawn in a real window: the lineup and the partner panel.</summary>
+/// <summary>Another player's lineup (and its partner panel) and the power ranking, from the test server, drawn in a real window.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class CheckFormationScreenshotTests
 {
-    static readonly (string File, bool Partner)[] Shots = [("lineup-view.png", false), ("lineup-partner.png", true)];
+    static readonly (string File, Action<ViewScene, SamplePlayer> Open)[] Shots =
+    [
+        ("lineup-view.png", (scene, player) => Lineup(scene, player)),
+        ("lineup-partner.png", (scene, player) => Lineup(scene, player).enterPartner!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke()),
+        ("ability-rank.png", (scene, player) =>
+        {
+            GlobalModel.GetUser().battle_num = 4567890;
+            ModuleManager.Show(ModuleName.AbilityRank);
+            player.Until(() => scene.Live<UIAbilityRankItemRender>().Any(c => c.Data != null), "the ranking");
+        }),
+    ];
+
+    static CheckFormationPopup Lineup(ViewScene scene, SamplePlayer player)
+    {
+        var popup = CheckFormationPopup.Show(880002, "", "0")!;
+        player.Until(() => popup.Bodys.Count > 0, "the lineup's bodies");
+        scene.StepFor(0.5f);
+        return popup;
+    }
 
     [SkippableFact]
-    public void The_lineup_view_draws_under_X()
+    public void The_lineup_view_and_the_ranking_draw_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
@@ -21,10 +39,7 @@ public sealed class CheckFormationScreenshotTests
             scene.Host.Scene.LoadNow("Main");
             scene.Step();
             GlobalModel.GetUser().level = 70;
-            var popup = CheckFormationPopup.Show(880002, "", "0")!;
-            player.Until(() => popup.Bodys.Count > 0, "the lineup's bodies");
-            scene.StepFor(0.5f);
-            if (Shots[round].Partner) popup.enterPartner!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke();
+            Shots[round].Open(scene, player);
             scene.StepFor(0.5f);
         }, (round, image) =>
         {

@@ -73,10 +73,8 @@ public sealed class HeroReliveLoopbackTests : IDisposable
     [Fact]
     public void The_relive_opener_sends_the_step_flashes_shows_the_success_and_redraws_for_the_next_step()
     {
-        // The sample's main hero advances on the first table; its third step asks for a level the hero has.
+        // The sample's main hero pays its third step from the bag; the fourth asks a level it lacks.
         Config.Relive = 10;
-        XmlModel.Get<XmlHero>(1052)!.awake_consume = 1;
-        XmlModel.Get<XmlAwakeLevelUp>(1)!.level_limit_lv[2] = 10;
         var model = ModelManager.GetModel<HeroModel>();
         var reported = new List<object?>();
         void Succeeded(object? data)
@@ -109,6 +107,7 @@ public sealed class HeroReliveLoopbackTests : IDisposable
         Assert.Equal(("+3", "+4"), (popup.Node.Find("Content/Attribute/Before/Relive")!.GetComponent<UILabel>()!.Text,
             popup.Node.Find("Content/Attribute/After/Relive")!.GetComponent<UILabel>()!.Text));
         Assert.Null(mScene.Root.Find("ScreenLocker"));
+        Assert.Equal("20级才能继续进阶", popup.Tips);
 
         success.OnClick();
         mScene.Step();
