@@ -37,6 +37,7 @@ public sealed class AbilityRankTests : IDisposable
 
         var first = mScene.Live<UIAbilityRankItemRender>().First(c => c.Data is AbilityRankValue { order: 1 });
         first.OnClickHead();
+        mScene.Step();
         Assert.Equal(880002, Convert.ToInt32(mPlayer.Next(2, 11).Args!["check_user_id"]));
     }
 

@@ -18,7 +18,7 @@ public sealed class AbilityRankController : Controller
         mPower = OndraHelper.GetLabel(this, "Center/Background/ProgressLabel/Label");
         mList = OndraHelper.Get<UIListContent>(this, "Center/ScrollView/ListContent");
         mClose = OndraHelper.GetButton(this, "Center/CloseButton");
-        if (mList != null) mList.ItemRenderer = AssetManager.LoadAtModule("AbilityRankItemRender", Module)?.Instantiate();
+        if (mList != null) mList.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule("AbilityRankItemRender", Module)?.Instantiate(), grid: false);
         mClose?.onClick.Add(OnClose);
         mModel = ModelManager.GetModel<AbilityRankModel>();
         mModel.AddObserver(AbilityRankEventType.INIT_SUCCEED, OnInit);
