@@ -49,9 +49,16 @@ sealed class BattleHarness : IDisposable
         return Log;
     }
 
+    /// <summary>Called at the head of every frame of <see cref="Play"/>, for a test that acts during the battle.</summary>
+    public Action? EveryFrame;
+
+    /// <summary>The open battle screen, or null.</summary>
+    public BattleController? Screen => Fixture.Host.Scene.UIRoot.FindChild("Battle") is { IsDestroying: false } node ? node.GetComponent<BattleController>() : null;
+
     void OnFrame(Runtime runtime)
     {
         Log.Frame++;
+        EveryFrame?.Invoke();
         Settle();
         BattleFixture.Router.Update(runtime.Clock.DeltaTime);
     }

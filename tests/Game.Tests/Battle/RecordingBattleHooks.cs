@@ -9,6 +9,8 @@ sealed class RecordingBattleHooks : IBattleHooks
     public bool IsInBossBattle { get; set; }
     public bool FirstFight { get; set; }
     public int ServerId { get; set; } = 7;
+    public bool AutoChallenge { get; set; }
+    public bool IsAutoChallenge => AutoChallenge;
     public VoidEventHandler? StoryClose;
 
     public void DoHandUpBattleList() => Calls.Add("DoHandUpBattleList");

@@ -55,5 +55,6 @@ public static class ViewBehaviourKinds
         CheckFormationKinds.Register();
         AbilityRankKinds.Register();
         BattleTeamKinds.Register();
+        BattleFinishKinds.Register();
     }
 }

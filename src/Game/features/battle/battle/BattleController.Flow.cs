@@ -252,6 +252,7 @@ public sealed partial class BattleController
             if (difference < 1) continue;
             card.ChangeHP(difference, mModel.TimeScale, true);
             Log.Logic($"hp {key} -{difference} = {card.CurrentHP}");
+            if (card.Dead) Log.Logic("dies " + key);
             ShowDamageNumber(card.GetPosition(effectTransform ?? Node), difference, '-', false);
         }
         if (mOverlay != null) mOverlay.Node.SetActive(false);
@@ -325,7 +326,7 @@ public sealed partial class BattleController
         if (mModel.IsLevelup)
             LevelupPopup.Show(() =>
             {
-                if (CityModelSeam.CheckGuide()) FinishBattle(false);
+                if (ModelManager.GetModel<CityModel>().CheckGuide()) FinishBattle(false);
             });
         else if (mModel.HasOnceObserver(BattleEventType.SHOW_REWARD)) NotifyModel(BattleEventType.SHOW_REWARD, null);
     }
@@ -362,7 +363,7 @@ public sealed partial class BattleController
             case BattleEventType.FINISH_NAVIGATION:
                 AudioManager.GetInstance().mMusicBackup = Config.IsShowVip || Config.TextureType < 1 ? "main_bg" : "main_bg_" + Config.TextureType;
                 FinishBattle(false);
-                CityModelSeam.ShowModuleAndHideHandUp(arg as string ?? "");
+                ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.SHOW_MODULE_AND_HIDE_HAND_UP, arg as string ?? "");
                 break;
             case BattleEventType.FINISH_SNATCH_AGAIN:
                 var snatch = mModel.Parameter as BattleSnatchValue;

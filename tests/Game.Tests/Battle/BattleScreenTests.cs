@@ -1,0 +1,185 @@
+using Game.Tests.Framework.Core;
+using Game.Tests.Framework.Net;
+using Platform.UI;
+
+namespace Game.Tests.Battle;
+
+/// <summary>The battle screen's own controls during a played battle: skip with its gates, the three speeds and the
+/// player panels by kind.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class BattleScreenTests : IDisposable
+{
+    readonly bool mIsSkip = Config.IsSkip;
+
+    public void Dispose() => Config.IsSkip = mIsSkip;
+
+    static UIButton SkipButton(BattleController screen) => OndraHelper.GetButton(screen, "Foreground/Bottom/Skip")!;
+
+    static void ClickSpeed(BattleController screen) => OndraHelper.GetNode(screen, "Foreground/Bottom/Speed")!.GetComponent<UIEventListener>()!.onClick!(screen.Node);
+
+    /// <summary>Plays the report, clicking skip twice at <paramref name="frame"/> frames after the fight started.</summary>
+    static (PlaybackLog log, ActionLog raw, int skipFrame) PlaySkipped(int frame)
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        BattleFixture.Player.User.vip_lv = 5;
+        int started = -1, skipped = -1;
+        harness.EveryFrame = () =>
+        {
+            if (started < 0 && harness.Log.Entries.Any(e => e.Text.StartsWith("notify BattleStart", StringComparison.Ordinal))) started = harness.Log.Frame;
+            if (started >= 0 && skipped < 0 && harness.Log.Frame - started == frame && harness.Screen is { } screen)
+            {
+                SkipButton(screen).OnClick();
+                SkipButton(screen).OnClick();
+                skipped = harness.Log.Frame;
+            }
+        };
+        var raw = harness.Play(PlaybackTests.Starts["report-effects"]);
+        return (new PlaybackLog(raw), raw, skipped);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    [InlineData(120)]
+    [InlineData(260)]
+    public void A_skip_drops_every_living_card_to_what_it_ends_with_and_the_result_follows_after_eight_tenths(int frame)
+    {
+        var (log, raw, skipFrame) = PlaySkipped(frame);
+        Assert.True(skipFrame > 0, "the skip was never clicked");
+        var fight = log.Fights.Single();
+        foreach (var (key, (_, ends)) in fight.Cards)
+        {
+            Assert.Equal(ends, fight.Hp[key]);
+            Assert.Equal(ends == 0, fight.Dead[key]);
+        }
+        var entries = raw.Entries.ToList();
+        int skip = entries.FindIndex(e => e.Text == "skip");
+        Assert.Equal(1, entries.Count(e => e.Text == "skip"));
+        int result = entries.FindIndex(e => e.Text.StartsWith("result ", StringComparison.Ordinal));
+        // After the skip's own settling, which happens in its frame, nothing lands.
+        var late = entries.Skip(skip + 1).Where(e => e.Frame > entries[skip].Frame && (e.Text.StartsWith("hp ", StringComparison.Ordinal) || e.Text.StartsWith("number ", StringComparison.Ordinal) || e.Text.StartsWith("play ", StringComparison.Ordinal)));
+        Assert.Empty(late);
+        Assert.InRange(entries[result].Time - entries[skip].Time, 0.79, 0.84);
+    }
+
+    [Theory]
+    [InlineData(true, 4, 180)]
+    [InlineData(true, 5, 0)]
+    [InlineData(false, 0, 0)]
+    public void The_skip_button_opens_by_vip_level_and_channel_switch(bool isSkip, int vip, int frames)
+    {
+        Config.IsSkip = isSkip;
+        using var harness = new BattleHarness(speed: 2.8f);
+        BattleFixture.Player.User.vip_lv = vip;
+        int playing = -1, enabled = -1;
+        harness.EveryFrame = () =>
+        {
+            if (playing < 0 && harness.Log.Entries.Any(e => e.Text.StartsWith("play 0", StringComparison.Ordinal))) playing = harness.Log.Frame;
+            if (playing >= 0 && enabled < 0 && harness.Screen is { } screen && SkipButton(screen).isEnabled) enabled = harness.Log.Frame;
+        };
+        harness.Play(PlaybackTests.Starts["report-long"], budget: 60 * 60 * 20);
+        Assert.InRange(enabled - playing, frames - 1, frames + 2);
+    }
+
+    [Fact]
+    public void Without_the_channel_switch_a_first_fight_below_vip_five_shows_the_skip_tip_and_plays_on()
+    {
+        Config.IsSkip = false;
+        using var harness = new BattleHarness(speed: 2.8f);
+        harness.Fixture.Neighbours.FirstFight = true;
+        bool clicked = false;
+        harness.EveryFrame = () =>
+        {
+            if (!clicked && harness.Log.Entries.Any(e => e.Text.StartsWith("play 1", StringComparison.Ordinal)) && harness.Screen is { } screen)
+            {
+                SkipButton(screen).OnClick();
+                clicked = true;
+            }
+        };
+        var log = harness.Play(PlaybackTests.Starts["dungeon-won"]);
+        Assert.Contains("ShowToast:通关一次或达到VIP5后可直接跳过", harness.Fixture.Alerts.Calls);
+        Assert.DoesNotContain(log.Entries, e => e.Text == "skip");
+    }
+
+    [Theory]
+    [InlineData(30, new[] { 2, 3, 1, 2 })]
+    [InlineData(29, new[] { 2, 1, 2, 1 })]
+    public void Speed_cycles_through_the_steps_the_level_allows_and_is_stored(int level, int[] steps)
+    {
+        using var harness = new BattleHarness(speed: 1.3f);
+        BattleFixture.Player.User.level = level;
+        var seen = new List<(int step, float scale, string sprite)>();
+        harness.EveryFrame = () =>
+        {
+            if (seen.Count > 0 || harness.Screen is not { } screen || !harness.Log.Entries.Any(e => e.Text.StartsWith("play 0", StringComparison.Ordinal))) return;
+            foreach (var _ in steps)
+            {
+                ClickSpeed(screen);
+                seen.Add((BattleFixture.Model.TimeStep, BattleFixture.Model.TimeScale, OndraHelper.GetSprite(screen, "Foreground/Bottom/Speed")!.SpriteName!));
+            }
+        };
+        harness.Play(PlaybackTests.Starts["report-effects"]);
+        float[] scales = [1.3f, 2.8f, 4.2f];
+        Assert.Equal(steps.Select(s => (s, scales[s - 1], "speed_x" + s)), seen);
+        Assert.Equal(level < 30 ? 2 : 0, harness.Fixture.Alerts.Matching("ShowToast:等级达到30级后可开启战斗3倍加速").Count);
+        Assert.Equal(scales[steps[^1] - 1], harness.Fixture.Host.Runtime.Settings.GetFloat("7_" + TestServer.BattleFixtures.PlayerId, 0));
+    }
+
+    [Theory]
+    [InlineData("arena", "BattleUserInfo")]
+    [InlineData("report", "BattleUserInfo")]
+    [InlineData("snatch", "BattleUserInfo")]
+    [InlineData("dungeon-won", null)]
+    [InlineData("boss", null)]
+    public void The_player_panel_shows_for_the_duel_kinds_only(string name, string? panel)
+    {
+        var log = PlaybackTests.Play(name, 4.2f);
+        var panels = log.Entries.Where(e => e.Text.StartsWith("user panel ", StringComparison.Ordinal)).Select(e => e.Text[11..]).Distinct().ToList();
+        Assert.Equal(panel == null ? [] : [panel], panels);
+    }
+}
+
+/// <summary>The result events the battle screen answers, raised mid-battle as a result screen would.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class BattleResultEventTests
+{
+    static void RaiseWhenPlaying(BattleHarness harness, Action<BattleController> raise)
+    {
+        bool raised = false;
+        harness.EveryFrame = () =>
+        {
+            if (raised || harness.Screen is not { } screen || !harness.Log.Entries.Any(e => e.Text.StartsWith("play 0", StringComparison.Ordinal))) return;
+            raised = true;
+            raise(screen);
+        };
+    }
+
+    [Fact]
+    public void A_replay_whose_report_request_fails_shows_the_city_again()
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        var city = new Platform.Engine.Node("City", harness.Fixture.Host.Scene.UIRoot);
+        ModuleManager.City = city;
+        RaiseWhenPlaying(harness, screen =>
+        {
+            BattleFixture.Model.Key = "no-such-report";
+            screen.OnRewardFinish(BattleEventType.FINISH_REPLAY, null);
+            Assert.False(city.ActiveSelf, "the city showed before the replay's report arrived");
+        });
+        harness.Play(PlaybackTests.Starts["report-effects"]);
+        harness.Fixture.Until(() => harness.Fixture.Events.Contains("BattleError Error"), "the failed replay");
+        Assert.True(city.ActiveSelf);
+    }
+
+    [Fact]
+    public void Navigation_closes_the_battle_and_asks_the_city_for_the_module()
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        var asked = new List<object?>();
+        ModelManager.GetModel<CityModel>().AddObserver(CityEventType.SHOW_MODULE_AND_HIDE_HAND_UP, asked.Add);
+        RaiseWhenPlaying(harness, screen => screen.OnRewardFinish(BattleEventType.FINISH_NAVIGATION, "Genuine"));
+        harness.Play(PlaybackTests.Starts["report-effects"]);
+        Assert.Equal(["Genuine"], asked);
+        Assert.False(harness.Fixture.BattleOpen);
+    }
+}
