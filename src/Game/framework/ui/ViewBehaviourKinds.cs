@@ -54,6 +54,7 @@ public static class ViewBehaviourKinds
         BattleViewKinds.Register();
         CheckFormationKinds.Register();
         AbilityRankKinds.Register();
+        ActivityKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
     }

@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.CheckFormation;
 
-/// <summary>Another player's lineup (and its partner panel) and the power ranking, from the test server, drawn in a real window.</summary>
+/// <summary>Another player's lineup (and its partner panel) the power ranking and the activity hall, from the test server, drawn in a real window.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class CheckFormationScreenshotTests
 {
@@ -17,6 +17,11 @@ public sealed class CheckFormationScreenshotTests
             GlobalModel.GetUser().battle_num = 4567890;
             ModuleManager.Show(ModuleName.AbilityRank);
             player.Until(() => scene.Live<UIAbilityRankItemRender>().Any(c => c.Data != null), "the ranking");
+        }),
+        ("activity-hall.png", (scene, _) =>
+        {
+            GlobalModel.GetUser().ext_icon = [0, 0, 0, 0, 0, 1];
+            ModuleManager.Show(ActivityController.Module);
         }),
     ];
 
