@@ -62,11 +62,14 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(BattleType.Report, "BattleReportFinish")]
     [InlineData(BattleType.Dragon, "BattleDragonFinish")]
     [InlineData(BattleType.HeroRank2, "BattleHeroRankFinish")]
+    [InlineData(BattleType.Diamond, "BattleDiamondFinish")]
+    [InlineData(BattleType.Peento, "BattlePeentoFinish")]
+    [InlineData(BattleType.Hell, "BattlePeentoFinish")]
     public void The_kind_picks_a_template_that_opens_and_confirms_to_the_battle_screen(BattleType type, string template)
     {
         var screen = Open(type, Won());
         Assert.Equal(template + "(Clone)", screen.Name);
-        var confirm = screen.Find("Confirm") ?? screen.Find("Victory/Confirm")!;
+        var confirm = screen.Find("Confirm") ?? screen.Find("Victory/Confirm") ?? screen.Find("Button/Confirm")!;
         confirm.GetComponent<UIButton>()!.onClick.Invoke();
         Assert.Equal(["FinishConfirm"], mEvents);
     }
@@ -197,6 +200,34 @@ public sealed class ResultScreenTests : IDisposable
         var dragon = Open(BattleType.Dragon, Won());
         mStage.Step();
         Assert.Equal(1, dragon.Find("Reward/Grid")!.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(BattleResult.Victory, BattleDiamondFinishController.TakenText)]
+    [InlineData(BattleResult.Defeat, BattleDiamondFinishController.LostText)]
+    public void The_diamond_screen_shows_both_stakes_and_replays(BattleResult result, string title)
+    {
+        var reward = Won();
+        reward.result = result;
+        reward.otherRewards = [new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = 1 }, new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = 2 }];
+        var screen = Open(BattleType.Diamond, reward);
+        Assert.Equal(title, Text(screen, "OtherReward/Title"));
+        Assert.Equal((1, 2), (screen.Find("Reward/ScrollView/Grid")!.ChildCount, screen.Find("OtherReward/ScrollView/Grid")!.ChildCount));
+        Click(screen, "Button/Replay");
+        Assert.Equal(["FinishReplay"], mEvents);
+    }
+
+    [Theory]
+    [InlineData("12", true)]
+    [InlineData("0", false)]
+    [InlineData(null, false)]
+    public void The_plot_screen_offers_the_lineup_only_for_a_known_opponent(string? enemy, bool enabled)
+    {
+        var screen = Open(BattleType.Peento, new BattleRewardValue { result = BattleResult.Victory, enemyID = enemy });
+        Assert.Equal(enabled, screen.Find("Button/Formation")!.GetComponent<UIButton>()!.isEnabled);
+        Click(screen, "Button/Replay");
+        Click(screen, "Button/Report");
+        Assert.Equal(["FinishReplay", "FinishSendReport"], mEvents);
     }
 
     [Fact]

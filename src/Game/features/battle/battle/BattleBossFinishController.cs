@@ -5,12 +5,6 @@ public class BattleBossFinishController : BattleFinishController
 {
     const long CapFrom = 300_000_100, CappedSilver = 3_000_000, SilverPerLevel = 2500;
 
-    protected override void Start()
-    {
-        Bind("Confirm", OnClickConfirm);
-        base.Start();
-    }
-
     /// <summary>A hundredth of the damage, capped from 300,000,100 on, plus 2500 a player level.</summary>
     public static long SilverEstimate(long damage, int level) => (damage >= CapFrom ? CappedSilver : damage / 100) + level * SilverPerLevel;
 

@@ -6,12 +6,6 @@ namespace Game;
 /// <summary>The guild dragon's result: the damage dealt and the goods won.</summary>
 public class BattleDragonFinishController : BattleFinishController
 {
-    protected override void Start()
-    {
-        Bind("Confirm", OnClickConfirm);
-        base.Start();
-    }
-
     protected override void CommitData()
     {
         if (Reward is not { } reward) return;

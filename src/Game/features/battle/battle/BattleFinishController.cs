@@ -15,6 +15,15 @@ public abstract class BattleFinishController : UIItemRenderer
 
     protected BattleRewardValue? Reward => mData as BattleRewardValue;
 
+    /// <summary>The button that confirms, bound at the start; null where a screen binds its own.</summary>
+    protected virtual string? ConfirmButton => "Confirm";
+
+    protected override void Start()
+    {
+        if (ConfirmButton is { } path) Bind(path, OnClickConfirm);
+        base.Start();
+    }
+
     protected void Raise(string type) => eventHandler?.Invoke(type, mData);
 
     public virtual void OnClickConfirm() => Raise(BattleEventType.FINISH_CONFIRM);

@@ -13,5 +13,7 @@ public static class BattleFinishKinds
         ComponentKinds.Register<BattleDragonFinishController>();
         ComponentKinds.Register<BattleReportFinishController>();
         ComponentKinds.Register<BattleHeroRankFinishController>();
+        ComponentKinds.Register<BattleDiamondFinishController>();
+        ComponentKinds.Register<BattlePeentoFinishController>();
     }
 }

@@ -3,12 +3,6 @@ namespace Game;
 /// <summary>The money battle's result: the damage dealt and the silver it brought.</summary>
 public class BattleMoneyFinishController : BattleFinishController
 {
-    protected override void Start()
-    {
-        Bind("Confirm", OnClickConfirm);
-        base.Start();
-    }
-
     protected override void CommitData()
     {
         if (Reward is not { } reward) return;

@@ -26,6 +26,8 @@ public class BattleNormalFinishController : BattleFinishController
     UIGrid? mStars;
     BattleModel? mModel;
 
+    protected override string? ConfirmButton => null;
+
     protected override void Start()
     {
         mVictory = OndraHelper.GetNode(this, "Victory");

@@ -8,12 +8,6 @@ public class BattleReportFinishController : BattleFinishController
 {
     public const string Win = "胜", Lose = "负";
 
-    protected override void Start()
-    {
-        Bind("Confirm", OnClickConfirm);
-        base.Start();
-    }
-
     protected override void CommitData()
     {
         if (Reward is not { } reward) return;
