@@ -27,10 +27,14 @@ public sealed class LoginScreenTests : IDisposable
     [Fact]
     public void A_first_start_loads_the_files_in_order_chooses_the_first_server_and_checks_it()
     {
+        using var log = new LogCapture();
+        using var on = new LoggingOn();
         var s = Boot();
         s.UntilReady();
         s.Settle();
 
+        Assert.DoesNotContain(log.Messages(), m => m.Contains("node not found"));
+        Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
         var gets = s.Paths.Where(p => !p.StartsWith("/api/", StringComparison.Ordinal)).ToList();
         Assert.Equal(["/qz2/Channel/channel_ver.txt", "/qz2/Channel/channel_map.txt", ServerConfig, ChannelFile], gets);
         Assert.Equal(1, s.Count(OperatorReplies.AllServerMessagePath));
