@@ -19,10 +19,7 @@ public class RewardPopupBench
     [GlobalSetup]
     public void Setup()
     {
-        UIKinds.Register();
-        ViewBehaviourKinds.Register();
-        mHost = new HeadlessHost(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
-        mHost.LoadScene("Main", _ => { });
+        mHost = ViewHost.Create();
         var items = new OrderedDictionary<string, object>();
         for (int i = 0; i < 20; i++)
             items[(12000 + i).ToString()] = new XmlItemDirect { id = 12000 + i, name = "宝箱" + i, quality = 1 + i % 6, head_icon = "item_宝箱" };

@@ -6,8 +6,8 @@ namespace Game;
 // the outcome arrives as the server's recharge push, not here.
 public sealed partial class QuickMgr
 {
-    /// <summary>The coupon payment popup of coupon packages; it logs until that popup exists.</summary>
-    public static Action<ShopBuyData> ShowUseCouponPopup { get; set; } = data => Logger.Log("UseCouponPopup.Show: " + data.buyId, false);
+    /// <summary>The coupon payment popup of coupon packages; tests swap it to watch the choice.</summary>
+    public static Action<ShopBuyData> ShowUseCouponPopup { get; set; } = data => UseCouponPopup.Show(data, null);
 
     public void Pay(ShopBuyData buyData, bool useCoupon)
     {

@@ -47,6 +47,7 @@ public static class ViewBehaviourKinds
         ComponentKinds.Register<UIAddSpriteAtLabel>();
         SharedViewKinds.Register();
         DetailViewKinds.Register();
+        GrowthViewKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         CityKinds.Register();

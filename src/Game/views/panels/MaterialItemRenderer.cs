@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// A material cell of the strengthen popups: it wraps a list cell of another module, created inside
 /// it with its price hidden, shows the experience the material gives under "Exp/Label", and passes
-/// any event of the inner cell on as "Change" with its own data.
+/// any event of the inner cell on as "Change" with its own data. The inner cell sits on the
+/// template's "Cell" placeholder, whose size lets a list fit the whole cell into its row.
 /// </summary>
 public abstract class MaterialItemRenderer<TInner> : UIItemRenderer where TInner : UIItemRenderer
 {
@@ -24,7 +25,7 @@ public abstract class MaterialItemRenderer<TInner> : UIItemRenderer where TInner
         var node = AssetManager.LoadAtModule(InnerTemplate, InnerModule)?.Instantiate(Node);
         if (node != null)
         {
-            node.LocalPosition = Vector3.Zero;
+            node.LocalPosition = Node.Find("Cell")?.LocalPosition ?? Vector3.Zero;
             node.LocalScale = Vector3.One;
             mItemRender = node.GetComponent<TInner>();
             mItemRender?.eventHandler = OnItemEvent;

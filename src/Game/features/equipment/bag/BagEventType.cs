@@ -4,4 +4,5 @@ namespace Game;
 public static class BagEventType
 {
     public const string USE_ITEM_SUCCEED = "UseItemSucceed";
+    public const string STRENGTHEN_SUCCEED = "StrengthenSucceed";
 }

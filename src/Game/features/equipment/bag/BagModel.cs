@@ -6,7 +6,7 @@ namespace Game;
 /// endurance gain is a toast, anything else the reward popup. Used items and their rewards reach
 /// the lists as item pushes, not here.
 /// </summary>
-public class BagModel : Model
+public partial class BagModel : Model
 {
     static readonly Dictionary<string, string> SingleGains = new()
     {
@@ -16,7 +16,11 @@ public class BagModel : Model
         [ResourceType.Endurace] = " 点耐力",
     };
 
-    public BagModel() => SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
+    public BagModel()
+    {
+        SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
+        RegisterTreasureCallbacks();
+    }
 
     public void DoUseDirect(int tid, int num, int inkey) =>
         SocketManager.GetInstance().PushMessage(3, 13, new ASObject { ["etid"] = tid, ["num"] = num, ["inkey"] = inkey });

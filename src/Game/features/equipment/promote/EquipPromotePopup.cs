@@ -17,4 +17,6 @@ public static class EquipPromotePopup
 {
     public static void Show(EquipPromoteType type, object? data, Node? parent, EventHandler? handler, int ypos) =>
         Logger.Log("EquipPromotePopup.Show(" + type + ", " + data?.GetType().Name + ")", true);
+
+    public static void Hide() => Logger.Log("EquipPromotePopup.Hide", false);
 }

@@ -4,4 +4,6 @@ namespace Game;
 public static class HeroEventType
 {
     public const string RELIVE_SUCCEED = "ReliveSucceed";
+    public const string STRENGTHEN_SUCCEED = "StrengthenSucceed";
+    public const string STRENGTHEN_FAILED = "StrengthenFailed";
 }

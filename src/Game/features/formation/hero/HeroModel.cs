@@ -4,9 +4,13 @@ namespace Game;
 /// The hero requests; so far advancing a hero one relive level (2,9). The reply's hero is merged
 /// into the player's list and the merged record is what the notice carries.
 /// </summary>
-public class HeroModel : Model
+public partial class HeroModel : Model
 {
-    public HeroModel() => SocketManager.GetInstance().RegisterCallback(2, 9, ReliveCallback, true);
+    public HeroModel()
+    {
+        SocketManager.GetInstance().RegisterCallback(2, 9, ReliveCallback, true);
+        RegisterStrengthenCallbacks();
+    }
 
     public void DoRelive(int tid) => SocketManager.GetInstance().PushMessage(2, 9, new ASObject { ["htid"] = tid });
 

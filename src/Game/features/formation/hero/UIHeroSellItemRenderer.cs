@@ -50,12 +50,9 @@ public class UIHeroSellItemRenderer : UIItemRenderer
         }
         mQualification?.Text = "资质: " + (row?.qualifications ?? 0);
         mRelive?.Text = hero.relive_level > 0 ? "+" + hero.relive_level : "";
-        mPrice?.Text = SellPrice(row?.sell_num);
+        mPrice?.Text = SellItemPopup.HeroSale(row?.sell_num).silver.ToString();
         PanelText.Show(mMark, value.isSelected);
     }
-
-    /// <summary>The silver a sale pays: the last part of the row's "kind,id,amount" price.</summary>
-    static string SellPrice(string? sellNum) => (sellNum ?? "").Split(',')[^1];
 
     public void OnClickCheck()
     {

@@ -4,7 +4,7 @@ namespace Game;
 /// The shop's traffic. So far the item goods bought with gold: the goods list (22,3) and a purchase (22,4).
 /// Replies to requests that carry "type" belong to the box-opening activity, which sends on the same pairs.
 /// </summary>
-public class ShopModel : Model
+public partial class ShopModel : Model
 {
     readonly SocketManager mSocketManager = SocketManager.GetInstance();
     ASObject? mGoods;
@@ -37,6 +37,7 @@ public class ShopModel : Model
     {
         mSocketManager.RegisterCallback(22, 3, GetItemListCallback, true);
         mSocketManager.RegisterCallback(22, 4, BuyItemCallback, true);
+        RegisterCouponCallbacks();
     }
 
     public void DoGetItemList() => mSocketManager.PushMessage(22, 3, new ASObject());
