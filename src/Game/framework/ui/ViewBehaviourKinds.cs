@@ -53,6 +53,9 @@ public static class ViewBehaviourKinds
         CityKinds.Register();
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
+        CheckFormationKinds.Register();
+        AbilityRankKinds.Register();
+        ActivityKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
     }

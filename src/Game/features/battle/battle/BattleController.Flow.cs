@@ -373,7 +373,7 @@ public sealed partial class BattleController
             case BattleEventType.FINISH_CHECK_FORMATION:
                 FinishBattle(false);
                 int enemy = int.TryParse((arg as BattleRewardValue)?.enemyID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
-                CheckFormationPopupSeam.Show(enemy, "", "");
+                CheckFormationPopup.Show(enemy, "", "");
                 break;
         }
     }

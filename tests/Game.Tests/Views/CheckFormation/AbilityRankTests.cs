@@ -1,0 +1,81 @@
+using Game.Tests.Framework.Core;
+using Platform.UI;
+
+namespace Game.Tests.Views.CheckFormation;
+
+/// <summary>The power ranking opened as the user bar opens it, against the test server's (2,13), and its row cells.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class AbilityRankTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+    readonly SamplePlayer mPlayer;
+
+    public AbilityRankTests()
+    {
+        mPlayer = new SamplePlayer(mScene);
+        mPlayer.Drain();
+    }
+
+    public void Dispose()
+    {
+        mPlayer.Dispose();
+        mScene.Dispose();
+    }
+
+    [Fact]
+    public void The_ranking_fills_its_list_and_a_heads_click_asks_for_that_players_lineup()
+    {
+        GlobalModel.GetUser().battle_num = 123456;
+        ModuleManager.Show(ModuleName.AbilityRank);
+        var model = ModelManager.GetModel<AbilityRankModel>();
+        mPlayer.Until(() => model.DataProvider.Count == 50, "the ranking");
+        mScene.Step();
+        var screen = mScene.Live<AbilityRankController>().Single();
+        string Text(string path) => screen.Node.Find(path)!.GetComponent<UILabel>()!.Text;
+        Assert.Equal("37", Text("Center/Background/MineRankSprite/Label"));
+        Assert.Equal("123456", Text("Center/Background/ProgressLabel/Label"));
+
+        var first = mScene.Live<UIAbilityRankItemRender>().First(c => c.Data is AbilityRankValue { order: 1 });
+        first.OnClickHead();
+        mScene.Step();
+        Assert.Equal(880002, Convert.ToInt32(mPlayer.Next(2, 11).Args!["check_user_id"]));
+    }
+
+    [Theory]
+    [InlineData(1, "rank_item_bg1", true, "[ff6600]")]
+    [InlineData(3, "rank_item_bg3", true, "[00ffff]")]
+    [InlineData(4, "rank_item_bg", false, "")]
+    public void Rows_of_the_top_three_wear_a_badge_and_a_coloured_name(int order, string background, bool badge, string color)
+    {
+        var cell = Row(new AbilityRankValue { order = order, name = "<b>甲", hero_id = 1001, level = 9, battle_num = 1 });
+        Assert.Equal(background, cell.Node.Find("Background")!.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(badge, cell.Node.Find("RankNumBg")!.ActiveSelf);
+        Assert.Equal(!badge, cell.Node.Find("RankNumLabel")!.ActiveSelf);
+        if (badge) Assert.Equal("rank_num_" + order, cell.Node.Find("RankNumBg/RankNum")!.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(color + UILabel.Escape("<b>甲"), cell.Node.Find("UserInfo/Name")!.GetComponent<UILabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_reused_row_whose_hero_has_no_row_clears_its_head()
+    {
+        var cell = Row(new AbilityRankValue { order = 5, hero_id = 1001 });
+        Assert.NotEqual("", cell.Node.Find("Head/Icon")!.GetComponent<UISprite>()!.SpriteName);
+        cell.Data = new AbilityRankValue { order = 6, hero_id = 99999 };
+        Assert.Equal(("", ""), (cell.Node.Find("Head/Icon")!.GetComponent<UISprite>()!.SpriteName, cell.Node.Find("Head/Border")!.GetComponent<UISprite>()!.SpriteName));
+    }
+
+    [Theory]
+    [InlineData(9999L, "9999")]
+    [InlineData(10000L, "1.0万")]
+    [InlineData(99_999_999L, "10000.0万")]
+    [InlineData(234567890L, "2.3亿")]
+    public void Power_is_shortened_in_wan_and_yi(long power, string text) => Assert.Equal(text, UIAbilityRankItemRender.ShortPower(power));
+
+    UIAbilityRankItemRender Row(AbilityRankValue value)
+    {
+        var cell = AssetManager.LoadAtModule("AbilityRankItemRender", AbilityRankController.Module)!.Instantiate(mScene.Root).GetComponent<UIAbilityRankItemRender>()!;
+        cell.Data = value;
+        mScene.Step();
+        return cell;
+    }
+}

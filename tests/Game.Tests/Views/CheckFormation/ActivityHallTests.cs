@@ -1,0 +1,85 @@
+using Game.Tests.Framework.Core;
+using Game.Tests.State;
+using Platform.UI;
+
+namespace Game.Tests.Views.CheckFormation;
+
+/// <summary>The activity hall opened against the test server's (39,1), and its image cells.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class ActivityHallTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+
+    public void Dispose() => mScene.Dispose();
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(86400, 1)]
+    [InlineData(86401, 2)]
+    [InlineData(-86401, 2)]
+    public void The_countdown_counts_a_started_day_as_whole(int seconds, int days) => Assert.Equal(days, ActivityController.Days(seconds));
+
+    [Fact]
+    public void The_hall_lists_seventeen_entries_clears_two_counters_and_opens_the_contest_when_the_server_says_so()
+    {
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        var user = GlobalModel.GetUser();
+        user.ext_icon = new int[31];
+        user.ext_icon[5] = 1;
+        user.ext_icon[7] = 3;
+        ModuleManager.Show(ActivityController.Module);
+        mScene.Step();
+        var hall = mScene.Live<ActivityController>().Single();
+        Assert.Equal(17, hall.list.Count);
+        var entries = hall.list.Cast<ActivityValue>().ToList();
+        Assert.True(entries[0].flag);
+        Assert.Equal((0, 0), (user.ext_icon[5], user.ext_icon[7]));
+        Assert.Equal([false, true], entries.Take(2).Select(e => e.dir > 0));
+        Assert.Equal(1, entries.Count(e => e.isLast));
+        Assert.Equal(1, Convert.ToInt32(player.Next(39, 1).Args!["activity"]));
+        player.Until(() => entries[1].time == 0, "the contest's opening");
+    }
+
+    [Fact]
+    public void A_locked_image_shows_its_level_and_the_grey_picture_and_toasts_the_rows_hint()
+    {
+        ConfigRows.Add(new XmlOpenConditions { id = "Arena", open_point = 30, point_out = "30级开启竞技场", output = "挑战\\n玩家" });
+        GlobalModel.GetUser().level = 20;
+        var cell = Cell(new ActivityValue { module = "Arena", dir = -1, flag = true });
+        Assert.Equal("Arena_D", cell.Node.Find("Image")!.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(-160, cell.Node.Find("Image")!.LocalPosition.X);
+        Assert.False(cell.Node.Find("Image/Flag")!.ActiveSelf);
+        Assert.True(cell.Node.Find("Image/Locker")!.ActiveSelf);
+        Assert.Equal("挑战\n玩家", cell.Node.Find("Desc")!.GetComponent<UILabel>()!.Text);
+        using var hooks = new RecordingHooks();
+        cell.OnClickImage();
+        Assert.Equal(["ShowToast:30级开启竞技场"], hooks.Matching("ShowToast"));
+    }
+
+    [Fact]
+    public void A_countdown_image_toasts_its_days_and_an_open_one_reports_click()
+    {
+        var told = new List<string>();
+        var cell = Cell(new ActivityValue { module = "DiamondBattle", dir = 1, time = 7 });
+        cell.eventHandler = (type, _) => told.Add(type);
+        Assert.Equal("DiamondBattle_D", cell.Node.Find("Image")!.GetComponent<UISprite>()!.SpriteName);
+        using var hooks = new RecordingHooks();
+        cell.OnClickImage();
+        ((ActivityValue)cell.Data!).time = 0;
+        cell.InvalidNow();
+        cell.OnClickImage();
+        Assert.Equal(["ShowToast:7天后开放"], hooks.Matching("ShowToast"));
+        Assert.Equal(["Click"], told);
+        Assert.False(cell.Node.Find("Desc")!.ActiveSelf);
+    }
+
+    UIActivityItemRenderer Cell(ActivityValue value)
+    {
+        var cell = AssetManager.LoadAtModule("ActivityItemRenderer", ActivityController.Module)!.Instantiate(mScene.Root).GetComponent<UIActivityItemRenderer>()!;
+        cell.Data = value;
+        mScene.Step();
+        return cell;
+    }
+}
