@@ -1,4 +1,3 @@
-using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -8,54 +7,30 @@ namespace Game;
 /// and a check mark. Checking sets the record's selection and reports "Change" with it; the icon
 /// opens the item's card. Data: a <see cref="DirectCheckValue"/>.
 /// </summary>
-public class UIBagDirectSellRenderer : UIItemRenderer
+public class UIBagDirectSellRenderer : UISellCheckRenderer
 {
-    public const string Change = "Change";
-
-    UISprite? mColor;
-    UISprite? mFrame;
-    UISprite? mIcon;
-    UILabel? mName;
     UILabel? mNum;
     UILabel? mInfo;
-    UILabel? mPrice;
-    Node? mMark;
 
-    protected override void Start()
+    protected override bool Selected
     {
-        mColor = OndraHelper.GetSprite(this, "Item/Color");
-        mFrame = OndraHelper.GetSprite(this, "Item/Frame");
-        mIcon = OndraHelper.GetSprite(this, "Item/Icon");
-        mName = OndraHelper.GetLabel(this, "Name");
+        get => mData is DirectCheckValue { isSelected: true };
+        set { if (mData is DirectCheckValue record) record.isSelected = value; }
+    }
+
+    protected override void BindLines()
+    {
         mNum = OndraHelper.GetLabel(this, "Num");
         mInfo = OndraHelper.GetLabel(this, "Info");
-        mPrice = OndraHelper.GetLabel(this, "SilverCoin/Label");
-        mMark = OndraHelper.GetNode(this, "Check/Mark");
-        base.Start();
     }
 
     protected override void CommitData()
     {
-        if (mData is not DirectCheckValue { direct: { } direct } value) return;
+        if (mData is not DirectCheckValue { direct: { } direct }) return;
         var row = XmlModel.Get<XmlItemDirect>(direct.item_id);
-        PanelIcon.Set(mColor, mFrame, mIcon, PanelIcon.Atlas(PanelIcon.DirectIcon), row?.head_icon, row?.quality ?? 1, PanelIcon.ItemFrame);
-        if (mName != null)
-        {
-            mName.Text = row?.name ?? "";
-            mName.Color = ColorConfig.GetColor(row?.quality ?? 1);
-        }
+        ShowItem(PanelIcon.DirectIcon, row?.head_icon, row?.name, row?.quality ?? 1, row?.sell_num ?? 0);
         mNum?.Text = "数量: " + direct.num;
         mInfo?.Text = row?.info ?? "";
-        mPrice?.Text = (row?.sell_num ?? 0).ToString();
-        PanelText.Show(mMark, value.isSelected);
-    }
-
-    public void OnClickCheck()
-    {
-        if (mData is not DirectCheckValue value) return;
-        value.isSelected = !value.isSelected;
-        PanelText.Show(mMark, value.isSelected);
-        eventHandler?.Invoke(Change, value);
     }
 
     public void OnClickIcon()
