@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
 
@@ -18,8 +17,7 @@ sealed class HandbookScene : IDisposable
         AddModuleLayer();
     }
 
-    public void AddModuleLayer() =>
-        ModuleManager.Parent = new Node("Modules", Scene.Root) { LocalPosition = new Vector3(0, Config.RealHeight / 2, 0) };
+    public void AddModuleLayer() => Scene.AddModuleLayer();
 
     public ChartModel Model => ModelManager.GetModel<ChartModel>();
 
