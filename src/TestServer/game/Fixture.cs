@@ -9,6 +9,9 @@ public sealed class Fixture
     /// <summary>For protocol-buffer formats: the record type, by name in the client's namespace.</summary>
     public Type? Record { get; init; }
     public JsonNode? Body { get; init; }
+    /// <summary>Request arguments whose values, joined by "/", pick an entry of <see cref="Bodies"/> in place of <see cref="Body"/>.</summary>
+    public IReadOnlyList<string> Select { get; init; } = [];
+    public IReadOnlyDictionary<string, JsonNode?> Bodies { get; init; } = new Dictionary<string, JsonNode?>();
     /// <summary>False when the fixture says "time": 0: the reply carries no server time.</summary>
     public bool StampTime { get; init; } = true;
     public IReadOnlyList<Fixture.Push> Pushes { get; init; } = [];

@@ -23,12 +23,7 @@ public sealed class PreparedBodies
     internal static PreparedBodies? Read(JsonObject node, string where, string folder)
     {
         if (node["bodyFile"] == null && node["bodyFiles"] == null) return null;
-        var select = node["select"] switch
-        {
-            null => [],
-            JsonArray list => list.Select(n => (string)n!).ToList(),
-            var one => [(string)one!],
-        };
+        var select = FixtureStore.Selecting(node);
         var files = new Dictionary<string, string>(StringComparer.Ordinal);
         if (node["bodyFiles"] is JsonObject map)
             foreach (var (key, value) in map) files[key] = (string?)value ?? throw new InvalidDataException($"{where}: bodyFiles.{key} is not a file name");

@@ -12,12 +12,18 @@ namespace Game;
 static class ListCells
 {
     /// <summary>Moves the parts of the cell prototype down (and, for a grid, right) until none lies above (or left of) its origin.</summary>
-    public static Node? FitIntoRow(Node? prototype, bool grid)
+    public static Node? FitIntoRow(Node? prototype, bool grid) => Fit(prototype, right: grid, down: true);
+
+    /// <summary>Moves the parts of the cell prototype right until none lies left of its origin: the cells of a
+    /// horizontal list, whose content starts at the list's origin.</summary>
+    public static Node? FitIntoStrip(Node? prototype) => Fit(prototype, right: true, down: false);
+
+    static Node? Fit(Node? prototype, bool right, bool down)
     {
         if (prototype == null) return null;
         var bounds = UIBounds.Calculate(prototype);
         if (bounds.IsEmpty) return prototype;
-        var shift = new Vector3(grid ? Math.Max(0, -bounds.XMin) : 0, -Math.Max(0, bounds.YMax), 0);
+        var shift = new Vector3(right ? Math.Max(0, -bounds.XMin) : 0, down ? -Math.Max(0, bounds.YMax) : 0, 0);
         if (shift == Vector3.Zero) return prototype;
         for (var i = 0; i < prototype.ChildCount; i++) prototype.GetChild(i).LocalPosition += shift;
         var touch = prototype.GetComponent<UIBoxCollider>();

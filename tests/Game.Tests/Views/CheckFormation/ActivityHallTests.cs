@@ -45,6 +45,50 @@ public sealed class ActivityHallTests : IDisposable
     }
 
     [Fact]
+    public void Every_image_keeps_its_own_cell_while_scrolling_and_the_scroll_knows_the_whole_path()
+    {
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        ModuleManager.Show(ActivityController.Module);
+        mScene.Step();
+        var hall = mScene.Live<ActivityController>().Single();
+        var cells = hall.content!.Children.ToList();
+        Assert.Equal(17, cells.Count);
+        var before = cells.Select(c => c.GetComponent<UIActivityItemRenderer>()!.Data).ToList();
+        var scroll = hall.content.Node.Parent!.GetComponent<UIListScrollView>()!;
+        Assert.Equal(260 * 17 + 80f, scroll.CustomBounds.extents.Y * 2);
+        scroll.MoveRelative(new System.Numerics.Vector3(0, 2000, 0));
+        mScene.StepFor(0.5f);
+        Assert.Equal(before, cells.Select(c => c.GetComponent<UIActivityItemRenderer>()!.Data));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_ranked_seasons_image_is_dotted_while_fights_are_left(int? fights, bool dotted)
+    {
+        var original = HeroRankHooks.FightNum;
+        HeroRankHooks.FightNum = () => fights;
+        try { Assert.Equal(dotted, ActivityController.BuildEntries().Single(e => e.module == "HeroRank").flag); }
+        finally { HeroRankHooks.FightNum = original; }
+    }
+
+    [Fact]
+    public void An_image_shows_its_features_caption_and_the_grey_one_while_locked()
+    {
+        var open = Cell(new ActivityValue { module = "Arena", dir = 1 });
+        var image = open.Node.Find("Image")!.GetComponent<UISprite>()!;
+        Assert.Equal(("Arena", "竞技场"), (image.SpriteName, image.Atlas!.GetSprite(image.SpriteName)!.StandInText));
+        var grey = Cell(new ActivityValue { module = "DiamondBattle", dir = 1, time = 7 });
+        var greyImage = grey.Node.Find("Image")!.GetComponent<UISprite>()!;
+        var (caption, greyCaption) = (image.Atlas.GetSprite(image.SpriteName)!, greyImage.Atlas!.GetSprite(greyImage.SpriteName)!);
+        Assert.Equal(("DiamondBattle_D", "矿山争夺"), (greyImage.SpriteName, greyCaption.StandInText));
+        Assert.NotEqual(caption.StandInColor, greyCaption.StandInColor);
+        Assert.True(grey.Node.Find("Image/Time")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_locked_image_shows_its_level_and_the_grey_picture_and_toasts_the_rows_hint()
     {
         ConfigRows.Add(new XmlOpenConditions { id = "Arena", open_point = 30, point_out = "30级开启竞技场", output = "挑战\\n玩家" });

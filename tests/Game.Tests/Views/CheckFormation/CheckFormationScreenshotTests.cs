@@ -21,6 +21,8 @@ public sealed class CheckFormationScreenshotTests
         ("activity-hall.png", (scene, _) =>
         {
             GlobalModel.GetUser().ext_icon = [0, 0, 0, 0, 0, 1];
+            // Below the contest's and the prison's levels: their images show the lock.
+            GlobalModel.GetUser().level = 24;
             ModuleManager.Show(ActivityController.Module);
         }),
     ];

@@ -9,5 +9,6 @@ public static class ActivityKinds
     {
         ComponentKinds.Register<ActivityController>();
         ComponentKinds.Register<UIActivityItemRenderer>();
+        ComponentKinds.Register<UIActivityListContent>();
     }
 }

@@ -8,6 +8,8 @@ namespace Game;
 public partial class CheckFormationPopup
 {
     const float SlideOffset = 200, SlideTime = 0.3f;
+    // The equipment slide's running state ends with its last pair, the qi orbs' with their third.
+    const int EquipSlideEnd = 2, GenuineSlideEnd = 2;
 
     void OnClickHead(string type, object? data)
     {
@@ -140,9 +142,9 @@ public partial class CheckFormationPopup
         heroEquip?.SetActive(!toOrbs);
         heroGenuine?.SetActive(toOrbs);
         SetToggleSprite(toOrbs ? "equip" : "genuine");
-        if (!toOrbs) Slide(mCells.Select(c => c.Node).ToList(), 3);
+        if (!toOrbs) Slide(mCells.Select(c => c.Node).ToList(), EquipSlideEnd);
         else if (!isCreateGenuine) MakeGenuine();
-        else Slide(mGenuineCells.Select(c => c.Node).ToList(), 3);
+        else Slide(mGenuineCells.Select(c => c.Node).ToList(), GenuineSlideEnd);
     }
 
     void SetToggleSprite(string name)
@@ -172,7 +174,7 @@ public partial class CheckFormationPopup
             mGenuineCells.Add(cell);
         }
         grid.Reposition();
-        Slide(mGenuineCells.Select(c => c.Node).ToList(), 2);
+        Slide(mGenuineCells.Select(c => c.Node).ToList(), GenuineSlideEnd);
         FillGenuine();
     }
 

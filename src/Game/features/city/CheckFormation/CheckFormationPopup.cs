@@ -101,7 +101,7 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
                 if (OndraHelper.Get<UIFormationBaseCellRenderer>(heroEquip, "Grid/Equip" + minor) is { } cell) mCells.Add(cell);
         if (mHeadList != null)
         {
-            mHeadList.ItemRenderer = AssetManager.LoadAtModule("CheckFormationHeadItemRenderer", Module)?.Instantiate();
+            mHeadList.ItemRenderer = ListCells.FitIntoStrip(AssetManager.LoadAtModule("CheckFormationHeadItemRenderer", Module)?.Instantiate());
             mHeadList.eventHandler = OnClickHead;
         }
         MakeCollectionCells();

@@ -4,7 +4,7 @@ namespace Game;
 
 /// <summary>
 /// A fetter group: the hero's head, name with its advancement, active and total unions, and one row of
-/// member heads per union (members off the lineup greyed). Data: a <see cref="FormationPartnerItemValue"/>.
+/// member heads (icon in its quality frame) per union (members off the lineup greyed). Data: a <see cref="FormationPartnerItemValue"/>.
 /// </summary>
 public class UIFormationParnerGroupItemRenderer : UIItemRenderer
 {
@@ -49,11 +49,19 @@ public class UIFormationParnerGroupItemRenderer : UIItemRenderer
     {
         var node = new Platform.Engine.Node("Member" + row + "_" + column, mRows!);
         node.LocalPosition = new System.Numerics.Vector3(column * HeadWidth, -row * RowHeight, 0);
-        var sprite = node.AddComponent<UISprite>();
-        sprite.Width = 60;
-        sprite.Height = 60;
-        sprite.Depth = 14;
-        sprite.SpriteName = "hero_frame_" + (member.hero?.quality ?? 1);
-        sprite.Color = member.isOnLine ? Platform.Engine.Color.White : new Platform.Engine.Color(0.45f, 0.45f, 0.45f, 1);
+        var tint = member.isOnLine ? Platform.Engine.Color.White : new Platform.Engine.Color(0.45f, 0.45f, 0.45f, 1);
+        var icon = new Platform.Engine.Node("Icon", node).AddComponent<UISprite>();
+        icon.Atlas = PanelIcon.Atlas(PanelIcon.HeadIcon);
+        Size(icon, 52, 13, member.hero?.head_icon, tint);
+        Size(node.AddComponent<UISprite>(), 60, 14, "hero_frame_" + (member.hero?.quality ?? 1), tint);
+    }
+
+    static void Size(UISprite sprite, int side, int depth, string? name, Platform.Engine.Color tint)
+    {
+        sprite.Width = side;
+        sprite.Height = side;
+        sprite.Depth = depth;
+        sprite.SpriteName = name ?? "";
+        sprite.Color = tint;
     }
 }
