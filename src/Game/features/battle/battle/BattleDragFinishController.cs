@@ -27,7 +27,6 @@ public class BattleDragFinishController : BattleFinishController
     Node? mDefeat;
     UISprite? mTitle;
     Node? mLight;
-    UILabel? mLeftName, mRightName, mLeftAbility, mRightAbility;
     UILabel? mRewardTitle, mSilver, mExp;
     UIButton? mAgain, mConfirm, mReplay;
     readonly List<UIBattleDrawItemRender> mItems = [];
@@ -46,10 +45,6 @@ public class BattleDragFinishController : BattleFinishController
         mDefeat = OndraHelper.GetNode(this, "Defeat");
         mTitle = OndraHelper.GetSprite(this, "Background/Title");
         mLight = OndraHelper.GetNode(this, "Background/Light");
-        mLeftName = Label("UserInfo/LeftName");
-        mRightName = Label("UserInfo/RightName");
-        mLeftAbility = Label("UserInfo/LeftAbility");
-        mRightAbility = Label("UserInfo/RightAbility");
         mRewardTitle = Label("Reward/Title");
         mSilver = Label("Reward/Silver");
         mExp = Label("Reward/Exp");
@@ -75,10 +70,7 @@ public class BattleDragFinishController : BattleFinishController
         if (!victory) BattleFinishNavigation.ShowOffers(mDefeat);
         BattleFinishTitle.Show(mTitle, mLight, victory);
         BattleFinishTitle.Place(mTitle, victory ? VictoryTitle : DefeatTitle);
-        Show(mLeftName, UILabel.Escape(reward.leftName ?? ""));
-        Show(mRightName, UILabel.Escape(reward.rightName ?? ""));
-        Show(mLeftAbility, Number(reward.leftAbility));
-        Show(mRightAbility, Number(reward.rightAbility));
+        ShowUsers(reward);
         Show(mSilver, "[ffffff]银币:[-][00ff00] +" + Number(reward.silver));
         Show(mExp, "[ffffff]EXP:[-][00ffff] +" + Number(reward.exp));
         if (!victory) return;
