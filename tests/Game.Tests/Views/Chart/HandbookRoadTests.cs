@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.Diagnostics;
 using static Game.Tests.Views.Chart.HandbookScene;
 
 namespace Game.Tests.Views.Chart;
@@ -33,5 +34,22 @@ public sealed class HandbookRoadTests
         Assert.Equal(0, Width(node, "Canvas/LabelNum/ProgressBg/Progress"));
         foreach (var minor in new[] { "ProgressBgHero", "ProgressBgEquip", "ProgressBgTreasure" })
             Assert.Equal(("0/0", 0), (Text(node, "Canvas/Minor/" + minor + "/Label"), Width(node, "Canvas/Minor/" + minor + "/Progress")));
+    }
+
+    [Fact]
+    public void The_handbook_and_its_panels_find_every_child_and_leave_no_observer()
+    {
+        using var world = new HandbookScene();
+        using var log = new LogCapture();
+        using var on = new LoggingOn();
+        var screen = world.Open();
+        screen.TabToggles[2].value = true;
+        screen.Node.Find("ChartTreasureTip")!.SetActive(true);
+        world.Scene.StepFor(0.2f);
+        screen.OnClose();
+        world.Scene.StepFor(0.2f);
+        Assert.DoesNotContain(log.Messages(), m => m.Contains("node not found"));
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.False(world.Model.HasObserver(ChartModel.GET_CHART_PANEL_RESULT));
     }
 }
