@@ -17,6 +17,10 @@ public sealed class DrawResultPlayTests
         {
             if (pressed || harness.Screen?.Node.GetComponentInChildren<BattleDragFinishController>() is not { Items.Count: > 0 } draw) return;
             pressed = true;
+            // The tutorial points at the cards and at Confirm by these paths.
+            var root = harness.Fixture.Host.Scene.UIRoot;
+            Assert.NotNull(root.Find("Battle/BattleDragFinish(Clone)/Victory/Items"));
+            Assert.NotNull(root.Find("Battle/BattleDragFinish(Clone)/Button/Confirm"));
             Tap(draw.Items[0].Node);
             draw.Node.Find("Button/" + button)!.GetComponent<UIButton>()!.OnClick();
         };
