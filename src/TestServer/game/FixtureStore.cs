@@ -66,11 +66,10 @@ public sealed partial class FixtureStore
         if (node["pushes"] is JsonArray list)
             foreach (var item in list.OfType<JsonObject>())
                 pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder)));
-        var prepared = PreparedBodies.Read(node, where, folder);
         var bodies = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
         if (node["bodies"] is JsonObject map)
             foreach (var (key, value) in map) bodies[key] = value;
-        var select = prepared == null ? Selecting(node) : [];
+        var select = PreparedBodies.ReadSelect(node);
         if (bodies.Count > 0 && select.Count == 0) throw new InvalidDataException($"{where}: bodies need the \"select\" arguments");
         return new Fixture
         {
@@ -81,33 +80,16 @@ public sealed partial class FixtureStore
             Bodies = bodies,
             StampTime = node["time"] is not JsonValue time || time.GetValue<double>() != 0,
             Pushes = pushes,
-            Prepared = prepared,
+            Prepared = PreparedBodies.Read(node, where, folder),
         };
-    }
-
-    internal static List<string> Selecting(JsonObject node) => node["select"] switch
-    {
-        null => [],
-        JsonArray list => list.Select(n => (string)n!).ToList(),
-        var one => [(string)one!],
-    };
-
-    /// <summary>The entry of "bodies" that the request's selecting arguments name, else "body".</summary>
-    static JsonNode? BodyOf(Fixture fixture, ASObject? args)
-    {
-        if (fixture.Select.Count > 0 && args != null && fixture.Select.All(args.ContainsKey))
-        {
-            string key = string.Join("/", fixture.Select.Select(name => Convert.ToString(args[name], CultureInfo.InvariantCulture)));
-            if (fixture.Bodies.TryGetValue(key, out var body)) return body;
-        }
-        return fixture.Body;
     }
 
     /// <summary>The fixture's body for a request: AMF3 values, or a record of the fixture's type.</summary>
     public static object? BodyFor(Fixture fixture, ASObject? args)
     {
         if (fixture.Prepared != null) return fixture.Prepared.For(args);
-        var body = Template(BodyOf(fixture, args), args);
+        var chosen = PreparedBodies.SelectKey(fixture.Select, args) is { } key && fixture.Bodies.TryGetValue(key, out var entry) ? entry : fixture.Body;
+        var body = Template(chosen, args);
         if (fixture.Record != null)
             return (body ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);
         return ToAmf(body);
