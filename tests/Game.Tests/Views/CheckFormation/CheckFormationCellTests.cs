@@ -40,6 +40,23 @@ public sealed class CheckFormationCellTests : IDisposable
         Assert.False(cell.Node.Find("Locker/Grid/Lv2")!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "AwakeSkill_fire")]
+    [InlineData(4, "AwakeSkill_ice")]
+    public void A_body_shows_its_picture_with_the_aura_of_its_highest_reached_awakening(int awaken, string? aura)
+    {
+        ConfigRows.Add(new XmlHero { id = 7, body_img = "b7", awaken_eff = "1,fire|3,ice" });
+        var cell = Make<UICheckFormationBodyItemRenderer>("CheckFormationBodyItemRenderer",
+            new FormationItemValue { hero = new HeroValue { hero_id = 7, awaken_lv = awaken } });
+        Assert.Equal(AssetURI.GetHeroPath("b7"), cell.Node.Find("Body")!.GetComponent<UITexture>()!.TexturePath);
+        var effect = cell.Node.Find("AwakeSkillEffect")!;
+        Assert.Equal(aura != null, effect.ActiveSelf);
+        if (aura != null) Assert.Equal(aura, effect.GetComponent<UISprite>()!.SpriteName);
+        cell.Data = new FormationItemValue { isEmpty = true };
+        Assert.Equal((AssetURI.GetHeroPath("testselect"), false), (cell.Node.Find("Body")!.GetComponent<UITexture>()!.TexturePath, effect.ActiveSelf));
+    }
+
     [Fact]
     public void Collection_bonuses_replace_by_id_ignore_others_and_a_zero_total_gives_an_empty_bar()
     {
