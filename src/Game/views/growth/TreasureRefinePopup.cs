@@ -18,6 +18,7 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
     public const string UpdateEquipItemCell = TreasureStrengthenPopup.UpdateEquipItemCell;
     const float CardScale = 0.6f;
     const float CardX = 170;
+    const int VisibleMaterials = 5;
 
     static TreasureRefinePopup? mInstance;
 
@@ -32,6 +33,7 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
     TreasureRefineAttribute? mTarget;
     UILabel? mSilver;
     UIListContent? mList;
+    UIPanel? mListPanel;
     BagModel? mBag;
 
     static TreasureRefinePopup()
@@ -93,6 +95,7 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
             }
             if (OndraHelper.GetNode(this, "Border/Bottom") is { } bottom) bottom.LocalScale = scale;
         }
+        mListPanel = OndraHelper.Get<UIPanel>(this, "Border/Bottom/Material/ScrollView");
         mList = OndraHelper.Get<UIListContent>(this, "Border/Bottom/Material/ScrollView/ListContent");
         mSilver = OndraHelper.GetLabel(this, "Border/Bottom/Text/SilverCost");
         mSource = OndraHelper.Get<TreasureRefineAttribute>(this, "Content/Attribute/Source");
@@ -153,8 +156,12 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
         Side(mSource, row, treasure.refine, TreasureHelper.GetRefineAttributeString(treasure));
         Side(mTarget, row, treasure.refine + 1, TreasureHelper.GetNextRefineAttributeString(treasure));
         mSilver?.Text = "消耗银币:    " + TreasureHelper.CalculateRefineSilverCost(treasure);
+        var needs = TreasureHelper.CalculateRefineItemCost(treasure);
+        // The list starts at the clip's left edge: a clip as wide as the cells keeps a short list in the middle.
+        if (mListPanel != null && mList != null)
+            mListPanel.ClipSize = new Vector2(Math.Clamp(needs.Count, 1, VisibleMaterials) * mList.itemSize, mListPanel.ClipSize.Y);
         mMaterials.Clear();
-        foreach (var need in TreasureHelper.CalculateRefineItemCost(treasure)) mMaterials.Add(need);
+        foreach (var need in needs) mMaterials.Add(need);
     }
 
     static void Side(TreasureRefineAttribute? side, XmlItemTreasure? row, int refine, string text)

@@ -238,7 +238,7 @@ static class RefineRows
     public static void Add()
     {
         var row = XmlModel.Get<XmlItemTreasure>(5201)!;
-        (row.refine_attr, row.refine_cost, row.refine_item, row.refine_newitem) = ("1,100|5,15", "1,2000|2,4000", "1,5201:2|2,5201:0", "1,6:12020:3");
+        (row.refine_attr, row.refine_cost, row.refine_item, row.refine_newitem) = ("1,100|5,15", "1,2000|2,4000|3,6000", "1,5201:2|2,5201:0|3,5201:1", "1,6:12020:3|3,6:12020:4");
         ConfigRows.Add(new XmlNumericBaseCell { id = 1, display = "生命", num_type = 1 }, new XmlNumericBaseCell { id = 5, display = "暴击", num_type = 2 });
         ConfigRows.Add(new XmlItemDirect { id = 12020, name = "体力丹", head_icon = "item_体力", quality = 3 });
     }

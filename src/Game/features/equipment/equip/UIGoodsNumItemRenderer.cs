@@ -25,8 +25,8 @@ public class UIGoodsNumItemRenderer : UIItemRenderer
     protected override void CommitData()
     {
         if (mData is not ResourceNumValue { info: { } need } value) return;
-        // One piece: the owned and needed counts below replace the item cell's own count.
-        mItem?.Data = new ResourceValue { bid = need.bid, id = need.id, ctype = need.ctype, num = 1 }.ToValueByBID();
+        // Without a count: the owned and needed counts below replace the item cell's own.
+        mItem?.Data = new ResourceValue { bid = need.bid, id = need.id, ctype = need.ctype }.ToValueByBID();
         if (mNum == null) return;
         mNum.Text = value.num + "/" + need.num;
         mNum.Color = value.num >= need.num ? ColorConfig.Green : ColorConfig.Red;
