@@ -14,7 +14,7 @@ public partial class BagModel
         SocketManager.GetInstance().PushMessage(3, 5, new ASObject { ["bid"] = majorType, ["istr"] = istr });
 
     /// <summary>The sale text of the chosen records in choice order: id, ":", whole count and "|" each.</summary>
-    public static string SellString(IEnumerable<(int id, long num)> chosen) =>
+    public static string SellString(IEnumerable<(int id, int num)> chosen) =>
         string.Concat(chosen.Select(c => c.id + ":" + c.num + "|"));
 
     void SellCallback(ASObject? response, ASObject? request)
