@@ -12,20 +12,15 @@ namespace Game;
 /// (it gets "UpdateEquipItemCell" with the etid after each success); <see cref="Show"/> opens it as a
 /// popup of its own.
 /// </summary>
-public class TreasureRefinePopup : UIAutoCommitBehaviour
+public class TreasureRefinePopup : TreasureGrowthView
 {
     public const string TemplateName = "TreasureRefinePopup";
-    public const string UpdateEquipItemCell = TreasureStrengthenPopup.UpdateEquipItemCell;
     const float CardScale = 0.6f;
     const float CardX = 170;
     const int VisibleMaterials = 5;
 
     static TreasureRefinePopup? mInstance;
 
-    public TreasureValue? Data;
-    TypeEventHandler? mHandler;
-    EventHandler? mCloseHandler;
-    bool mIsInit;
     readonly ListCollection mMaterials = new();
     UITreasureBodyRender? mSourceCard;
     UITreasureBodyRender? mTargetCard;
@@ -43,18 +38,6 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
 
     public static TreasureRefinePopup? Instance => PopupInstance.Live(mInstance);
 
-    public TreasureValue? TreasureValue
-    {
-        set
-        {
-            Data = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
-
-    public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
-    public EventHandler? CloseHandler { get => mCloseHandler; set => mCloseHandler = value; }
-
     /// <summary>The requirements shown in the material list, in order.</summary>
     public ListCollection Materials => mMaterials;
 
@@ -71,9 +54,7 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
             LabelAlert.Show("宝物精炼等级已达到上限", null);
             return null;
         }
-        var popup = Instance ?? PopupInstance.Create<TreasureRefinePopup>(() => AssetManager.LoadAtControls(TemplateName), true, false);
-        if (popup == null) return null;
-        mInstance = popup;
+        if (PopupInstance.Reuse(ref mInstance, TemplateName, true, false) is not { } popup) return null;
         popup.mCloseHandler = closeHandler;
         popup.TreasureValue = value;
         return popup;
@@ -144,7 +125,7 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
     {
         mBag?.RemoveObserver(BagEventType.REFINE_SUCCEED, OnRefineSucceed);
         mList?.ItemRenderer?.Destroy();
-        if (mInstance == this) mInstance = null;
+        PopupInstance.Forget(ref mInstance, this);
     }
 
     protected override void CommitData()
@@ -203,7 +184,7 @@ public class TreasureRefinePopup : UIAutoCommitBehaviour
         mCloseHandler = null;
         mHandler = null;
         Data = null;
-        if (mInstance == this) mInstance = null;
+        PopupInstance.Forget(ref mInstance, this);
         PopupManager.RemovePopup(Node, true);
     }
 }

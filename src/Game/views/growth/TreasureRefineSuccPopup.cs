@@ -36,9 +36,7 @@ public class TreasureRefineSuccPopup : UIAutoCommitBehaviour
 
     public static TreasureRefineSuccPopup? Show(TreasureValue value)
     {
-        var popup = Instance ?? PopupInstance.Create<TreasureRefineSuccPopup>(() => AssetManager.LoadAtControls(TemplateName), true, false);
-        if (popup == null) return null;
-        mInstance = popup;
+        if (PopupInstance.Reuse(ref mInstance, TemplateName, true, false) is not { } popup) return null;
         popup.Data = value;
         popup.InvalidNow();
         return popup;
@@ -52,14 +50,11 @@ public class TreasureRefineSuccPopup : UIAutoCommitBehaviour
     public void Close()
     {
         Data = null;
-        if (mInstance == this) mInstance = null;
+        PopupInstance.Forget(ref mInstance, this);
         PopupManager.RemovePopup(Node, true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (mInstance == this) mInstance = null;
-    }
+    protected override void OnDestroy() => PopupInstance.Forget(ref mInstance, this);
 
     protected override void Start()
     {

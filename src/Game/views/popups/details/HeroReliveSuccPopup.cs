@@ -44,9 +44,7 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
 
     public static HeroReliveSuccPopup? Show(HeroValue value, string type)
     {
-        var popup = Instance ?? PopupInstance.Create<HeroReliveSuccPopup>(() => AssetManager.LoadAtControls(TemplateName), true, false);
-        if (popup == null) return null;
-        mInstance = popup;
+        if (PopupInstance.Reuse(ref mInstance, TemplateName, true, false) is not { } popup) return null;
         popup.mData = value;
         popup.mReliveType = type;
         popup.InvalidNow();
@@ -61,16 +59,13 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
     public void Close()
     {
         mData = null;
-        if (mInstance == this) mInstance = null;
+        PopupInstance.Forget(ref mInstance, this);
         PopupManager.RemovePopup(Node, true);
     }
 
     public void Open() => PopupManager.AddPopup(Node, true, false, null);
 
-    protected override void OnDestroy()
-    {
-        if (mInstance == this) mInstance = null;
-    }
+    protected override void OnDestroy() => PopupInstance.Forget(ref mInstance, this);
 
     protected override void Start()
     {
