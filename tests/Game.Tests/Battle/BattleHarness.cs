@@ -22,9 +22,10 @@ sealed class BattleHarness : IDisposable
     public readonly ActionLog Log;
     int mOpenRequests;
 
-    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f)
+    /// <param name="designSize">true: the screen is 640 x 1136 pixels, as a window draws it.</param>
+    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f, bool designSize = false)
     {
-        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, shippedAssets: true);
+        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, shippedAssets: true, designSize: designSize);
         Log = new ActionLog(Fixture.Host);
         BattleHooks.Recorder = new Counting(this);
         _ = BattleFixture.Model;
@@ -39,15 +40,37 @@ sealed class BattleHarness : IDisposable
     /// <summary>Starts the battle and plays it to its end; returns the log.</summary>
     public ActionLog Play(Action<BattleModel> start, int budget = DefaultBudget)
     {
-        Log.Begin();
-        start(BattleFixture.Model);
-        Settle();
-        bool ended = Fixture.Host.RunUntil(() => Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH) || e.StartsWith(BattleEventType.BATTLE_ERROR)),
-            budget, out int frames);
-        if (!ended)
+        Begin(start);
+        if (!Fixture.Host.RunUntil(() => Ended, budget, out int frames))
             throw new Xunit.Sdk.XunitException($"The battle stalled: no end after {frames} frames; the model had handed out {BattleFixture.Model.ActionIndex} courses.");
         return Log;
     }
+
+    /// <summary>Starts the battle without playing it: <see cref="Until"/> or <see cref="Frames"/> step it.</summary>
+    public void Begin(Action<BattleModel> start)
+    {
+        Log.Begin();
+        start(BattleFixture.Model);
+        Settle();
+    }
+
+    bool Ended => Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH) || e.StartsWith(BattleEventType.BATTLE_ERROR));
+
+    /// <summary>Steps the started battle until <paramref name="condition"/> holds; the battle ending first fails.</summary>
+    public void Until(Func<bool> condition, string what, int budget = DefaultBudget)
+    {
+        if (!Fixture.Host.RunUntil(() => condition() || Ended, budget, out _) || !condition())
+            throw new Xunit.Sdk.XunitException($"Never saw {what}; log so far:\n{Log.ToText()}");
+    }
+
+    /// <summary>Steps the started battle <paramref name="count"/> frames.</summary>
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Fixture.Host.Step(1f / 60);
+    }
+
+    /// <summary>The log has an entry that starts with <paramref name="text"/>.</summary>
+    public bool Logged(string text) => Log.Entries.Any(e => e.Text.StartsWith(text, StringComparison.Ordinal));
 
     /// <summary>Called at the head of every frame of <see cref="Play"/>, for a test that acts during the battle.</summary>
     public Action? EveryFrame;
