@@ -125,6 +125,25 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(scales[steps[^1] - 1], harness.Fixture.Host.Runtime.Settings.GetFloat("7_" + TestServer.BattleFixtures.PlayerId, 0));
     }
 
+    /// <summary>The banners keep their own pace: the same offsets from the fight start at the slowest and fastest speed.</summary>
+    [Theory]
+    [InlineData(1.3f)]
+    [InlineData(4.2f)]
+    public void Tactics_show_a_banner_per_side_then_power_up_words_and_the_courses_start_three_quarters_of_a_second_in(float speed)
+    {
+        var entries = PlaybackTests.Play("report-tactics", speed).Entries;
+        var start = entries.First(e => e.Text == "notify BattleStart");
+        double After(string text) => entries.First(e => e.Text.StartsWith(text, StringComparison.Ordinal)).Time - start.Time;
+
+        Assert.Equal(["tactic 1 Owner", "tactic 1 Enemy"], entries.Where(e => e.Text.StartsWith("tactic ", StringComparison.Ordinal)).Select(e => e.Text));
+        var play = entries.First(e => e.Text.StartsWith("play 0 ", StringComparison.Ordinal));
+        var words = entries.Where(e => e.Text == "word power_up" && e.Time < play.Time).ToList();
+        // One word for each of the two cards a side, half a second in.
+        Assert.Equal(4, words.Count);
+        Assert.All(words, w => Assert.InRange(w.Time - start.Time, 0.49, 0.52));
+        Assert.InRange(After("play 0 "), 0.74, 0.77);
+    }
+
     [Theory]
     [InlineData("arena", "BattleUserInfo")]
     [InlineData("report", "BattleUserInfo")]
