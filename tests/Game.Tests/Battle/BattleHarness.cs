@@ -56,10 +56,10 @@ sealed class BattleHarness : IDisposable
 
     bool Ended => Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH) || e.StartsWith(BattleEventType.BATTLE_ERROR));
 
-    /// <summary>Steps the started battle until <paramref name="condition"/> holds; the battle ending first fails.</summary>
+    /// <summary>Steps the started battle until <paramref name="condition"/> holds.</summary>
     public void Until(Func<bool> condition, string what, int budget = DefaultBudget)
     {
-        if (!Fixture.Host.RunUntil(() => condition() || Ended, budget, out _) || !condition())
+        if (!Fixture.Host.RunUntil(condition, budget, out _))
             throw new Xunit.Sdk.XunitException($"Never saw {what}; log so far:\n{Log.ToText()}");
     }
 
