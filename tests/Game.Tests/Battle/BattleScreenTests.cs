@@ -191,6 +191,38 @@ public sealed class BattleResultEventTests
     }
 
     [Fact]
+    public void Robbing_again_closes_the_battle_and_fights_the_same_robbery_anew()
+    {
+        using var harness = new BattleHarness(speed: 4.2f);
+        var snatch = new BattleSnatchValue { fragmentid = 5001, steal_type = 1, steal_id = 770001 };
+        RaiseWhenPlaying(harness, screen => screen.OnRewardFinish(BattleEventType.FINISH_SNATCH_AGAIN, BattleFixture.Model.RewardValue));
+        harness.Play(m => m.StartBattle(snatch));
+        harness.Until(() => harness.Fixture.Events.Count(e => e.StartsWith(BattleEventType.BATTLE_FINISH, StringComparison.Ordinal)) == 2, "the second robbery's end");
+
+        var sent = harness.Log.Entries.Where(e => e.Text.StartsWith("send ", StringComparison.Ordinal)).Select(e => e.Text).ToList();
+        Assert.Equal(2, sent.Count);
+        Assert.Equal(sent[0], sent[1]);
+        Assert.Equal(["BattleStart", "BattleFinish Victory", "BattleStart", "BattleFinish Victory"], harness.Fixture.Events);
+    }
+
+    [Fact]
+    public void Checking_the_formation_closes_the_battle_and_opens_the_opponents_lineup()
+    {
+        using var harness = new BattleHarness(speed: 4.2f);
+        var city = new Platform.Engine.Node("City", harness.Fixture.Host.Scene.UIRoot);
+        ModuleManager.City = city;
+        RaiseWhenPlaying(harness, screen => screen.OnRewardFinish(BattleEventType.FINISH_CHECK_FORMATION, BattleFixture.Model.RewardValue));
+        harness.Play(PlaybackTests.Starts["arena"]);
+        harness.Fixture.Frame();
+
+        Assert.False(harness.Fixture.BattleOpen);
+        Assert.True(city.ActiveSelf);
+        Assert.Equal(770001, CheckFormationPopup.UserId);
+        static IEnumerable<Platform.Engine.Node> Below(Platform.Engine.Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));
+        Assert.Single(Below(harness.Fixture.Host.Scene.UIRoot), n => n.GetComponent<CheckFormationPopup>() != null && !n.IsDestroying);
+    }
+
+    [Fact]
     public void Navigation_closes_the_battle_and_asks_the_city_for_the_module()
     {
         using var harness = new BattleHarness(speed: 2.8f);
