@@ -4,7 +4,7 @@ using Platform.Hosting;
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// Plays one battle headlessly, start to end: the shipped assets with the stand-in battle screen, the content
+/// Plays one battle headlessly, start to end: the shipped assets with the real battle screen, the content
 /// tables, the sample player and the test server on loopback, a seed and a stored speed. It starts the battle through
 /// a real start operation and steps at 1/60 s until "BattleFinish" or "BattleError". A request holds the game clock
 /// until its reply has been handled, so the same fixture, seed and speed give the same log whatever the machine's
@@ -25,7 +25,7 @@ sealed class BattleHarness : IDisposable
     /// <param name="designSize">true: the screen is 640 x 1136 pixels, as a window draws it.</param>
     public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f, bool designSize = false)
     {
-        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, shippedAssets: true, designSize: designSize);
+        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, designSize: designSize);
         Log = new ActionLog(Fixture.Host);
         BattleHooks.Recorder = new Counting(this);
         _ = BattleFixture.Model;
