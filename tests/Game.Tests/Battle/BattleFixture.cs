@@ -54,6 +54,7 @@ sealed class BattleFixture : IDisposable
         LoadTables();
         Player.InitUser(new ASObject { ["id"] = int.Parse(BattleFixtures.PlayerId), ["nickname"] = BattleFixtures.PlayerName, ["level"] = 40, ["sex"] = 1 });
         Server.Start();
+        if (withScreen) Host.Runtime.AddFrameHook(_ => PlayDrawScreen());
         foreach (var name in new[] { BattleEventType.BATTLE_START, BattleEventType.BATTLE_FINISH, BattleEventType.BATTLE_ERROR })
             Model.AddObserver(name, data => Events.Add(name + (data == null ? "" : " " + data)));
     }
@@ -80,6 +81,23 @@ sealed class BattleFixture : IDisposable
         else File.CreateSymbolicLink(path, target);
     }
 
+    int mDrawFrames;
+
+    /// <summary>The arena and robbery result never closes by itself: as a player would, turn the first card a second
+    /// after it shows (on a victory) and confirm a second after that.</summary>
+    void PlayDrawScreen()
+    {
+        var battle = Host.Scene.UIRoot.FindChild(ModuleName.Battle);
+        if (battle == null || battle.IsDestroying || battle.GetComponentInChildren<BattleDragFinishController>() is not { } draw)
+        {
+            mDrawFrames = 0;
+            return;
+        }
+        mDrawFrames++;
+        if (mDrawFrames == 60 && draw.Items is [var first, ..] && first.Node.ActiveInHierarchy) first.OnClick();
+        if (mDrawFrames == 120) draw.OnClickConfirm();
+    }
+
     /// <summary>A module whose screen is one component of <paramref name="kind"/>, in place of the shipped one.</summary>
     void AddModule(string name, string kind)
     {
@@ -97,7 +115,7 @@ sealed class BattleFixture : IDisposable
     public static SocketManager Router => SocketManager.GetInstance();
 
     /// <summary>The content host's tables, as the loading screen would have stored them.</summary>
-    static void LoadTables()
+    internal static void LoadTables()
     {
         foreach (var line in File.ReadAllLines(Path.Combine(TestArchives.TableFolder, "Config.txt")))
         {
