@@ -148,6 +148,7 @@ public sealed class BattleScreenTests : IDisposable
     [InlineData("arena", "BattleUserInfo")]
     [InlineData("report", "BattleUserInfo")]
     [InlineData("snatch", "BattleUserInfo")]
+    [InlineData("diamond", "BattleDiamondUserInfo")]
     [InlineData("dungeon-won", null)]
     [InlineData("boss", null)]
     public void The_player_panel_shows_for_the_duel_kinds_only(string name, string? panel)

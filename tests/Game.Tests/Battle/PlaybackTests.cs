@@ -27,6 +27,7 @@ public sealed class PlaybackTests
         ["dragon"] = m => m.StartDragonBattle(new ASObject()),
         ["expedition"] = m => m.StartExpedtionBattle(1),
         ["cityboss"] = m => m.StartCityBossBattle(2),
+        ["diamond"] = m => m.StartDiamondBattle(new ASObject { ["battle_key"] = "diamond-1", ["is_cross"] = 0 }),
         ["report"] = m => m.StartReportBattle("report-1"),
         ["report-defended"] = m => m.StartReportBattle("report-2"),
         ["report-effects"] = m => m.StartReportBattle("effects-1"),
