@@ -8,5 +8,12 @@ public static class SocialKinds
     public static void Register()
     {
         ComponentKinds.Register<UIChatAddSpriteAtLabel>();
+        ComponentKinds.Register<FriendController>();
+        ComponentKinds.Register<FriendsCanvas>();
+        ComponentKinds.Register<InterfloCanvas>();
+        ComponentKinds.Register<UIMyFriendItemRenderer>();
+        ComponentKinds.Register<UIFriendsItemRenderer>();
+        ComponentKinds.Register<UIReceiveEndeItemRenderer>();
+        ComponentKinds.Register<UIButtonItemRenderer>();
     }
 }
