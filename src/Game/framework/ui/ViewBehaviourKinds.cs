@@ -57,6 +57,7 @@ public static class ViewBehaviourKinds
         AbilityRankKinds.Register();
         ActivityKinds.Register();
         SocialKinds.Register();
+        ChartKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
     }
