@@ -15,5 +15,8 @@ public static class SocialKinds
         ComponentKinds.Register<UIFriendsItemRenderer>();
         ComponentKinds.Register<UIReceiveEndeItemRenderer>();
         ComponentKinds.Register<UIButtonItemRenderer>();
+        ComponentKinds.Register<MailController>();
+        ComponentKinds.Register<ReplyWin>();
+        ComponentKinds.Register<UIMailItemRenderer>();
     }
 }
