@@ -18,5 +18,10 @@ public static class SocialKinds
         ComponentKinds.Register<MailController>();
         ComponentKinds.Register<ReplyWin>();
         ComponentKinds.Register<UIMailItemRenderer>();
+        ComponentKinds.Register<TrainingController>();
+        ComponentKinds.Register<UITrainingListContent>();
+        ComponentKinds.Register<UITrainingItemRenderer>();
+        ComponentKinds.Register<CommonTextDialog>();
+        ComponentKinds.Register<UIHelpItemRender>();
     }
 }

@@ -47,6 +47,17 @@ public sealed class SocialScreenshotTests
             world.Player.Until(() => screen.Shown?.Count == 11, "the mails");
             world.Settle(3f);
         }),
+        ("training.png", world =>
+        {
+            Press(world, "Training");
+            world.Settle(3f);
+        }),
+        ("text-dialog.png", world =>
+        {
+            world.Settle(2f);
+            CommonTextDialog.Show("[ffd800]买断特权[-]\n一次购买，永久去除游戏内的全部广告，并每日额外领取100元宝。\n\n活动期间购买还可获得限定头像框一个。", "买断活动", null, null);
+            world.Settle(0.5f);
+        }),
     ];
 
     [SkippableFact]
