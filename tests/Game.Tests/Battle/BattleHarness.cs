@@ -22,9 +22,9 @@ sealed class BattleHarness : IDisposable
     public readonly ActionLog Log;
     int mOpenRequests;
 
-    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f)
+    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f, bool designSize = false)
     {
-        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, shippedAssets: true);
+        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, shippedAssets: true, designSize: designSize);
         Log = new ActionLog(Fixture.Host);
         BattleHooks.Recorder = new Counting(this);
         _ = BattleFixture.Model;
