@@ -15,13 +15,19 @@ public abstract partial class UICutInScene
 
     static Vector3 Up(float y) => new(0, y, 0);
 
+    /// <summary>The art, the track and the targets an act moves; false when one is missing (the watchdog ends the scene).</summary>
+    bool HasActors(out Node art, out Node track, out Node targets)
+    {
+        art = mImage2?.Node!;
+        track = mTracker!;
+        targets = mMonster!;
+        return mImage2 != null && mTracker != null && mMonster != null;
+    }
+
     /// <summary>The art spins and hops, the track crosses twice, the targets are struck twice.</summary>
     protected void SpinAct(Action end)
     {
-        if (mImage2 == null || mTracker == null || mMonster == null) return;
-        var art = mImage2.Node;
-        var track = mTracker;
-        var targets = mMonster;
+        if (!HasActors(out var art, out var track, out var targets)) return;
         Turn(art, 0, 360, 0.5f, EaseMethod.EaseInOut);
         Move(art, null, new Vector3(-140, 200, 0), 0.25f, EaseMethod.EaseOut).Then(() =>
         {
@@ -71,10 +77,7 @@ public abstract partial class UICutInScene
     /// <summary>The art bursts, the track crosses three times, the targets are struck, then engulfed in explosions.</summary>
     protected void TrailAct(Action end)
     {
-        if (mImage2 == null || mTracker == null || mMonster == null) return;
-        var art = mImage2.Node;
-        var track = mTracker;
-        var targets = mMonster;
+        if (!HasActors(out var art, out var track, out var targets)) return;
         ShadowBurst();
         After(0.3f, () =>
         {
@@ -124,10 +127,7 @@ public abstract partial class UICutInScene
     /// <paramref name="strike"/> seconds and engulfed in explosions.</summary>
     protected void DashAct(float strike, Action end)
     {
-        if (mImage2 == null || mTracker == null || mMonster == null) return;
-        var art = mImage2.Node;
-        var track = mTracker;
-        var targets = mMonster;
+        if (!HasActors(out var art, out var track, out var targets)) return;
         ShadowBurst();
         After(0.3f, () =>
         {
