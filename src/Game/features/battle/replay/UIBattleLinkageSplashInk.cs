@@ -27,6 +27,7 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
     readonly List<UISprite> mNames = [];
     UIGrid? mGrid;
     Node? mShadow1, mShadow2;
+    Node? mEffect;
     Coroutine? mWatchdog;
     bool mStarted;
 
@@ -163,7 +164,9 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
     void PlayEffect(XmlLinkage row, float speed, BattleSceneShaker? shaker, Action<string> finish)
     {
         UIDelayCall.Begin(Node, 1.8f / speed, () => Close(shaker, speed));
-        var node = AssetManager.Load(AssetURI.GetEffectPath(row.link_effect ?? ""))?.Instantiate(Node);
+        // The effect stays as its template leaves it; the view is reused, so the last course's goes now.
+        mEffect?.Destroy();
+        var node = mEffect = AssetManager.Load(AssetURI.GetEffectPath(row.link_effect ?? ""))?.Instantiate(Node);
         var effect = node?.GetComponent<UIAnimation>();
         int fps = (int)(speed * BaseFps);
         if (effect == null)
