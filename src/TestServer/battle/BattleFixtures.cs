@@ -63,7 +63,7 @@ public static class BattleFixtures
 
         all["9-38"] = TeamFight(attacking: true);
         all["20-2"] = TeamFight(attacking: true);
-        all["20-3"] = TeamFight(attacking: false);
+        all["20-3"] = TeamFight(attacking: false, pearl: false);
 
         all["failure-0"] = Failure(0, "战报不存在");
         all["failure-99901"] = Failure(99901, "今日挑战次数已用完");
@@ -279,8 +279,9 @@ public static class BattleFixtures
         .Set("serverid", ServerId).Set("userid", id).Set("nickName", name).Set("heroid", hero).Set("cname", "1");
 
     /// <summary>Three against three: lane one has two entries (the winner stays and a fresh enemy comes in), lane two
-    /// ends with an exit, lane three's second entry brings no card of the player's team.</summary>
-    static ProtoMessage TeamFight(bool attacking)
+    /// ends with an exit, lane three's second entry brings no card of the player's team. Only the pearl grab's
+    /// rewards hold a pearl.</summary>
+    static ProtoMessage TeamFight(bool attacking, bool pearl = true)
     {
         string[] ours = [PlayerId, "880002", "880003"];
         string[] theirs = ["990001", "990002", "990003"];
@@ -307,8 +308,9 @@ public static class BattleFixtures
         info.Add("channelOne", new ProtoMessage("BattleTeamChannelValue").Set("battleInfo", second));
         var third = new ReportBuilder(akIds[2], "攻方3", dfIds[2], "守方3").Card(attacking ? Side.Defender : Side.Attacker, 10003, 1, 900);
         info.Add("channelThree", new ProtoMessage("BattleTeamChannelValue").Set("battleInfo", third.BuildInfo()));
-        return new ProtoMessage("BattleTeamFightValue").Set("actionResult", Success()).Set("teamInfo", info)
-            .Set("win", 1).Set("silver", 500).Set("getexp", 100).Set("hero_soul", 3)
-            .Add("rewardinfo", Reward(9, 99913, 1)).Add("rewardinfo", Reward(0, 1, 50, "exp")).Add("rewardinfo", Reward(3, 12202, 2));
+        var reply = new ProtoMessage("BattleTeamFightValue").Set("actionResult", Success()).Set("teamInfo", info)
+            .Set("win", 1).Set("silver", 500).Set("getexp", 100).Set("hero_soul", 3);
+        if (pearl) reply.Add("rewardinfo", Reward(9, 99913, 1));
+        return reply.Add("rewardinfo", Reward(0, 1, 50, "exp")).Add("rewardinfo", Reward(3, 12202, 2));
     }
 }

@@ -4,8 +4,8 @@ using Platform.UI;
 
 namespace Game.Tests.Battle;
 
-/// <summary>The arena and robbery result inside a real battle against the test server: its buttons reach the battle
-/// screen, which fights the robbery again or replays the arena fight as a stored report.</summary>
+/// <summary>Result screens inside a real battle against the test server: their buttons reach the battle screen, which
+/// fights the robbery again, replays the arena fight as a stored report or shows the plot opponent's lineup.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class DrawResultPlayTests
 {
@@ -17,6 +17,10 @@ public sealed class DrawResultPlayTests
         {
             if (pressed || harness.Screen?.Node.GetComponentInChildren<BattleDragFinishController>() is not { Items.Count: > 0 } draw) return;
             pressed = true;
+            // The tutorial points at the cards and at Confirm by these paths.
+            var root = harness.Fixture.Host.Scene.UIRoot;
+            Assert.NotNull(root.Find("Battle/BattleDragFinish(Clone)/Victory/Items"));
+            Assert.NotNull(root.Find("Battle/BattleDragFinish(Clone)/Button/Confirm"));
             Tap(draw.Items[0].Node);
             draw.Node.Find("Button/" + button)!.GetComponent<UIButton>()!.OnClick();
         };
@@ -58,5 +62,24 @@ public sealed class DrawResultPlayTests
         Assert.Equal(["14-6", "20-1 {battle_key: \"arena\"}"], new[] { harness.Fixture.NextRequest(), harness.Fixture.NextRequest() }
             .Select(r => r.Key + (r.Key == "20-1" ? " " + Amf3Text.Describe(r.Args) : "")));
         Assert.True(city.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_plot_result_shows_the_opponents_lineup_after_closing_the_battle()
+    {
+        using var harness = new BattleHarness(speed: 4.2f);
+        int shown = 0;
+        harness.EveryFrame = () =>
+        {
+            // Pressed in the second frame the screen is there: its buttons are bound when it starts.
+            if (harness.Screen?.Node.GetComponentInChildren<BattlePeentoFinishController>() is not { } plot || ++shown != 2) return;
+            plot.Node.Find("Button/Formation")!.GetComponent<UIButton>()!.OnClick();
+        };
+        harness.Play(PlaybackTests.Starts["peento"]);
+        Assert.Contains("result event FinishCheckFormation", Texts(harness));
+        harness.Fixture.Frame();
+        Assert.False(harness.Fixture.BattleOpen);
+        Assert.NotNull(harness.Fixture.Host.Scene.UIRoot.GetComponentInChildren<CheckFormationPopup>());
+        Assert.Equal(770001, CheckFormationPopup.UserId);
     }
 }

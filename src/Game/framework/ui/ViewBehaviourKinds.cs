@@ -56,6 +56,7 @@ public static class ViewBehaviourKinds
         CheckFormationKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
+        SocialKinds.Register();
         ChartKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
