@@ -129,3 +129,41 @@ public sealed class InkCourseTests : IDisposable
         Assert.False(screen.Finished);
     }
 }
+
+/// <summary>The ink cut-in on its own, as the idle battle uses it.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class SplashInkViewTests : IDisposable
+{
+    readonly CutInStage mStage = new();
+
+    public void Dispose() => mStage.Dispose();
+
+    [Theory]
+    [InlineData(true, BattleDirection.Owner)]
+    [InlineData(false, BattleDirection.Enemy)]
+    public void The_cut_in_mirrors_everything_for_the_opponent_and_keeps_quiet_without_its_sound(bool hasSound, BattleDirection side)
+    {
+        var view = mStage.Create<UIBattleSplashInk>(BattleView.Module, UIBattleSplashInk.TemplateName);
+        int finished = 0;
+        view.Data = new XmlBaseSkill { id = 1, name = "龙吟", skill_effect_id = "140310,240022,1", head_effect_id = "h10001" };
+        view.HasSound = hasSound;
+        view.Direction = side;
+        view.TimeScale = 2.8f;
+        view.HeroArt = "b10001";
+        view.onFinished = () => finished++;
+        mStage.Step();
+        float dir = side == BattleDirection.Enemy ? -1 : 1;
+        var effects = view.Node.Children.Where(c => c.GetComponent<UIAnimation>() != null).ToList();
+        Assert.Equal(2, effects.Count);
+        Assert.All(effects, e => Assert.Equal(dir, e.LocalScale.X));
+        // Both enter from the side the hero stands on.
+        Assert.Equal(dir * -490, view.Node.Find("HeroBody")!.GetComponent<Platform.UI.TweenPosition>()!.from.X, 1);
+        Assert.Equal(dir * 470, view.Node.Find("Name")!.GetComponent<Platform.UI.TweenPosition>()!.from.X, 1);
+        Assert.Equal(hasSound, mStage.Has("splash-ink sound 240022"));
+        mStage.Until(() => finished > 0, "the skill effect's end");
+        Assert.Equal(dir * 490, view.Node.Find("HeroBody")!.LocalPosition.X, 1);
+        Assert.Equal(dir * -470, view.Node.Find("Name")!.LocalPosition.X, 1);
+        mStage.Step(30);
+        Assert.Equal(1, finished);
+    }
+}
