@@ -58,5 +58,7 @@ public static class ViewBehaviourKinds
         ActivityKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
+        ChatKinds.Register();
+        SettingKinds.Register();
     }
 }
