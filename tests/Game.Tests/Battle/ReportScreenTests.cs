@@ -19,6 +19,7 @@ public sealed class ReportScreenTests : IDisposable
         mServer.Start();
         SocketManager.GetInstance().Start("127.0.0.1", mServer.Port);
         Wait.Until(() => SocketManager.GetInstance().IsConnected, () => mScene.Step(), "the connection");
+        mScene.AddModuleLayer();
         ModuleManager.Show("Report");
         mScene.Step();
     }

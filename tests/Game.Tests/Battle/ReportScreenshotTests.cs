@@ -16,6 +16,7 @@ public sealed class ReportScreenshotTests
         using var scene = new ViewScene();
         WindowFrames.Draw(scene.Host, 640, 1136, "report lookup", 3, 1, _ =>
         {
+            scene.AddModuleLayer();
             ModuleManager.Show("Report");
             scene.Step();
             scene.Tap(ModuleManager.Current!.Find("Center/Input")!);

@@ -36,6 +36,17 @@ sealed class ViewScene : IDisposable
 
     public Node Root => Host.Scene.UIRoot;
 
+    /// <summary>
+    /// Puts in the layer the city opens its modules under, where the city has it: its origin at the top middle
+    /// of the screen. Without it a module opens under the UI root, as the login road's modules do.
+    /// </summary>
+    public Node AddModuleLayer()
+    {
+        var layer = new Node("Modules", Root) { LocalPosition = new Vector3(0, Config.RealHeight / 2, 0) };
+        ModuleManager.Parent = layer;
+        return layer;
+    }
+
     public void Step(float dt = 1f / 60)
     {
         SocketManager.GetInstance().Update(dt);

@@ -14,6 +14,7 @@ public sealed class AbilityRankTests : IDisposable
     {
         mPlayer = new SamplePlayer(mScene);
         mPlayer.Drain();
+        mScene.AddModuleLayer();
     }
 
     public void Dispose()

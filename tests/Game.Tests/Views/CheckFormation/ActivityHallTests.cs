@@ -10,6 +10,8 @@ public sealed class ActivityHallTests : IDisposable
 {
     readonly ViewScene mScene = new();
 
+    public ActivityHallTests() => mScene.AddModuleLayer();
+
     public void Dispose() => mScene.Dispose();
 
     [Theory]

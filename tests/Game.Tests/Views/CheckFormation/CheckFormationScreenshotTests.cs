@@ -43,6 +43,7 @@ public sealed class CheckFormationScreenshotTests
         {
             scene.Host.Scene.LoadNow("Main");
             scene.Step();
+            scene.AddModuleLayer();
             GlobalModel.GetUser().level = 70;
             Shots[round].Open(scene, player);
             scene.StepFor(0.5f);

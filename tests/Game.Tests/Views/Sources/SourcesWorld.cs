@@ -44,11 +44,7 @@ sealed class SourcesWorld : IDisposable
     }
 
     /// <summary>Puts the module layer into the scene (again after a reload).</summary>
-    public void AddModuleLayer()
-    {
-        ModuleLayer = new Platform.Engine.Node("Modules", Scene.Root) { LocalPosition = new System.Numerics.Vector3(0, Config.RealHeight / 2, 0) };
-        ModuleManager.Parent = ModuleLayer;
-    }
+    public void AddModuleLayer() => ModuleLayer = Scene.AddModuleLayer();
 
     /// <summary>A panel from its controls template, started, under the UI root.</summary>
     public T Panel<T>(string template) where T : Platform.Engine.Component

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game;
+using Game.Tests.Framework.Core;
+using Platform.UI;
+
+namespace Game.Tests.City;
+
+/// <summary>
+/// The layer the city opens its modules under has its origin at the top middle of the screen, as the test
+/// scenes put theirs, and every module opened over the real city lands on the screen.
+/// </summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class CityModuleLayerTests
+{
+    const float Width = 640, Height = 1136;
+
+    // Opened before the city exists (the login road) or over the UI root rather than the city's layer (the battles).
+    static readonly HashSet<string> NotOverTheCity =
+        [ModuleName.Login, ModuleName.Load, ModuleName.Create, ModuleName.PreAnnouncement, ModuleName.City, ModuleName.Battle, ModuleName.BattleTeam];
+
+    public static TheoryData<string> ModulesOverTheCity()
+    {
+        var data = new TheoryData<string>();
+        foreach (var folder in Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "assets", "Modules")).Order())
+        {
+            var name = Path.GetFileName(folder);
+            if (!NotOverTheCity.Contains(name) && File.Exists(Path.Combine(folder, name + "Module.tpl.xml"))) data.Add(name);
+        }
+        return data;
+    }
+
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(720, 1600)]
+    public void The_module_layer_stands_at_the_top_middle_of_the_screen_where_the_test_scenes_put_theirs(int width, int height)
+    {
+        using var world = new CityWorld(open: false);
+        Config.ApplyScreenSize(width, height);
+        try
+        {
+            world.Open();
+            var layer = world.City.anchorModule!;
+            Assert.Same(layer, ModuleManager.Parent);
+            Assert.Equal(new Vector3(0, Config.RealHeight / 2, 0), layer.WorldPosition);
+            Assert.Equal(world.Scene.AddModuleLayer().WorldPosition, layer.WorldPosition);
+        }
+        finally
+        {
+            Config.ApplyScreenSize((int)Width, (int)Height);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ModulesOverTheCity))]
+    public void A_module_opened_from_the_city_puts_its_background_on_the_screen(string module)
+    {
+        using var world = new CityWorld();
+        ModuleManager.Show(module);
+        world.Settle(0.2f);
+        var root = ModuleManager.Current;
+        Assert.Equal(module, root?.Name);
+        var widgets = new List<UIWidget>();
+        root!.GetComponentsInChildren(widgets);
+        var background = widgets.Where(w => w.Node.ActiveInHierarchy).MaxBy(w => w.Width * w.Height)!;
+        var corners = background.WorldCorners;
+        float left = corners.Min(c => c.X), right = corners.Max(c => c.X), bottom = corners.Min(c => c.Y), top = corners.Max(c => c.Y);
+        var where = $"{module}'s {background.Node.Path} spans x {left}..{right}, y {bottom}..{top}";
+        if (background.Width >= Width)
+            Assert.True(left <= -Width / 2 && right >= Width / 2 && bottom <= -Height / 2 && top >= Height / 2, where + ": it does not cover the screen");
+        else
+            Assert.True(left >= -Width / 2 && right <= Width / 2 && bottom >= -Height / 2 && top <= Height / 2, where + ": it leaves the screen");
+    }
+}
