@@ -35,6 +35,7 @@ public class BroadcastController : Platform.Engine.Component
     void Play()
     {
         if (mLabel == null) return;
+        var waiting = HasWaiting;
         mLabel.Text = NextText();
         mLabel.ResizeToText();
         var width = mLabel.Width;
@@ -42,7 +43,7 @@ public class BroadcastController : Platform.Engine.Component
         mLabel.Node.LocalPosition = mPosition;
         var tween = TweenPosition.Begin(mLabel.Node, (width + Edge) / Speed, new Vector3(-Edge, Line, 0));
         tween.method = EaseMethod.Linear;
-        tween.delay = HasWaiting ? 0 : 1;
+        tween.delay = waiting ? 0 : 1;
         tween.onFinished.Add(Play);
     }
 
