@@ -36,7 +36,7 @@ public sealed class NoticeBoardTests
         Assert.True(Label(board, "Reward").Node.ActiveSelf && Label(board, "DescTime").Node.ActiveSelf);
         Assert.Equal(-319, Label(board, "Desc").Node.LocalPosition.Y);
         Assert.Equal(2, board.DescCanvas!.Cells.Count);
-        Assert.Equal("board_tab_newserver", OndraHelper.GetSprite(board.TittleCanvas.ListContent!.Children[0].GetComponent<NewBulletinBoardTittleItemRenderer>()!, "Tittle")!.SpriteName);
+        Assert.Equal("notice_新服开启", OndraHelper.GetSprite(board.TittleCanvas.ListContent!.Children[0].GetComponent<NewBulletinBoardTittleItemRenderer>()!, "Tittle")!.SpriteName);
 
         var tab = board.TittleCanvas.ListContent!.Children[1].GetComponent<NewBulletinBoardTittleItemRenderer>()!;
         tab.eventHandler!(NewBulletinBoardTittleItemRenderer.Click, tab.Data);

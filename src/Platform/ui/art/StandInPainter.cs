@@ -49,6 +49,11 @@ public static class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight, StandInPalette.Gold));
             return;
         }
+        if (name.Contains("parchment"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small * 0.04f, StandInPalette.Parchment, StandInPalette.Darker(StandInPalette.Parchment, 0.12f)));
+            return;
+        }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
         if (name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel") || small >= 160)
         {
