@@ -93,28 +93,20 @@ public class SettingController : Controller
 
     void Bind(string entry, Action action) => OndraHelper.GetButton(this, Entries + entry + "/Button")?.onClick.Add(action);
 
-    void OnMusicChange()
-    {
-        if (mFirstMusic)
-        {
-            mFirstMusic = false;
-            return;
-        }
-        var on = mMusic!.value;
-        Store(MusicKey, on);
-        AudioManager.GetInstance().IsMusic = on;
-    }
+    void OnMusicChange() => OnSwitch(ref mFirstMusic, mMusic!, MusicKey, on => AudioManager.GetInstance().IsMusic = on);
 
-    void OnSoundChange()
+    void OnSoundChange() => OnSwitch(ref mFirstSound, mSound!, SoundKey, on => AudioManager.GetInstance().IsSound = on);
+
+    /// <summary>A switch's first notice is the one for its starting state; every later one is the player's.</summary>
+    static void OnSwitch(ref bool first, UIToggle toggle, string key, Action<bool> apply)
     {
-        if (mFirstSound)
+        if (first)
         {
-            mFirstSound = false;
+            first = false;
             return;
         }
-        var on = mSound!.value;
-        Store(SoundKey, on);
-        AudioManager.GetInstance().IsSound = on;
+        Store(key, toggle.value);
+        apply(toggle.value);
     }
 
     static void Store(string key, bool on)
