@@ -32,14 +32,18 @@ public static class BattleFixtures
         all["8-3"] = Wave(1, true, 0);
         for (int wave = 1; wave <= 3; wave++) all[$"1-5-w{wave}"] = Wave(wave, true, 0);
 
-        all["14-6"] = Duel("arena", win: true);
-        all["16-3"] = Duel("snatch", win: true, fill: f => f.Set("get_frag", 1));
-        all["17-4"] = Boss("boss", 20001);
+        // The result screens read these replies' rewards: the arena deals two rewards to its cards, a robbery one with
+        // its fragment (fragment 5502 is robbed in vain), the money dungeon its damage and silver, the dragon its goods.
+        all["14-6"] = Duel("arena", win: true, fill: f => f.Set("getexp", 30).Add("rewardInfo", Item(30001, 2)));
+        all["16-3"] = Duel("snatch", win: true, fill: f => f.Set("get_frag", 5501));
+        all["16-3-none"] = Duel("snatch", win: true, fill: f => f.Set("get_frag", 0));
+        all["17-4"] = Boss("boss", 20001, f => f.Set("get_prestige", 15));
         all["18-4"] = Boss("diaoda", 20002);
         all["30-2"] = Duel("peento", win: false);
         all["13-10"] = Duel("friend", win: true, enemyId: "880001", enemyName: "好友");
         all["33-6"] = Duel("hell", win: true, fill: f => f.Set("win", 1));
-        all["9-42"] = Boss("dragon", 20001);
+        all["9-42"] = Boss("dragon", 20001, f => f.Add("rewardInfo", Item(12202, 2)).Add("rewardInfo", Item(30001, 5)));
+        all["4-13-250001-w1"] = Money();
         all["4-23"] = Duel("expedition", win: true);
         all["24-35"] = Boss("cityboss", 20002);
         all["42-2"] = Duel("handup", win: true, fill: f => f.Set("win", 1));
@@ -50,13 +54,14 @@ public static class BattleFixtures
         all["20-1-defended"] = Stored("report-2", defending: true);
         all["20-1-effects"] = Effects();
         all["20-1-long"] = Long();
+        all["20-1-diamond"] = Diamond();
         all["20-4"] = Stored("groupwar-1", defending: false);
         all["20-5"] = Stored("herorank-1", defending: true);
         all["20-6"] = Stored("factory-1", defending: false);
 
         all["9-38"] = TeamFight(attacking: true);
         all["20-2"] = TeamFight(attacking: true);
-        all["20-3"] = TeamFight(attacking: false);
+        all["20-3"] = TeamFight(attacking: false, pearl: false);
 
         all["failure-0"] = Failure(0, "战报不存在");
         all["failure-99901"] = Failure(99901, "今日挑战次数已用完");
@@ -125,18 +130,47 @@ public static class BattleFixtures
                 .Strike(Side.Defender, 10001, 2001, (10001, 1000), (10002, 4000));
         return r.BuildFight(f =>
         {
-            f.Set("get_prestige", 10).Set("silver", 200).Add("rewardInfo", Reward(3, 12202, 1));
+            f.Set("get_prestige", 10).Set("silver", 200).Add("rewardInfo", Item(12202, 1));
             fill?.Invoke(f);
         });
     }
 
-    static ProtoMessage Boss(string key, int boss)
+    /// <summary>A goods reward as the server names one: kind number and kind text together.</summary>
+    static ProtoMessage Item(int id, long num) => Reward(6, id, num, "item_consume");
+
+    static ProtoMessage Boss(string key, int boss, Action<ProtoMessage>? fill = null)
     {
         var r = Player("0", "首领").Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 2, 4000)
             .Card(Side.Defender, boss, 2, 900000);
         r.Key = key;
         r.Strike(Side.Attacker, 10001, 1001, (boss, 12000)).Strike(Side.Defender, boss, 2001, (10001, 5000), (10002, 4000));
-        return r.BuildFight(f => f.Set("kill_hp", 12000L).Set("silver", 300));
+        return r.BuildFight(f =>
+        {
+            f.Set("kill_hp", 12000L).Set("silver", 300);
+            fill?.Invoke(f);
+        });
+    }
+
+    /// <summary>The money dungeon's one wave: the player's side falls, paid by the damage it did.</summary>
+    static ProtoMessage Money()
+    {
+        var r = Player().Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 2, 4000)
+            .Card(Side.Defender, 20001, 2, 40000).Card(Side.Defender, 20002, 4, 50000);
+        r.Key = "";
+        r.Strike(Side.Attacker, 10001, 1001, (20001, 30000), (20002, 24321)).Strike(Side.Defender, 20002, 2001, (10001, 5000), (10002, 4000));
+        return r.BuildFight(f => f.Set("kill_hp", 54321L).Set("silver", 5432));
+    }
+
+    /// <summary>A mining-contest fight: both sides stake diamonds, the player wins two goods.</summary>
+    static ProtoMessage Diamond()
+    {
+        var r = Player("660004", "矿主");
+        r.UserOf(Side.Attacker).Set("diamond", Reward(0, 0, 120, "gold"));
+        r.UserOf(Side.Defender).Set("diamond", Reward(0, 0, 80, "gold"));
+        r.Card(Side.Attacker, 10001, 1, 5000).Card(Side.Defender, 10002, 1, 4000);
+        r.Key = "diamond-1";
+        r.Strike(Side.Attacker, 10001, 1001, (10002, 4000));
+        return r.BuildFight(f => f.Add("rewardInfo", Item(12202, 1)).Add("rewardInfo", Item(30001, 3)));
     }
 
     static ProtoMessage Stored(string key, bool defending)
@@ -203,8 +237,9 @@ public static class BattleFixtures
         .Set("serverid", ServerId).Set("userid", id).Set("nickName", name).Set("heroid", hero).Set("cname", "1");
 
     /// <summary>Three against three: lane one has two entries (the winner stays and a fresh enemy comes in), lane two
-    /// ends with an exit, lane three's second entry brings no card of the player's team.</summary>
-    static ProtoMessage TeamFight(bool attacking)
+    /// ends with an exit, lane three's second entry brings no card of the player's team. Only the pearl grab's
+    /// rewards hold a pearl.</summary>
+    static ProtoMessage TeamFight(bool attacking, bool pearl = true)
     {
         string[] ours = [PlayerId, "880002", "880003"];
         string[] theirs = ["990001", "990002", "990003"];
@@ -231,8 +266,9 @@ public static class BattleFixtures
         info.Add("channelOne", new ProtoMessage("BattleTeamChannelValue").Set("battleInfo", second));
         var third = new ReportBuilder(akIds[2], "攻方3", dfIds[2], "守方3").Card(attacking ? Side.Defender : Side.Attacker, 10003, 1, 900);
         info.Add("channelThree", new ProtoMessage("BattleTeamChannelValue").Set("battleInfo", third.BuildInfo()));
-        return new ProtoMessage("BattleTeamFightValue").Set("actionResult", Success()).Set("teamInfo", info)
-            .Set("win", 1).Set("silver", 500).Set("getexp", 100).Set("hero_soul", 3)
-            .Add("rewardinfo", Reward(9, 99913, 1)).Add("rewardinfo", Reward(0, 1, 50, "exp")).Add("rewardinfo", Reward(3, 12202, 2));
+        var reply = new ProtoMessage("BattleTeamFightValue").Set("actionResult", Success()).Set("teamInfo", info)
+            .Set("win", 1).Set("silver", 500).Set("getexp", 100).Set("hero_soul", 3);
+        if (pearl) reply.Add("rewardinfo", Reward(9, 99913, 1));
+        return reply.Add("rewardinfo", Reward(0, 1, 50, "exp")).Add("rewardinfo", Reward(3, 12202, 2));
     }
 }

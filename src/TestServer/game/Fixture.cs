@@ -9,6 +9,10 @@ public sealed class Fixture
     /// <summary>For protocol-buffer formats: the record type, by name in the client's namespace.</summary>
     public Type? Record { get; init; }
     public JsonNode? Body { get; init; }
+    /// <summary>The request arguments whose values, joined by "/", choose an entry of <see cref="Bodies"/>.</summary>
+    public IReadOnlyList<string> Select { get; init; } = [];
+    /// <summary>Bodies by the values of <see cref="Select"/>; a request that names no entry gets <see cref="Body"/>.</summary>
+    public IReadOnlyDictionary<string, JsonNode?> Bodies { get; init; } = new Dictionary<string, JsonNode?>();
     /// <summary>False when the fixture says "time": 0: the reply carries no server time.</summary>
     public bool StampTime { get; init; } = true;
     public IReadOnlyList<Fixture.Push> Pushes { get; init; } = [];

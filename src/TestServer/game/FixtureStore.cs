@@ -66,11 +66,18 @@ public sealed partial class FixtureStore
         if (node["pushes"] is JsonArray list)
             foreach (var item in list.OfType<JsonObject>())
                 pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder)));
+        var bodies = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
+        if (node["bodies"] is JsonObject map)
+            foreach (var (key, value) in map) bodies[key] = value;
+        var select = PreparedBodies.ReadSelect(node);
+        if (bodies.Count > 0 && select.Count == 0) throw new InvalidDataException($"{where}: bodies need the \"select\" arguments");
         return new Fixture
         {
             Format = format,
             Record = record,
             Body = node["body"],
+            Select = select,
+            Bodies = bodies,
             StampTime = node["time"] is not JsonValue time || time.GetValue<double>() != 0,
             Pushes = pushes,
             Prepared = PreparedBodies.Read(node, where, folder),
@@ -81,7 +88,8 @@ public sealed partial class FixtureStore
     public static object? BodyFor(Fixture fixture, ASObject? args)
     {
         if (fixture.Prepared != null) return fixture.Prepared.For(args);
-        var body = Template(fixture.Body, args);
+        var chosen = PreparedBodies.SelectKey(fixture.Select, args) is { } key && fixture.Bodies.TryGetValue(key, out var entry) ? entry : fixture.Body;
+        var body = Template(chosen, args);
         if (fixture.Record != null)
             return (body ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);
         return ToAmf(body);

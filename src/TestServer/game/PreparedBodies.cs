@@ -23,12 +23,7 @@ public sealed class PreparedBodies
     internal static PreparedBodies? Read(JsonObject node, string where, string folder)
     {
         if (node["bodyFile"] == null && node["bodyFiles"] == null) return null;
-        var select = node["select"] switch
-        {
-            null => [],
-            JsonArray list => list.Select(n => (string)n!).ToList(),
-            var one => [(string)one!],
-        };
+        var select = ReadSelect(node);
         var files = new Dictionary<string, string>(StringComparer.Ordinal);
         if (node["bodyFiles"] is JsonObject map)
             foreach (var (key, value) in map) files[key] = (string?)value ?? throw new InvalidDataException($"{where}: bodyFiles.{key} is not a file name");
@@ -43,12 +38,25 @@ public sealed class PreparedBodies
         };
     }
 
+    /// <summary>The argument names of "select": one name or a list.</summary>
+    internal static List<string> ReadSelect(JsonObject node) => node["select"] switch
+    {
+        null => [],
+        JsonArray list => list.Select(n => (string)n!).ToList(),
+        var one => [(string)one!],
+    };
+
+    /// <summary>The values of the selecting arguments joined by "/", or null when the request lacks one of them.</summary>
+    internal static string? SelectKey(IReadOnlyList<string> select, ASObject? args) =>
+        select.Count > 0 && args != null && select.All(args.ContainsKey)
+            ? string.Join("/", select.Select(name => Convert.ToString(args[name], CultureInfo.InvariantCulture)))
+            : null;
+
     /// <summary>The file a request gets: by its selecting arguments, else the default.</summary>
     public string? FileFor(ASObject? args)
     {
-        if (Select.Count > 0 && args != null && Select.All(args.ContainsKey))
+        if (SelectKey(Select, args) is { } key)
         {
-            string key = string.Join("/", Select.Select(name => Convert.ToString(args[name], CultureInfo.InvariantCulture)));
             if (Files.TryGetValue(key, out var file)) return file;
             if (Unknown != null) return Unknown;
         }

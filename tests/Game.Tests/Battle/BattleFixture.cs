@@ -99,7 +99,7 @@ sealed class BattleFixture : IDisposable
     public static SocketManager Router => SocketManager.GetInstance();
 
     /// <summary>The content host's tables, as the loading screen would have stored them.</summary>
-    static void LoadTables()
+    internal static void LoadTables()
     {
         foreach (var line in File.ReadAllLines(Path.Combine(TestArchives.TableFolder, "Config.txt")))
         {

@@ -59,8 +59,25 @@ sealed class BattleHarness : IDisposable
     {
         Log.Frame++;
         EveryFrame?.Invoke();
+        PlayDrawScreen();
         Settle();
         BattleFixture.Router.Update(runtime.Clock.DeltaTime);
+    }
+
+    int mDrawFrames;
+
+    /// <summary>The arena and robbery result never closes by itself: as a player would, turn the first card a second
+    /// after it shows (on a victory) and confirm a second after that.</summary>
+    void PlayDrawScreen()
+    {
+        if (Screen?.Node.GetComponentInChildren<BattleDragFinishController>() is not { } draw)
+        {
+            mDrawFrames = 0;
+            return;
+        }
+        mDrawFrames++;
+        if (mDrawFrames == 60 && draw.Items is [var first, ..] && first.Node.ActiveInHierarchy) first.OnClick();
+        if (mDrawFrames == 120) draw.OnClickConfirm();
     }
 
     /// <summary>Waits, without advancing the game clock, until every request sent has had its reply handled.</summary>

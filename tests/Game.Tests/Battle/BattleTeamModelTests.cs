@@ -77,6 +77,8 @@ public sealed class BattleTeamModelTests : IDisposable
         Assert.Equal((false, BattleTeamType.TreasureMap), (Model.IsAttacker, Model.Type));
         // The fixture's attackers win (win 1): a defeat for the defending player.
         Assert.Equal(BattleResult.Defeat, Model.RewardValue!.result);
+        // Only the pearl grab's reply holds a pearl.
+        Assert.Null(Model.GetDragon());
         Assert.Equal("880002", Model.GetUser("880002", BattleDirection.Owner)!.userid);
         Assert.Equal([10002, 10003], new[] { Model.GetCard(0, BattleDirection.Owner)!.hero_id, Model.GetCard(0, BattleDirection.Owner)!.hero_id });
     }

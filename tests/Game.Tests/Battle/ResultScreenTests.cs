@@ -56,6 +56,7 @@ public sealed class ResultScreenTests : IDisposable
     [Theory]
     [InlineData(BattleType.Dungeon, "BattleNormalFinish")]
     [InlineData(BattleType.ArmyGroupBoss, "BattleNormalFinish")]
+    [InlineData(BattleType.HandUp, "BattleNormalFinish")]
     [InlineData(BattleType.BOSS, "BattleBossFinish")]
     [InlineData(BattleType.Money, "BattleMoneyFinish")]
     [InlineData(BattleType.Friend, "BattleReportFinish")]
@@ -72,6 +73,31 @@ public sealed class ResultScreenTests : IDisposable
         var confirm = screen.Find("Confirm") ?? screen.Find("Victory/Confirm") ?? screen.Find("Button/Confirm")!;
         confirm.GetComponent<UIButton>()!.onClick.Invoke();
         Assert.Equal(["FinishConfirm"], mEvents);
+    }
+
+    [Theory]
+    [InlineData(BattleType.Arena)]
+    [InlineData(BattleType.Snatch)]
+    public void The_arena_and_the_robbery_draw_on_their_own_screen(BattleType type) =>
+        Assert.Equal(("BattleDragFinish", BattleView.Module), BattleController.ResultTemplate(type));
+
+    [Theory]
+    [InlineData(false, 0, "main_bg")]
+    [InlineData(false, 1, "main_bg_1")]
+    [InlineData(false, 3, "main_bg_3")]
+    [InlineData(true, 2, "main_bg")]
+    public void A_way_out_of_a_result_resumes_the_city_music_of_the_skin_unless_the_VIP_entry_shows(bool showVip, int skin, string music)
+    {
+        var (vip, texture) = (Config.IsShowVip, Config.TextureType);
+        (Config.IsShowVip, Config.TextureType) = (showVip, skin);
+        try
+        {
+            Assert.Equal(music, BattleFinishNavigation.ReturnMusic());
+        }
+        finally
+        {
+            (Config.IsShowVip, Config.TextureType) = (vip, texture);
+        }
     }
 
     [Fact]

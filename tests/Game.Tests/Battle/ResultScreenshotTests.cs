@@ -5,24 +5,39 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Battle;
 
-/// <summary>The normal result screen drawn in a real window (under a virtual X display): a victory with its rewards
-/// rolled out, then a defeat with the ways to grow.</summary>
+/// <summary>The result screens drawn in a real window (under a virtual X display): the normal screen's victory with its
+/// rewards rolled out and its defeat with the ways to grow, then a robbery's draw just after a card was turned.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class ResultScreenshotTests
 {
-    static readonly string[] Shots = ["battle-result-victory.png", "battle-result-defeat.png"];
+    static readonly string[] Shots = ["battle-result-victory.png", "battle-result-defeat.png", "battle-result-draw.png"];
 
     [SkippableFact]
-    public void The_normal_result_screen_draws_its_victory_and_its_defeat_under_X()
+    public void The_result_screens_draw_the_normal_victory_and_defeat_and_the_draw_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var stage = new BattleStage();
-        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", quality = 3 }));
+        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", quality = 2 }));
+        BattleStage.Rows(("5501", new XmlItemTreasureFragment { id = 5501, name = "宝物碎片1", quality = 2 }));
         ModelManager.GetModel<GlobalModel>().InitUser(new Game.ASObject { ["id"] = 880000, ["level"] = 12, ["haspay"] = 0, ["battle_num"] = 45678 });
         Node? screen = null;
         WindowFrames.Draw(stage.Host, 640, 1136, "battle result", 40, Shots.Length, round =>
         {
             screen?.Destroy();
+            if (round == 2)
+            {
+                screen = stage.Create("BattleDragFinish");
+                var draw = screen.GetComponent<BattleDragFinishController>()!;
+                draw.Data = new BattleRewardValue
+                {
+                    type = BattleType.Snatch, result = BattleResult.Victory, leftName = "测试玩家", rightName = "对手", leftAbility = 120000,
+                    rightAbility = 90000, silver = 200, exp = 30, fragment = 5501,
+                    rewards = [new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = 1 }, new ResourceValue { bid = 6, ctype = "item_consume", id = 30001, num = 2 }],
+                };
+                stage.Step();
+                draw.Items[1].OnClick();
+                return;
+            }
             screen = stage.Create("BattleNormalFinish");
             screen.GetComponent<BattleNormalFinishController>()!.Data = round == 0
                 ? new BattleRewardValue

@@ -6,7 +6,8 @@ using TestServer;
 namespace Game.Tests.City;
 
 /// <summary>The whole road headless through the real client and the loopback server, from an empty data folder: an
-/// existing account logs in on the login screen, enters, loads and stands in the city.</summary>
+/// existing account logs in on the login screen, enters, loads and stands in the city; a new one registers in the
+/// account window and creates its role on the way.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class CityRoadTests
 {
@@ -52,5 +53,42 @@ public sealed class CityRoadTests
         var settings = File.ReadAllText(Path.Combine(s.Host.Runtime.Data.Path, Platform.Storage.LocalSettings.FileName));
         Assert.Contains("channelName", settings);
         Assert.Contains("xmlversion", settings);
+    }
+
+    [Fact]
+    public void A_new_account_registers_creates_a_role_loads_and_stands_in_the_city()
+    {
+        using var s = new LoginScreen(realCity: true);
+        s.UntilReady();
+        s.Click("Bottom/Protocol/Box");
+        s.Click("Bottom/EnterButton");
+        s.Until(() => s.Live<AccountController>().Any(), "the account window");
+        var window = s.Live<AccountController>().Single().Node;
+        Assert.True(window.Find("NormalGame/Register")!.ActiveInHierarchy, "a first start offers the registration");
+        foreach (var (path, text) in new[] { ("Username", "road01"), ("Password1", "pw01"), ("Password2", "pw01") })
+            window.Find("NormalGame/Register/Form/" + path + "/Input")!.GetComponent<Platform.UI.UIInput>()!.value = text;
+        s.Click(window.Find("NormalGame/Register/Register")!);
+        s.Until(() => s.Label("Bottom/AccountButton/Label") == "road01", "the registration's login");
+
+        s.Click("Bottom/EnterButton");
+        s.Until(() => ModuleManager.Current?.Name == ModuleName.Create, "role creation");
+        var create = ModuleManager.Current!;
+        s.Step(1f / 60);
+        s.Click(create.Find("AnchorBottom/NextStep")!);
+        var name = create.Find("AnchorBottom/Nickname")!.GetComponent<Platform.UI.UIInput>()!.value;
+        Assert.NotEmpty(name);
+        s.Click(create.Find("AnchorBottom/Create")!);
+        s.Until(() => ModuleManager.City?.GetComponent<CityController>() is { IsStarted: true }, "the city");
+        s.Settle();
+
+        var road = Drain(s);
+        var login = road.IndexOf("99,1");
+        Assert.True(login >= 0 && road.IndexOf("1,1") > login && road.IndexOf("1,2") > road.IndexOf("1,1"), string.Join(" ", road));
+        Assert.Equal(new[] { "23,1", "2,12", "1,88" }, road.SkipWhile(k => k != "23,1").Take(3));
+        Assert.Equal(name, GlobalModel.GetUser().nickname);
+        Assert.Equal(ModuleName.City, ModuleManager.City!.Name);
+        var settings = s.Settings;
+        Assert.Equal(("road01", false), (settings.GetString("username"), settings.HasKey("password")));
+        Assert.True(settings.HasKey("channelName") && settings.HasKey("xmlversion"));
     }
 }

@@ -7,7 +7,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.City;
 
-/// <summary>The city, the player's card and the top bar over a module with a power notice, each drawn in a real
+/// <summary>The city, the player's card and the top bar over a module opened from the city (the secret store) with a power notice, each drawn in a real
 /// window (under a virtual X display) against the loopback server, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class CityScreenshotTests
@@ -28,17 +28,13 @@ public sealed class CityScreenshotTests
         ("top-bar.png", world =>
         {
             world.Settle(0.5f);
-            var module = new Platform.Engine.Node("PowerRankStandIn", world.Scene.Root);
-            module.AddComponent<Platform.UI.UIPanel>().Depth = 50;
-            var back = module.AddComponent<Platform.UI.UISprite>();
-            back.SpriteName = "module_bg";
-            back.SetDimensions(640, 1136);
-            SubUserInfoController.Show(new Platform.Engine.Node("Top", module) { LocalPosition = new System.Numerics.Vector3(0, 540, 0) });
-            world.Settle(0.1f);
+            ModuleManager.Show(ModuleName.SecretStore);
+            world.Until(() => world.Scene.Live<UISecretStoreItemRenderer>() is { Count: > 0 } cells && cells.TrueForAll(c => c.Data != null), "the store's goods");
+            world.Settle(0.5f);
             world.Global.User.battle_num += 1500;
             world.Global.User.silver -= 12000;
             world.Global.NotifyAnObserver(GlobalEventType.UPDATE_USER_AFTER, null);
-            CityGetPowerAlert.Show(1500, null);
+            world.Global.NotifyAnObserver(GlobalEventType.UPDATE_POWER_CHANGE, new ASObject { ["old"] = 1000L, ["new"] = 2500L });
             world.Settle(0.3f);
         }),
     ];

@@ -56,6 +56,8 @@ public static class ViewBehaviourKinds
         CheckFormationKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
+        SocialKinds.Register();
+        ChartKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();

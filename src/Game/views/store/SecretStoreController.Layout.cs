@@ -44,6 +44,8 @@ public partial class SecretStoreController
             cover.Atlas = AssetManager.LoadAtCommon(ModuleName.Common, typeof(UIAtlas)) as UIAtlas;
             cover.SpriteName = "overlay";
             cover.Depth = 1;
+            // The background hangs from its top edge; the cover hangs the same way so it covers all of it.
+            cover.Pivot = mBackground.Pivot;
             cover.Alpha = 0.6f;
             cover.SetDimensions(mBackground.Width, mBackground.Height);
         }

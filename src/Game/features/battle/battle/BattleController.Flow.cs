@@ -306,7 +306,7 @@ public sealed partial class BattleController
         ShowReward();
     }
 
-    /// <summary>The result screen of the kind; without one yet, the battle ends back in the city.</summary>
+    /// <summary>The result screen of the kind; one that cannot be made ends the battle back in the city.</summary>
     public void ShowReward()
     {
         if (mModel.RewardValue != null) mModel.RewardValue.result = mModel.Result;
@@ -341,7 +341,7 @@ public sealed partial class BattleController
         BattleType.Dragon => ("BattleDragonFinish", BattleView.Module),
         BattleType.HeroRank1 or BattleType.HeroRank2 => ("BattleHeroRankFinish", BattleView.Module),
         BattleType.Diamond => ("BattleDiamondFinish", BattleView.Module),
-        BattleType.HandUp => ("HandUpBattleNormalFinish", "HandUp"),
+        // The idle battle's own screen ("HandUpBattleNormalFinish" of "HandUp") is not there yet: the normal one stands in.
         _ => ("BattleNormalFinish", BattleView.Module),
     };
 
@@ -361,7 +361,7 @@ public sealed partial class BattleController
                 mModel.StartReportBattle(key ?? "");
                 break;
             case BattleEventType.FINISH_NAVIGATION:
-                AudioManager.GetInstance().mMusicBackup = Config.IsShowVip || Config.TextureType < 1 ? "main_bg" : "main_bg_" + Config.TextureType;
+                AudioManager.GetInstance().mMusicBackup = BattleFinishNavigation.ReturnMusic();
                 FinishBattle(false);
                 ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.SHOW_MODULE_AND_HIDE_HAND_UP, arg as string ?? "");
                 break;

@@ -15,5 +15,7 @@ public static class BattleFinishKinds
         ComponentKinds.Register<BattleHeroRankFinishController>();
         ComponentKinds.Register<BattleDiamondFinishController>();
         ComponentKinds.Register<BattlePeentoFinishController>();
+        ComponentKinds.Register<BattleDragFinishController>();
+        ComponentKinds.Register<UIBattleDrawItemRender>();
     }
 }

@@ -10,6 +10,9 @@ public static class BattleFinishNavigation
     public const string Genuine = "Genuine";
     public const string MoreActivity = "MoreActivity";
 
+    /// <summary>The city's music to resume after a way out, by skin when the VIP entry is hidden.</summary>
+    public static string ReturnMusic() => !Config.IsShowVip && Config.TextureType >= 1 ? "main_bg_" + Config.TextureType : "main_bg";
+
     /// <summary>The module the button named <paramref name="button"/> opens.</summary>
     public static string ModuleFor(string button)
     {

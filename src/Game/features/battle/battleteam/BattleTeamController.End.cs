@@ -66,15 +66,12 @@ public partial class BattleTeamController
                 CloseBattle();
                 break;
             case BattleTeamEventType.FINISH_NAVIGATION:
-                AudioManager.GetInstance().mMusicBackup = ReturnMusic();
+                AudioManager.GetInstance().mMusicBackup = BattleFinishNavigation.ReturnMusic();
                 CloseBattle();
                 if (arg is string module) ModuleManager.Show(module);
                 break;
         }
     }
-
-    /// <summary>The city's music, by skin when the VIP entry is hidden.</summary>
-    public static string ReturnMusic() => !Config.IsShowVip && Config.TextureType >= 1 ? "main_bg_" + Config.TextureType : "main_bg";
 
     public void CloseBattle()
     {

@@ -32,18 +32,26 @@ public class CityAnimation : DisableBehaviour
             move.ResetToBeginning();
             move.PlayForward();
         }
-        TweenAlpha.Begin(Node, fadeInTime, 1).onFinished.Add(FadeOut);
+        Fade(fadeInTime, 1, 0).onFinished.Add(FadeOut);
     }
 
     void FadeOut()
     {
-        var fade = TweenAlpha.Begin(Node, fadeOutTime, 0);
-        fade.delay = stopTime;
-        fade.onFinished.Add(() =>
+        Fade(fadeOutTime, 0, stopTime).onFinished.Add(() =>
         {
             if (hideable) Hide();
             UpdateManager.GetInstance().AddTimerHandler(Run, executeDelay, 1);
         });
+    }
+
+    /// <summary>One alpha tween reused for both fades; its delay counts from the start of a run, so each run starts
+    /// again with its own.</summary>
+    TweenAlpha Fade(float duration, float to, float delay)
+    {
+        var fade = TweenAlpha.Begin(Node, duration, to);
+        fade.delay = delay;
+        fade.ResetToBeginning();
+        return fade;
     }
 
     protected override void OnDestroy()

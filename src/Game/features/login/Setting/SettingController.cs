@@ -123,8 +123,7 @@ public class SettingController : Controller
         mVipOnlyLabel?.Text = show ? HideText : ShowText;
         Settings?.SetInt(HideVipOnlyKey, show ? 0 : 1);
         Settings?.Save();
-        ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.UPDATE_VISIBLE,
-            new CityNavigationValue { name = ModuleName.VipOnly, value = show });
+        ModelManager.GetModel<CityModel>().UpdateVisible(ModuleName.VipOnly, show);
     }
 
     void OnClickThanks()

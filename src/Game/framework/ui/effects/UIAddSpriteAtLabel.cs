@@ -21,21 +21,27 @@ public class UIAddSpriteAtLabel : Component
     public string clearRegex = @"\[[0-9a-fA-F]{6}\]|\[url=|\|\S+\]|\[-\]";
 
     string mText = "";
-    UILabel? mLabel;
+    protected UILabel? mLabel;
     readonly List<Node> mSprites = new();
     /// <summary>This label's own copy of the icon template (never live), so sizing it leaves the shared template alone.</summary>
-    Node? mIcon;
-    UISprite? img;
+    protected Node? mIcon;
+    protected UISprite? img;
+
+    /// <summary>The common template the icons are copied from.</summary>
+    protected virtual string TemplateName => IconTemplate;
+
+    /// <summary>The icon's side in font sizes.</summary>
+    protected virtual float SizeFactor => 1.4f;
 
     protected override void Start()
     {
         mLabel = Node.GetComponent<UILabel>() ?? Node.GetComponentInChildren<UILabel>();
         if (mLabel == null) return;
-        mIcon = AssetManager.LoadAtCommon(IconTemplate)?.Instantiate();
+        mIcon = AssetManager.LoadAtCommon(TemplateName)?.Instantiate();
         img = mIcon?.GetComponentInChildren<UISprite>(includeInactive: true);
         if (img != null)
         {
-            var side = (int)MathF.Floor(1.4f * mLabel.FontSize);
+            var side = (int)MathF.Floor(SizeFactor * mLabel.FontSize);
             img.SetDimensions(side, side);
             img.Depth = mLabel.Depth;
         }

@@ -1,0 +1,154 @@
+using System.Numerics;
+using System.Reflection;
+using Game;
+using Game.Tests.Framework.Core;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.City;
+
+/// <summary>The city's "more" panel, the question before leaving a treasure-map team, the lower rows' layout and
+/// the user bar's guild-war emblem, driven through the real city over the loopback server.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class CityClicksTests : IDisposable
+{
+    readonly CityWorld mWorld = new(open: false);
+
+    public void Dispose() => mWorld.Dispose();
+
+    CityController City => mWorld.City;
+
+    void Open()
+    {
+        mWorld.Open();
+        UntilReplied();
+    }
+
+    /// <summary>The waiting overlay of a request under way holds every tap until its reply.</summary>
+    void UntilReplied() => mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
+
+    void Tap(Node node)
+    {
+        UntilReplied();
+        mWorld.Scene.Tap(node);
+    }
+
+    Node Bottom(string path) => City.anchorBottom!.Find(path) ?? throw new InvalidOperationException("no " + path);
+
+    [Fact]
+    public void The_more_panel_grows_in_and_shrinks_out_and_opening_a_module_puts_it_away()
+    {
+        Open();
+        var panel = Bottom("SubNavigations/More/OtherNavigations");
+        var buttons = panel.FindChild("Buttons")!;
+        Assert.False(panel.ActiveSelf);
+
+        Tap(Bottom("SubNavigations/More/Other"));
+        Assert.True(panel.ActiveSelf);
+        // Eased out: past the middle at half time.
+        mWorld.Settle(0.1f);
+        Assert.InRange(buttons.LocalScale.X, 0.55f, 0.99f);
+        mWorld.Settle(0.2f);
+        Assert.Equal(Vector3.One, buttons.LocalScale);
+
+        var overlay = panel.FindChild("Overlay")!;
+        Tap(overlay);
+        Assert.True(panel.ActiveSelf);
+        mWorld.Settle(0.3f);
+        Assert.Equal((false, Vector3.Zero), (panel.ActiveSelf, buttons.LocalScale));
+
+        Tap(Bottom("SubNavigations/More/Other"));
+        mWorld.Settle(0.3f);
+        City.ShowModule(ModuleName.SecretStore);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lower_rows_shrink_and_only_those_at_0_110_and_220_move()
+    {
+        ModuleManager.Show(ModuleName.City);
+        var rows = ModuleManager.Current!.Find("AnchorBottom/SubNavigations")!;
+        var placed = new[] { 0f, 110, 111, 220, -40 }.Select(y => new Node("Row" + y, rows) { LocalPosition = new Vector3(12, y, 3) }).ToList();
+        var chat = new Node("Chat", rows) { LocalPosition = new Vector3(0, 110, 0) };
+        mWorld.Scene.Step();
+        mWorld.Scene.Step();
+
+        Assert.Equal(new[] { -10f, 80, 111, 170, -40 }, placed.Select(n => n.LocalPosition.Y));
+        Assert.All(placed, n => Assert.Equal((12f, 3f, new Vector3(0.8f, 0.8f, 1)), (n.LocalPosition.X, n.LocalPosition.Z, n.LocalScale)));
+        Assert.Equal((110f, Vector3.One), (chat.LocalPosition.Y, chat.LocalScale));
+        Assert.Equal(new Vector3(0, -10, 0), rows.FindChild("More")!.LocalPosition);
+        Assert.Equal(new Vector3(0.8f, 0.8f, 1), rows.Find("More/Other")!.LocalScale);
+    }
+
+    /// <summary>Stands for the treasure-map module, which has no screen here: the city only reads the current module's name.</summary>
+    static void EnterTreasureMap(Node parent) =>
+        typeof(ModuleManager).GetField("sCurrent", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, new Node(ModuleName.TreasureMap, parent));
+
+    Alert Question()
+    {
+        var alert = mWorld.Scene.Live<Alert>().Single();
+        Assert.Equal(("是否放弃组队并离开当前界面？", "提示"), (alert.uiText!.Text, alert.uiTitle!.Text));
+        return alert;
+    }
+
+    [Theory]
+    [InlineData("SecretStore")]
+    [InlineData("HangUp")]
+    public void Leaving_a_treasure_map_team_is_asked_first_and_only_a_yes_leaves(string navigation)
+    {
+        Open();
+        City.anchorHangUp!.LocalScale = Vector3.Zero;
+        EnterTreasureMap(mWorld.Scene.Root);
+        Tap(mWorld.Navigation(navigation));
+
+        Question().OnClickNo();
+        mWorld.Settle(0.1f);
+        Assert.Equal(ModuleName.TreasureMap, ModuleManager.Current?.Name);
+        Assert.DoesNotContain("CloseTreasureMap", mWorld.Features.Calls);
+        Assert.Equal(Vector3.Zero, City.anchorHangUp.LocalScale);
+
+        Tap(mWorld.Navigation(navigation));
+        Question().OnClickYes();
+        mWorld.Settle(0.1f);
+        Assert.Contains("CloseTreasureMap", mWorld.Features.Calls);
+        if (navigation == "HangUp") Assert.Equal((Vector3.One, true), (City.anchorHangUp.LocalScale, mWorld.Features.Calls.Contains("HandUpList")));
+        else Assert.Equal(navigation, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
+    public void An_activity_page_opens_from_a_treasure_map_team_without_asking()
+    {
+        Open();
+        EnterTreasureMap(mWorld.Scene.Root);
+        Tap(mWorld.Navigation("GodWishing"));
+        mWorld.Settle(0.1f);
+        Assert.Empty(mWorld.Scene.Live<Alert>());
+        Assert.Equal("GodWishing", ModelManager.GetModel<MoreActivityModel>().defaultModule);
+    }
+
+    [Fact]
+    public void A_new_guild_war_group_moves_the_name_and_its_emblem_until_the_next_full_redraw()
+    {
+        Open();
+        var bar = City.anchorTop!.Find("Userinfo")!;
+        var name = bar.Find("NickName")!.GetComponent<UILabel>()!;
+        var emblem = name.Node.Parent!.GetComponentInChildren<FamilyWarLogo>(includeInactive: true)!;
+        var user = mWorld.Global.User;
+        void EmblemFollowsTheName() =>
+            Assert.Equal(new Vector3(name.Node.LocalPosition.X + name.PrintedSize.X + 20, name.Node.LocalPosition.Y + 2, 0), emblem.Node.LocalPosition);
+
+        user.huid = "g7";
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_HUID, null);
+        Assert.Equal((new Vector3(-191, -56, 0), "g7"), (name.Node.LocalPosition, emblem.Data));
+        EmblemFollowsTheName();
+
+        user.huid = "";
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_HUID, null);
+        Assert.Equal((new Vector3(-221, -56, 0), ""), (name.Node.LocalPosition, emblem.Data));
+        EmblemFollowsTheName();
+
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_USER_AFTER, null);
+        Assert.Equal(new Vector3(-213, -196, 0), name.Node.LocalPosition);
+        EmblemFollowsTheName();
+    }
+}
