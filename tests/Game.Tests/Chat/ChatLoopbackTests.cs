@@ -206,7 +206,8 @@ public sealed class ChatLoopbackTests
         Assert.Equal(("880099", "我对你一见如故，请加我好友吧！"), ((string)friend["suser_id"]!, (string)friend["content"]!));
         Assert.False(card.Node.ActiveSelf);
 
-        world.TapName(screen.Cells[^1]);
+        var cell = screen.Cells[^1];
+        cell.eventHandler!(UIChatMessageRender.ClickName, ChatSenderValue.Of((ChatMessageValue)cell.Data!));
         world.City.Settle(0.1f);
         Assert.Same(card, screen.UserPanel);
         Assert.True(card.Node.ActiveSelf);
