@@ -6,8 +6,9 @@ using Platform.UI;
 namespace Game.Tests.City;
 
 /// <summary>
-/// The layer the city opens its modules under has its origin at the top middle of the screen, as the test
-/// scenes put theirs, and every module opened over the real city lands on the screen.
+/// The city keeps its bars at the screen's edges and the layer it opens its modules under at the top middle, as
+/// the test scenes put theirs, whatever the screen's height; every module opened over the real city lands on the
+/// screen.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class CityModuleLayerTests
@@ -32,7 +33,7 @@ public sealed class CityModuleLayerTests
     [Theory]
     [InlineData(640, 1136)]
     [InlineData(720, 1600)]
-    public void The_module_layer_stands_at_the_top_middle_of_the_screen_where_the_test_scenes_put_theirs(int width, int height)
+    public void The_bars_and_the_module_layer_keep_to_the_screens_edges_and_the_layer_stands_where_the_test_scenes_put_theirs(int width, int height)
     {
         using var world = new CityWorld(open: false);
         Config.ApplyScreenSize(width, height);
@@ -43,6 +44,9 @@ public sealed class CityModuleLayerTests
             Assert.Same(layer, ModuleManager.Parent);
             Assert.Equal(new Vector3(0, Config.RealHeight / 2, 0), layer.WorldPosition);
             Assert.Equal(world.Scene.AddModuleLayer().WorldPosition, layer.WorldPosition);
+            Assert.Equal((Config.RealHeight / 2, -Config.RealHeight / 2), (world.City.anchorTop!.WorldPosition.Y, world.City.anchorBottom!.WorldPosition.Y));
+            var ground = world.City.Node.Find("Bg")!.GetComponent<UIWidget>()!;
+            Assert.Equal(((int)Config.RealWidth, (int)Config.RealHeight), (ground.Width, ground.Height));
         }
         finally
         {
