@@ -7,7 +7,7 @@ namespace Game.Tests.Battle;
 /// <summary>Result screens inside a real battle against the test server: their buttons reach the battle screen, which
 /// fights the robbery again, replays the arena fight as a stored report or shows the plot opponent's lineup.</summary>
 [Collection(GlobalStateCollection.Name)]
-public sealed class DrawResultPlayTests
+public sealed class ResultPlayTests
 {
     /// <summary>Once the draw screen has started: turn its first card, then press <paramref name="button"/>.</summary>
     static void DrawThenPress(BattleHarness harness, string button)
@@ -65,18 +65,20 @@ public sealed class DrawResultPlayTests
     }
 
     [Fact]
-    public void The_plot_result_shows_the_opponents_lineup_after_closing_the_battle()
+    public void The_plot_results_report_button_changes_nothing_and_its_lineup_button_closes_the_battle_for_the_lineup()
     {
         using var harness = new BattleHarness(speed: 4.2f);
         int shown = 0;
         harness.EveryFrame = () =>
         {
-            // Pressed in the second frame the screen is there: its buttons are bound when it starts.
-            if (harness.Screen?.Node.GetComponentInChildren<BattlePeentoFinishController>() is not { } plot || ++shown != 2) return;
-            plot.Node.Find("Button/Formation")!.GetComponent<UIButton>()!.OnClick();
+            // From the second frame the screen is there: its buttons are bound when it starts.
+            if (harness.Screen?.Node.GetComponentInChildren<BattlePeentoFinishController>() is not { } plot) return;
+            if (++shown == 2) plot.Node.Find("Button/Report")!.GetComponent<UIButton>()!.OnClick();
+            if (shown == 3) plot.Node.Find("Button/Formation")!.GetComponent<UIButton>()!.OnClick();
         };
         harness.Play(PlaybackTests.Starts["peento"]);
-        Assert.Contains("result event FinishCheckFormation", Texts(harness));
+        Assert.Equal(3, shown);
+        Assert.Equal(["result event FinishSendReport", "result event FinishCheckFormation"], Texts(harness).Where(t => t.StartsWith("result event", StringComparison.Ordinal)));
         harness.Fixture.Frame();
         Assert.False(harness.Fixture.BattleOpen);
         Assert.NotNull(harness.Fixture.Host.Scene.UIRoot.GetComponentInChildren<CheckFormationPopup>());
