@@ -2,7 +2,7 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the growth pickers, the sell list and its filters and the coupon choice known to templates.</summary>
+/// <summary>Makes the growth pickers and views, the refine card, the sell list and its filters and the coupon choice known to templates.</summary>
 public static class GrowthViewKinds
 {
     public static void Register()
@@ -10,6 +10,9 @@ public static class GrowthViewKinds
         ComponentKinds.Register<StrengthenMaterialPopup>();
         ComponentKinds.Register<HeroStrengthenPopup>();
         ComponentKinds.Register<TreasureStrengthenPopup>();
+        ComponentKinds.Register<TreasureRefinePopup>();
+        ComponentKinds.Register<TreasureRefineSuccPopup>();
+        ComponentKinds.Register<UIGoodsNumItemRenderer>();
         ComponentKinds.Register<UITreasureStoneMaterialItemRenderer>();
         ComponentKinds.Register<SellItemPopup>();
         ComponentKinds.Register<UseCouponPopup>();

@@ -100,18 +100,7 @@ public sealed class ViewScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
         using var player = new SamplePlayer(scene);
-        WindowFrames.Draw(scene.Host, 640, 1136, "shared dialogs", 3, Shots.Length, round =>
-        {
-            scene.Host.Scene.LoadNow("Main");
-            scene.Step();
-            Backdrop(scene);
-            Shots[round].Open(scene, player);
-            scene.Step();
-        }, (round, image) =>
-        {
-            var path = Path.Combine(Artifacts.Folder(), Shots[round].File);
-            Assert.True(RL.ExportImage(image, path), "screenshot not written");
-        });
+        ViewShots.Draw(scene, "shared dialogs", [.. Shots.Select(s => s.File)], round => Shots[round].Open(scene, player));
     }
 
     /// <summary>A screen behind the dialogs, so that the dimming shows.</summary>
@@ -124,6 +113,28 @@ public sealed class ViewScreenshotTests
         var title = new Platform.Engine.Node("Title", back) { LocalPosition = new System.Numerics.Vector3(0, 480, 0) }.AddComponent<Platform.UI.UILabel>();
         (title.Overflow, title.FontSize, title.Depth, title.Text) = (Platform.UI.UILabelOverflow.ResizeFreely, 36, 2, "[ffd800]主城[-]");
     }
+}
+
+/// <summary>
+/// The window loop the view pictures share: in one real window each shot gets a freshly loaded
+/// scene with the backdrop, is opened and stepped once, drawn for three frames and saved as
+/// artifacts/FILE.
+/// </summary>
+static class ViewShots
+{
+    public static void Draw(ViewScene scene, string title, string[] files, Action<int> open) =>
+        WindowFrames.Draw(scene.Host, 640, 1136, title, 3, files.Length, round =>
+        {
+            scene.Host.Scene.LoadNow("Main");
+            scene.Step();
+            ViewScreenshotTests.Backdrop(scene);
+            open(round);
+            scene.Step();
+        }, (round, image) =>
+        {
+            var path = Path.Combine(Artifacts.Folder(), files[round]);
+            Assert.True(RL.ExportImage(image, path), "screenshot not written");
+        });
 }
 
 static class Artifacts

@@ -46,7 +46,7 @@ public static partial class TreasureHelper
         return 0;
     }
 
-    /// <summary>The items the next refine needs, each with the count the player owns.</summary>
+    /// <summary>The items the next refine needs, each with the count the player owns (the treasure itself not counted).</summary>
     public static List<ResourceNumValue> CalculateRefineItemCost(TreasureValue treasure)
     {
         var list = new List<ResourceNumValue>();
@@ -58,7 +58,8 @@ public static partial class TreasureHelper
         foreach (var need in NeedsAt(xml.refine_item, target, 2))
         {
             if (need[1] <= 0) continue;
-            int owned = model.GetBackupTreasuresByID(need[0], 0).Count + SubstituteStock(xml.refine_item2, model);
+            // A treasure at refine 0 is itself an untouched copy; it cannot be its own material.
+            int owned = model.GetBackupTreasuresByID(need[0], treasure.etid).Count + SubstituteStock(xml.refine_item2, model);
             var info = new ResourceValue { bid = ResourceType.TreasureBid, ctype = ResourceType.Treasure, id = need[0], num = need[1] };
             list.Add(new ResourceNumValue { info = info, num = owned });
         }

@@ -4,7 +4,7 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Building a shared popup from its template onto the popup layer, and telling whether a kept instance still lives.</summary>
+/// <summary>Building a shared popup from its template onto the popup layer, keeping its one instance, and telling whether a kept instance still lives.</summary>
 static class PopupInstance
 {
     /// <summary>A new copy of the loaded template on the popup layer, or null (nothing left behind) when there is no
@@ -22,6 +22,17 @@ static class PopupInstance
         }
         PopupManager.AddPopup(node, isModal, isOverlay, null);
         return popup;
+    }
+
+    /// <summary>The kept <paramref name="instance"/> while it lives, else a new copy of the controls template
+    /// <paramref name="template"/>, kept in its place (null, as <see cref="Create"/> says, when none can be made).</summary>
+    public static T? Reuse<T>(ref T? instance, string template, bool isModal, bool isOverlay) where T : Component =>
+        instance = Live(instance) ?? Create<T>(() => AssetManager.LoadAtControls(template), isModal, isOverlay);
+
+    /// <summary>Drops the kept <paramref name="instance"/> when it is <paramref name="popup"/> (a newer one stays).</summary>
+    public static void Forget<T>(ref T? instance, T popup) where T : Component
+    {
+        if (instance == popup) instance = null;
     }
 
     /// <summary>The instance, or null once its view has been destroyed (or is going).</summary>

@@ -11,20 +11,15 @@ namespace Game;
 /// level and attributes they would reach. It sends (3,15) through the bag model and plays the
 /// feeding animation on the reply; the host gets "UpdateEquipItemCell" with the etid after each.
 /// </summary>
-public partial class TreasureStrengthenPopup : UIAutoCommitBehaviour
+public partial class TreasureStrengthenPopup : TreasureGrowthView
 {
-    public const string UpdateEquipItemCell = "UpdateEquipItemCell";
     public const int SilverPerExp = 15;
     public const int MaxMaterials = 10;
 
-    public TreasureValue? Data;
     List<TreasureValue>? mSelectItems;
     int mNeedSilver;
     string? mChangeAttribute;
     readonly List<TreasureStrengthenMaterial> mMaterials = [];
-    TypeEventHandler? mHandler;
-    EventHandler? mCloseHandler;
-    bool mIsInit;
     Node? mLocker;
     UITreasureBodyRender? mCard;
     TreasureStrengthenAttribute? mAttribute;
@@ -32,17 +27,6 @@ public partial class TreasureStrengthenPopup : UIAutoCommitBehaviour
     UILabel? mExp;
     BagModel? mBag;
 
-    public TreasureValue? TreasureValue
-    {
-        set
-        {
-            Data = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
-
-    public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
-    public EventHandler? CloseHandler { get => mCloseHandler; set => mCloseHandler = value; }
     public IReadOnlyList<TreasureValue> SelectItems => mSelectItems ?? [];
     public int NeedSilver => mNeedSilver;
 

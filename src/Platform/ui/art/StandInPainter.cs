@@ -4,7 +4,7 @@ namespace Platform.UI.Art;
 
 /// <summary>
 /// Draws stand-in art for a sprite that no atlas holds: quality plates and frames for
-/// "frame_color_N", "item_frame_N" and their kin, rounded buttons, shades, bars, and for anything
+/// "frame_color_N", "item_frame_N" and their kin, rounded buttons, shades, bars, arrows, and for anything
 /// else a plate with a short caption, so a missing picture still reads as the part it stands for.
 /// </summary>
 public static class StandInPainter
@@ -52,6 +52,14 @@ public static class StandInPainter
         if (name.Contains("parchment"))
         {
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small * 0.04f, StandInPalette.Parchment, StandInPalette.Darker(StandInPalette.Parchment, 0.12f)));
+            return;
+        }
+        if (name.Contains("arrow"))
+        {
+            // A running row of arrows lights one ("_0") and dims the rest ("_1").
+            var colour = name.EndsWith("_1", StringComparison.Ordinal) ? StandInPalette.PlateLight : StandInPalette.GoldLight;
+            var glyph = name.Contains("up") ? "▲" : name.Contains("down") ? "▼" : name.Contains("left") ? "◀" : "▶";
+            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, colour, colour, Math.Max(6, small * 0.95f), glyph));
             return;
         }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }

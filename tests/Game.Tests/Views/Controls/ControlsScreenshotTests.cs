@@ -1,9 +1,7 @@
 using System.Numerics;
 using Game.Tests.PlatformEngine;
-using Game.Tests.PlatformUi;
 using Platform.Engine;
 using Platform.UI;
-using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.Controls;
 
@@ -54,18 +52,7 @@ public sealed class ControlsScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
         SampleRows.Add();
-        WindowFrames.Draw(scene.Host, 640, 1136, "shared controls", 3, Shots.Length, round =>
-        {
-            scene.Host.Scene.LoadNow("Main");
-            scene.Step();
-            ViewScreenshotTests.Backdrop(scene);
-            Shots[round].Open(scene);
-            scene.Step();
-        }, (round, image) =>
-        {
-            var path = Path.Combine(Artifacts.Folder(), Shots[round].File);
-            Assert.True(RL.ExportImage(image, path), "screenshot not written");
-        });
+        ViewShots.Draw(scene, "shared controls", [.. Shots.Select(s => s.File)], round => Shots[round].Open(scene));
     }
 
     /// <summary>A screen's two tab rows: the first with a selected, a disabled and a badged tab; the second narrow ones.</summary>

@@ -1,6 +1,4 @@
 using Game.Tests.PlatformEngine;
-using Game.Tests.PlatformUi;
-using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.Details;
 
@@ -68,20 +66,12 @@ public sealed class DetailScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
         var relive = Config.Relive;
-        WindowFrames.Draw(scene.Host, 640, 1136, "detail popups", 3, Shots.Length, round =>
+        ViewShots.Draw(scene, "detail popups", [.. Shots.Select(s => s.File)], round =>
         {
-            scene.Host.Scene.LoadNow("Main");
-            scene.Step();
             DetailRows.Add();
             ModelManager.GetModel<GlobalModel>().InitUser(new ASObject { ["id"] = 1, ["nickname"] = "玩家", ["level"] = 40, ["silver"] = 50000L });
             Config.Relive = 10;
-            ViewScreenshotTests.Backdrop(scene);
             Shots[round].Open(scene);
-            scene.Step();
-        }, (round, image) =>
-        {
-            var path = Path.Combine(Artifacts.Folder(), Shots[round].File);
-            Assert.True(RL.ExportImage(image, path), "screenshot not written");
         });
         Config.Relive = relive;
     }

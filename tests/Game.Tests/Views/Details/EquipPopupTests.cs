@@ -66,6 +66,8 @@ public sealed class EquipPopupTests : IDisposable
         var grid = popup.Buttons[0].Parent!;
         Assert.Equal(width, grid.GetComponent<UIGrid>()!.cellWidth);
         Assert.Equal(width * (words.Length - 1), popup.Buttons[^1].LocalPosition.X - popup.Buttons[0].LocalPosition.X, 3);
+        // Neighbours keep a gap, in a narrow row too.
+        Assert.All(popup.Buttons, b => Assert.InRange(b.Find("Button")!.GetComponent<UISprite>()!.Width, 1, width - 1));
         Assert.Equal(item == DetailRows.SuitHelm ? "Bottom" : "ButtonGrid", grid.Name);
     }
 

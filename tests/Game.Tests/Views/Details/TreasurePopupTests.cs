@@ -65,6 +65,7 @@ public sealed class TreasurePopupTests : IDisposable
         var popup = Open(treasure, flags);
         Assert.Equal(words, Words(popup));
         Assert.Equal(width, popup.Buttons[0].Parent!.GetComponent<UIGrid>()!.cellWidth);
+        Assert.All(popup.Buttons, b => Assert.InRange(b.Find("Button")!.GetComponent<UISprite>()!.Width, 1, width - 1));
     }
 
     public static TheoryData<int, string, int, string?, string?> Events => new()

@@ -22,9 +22,12 @@ public sealed class CouponPopupTests : IDisposable
         mScene.Dispose();
     }
 
+    /// <summary>The sample player's coupon stack holds <paramref name="num"/>.</summary>
     void OwnCoupons(int num)
     {
-        mPlayer.Global.Direct.Add(new DirectValue { etid = 99001, item_id = GameConst.ITEM_ID_COUPON, num = num });
+        var stack = mPlayer.Global.GetDirectByID(GameConst.ITEM_ID_COUPON);
+        if (stack == null) mPlayer.Global.Direct.Add(stack = new DirectValue { etid = 99001, item_id = GameConst.ITEM_ID_COUPON });
+        stack.num = num;
         ModelManager.GetModel<BagModel>().Clear();
     }
 

@@ -1,11 +1,9 @@
 using Game.Tests.PlatformEngine;
-using Game.Tests.PlatformUi;
 using Platform.UI;
-using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.Growth;
 
-/// <summary>The sell list, the material picker and the coupon choice drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
+/// <summary>The sell list, the material picker, the coupon choice and the strengthen and refine views drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class GrowthScreenshotTests
 {
@@ -76,6 +74,22 @@ public sealed class GrowthScreenshotTests
             scene.Step();
             view.OnClickAutoAdd();
         }),
+        ("treasure-refine.png", scene =>
+        {
+            var player = ModelManager.GetModel<GlobalModel>();
+            player.Treasures.Clear();
+            var treasure = MaterialRows.Target(player);
+            (treasure.level, treasure.refine) = (12, 2);
+            player.Treasures.Add(new TreasureValue { etid = 101, item_id = 5201, num = 1 });
+            player.Direct.Add(new DirectValue { etid = 7, item_id = 12020, num = 5 });
+            TreasureRefinePopup.Show(treasure);
+            scene.Step();
+        }),
+        ("treasure-refine-success.png", scene =>
+        {
+            TreasureRefineSuccPopup.Show(new TreasureValue { etid = 100, item_id = 5201, level = 12, refine = 2 });
+            scene.StepFor(0.5f);
+        }),
     ];
 
     static void Pick(ViewScene scene, Func<GlobalModel, StrengthenMaterialPopup?> open)
@@ -112,17 +126,7 @@ public sealed class GrowthScreenshotTests
         SampleRows.Add();
         SellRows.Add();
         MaterialRows.Add();
-        WindowFrames.Draw(scene.Host, 640, 1136, "growth popups", 3, Shots.Length, round =>
-        {
-            scene.Host.Scene.LoadNow("Main");
-            scene.Step();
-            ViewScreenshotTests.Backdrop(scene);
-            Shots[round].Open(scene);
-            scene.Step();
-        }, (round, image) =>
-        {
-            var path = Path.Combine(Artifacts.Folder(), Shots[round].File);
-            Assert.True(RL.ExportImage(image, path), "screenshot not written");
-        });
+        RefineRows.Add();
+        ViewShots.Draw(scene, "growth popups", [.. Shots.Select(s => s.File)], round => Shots[round].Open(scene));
     }
 }

@@ -5,4 +5,6 @@ public static class BagEventType
 {
     public const string USE_ITEM_SUCCEED = "UseItemSucceed";
     public const string STRENGTHEN_SUCCEED = "StrengthenSucceed";
+    public const string REFINE_SUCCEED = "RefineSucceed";
+    public const string SELL_SUCCEED = "SellSucceed";
 }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The item bag's traffic; so far using an item (3,13). A reply to a request carrying "type"
+/// The item bag's traffic: using an item (3,13) here, selling and the treasure requests in their partials. A reply to a request carrying "type"
 /// belongs to box opening, which sends the same command. A single silver, gold, stamina or
 /// endurance gain is a toast, anything else the reward popup. Used items and their rewards reach
 /// the lists as item pushes, not here.
@@ -20,6 +20,7 @@ public partial class BagModel : Model
     {
         SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
         RegisterTreasureCallbacks();
+        RegisterSellCallbacks();
     }
 
     public void DoUseDirect(int tid, int num, int inkey) =>

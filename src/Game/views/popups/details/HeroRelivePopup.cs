@@ -57,9 +57,7 @@ public class HeroRelivePopup : UIAutoCommitBehaviour
             LabelAlert.Show("此英雄已进阶至最高等级", null);
             return null;
         }
-        var popup = Instance ?? PopupInstance.Create<HeroRelivePopup>(() => AssetManager.LoadAtControls(TemplateName), true, false);
-        if (popup == null) return null;
-        mInstance = popup;
+        if (PopupInstance.Reuse(ref mInstance, TemplateName, true, false) is not { } popup) return null;
         popup.Handler = handler;
         popup.mData = value;
         popup.InvalidNow();
@@ -80,16 +78,13 @@ public class HeroRelivePopup : UIAutoCommitBehaviour
         Handler?.Invoke(null);
         Handler = null;
         mData = null;
-        if (mInstance == this) mInstance = null;
+        PopupInstance.Forget(ref mInstance, this);
         PopupManager.RemovePopup(Node, true);
     }
 
     public void Open() => PopupManager.AddPopup(Node, true, false, null);
 
-    protected override void OnDestroy()
-    {
-        if (mInstance == this) mInstance = null;
-    }
+    protected override void OnDestroy() => PopupInstance.Forget(ref mInstance, this);
 
     protected override void Start()
     {

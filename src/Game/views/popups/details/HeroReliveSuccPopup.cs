@@ -18,12 +18,9 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
     public const string TemplateName = "HeroReliveSuccPopup";
     public const string MainHero = "MainHero";
     public const string Hero = "Hero";
-    public const string EffectName = "RefineSucceed";
+    public const string EffectName = SuccessCelebration.EffectName;
     const float ArrowSeconds = 0.1f;
     const float CardScale = 0.8f;
-    const float StandInEffectSeconds = 1;
-    static readonly AnimationCurve CardMove = new(new CurveKey(0, 0, 0, 0), new CurveKey(1, 1, 2, 0));
-    static readonly AnimationCurve CardGrow = new(new CurveKey(0, 0, 0, 0), new CurveKey(1, 1, 2.5f, 0));
 
     static HeroReliveSuccPopup? mInstance;
 
@@ -47,9 +44,7 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
 
     public static HeroReliveSuccPopup? Show(HeroValue value, string type)
     {
-        var popup = Instance ?? PopupInstance.Create<HeroReliveSuccPopup>(() => AssetManager.LoadAtControls(TemplateName), true, false);
-        if (popup == null) return null;
-        mInstance = popup;
+        if (PopupInstance.Reuse(ref mInstance, TemplateName, true, false) is not { } popup) return null;
         popup.mData = value;
         popup.mReliveType = type;
         popup.InvalidNow();
@@ -64,16 +59,13 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
     public void Close()
     {
         mData = null;
-        if (mInstance == this) mInstance = null;
+        PopupInstance.Forget(ref mInstance, this);
         PopupManager.RemovePopup(Node, true);
     }
 
     public void Open() => PopupManager.AddPopup(Node, true, false, null);
 
-    protected override void OnDestroy()
-    {
-        if (mInstance == this) mInstance = null;
-    }
+    protected override void OnDestroy() => PopupInstance.Forget(ref mInstance, this);
 
     protected override void Start()
     {
@@ -141,15 +133,7 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
 
     void PlayCard()
     {
-        if (mCard == null) return;
-        var node = mCard.Node;
-        var home = Vector3.Zero;
-        node.LocalPosition = home + new Vector3(0, 100, 0);
-        var move = TweenPosition.Begin(node, 0.25f, home);
-        move.animationCurve = CardMove;
-        node.LocalScale = new Vector3(3, 3, 1);
-        var grow = TweenScale.Begin(node, 0.3f, new Vector3(CardScale, CardScale, 1));
-        grow.animationCurve = CardGrow;
+        if (mCard != null) SuccessCelebration.PlayCard(mCard.Node, Vector3.Zero, CardScale);
     }
 
     /// <summary>One arrow lit at a time, round and round, as the popup object's single delayed call, so a redraw restarts the chain.</summary>
@@ -164,17 +148,7 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
 
     void PlayTitle()
     {
-        if (mTitle == null) return;
-        var node = mTitle.Node;
-        node.LocalScale = new Vector3(3, 3, 1);
-        var shrink = TweenScale.Begin(node, 0.3f, new Vector3(CardScale, CardScale, 1));
-        shrink.method = EaseMethod.EaseIn;
-        shrink.onFinished.Clear();
-        shrink.onFinished.Add(() =>
-        {
-            var settle = TweenScale.Begin(node, 0.1f, Vector3.One);
-            settle.method = EaseMethod.EaseOut;
-        });
+        if (mTitle != null) SuccessCelebration.PlayTitle(mTitle.Node);
     }
 
     /// <summary>
@@ -183,29 +157,7 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
     /// </summary>
     public static void ShowEffect(Action? onFinish, Node? pos)
     {
-        var root = Runtime.CurrentOrNull?.Scene.UIRoot;
-        if (root == null) return;
-        var animation = EffectManager.Show(EffectName, "", 99, root);
-        float fit = Config.Aspect / 0.5633803f + 0.005f;
-        animation.width = (int)(fit * Config.RealWidth);
-        animation.height = (int)(fit * 957);
-        animation.loop = false;
-        animation.framerate = 12;
-        animation.destroyOnFinish = true;
-        var holder = animation.Node.Parent ?? animation.Node;
-        holder.LocalPosition = pos?.LocalPosition ?? Vector3.Zero;
-        var locker = EffectManager.LockScreen(root);
-        void Finish()
-        {
-            holder.Destroy();
-            locker.Destroy();
-            onFinish?.Invoke();
-        }
-        animation.onFinished = Finish;
-        animation.RebuildSpriteList();
-        // Without its frames the flip-book would never end and the lock would never lift: hold for its usual length instead.
-        if (animation.SpriteNames.Count < 2) UIDelayCall.Begin(holder, StandInEffectSeconds, Finish);
-        animation.Play();
-        AudioManager.GetInstance().PlaySound("upup");
+        float fit = Config.Aspect / Config.DesignAspect + 0.005f;
+        SuccessCelebration.ShowEffect((int)(fit * Config.RealWidth), (int)(fit * 957), pos?.LocalPosition ?? Vector3.Zero, onFinish);
     }
 }

@@ -12,6 +12,7 @@ sealed class PopupButtonRow
 {
     public const float WideCell = 200;
     public const float NarrowCell = 150;
+    const int ButtonGap = 12;
 
     readonly List<Node> mButtons = [];
 
@@ -27,12 +28,15 @@ sealed class PopupButtonRow
         if (Grid == null) return;
         var template = AssetManager.LoadAtControls(PopupBtnItemRendererController.TemplateName);
         var words = (flags ?? "").Split('|');
+        if (fitWidth) Grid.cellWidth = words.Length < 4 ? WideCell : NarrowCell;
         foreach (var word in words)
         {
             var cell = template?.Instantiate(Grid.Node);
             if (cell == null) continue;
             cell.LocalPosition = System.Numerics.Vector3.Zero;
             cell.LocalScale = System.Numerics.Vector3.One;
+            // A button never wider than its cell less a gap, so neighbours in a narrow row keep apart.
+            if (cell.Find("Button")?.GetComponent<UISprite>() is { } button) button.Width = Math.Min(button.Width, (int)Grid.cellWidth - ButtonGap);
             var renderer = cell.GetComponent<PopupBtnItemRendererController>();
             if (renderer != null)
             {
@@ -41,7 +45,6 @@ sealed class PopupButtonRow
             }
             mButtons.Add(cell);
         }
-        if (fitWidth) Grid.cellWidth = mButtons.Count < 4 ? WideCell : NarrowCell;
         Grid.Reposition();
     }
 

@@ -1,0 +1,21 @@
+namespace Game;
+
+// Selling benched heroes (3,5) with bid 7. Other bag kinds share the command and are left to their
+// own models; the result block is the reply's own top level.
+public partial class HeroModel
+{
+    public const int HeroBid = 7;
+
+    void RegisterSellCallbacks() => SocketManager.GetInstance().RegisterCallback(3, 5, SellHeroCallback, true);
+
+    /// <summary>Sells the heroes of <paramref name="istr"/> ("htid:num|" per hero).</summary>
+    public void DoSellHero(string istr) =>
+        SocketManager.GetInstance().PushMessage(3, 5, new ASObject { ["bid"] = HeroBid, ["istr"] = istr });
+
+    void SellHeroCallback(ASObject? response, ASObject? request)
+    {
+        if (BagModel.RequestBid(request) != HeroBid) return;
+        if (!ActionResult.Check(response, ActionResult.Type.ALERT)) return;
+        NotifyAnObserver(HeroEventType.SELL_SUCCEED, null);
+    }
+}

@@ -1,0 +1,63 @@
+using Game.Tests.Framework.Core;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.Views.Growth;
+
+/// <summary>Each growth view drawn over a full record at the design size keeps every part inside the screen's width.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class GrowthLayoutTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+    readonly GlobalModel mPlayer = ModelManager.GetModel<GlobalModel>();
+
+    public GrowthLayoutTests()
+    {
+        MaterialRows.Add();
+        RefineRows.Add();
+        ConfigRows.Add(new XmlHeroLevelUp { id = 1, lv = [100, 200, 300, 400] });
+        mPlayer.InitUser(new ASObject { ["id"] = 1, ["level"] = 30, ["hero_soul"] = 99999 });
+    }
+
+    public void Dispose() => mScene.Dispose();
+
+    Node Open(string view)
+    {
+        var treasure = MaterialRows.Target(mPlayer);
+        treasure.refine = 2;
+        switch (view)
+        {
+            case "TreasureStrengthenView":
+                var strengthen = AssetManager.LoadAtControls(view)!.Instantiate(mScene.Root).GetComponent<TreasureStrengthenPopup>()!;
+                strengthen.TreasureValue = treasure;
+                return strengthen.Node;
+            case "TreasureRefineView":
+                var refine = AssetManager.LoadAtControls(view)!.Instantiate(mScene.Root).GetComponent<TreasureRefinePopup>()!;
+                refine.TreasureValue = treasure;
+                return refine.Node;
+            case "TreasureRefinePopup":
+                return TreasureRefinePopup.Show(treasure)!.Node;
+            case "TreasureRefineSuccPopup":
+                return TreasureRefineSuccPopup.Show(treasure)!.Node;
+            default:
+                var hero = MaterialRows.TargetHeroIn(mPlayer);
+                XmlModel.Get<XmlHero>(hero.hero_id)!.level_exp = 1;
+                return HeroStrengthenPopup.Show(hero, null)!.Node;
+        }
+    }
+
+    [Theory]
+    [InlineData("TreasureStrengthenView")]
+    [InlineData("TreasureRefineView")]
+    [InlineData("TreasureRefinePopup")]
+    [InlineData("TreasureRefineSuccPopup")]
+    [InlineData("HeroStrengthenPopup")]
+    public void Every_part_lies_inside_the_screen_width(string view)
+    {
+        var node = Open(view);
+        mScene.StepFor(1);
+        var bounds = UIBounds.Calculate(mScene.Root, node);
+        Assert.InRange(bounds.XMin, -Config.RealWidth / 2 - 0.5f, 0);
+        Assert.InRange(bounds.XMax, 0, Config.RealWidth / 2 + 0.5f);
+    }
+}
