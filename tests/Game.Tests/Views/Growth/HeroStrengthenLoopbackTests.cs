@@ -26,11 +26,12 @@ public sealed class HeroStrengthenLoopbackTests : IDisposable
     }
 
     [Fact]
-    public void Material_and_soul_strengthening_send_their_arguments_and_the_reply_merges_the_hero_with_effect_type_two()
+    public void Material_and_soul_strengthening_send_their_arguments_and_the_reply_merges_the_hero_with_effect_type_two_and_drops_the_bag_order()
     {
         var owned = mPlayer.Global.GetHeroByTID(MainHero)!;
         var told = new List<object?>();
         mModel.AddObserver(HeroEventType.STRENGTHEN_SUCCEED, told.Add);
+        var bagOrder = mModel.GetAllHero();
 
         mModel.DoStrengthen(MainHero, "11,12");
         var material = mPlayer.Next(2, 10).Args!;
@@ -40,6 +41,8 @@ public sealed class HeroStrengthenLoopbackTests : IDisposable
         Assert.Same(owned, notice["hero"]);
         Assert.Equal(HeroModel.StrengthenEffect, notice["type"]);
         Assert.Equal(17, owned.hero_level);
+        // The bag sorts again the next time it asks: the strengthened hero may stand elsewhere.
+        Assert.NotSame(bagOrder, mModel.GetAllHero());
 
         mModel.DoSoulStrengthen(MainHero, 5, force: true);
         var soul = mPlayer.Next(2, 10).Args!;

@@ -1,7 +1,8 @@
 namespace Game;
 
 // Selling benched heroes (3,5) with bid 7. Other bag kinds share the command and are left to their
-// own models; the result block is the reply's own top level.
+// own models; the result block is the reply's own top level. The sold heroes are looked at again in
+// the lists, which drop them once the player state counts them as gone.
 public partial class HeroModel
 {
     public const int HeroBid = 7;
@@ -16,6 +17,14 @@ public partial class HeroModel
     {
         if (BagModel.RequestBid(request) != HeroBid) return;
         if (!ActionResult.Check(response, ActionResult.Type.ALERT)) return;
+        // Every piece but the empty one after the last "|" names a sold hero before its ":".
+        var pieces = (request?.GetValueOrDefault("istr") as string ?? "").Split('|');
+        for (var i = 0; i < pieces.Length - 1; i++)
+        {
+            if (!RuleText.TryInt(pieces[i].Split(':')[0], out var htid)) continue;
+            UpdateHero(htid);
+            UpdateHeroForSell(htid);
+        }
         NotifyAnObserver(HeroEventType.SELL_SUCCEED, null);
     }
 }

@@ -27,6 +27,7 @@ public partial class HeroModel
         var hero = ObjectHelper.Get<HeroValue>(response!.GetValueOrDefault("heroinfo"));
         if (hero == null) return;
         var merged = ModelManager.GetModel<GlobalModel>().UpdateHero(hero) ?? hero;
+        DropHeroList();
         NotifyAnObserver(HeroEventType.STRENGTHEN_SUCCEED, new ASObject { ["hero"] = merged, ["type"] = StrengthenEffect });
     }
 }

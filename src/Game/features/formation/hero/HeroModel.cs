@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The hero requests: advancing a hero one relive level (2,9) here, strengthening and selling in their partials. The reply's hero is merged
+/// The hero requests: advancing a hero one relive level (2,9) here, strengthening, selling and the hero bag's lists in their partials. The reply's hero is merged
 /// into the player's list and the merged record is what the notice carries.
 /// </summary>
 public partial class HeroModel : Model
@@ -11,6 +11,7 @@ public partial class HeroModel : Model
         SocketManager.GetInstance().RegisterCallback(2, 9, ReliveCallback, true);
         RegisterStrengthenCallbacks();
         RegisterSellCallbacks();
+        ObserveHeroes();
     }
 
     public void DoRelive(int tid) => SocketManager.GetInstance().PushMessage(2, 9, new ASObject { ["htid"] = tid });
