@@ -54,6 +54,7 @@ public static class BattleFixtures
         all["20-1-defended"] = Stored("report-2", defending: true);
         all["20-1-effects"] = Effects();
         all["20-1-long"] = Long();
+        all["20-1-tactics"] = Tactics();
         all["20-1-diamond"] = Diamond();
         all["20-4"] = Stored("groupwar-1", defending: false);
         all["20-5"] = Stored("herorank-1", defending: true);
@@ -206,6 +207,19 @@ public static class BattleFixtures
             .Rebirth(Side.Attacker, 10003, 3000, 20)
             .Strike(Side.Defender, 20001, 2001, (10001, 6800), (10002, 7300), (10003, 3000));
         return r.BuildFight(f => f.Set("get_prestige", 5));
+    }
+
+    /// <summary>A stored report in which both players fight with a tactic (formation 1) laid out.</summary>
+    static ProtoMessage Tactics()
+    {
+        var r = Player("660004", "布阵者").Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 2, 4000)
+            .Card(Side.Defender, 20001, 1, 3000).Card(Side.Defender, 20002, 5, 2500);
+        r.Key = "tactics-1";
+        r.UserOf(Side.Attacker).Set("campid", 1);
+        r.UserOf(Side.Defender).Set("campid", 1);
+        r.Strike(Side.Attacker, 10001, 1001, (20001, 3000)).Strike(Side.Defender, 20002, 2001, (10001, 800))
+            .Strike(Side.Attacker, 10002, 1001, (20002, 2500));
+        return r.BuildFight();
     }
 
     /// <summary>A long stored report: six cards a side trading blows for 30 rounds.</summary>

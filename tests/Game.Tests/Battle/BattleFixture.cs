@@ -7,10 +7,10 @@ using TestServer;
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// A battle against the test server on loopback: a headless host whose asset root opens <see cref="BattleDriver"/>
-/// as the "Battle" module, the content fixtures' tables in the configuration store, the sample player, recorders in
-/// place of the alerts and the battle's neighbours, and a journal of the model's notices. Process-wide state is
-/// reset before and after, so the tests that use it run one at a time.
+/// A battle against the test server on loopback: a headless host on the shipped assets, so that the real battle
+/// screen opens as the "Battle" module, the content fixtures' tables in the configuration store, the sample player,
+/// recorders in place of the alerts and the battle's neighbours, and a journal of the model's notices. Process-wide
+/// state is reset before and after, so the tests that use it run one at a time.
 /// </summary>
 sealed class BattleFixture : IDisposable
 {
@@ -33,22 +33,16 @@ sealed class BattleFixture : IDisposable
         Platform.Engine.EngineKinds.Register();
         Platform.UI.UIKinds.Register();
         ViewBehaviourKinds.Register();
-        Platform.Templates.ComponentKinds.Register<BattleDriver>();
         Platform.Templates.ComponentKinds.Register<TeamScreenStandIn>();
     }
 
     /// <param name="withScreen">false: no battle screens at all; the model's own paths only.</param>
-    /// <param name="shippedAssets">true: the real battle screen of the shipped assets; false: a stand-in that only closes.</param>
-    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool shippedAssets = false, bool designSize = false)
+    /// <param name="quietTeamScreen">true: the team battle opens a stand-in that plays nothing, for the team model's own tests.</param>
+    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool quietTeamScreen = false, bool designSize = false)
     {
         Directory.CreateDirectory(mRoot);
-        if (shippedAssets) LinkShippedAssets();
-        if (withScreen)
-        {
-            // With the shipped assets the real screens play; the model's own tests keep quiet ones.
-            if (!shippedAssets) AddModule("Battle", nameof(BattleDriver));
-            if (!shippedAssets) AddModule("BattleTeam", nameof(TeamScreenStandIn));
-        }
+        if (withScreen) LinkShippedAssets();
+        if (withScreen && quietTeamScreen) AddModule("BattleTeam", nameof(TeamScreenStandIn));
         Framework.Core.ProcessState.Reset();
         SocketManager.Host = new FakeConnectionHost();
         SocketManager.Overlay = new FakeOverlay();
@@ -60,6 +54,7 @@ sealed class BattleFixture : IDisposable
         LoadTables();
         Player.InitUser(new ASObject { ["id"] = int.Parse(BattleFixtures.PlayerId), ["nickname"] = BattleFixtures.PlayerName, ["level"] = 40, ["sex"] = 1 });
         Server.Start();
+        if (withScreen) Host.Runtime.AddFrameHook(_ => PlayDrawScreen());
         foreach (var name in new[] { BattleEventType.BATTLE_START, BattleEventType.BATTLE_FINISH, BattleEventType.BATTLE_ERROR })
             Model.AddObserver(name, data => Events.Add(name + (data == null ? "" : " " + data)));
     }
@@ -71,8 +66,8 @@ sealed class BattleFixture : IDisposable
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
             if (Path.GetFileName(entry) != "Modules") Link(entry, Path.Combine(mRoot, Path.GetFileName(entry)));
         Directory.CreateDirectory(Path.Combine(mRoot, "Modules"));
-        // Each module a real folder of links: a stand-in module this fixture adds goes beside the
-        // shipped files of its folder ("Battle" ships its views), never through a link into them.
+        // Each module a real folder of links: a stand-in module this fixture adds replaces one link in
+        // its folder ("BattleTeam" keeps its views), never a shipped file through a link into it.
         foreach (var module in Directory.EnumerateDirectories(Path.Combine(shipped, "Modules")))
         {
             var folder = Directory.CreateDirectory(Path.Combine(mRoot, "Modules", Path.GetFileName(module))).FullName;
@@ -86,11 +81,32 @@ sealed class BattleFixture : IDisposable
         else File.CreateSymbolicLink(path, target);
     }
 
+    int mDrawFrames;
+
+    /// <summary>The arena and robbery result never closes by itself: as a player would, turn the first card a second
+    /// after it shows (on a victory) and confirm a second after that.</summary>
+    void PlayDrawScreen()
+    {
+        var battle = Host.Scene.UIRoot.FindChild(ModuleName.Battle);
+        if (battle == null || battle.IsDestroying || battle.GetComponentInChildren<BattleDragFinishController>() is not { } draw)
+        {
+            mDrawFrames = 0;
+            return;
+        }
+        mDrawFrames++;
+        if (mDrawFrames == 60 && draw.Items is [var first, ..] && first.Node.ActiveInHierarchy) first.OnClick();
+        if (mDrawFrames == 120) draw.OnClickConfirm();
+    }
+
+    /// <summary>A module whose screen is one component of <paramref name="kind"/>, in place of the shipped one.</summary>
     void AddModule(string name, string kind)
     {
         var folder = Path.Combine(mRoot, "Modules", name);
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, name + "Module.tpl.xml"),
+        var path = Path.Combine(folder, name + "Module.tpl.xml");
+        // The link goes, never the shipped file behind it.
+        File.Delete(path);
+        File.WriteAllText(path,
             $"<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"{kind}\"/></node></template>");
     }
 

@@ -4,7 +4,7 @@ using Platform.Hosting;
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// Plays one battle headlessly, start to end: the shipped assets with the stand-in battle screen, the content
+/// Plays one battle headlessly, start to end: the shipped assets with the real battle screen, the content
 /// tables, the sample player and the test server on loopback, a seed and a stored speed. It starts the battle through
 /// a real start operation and steps at 1/60 s until "BattleFinish" or "BattleError". A request holds the game clock
 /// until its reply has been handled, so the same fixture, seed and speed give the same log whatever the machine's
@@ -22,9 +22,10 @@ sealed class BattleHarness : IDisposable
     public readonly ActionLog Log;
     int mOpenRequests;
 
-    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f)
+    /// <param name="designSize">true: the screen is 640 x 1136 pixels, as a window draws it.</param>
+    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f, bool designSize = false)
     {
-        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, shippedAssets: true);
+        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, designSize: designSize);
         Log = new ActionLog(Fixture.Host);
         BattleHooks.Recorder = new Counting(this);
         _ = BattleFixture.Model;
@@ -39,15 +40,37 @@ sealed class BattleHarness : IDisposable
     /// <summary>Starts the battle and plays it to its end; returns the log.</summary>
     public ActionLog Play(Action<BattleModel> start, int budget = DefaultBudget)
     {
-        Log.Begin();
-        start(BattleFixture.Model);
-        Settle();
-        bool ended = Fixture.Host.RunUntil(() => Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH) || e.StartsWith(BattleEventType.BATTLE_ERROR)),
-            budget, out int frames);
-        if (!ended)
+        Begin(start);
+        if (!Fixture.Host.RunUntil(() => Ended, budget, out int frames))
             throw new Xunit.Sdk.XunitException($"The battle stalled: no end after {frames} frames; the model had handed out {BattleFixture.Model.ActionIndex} courses.");
         return Log;
     }
+
+    /// <summary>Starts the battle without playing it: <see cref="Until"/> or <see cref="Frames"/> step it.</summary>
+    public void Begin(Action<BattleModel> start)
+    {
+        Log.Begin();
+        start(BattleFixture.Model);
+        Settle();
+    }
+
+    bool Ended => Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH) || e.StartsWith(BattleEventType.BATTLE_ERROR));
+
+    /// <summary>Steps the started battle until <paramref name="condition"/> holds.</summary>
+    public void Until(Func<bool> condition, string what, int budget = DefaultBudget)
+    {
+        if (!Fixture.Host.RunUntil(condition, budget, out _))
+            throw new Xunit.Sdk.XunitException($"Never saw {what}; log so far:\n{Log.ToText()}");
+    }
+
+    /// <summary>Steps the started battle <paramref name="count"/> frames.</summary>
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Fixture.Host.Step(1f / 60);
+    }
+
+    /// <summary>The log has an entry that starts with <paramref name="text"/>.</summary>
+    public bool Logged(string text) => Log.Entries.Any(e => e.Text.StartsWith(text, StringComparison.Ordinal));
 
     /// <summary>Called at the head of every frame of <see cref="Play"/>, for a test that acts during the battle.</summary>
     public Action? EveryFrame;
@@ -59,25 +82,8 @@ sealed class BattleHarness : IDisposable
     {
         Log.Frame++;
         EveryFrame?.Invoke();
-        PlayDrawScreen();
         Settle();
         BattleFixture.Router.Update(runtime.Clock.DeltaTime);
-    }
-
-    int mDrawFrames;
-
-    /// <summary>The arena and robbery result never closes by itself: as a player would, turn the first card a second
-    /// after it shows (on a victory) and confirm a second after that.</summary>
-    void PlayDrawScreen()
-    {
-        if (Screen?.Node.GetComponentInChildren<BattleDragFinishController>() is not { } draw)
-        {
-            mDrawFrames = 0;
-            return;
-        }
-        mDrawFrames++;
-        if (mDrawFrames == 60 && draw.Items is [var first, ..] && first.Node.ActiveInHierarchy) first.OnClick();
-        if (mDrawFrames == 120) draw.OnClickConfirm();
     }
 
     /// <summary>Waits, without advancing the game clock, until every request sent has had its reply handled.</summary>

@@ -126,7 +126,7 @@ public sealed class BattleLoopbackTests : IDisposable
         Play(() => model.StartBattle(new BattleEliteValue { eliteID = 301001, heroes = Army() }), 1);
         Play(() => model.StartBattle(new BattleActivityDungeonValue { dungeonID = 250001, heroes = Army() }), 1);
         Play(() => model.StartBattle(new BattleTowerValue { floor = 1 }), 1);
-        Play(model.StartGuideOneBattle, 3);
+        Play(() => TutorialScript.StartGuideOne(model), 3);
 
         Assert.Equal([
             "4-5 {a1: int 10001, a3: int 10002, wave: int 1, elite_id: int 301001}",

@@ -125,10 +125,30 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(scales[steps[^1] - 1], harness.Fixture.Host.Runtime.Settings.GetFloat("7_" + TestServer.BattleFixtures.PlayerId, 0));
     }
 
+    /// <summary>The banners keep their own pace: the same offsets from the fight start at the slowest and fastest speed.</summary>
+    [Theory]
+    [InlineData(1.3f)]
+    [InlineData(4.2f)]
+    public void Tactics_show_a_banner_per_side_then_power_up_words_and_the_courses_start_three_quarters_of_a_second_in(float speed)
+    {
+        var entries = PlaybackTests.Play("report-tactics", speed).Entries;
+        var start = entries.First(e => e.Text == "notify BattleStart");
+        double After(string text) => entries.First(e => e.Text.StartsWith(text, StringComparison.Ordinal)).Time - start.Time;
+
+        Assert.Equal(["tactic 1 Owner", "tactic 1 Enemy"], entries.Where(e => e.Text.StartsWith("tactic ", StringComparison.Ordinal)).Select(e => e.Text));
+        var play = entries.First(e => e.Text.StartsWith("play 0 ", StringComparison.Ordinal));
+        var words = entries.Where(e => e.Text == "word power_up" && e.Time < play.Time).ToList();
+        // One word for each of the two cards a side, half a second in.
+        Assert.Equal(4, words.Count);
+        Assert.All(words, w => Assert.InRange(w.Time - start.Time, 0.49, 0.52));
+        Assert.InRange(After("play 0 "), 0.74, 0.77);
+    }
+
     [Theory]
     [InlineData("arena", "BattleUserInfo")]
     [InlineData("report", "BattleUserInfo")]
     [InlineData("snatch", "BattleUserInfo")]
+    [InlineData("diamond", "BattleDiamondUserInfo")]
     [InlineData("dungeon-won", null)]
     [InlineData("boss", null)]
     public void The_player_panel_shows_for_the_duel_kinds_only(string name, string? panel)
@@ -169,6 +189,38 @@ public sealed class BattleResultEventTests
         harness.Play(PlaybackTests.Starts["report-effects"]);
         harness.Fixture.Until(() => harness.Fixture.Events.Contains("BattleError Error"), "the failed replay");
         Assert.True(city.ActiveSelf);
+    }
+
+    [Fact]
+    public void Robbing_again_closes_the_battle_and_fights_the_same_robbery_anew()
+    {
+        using var harness = new BattleHarness(speed: 4.2f);
+        var snatch = new BattleSnatchValue { fragmentid = 5001, steal_type = 1, steal_id = 770001 };
+        RaiseWhenPlaying(harness, screen => screen.OnRewardFinish(BattleEventType.FINISH_SNATCH_AGAIN, BattleFixture.Model.RewardValue));
+        harness.Play(m => m.StartBattle(snatch));
+        harness.Until(() => harness.Fixture.Events.Count(e => e.StartsWith(BattleEventType.BATTLE_FINISH, StringComparison.Ordinal)) == 2, "the second robbery's end");
+
+        var sent = harness.Log.Entries.Where(e => e.Text.StartsWith("send ", StringComparison.Ordinal)).Select(e => e.Text).ToList();
+        Assert.Equal(2, sent.Count);
+        Assert.Equal(sent[0], sent[1]);
+        Assert.Equal(["BattleStart", "BattleFinish Victory", "BattleStart", "BattleFinish Victory"], harness.Fixture.Events);
+    }
+
+    [Fact]
+    public void Checking_the_formation_closes_the_battle_and_opens_the_opponents_lineup()
+    {
+        using var harness = new BattleHarness(speed: 4.2f);
+        var city = new Platform.Engine.Node("City", harness.Fixture.Host.Scene.UIRoot);
+        ModuleManager.City = city;
+        RaiseWhenPlaying(harness, screen => screen.OnRewardFinish(BattleEventType.FINISH_CHECK_FORMATION, BattleFixture.Model.RewardValue));
+        harness.Play(PlaybackTests.Starts["arena"]);
+        harness.Fixture.Frame();
+
+        Assert.False(harness.Fixture.BattleOpen);
+        Assert.True(city.ActiveSelf);
+        Assert.Equal(770001, CheckFormationPopup.UserId);
+        static IEnumerable<Platform.Engine.Node> Below(Platform.Engine.Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));
+        Assert.Single(Below(harness.Fixture.Host.Scene.UIRoot), n => n.GetComponent<CheckFormationPopup>() != null && !n.IsDestroying);
     }
 
     [Fact]

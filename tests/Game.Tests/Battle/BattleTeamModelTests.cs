@@ -9,7 +9,7 @@ namespace Game.Tests.Battle;
 [Collection(GlobalStateCollection.Name)]
 public sealed class BattleTeamModelTests : IDisposable
 {
-    readonly BattleFixture mFixture = new();
+    readonly BattleFixture mFixture = new(quietTeamScreen: true);
 
     public void Dispose() => mFixture.Dispose();
 

@@ -27,13 +27,16 @@ public sealed class PlaybackTests
         ["dragon"] = m => m.StartDragonBattle(new ASObject()),
         ["expedition"] = m => m.StartExpedtionBattle(1),
         ["cityboss"] = m => m.StartCityBossBattle(2),
+        ["diamond"] = m => m.StartDiamondBattle(new ASObject { ["battle_key"] = "diamond-1", ["is_cross"] = 0 }),
         ["report"] = m => m.StartReportBattle("report-1"),
         ["report-defended"] = m => m.StartReportBattle("report-2"),
         ["report-effects"] = m => m.StartReportBattle("effects-1"),
         ["report-long"] = m => m.StartReportBattle("long-1"),
+        ["report-tactics"] = m => m.StartReportBattle("tactics-1"),
         ["groupwar"] = m => m.StartGroupWarReportBattle("groupwar-1"),
         ["herorank"] = m => m.StartTopHeroRank2ReportBattle("herorank-1"),
         ["factory"] = m => m.StartFactoryBattleReportBattle("factory-1"),
+        ["guide"] = TutorialScript.StartGuideOne,
     };
 
     public static TheoryData<string, float> EveryReportAtEverySpeed()
@@ -80,6 +83,18 @@ public sealed class PlaybackTests
         var lost = new PlaybackLog(Play("dungeon-lost", 2.8f));
         Assert.Equal(2, lost.Fights.Count);
         Assert.Contains("L result Defeat BattleNormalFinish", lost.Lines);
+    }
+
+    [Fact]
+    public void In_scripted_mode_the_screen_waits_for_the_script_at_each_step_of_every_wave()
+    {
+        var log = Play("guide", 2.8f);
+        var notices = log.Entries.Where(e => e.Text.StartsWith("notify ", StringComparison.Ordinal) || e.Text.StartsWith("send ", StringComparison.Ordinal))
+            .Select(e => e.Text.Split(' ')[1]).ToList();
+        string[] wave = ["MoveFinish", "1-5", "BattleStart", "CourseFinish"];
+        Assert.Equal(["Initialized", .. wave, .. wave, .. wave, "BattleFinish"], notices);
+        Assert.Equal(3, log.Entries.Count(e => e.Text == "walk"));
+        Assert.Contains(log.Entries, e => e.Text == "result Victory BattleNormalFinish");
     }
 
     [Fact]

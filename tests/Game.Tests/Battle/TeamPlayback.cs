@@ -12,7 +12,7 @@ sealed class TeamPlayback : IDisposable
     public const float Dt = 1f / 60;
     public const string Me = BattleFixtures.PlayerId;
 
-    public readonly BattleFixture Fixture = new(shippedAssets: true, designSize: true);
+    public readonly BattleFixture Fixture = new(designSize: true);
 
     static TeamPlayback()
     {

@@ -143,6 +143,11 @@ public partial class BattleModel
         NodeName = "";
     }
 
-    /// <summary>Tells the observers the battle failed; <paramref name="detail"/> is the closing alert's button, unused.</summary>
-    public void ErrorBattle(uint detail) => Notify(BattleEventType.BATTLE_ERROR, BattleResult.Error);
+    /// <summary>Tells the observers the battle failed; <paramref name="detail"/> is the closing alert's button, unused.
+    /// A battle that fails after a won wave ends as failed, not with that wave's victory.</summary>
+    public void ErrorBattle(uint detail)
+    {
+        Result = BattleResult.Error;
+        Notify(BattleEventType.BATTLE_ERROR, BattleResult.Error);
+    }
 }
