@@ -88,10 +88,10 @@ public sealed class CityScreenCasesTests : IDisposable
         Assert.Equal(new[] { 0, 2 }, City.Monsters.Keys.Order());
         Assert.InRange(City.Monsters[0].Node.LocalPosition.X, -120, -60);
         Assert.InRange(City.Monsters[2].Node.LocalPosition.X, 200, 260);
-        mWorld.Model.NotifyAnObserver(CityEventType.SHOW_MONSTER, new List<int> { 0, 0, 1 });
+        mWorld.Model.NotifyAnObserver(CityEventType.INIT_MONSTER, new List<int> { 0, 0, 1 });
         Assert.Equal(new[] { 2 }, City.Monsters.Keys);
         City.Monsters[2].isDead = true;
-        mWorld.Model.NotifyAnObserver(CityEventType.SHOW_MONSTER, new List<int> { 1, 0, 0 });
+        mWorld.Model.NotifyAnObserver(CityEventType.INIT_MONSTER, new List<int> { 1, 0, 0 });
         Assert.Equal(new[] { 0, 2 }, City.Monsters.Keys.Order());
     }
 

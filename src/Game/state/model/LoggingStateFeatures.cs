@@ -2,8 +2,9 @@ using Platform.Diagnostics;
 
 namespace Game;
 
-/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The
-/// return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's badges are always real.</summary>
+/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The mail model's
+/// staleness, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's badges are
+/// always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
     public int DaoHengHeroTid => 0;
@@ -11,7 +12,7 @@ public sealed class LoggingStateFeatures : IStateFeatures
     public bool HasHeroNatureList => false;
     public void InitSkillTreeListData(ASObject reply) => Log.Debug("[features] skill tree received");
     public void InvalidateRewardCenter() => Log.Debug("[features] reward centre stale");
-    public void InvalidateMail() => Log.Debug("[features] mail stale");
+    public void InvalidateMail() => ModelManager.GetModel<MailModel>().invalidate = true;
     public void CityUpdateVisible(string name, bool visible) => ModelManager.GetModel<CityModel>().UpdateVisible(name, visible);
     public void CityUpdateFlag(string name, bool value, int num) => ModelManager.GetModel<CityModel>().UpdateFlag(name, value, num);
     public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) => Log.Debug("[features] guild flag " + value.type);

@@ -106,4 +106,12 @@ public sealed class FriendModelTests : IDisposable
         Assert.Equal([1, 1, 0, 0], list.Select(f => f.onls));
         Assert.Null(new FriendModel().GetMyFriends(1));
     }
+
+    [Theory]
+    [InlineData(0, "[00FF33]今天[-]")]
+    [InlineData(1, "[00FF33]一天前[-]")]
+    [InlineData(7, "[00FF33]七天前[-]")]
+    [InlineData(8, null)]
+    [InlineData(-1, null)]
+    public void A_gift_says_how_many_days_ago_it_came(int status, string? text) => Assert.Equal(text, UIReceiveEndeItemRenderer.DayText(status));
 }

@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>The city's calls into other features until they are built: the requests go out as those features define
-/// them; the rest are log lines (the stone check answers no).</summary>
+/// them, and the text dialog opens; the rest are log lines (the stone check answers no).</summary>
 public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();
@@ -25,7 +25,7 @@ public sealed class CityFeatures : ICityFeatures
     public void SetNewPartner() => Log.Debug("[city] FormationModel.isNewPartner = true");
     public void HideGrowthPopups() => Log.Debug("[city] growth popups closed");
     public bool CheckHeroEmptyStoneRedDot() => false;
-    public void ShowTextDialog(string text, string title) => Log.Debug("[city] CommonTextDialog.Show(" + title + ")");
+    public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();
     public void SetOpenType(string feature, int type) => Log.Debug("[city] " + feature + " open type " + type);
     public void ShowCupPlay() => Log.Debug("[city] CupPlayController.Show()");

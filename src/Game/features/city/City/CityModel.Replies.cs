@@ -189,7 +189,7 @@ public partial class CityModel
     {
         if (!Succeeded(response)) return;
         var cooldowns = Ints(response, "cdtime");
-        NotifyAnObserver(CityEventType.SHOW_MONSTER, Ints(response, "monster"));
+        NotifyAnObserver(CityEventType.INIT_MONSTER, Ints(response, "monster"));
         var scheduler = UpdateManager.GetInstance();
         scheduler.RemoveDelayCall(DoGetMonster);
         var least = int.MaxValue;
