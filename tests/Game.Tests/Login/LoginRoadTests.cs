@@ -46,7 +46,8 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Equal("hero01", name.value);
         OndraHelper.Get<UIInput>(window, "NormalGame/Login/Form/Password/Input")!.value = password;
         s.Click(OndraHelper.GetNode(window, "NormalGame/Login/Login")!);
-        s.Until(() => s.Label("Bottom/AccountButton/Label") == "hero01", "the login reply");
+        // The label already shows a remembered name, so only the password the reply keeps says the reply came.
+        s.Until(() => s.Label("Bottom/AccountButton/Label") == "hero01" && s.Model.LoginAccount.password == password, "the login reply");
     }
 
     [Fact]
