@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 public class UIChatMessageRender : UIActualSizeItemRenderer
 {
-    public const string ClickName = "ClickName";
+    public const string ClickName = ChatEventType.CLICK_NAME;
 
     protected UILabel? mLabel;
     protected UIAddSpriteAtLabel? mSprites;

@@ -1,14 +1,5 @@
 namespace Game;
 
-/// <summary>The notices of the chat model.</summary>
-public static class ChatEventType
-{
-    /// <summary>A message arrived (data: the <see cref="ChatMessageValue"/>), on any channel.</summary>
-    public const string RECV_SUCCEED = "RecvSucceed";
-    /// <summary>The private-chat partner changed (no data).</summary>
-    public const string SHOW_PRIVATE = "ShowPrivate";
-}
-
 /// <summary>The chat channels a message names.</summary>
 public static class ChatChannel
 {
