@@ -50,7 +50,7 @@ public class BattleScreenshotTests
                     return;
                 }
                 OndraHelper.GetButton(harness.Screen!, "Foreground/Bottom/Skip")!.OnClick();
-                harness.Frames(30);
+                harness.Frames(12);
             }, (round, image) => Assert.True(RL.ExportImage(image, Artifact(shots[round])), "screenshot not written"));
             Assert.True(harness.Logged("skip"), "the skip was not taken");
         }
