@@ -18,7 +18,7 @@ public static class BattleFixtures
     public static readonly IReadOnlySet<string> Team = new HashSet<string> { PlayerId, "880002", "880003" };
 
     /// <summary>The skill cells the reports use; the content host's XmlSkillCell table holds them.</summary>
-    public static readonly IReadOnlySet<int> SkillCells = new HashSet<int> { 1001, 1002, 2001, 3001, 3002, 3003, 3004, 3005, 3006, 3007 };
+    public static readonly IReadOnlySet<int> SkillCells = new HashSet<int> { 1001, 1002, 2001, 3001, 3002, 3003, 3004, 3005, 3006, 3007, 4012, 4013, 4014, 4015, 4016, 4017 };
 
     public static IReadOnlyDictionary<string, ProtoMessage> All()
     {
@@ -54,6 +54,8 @@ public static class BattleFixtures
         all["20-1-defended"] = Stored("report-2", defending: true);
         all["20-1-effects"] = Effects();
         all["20-1-long"] = Long();
+        all["20-1-inkcombo"] = InkAndCombo();
+        all["20-1-cutin"] = CutIns();
         all["20-1-tactics"] = Tactics();
         all["20-1-diamond"] = Diamond();
         all["20-4"] = Stored("groupwar-1", defending: false);
@@ -206,6 +208,46 @@ public static class BattleFixtures
             .Strike(Side.Defender, 20001, 3004, (10003, 6250)).NextRound()
             .Rebirth(Side.Attacker, 10003, 3000, 20)
             .Strike(Side.Defender, 20001, 2001, (10001, 6800), (10002, 7300), (10003, 3000));
+        return r.BuildFight(f => f.Set("get_prestige", 5));
+    }
+
+    /// <summary>A stored report of big skills and combos on both sides: a big skill shared by two heroes with art and
+    /// used by one without, one without art (with its sound), one without a cut-in, one whose effect row is missing,
+    /// and combos of order 1 and 2 by each side; the courses after each combo let its gauge reset.</summary>
+    static ProtoMessage InkAndCombo()
+    {
+        var r = Player("660004", "泼墨者").Card(Side.Attacker, 10001, 1, 9000).Card(Side.Attacker, 10002, 2, 8000).Card(Side.Attacker, 10003, 4, 7000)
+            .Card(Side.Defender, 10001, 1, 9000).Card(Side.Defender, 20001, 2, 8000).Card(Side.Defender, 20002, 3, 6000)
+            .Gauge(Side.Attacker, "1_2_0").Gauge(Side.Defender, "2_1_0");
+        r.Key = "inkcombo-1";
+        r.Skill(Side.Attacker, 10001, 3004, 1001, (20001, 800))
+            .Skill(Side.Attacker, 10002, 3004, 1001, (20001, 700))
+            .Skill(Side.Attacker, 10003, 3004, 1001, (20002, 600))
+            .Skill(Side.Defender, 10001, 3001, 2001, (10001, 900))
+            .Skill(Side.Attacker, 10001, 3002, 1001, (20002, 500))
+            .Skill(Side.Defender, 20001, 3003, 2001, (10002, 400))
+            .Skill(Side.Defender, 20002, 3999, 2001, (10003, 300)).NextRound()
+            .Combo(Side.Attacker, 10001, 1, 1, 1001, (10001, 1200), (20001, 1000))
+            .Combo(Side.Attacker, 10002, 2, 2, 1001, (20002, 1100))
+            .Strike(Side.Attacker, 10003, 1001, (20001, 300))
+            .Combo(Side.Defender, 10001, 2, 1, 2001, (10001, 1500))
+            .Combo(Side.Defender, 20001, 1, 2, 2001, (10002, 1400), (10003, 900))
+            .Strike(Side.Defender, 20002, 2001, (10003, 200));
+        return r.BuildFight(f => f.Set("get_prestige", 5));
+    }
+
+    /// <summary>A stored report of the six skill cut-in scenes, one course each, against one to three targets.</summary>
+    static ProtoMessage CutIns()
+    {
+        var r = Player("660005", "幻术师").Card(Side.Attacker, 10001, 1, 9000).Card(Side.Attacker, 10002, 2, 8000)
+            .Card(Side.Defender, 10001, 1, 9000).Card(Side.Defender, 20001, 2, 8000).Card(Side.Defender, 10003, 3, 6000);
+        r.Key = "cutin-1";
+        r.Strike(Side.Attacker, 10001, 4012, (10001, 500))
+            .Strike(Side.Defender, 20001, 4013, (10001, 400), (10002, 300))
+            .Strike(Side.Attacker, 10002, 4014, (10001, 300), (20001, 300), (10003, 300))
+            .Strike(Side.Defender, 10001, 4015, (10002, 600))
+            .Strike(Side.Attacker, 10001, 4016, (20001, 700), (10003, 200))
+            .Strike(Side.Defender, 10003, 4017, (10001, 800), (10002, 700));
         return r.BuildFight(f => f.Set("get_prestige", 5));
     }
 

@@ -57,6 +57,23 @@ public sealed class ReportBuilder
     public ReportBuilder Skill(Side side, int hero, int bigSkill, int skill, params (int target, long damage)[] hits) =>
         Hit(side, hero, skill, bigSkill, 9, hits);
 
+    /// <summary>A combo skill fired from the side's gauge: the linkage row and the skill's place in the combo (1 the
+    /// first), hitting like a strike; the gauge stands full while it plays.</summary>
+    public ReportBuilder Combo(Side side, int hero, int linkage, int order, int skill, params (int target, long damage)[] hits)
+    {
+        Hit(side, hero, 0, 0, 14, hits);
+        mCourses[^1].Set("link_age_skill_big", linkage).Set("link_age_order", order).Set("link_age_skill_small", skill)
+            .Set("link_age_num_oper", 200).Set("link_age_num_target", 100);
+        return this;
+    }
+
+    /// <summary>The side's combo gauge is shown with the linkage skills (ids joined by "_").</summary>
+    public ReportBuilder Gauge(Side side, string skills)
+    {
+        UserOf(side).Set("link_age_show", 1).Set("skill_str", skills);
+        return this;
+    }
+
     /// <summary>A strike whose hits carry a flag ("isBao" critical, "isBi" dodge, "isDang" block, "isFan" fight back).</summary>
     public ReportBuilder FlaggedStrike(Side side, int hero, int skill, string flag, params (int target, long damage)[] hits)
     {

@@ -94,8 +94,9 @@ public sealed class BattleViewSweepTests : IDisposable
                     break;
                 case BattleSceneShaker shaker:
                     shaker.Shake(0.2f, BattleSceneShaker.Type.Vertical);
-                    node.Find("Scene")!.GetComponent<BattleSceneController>()!.Data =
-                        new BattleSceneValue { name = "starspace", music = "fight_bg1", action = BattleSceneValue.Action.MOVE_THREE };
+                    // The battle screen's shaker moves its scene; a cut-in scene's shakes the scene itself.
+                    if (node.Find("Scene")?.GetComponent<BattleSceneController>() is { } scene)
+                        scene.Data = new BattleSceneValue { name = "starspace", music = "fight_bg1", action = BattleSceneValue.Action.MOVE_THREE };
                     break;
             }
     }

@@ -32,6 +32,8 @@ public sealed class PlaybackTests
         ["report-defended"] = m => m.StartReportBattle("report-2"),
         ["report-effects"] = m => m.StartReportBattle("effects-1"),
         ["report-long"] = m => m.StartReportBattle("long-1"),
+        ["report-inkcombo"] = m => m.StartReportBattle("inkcombo-1"),
+        ["report-cutin"] = m => m.StartReportBattle("cutin-1"),
         ["report-tactics"] = m => m.StartReportBattle("tactics-1"),
         ["groupwar"] = m => m.StartGroupWarReportBattle("groupwar-1"),
         ["herorank"] = m => m.StartTopHeroRank2ReportBattle("herorank-1"),

@@ -94,6 +94,13 @@ sealed class ReplayScreen : IBattleReplayScreen, IBattleRecorder, IDisposable
         throw new Xunit.Sdk.XunitException("the report did not end; journal:\n" + string.Join("\n", Journal));
     }
 
+    /// <summary>Queues the courses and plays the first; the test steps on by itself.</summary>
+    public void Begin(params BattleCourseValue[] courses)
+    {
+        foreach (var course in courses) mCourses.Enqueue(course);
+        Replay.ExecuteNextCourse();
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

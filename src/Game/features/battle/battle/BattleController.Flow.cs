@@ -257,6 +257,8 @@ public sealed partial class BattleController
         }
         if (mOverlay != null) mOverlay.Node.SetActive(false);
         mShaker?.EndShake();
+        mSplashLinkage?.Node.SetActive(false);
+        mLinkageMask?.Node.SetActive(false);
         OnResetLinkage();
     }
 

@@ -20,6 +20,25 @@ public sealed partial class BattleController : IBattleReplayScreen
     public Node ScreenNode => Node;
     public Node EffectLayer => effectTransform ?? Node;
     public BattleSceneShaker? Shaker => mShaker;
+    public Node? Battleground => battleground;
+    public BattleSceneController? SceneController => sceneController;
+
+    public BattleLinkage? GetLinkage(string? userId) => userId == mModel.OwnerUser?.userid ? mOwnerLinkage : mEnemyLinkage;
+
+    public void ShowLinkageMask(bool shown) => mLinkageMask?.Node.SetActive(shown);
+
+    /// <summary>The linkage cut-in, made under the screen on first use and kept for the life of the screen.</summary>
+    public UIBattleLinkageSplashInk? GetSplashLinkage()
+    {
+        if (mSplashLinkage != null) return mSplashLinkage;
+        var node = LoadAtModule(UIBattleLinkageSplashInk.TemplateName, BattleView.Module)?.Instantiate(Node);
+        if (node == null) return null;
+        node.LocalScale = Vector3.One;
+        node.LocalPosition = Vector3.Zero;
+        return mSplashLinkage = node.GetComponent<UIBattleLinkageSplashInk>();
+    }
+
+    public void PlayVoice(string name) => PlaySound(name, TimeScale);
 
     public void SetLinkageProgress(string? userId, int value)
     {
@@ -91,6 +110,7 @@ public sealed partial class BattleController : IBattleReplayScreen
     public void OnResetLinkage()
     {
         if (battleground == null || battleground.LocalScale.X >= 1) return;
+        Log.Presentation("battleground restored");
         TweenScale.Begin(battleground, 0.5f / mModel.TimeScale, Vector3.One).Timed(method: EaseMethod.EaseOut);
         sceneController?.ChangeScene(mModel.SceneValue?.name ?? "", 1, mModel.TimeScale, null);
     }

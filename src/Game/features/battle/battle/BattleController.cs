@@ -36,6 +36,7 @@ public sealed partial class BattleController : Controller
     UISprite? mMask;
     BattleSceneShaker? mShaker;
     UISprite? mLinkageMask;
+    UIBattleLinkageSplashInk? mSplashLinkage;
 
     readonly UIBattleHalfBodyRender?[] mOwnerCards = new UIBattleHalfBodyRender?[7];
     readonly UIBattleHalfBodyRender?[] mEnemyCards = new UIBattleHalfBodyRender?[7];

@@ -90,16 +90,42 @@ public sealed partial class BattleReplay
                 CenterAttack(value, card, onFinish);
                 break;
             case >= 12 and <= 17:
-                // The cut-in scenes come with their own screens; until then the step plays its damage at once.
-                Log.Presentation("cut-in GuideAction" + (variant - 11) + " (not built)");
-                foreach (var update in value.be_killer_update) ParseDamage(update, update.killNum, cell, true, false, 0);
-                onFinish();
+                PlayCutInScene(value, cell, variant, onFinish);
                 break;
             default:
                 Logger.Log("默认的ActionID: " + cell.action_id, false);
                 PlaySeriesAnimation(value, end);
                 break;
         }
+    }
+
+    /// <summary>1,12 to 1,17: a scripted scene over the screen; each target's damage lands when it ends. The scene
+    /// keeps its own pace and plays on through a skip, whose chain has stopped, so its end then does nothing.</summary>
+    void PlayCutInScene(BattleCourseValue value, XmlSkillCell cell, int variant, Action onFinish)
+    {
+        var name = UIGuideAction.TemplateOf(variant)!;
+        var node = AssetManager.LoadAtModule(name, UIGuideAction.Module)?.Instantiate(mScreen.ScreenNode);
+        var scene = node?.GetComponent<UIGuideAction>();
+        void Land()
+        {
+            if (mScreen.IsSkip) return;
+            foreach (var update in value.be_killer_update) ParseDamage(update, update.killNum, cell, true, false, 0);
+            onFinish();
+        }
+        if (scene == null)
+        {
+            node?.Destroy();
+            Log.Presentation("cut-in " + name + " missing");
+            Land();
+            return;
+        }
+        node!.LocalPosition = Vector3.Zero;
+        node.LocalRotation = 0;
+        node.LocalScale = Vector3.One;
+        node.Layer = mScreen.ScreenNode.Layer;
+        scene.Data = value.be_killer_update;
+        scene.onFinished = Land;
+        Log.Presentation("cut-in " + name);
     }
 
     /// <summary>Kinds 2 to 4: a run out, the second stage by variant, the series, the run back.</summary>

@@ -59,14 +59,10 @@ public sealed partial class BattleReplay
             case BattleAction.Rebirth:
                 RebirthCourse(course);
                 return false;
-            case BattleAction.SplashInk or BattleAction.Linkage:
-                // The splash-ink and combo scenes come with their own screens; until then their damage lands at once,
-                // as a cut-in scene's end lands it.
-                LogCourse(course, "at once (no cut-in scene)");
-                var cell = XmlModel.Get<XmlSkillCell>(course.hero_skill);
-                foreach (var update in course.be_killer_update) ParseDamage(update, update.killNum, cell, true, false, 0);
-                foreach (var update in course.killer_update) ParseDamage(update, update.killNum, cell, true, false, 0);
-                return true;
+            case BattleAction.SplashInk:
+                return SplashInkCourse(course);
+            case BattleAction.Linkage:
+                return SplashLinkageCourse(course);
             default:
                 LogCourse(course, "immediate");
                 ApplyAll(course);

@@ -7,7 +7,9 @@ namespace Game;
 /// The screen shake of a battle: while running, the object jumps every 0.05 s of gathered frame
 /// time (at most once a frame) to the other side of its rest position (0, 0, 0) along one axis,
 /// by <see cref="Config.RealHeight"/> x n x 0.002 units for a random whole n of the step range.
-/// Switched off while it does not shake; every shake ends at rest.
+/// Switched off while it does not shake; every shake ends at rest. A timed shake's end is the
+/// object's one-shot delay (<see cref="UIDelayCall"/>): whoever arms that delay on the same object
+/// afterwards replaces the end, and the shake then runs until <see cref="EndShake"/>.
 /// </summary>
 public class BattleSceneShaker : Component
 {
@@ -23,8 +25,6 @@ public class BattleSceneShaker : Component
     int mMin = 1;
     int mMax = 4;
     float mTime;
-    /// <summary>Seconds until the armed end; below 0 when none is armed.</summary>
-    float mEndIn = -1;
 
     /// <summary>Whether a shake is running.</summary>
     public bool IsShaking => Enabled;
@@ -37,7 +37,7 @@ public class BattleSceneShaker : Component
     public void Shake(float duration, Type type)
     {
         StartShake(type, 1, 4);
-        mEndIn = Math.Max(0, duration);
+        UIDelayCall.Begin(Node, Math.Max(0, duration), EndShake);
     }
 
     /// <summary>Starts shaking until <see cref="EndShake"/>; nothing while a shake runs.</summary>
@@ -54,21 +54,11 @@ public class BattleSceneShaker : Component
     public void EndShake()
     {
         Enabled = false;
-        mEndIn = -1;
         Node.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
     protected override void Update(float deltaTime)
     {
-        if (mEndIn >= 0)
-        {
-            mEndIn -= deltaTime;
-            if (mEndIn <= 0)
-            {
-                EndShake();
-                return;
-            }
-        }
         mTime += deltaTime;
         if (mTime < JumpInterval) return;
         mTime -= JumpInterval;

@@ -26,6 +26,15 @@ public static class BattleViewKinds
         ComponentKinds.Register<UIBattleDragDropHeroRender>();
         ComponentKinds.Register<UIBattleDragDropSurface>();
         ComponentKinds.Register<BattleDiamondUserController>();
+        ComponentKinds.Register<UIBattleSplashInk>();
+        ComponentKinds.Register<UIBattleLinkageSplashInk>();
+        ComponentKinds.Register<UIBattleSpecialLinkage>();
+        ComponentKinds.Register<GuideAction1>();
+        ComponentKinds.Register<GuideAction2>();
+        ComponentKinds.Register<GuideAction3>();
+        ComponentKinds.Register<GuideAction4>();
+        ComponentKinds.Register<GuideAction5>();
+        ComponentKinds.Register<GuideAction6>();
         ComponentKinds.Register<BattleController>();
     }
 }

@@ -52,6 +52,25 @@ public interface IBattleReplayScreen
 
     /// <summary>The end of the report, 0.8 / ts seconds after its last course.</summary>
     void CourseFinished();
+
+    // What the splash-ink and combo courses use; a screen without them plays those courses at once.
+
+    /// <summary>The combo gauge of the side whose user is <paramref name="userId"/>, or null.</summary>
+    BattleLinkage? GetLinkage(string? userId) => null;
+
+    /// <summary>The layer that a combo's first skill zooms out.</summary>
+    Node? Battleground => null;
+
+    BattleSceneController? SceneController => null;
+
+    /// <summary>Shows or hides the full-screen mask of a combo's first skill.</summary>
+    void ShowLinkageMask(bool shown) { }
+
+    /// <summary>The screen's one linkage cut-in, made on first use; null when it cannot be made.</summary>
+    UIBattleLinkageSplashInk? GetSplashLinkage() => null;
+
+    /// <summary>A hero's voice on the screen's own audio source.</summary>
+    void PlayVoice(string name) { }
 }
 
 /// <summary>The settings that tell one replaying screen from another.</summary>
