@@ -116,6 +116,18 @@ public sealed class CityClicksTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_server_leader_badge_is_the_general_open_and_refuses_before_the_seventh_day()
+    {
+        Open();
+        var leader = City.anchorTop!.Find("ServerLeader")!;
+        Assert.Contains(leader, City.Navigations);
+        Assert.Equal(0, mWorld.Global.User.GetExtIcon(34));
+        Tap(leader);
+        Assert.Contains(mWorld.Scene.Live<LabelAlert>(), a => a.label?.Text == "竞选界王在开服第七天开放");
+        Assert.Null(ModuleManager.Current == ModuleManager.City ? null : ModuleManager.Current);
+    }
+
+    [Fact]
     public void An_activity_page_opens_from_a_treasure_map_team_without_asking()
     {
         Open();

@@ -8,6 +8,8 @@ public partial class SecretStoreController
 {
     const int GoodsHeight = 549;
     const float WideAspect = 0.7f;
+    /// <summary>How far above the screen's bottom edge Back sits, on every height.</summary>
+    const int BackAboveBottom = 66;
 
     void FitToScreen()
     {
@@ -26,6 +28,8 @@ public partial class SecretStoreController
         }
         if (mGoodsGrid != null) mGoodsGrid.Node.LocalPosition = new Vector3(mGoodsGrid.Node.LocalPosition.X, -15, 0);
         if (mBottomInfo != null) mBottomInfo.LocalPosition = new Vector3(0, -(Config.RealHeight - 355), 0);
+        // The bottom part follows the screen's bottom edge; Back keeps below it instead of floating over it on tall screens.
+        if (mBack != null) mBack.Node.LocalPosition = mBack.Node.LocalPosition with { Y = -(Config.RealHeight - BackAboveBottom) };
     }
 
     /// <summary>Wide screens shrink the goods and tuck the top part inside them; the background is darkened and the resource bar laid over.</summary>

@@ -4,8 +4,9 @@ namespace Platform.UI.Art;
 
 /// <summary>
 /// Draws stand-in art for a sprite that no atlas holds: quality plates and frames for
-/// "frame_color_N", "item_frame_N" and their kin, rounded buttons, shades, bars, arrows, and for anything
-/// else a plate with a short caption, so a missing picture still reads as the part it stands for.
+/// "frame_color_N", "item_frame_N" and their kin, rounded buttons, shades, bars, arrows, single
+/// digits as text, and for anything else a plate with a short caption, so a missing picture still
+/// reads as the part it stands for.
 /// </summary>
 public static class StandInPainter
 {
@@ -18,6 +19,9 @@ public static class StandInPainter
         var name = (sprite ?? "").ToLowerInvariant();
         float small = Math.Min(w, h);
 
+        // A digit sprite of a number drawn sprite by sprite: the digit itself, as large as the cell, reads where a
+        // captioned plate would shrink it out of sight.
+        if (name.Length == 1 && char.IsAsciiDigit(name[0])) { PaintText(name, StandInPalette.GoldLight, w, h, into); return; }
         if (name.StartsWith("frame_color_", StringComparison.Ordinal)) { QualityPlate(Number(name), w, h, small, into); return; }
         if (name.Contains("locker"))
         {

@@ -36,6 +36,28 @@ public class StandInTextTests
         Assert.NotEqual(ArtShapeKind.Caption, ui.Ui.BuildDrawList().Items[0].Shapes![0].Kind);
     }
 
+    /// <summary>Level digits drawn sprite by sprite under their bare digit names: a captioned plate shrank them to a
+    /// few pixels, so the digit is written as large as its cell, and only a lone digit is taken for one.</summary>
+    [Theory]
+    [InlineData("7", true)]
+    [InlineData("0", true)]
+    [InlineData("12", false)]
+    [InlineData("a", false)]
+    [InlineData("num_7", false)]
+    public void A_lone_digit_sprite_without_art_is_written_as_its_digit(string name, bool written)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, name, 18, 24, shapes);
+        if (!written)
+        {
+            Assert.NotEqual([ArtShapeKind.Caption], shapes.Select(s => s.Kind));
+            return;
+        }
+        var shape = Assert.Single(shapes);
+        Assert.Equal((ArtShapeKind.Caption, name), (shape.Kind, shape.Caption));
+        Assert.InRange(shape.Thickness, 18f, 24f); // the caption's font size
+    }
+
     [Theory]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "color": "ff0000" }""", "needs a \"text\"")]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "text": "a", "color": "red" }""", "rrggbb")]

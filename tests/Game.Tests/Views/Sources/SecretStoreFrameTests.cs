@@ -53,6 +53,32 @@ public sealed class SecretStoreFrameTests
         Assert.Equal("22-6", world.NextRequest().Key);
     }
 
+    /// <summary>The bottom part follows the screen's bottom edge; Back stayed where a 1136-high screen has it and
+    /// floated above the refresh lines on a taller one.</summary>
+    [Theory]
+    [InlineData(1136)]
+    [InlineData(1422)]
+    public void Back_keeps_below_the_refresh_lines_and_inside_the_screen_on_every_height(float height)
+    {
+        using var world = new SourcesWorld();
+        var kept = Config.RealHeight;
+        Config.RealHeight = height;
+        try
+        {
+            world.Connect();
+            var store = Open(world);
+            world.Scene.Step();
+            // The module's origin is the top middle of the screen: its bottom edge is at -height.
+            float Y(string path) => store.Node.Find(path)!.WorldPosition.Y - store.Node.WorldPosition.Y;
+            var back = store.Node.Find("Back")!.GetComponent<Platform.UI.UIWidget>()!;
+            Assert.InRange(Y("Back"), -height + back.Height / 2f, Y("BottomInfo/RefreshCountDown") - back.Height / 2f);
+        }
+        finally
+        {
+            Config.RealHeight = kept;
+        }
+    }
+
     [Fact]
     public void The_columns_start_150_apart_and_slide_together_after_the_first_reply_only()
     {
