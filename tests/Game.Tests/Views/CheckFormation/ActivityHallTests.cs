@@ -45,6 +45,21 @@ public sealed class ActivityHallTests : IDisposable
     }
 
     [Fact]
+    public void The_return_button_closes_the_hall()
+    {
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        ModuleManager.Show(ActivityController.Module);
+        mScene.Step();
+        var hall = mScene.Live<ActivityController>().Single();
+        player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
+        mScene.Tap(OndraHelper.GetNode(hall.Node, "ReturnBtn")!);
+        mScene.Step();
+        Assert.True(hall.Node.IsDestroyed || !hall.Node.ActiveInHierarchy);
+        Assert.Empty(mScene.Live<ActivityController>());
+    }
+
+    [Fact]
     public void Every_image_keeps_its_own_cell_while_scrolling_and_the_scroll_knows_the_whole_path()
     {
         using var player = new SamplePlayer(mScene);

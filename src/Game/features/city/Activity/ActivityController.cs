@@ -48,6 +48,13 @@ public sealed class ActivityController : Controller
         base.Start();
     }
 
+    /// <summary>The template's return button: back to the city, the hall's only way out besides a feature.</summary>
+    public void OnClickClose()
+    {
+        AudioManager.PlayButtonSound();
+        ModuleManager.Show(ModuleName.Home);
+    }
+
     /// <summary>The hall's entries in path order, red dots from the player's counters.</summary>
     public static List<ActivityValue> BuildEntries()
     {
