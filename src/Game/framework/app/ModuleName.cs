@@ -9,7 +9,11 @@ public static class ModuleName
     /// <summary>The name that closes the current module and opens nothing.</summary>
     public const string Home = "Main";
     public const string DiaodaBattle = "Diaoda";
-    public const string BulletinBoard = "NewBulletinBoard";
+    public const string NewBulletinBoard = "NewBulletinBoard";
+    public const string BulletinBoard = "BulletinBoard";
+    public const string Setting = "Setting";
+    public const string Other = "Other";
+    public const string Blackuser = "Blackuser";
     public const string DragonBossBattle = "NewDragonBossBattle";
 
     public const string Common = "Common";

@@ -60,5 +60,7 @@ public static class ViewBehaviourKinds
         ChartKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
+        ChatKinds.Register();
+        SettingKinds.Register();
     }
 }

@@ -53,6 +53,11 @@ public static class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight, StandInPalette.Gold));
             return;
         }
+        if (name.Contains("parchment"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small * 0.04f, StandInPalette.Parchment, StandInPalette.Darker(StandInPalette.Parchment, 0.12f)));
+            return;
+        }
         if (name.Contains("arrow"))
         {
             // A running row of arrows lights one ("_0") and dims the rest ("_1").
