@@ -3,23 +3,12 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>The two players of a diamond fight: server and name, the first attacker's marker, and each side's stake.</summary>
-public class BattleDiamondUserController : UIAutoCommitBehaviour
+public class BattleDiamondUserController : BattleRewardView
 {
     public const string TemplateName = "BattleDiamondUserInfo";
 
     UILabel? mLeftName, mLeftAbility, mRightName, mRightAbility;
     UISprite? mLeftType, mLeftMark, mRightType, mRightMark;
-    BattleRewardValue? mData;
-
-    public BattleRewardValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            InvalidNow();
-        }
-    }
 
     protected override void Start()
     {

@@ -9,7 +9,7 @@ namespace Game;
 /// fought the counters count the drops that fly in; once the wave's summary is set they show it.
 /// The running counts are never reset within one battle screen.
 /// </summary>
-public class BattleRewardController : UIAutoCommitBehaviour
+public class BattleRewardController : BattleRewardView
 {
     public const string TemplateName = "BattleReward";
 
@@ -18,20 +18,9 @@ public class BattleRewardController : UIAutoCommitBehaviour
     UILabel? mSpoils;
     UILabel? mSoul;
     UILabel? mSilver;
-    BattleRewardValue? mData;
     int mSpoilsNum;
     int mSoulNum;
     int mSilverNum;
-
-    public BattleRewardValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            InvalidNow();
-        }
-    }
 
     protected override void Start()
     {

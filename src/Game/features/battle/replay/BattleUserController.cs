@@ -4,7 +4,7 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>The top bar of a player-versus-player battle: both players' names and powers, and a flag at the one who moves first.</summary>
-public class BattleUserController : UIAutoCommitBehaviour
+public class BattleUserController : BattleRewardView
 {
     public const string TemplateName = "BattleUserInfo";
 
@@ -14,17 +14,6 @@ public class BattleUserController : UIAutoCommitBehaviour
     UILabel? mRightNickname;
     UILabel? mRightAbility;
     Node? mRightFlag;
-    BattleRewardValue? mData;
-
-    public BattleRewardValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            InvalidNow();
-        }
-    }
 
     protected override void Start()
     {
