@@ -79,6 +79,31 @@ public sealed class TrainingTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_on_the_ground_between_the_pictures_scrolls_the_path()
+    {
+        ModuleManager.Show(TrainingController.Module);
+        mScene.StepFor(1f);
+        var screen = mScene.Live<TrainingController>().Single();
+        var path = screen.Node.Find("ScrollView")!;
+        // Right of the first picture, left of the second: only the ground is there.
+        var ground = new System.Numerics.Vector2(160, screen.Node.WorldPosition.Y - 260);
+        Assert.Same(screen.Node.Find("Background"), mScene.HitAt(ground));
+        var before = path.LocalPosition.Y;
+        var host = mScene.Host;
+        host.MovePointer(ground);
+        host.PressPointer();
+        mScene.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            host.MovePointer(ground + new System.Numerics.Vector2(0, 40 * i));
+            mScene.Step();
+        }
+        host.ReleasePointer();
+        mScene.Step();
+        Assert.True(path.LocalPosition.Y > before + 100, $"the path moved from {before} to {path.LocalPosition.Y}");
+    }
+
+    [Fact]
     public void The_screen_gives_every_entry_its_own_cell_and_a_click_opens_the_module()
     {
         Config.Awaken = true;
