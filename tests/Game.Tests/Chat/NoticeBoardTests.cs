@@ -39,7 +39,9 @@ public sealed class NoticeBoardTests
         Assert.Equal("notice_新服开启", OndraHelper.GetSprite(board.TittleCanvas.ListContent!.Children[0].GetComponent<NewBulletinBoardTittleItemRenderer>()!, "Tittle")!.SpriteName);
 
         var tab = board.TittleCanvas.ListContent!.Children[1].GetComponent<NewBulletinBoardTittleItemRenderer>()!;
-        tab.eventHandler!(NewBulletinBoardTittleItemRenderer.Click, tab.Data);
+        world.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
+        // On the tab's picture, where the player sees it, not on the cell's origin at its top edge.
+        world.Scene.Tap(tab.Node.Find("Tittle")!);
         world.Settle(0.1f);
         Assert.Equal([0, 1, 0], notices.Select(n => n.select));
         Assert.Empty(board.DescCanvas.Cells);

@@ -27,7 +27,16 @@ static class ListCells
         if (shift == Vector3.Zero) return prototype;
         for (var i = 0; i < prototype.ChildCount; i++) prototype.GetChild(i).LocalPosition += shift;
         var touch = prototype.GetComponent<UIBoxCollider>();
-        if (touch != null) touch.Center += new Vector2(shift.X, shift.Y);
+        if (touch == null) return prototype;
+        // A collider sized from the root's own widget stays where that widget is, whatever its centre says: pin
+        // its box first, so that it moves with the parts the player sees.
+        if (touch.Size == Vector2.Zero)
+        {
+            var box = touch.LocalBox;
+            touch.Size = new Vector2(box.Width, box.Height);
+            touch.Center = box.Center;
+        }
+        touch.Center += new Vector2(shift.X, shift.Y);
         return prototype;
     }
 }
