@@ -55,6 +55,36 @@ public sealed class CityModuleLayerTests
     }
 
     [Theory]
+    [InlineData(ModuleName.Friend)]
+    [InlineData(ModuleName.Mail)]
+    [InlineData(ModuleName.Training)]
+    [InlineData(ModuleName.Activity)]
+    public void On_a_tall_screen_a_full_screen_module_hides_the_city_down_to_the_bottom_edge(string module)
+    {
+        using var world = new CityWorld(open: false);
+        Config.ApplyScreenSize(720, 1600);
+        try
+        {
+            world.Open();
+            ModuleManager.Show(module);
+            world.Settle(0.2f);
+            var background = ModuleManager.Current!.Find("Background")!.GetComponent<UIWidget>()!;
+            var corners = background.WorldCorners;
+            float half = Config.RealHeight / 2;
+            Assert.True(corners.Min(c => c.Y) <= -half && corners.Max(c => c.Y) >= half,
+                $"{module}'s background spans y {corners.Min(c => c.Y)}..{corners.Max(c => c.Y)} on a screen ±{half}");
+            // The city's lowest row sits where the screen ends: a tap there meets the module, not the city.
+            var lowRow = new Vector2(-Width / 2 + 60, -half + 40);
+            var hit = world.Scene.HitAt(lowRow);
+            Assert.True(hit != null && hit.Path.Contains("/" + module + "/"), $"a tap at {lowRow} reaches {hit?.Path}");
+        }
+        finally
+        {
+            Config.ApplyScreenSize((int)Width, (int)Height);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(ModulesOverTheCity))]
     public void A_module_opened_from_the_city_puts_its_background_on_the_screen(string module)
     {
