@@ -64,6 +64,20 @@ public sealed class CityClicksTests : IDisposable
     }
 
     [Fact]
+    public void Opening_a_module_closes_the_growth_popups_left_open_over_the_city()
+    {
+        Open();
+        Assert.NotNull(HeroStrengthenPopup.Show(new HeroValue { htid = 1, hero_id = 10001 }, null));
+        Assert.NotNull(TreasureRefinePopup.Show(new TreasureValue { etid = 1, item_id = 5001, num = 1 }));
+        mWorld.Settle(0.1f);
+
+        City.ShowModule(ModuleName.SecretStore);
+        mWorld.Settle(0.1f);
+        Assert.Equal((null, null), (HeroStrengthenPopup.Instance, TreasureRefinePopup.Instance));
+        Assert.Equal(ModuleName.SecretStore, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
     public void The_lower_rows_shrink_and_only_those_at_0_110_and_220_move()
     {
         ModuleManager.Show(ModuleName.City);
