@@ -24,8 +24,13 @@ public sealed class CityClicksTests : IDisposable
         UntilReplied();
     }
 
-    /// <summary>The waiting overlay of a request under way holds every tap until its reply.</summary>
-    void UntilReplied() => mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
+    /// <summary>
+    /// Every request under way answered and the waiting overlay down. A reply may send a request of its own whose
+    /// overlay holds the next tap (the new-server gifts' reply asks for the luxury sign-in), and the first reply of a
+    /// batch already lowers the overlay, so a quiet overlay alone does not mean nothing more is coming.
+    /// </summary>
+    void UntilReplied() => mWorld.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true },
+        "the replies under way");
 
     void Tap(Node node)
     {
