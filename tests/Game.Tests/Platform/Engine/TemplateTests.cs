@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Framework.Core;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Engine;
@@ -142,10 +143,10 @@ public class TemplateTests : IDisposable
         using var host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot });
         using var log = new LogCapture();
         Assert.Null(host.Runtime.Assets.Load<Template>("Bad/Self"));
-        Assert.True(log.Has(LogLevel.Error, reason), "expected the reason: " + reason + "\n" + log.Errors());
+        Assert.True(log.Mentions(LogLevel.Error, reason), "expected the reason: " + reason + "\n" + log.Errors());
         var located = reason == "not well-formed XML" ? "Self.tpl.xml: not well-formed XML: " : "Self.tpl.xml:1: ";
-        Assert.True(log.Has(LogLevel.Error, located), "expected the file and line: " + log.Errors());
-        Assert.True(log.Has(LogLevel.Warning, "Warning: Load Failed Bad/Self"));
+        Assert.True(log.Mentions(LogLevel.Error, located), "expected the file and line: " + log.Errors());
+        Assert.True(log.Mentions(LogLevel.Warning, "Warning: Load Failed Bad/Self"));
     }
 
     /// <summary>Nodes nested <paramref name="depth"/> levels, one per line.</summary>
@@ -163,7 +164,7 @@ public class TemplateTests : IDisposable
         Assert.NotNull(ok.Instantiate(host.Scene.UIRoot).Find(string.Join("/", Enumerable.Repeat("n", 255))));
         Assert.Null(host.Runtime.Assets.Load<Template>("Deep/Over"));
         // The 257th node stands on line 257 of the file.
-        Assert.True(log.Has(LogLevel.Error, "Over.tpl.xml:257: nodes nest deeper than 256 levels"), log.Errors());
+        Assert.True(log.Mentions(LogLevel.Error, "Over.tpl.xml:257: nodes nest deeper than 256 levels"), log.Errors());
     }
 
     [Fact]
