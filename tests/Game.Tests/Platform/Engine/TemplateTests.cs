@@ -45,6 +45,19 @@ public class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void Every_atlas_a_template_names_by_path_exists()
+    {
+        // A sprite whose AtlasName names nothing only logs and draws stand-in art; only this sweep notices.
+        var root = mHost.Runtime.Assets.Root;
+        var missing = (from file in Directory.GetFiles(root, "*.tpl.xml", SearchOption.AllDirectories)
+                       from match in System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), "AtlasName=\"([^\"]+)\"")
+                       let atlas = match.Groups[1].Value
+                       where !File.Exists(Path.Combine(root, atlas + ".atlas"))
+                       select Path.GetRelativePath(root, file) + " names " + atlas).ToList();
+        Assert.True(missing.Count == 0, "atlases that do not exist: " + string.Join(", ", missing));
+    }
+
+    [Fact]
     public void A_template_carries_nodes_settings_references_bindings_and_includes()
     {
         var template = mHost.Runtime.Assets.Load<Template>("Test/Engine/Dialog")!;
