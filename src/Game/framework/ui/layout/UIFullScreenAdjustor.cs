@@ -9,14 +9,9 @@ public class UIFullScreenAdjustor : DisableBehaviour
     protected override void Start()
     {
         int w = (int)Config.RealWidth, h = (int)Config.RealHeight;
-        var widget = Node.GetComponent<UIWidget>();
-        widget?.SetDimensions(w, h);
-        if (Node.GetComponent<UIBoxCollider>() is { } collider)
-        {
-            collider.Size = new Vector2(w, h);
-            // A widget hung from its top edge (a screen's background under the module origin) keeps its touch box on it.
-            if (widget != null) collider.Center = widget.LocalRect.Center;
-        }
+        Node.GetComponent<UIWidget>()?.SetDimensions(w, h);
+        var collider = Node.GetComponent<UIBoxCollider>();
+        if (collider != null) collider.Size = new Vector2(w, h);
         base.Start();
     }
 }
