@@ -1,6 +1,7 @@
 using Game.Tests.Framework.Core;
 using Platform.Diagnostics;
 using Platform.Engine;
+using Platform.UI;
 
 namespace Game.Tests.Views.Details;
 
@@ -72,5 +73,39 @@ public sealed class DetailSweepTests : IDisposable
         mScene.Step();
         Assert.DoesNotContain(log.Messages(), m => m.Contains("node not found") || m.Contains("Load Failed"));
         Assert.Empty(log.Messages(LogLevel.Error));
+    }
+
+    /// <summary>How far the title bar stands above the content frame's top, and the button row above the screen's bottom.</summary>
+    (float Top, float Bottom) Margins(string popup)
+    {
+        var view = Open(popup)!;
+        mScene.Step();
+        mScene.Step();
+        var frame = view.Node.Find("Outline")!.GetComponent<UIWidget>()!.WorldCorners;
+        var title = view.Node.Find("Border/Top/TitleBg")!.GetComponent<UIWidget>()!.WorldCorners;
+        var margins = (title.Min(c => c.Y) - frame.Max(c => c.Y), view.Node.Find("Border/Bottom")!.WorldPosition.Y + Config.RealHeight / 2);
+        view.Node.Destroy();
+        mScene.Step();
+        return margins;
+    }
+
+    [Theory]
+    [InlineData("HeroPopup")]
+    [InlineData("EquipSuitPopup")]
+    [InlineData("TreasureUnionPopup")]
+    public void On_a_taller_screen_the_bars_keep_their_places_at_the_edges_of_the_grown_content(string popup)
+    {
+        var design = Margins(popup);
+        try
+        {
+            Config.ApplyScreenSize(720, 1600);
+            var tall = Margins(popup);
+            Assert.Equal(design.Top, tall.Top, 1f);
+            Assert.Equal(design.Bottom, tall.Bottom, 1f);
+        }
+        finally
+        {
+            Config.ApplyScreenSize(640, 1136);
+        }
     }
 }
