@@ -278,16 +278,22 @@ public sealed class ChatLoopbackTests
     }
 
     [Fact]
-    public void The_card_opens_a_private_chat_with_the_senders_own_name()
+    public void The_card_opens_a_private_chat_with_the_senders_own_name_and_a_line_goes_to_that_whole_name()
     {
+        // Longer than any name the player could type: the partner row must still hold all of it.
+        const string Sender = "[ff0000]红名|{flag_a}很长";
         using var world = new ChatWorld();
         var screen = world.OpenChat();
-        world.Push(ChatWorld.Message(0, 880097, "[ff0000]红", "私聊我"));
+        world.Push(ChatWorld.Message(0, 880097, Sender, "私聊我"));
         world.TapName(screen.Cells[^1]);
-        screen.UserPanel!.OnClickChat();
+        world.City.Scene.Tap(screen.UserPanel!.Node.Find("Chat")!);
         world.City.Settle(0.1f);
         Assert.Equal(ChatChannel.Private, screen.Channel);
-        Assert.Equal("[ff0000]红", OndraHelper.Get<UIInput>(screen.Node, "Form/ChatTarget/InputTarget")!.value);
+        Assert.Equal(Sender, OndraHelper.Get<UIInput>(screen.Node, "Form/ChatTarget/InputTarget")!.value);
+        world.City.Player.Drain();
+        OndraHelper.Get<UIInput>(screen.Node, "Form/ChatInput")!.value = "在吗";
+        world.City.Scene.Tap(screen.Node.Find("Form/ButtonSend")!);
+        Assert.Equal(Sender, (string)world.City.Player.Next(15, 1).Args!["specilId"]!);
         screen.OnClickClose();
         world.City.Settle(0.1f);
         Assert.Equal(ChatChannel.World, world.Model.DefaultChannel);
