@@ -118,6 +118,52 @@ public sealed class CheckFormationLoopbackTests : IDisposable
         Assert.Empty(mPlayer.Drain());
     }
 
+    /// <summary>Taps a slot with the pointer, as a player does: the slot itself must take the tap, not the item cell inside it.</summary>
+    void TapSlot(UIFormationBaseCellRenderer cell)
+    {
+        mPlayer.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the waiting overlay to lift");
+        var at = cell.Node.WorldPosition;
+        Assert.Same(cell.Node, mScene.HitAt(new System.Numerics.Vector2(at.X, at.Y)));
+        mScene.Tap(cell.Node);
+        mScene.Step();
+    }
+
+    void TapBack(IReadOnlyList<Platform.Engine.Node> buttons)
+    {
+        mScene.Tap(Assert.Single(buttons));
+        mScene.Step();
+    }
+
+    [Fact]
+    public void A_tapped_equipment_or_treasure_slot_opens_its_detail_and_an_empty_slot_opens_nothing()
+    {
+        var popup = Open(70);
+
+        TapSlot(popup.Cells[0]);
+        var equip = Assert.Single(mScene.Live<EquipDetailPopup>());
+        Assert.Equal(91001, equip.Data!.etid);
+        TapBack(equip.Buttons);
+        Assert.Empty(mScene.Live<EquipDetailPopup>());
+
+        TapSlot(popup.Cells[4]);
+        var treasure = Assert.Single(mScene.Live<TreasureDetailPopup>());
+        Assert.Equal(92001, treasure.Data!.etid);
+        TapBack(treasure.Buttons);
+        Assert.Empty(mScene.Live<TreasureDetailPopup>());
+
+        // The second hero wears one helmet: its other slots are empty.
+        var head = mScene.Live<UICheckFormationHeadItemRenderer>().First(h => h.Data is FormationItemValue { hero.hpos: 2 });
+        mScene.Tap(head.Node);
+        mScene.StepFor(2);
+        Assert.Equal(2, CheckFormationModel.GetInstance().selectHero?.hero?.hpos);
+        var empty = popup.Cells.First(c => c.Data == null);
+        TapSlot(empty);
+        mScene.StepFor(0.2f);
+        Assert.Empty(mScene.Live<EquipDetailPopup>());
+        Assert.Empty(mScene.Live<TreasureDetailPopup>());
+        Assert.Empty(mScene.Live<HeroPopup>());
+    }
+
     [Fact]
     public void Close_destroys_the_popup_and_leaves_no_observer()
     {
