@@ -238,14 +238,15 @@ public sealed class BattleModelTests : IDisposable
     }
 }
 
-/// <summary>The speed setting restored when the model is made: a float under "server_user", step rounded half to even.</summary>
+/// <summary>The speed setting restored when the model is made: a float under "server_user"; a step's own scale gives
+/// that step, any other value the step rounded half to even.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class BattleSpeedTests
 {
     [Theory]
     [InlineData(null, 2, 2f)]
     [InlineData(4.2f, 3, 4.2f)]
-    [InlineData(2.8f, 3, 2.8f)]
+    [InlineData(2.8f, 2, 2.8f)]
     [InlineData(1.3f, 1, 1.3f)]
     [InlineData(2.5f, 2, 2.5f)]
     public void The_stored_speed_gives_the_step_and_scale(float? stored, int step, float scale)

@@ -14,6 +14,7 @@ public class CardTests : IDisposable
             ("10001", new XmlHero { id = 10001, name = "赵云", quality = 5, body_img = "b10001", awaken_eff = "1,1|3,2|5,3" }),
             ("10002", new XmlHero { id = 10002, name = "吕布", quality = 6, body_img = "b10002", if_god = 1, show_cardbox = 1 }),
             ("10003", new XmlHero { id = 10003, name = "小兵", quality = 1, body_img = "b10003" }),
+            ("10009", new XmlHero { id = 10009, name = "民夫", quality = 1 }),
             ("15034", new XmlHero { id = 15034, name = "主角", quality = 4, body_img = "b15034" }));
         BattleStage.Rows(
             ("3", new XmlBuf { id = 3, name = "护盾", buf_icon_id = "130142,0,40" }),
@@ -184,6 +185,16 @@ public class CardTests : IDisposable
         Assert.Equal("小\n兵", soldier.nickname!.Text);
         Assert.Equal(ColorConfig.GetColor(1), soldier.nickname.Color);
         Assert.Equal("Sprite/Hero/b10003", soldier.image!.TexturePath);
+    }
+
+    [Fact]
+    public void A_hero_without_a_body_picture_draws_no_figure_and_asks_the_store_for_nothing()
+    {
+        using var log = new Framework.Core.LogCapture();
+        var card = Card(hero: 10009);
+        Assert.Null(card.image!.TexturePath);
+        Assert.Equal("民\n夫", card.nickname!.Text);
+        Assert.DoesNotContain(log.Messages(Platform.Diagnostics.LogLevel.Warning), m => m.Contains("Sprite/Hero", StringComparison.Ordinal));
     }
 
     [Fact]

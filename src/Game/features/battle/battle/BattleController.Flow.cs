@@ -13,7 +13,6 @@ public sealed partial class BattleController
     const float SkipWait = 0.8f;
     const float SkipGate = 3f;
     const string SpeedTip = "等级达到30级后可开启战斗3倍加速";
-    static readonly float[] Scales = [1.3f, 2.8f, 4.2f];
 
     /// <summary>Starts the walk of the player's lineup to the next enemy wave.</summary>
     public void MoveToNext()
@@ -271,7 +270,7 @@ public sealed partial class BattleController
             step = 1;
         }
         mModel.TimeStep = step;
-        mModel.TimeScale = Scales[step - 1];
+        mModel.TimeScale = BattleModel.StepScales[step - 1];
         if (mSpeed != null) mSpeed.SpriteName = "speed_x" + step;
         Log.Logic("speed " + step);
         if (mIsMoving)

@@ -31,6 +31,9 @@ public partial class BattleModel : Model
     public int WaveIndex;
     public int TimeStep;
     public float TimeScale;
+
+    /// <summary>The time scales of the speed steps 1, 2 and 3.</summary>
+    public static readonly float[] StepScales = [1.3f, 2.8f, 4.2f];
     public int ActionIndex;
     public bool AutoStart = true;
     public int RoundCount;
@@ -99,7 +102,10 @@ public partial class BattleModel : Model
         TimeStep = 2;
         TimeScale = 2;
         TimeScale = Runtime.CurrentOrNull?.Settings.GetFloat(SpeedKey, 2) ?? 2;
-        TimeStep = Math.Min(3, (int)MathF.Round(TimeScale, MidpointRounding.ToEven));
+        // A scale the speed button stored is its own step (2.8 rounds to 3, which would show the third step for the
+        // second); any other value takes the nearest whole step.
+        int stored = Array.IndexOf(StepScales, TimeScale);
+        TimeStep = stored >= 0 ? stored + 1 : Math.Min(3, (int)MathF.Round(TimeScale, MidpointRounding.ToEven));
     }
 
     void OnLevelup(object? data)

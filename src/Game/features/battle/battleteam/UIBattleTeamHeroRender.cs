@@ -82,7 +82,7 @@ public class UIBattleTeamHeroRender : UIScriptBehaviour
     {
         if (mData is not BattleCardValue card || XmlModel.Get<XmlHero>(card.hero_id) is not { } row) return;
         if (mNickName != null) mNickName.Text = UILabel.Escape(Vertical(mName));
-        if (mBody != null) mBody.TexturePath = AssetURI.GetHeroPath(row.body_img ?? "");
+        if (mBody != null) mBody.TexturePath = BattleView.BodyPicture(row);
         mMaxHP = mCurrentHP = card.hp;
         if (mHPProgressBar != null) mHPProgressBar.value = 1;
         if (mSprCname != null) mSprCname.SpriteName = mCname switch { "1" => "flag_s", "2" => "flag_a", "3" => "flag_b", _ => "" };

@@ -130,7 +130,7 @@ public partial class UIBattleHalfBodyRender : Component
             if (race_type >= 1) mSprAssociation.SpriteName = "race_type" + race_type;
             else mSprAssociation.Node.SetActive(false);
         }
-        if (image != null) image.TexturePath = AssetURI.GetHeroPath(row.body_img ?? "");
+        if (image != null) image.TexturePath = BattleView.BodyPicture(row);
         god?.SetActive(row.if_god == 1);
         boss?.SetActive(isBoss);
         if (row.show_cardbox == 1)
@@ -263,7 +263,7 @@ public partial class UIBattleHalfBodyRender : Component
 
     public void ChangeBody(int heroID)
     {
-        if (image != null && XmlModel.Get<XmlHero>(heroID) is { } row) image.TexturePath = AssetURI.GetHeroPath(row.body_img ?? "");
+        if (image != null && XmlModel.Get<XmlHero>(heroID) is { } row) image.TexturePath = BattleView.BodyPicture(row);
     }
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, unless the card goes first.</summary>
