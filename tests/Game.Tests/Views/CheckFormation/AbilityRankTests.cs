@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game.Tests.Views.CheckFormation;
@@ -40,6 +41,32 @@ public sealed class AbilityRankTests : IDisposable
         first.OnClickHead();
         mScene.Step();
         Assert.Equal(880002, Convert.ToInt32(mPlayer.Next(2, 11).Args!["check_user_id"]));
+    }
+
+    /// <summary>A twelve-digit power ran past the panel's right edge: it stays inside now, at full size, right of its caption.</summary>
+    [Fact]
+    public void A_twelve_digit_power_is_drawn_inside_the_panel_after_its_caption()
+    {
+        GlobalModel.GetUser().battle_num = 123456789012;
+        ModuleManager.Show(ModuleName.AbilityRank);
+        var model = ModelManager.GetModel<AbilityRankModel>();
+        mPlayer.Until(() => model.DataProvider.Count == 50, "the ranking");
+        mScene.Step();
+        var background = mScene.Live<AbilityRankController>().Single().Node.Find("Center/Background")!;
+        var power = background.Find("ProgressLabel/Label")!.GetComponent<UILabel>()!;
+        Assert.Equal("123456789012", power.Text);
+        Assert.Equal(power.FontSize, power.FinalFontSize);
+
+        UIRect Drawn(Node node)
+        {
+            var box = UIBounds.Calculate(background, node);
+            return box with { XMax = box.XMin + node.GetComponent<UILabel>()!.PrintedSize.X };
+        }
+        var (rank, caption, figure) = (Drawn(background.Find("MineRankSprite/Label")!), Drawn(background.Find("ProgressLabel")!), Drawn(power.Node));
+        float edge = background.GetComponent<UISprite>()!.Width / 2f - 10; // inside the panel's gold border
+        Assert.True(rank.XMax < caption.XMin, $"the rank ends at {rank.XMax}, the power's caption starts at {caption.XMin}");
+        Assert.True(caption.XMax < figure.XMin, $"the caption ends at {caption.XMax}, the figure starts at {figure.XMin}");
+        Assert.True(figure.XMax <= edge, $"the figure ends at {figure.XMax}, past the panel's inner edge {edge}");
     }
 
     [Theory]

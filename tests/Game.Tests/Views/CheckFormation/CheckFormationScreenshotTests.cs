@@ -14,7 +14,7 @@ public sealed class CheckFormationScreenshotTests
         ("lineup-partner.png", (scene, player) => Lineup(scene, player).enterPartner!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke()),
         ("ability-rank.png", (scene, player) =>
         {
-            GlobalModel.GetUser().battle_num = 4567890;
+            GlobalModel.GetUser().battle_num = 123456789012;
             ModuleManager.Show(ModuleName.AbilityRank);
             player.Until(() => scene.Live<UIAbilityRankItemRender>().Any(c => c.Data != null), "the ranking");
         }),
