@@ -1,12 +1,14 @@
 namespace Game;
 
-/// <summary>Stands in for the idle battle, the campaign, the tower and the tutorial until they are installed: no idle
-/// state, never a first fight, no guide; each request becomes a log line. The server id is the login's chosen server.</summary>
+/// <summary>Stands in for the idle battle's screen, the campaign, the tower and the tutorial until they are installed:
+/// the idle state comes from the idle model, never a first fight, no guide; the other requests become log lines. The
+/// server id is the login's chosen server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
-    public int? IdleStageId => null;
-    public int IdleBox => 0;
-    public void DoHandUpBattleList() => Logger.Log("HandUpModel.DoHandUpBattleList()", false);
+    static HandUpModel HandUp => ModelManager.GetModel<HandUpModel>();
+    public int? IdleStageId => HandUp.HandUpBattleListValue?.gid;
+    public int IdleBox => HandUp.HandUpBattleListValue?.hgbox ?? 0;
+    public void DoHandUpBattleList() => HandUp.DoHandUpBattleList();
     public void StopAutoChallenge() => Logger.Log("HandUpModel.mIsAutoChallenge = false", false);
     public bool IsInBossBattle { get; set; }
     public bool IsFirstFightTheNode(int nodeId, int degree) => false;

@@ -14,7 +14,7 @@ public sealed class CityFeatures : ICityFeatures
     public void DoOpenHeroRank() => Socket.PushMessage(14, 10, null);
     public void DoGetFragmentList(int typeid, int treasureid) =>
         Socket.PushMessage(16, 1, new ASObject { ["typeid"] = typeid, ["treasureid"] = treasureid });
-    public void DoHandUpBattleList() => Socket.PushMessage(42, 1, null);
+    public void DoHandUpBattleList() => ModelManager.GetModel<HandUpModel>().DoHandUpBattleList();
     public void DoGetMonsterBoss() => Socket.PushMessage(24, 34, null);
 
     public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
