@@ -24,15 +24,21 @@ public sealed class AbilityRankTests : IDisposable
         mScene.Dispose();
     }
 
-    [Fact]
-    public void The_ranking_fills_its_list_and_a_heads_click_asks_for_that_players_lineup()
+    /// <summary>The ranking as the user bar opens it, for a player of that power, once the server's rows are in.</summary>
+    AbilityRankController OpenWithPower(long power)
     {
-        GlobalModel.GetUser().battle_num = 123456;
+        GlobalModel.GetUser().battle_num = power;
         ModuleManager.Show(ModuleName.AbilityRank);
         var model = ModelManager.GetModel<AbilityRankModel>();
         mPlayer.Until(() => model.DataProvider.Count == 50, "the ranking");
         mScene.Step();
-        var screen = mScene.Live<AbilityRankController>().Single();
+        return mScene.Live<AbilityRankController>().Single();
+    }
+
+    [Fact]
+    public void The_ranking_fills_its_list_and_a_heads_click_asks_for_that_players_lineup()
+    {
+        var screen = OpenWithPower(123456);
         string Text(string path) => screen.Node.Find(path)!.GetComponent<UILabel>()!.Text;
         Assert.Equal("37", Text("Center/Background/MineRankSprite/Label"));
         Assert.Equal("123456", Text("Center/Background/ProgressLabel/Label"));
@@ -47,12 +53,7 @@ public sealed class AbilityRankTests : IDisposable
     [Fact]
     public void A_twelve_digit_power_is_drawn_inside_the_panel_after_its_caption()
     {
-        GlobalModel.GetUser().battle_num = 123456789012;
-        ModuleManager.Show(ModuleName.AbilityRank);
-        var model = ModelManager.GetModel<AbilityRankModel>();
-        mPlayer.Until(() => model.DataProvider.Count == 50, "the ranking");
-        mScene.Step();
-        var background = mScene.Live<AbilityRankController>().Single().Node.Find("Center/Background")!;
+        var background = OpenWithPower(123456789012).Node.Find("Center/Background")!;
         var power = background.Find("ProgressLabel/Label")!.GetComponent<UILabel>()!;
         Assert.Equal("123456789012", power.Text);
         Assert.Equal(power.FontSize, power.FinalFontSize);
