@@ -60,7 +60,7 @@ public sealed class UITexture : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = mStandIn.For(null, System.IO.Path.GetFileName(mPath), Width, Height, caption: StandInText),
+            Shapes = mStandIn.For(System.IO.Path.GetDirectoryName(mPath), System.IO.Path.GetFileName(mPath), Width, Height, caption: StandInText),
         });
     }
 }

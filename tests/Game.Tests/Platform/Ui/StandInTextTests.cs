@@ -80,6 +80,21 @@ public class StandInTextTests
         IReadOnlyList<ArtShape> Shapes() => Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!;
     }
 
+    /// <summary>A card's missing frame picture was an opaque plate over the card's body; from a folder of frames it is a rim.</summary>
+    [Theory]
+    [InlineData("Sprite/CardFrame/hero_5", true)]
+    [InlineData("Sprite/Hero/hero_5", false)]
+    public void A_missing_picture_from_a_folder_of_frames_is_drawn_as_a_frame(string path, bool frame)
+    {
+        using var ui = new UiScene();
+        var texture = ui.Add("n").AddComponent<UITexture>();
+        texture.TexturePath = path;
+        texture.SetDimensions(300, 420);
+        var kinds = Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!.Select(s => s.Kind).ToList();
+        Assert.Equal(frame, !kinds.Contains(ArtShapeKind.Fill));
+        Assert.Contains(ArtShapeKind.Frame, kinds);
+    }
+
     [Theory]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "color": "ff0000" }""", "needs a \"text\"")]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "text": "a", "color": "red" }""", "rrggbb")]
