@@ -140,6 +140,35 @@ public sealed class ActivityHallTests : IDisposable
         });
     }
 
+    /// <summary>Only the images scrolled the path; most of the screen between them is ground, where a drag did nothing.</summary>
+    [Fact]
+    public void A_drag_on_the_ground_between_the_images_scrolls_the_path()
+    {
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        mScene.AddModuleLayer();
+        ModuleManager.Show(ActivityController.Module);
+        mScene.StepFor(1f);
+        var hall = mScene.Live<ActivityController>().Single();
+        player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
+        var path = hall.Node.Find("ScrollView")!;
+        // Left of the second image (on the right), under the first (on the left): only the ground is there.
+        var ground = new System.Numerics.Vector2(-160, hall.Node.WorldPosition.Y - 560);
+        Assert.Same(hall.Node.Find("Background"), mScene.HitAt(ground));
+        var before = path.LocalPosition.Y;
+        mScene.Host.MovePointer(ground);
+        mScene.Host.PressPointer();
+        mScene.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            mScene.Host.MovePointer(ground + new System.Numerics.Vector2(0, 40 * i));
+            mScene.Step();
+        }
+        mScene.Host.ReleasePointer();
+        mScene.Step();
+        Assert.True(path.LocalPosition.Y > before + 100, $"the path moved from {before} to {path.LocalPosition.Y}");
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(100)]
