@@ -85,6 +85,34 @@ public sealed class ChatLoopbackTests
     }
 
     [Fact]
+    public void Tapping_back_to_a_longer_tab_stacks_each_new_cell_below_the_one_before()
+    {
+        using var world = new ChatWorld();
+        var screen = world.OpenChat();
+        world.Push(ChatWorld.Message(0, 880061, "路人", "第一句"), ChatWorld.Message(0, 880062, "路人乙", "第二句"));
+        var worldCount = world.Model.GetMessages(ChatChannel.World)!.Count;
+        Assert.True(world.Model.GetMessages(ChatChannel.Guild)!.Count < worldCount - 1);
+
+        // A real tap toggles the tab inside the frame's input pass, so the cells it adds start one frame later.
+        foreach (var caption in new[] { "帮派", "世界" })
+        {
+            world.City.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
+            world.City.Scene.Tap(Tab(screen, caption).Node);
+        }
+        world.City.Settle(0.2f);
+
+        Assert.Equal(ChatChannel.World, screen.Channel);
+        Assert.Equal(worldCount, screen.Cells.Count);
+        for (var i = 1; i < screen.Cells.Count; i++)
+        {
+            var above = screen.Cells[i - 1];
+            var top = screen.Cells[i].Node.LocalPosition.Y;
+            Assert.True(top <= above.Node.LocalPosition.Y - above.ActualHeight,
+                $"cell {i} at y {top} overlaps cell {i - 1} at y {above.Node.LocalPosition.Y}, {above.ActualHeight} high");
+        }
+    }
+
+    [Fact]
     public void A_blocked_sender_reaches_no_list_no_preview_and_no_screen()
     {
         using var world = new ChatWorld();

@@ -116,6 +116,20 @@ public sealed class SecretStoreLoopbackTests
     }
 
     [Fact]
+    public void Tapping_a_hero_fragment_shows_its_hero_with_every_fetter_of_the_heros_row()
+    {
+        using var world = new SourcesWorld();
+        var store = Open(world);
+        // The sixth goods is a fragment of hero 10001, whose row names fetters 2001 and 2002.
+        var item = Cell(store, 5).Node.GetComponentInChildren<UIGoodsItemRenderer>()!;
+        world.Scene.Tap(item.Node);
+        world.Until(() => HeroPopup.Instance != null, "the hero popup");
+        world.Scene.StepFor(0.2f);
+        var fetters = HeroPopup.Instance!.Node.Find("Panel/LayoutBox/Union")!.GetComponent<Game.PartHeroPopup.HeroUnion>()!.DataProvider!;
+        Assert.Equal([2001, 2002], fetters.Select(f => f.id));
+    }
+
+    [Fact]
     public void A_purchase_refused_for_gold_opens_the_gold_shortage_alert_and_changes_nothing()
     {
         using var world = new SourcesWorld("refused");

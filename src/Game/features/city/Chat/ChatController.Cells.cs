@@ -65,7 +65,7 @@ public partial class ChatController
     /// one rests at the top after a rebuild.</summary>
     void Relayout(bool rebuild)
     {
-        // New cells draw when they start, next frame: lay out again once they have.
+        // New cells draw when they start: lay out again once every one has.
         mLayoutPending = true;
         mPendingRebuild |= rebuild;
         Place(rebuild);
@@ -74,6 +74,8 @@ public partial class ChatController
     protected override void LateUpdate(float deltaTime)
     {
         if (!mLayoutPending) return;
+        // A cell made during this frame's input starts only on the next one: until then its height is unknown.
+        if (mCells.Exists(cell => !cell.IsStarted)) return;
         mLayoutPending = false;
         var rebuild = mPendingRebuild;
         mPendingRebuild = false;
