@@ -70,6 +70,22 @@ public sealed class AbilityRankTests : IDisposable
         Assert.True(figure.XMax <= edge, $"the figure ends at {figure.XMax}, past the panel's inner edge {edge}");
     }
 
+    /// <summary>On a taller screen the panel hung from the top and the city's buttons below it still took taps.</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(360, 800)]
+    public void The_panel_sits_in_the_middle_of_the_screen_over_a_shade_that_takes_every_other_tap(int width, int height)
+    {
+        Config.ApplyScreenSize(width, height);
+        mScene.AddModuleLayer();
+        var screen = OpenWithPower(1);
+        var panel = UIBounds.Calculate(mScene.Root, screen.Node.Find("Center/Background")!);
+        Assert.Equal(0, panel.Center.Y, 1f);
+        var mask = screen.Node.Find("Mask")!;
+        foreach (var y in new[] { Config.RealHeight / 2 - 5, -Config.RealHeight / 2 + 5 })
+            Assert.Same(mask, mScene.HitAt(new System.Numerics.Vector2(0, y)));
+    }
+
     [Theory]
     [InlineData(1, "rank_item_bg1", true, "[ff6600]")]
     [InlineData(3, "rank_item_bg3", true, "[00ffff]")]

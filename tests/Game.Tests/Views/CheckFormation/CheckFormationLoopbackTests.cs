@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.State;
+using Platform.UI;
 
 namespace Game.Tests.Views.CheckFormation;
 
@@ -162,6 +163,27 @@ public sealed class CheckFormationLoopbackTests : IDisposable
         Assert.Empty(mScene.Live<EquipDetailPopup>());
         Assert.Empty(mScene.Live<TreasureDetailPopup>());
         Assert.Empty(mScene.Live<HeroPopup>());
+    }
+
+    /// <summary>Hung 570 above the centre, the view lost its bottom buttons on a taller screen (360 x 800 is 1422 units high).</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(360, 800)]
+    public void The_view_fills_the_screen_and_keeps_its_bottom_buttons_on_it(int width, int height)
+    {
+        Config.ApplyScreenSize(width, height);
+        var popup = Open(70);
+        float top = Config.RealHeight / 2, bottom = -Config.RealHeight / 2;
+        var backdrop = UIBounds.Calculate(mScene.Root, popup.Node.Find("Background")!);
+        Assert.Equal(top, backdrop.YMax, 1f);
+        Assert.Equal(bottom, backdrop.YMin, 1f);
+        foreach (var button in new[] { popup.enterPartner!, popup.genuineOrEquip! })
+        {
+            var box = UIBounds.Calculate(mScene.Root, button);
+            Assert.True(box.YMin >= bottom && box.YMax <= top, $"{button.Name} spans {box.YMin}..{box.YMax}, the screen {bottom}..{top}");
+        }
+        var head = UIBounds.Calculate(mScene.Root, popup.headView!);
+        Assert.True(head.YMax <= top && head.YMax > top - 120, $"the head strip's top is at {head.YMax}, the screen's at {top}");
     }
 
     [Fact]

@@ -82,7 +82,9 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
             return null;
         }
         node.ResetLocalTransform();
-        node.LocalPosition = new Vector3(0, 570, 0);
+        // Hung from the top of the screen, as every part is placed from the screen height below it (570 is that top
+        // only on a 1140-unit screen: on a taller one the bottom buttons fell off the screen).
+        node.LocalPosition = new Vector3(0, Config.RealHeight / 2, 0);
         popup.mData = data;
         return popup;
     }
@@ -167,6 +169,20 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
         Place(bottom, -h);
         Place(mCollectionGrid, -h / 2 + 50);
         Place(mCollectionBottom, 3 - h);
+        Cover(OndraHelper.GetNode(this, "Background"), 0, h);
+        Cover(OndraHelper.GetNode(this, "Collection/Background"), 0, h);
+        Cover(OndraHelper.GetNode(this, "Lineup/FormationPartner/Background"), PartnerTop, h);
+    }
+
+    /// <summary>The partner panel's backdrop starts below the head strip.</summary>
+    const float PartnerTop = 140;
+
+    /// <summary>A backdrop from <paramref name="top"/> below the screen's top down to its bottom (its collider follows the sprite).</summary>
+    static void Cover(Node? node, float top, float h)
+    {
+        if (node?.GetComponent<UISprite>() is not { } sprite) return;
+        sprite.Height = (int)MathF.Ceiling(h - top);
+        node.LocalPosition = new Vector3(0, -(top + (h - top) / 2), node.LocalPosition.Z);
     }
 
     static void Place(Node? node, float y)
