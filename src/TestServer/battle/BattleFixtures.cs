@@ -40,7 +40,7 @@ public static class BattleFixtures
         all["17-4"] = Boss("boss", 20001, f => f.Set("get_prestige", 15));
         all["18-4"] = Boss("diaoda", 20002);
         all["30-2"] = Duel("peento", win: false);
-        all["13-10"] = Duel("friend", win: true, enemyId: "880001", enemyName: "好友");
+        all["13-10"] = Duel("friend", win: true, enemyId: "880001", enemyName: "好友", exchange: true);
         all["33-6"] = Duel("hell", win: true, fill: f => f.Set("win", 1));
         all["9-42"] = Boss("dragon", 20001, f => f.Add("rewardInfo", Item(12202, 2)).Add("rewardInfo", Item(30001, 5)));
         all["4-13-250001-w1"] = Money();
@@ -121,13 +121,16 @@ public static class BattleFixtures
             .Add("spoils", Reward(5, 30001, 2)));
     }
 
-    static ProtoMessage Duel(string key, bool win, string enemyId = "770001", string enemyName = "对手", Action<ProtoMessage>? fill = null)
+    /// <param name="exchange">Two rounds of blows, heals and projectiles before the winning strike: a duel long enough
+    /// to watch, to change its speed and to skip.</param>
+    static ProtoMessage Duel(string key, bool win, string enemyId = "770001", string enemyName = "对手", Action<ProtoMessage>? fill = null, bool exchange = false)
     {
         var r = Player(enemyId, enemyName).Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 3, 4000)
             .Card(Side.Defender, 10001, 2, 4500, awakenLv: 2).Card(Side.Defender, 10003, 4, 2000);
         r.Key = key;
+        if (win && exchange) Exchange(r, (10001, 10002), (10001, 10003));
         if (win)
-            r.Strike(Side.Attacker, 10001, 1001, (10001, 4500), (10003, 2000));
+            r.Strike(Side.Attacker, 10001, 1001, (10001, r.HpOf(Side.Defender, 10001)), (10003, r.HpOf(Side.Defender, 10003)));
         else
             r.Strike(Side.Defender, 10001, 2001, (10001, 5000)).Rebirth(Side.Attacker, 10001, 1000, 0).NextRound()
                 .Strike(Side.Defender, 10001, 2001, (10001, 1000), (10002, 4000));
@@ -182,9 +185,24 @@ public static class BattleFixtures
         r.Card(Side.Attacker, 10001, 1, 5000).Card(Side.Defender, 10002, 1, 4000);
         r.Key = key;
         r.BattleFirst = defending ? 0 : 1;
-        r.Strike(Side.Attacker, 10001, 1001, (10002, 4000));
+        if (!defending) Exchange(r, (10001, 10001), (10002, 10002));
+        r.Strike(Side.Attacker, 10001, 1001, (10002, r.HpOf(Side.Defender, 10002)));
         return r.BuildFight();
     }
+
+    /// <summary>Two rounds in which both sides' two cards (one card twice for a side of one) trade a projectile
+    /// split into three hits, a group skill, a centre attack, a heal and a melee blow; nobody falls.</summary>
+    static void Exchange(ReportBuilder r, (int first, int second) attackers, (int first, int second) defenders)
+    {
+        var (a1, a2) = attackers;
+        var (d1, d2) = defenders;
+        r.Strike(Side.Attacker, a1, 2001, (d1, 600)).Strike(Side.Defender, d1, 2001, (a1, 700))
+            .Strike(Side.Attacker, a2, 3001, Each(300, d1, d2)).Strike(Side.Defender, d2, 1001, (a2, 500)).NextRound()
+            .Strike(Side.Attacker, a1, 3002, (d2, 400)).Strike(Side.Defender, d1, 3003, Each(300, a1, a2))
+            .Heal(Side.Attacker, a2, 1002, a1, 400).Strike(Side.Defender, d2, 1001, (a1, 200)).NextRound();
+    }
+
+    static (int target, long damage)[] Each(long damage, params int[] cards) => cards.Distinct().Select(c => (c, damage)).ToArray();
 
     /// <summary>A stored report that plays every skill cell and every kind of update: poison, burn, dodge, block,
     /// critical, fight back, buffs laid and lifted, a rebirth, and a defeat at the end.</summary>

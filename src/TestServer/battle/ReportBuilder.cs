@@ -42,6 +42,9 @@ public sealed class ReportBuilder
         return this;
     }
 
+    /// <summary>The hit points the courses so far leave a card.</summary>
+    public long HpOf(Side side, int hero) => mHp[(side, hero)];
+
     /// <summary>The next courses belong to the next round.</summary>
     public ReportBuilder NextRound()
     {

@@ -82,6 +82,30 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_result_screen_covers_the_skip_and_speed_buttons_so_a_tap_on_them_starts_no_second_end()
+    {
+        Config.IsSkip = false;
+        using var harness = new BattleHarness(speed: 2.8f, designSize: true);
+        harness.Begin(PlaybackTests.Starts["friend"]);
+        harness.Until(() => harness.Logged("result "), "the result screen");
+        harness.Frames(2);
+        var screen = harness.Screen!;
+        Assert.True(SkipButton(screen).isEnabled);
+        var host = harness.Fixture.Host;
+        foreach (var path in new[] { "Foreground/Bottom/Skip", "Foreground/Bottom/Speed" })
+        {
+            var at = OndraHelper.GetNode(screen, path)!.WorldPosition;
+            host.MovePointer(new System.Numerics.Vector2(at.X, at.Y));
+            host.PressPointer();
+            harness.Frames(2);
+            host.ReleasePointer();
+            harness.Frames(60);
+        }
+        Assert.DoesNotContain(harness.Log.Entries, e => e.Text is "skip" || e.Text.StartsWith("speed ", StringComparison.Ordinal));
+        Assert.Single(harness.Log.Entries, e => e.Text.StartsWith("result ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_the_channel_switch_a_first_fight_below_vip_five_shows_the_skip_tip_and_plays_on()
     {
         Config.IsSkip = false;

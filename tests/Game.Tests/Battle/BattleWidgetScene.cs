@@ -32,7 +32,7 @@ static class BattleWidgetScene
         var scene = stage.Create(BattleSceneController.TemplateName).Find("Scene")!.GetComponent<BattleSceneController>()!;
         scene.Data = new BattleSceneValue { name = "chengshifeixu", music = "fight_bg1", action = BattleSceneValue.Action.MOVE_THREE };
 
-        var counters = stage.Create<BattleRewardController>(BattleRewardController.TemplateName, position: new Vector3(-215, 440, 0));
+        var counters = stage.Create<BattleRewardController>(BattleRewardController.TemplateName, position: new Vector3(0, 440, 0));
         var bar = stage.Create<BattleUserController>(BattleUserController.TemplateName, position: new Vector3(0, 530, 0));
         bar.Data = new BattleRewardValue { leftName = "玩家", rightName = "黄巾贼首", firstName = "玩家", leftAbility = 128600, rightAbility = 9800 };
 
@@ -60,7 +60,8 @@ static class BattleWidgetScene
         cards[3].SetAwakenLevel(10001, 2);
 
         var bottom = new Node("Bottom", root) { LocalPosition = new Vector3(0, -568, 0) };
-        var top = new Node("Top", root) { LocalPosition = new Vector3(0, 568, 0) };
+        // The enemy gauge hangs to the left of its anchor: 40 units in, so the showcase does not clip it.
+        var top = new Node("Top", root) { LocalPosition = new Vector3(40, 568, 0) };
         var mine = Gauge(stage, bottom, BattleDirection.Owner);
         mine.SetSkill("601", "0", "0", false);
         mine.SetProgress(200);

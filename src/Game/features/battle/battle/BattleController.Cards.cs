@@ -226,7 +226,7 @@ public sealed partial class BattleController
 
     public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical)
     {
-        Log.Presentation("number " + type + Math.Abs(num));
+        Log.Presentation($"number {type}{Math.Abs(num)}");
         if (effectTransform == null) return;
         var node = UIBattleNumberRenderer.Get(effectTransform, position);
         var number = node?.GetComponent<UIBattleNumberRenderer>();

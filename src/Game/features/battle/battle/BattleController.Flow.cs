@@ -251,7 +251,7 @@ public sealed partial class BattleController
             if (difference < 1) continue;
             card.ChangeHP(difference, mModel.TimeScale, true);
             Log.Logic($"hp {key} -{difference} = {card.CurrentHP}");
-            if (card.Dead) Log.Logic("dies " + key);
+            if (card.Dead) Log.Logic($"dies {key}");
             ShowDamageNumber(card.GetPosition(effectTransform ?? Node), difference, '-', false);
         }
         if (mOverlay != null) mOverlay.Node.SetActive(false);

@@ -66,7 +66,7 @@ public partial class BattleModel
         }
         var wave = mEnemyArmys[0];
         mEnemyArmys.RemoveAt(0);
-        BattleHooks.Recorder.Logic("wave " + WaveIndex + " " + string.Join(",", wave.Select(c => c.pos + ":" + c.hero_id + (c.isBoss ? "!" : ""))));
+        BattleHooks.Recorder.Logic($"wave {WaveIndex} {string.Join(",", wave.Select(c => c.pos + ":" + c.hero_id + (c.isBoss ? "!" : "")))}");
         return wave;
     }
 
@@ -82,7 +82,7 @@ public partial class BattleModel
         if (course == null) return null;
         course.killer_update ??= [];
         course.be_killer_update ??= [];
-        BattleHooks.Recorder.Logic("course " + (ActionIndex - 1) + " action " + course.action + " by " + course.hero_id_att);
+        BattleHooks.Recorder.Logic($"course {ActionIndex - 1} action {course.action} by {course.hero_id_att}");
         return course;
     }
 

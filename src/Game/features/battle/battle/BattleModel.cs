@@ -115,13 +115,13 @@ public partial class BattleModel : Model
 
     void Notify(string name, object? data)
     {
-        BattleHooks.Recorder.Logic("notify " + name + (data == null ? "" : " " + data));
+        BattleHooks.Recorder.Logic($"notify {name}{(data == null ? "" : " ")}{data}");
         NotifyAnObserver(name, data);
     }
 
     void Send(int dest, int cmd, ASObject? args)
     {
-        BattleHooks.Recorder.Logic("send " + dest + "-" + cmd + " " + Describe(args));
+        BattleHooks.Recorder.Logic($"send {dest}-{cmd} {Describe(args)}");
         mSocketManager.PushMessage(dest, cmd, args);
     }
 

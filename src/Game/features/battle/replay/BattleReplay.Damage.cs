@@ -131,7 +131,7 @@ public sealed partial class BattleReplay
     /// <summary>The total damage number over a side.</summary>
     public void ShowGlobalDamageNumber(long number, BattleDirection dir)
     {
-        Log.Presentation("total " + number + " over " + dir);
+        Log.Presentation($"total {number} over {dir}");
         var node = AssetManager.LoadAtModule(UIBattleGlobalDamageRenderer.TemplateName, BattleView.Module)?.Instantiate(mScreen.EffectLayer);
         if (node == null) return;
         node.LocalPosition = dir == BattleDirection.Enemy ? BattleSceneController.GetTopCenterPosition() : BattleSceneController.GetBottomCenerPosition();

@@ -13,7 +13,7 @@ public sealed partial class BattleReplay
     void PlaySound(string name, float frames)
     {
         if (name is "" or "0") return;
-        Log.Presentation("sound " + name);
+        Log.Presentation($"sound {name}");
         AudioManager.GetInstance().PlaySound("Battle", name, Ts, frames * FRAME_TIME / Ts);
     }
 
@@ -30,7 +30,7 @@ public sealed partial class BattleReplay
     }
 
     static void LogEffect(string id, Vector3 position, bool mirrored, int fps) =>
-        Log.Presentation(string.Create(CultureInfo.InvariantCulture, $"effect {id} at {position.X:0},{position.Y:0}{(mirrored ? " mirrored" : "")} fps {fps}"));
+        Log.Presentation($"effect {id} at {position.X:0},{position.Y:0}{(mirrored ? " mirrored" : "")} fps {fps}");
 
     /// <summary>The release effect at the caster; reports done at its event frame, or at its end.</summary>
     public void PlayReleaseAnimation(UIBattleHalfBodyRender? attacker, UIBattleHalfBodyRender? defender, XmlSkillCell xml, Action onFinish)
@@ -187,7 +187,7 @@ public sealed partial class BattleReplay
     {
         var parts = Parts(parameter);
         if (parts.Length < 3 || parts[1] != timing.ToString(CultureInfo.InvariantCulture)) return;
-        Log.Presentation("overlay show " + parameter);
+        Log.Presentation($"overlay show {parameter}");
         mScreen.CreateOverlay(parts[0] == "2" ? 79 : 90, 0.3f / Ts);
     }
 
@@ -195,7 +195,7 @@ public sealed partial class BattleReplay
     {
         var parts = Parts(parameter);
         if (parts.Length < 3 || parts[2] != timing.ToString(CultureInfo.InvariantCulture)) return;
-        Log.Presentation("overlay hide " + parameter);
+        Log.Presentation($"overlay hide {parameter}");
         mScreen.CloseOverlay(0.2f / Ts);
     }
 
@@ -213,7 +213,7 @@ public sealed partial class BattleReplay
         var type = parts[1] == "1" ? BattleSceneShaker.Type.Vertical : BattleSceneShaker.Type.Horizontal;
         mScreen.Delay(delay, () =>
         {
-            Log.Presentation(string.Create(CultureInfo.InvariantCulture, $"shake {type} {duration:0.###}"));
+            Log.Presentation($"shake {type} {duration:0.###}");
             mScreen.Shaker?.Shake(duration, type);
         });
     }
@@ -221,7 +221,7 @@ public sealed partial class BattleReplay
     /// <summary>A floating sprite word at <paramref name="position"/> (screen space), raised by 80 units when asked.</summary>
     public void ShowText(Vector3 position, string name, bool offset, float scale)
     {
-        Log.Presentation("word " + name);
+        Log.Presentation($"word {name}");
         var template = AssetManager.LoadAtModule(UIBattleTextRenderer.TemplateName, BattleView.Module);
         var node = template?.Instantiate(mScreen.ScreenNode);
         if (node == null) return;

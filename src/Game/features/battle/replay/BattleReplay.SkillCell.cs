@@ -42,7 +42,7 @@ public sealed partial class BattleReplay
             card.ResetDepth();
             onFinish();
         };
-        Log.Presentation("cell " + cell.id + " " + cell.action_id);
+        Log.Presentation($"cell {cell.id} {cell.action_id}");
         switch (kind)
         {
             case 1:

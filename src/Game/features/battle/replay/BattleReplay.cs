@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>
@@ -71,8 +69,7 @@ public sealed partial class BattleReplay
     }
 
     void LogCourse(BattleCourseValue course, string handler) =>
-        Log.Logic(string.Create(CultureInfo.InvariantCulture,
-            $"play {mCourseIndex} round {course.round} action {course.action} skill {course.hero_skill} by {BattleCardKey.Actor(course)}: {handler}"));
+        Log.Logic($"play {mCourseIndex} round {course.round} action {course.action} skill {course.hero_skill} by {BattleCardKey.Actor(course)}: {handler}");
 
     /// <summary>A skill course through its skill cell; what cannot be played is applied at once.</summary>
     bool ParseCourse(BattleCourseValue course)
@@ -134,11 +131,11 @@ public sealed partial class BattleReplay
                 break;
             case BattleAction.AddBuff:
                 card.AddBuff(action.buff ?? "");
-                Log.Logic("buff + " + CardName(card) + " " + action.buff);
+                Log.Logic($"buff + {CardName(card)} {action.buff}");
                 break;
             case BattleAction.RemoveBuff:
                 card.RemoveBuff(action.buff ?? "");
-                Log.Logic("buff - " + CardName(card) + " " + action.buff);
+                Log.Logic($"buff - {CardName(card)} {action.buff}");
                 break;
             case BattleAction.Strike or BattleAction.ReduceHP:
                 Strike(card, action, position);
@@ -226,7 +223,7 @@ public sealed partial class BattleReplay
             card.Rebirth(Ts);
             card.SetHP(update.currentHp);
             card.SetRage(update.currentRage);
-            Log.Logic(string.Create(CultureInfo.InvariantCulture, $"rebirth {CardName(card)} hp {update.currentHp} rage {update.currentRage}"));
+            Log.Logic($"rebirth {CardName(card)} hp {update.currentHp} rage {update.currentRage}");
         }
         mScreen.Delay(REBIRTH_WAIT / Ts, ExecuteNextCourse);
     }
@@ -234,15 +231,15 @@ public sealed partial class BattleReplay
     void ChangeRage(UIBattleHalfBodyRender card, int value)
     {
         card.ChangeRage(value);
-        if (value != 0) Log.Logic(string.Create(CultureInfo.InvariantCulture, $"rage {CardName(card)} {value:+0;-0} = {card.CurrentRage}"));
+        if (value != 0) Log.Logic($"rage {CardName(card)} {value:+0;-0} = {card.CurrentRage}");
     }
 
     void ChangeHP(UIBattleHalfBodyRender card, long value, bool check)
     {
         bool wasDead = card.Dead;
         card.ChangeHP(value, Ts, check);
-        if (value != 0) Log.Logic(string.Create(CultureInfo.InvariantCulture, $"hp {CardName(card)} {-value:+0;-0;0} = {card.CurrentHP}"));
-        if (!wasDead && card.Dead) Log.Logic("dies " + CardName(card));
+        if (value != 0) Log.Logic($"hp {CardName(card)} {-value:+0;-0;0} = {card.CurrentHP}");
+        if (!wasDead && card.Dead) Log.Logic($"dies {CardName(card)}");
     }
 
     static string CardName(UIBattleHalfBodyRender card) => card.Node.Name;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
@@ -132,13 +131,13 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         {
             var (min, max) = order switch { 2 => (4, 7), 3 => (7, 12), _ => (1, 4) };
             shaker?.StartShake(BattleSceneShaker.Type.Horizontal, min, max);
-            Log.Presentation(string.Create(CultureInfo.InvariantCulture, $"linkage shake {min}-{max}"));
+            Log.Presentation($"linkage shake {min}-{max}");
             Pulse(shadow1, speed, 0);
             SetAlpha(shadow2, 0.5f);
             Pulse(shadow2, speed, 0.5f / speed);
         });
         zoom.Then(() => PlayEffect(row, speed, shaker, Finish));
-        Log.Presentation(string.Create(CultureInfo.InvariantCulture, $"linkage cut-in {row.id} at {position.X:0},{position.Y:0} order {order}"));
+        Log.Presentation($"linkage cut-in {row.id} at {position.X:0},{position.Y:0} order {order}");
     }
 
     static void Place(Node copy, Node art, int depth, float alpha)
@@ -183,7 +182,7 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         effect.onFinished = () => finish("effect ended");
         effect.AddEvent(StampFrame, () => Stamp(speed));
         effect.ResetToBeginning();
-        Log.Presentation(string.Create(CultureInfo.InvariantCulture, $"linkage effect {row.link_effect} fps {fps} frames {effect.SpriteNames.Count}"));
+        Log.Presentation($"linkage effect {row.link_effect} fps {fps} frames {effect.SpriteNames.Count}");
         float nominal = fps > 0 ? (float)effect.SpriteNames.Count / fps : 0;
         mWatchdog = StartCoroutine(After(nominal + WatchdogMargin, () => finish("ended by its watchdog")));
     }

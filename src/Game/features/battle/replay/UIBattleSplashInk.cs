@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Platform.UI;
 using Platform.UI.Tweening;
@@ -82,8 +81,7 @@ public class UIBattleSplashInk : UIAutoCommitBehaviour
         skill.Node.LocalScale = new Vector3(dir, 1, 1);
         skill.onFinished = () => onFinished?.Invoke();
         skill.ResetToBeginning();
-        Log.Presentation(string.Create(CultureInfo.InvariantCulture,
-            $"splash-ink effect {effect[0]} fps {skill.framerate} frames {skill.SpriteNames.Count}{(dir < 0 ? " mirrored" : "")}"));
+        Log.Presentation($"splash-ink effect {effect[0]} fps {skill.framerate} frames {skill.SpriteNames.Count}{(dir < 0 ? " mirrored" : "")}");
         var ink = LoadAnimation(InkEffect);
         if (ink != null)
         {
