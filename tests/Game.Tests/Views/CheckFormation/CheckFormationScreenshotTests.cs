@@ -19,6 +19,13 @@ public sealed class CheckFormationScreenshotTests
             scene.Step();
             popup.Node.Find("Lineup/FormationPartner/Buttons/ToAttribute")!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke();
         }),
+        ("lineup-collection.png", (scene, player) =>
+        {
+            var popup = Lineup(scene, player);
+            var heads = popup.headView!.GetComponentInChildren<UIListContent>()!;
+            heads.eventHandler!("ClickHead", CheckFormationModel.GetInstance().mLineupHeroCollection[^1]);
+            player.Until(() => popup.Node.Find("Collection")!.ActiveSelf, "the collections");
+        }),
         ("ability-rank.png", (scene, player) =>
         {
             GlobalModel.GetUser().battle_num = 123456789012;
