@@ -140,10 +140,14 @@ public sealed class ActivityHallTests : IDisposable
         });
     }
 
-    /// <summary>Only the images scrolled the path; most of the screen between them is ground, where a drag did nothing.</summary>
-    [Fact]
-    public void A_drag_on_the_ground_between_the_images_scrolls_the_path()
+    /// <summary>Only the images scrolled the path; most of the screen between them is ground, where a drag did nothing.
+    /// On a taller screen the ground stopped short of the bottom, and the city showed (and took taps) below it.</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(360, 800)]
+    public void A_drag_on_the_ground_down_to_the_screens_bottom_scrolls_the_path(int width, int height)
     {
+        Config.ApplyScreenSize(width, height);
         using var player = new SamplePlayer(mScene);
         player.Drain();
         mScene.AddModuleLayer();
@@ -152,8 +156,8 @@ public sealed class ActivityHallTests : IDisposable
         var hall = mScene.Live<ActivityController>().Single();
         player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
         var path = hall.Node.Find("ScrollView")!;
-        // Left of the second image (on the right), under the first (on the left): only the ground is there.
-        var ground = new System.Numerics.Vector2(-160, hall.Node.WorldPosition.Y - 560);
+        // Beside the images' path, just above the screen's bottom: only the ground is there.
+        var ground = new System.Numerics.Vector2(300, hall.Node.WorldPosition.Y - Config.RealHeight + 60);
         Assert.Same(hall.Node.Find("Background"), mScene.HitAt(ground));
         var before = path.LocalPosition.Y;
         mScene.Host.MovePointer(ground);

@@ -32,9 +32,7 @@ public sealed class AbilityRankController : Controller
     {
         float h = Config.RealHeight;
         if (OndraHelper.GetNode(this, "Center") is { } center) center.LocalPosition = new System.Numerics.Vector3(0, -h / 2, 0);
-        if (OndraHelper.GetSprite(this, "Mask") is not { } mask) return;
-        mask.Height = (int)MathF.Ceiling(h);
-        mask.Node.LocalPosition = new System.Numerics.Vector3(0, -h / 2, 0);
+        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Mask"));
     }
 
     void OnInit(object? data)

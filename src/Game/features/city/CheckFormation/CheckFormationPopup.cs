@@ -169,21 +169,13 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
         Place(bottom, -h);
         Place(mCollectionGrid, -h / 2 + 50);
         Place(mCollectionBottom, 3 - h);
-        Cover(OndraHelper.GetNode(this, "Background"), 0, h);
-        Cover(OndraHelper.GetNode(this, "Collection/Background"), 0, h);
-        Cover(OndraHelper.GetNode(this, "Lineup/FormationPartner/Background"), PartnerTop, h);
+        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Background"));
+        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Collection/Background"));
+        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Lineup/FormationPartner/Background"), PartnerTop);
     }
 
     /// <summary>The partner panel's backdrop starts below the head strip.</summary>
     const float PartnerTop = 140;
-
-    /// <summary>A backdrop from <paramref name="top"/> below the screen's top down to its bottom (its collider follows the sprite).</summary>
-    static void Cover(Node? node, float top, float h)
-    {
-        if (node?.GetComponent<UISprite>() is not { } sprite) return;
-        sprite.Height = (int)MathF.Ceiling(h - top);
-        node.LocalPosition = new Vector3(0, -(top + (h - top) / 2), node.LocalPosition.Z);
-    }
 
     static void Place(Node? node, float y)
     {
