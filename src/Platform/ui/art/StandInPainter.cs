@@ -51,15 +51,6 @@ public static class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.Lighter(StandInPalette.Alert, 0.25f), StandInPalette.Alert));
             return;
         }
-        if (small < 40 && (Numbered(name, "stone_shine_") || Numbered(name, "stone_")))
-        {
-            // A gem mark of an item cell and its shine: too small for a caption, a round gem in its number's colour.
-            var c = StandInPalette.Quality(Number(name));
-            if (name.StartsWith("stone_shine_", StringComparison.Ordinal))
-                into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small / 2, c.WithAlpha(0.8f), c.WithAlpha(0.8f), 1.5f));
-            else into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.Lighter(c, 0.45f), c));
-            return;
-        }
         if (name.Contains("star"))
         {
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight, StandInPalette.Gold));
@@ -216,10 +207,6 @@ public static class StandInPainter
         var ink = disabled ? StandInPalette.Quality(1).WithAlpha(0.7f) : StandInPalette.Parchment;
         into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, ink, ink, size, caption));
     }
-
-    /// <summary>True for <paramref name="prefix"/> followed by digits only ("stone_3").</summary>
-    static bool Numbered(string name, string prefix) =>
-        name.Length > prefix.Length && name.StartsWith(prefix, StringComparison.Ordinal) && name.AsSpan(prefix.Length).IndexOfAnyExceptInRange('0', '9') < 0;
 
     /// <summary>The number that ends a name ("frame_color_4" gives 4); 1 when there is none.</summary>
     static int Number(string name)

@@ -80,24 +80,6 @@ public class StandInTextTests
         IReadOnlyList<ArtShape> Shapes() => Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!;
     }
 
-    /// <summary>An item cell's gem marks were plates captioned "stone1", unreadable at their size: they are round gems now.</summary>
-    [Theory]
-    [InlineData("stone_3", 16, ArtShapeKind.Fill)]
-    [InlineData("stone_shine_5", 20, ArtShapeKind.Frame)]
-    [InlineData("stone_icon_normal", 20, ArtShapeKind.Caption)]
-    public void A_small_gem_mark_without_art_is_a_round_gem(string name, int size, ArtShapeKind kind)
-    {
-        var shapes = new List<ArtShape>();
-        StandInPainter.Paint(null, name, size, size, shapes);
-        if (kind == ArtShapeKind.Caption)
-        {
-            Assert.Contains(shapes, s => s.Kind == ArtShapeKind.Caption);
-            return;
-        }
-        var shape = Assert.Single(shapes);
-        Assert.Equal((kind, size / 2f), (shape.Kind, shape.Radius));
-    }
-
     /// <summary>A card's missing frame picture was an opaque plate over the card's body; from a folder of frames it is a rim.</summary>
     [Theory]
     [InlineData("Sprite/CardFrame/hero_5", true)]
