@@ -19,20 +19,11 @@ public sealed class AbilityRankController : Controller
         mList = OndraHelper.Get<UIListContent>(this, "Center/ScrollView/ListContent");
         mClose = OndraHelper.GetButton(this, "Center/CloseButton");
         if (mList != null) mList.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule("AbilityRankItemRender", Module)?.Instantiate(), grid: false);
-        FitScreen();
         mClose?.onClick.Add(OnClose);
         mModel = ModelManager.GetModel<AbilityRankModel>();
         mModel.AddObserver(AbilityRankEventType.INIT_SUCCEED, OnInit);
         mModel.DoInitialize();
         base.Start();
-    }
-
-    /// <summary>The panel centred on the screen over a shade that covers it all, so the city below takes no taps.</summary>
-    void FitScreen()
-    {
-        float h = Config.RealHeight;
-        if (OndraHelper.GetNode(this, "Center") is { } center) center.LocalPosition = new System.Numerics.Vector3(0, -h / 2, 0);
-        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Mask"));
     }
 
     void OnInit(object? data)

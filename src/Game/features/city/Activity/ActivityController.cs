@@ -28,7 +28,6 @@ public sealed class ActivityController : Controller
             panel.ClipRegion = new Vector4(clip.X, -h / 2, clip.Z, h);
             if (panel.Node.GetComponent<UIListScrollView>() is { } scroll) scroll.BoundsMax = new Vector3(0, 580, 0);
         }
-        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Background"));
         list = new ListCollection(BuildEntries());
         var counters = GlobalModel.GetUser().ext_icon;
         foreach (var slot in new[] { 7, 5 })

@@ -169,12 +169,15 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
         Place(bottom, -h);
         Place(mCollectionGrid, -h / 2 + 50);
         Place(mCollectionBottom, 3 - h);
-        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Background"));
-        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Collection/Background"));
-        ScreenBackdrop.Fill(OndraHelper.GetSprite(this, "Lineup/FormationPartner/Background"), PartnerTop);
+        // The partner panel's backdrop runs from below the head strip to the screen's bottom (the others cover the
+        // screen by their template).
+        if (OndraHelper.GetSprite(this, "Lineup/FormationPartner/Background") is { } partnerBackdrop)
+        {
+            partnerBackdrop.Height = (int)MathF.Ceiling(h - PartnerTop);
+            Place(partnerBackdrop.Node, -(PartnerTop + (h - PartnerTop) / 2));
+        }
     }
 
-    /// <summary>The partner panel's backdrop starts below the head strip.</summary>
     const float PartnerTop = 140;
 
     static void Place(Node? node, float y)
