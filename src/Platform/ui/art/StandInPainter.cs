@@ -72,7 +72,46 @@ public static class StandInPainter
             Plate(w, h, small, into);
             return;
         }
+        if (Marks(name, w, h, small, into)) return;
         Icon(atlas, name, w, h, small, into);
+    }
+
+    /// <summary>Marks that read by their shape rather than a caption: a check mark, a padlock, a glow, and marks
+    /// too small for any caption (a gem in an item cell), drawn as a dot of the colour their number names.</summary>
+    static bool Marks(string name, float w, float h, float small, List<ArtShape> into)
+    {
+        var words = name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);
+        if (name is "mark" or "tick" || words.Contains("check") && words.Contains("mark"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, StandInPalette.BarTop, StandInPalette.BarTop, Math.Max(6, small * 0.85f), "✔"));
+            return true;
+        }
+        if (words.Contains("lock"))
+        {
+            Padlock(w, h, small, into);
+            return true;
+        }
+        if (words.Contains("shine") || words.Contains("glow"))
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight.WithAlpha(0.55f), StandInPalette.Gold.WithAlpha(0.15f)));
+            return true;
+        }
+        if (small < 22)
+        {
+            var c = StandInPalette.Quality(Number(name));
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.Lighter(c, 0.4f), StandInPalette.Darker(c, 0.3f)));
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small / 2, StandInPalette.Ink, StandInPalette.Ink, 1));
+            return true;
+        }
+        return false;
+    }
+
+    static void Padlock(float w, float h, float small, List<ArtShape> into)
+    {
+        float t = Math.Max(2, small * 0.11f);
+        into.Add(new ArtShape(ArtShapeKind.Frame, w * 0.27f, h * 0.06f, w * 0.46f, h * 0.6f, w * 0.23f, StandInPalette.GoldLight, StandInPalette.Gold, t));
+        into.Add(new ArtShape(ArtShapeKind.Fill, w * 0.12f, h * 0.42f, w * 0.76f, h * 0.54f, small * 0.1f, StandInPalette.GoldLight, StandInPalette.Darker(StandInPalette.Gold, 0.3f)));
+        into.Add(new ArtShape(ArtShapeKind.Fill, w * 0.44f, h * 0.56f, w * 0.12f, h * 0.2f, w * 0.06f, StandInPalette.Ink, StandInPalette.Ink));
     }
 
     /// <summary>Only a text, as large as fits the rectangle, in the given colour (digits and battle words without art).</summary>
@@ -137,24 +176,22 @@ public static class StandInPainter
             StandInPalette.GoldLight.WithAlpha(0.35f), StandInPalette.GoldLight.WithAlpha(0.15f), 1));
     }
 
+    /// <summary>A plate with the caption <see cref="StandInCaption"/> makes of the name, as large as fits; a plate
+    /// three times as wide as high is a ribbon whose own label lies over it, and keeps no caption.</summary>
     static void Icon(string? atlas, string name, float w, float h, float small, List<ArtShape> into)
     {
         float r = small * 0.18f;
-        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.PlateLight, StandInPalette.Ink));
-        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Gold.WithAlpha(0.8f), StandInPalette.Gold.WithAlpha(0.8f), 1.5f));
-        var caption = Caption(name.Length > 0 ? name : atlas ?? "");
-        if (caption.Length > 0)
-            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, StandInPalette.Parchment, StandInPalette.Parchment,
-                Math.Clamp(small / Math.Max(3, caption.Length) * 1.6f, 8, 28), caption));
-    }
-
-    /// <summary>A short caption from a sprite name: its last meaningful part, at most six characters.</summary>
-    public static string Caption(string name)
-    {
-        var parts = name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);
-        string pick = parts.Length == 0 ? "" : parts[^1];
-        if (parts.Length > 1 && pick.All(char.IsDigit)) pick = parts[^2] + pick;
-        return pick.Length > 6 ? pick[..6] : pick;
+        bool disabled = StandInCaption.IsDisabled(name);
+        var top = disabled ? StandInPalette.Darker(StandInPalette.PlateLight, 0.45f) : StandInPalette.PlateLight;
+        var edge = disabled ? StandInPalette.Quality(1).WithAlpha(0.5f) : StandInPalette.Gold.WithAlpha(0.8f);
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, top, StandInPalette.Ink));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, edge, edge, 1.5f));
+        if (w >= 3 * h) return;
+        var caption = StandInCaption.For(name.Length > 0 ? name : atlas ?? "");
+        float size = StandInCaption.FitSize(caption, w * 0.84f, Math.Min(28, h * 0.55f));
+        if (size <= 0) return;
+        var ink = disabled ? StandInPalette.Quality(1).WithAlpha(0.7f) : StandInPalette.Parchment;
+        into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, ink, ink, size, caption));
     }
 
     /// <summary>The number that ends a name ("frame_color_4" gives 4); 1 when there is none.</summary>

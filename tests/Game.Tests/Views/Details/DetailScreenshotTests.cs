@@ -25,11 +25,11 @@ public sealed class DetailScreenshotTests
             hero.awaken_skill = [new AwakenSkillVO { id = 62 }, new AwakenSkillVO { id = 61 }];
             HeroPopup.Show(hero, "Replace|Setdown", null, HeroPopup.Type.Owner, null, null);
         }),
-        ("detail-hero-other.png", _ => HeroPopup.Show(new HeroValue { htid = 30, hero_id = DetailRows.Guan, hero_name = "", hero_level = 85, relive_level = 6, qua = 5, hpos = 1, is_on = 1 },
+        ("detail-hero-other.png", _ => HeroPopup.Show(new HeroValue { htid = 30, hero_id = DetailRows.Guan, hero_name = "", hero_level = 40, relive_level = 6, qua = 5, hpos = 1, is_on = 1 },
             HeroPopup.Back, null, HeroPopup.Type.Other, new AttributeValue { hp = 52000, damage = 6100, phyDefend = 1800, magDefend = 1650 }, [2101])),
         ("detail-treasure-full.png", _ =>
         {
-            ModelManager.GetModel<GlobalModel>().AddHero(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_name = "", hero_level = 60, is_on = 2, hpos = 2 });
+            ModelManager.GetModel<GlobalModel>().AddHero(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_name = "", hero_level = 40, is_on = 2, hpos = 2 });
             var treasure = new TreasureValue { etid = 40, item_id = DetailRows.Blade, level = 12, refine = 3, hero_id = 1201, hpos = 2 };
             treasure.listStone.Add(new TreasureStoneValue { etid = 71, item_id = DetailRows.Ruby, position = 1, hpos = 40 });
             treasure.listStone.Add(new TreasureStoneValue { etid = 72, item_id = DetailRows.Topaz, position = 2, hpos = 40 });
@@ -45,7 +45,7 @@ public sealed class DetailScreenshotTests
         }),
         ("detail-relive-success.png", scene =>
         {
-            HeroReliveSuccPopup.Show(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_level = 60, relive_level = 3, qua = 5 }, HeroReliveSuccPopup.Hero);
+            HeroReliveSuccPopup.Show(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_level = 40, relive_level = 3, qua = 5 }, HeroReliveSuccPopup.Hero);
             scene.StepFor(0.5f);
         }),
     ];
@@ -56,7 +56,7 @@ public sealed class DetailScreenshotTests
         global.AddDirect(new DirectValue { etid = 1, item_id = 12020, num = 3 });
         global.AddTreasure(new TreasureValue { etid = 2, item_id = 5001 });
         global.AddHero(new HeroValue { htid = 8, hero_id = DetailRows.Guan, hero_level = 1, is_on = 8 });
-        global.AddHero(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_name = "", hero_level = 60, relive_level = 1, is_on = 2, hpos = 2, qua = 5 });
+        global.AddHero(new HeroValue { htid = 7, hero_id = DetailRows.Guan, hero_name = "", hero_level = 40, relive_level = 1, is_on = 2, hpos = 2, qua = 5 });
         return global.GetHeroByTID(7)!;
     }
 

@@ -134,6 +134,31 @@ public sealed class TreasurePopupTests : IDisposable
         Assert.Equal(stones, holes.Count(h => h.Node.ActiveSelf));
     }
 
+    /// <summary>The two shortcut marks once sat on each other ("50级 升华" over the crystal mark): locked, so that the
+    /// lock and the level show, their drawn parts (the glow behind aside) stay apart in every crystal layout.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_locked_shortcut_marks_are_drawn_apart(int stones)
+    {
+        ModelManager.GetModel<GlobalModel>().InitUser(new ASObject { ["id"] = 1, ["nickname"] = "玩家", ["level"] = 1 });
+        var popup = Open(Worn(DetailRows.Blade, stones: stones));
+        UIRect Drawn(string path)
+        {
+            var mark = popup.Node.Find(path)!;
+            var sprite = mark.GetComponent<UISprite>()!;
+            var drawn = UIRect.FromCenter(mark.LocalPosition.X, mark.LocalPosition.Y, sprite.Width, sprite.Height);
+            foreach (var part in mark.Children.Where(c => c.ActiveSelf && c.Name != "Shine"))
+                drawn = drawn.Encapsulate(UIBounds.Calculate(mark.Parent!, part));
+            return drawn;
+        }
+        var stone = Drawn("Content/UnionInfo/TreasureStone");
+        var upgrade = Drawn("Content/UnionInfo/TreasureUpgrade");
+        Assert.True(popup.Node.Find("Content/UnionInfo/TreasureUpgrade/Number")!.ActiveSelf, "the sublimation mark shows its opening level");
+        Assert.True(stone.Intersect(upgrade).IsEmpty, $"crystal mark {stone} and sublimation mark {upgrade} overlap");
+    }
+
     public static TheoryData<int, int, string?> Upgrades => new()
     {
         { 40, 5, "宝物升华50级开启" },

@@ -60,4 +60,21 @@ public sealed class GrowthLayoutTests : IDisposable
         Assert.InRange(bounds.XMin, -Config.RealWidth / 2 - 0.5f, 0);
         Assert.InRange(bounds.XMax, 0, Config.RealWidth / 2 + 0.5f);
     }
+
+    /// <summary>The figures' paper beside the card ran up to (the soul popup: onto) the popup's frame; it keeps clear
+    /// of the frame and of the card.</summary>
+    [Theory]
+    [InlineData("TreasureStrengthenView", "Content/TreasureInfo/Attribute")]
+    [InlineData("HeroStrengthenPopup", "Content/HeroInfo/Attribute")]
+    public void The_figures_paper_keeps_clear_of_the_frame_and_the_card(string view, string paper)
+    {
+        var node = Open(view);
+        mScene.StepFor(1);
+        var attribute = node.Find(paper)!;
+        var card = attribute.Parent!.Children.First(c => c != attribute && c.Name.Contains("BodyRender"));
+        var drawn = UIBounds.Calculate(mScene.Root, attribute.Find("Background")!);
+        var beside = UIBounds.Calculate(mScene.Root, card);
+        Assert.InRange(drawn.XMax, 0, Config.RealWidth / 2 - 16);
+        Assert.True(drawn.XMin >= beside.XMax + 8, $"the paper from x {drawn.XMin} runs under the card up to x {beside.XMax}");
+    }
 }

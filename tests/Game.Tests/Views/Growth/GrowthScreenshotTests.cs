@@ -63,6 +63,7 @@ public sealed class GrowthScreenshotTests
             ConfigRows.Add(new XmlHeroLevelUp { id = 2, lv = [0, 300, 600, 900, 1200] });
             var row = XmlModel.Get<XmlItemTreasure>(5201)!;
             (row.level_exp, row.level_max) = (2, 4);
+            row.base_attr1 = "1,600,40|5,15,2"; // the figures the paper lists and the preview raises
             var player = ModelManager.GetModel<GlobalModel>();
             player.Treasures.Clear();
             var treasure = MaterialRows.Target(player);

@@ -27,7 +27,7 @@ public sealed class HeroPanelTests : IDisposable
         var row = XmlModel.Get<XmlHero>(1018)!;
         Assert.Equal("周逊", Text(panel, "Name"));
         Assert.Equal(ColorConfig.GetColor(row.quality), panel.Node.Find("Name")!.GetComponent<UILabel>()!.Color);
-        Assert.Equal(("+2", row.qualifications.ToString(), "等级: 30/40"), (Text(panel, "Relive"), Text(panel, "Qualification"), Text(panel, "Level")));
+        Assert.Equal(("+2", row.qualifications.ToString(), "等级: 30/44"), (Text(panel, "Relive"), Text(panel, "Qualification"), Text(panel, "Level")));
         Assert.Equal(ColorConfig.GetAttribute("体力: ", row.physical + 5) + "\n" + ColorConfig.GetAttribute("力量: ", row.strength) + "\n"
             + ColorConfig.GetAttribute("法力: ", row.magic), Text(panel, "Aptitude"));
         Assert.Equal(ColorConfig.GetAttribute("攻击: ", "1234") + "\n" + ColorConfig.GetAttribute("生命: ", "20001") + "\n"

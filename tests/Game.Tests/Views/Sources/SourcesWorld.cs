@@ -35,7 +35,7 @@ sealed class SourcesWorld : IDisposable
         LoadTables();
         Config.Relive = 5;
         Player = ModelManager.GetModel<GlobalModel>();
-        Player.InitUser(new ASObject { ["id"] = 880000, ["level"] = 40, ["nickname"] = "[ff0000]玩家", ["hero_id"] = 1052, ["gold"] = 1000, ["seyen"] = 260 });
+        Player.InitUser(new ASObject { ["id"] = 880000, ["level"] = 44, ["nickname"] = "[ff0000]玩家", ["hero_id"] = 1052, ["gold"] = 1000, ["seyen"] = 260 });
         Player.GetHeroCallback(Fixture("2-1"), null);
         Player.GetTreasureCallback(Fixture("3-14"), null);
         AddModuleLayer();
