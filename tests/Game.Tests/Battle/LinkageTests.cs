@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Tests.PlatformEngine;
+using Game.Tests.Framework.Core;
 using Platform.Diagnostics;
 using Platform.Engine;
 using Platform.UI;

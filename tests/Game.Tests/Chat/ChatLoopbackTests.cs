@@ -182,6 +182,20 @@ public sealed class ChatLoopbackTests
     }
 
     [Fact]
+    public void A_chat_destroyed_before_its_first_frame_still_puts_the_model_back_to_the_world_channel()
+    {
+        using var world = new ChatWorld();
+        using var log = new LogCapture();
+        world.Model.DefaultChannel = ChatChannel.Guild;
+        world.Model.IsTreasureMap = true;
+        ModuleManager.Show(ModuleName.Chat);
+        // As a scene unload in that frame does (a return to login), rather than the end of the frame.
+        ModuleManager.Current!.DestroyImmediate();
+        Assert.Equal((ChatChannel.World, false), (world.Model.DefaultChannel, world.Model.IsTreasureMap));
+        Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
     public void The_blacklist_survives_a_return_to_login()
     {
         using var world = new ChatWorld();

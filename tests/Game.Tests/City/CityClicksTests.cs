@@ -24,8 +24,13 @@ public sealed class CityClicksTests : IDisposable
         UntilReplied();
     }
 
-    /// <summary>The waiting overlay of a request under way holds every tap until its reply.</summary>
-    void UntilReplied() => mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
+    /// <summary>
+    /// Every request under way answered and the waiting overlay down. A reply may send a request of its own whose
+    /// overlay holds the next tap (the new-server gifts' reply asks for the luxury sign-in), and the first reply of a
+    /// batch already lowers the overlay, so a quiet overlay alone does not mean nothing more is coming.
+    /// </summary>
+    void UntilReplied() => mWorld.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true },
+        "the replies under way");
 
     void Tap(Node node)
     {
@@ -61,6 +66,20 @@ public sealed class CityClicksTests : IDisposable
         mWorld.Settle(0.3f);
         City.ShowModule(ModuleName.SecretStore);
         Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_a_module_closes_the_growth_popups_left_open_over_the_city()
+    {
+        Open();
+        Assert.NotNull(HeroStrengthenPopup.Show(new HeroValue { htid = 1, hero_id = 10001 }, null));
+        Assert.NotNull(TreasureRefinePopup.Show(new TreasureValue { etid = 1, item_id = 5001, num = 1 }));
+        mWorld.Settle(0.1f);
+
+        City.ShowModule(ModuleName.SecretStore);
+        mWorld.Settle(0.1f);
+        Assert.Equal((null, null), (HeroStrengthenPopup.Instance, TreasureRefinePopup.Instance));
+        Assert.Equal(ModuleName.SecretStore, ModuleManager.Current?.Name);
     }
 
     [Fact]

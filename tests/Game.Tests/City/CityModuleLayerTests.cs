@@ -47,6 +47,8 @@ public sealed class CityModuleLayerTests
             Assert.Equal((Config.RealHeight / 2, -Config.RealHeight / 2), (world.City.anchorTop!.WorldPosition.Y, world.City.anchorBottom!.WorldPosition.Y));
             var ground = world.City.Node.Find("Bg")!.GetComponent<UIWidget>()!;
             Assert.Equal(((int)Config.RealWidth, (int)Config.RealHeight), (ground.Width, ground.Height));
+            var dimming = world.City.anchorBottom!.Find("SubNavigations/More/OtherNavigations/Overlay")!.GetComponent<UIWidget>()!.WorldCorners;
+            Assert.True(dimming.Min(c => c.Y) <= -Config.RealHeight / 2 && dimming.Max(c => c.Y) >= Config.RealHeight / 2, "the more panel's dimming leaves a band");
         }
         finally
         {

@@ -15,8 +15,9 @@ sealed class LoginScene : IDisposable
     static readonly string Site = Path.Combine(AppContext.BaseDirectory, "fixtures", "content", "site", "qz2");
 
     readonly string mDefine = EnvUtil.ChannelDefine;
+    readonly (float, float, float) mMetrics = (Config.RealHeight, Config.Aspect, Config.GameScale);
 
-    public readonly HeadlessHost Host = new(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
+    public readonly HeadlessHost Host;
 
     static LoginScene()
     {
@@ -26,8 +27,11 @@ sealed class LoginScene : IDisposable
     }
 
     /// <param name="define">The channel define; a release define reads the white package row as its own.</param>
-    public LoginScene(string define = "NW_TEST_WHITE")
+    /// <param name="pixelWidth">The screen's width in pixels; the start-up metrics follow it and its height.</param>
+    public LoginScene(string define = "NW_TEST_WHITE", int pixelWidth = 640, int pixelHeight = 1136)
     {
+        Host = new(new RuntimeOptions { PixelWidth = pixelWidth, PixelHeight = pixelHeight });
+        Config.ApplyScreenSize(pixelWidth, pixelHeight);
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
         EnvUtil.ChannelDefine = define;
@@ -78,6 +82,7 @@ sealed class LoginScene : IDisposable
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
         EnvUtil.ChannelDefine = mDefine;
+        (Config.RealHeight, Config.Aspect, Config.GameScale) = mMetrics;
         Host.Dispose();
     }
 }

@@ -44,7 +44,7 @@ public static class EffectManager
         var node = new Node("NameEffect", parent);
         node.AddComponent<UIPanel>().Depth = depth;
         var sprite = node.AddComponent<UISprite>();
-        sprite.Atlas = AssetManager.LoadAtControls(ModuleName.Controls, typeof(UIAtlas)) as UIAtlas;
+        sprite.Atlas = AssetManager.LoadAtCommon(ModuleName.Controls, typeof(UIAtlas)) as UIAtlas;
         sprite.SpriteName = name;
         sprite.MakePixelPerfect();
         node.LocalScale = new Vector3(3, 3, 1);

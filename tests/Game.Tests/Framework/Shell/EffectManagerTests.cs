@@ -6,7 +6,11 @@ namespace Game.Tests.Framework.Shell;
 [Collection(Core.GlobalStateCollection.Name)]
 public class EffectManagerTests : IDisposable
 {
-    readonly ShellFixture mShell = new([], root => ShellFixture.WriteAtlas(root, "Animations/UI/levelup", "lv_02", "lv_01", "other"));
+    readonly ShellFixture mShell = new([], root =>
+    {
+        ShellFixture.WriteAtlas(root, "Animations/UI/levelup", "lv_02", "lv_01", "other");
+        ShellFixture.WriteAtlas(root, "Modules/Common/Controls", "title_win");
+    });
 
     public EffectManagerTests()
     {
@@ -23,7 +27,7 @@ public class EffectManagerTests : IDisposable
         EffectManager.ShowName("title_win", parent, 50);
         var banner = parent.Find("NameEffect")!;
         Assert.Equal(50, banner.GetComponent<UIPanel>()!.Depth);
-        Assert.Equal("title_win", banner.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(("title_win", "Controls"), (banner.GetComponent<UISprite>()!.SpriteName, banner.GetComponent<UISprite>()!.Atlas?.Name));
         Assert.Equal(3, banner.LocalScale.X);
 
         mShell.Host.StepFrames(20, 0.05f); // 1 s

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Tests.PlatformEngine;
+using Game.Tests.Framework.Core;
 using Platform.Animation;
 using Platform.Diagnostics;
 using Platform.Engine;
@@ -121,7 +121,7 @@ public class ClipPlayerTests : IDisposable
     {
         using var log = new LogCapture();
         Assert.False(mPlayer.Play("Nothing"));
-        Assert.True(log.Has(LogLevel.Warning, "no clip \"Nothing\""));
+        Assert.True(log.Mentions(LogLevel.Warning, "no clip \"Nothing\""));
         Assert.False(mPlayer.IsPlaying);
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Game.Tests.Framework.Core;
 using Platform.Diagnostics;
 using Platform.Resources;
 
@@ -79,7 +80,7 @@ public class AssetStoreTests : IDisposable
         var store = new AssetStore(mRoot);
         using var log = new LogCapture();
         Assert.Null(store.Load<Texture>(path));
-        Assert.Equal(1, log.Count(LogLevel.Warning, "Warning: Load Failed " + path));
+        Assert.Equal(1, log.CountMentions(LogLevel.Warning, "Warning: Load Failed " + path));
     }
 
     [Fact]

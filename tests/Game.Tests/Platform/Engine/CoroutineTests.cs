@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Tests.Framework.Core;
 using Platform.Engine;
 using Platform.Hosting;
 
@@ -64,7 +65,7 @@ public class CoroutineTests
         using var log = new LogCapture();
         runner.StartCoroutine(Fails());
         mHost.Step();
-        Assert.True(log.Has(Platform.Diagnostics.LogLevel.Error, "coroutine failure 51c"));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Error, "coroutine failure 51c"));
         mHost.Step();
     }
 

@@ -37,19 +37,43 @@ public class DisplaylessStartTests : IDisposable
         Assert.False(Directory.Exists(data), "the data folder was created");
     }
 
+    /// <remarks>
+    /// The script's own build step is passed over (a <c>dotnet</c> ahead on PATH answers <c>build</c> at once and hands
+    /// everything else to the real one): the suite already built what it runs, and a build from inside the suite
+    /// compiles whatever the worktree holds at that moment, which fails the case, with its errors on the standard
+    /// output, whenever the sources change while the suite runs.
+    /// </remarks>
     [SkippableTheory]
     [InlineData(null, "no display found")]
     [InlineData(":4321", "display :4321 cannot be opened")]
     public void The_play_script_ends_with_the_hint_and_leaves_no_test_server(string? display, string reason)
     {
         Skip.If(!OperatingSystem.IsLinux() || BuiltClient.FindExecutable() == null, "needs the built client on Linux");
+        var dotnet = FindOnPath("dotnet");
+        Skip.If(dotnet == null, "no dotnet on PATH");
+        var environment = Environment(display, null);
+        environment["PATH"] = DotnetWithoutBuild(dotnet!) + ":" + System.Environment.GetEnvironmentVariable("PATH");
         var before = TestServers();
-        var outcome = BuiltClient.Run(Path.Combine(BuiltClient.RepositoryRoot!, "scripts", "play"), ["--frames", "3"], Environment(display, null), 300_000);
-        Assert.True(outcome.ExitCode == 1, "exit code " + outcome.ExitCode + ": " + outcome.Errors);
-        Assert.Contains(reason, outcome.Errors);
+        var outcome = BuiltClient.Run(Path.Combine(BuiltClient.RepositoryRoot!, "scripts", "play"), ["--frames", "3"], environment, 300_000);
+        Assert.True(outcome.ExitCode == 1, "exit code " + outcome.ExitCode + ": " + outcome.Errors + outcome.Output);
+        Assert.True(outcome.Errors.Contains(reason, StringComparison.Ordinal), "no \"" + reason + "\" in: " + outcome.Errors + outcome.Output);
         Assert.Contains(Hint, outcome.Errors);
         Assert.Empty(TestServers().Except(before));
     }
+
+    /// <summary>A folder holding a <c>dotnet</c> that ends <c>dotnet build</c> at once and runs the real one otherwise.</summary>
+    string DotnetWithoutBuild(string real)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(mTemp.Path, "bin")).FullName;
+        var script = Path.Combine(folder, "dotnet");
+        File.WriteAllText(script, $"#!/bin/sh\n[ \"$1\" = build ] && exit 0\nexec '{real}' \"$@\"\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return folder;
+    }
+
+    static string? FindOnPath(string name) =>
+        (System.Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
 
     /// <summary>Process ids of test servers started from this repository's build.</summary>
     static HashSet<int> TestServers()

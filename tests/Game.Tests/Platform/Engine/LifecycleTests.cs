@@ -1,3 +1,4 @@
+using Game.Tests.Framework.Core;
 using Platform.Diagnostics;
 using Platform.Engine;
 using Platform.Hosting;
@@ -163,8 +164,8 @@ public class LifecycleTests
         Assert.Equal(2, mJournal.Count(s => s == "good.Update"));
         Assert.Equal(2, mJournal.Count(s => s == "good.LateUpdate"));
         Assert.Equal(2, mJournal.Count(s => s == "bad.LateUpdate"));
-        Assert.Equal(2, log.Count(LogLevel.Error, "Recorder.Update on 'bad-node-7f3' failed"));
-        Assert.True(log.Has(LogLevel.Error, "boom from bad"));
+        Assert.Equal(2, log.CountMentions(LogLevel.Error, "Recorder.Update on 'bad-node-7f3' failed"));
+        Assert.True(log.Mentions(LogLevel.Error, "boom from bad"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Tests.Framework.Core;
 using Platform.Audio;
 using Platform.Engine;
 using Platform.Hosting;
@@ -37,7 +38,7 @@ public class RuntimeTests : IDisposable
         using var log = new LogCapture();
         mHost.Step();
         Assert.Equal(["hook 1", "update"], journal);
-        Assert.True(log.Has(Platform.Diagnostics.LogLevel.Error, "hook failure 9a"));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Error, "hook failure 9a"));
     }
 
     [Fact]

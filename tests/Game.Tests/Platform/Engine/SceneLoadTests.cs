@@ -1,3 +1,4 @@
+using Game.Tests.Framework.Core;
 using Platform.Engine;
 using Platform.Hosting;
 
@@ -61,7 +62,7 @@ public class SceneLoadTests
 
         mHost.Scene.Load("Broken");
         mHost.Step();
-        Assert.True(log.Has(Platform.Diagnostics.LogLevel.Error, "builder failure 9c1"));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Error, "builder failure 9c1"));
         mHost.Step();
         Assert.False(survivor.IsDestroyed);
         Assert.Equal("Broken", mHost.Scene.Name);

@@ -1,3 +1,4 @@
+using Game.Tests.Framework.Core;
 using Platform.Diagnostics;
 using Platform.Storage;
 
@@ -53,7 +54,7 @@ public class SettingsTests : IDisposable
 
         var settings = Open();
         Assert.False(settings.HasKey("Music"));
-        Assert.True(log.Has(LogLevel.Error, mPath));
+        Assert.True(log.Mentions(LogLevel.Error, mPath));
         Assert.Equal(content, File.ReadAllText(Path.Combine(mPath, LocalSettings.FileName + ".damaged")));
 
         settings.SetInt("Music", 1);
@@ -101,7 +102,7 @@ public class SettingsTests : IDisposable
 
         var settings = Open();
         Assert.Equal(music, settings.GetInt("Music", -1));
-        Assert.Equal(music == -1, log.Has(LogLevel.Error, Path.Combine(mPath, LocalSettings.FileName)));
+        Assert.Equal(music == -1, log.Mentions(LogLevel.Error, Path.Combine(mPath, LocalSettings.FileName)));
         settings.SetInt("Sound", 1);
 
         var saved = File.Exists(Path.Combine(mPath, LocalSettings.FileName)) ? File.ReadAllText(Path.Combine(mPath, LocalSettings.FileName)) : "";

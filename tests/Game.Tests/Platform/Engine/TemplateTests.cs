@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Framework.Core;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Engine;
@@ -41,6 +42,19 @@ public class TemplateTests : IDisposable
         Assert.Contains("Modules/Controls/FloatText", paths);
         var failed = paths.FindAll(p => assets.Load<Template>(p) == null);
         Assert.True(failed.Count == 0, "templates that do not load: " + string.Join(", ", failed) + "\n" + log.Errors());
+    }
+
+    [Fact]
+    public void Every_atlas_a_template_names_by_path_exists()
+    {
+        // A sprite whose AtlasName names nothing only logs and draws stand-in art; only this sweep notices.
+        var root = mHost.Runtime.Assets.Root;
+        var missing = (from file in Directory.GetFiles(root, "*.tpl.xml", SearchOption.AllDirectories)
+                       from match in System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), "AtlasName=\"([^\"]+)\"")
+                       let atlas = match.Groups[1].Value
+                       where !File.Exists(Path.Combine(root, atlas + ".atlas"))
+                       select Path.GetRelativePath(root, file) + " names " + atlas).ToList();
+        Assert.True(missing.Count == 0, "atlases that do not exist: " + string.Join(", ", missing));
     }
 
     [Fact]
@@ -142,10 +156,10 @@ public class TemplateTests : IDisposable
         using var host = new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot });
         using var log = new LogCapture();
         Assert.Null(host.Runtime.Assets.Load<Template>("Bad/Self"));
-        Assert.True(log.Has(LogLevel.Error, reason), "expected the reason: " + reason + "\n" + log.Errors());
+        Assert.True(log.Mentions(LogLevel.Error, reason), "expected the reason: " + reason + "\n" + log.Errors());
         var located = reason == "not well-formed XML" ? "Self.tpl.xml: not well-formed XML: " : "Self.tpl.xml:1: ";
-        Assert.True(log.Has(LogLevel.Error, located), "expected the file and line: " + log.Errors());
-        Assert.True(log.Has(LogLevel.Warning, "Warning: Load Failed Bad/Self"));
+        Assert.True(log.Mentions(LogLevel.Error, located), "expected the file and line: " + log.Errors());
+        Assert.True(log.Mentions(LogLevel.Warning, "Warning: Load Failed Bad/Self"));
     }
 
     /// <summary>Nodes nested <paramref name="depth"/> levels, one per line.</summary>
@@ -163,7 +177,7 @@ public class TemplateTests : IDisposable
         Assert.NotNull(ok.Instantiate(host.Scene.UIRoot).Find(string.Join("/", Enumerable.Repeat("n", 255))));
         Assert.Null(host.Runtime.Assets.Load<Template>("Deep/Over"));
         // The 257th node stands on line 257 of the file.
-        Assert.True(log.Has(LogLevel.Error, "Over.tpl.xml:257: nodes nest deeper than 256 levels"), log.Errors());
+        Assert.True(log.Mentions(LogLevel.Error, "Over.tpl.xml:257: nodes nest deeper than 256 levels"), log.Errors());
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Game.Tests.PlatformEngine;
+using Game.Tests.Framework.Core;
 using Platform.Diagnostics;
 using Platform.Engine;
 using Platform.UI;
@@ -20,7 +20,7 @@ public class StandInTextTests
         using var log = new LogCapture();
         var atlas = UIAtlas.Parse("Digits", Digits, _ => throw new InvalidOperationException("no picture is asked for"));
         Assert.Null(atlas.Image);
-        Assert.False(log.Has(LogLevel.Warning, "atlas Digits"));
+        Assert.False(log.Mentions(LogLevel.Warning, "atlas Digits"));
 
         using var ui = new UiScene();
         var sprite = ui.Add("n").AddComponent<UISprite>();

@@ -1,5 +1,5 @@
 using Game;
-using Game.Tests.PlatformEngine;
+using Game.Tests.Framework.Core;
 using System.Globalization;
 using Platform.Diagnostics;
 
@@ -52,7 +52,7 @@ public sealed class ConfigurationTextTests : IDisposable
         EquipHelper.GetParameterAttribute("1,12x5|2,40||x,3|6,", map);
 
         Assert.Equal((0f, 40f, 0f), (map[1], map[2], map[6]));
-        Assert.True(log.Has(LogLevel.Warning, "\"12x5\""));
-        Assert.True(log.Has(LogLevel.Warning, "\"x\""));
+        Assert.True(log.Mentions(LogLevel.Warning, "\"12x5\""));
+        Assert.True(log.Mentions(LogLevel.Warning, "\"x\""));
     }
 }

@@ -35,6 +35,9 @@ public partial class ChatController : Controller
     public IReadOnlyList<UIChatMessageRender> Cells => mCells;
     public ChatUserController? UserPanel => mUserPanel;
 
+    // Taken when the screen becomes live, so that a screen closed before its first frame still resets the model.
+    protected override void Awake() => mModel = ModelManager.GetModel<ChatModel>();
+
     protected override void Start()
     {
         var form = OndraHelper.GetNode(Node, "Form")!;
@@ -48,7 +51,6 @@ public partial class ChatController : Controller
         mChatTarget = OndraHelper.GetNode(form, "ChatTarget");
         mInputTarget = mChatTarget == null ? null : OndraHelper.Get<UIInput>(mChatTarget, "InputTarget");
         mCellTemplate = AssetManager.LoadAtModule("ChatMessageRenderer", Module);
-        mModel = ModelManager.GetModel<ChatModel>();
         if (tabs != null)
         {
             mWorldTab = MakeTab(tabs, "世界", ChatChannel.World);

@@ -40,7 +40,7 @@ public partial class CityController
             AskLeaveTeam(() => ShowModule(module));
             return;
         }
-        CityHooks.Features.HideGrowthPopups();
+        EquipPromotePopup.Hide();
         ShowModule(module);
     }
 
@@ -73,7 +73,7 @@ public partial class CityController
             CityHooks.Features.StopHandUpAuto();
         }
         mOtherNavigations?.SetActive(false);
-        CityHooks.Features.HideGrowthPopups();
+        GrowthPopups.HideAll();
         ModuleManager.Show(module);
     }
 
@@ -85,7 +85,7 @@ public partial class CityController
             AskLeaveTeam(() => ShowHandUp(module));
             return;
         }
-        CityHooks.Features.HideGrowthPopups();
+        EquipPromotePopup.Hide();
         ShowHandUp(module);
     }
 

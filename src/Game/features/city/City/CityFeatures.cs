@@ -23,7 +23,6 @@ public sealed class CityFeatures : ICityFeatures
     public void StopHandUpAuto() => Log.Debug("[city] HandUpController.StopAuto()");
     public bool IsInBossBattle => false;
     public void SetNewPartner() => Log.Debug("[city] FormationModel.isNewPartner = true");
-    public void HideGrowthPopups() => Log.Debug("[city] growth popups closed");
     public bool CheckHeroEmptyStoneRedDot() => false;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();

@@ -30,9 +30,6 @@ public interface ICityFeatures
     bool IsInBossBattle { get; }
     /// <summary><c>FormationModel.isNewPartner</c> = true.</summary>
     void SetNewPartner();
-    /// <summary>Closes the growth popups a module switch leaves behind: <c>EquipPromotePopup</c>, the hero strengthen
-    /// and relive popups, the treasure refine view and the qi-orb strengthen screen.</summary>
-    void HideGrowthPopups();
     /// <summary><c>StoneModel.CheckHeroEmptyStoneRedDot</c>.</summary>
     bool CheckHeroEmptyStoneRedDot();
     /// <summary><c>CommonTextDialog.Show(text, title)</c>.</summary>
