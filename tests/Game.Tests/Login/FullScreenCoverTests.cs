@@ -7,9 +7,10 @@ namespace Game.Tests.Login;
 
 /// <summary>
 /// On screens of another shape than the design's, the pictures and shades of the login road, the notice boards,
-/// the settings and the gold shortage alert cover the whole screen, as the city's ground does, rather than leave
-/// bands above and below. Each is attached where the game attaches it: the login road and the alerts at the
-/// screen's centre, the screens opened over the city under a layer at the top middle.
+/// the settings and its hub, the city's invitations and the shared alerts and popups cover the whole screen, as the
+/// city's ground does, rather than leave bands above and below. Each is attached where the game attaches it: the
+/// login road, the alerts and popups at the screen's centre, the screens opened over the city under a layer at the
+/// top middle.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class FullScreenCoverTests
@@ -29,6 +30,15 @@ public sealed class FullScreenCoverTests
         ("Modules/NewBulletinBoard/NewBulletinBoardModule", true, ["Shade"]),
         ("Modules/Setting/SettingModule", true, ["Shade"]),
         ("Modules/Setting/ThanksPopup", true, ["Shade"]),
+        ("Modules/Other/OtherModule", true, ["Shade"]),
+        ("Modules/City/CityInvitePopup", false, ["Shade"]),
+        ("Modules/Controls/ItemAlert", false, ["Box"]),
+        ("Modules/Controls/DropForwardPopup", false, ["Box"]),
+        ("Modules/Controls/SellFilterPanel", false, ["Shade"]),
+        ("Modules/Controls/TreasureSellFilterPanel", false, ["Shade"]),
+        ("Modules/Controls/HeroPopup", false, ["Background"]),
+        ("Modules/Controls/EquipSuitPopup", false, ["Background"]),
+        ("Modules/Controls/TreasureUnionPopup", false, ["Background"]),
     ];
 
     public static TheoryData<string, int, int> Cases()
