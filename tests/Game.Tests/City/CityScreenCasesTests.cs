@@ -95,6 +95,29 @@ public sealed class CityScreenCasesTests : IDisposable
         Assert.Equal(new[] { 0, 2 }, City.Monsters.Keys.Order());
     }
 
+    /// <summary>The invitation button (shown at login when an invitation waits) stood among the wandering monsters
+    /// and the boss; wherever their boxes of movement take them, they are drawn clear of it and inside the screen.</summary>
+    [Fact]
+    public void Monsters_and_the_boss_wander_clear_of_the_invitation_button_and_inside_the_screen()
+    {
+        mWorld.Until(() => City.Monsters.Count == 2 && City.Boss is { IsStarted: true }, "the monsters and the boss");
+        mWorld.Model.NotifyAnObserver(CityEventType.INIT_MONSTER, new List<int> { 1, 1, 1 });
+        mWorld.Model.NotifyAnObserver(CityEventType.INIT_MONSTER_BOSS, new CityBossInfoValue { face_id = 1, star = 5 });
+        var root = mWorld.Scene.Root;
+        var invite = UIBounds.Calculate(root, City.anchorBottom!.Find("InviteButton")!, includeInactive: true);
+        var walkers = City.Monsters.Values.Select(m => (m.Node, Min: new Vector2(-90, -30), Max: new Vector2(270, 30)))
+            .Append((City.Boss!.Node, Min: new Vector2(-50, -50), Max: new Vector2(150, 50)));
+        foreach (var (node, min, max) in walkers)
+            foreach (var corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+            {
+                node.LocalPosition = new Vector3(corner, 0);
+                var drawn = UIBounds.Calculate(root, node);
+                Assert.True(drawn.Intersect(invite).IsEmpty, $"{node.Name} at {corner} is drawn at {drawn}, over the invitation button at {invite}");
+                Assert.InRange(drawn.XMin, -Config.RealWidth / 2f, drawn.XMax);
+                Assert.InRange(drawn.XMax, drawn.XMin, Config.RealWidth / 2f);
+            }
+    }
+
     [Fact]
     public void A_refused_hunt_releases_the_monster_and_a_silver_hunt_flies_its_loot_and_asks_again()
     {
