@@ -3,7 +3,7 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>What the figure cards share: the star row.</summary>
+/// <summary>What the figure cards share: the star row and the hero's body picture.</summary>
 static class CardParts
 {
     /// <summary>Every sprite under the card's "Stars" child, in tree order.</summary>
@@ -18,5 +18,13 @@ static class CardParts
     public static void ShowStars(List<UISprite> stars, int quality)
     {
         for (var i = 0; i < stars.Count; i++) stars[i].Node.SetActive(i < quality);
+    }
+
+    /// <summary>The hero's body picture; while it is missing its stand-in plate carries the hero's name.</summary>
+    public static void ShowHeroBody(UITexture? body, XmlHero row)
+    {
+        if (body == null) return;
+        body.TexturePath = AssetURI.GetHeroPath(row.body_img ?? "");
+        body.StandInText = row.name;
     }
 }

@@ -34,7 +34,7 @@ public class UIHeroBodyRender : UIRecordCard<HeroValue>
         mAwakeSkillEffect?.Node.SetActive(false);
         var row = XmlModel.Get<XmlHero>(mData.hero_id);
         if (row == null) return;
-        if (mBody != null) mBody.TexturePath = AssetURI.GetHeroPath(row.body_img ?? "");
+        CardParts.ShowHeroBody(mBody, row);
         if (mFrame != null) mFrame.TexturePath = AssetURI.GetCardFramePath("hero_" + row.quality);
         if (mRace != null) mRace.SpriteName = "body_race_" + row.race;
         mGod?.Node.SetActive(row.if_god == 1);

@@ -24,14 +24,18 @@ public abstract class UIItemBodyRender<T> : UIRecordCard<T> where T : class
         base.Start();
     }
 
-    /// <summary>The row's quality, qualification grade and body picture path; null when the row is missing.</summary>
-    protected abstract (int Quality, int Qualifications, string? Body)? Look(T data);
+    /// <summary>The row's quality, qualification grade, body picture path and name; null when the row is missing.</summary>
+    protected abstract (int Quality, int Qualifications, string? Body, string? Name)? Look(T data);
 
     protected override void CommitData()
     {
         if (mData == null || Look(mData) is not { } look) return;
         if (mFrame != null) mFrame.TexturePath = AssetURI.GetCardFramePath("item_" + look.Quality);
-        if (mBody != null) mBody.TexturePath = look.Body;
+        if (mBody != null)
+        {
+            mBody.TexturePath = look.Body;
+            mBody.StandInText = look.Name;
+        }
         if (mQualification != null)
         {
             mQualification.SpriteName = "qualification_" + look.Qualifications;
@@ -44,18 +48,18 @@ public abstract class UIItemBodyRender<T> : UIRecordCard<T> where T : class
 
 public class UIEquipBodyRender : UIItemBodyRender<EquipValue>
 {
-    protected override (int, int, string?)? Look(EquipValue data) =>
-        XmlModel.Get<XmlItemArm>(data.item_id) is { } row ? (row.quality, row.qualifications, AssetURI.GetEquipPath(row.body_img ?? "")) : null;
+    protected override (int, int, string?, string?)? Look(EquipValue data) =>
+        XmlModel.Get<XmlItemArm>(data.item_id) is { } row ? (row.quality, row.qualifications, AssetURI.GetEquipPath(row.body_img ?? ""), row.name) : null;
 }
 
 public class UIDressBodyRender : UIItemBodyRender<EquipDressValue>
 {
-    protected override (int, int, string?)? Look(EquipDressValue data) =>
-        XmlModel.Get<XmlDress>(data.item_id) is { } row ? (row.quality, row.qualifications, AssetURI.GetEquipPath(row.body_img ?? "")) : null;
+    protected override (int, int, string?, string?)? Look(EquipDressValue data) =>
+        XmlModel.Get<XmlDress>(data.item_id) is { } row ? (row.quality, row.qualifications, AssetURI.GetEquipPath(row.body_img ?? ""), row.name) : null;
 }
 
 public class UITreasureBodyRender : UIItemBodyRender<TreasureValue>
 {
-    protected override (int, int, string?)? Look(TreasureValue data) =>
-        XmlModel.Get<XmlItemTreasure>(data.item_id) is { } row ? (row.quality, row.qualifications, AssetURI.GetTreasureBodyPath(row.body_img ?? "")) : null;
+    protected override (int, int, string?, string?)? Look(TreasureValue data) =>
+        XmlModel.Get<XmlItemTreasure>(data.item_id) is { } row ? (row.quality, row.qualifications, AssetURI.GetTreasureBodyPath(row.body_img ?? ""), row.name) : null;
 }

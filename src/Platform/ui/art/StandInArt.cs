@@ -4,15 +4,17 @@ namespace Platform.UI.Art;
 internal sealed class StandInArt
 {
     readonly List<ArtShape> mShapes = new();
-    (string? Atlas, string? Name, int W, int H, UISpriteData? Named) mKey = (null, null, -1, -1, null);
+    (string? Atlas, string? Name, int W, int H, UISpriteData? Named, string? Caption) mKey = (null, null, -1, -1, null, null);
 
     /// <param name="named">The atlas's entry for the sprite when it names its stand-in's text; it is written instead of a plate.</param>
-    public IReadOnlyList<ArtShape> For(string? atlas, string? name, int w, int h, UISpriteData? named = null)
+    /// <param name="caption">The text a missing picture's owner gave its stand-in; it is written on a plate.</param>
+    public IReadOnlyList<ArtShape> For(string? atlas, string? name, int w, int h, UISpriteData? named = null, string? caption = null)
     {
-        var key = (atlas, name, w, h, named);
+        var key = (atlas, name, w, h, named, caption);
         if (key != mKey)
         {
             if (named?.StandInText != null) StandInPainter.PaintText(named.StandInText, named.StandInColor, w, h, mShapes);
+            else if (!string.IsNullOrEmpty(caption)) StandInPainter.PaintCaptioned(caption, w, h, mShapes);
             else StandInPainter.Paint(atlas, name, w, h, mShapes);
             mKey = key;
         }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Platform.UI.Art;
 
 /// <summary>
-/// Draws stand-in art for a sprite that no atlas holds: quality plates and frames for
+/// Draws stand-in art for a sprite that no atlas holds (or a picture that is missing, its folder given as the atlas): quality plates and frames for
 /// "frame_color_N", "item_frame_N" and their kin, rounded buttons, shades, bars, arrows, single
 /// digits as text, and for anything else a plate with a short caption, so a missing picture still
 /// reads as the part it stands for.
@@ -22,6 +22,9 @@ public static class StandInPainter
         // A digit sprite of a number drawn sprite by sprite: the digit itself, as large as the cell, reads where a
         // captioned plate would shrink it out of sight.
         if (name.Length == 1 && char.IsAsciiDigit(name[0])) { PaintText(name, StandInPalette.GoldLight, w, h, into); return; }
+        // A picture from a folder of frames ("Sprite/CardFrame/hero_5") lies over a card's body: a frame in the
+        // quality's colour keeps the body in sight where a plate would cover it.
+        if (atlas != null && atlas.Contains("frame", StringComparison.OrdinalIgnoreCase)) { QualityFrame(Number(name), w, h, small, into); return; }
         if (name.StartsWith("frame_color_", StringComparison.Ordinal)) { QualityPlate(Number(name), w, h, small, into); return; }
         if (name.Contains("locker"))
         {
@@ -123,6 +126,17 @@ public static class StandInPainter
         into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, color, color, Math.Max(6, size), text));
     }
 
+    /// <summary>A plate with a text across its middle, as large as reads well on it (a missing picture whose owner named it).</summary>
+    public static void PaintCaptioned(string caption, float w, float h, List<ArtShape> into)
+    {
+        into.Clear();
+        if (w <= 0 || h <= 0) return;
+        Plate(w, h, Math.Min(w, h), into);
+        if (caption.Length == 0) return;
+        float size = Math.Clamp(Math.Min(w * 0.75f / caption.Length, h * 0.2f), 8, 64);
+        into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, StandInPalette.GoldLight, StandInPalette.GoldLight, size, caption));
+    }
+
     static void QualityPlate(int quality, float w, float h, float small, List<ArtShape> into)
     {
         var c = StandInPalette.Quality(quality);
@@ -135,7 +149,7 @@ public static class StandInPainter
     static void QualityFrame(int quality, float w, float h, float small, List<ArtShape> into)
     {
         var c = StandInPalette.Quality(quality);
-        float t = Math.Max(3f, small * 0.07f);
+        float t = Math.Clamp(small * 0.07f, 3f, 8f); // a card-sized frame stays a rim
         float r = small * 0.12f;
         into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Darker(c, 0.45f), StandInPalette.Darker(c, 0.45f), t + 2));
         into.Add(new ArtShape(ArtShapeKind.Frame, 1, 1, w - 2, h - 2, r, StandInPalette.Lighter(c, 0.2f), c, t));

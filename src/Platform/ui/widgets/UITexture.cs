@@ -32,6 +32,12 @@ public sealed class UITexture : UIWidget
         }
     }
 
+    /// <summary>
+    /// What the stand-in writes on its plate while the picture is missing, such as a hero's name on a missing
+    /// body picture; none: the usual stand-in, which captions only small pictures.
+    /// </summary>
+    public string? StandInText { get; set; }
+
     /// <summary>The part of the picture shown: x, y, width, height from 0 to 1.</summary>
     public Vector4 UvRect { get; set; } = new(0, 0, 1, 1);
 
@@ -54,7 +60,7 @@ public sealed class UITexture : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = mStandIn.For(null, System.IO.Path.GetFileName(mPath), Width, Height),
+            Shapes = mStandIn.For(System.IO.Path.GetDirectoryName(mPath), System.IO.Path.GetFileName(mPath), Width, Height, caption: StandInText),
         });
     }
 }

@@ -58,6 +58,43 @@ public class StandInTextTests
         Assert.InRange(shape.Thickness, 18f, 24f); // the caption's font size
     }
 
+    /// <summary>A large missing picture was a bare plate: a hero's body read as nothing. Its owner's text now sits on it.</summary>
+    [Theory]
+    [InlineData(300, 440, "赵云")]
+    [InlineData(300, 440, "诸葛亮的很长的名字")]
+    [InlineData(90, 90, "b10001")]
+    public void A_missing_picture_given_a_text_writes_it_across_its_plate(int w, int h, string text)
+    {
+        using var ui = new UiScene();
+        var texture = ui.Add("n").AddComponent<UITexture>();
+        texture.TexturePath = "Sprite/Hero/no_such_picture";
+        texture.SetDimensions(w, h);
+        if (w >= 160) Assert.DoesNotContain(Shapes(), s => s.Kind == ArtShapeKind.Caption); // the usual large stand-in: a bare plate
+
+        texture.StandInText = text;
+        var caption = Assert.Single(Shapes(), s => s.Kind == ArtShapeKind.Caption);
+        Assert.Equal(text, caption.Caption);
+        Assert.InRange(caption.Thickness * text.Length, 8, w); // the font size: the text fits across the plate
+        Assert.Contains(Shapes(), s => s.Kind == ArtShapeKind.Fill);
+
+        IReadOnlyList<ArtShape> Shapes() => Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!;
+    }
+
+    /// <summary>A card's missing frame picture was an opaque plate over the card's body; from a folder of frames it is a rim.</summary>
+    [Theory]
+    [InlineData("Sprite/CardFrame/hero_5", true)]
+    [InlineData("Sprite/Hero/hero_5", false)]
+    public void A_missing_picture_from_a_folder_of_frames_is_drawn_as_a_frame(string path, bool frame)
+    {
+        using var ui = new UiScene();
+        var texture = ui.Add("n").AddComponent<UITexture>();
+        texture.TexturePath = path;
+        texture.SetDimensions(300, 420);
+        var kinds = Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!.Select(s => s.Kind).ToList();
+        Assert.Equal(frame, !kinds.Contains(ArtShapeKind.Fill));
+        Assert.Contains(ArtShapeKind.Frame, kinds);
+    }
+
     [Theory]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "color": "ff0000" }""", "needs a \"text\"")]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "text": "a", "color": "red" }""", "rrggbb")]

@@ -23,6 +23,33 @@ public sealed class HandbookRoadTests
         Assert.True(city.City.Node.ActiveInHierarchy);
     }
 
+    /// <summary>The detail popups offered only their close button for the handbook's records (built for display), so
+    /// "查看掉落" of an equipment piece or a treasure could not be reached by tapping.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_tapped_entry_and_its_see_drops_button_lead_to_where_it_is_obtained(int tab, bool treasure)
+    {
+        using var world = new HandbookScene();
+        var screen = world.Open();
+        screen.TabToggles[tab].value = true;
+        world.Scene.StepFor(0.5f);
+        var entry = world.Scene.Live<ChartItemRendererController>().First(c => c.Node.ActiveInHierarchy && c.Data is ChartVO);
+        world.Player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the waiting overlay to lift");
+        world.Scene.Tap(entry.Node);
+        world.Scene.Step();
+        IReadOnlyList<Platform.Engine.Node> buttons = treasure
+            ? world.Scene.Live<TreasureDetailPopup>().Single().Buttons
+            : world.Scene.Live<EquipDetailPopup>().Single().Buttons;
+        Assert.Equal(2, buttons.Count);
+        world.Scene.Tap(buttons[1]);
+        world.Scene.StepFor(0.2f);
+        if (treasure) Assert.True(screen.Node.Find("ChartTreasureTip")!.ActiveSelf);
+        else Assert.Equal(((ChartVO)entry.Data!).dropSearch!.id, world.Scene.Live<ChartDropSearchController>().Single().Data!.dropSearch!.id);
+        Assert.Empty(world.Scene.Live<TreasureDetailPopup>());
+        Assert.Empty(world.Scene.Live<EquipDetailPopup>());
+    }
+
     [Fact]
     public void Without_rows_every_figure_reads_zero_of_zero_with_empty_bars()
     {

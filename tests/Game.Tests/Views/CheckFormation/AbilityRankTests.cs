@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game.Tests.Views.CheckFormation;
@@ -23,15 +24,21 @@ public sealed class AbilityRankTests : IDisposable
         mScene.Dispose();
     }
 
-    [Fact]
-    public void The_ranking_fills_its_list_and_a_heads_click_asks_for_that_players_lineup()
+    /// <summary>The ranking as the user bar opens it, for a player of that power, once the server's rows are in.</summary>
+    AbilityRankController OpenWithPower(long power)
     {
-        GlobalModel.GetUser().battle_num = 123456;
+        GlobalModel.GetUser().battle_num = power;
         ModuleManager.Show(ModuleName.AbilityRank);
         var model = ModelManager.GetModel<AbilityRankModel>();
         mPlayer.Until(() => model.DataProvider.Count == 50, "the ranking");
         mScene.Step();
-        var screen = mScene.Live<AbilityRankController>().Single();
+        return mScene.Live<AbilityRankController>().Single();
+    }
+
+    [Fact]
+    public void The_ranking_fills_its_list_and_a_heads_click_asks_for_that_players_lineup()
+    {
+        var screen = OpenWithPower(123456);
         string Text(string path) => screen.Node.Find(path)!.GetComponent<UILabel>()!.Text;
         Assert.Equal("37", Text("Center/Background/MineRankSprite/Label"));
         Assert.Equal("123456", Text("Center/Background/ProgressLabel/Label"));
@@ -40,6 +47,43 @@ public sealed class AbilityRankTests : IDisposable
         first.OnClickHead();
         mScene.Step();
         Assert.Equal(880002, Convert.ToInt32(mPlayer.Next(2, 11).Args!["check_user_id"]));
+    }
+
+    /// <summary>A twelve-digit power ran past the panel's right edge: it stays inside now, at full size, right of its caption.</summary>
+    [Fact]
+    public void A_twelve_digit_power_is_drawn_inside_the_panel_after_its_caption()
+    {
+        var background = OpenWithPower(123456789012).Node.Find("Center/Background")!;
+        var power = background.Find("ProgressLabel/Label")!.GetComponent<UILabel>()!;
+        Assert.Equal("123456789012", power.Text);
+        Assert.Equal(power.FontSize, power.FinalFontSize);
+
+        UIRect Drawn(Node node)
+        {
+            var box = UIBounds.Calculate(background, node);
+            return box with { XMax = box.XMin + node.GetComponent<UILabel>()!.PrintedSize.X };
+        }
+        var (rank, caption, figure) = (Drawn(background.Find("MineRankSprite/Label")!), Drawn(background.Find("ProgressLabel")!), Drawn(power.Node));
+        float edge = background.GetComponent<UISprite>()!.Width / 2f - 10; // inside the panel's gold border
+        Assert.True(rank.XMax < caption.XMin, $"the rank ends at {rank.XMax}, the power's caption starts at {caption.XMin}");
+        Assert.True(caption.XMax < figure.XMin, $"the caption ends at {caption.XMax}, the figure starts at {figure.XMin}");
+        Assert.True(figure.XMax <= edge, $"the figure ends at {figure.XMax}, past the panel's inner edge {edge}");
+    }
+
+    /// <summary>On a taller screen the panel hung from the top and the city's buttons below it still took taps.</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(360, 800)]
+    public void The_panel_sits_in_the_middle_of_the_screen_over_a_shade_that_takes_every_other_tap(int width, int height)
+    {
+        Config.ApplyScreenSize(width, height);
+        mScene.AddModuleLayer();
+        var screen = OpenWithPower(1);
+        var panel = UIBounds.Calculate(mScene.Root, screen.Node.Find("Center/Background")!);
+        Assert.Equal(0, panel.Center.Y, 1f);
+        var mask = screen.Node.Find("Mask")!;
+        foreach (var y in new[] { Config.RealHeight / 2 - 5, -Config.RealHeight / 2 + 5 })
+            Assert.Same(mask, mScene.HitAt(new System.Numerics.Vector2(0, y)));
     }
 
     [Theory]

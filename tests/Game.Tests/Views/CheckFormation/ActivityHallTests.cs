@@ -119,6 +119,78 @@ public sealed class ActivityHallTests : IDisposable
         Assert.Equal(["ShowToast:30级开启竞技场"], hooks.Matching("ShowToast"));
     }
 
+    /// <summary>The level "30" was drawn over the lock's glyph: lock, digits and caption now sit apart, for a three-digit level too.</summary>
+    /// <summary>Most of the test server's hall rows had an empty description, so a locked image said nothing of what it holds.</summary>
+    [Fact]
+    public void Every_image_with_an_opening_row_of_the_test_server_describes_its_feature()
+    {
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        GlobalModel.GetUser().level = 1;
+        ModuleManager.Show(ActivityController.Module);
+        mScene.Step();
+        var cells = mScene.Live<ActivityController>().Single().content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!).ToList();
+        var described = cells.Where(c => XmlModel.Get<XmlOpenConditions>(((ActivityValue)c.Data!).module) != null).ToList();
+        Assert.True(described.Count >= 15, $"only {described.Count} hall entries have an opening row");
+        Assert.All(described, c =>
+        {
+            var desc = c.Node.Find("Desc")!;
+            Assert.True(desc.ActiveSelf && desc.GetComponent<UILabel>()!.Text.Length > 0, ((ActivityValue)c.Data!).module + " has no description");
+            Assert.True(c.Node.Find("Image/Locker")!.ActiveSelf);
+        });
+    }
+
+    /// <summary>Only the images scrolled the path; most of the screen between them is ground, where a drag did nothing.
+    /// On a taller screen the ground stopped short of the bottom, and the city showed (and took taps) below it.</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(360, 800)]
+    public void A_drag_on_the_ground_down_to_the_screens_bottom_scrolls_the_path(int width, int height)
+    {
+        Config.ApplyScreenSize(width, height);
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        mScene.AddModuleLayer();
+        ModuleManager.Show(ActivityController.Module);
+        mScene.StepFor(1f);
+        var hall = mScene.Live<ActivityController>().Single();
+        player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
+        var path = hall.Node.Find("ScrollView")!;
+        // Beside the images' path, just above the screen's bottom: only the ground is there.
+        var ground = new System.Numerics.Vector2(300, hall.Node.WorldPosition.Y - Config.RealHeight + 60);
+        Assert.Same(hall.Node.Find("Background"), mScene.HitAt(ground));
+        var before = path.LocalPosition.Y;
+        mScene.Host.MovePointer(ground);
+        mScene.Host.PressPointer();
+        mScene.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            mScene.Host.MovePointer(ground + new System.Numerics.Vector2(0, 40 * i));
+            mScene.Step();
+        }
+        mScene.Host.ReleasePointer();
+        mScene.Step();
+        Assert.True(path.LocalPosition.Y > before + 100, $"the path moved from {before} to {path.LocalPosition.Y}");
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(100)]
+    public void A_locks_level_keeps_clear_of_the_lock_and_of_its_caption(int level)
+    {
+        ConfigRows.Add(new XmlOpenConditions { id = "Arena", open_point = level, point_out = "" });
+        GlobalModel.GetUser().level = 1;
+        var locker = Cell(new ActivityValue { module = "Arena", dir = 1 }).Node.Find("Image/Locker")!;
+        Assert.True(locker.ActiveSelf);
+        var (lockBox, digits, caption) = (UIBounds.Calculate(locker, locker.Find("Lock")!), UIBounds.Calculate(locker, locker.Find("Number")!),
+            UIBounds.Calculate(locker, locker.Find("Caption")!));
+        var drawn = new List<UISprite>();
+        locker.Find("Number")!.GetComponentsInChildren(drawn);
+        Assert.Equal(level.ToString(), string.Concat(drawn.Select(s => s.SpriteName!["num_".Length..])));
+        Assert.True(lockBox.XMax < digits.XMin, $"the lock ends at {lockBox.XMax}, the digits start at {digits.XMin}");
+        Assert.True(digits.XMax < caption.XMin, $"the digits end at {digits.XMax}, the caption starts at {caption.XMin}");
+    }
+
     [Fact]
     public void A_countdown_image_toasts_its_days_and_an_open_one_reports_click()
     {

@@ -46,15 +46,17 @@ public sealed class CheckFormationCellTests : IDisposable
     [InlineData(4, "AwakeSkill_ice")]
     public void A_body_shows_its_picture_with_the_aura_of_its_highest_reached_awakening(int awaken, string? aura)
     {
-        ConfigRows.Add(new XmlHero { id = 7, body_img = "b7", awaken_eff = "1,fire|3,ice" });
+        ConfigRows.Add(new XmlHero { id = 7, name = "赵云", body_img = "b7", awaken_eff = "1,fire|3,ice" });
         var cell = Make<UICheckFormationBodyItemRenderer>("CheckFormationBodyItemRenderer",
             new FormationItemValue { hero = new HeroValue { hero_id = 7, awaken_lv = awaken } });
-        Assert.Equal(AssetURI.GetHeroPath("b7"), cell.Node.Find("Body")!.GetComponent<UITexture>()!.TexturePath);
+        var body = cell.Node.Find("Body")!.GetComponent<UITexture>()!;
+        // Without the picture the stand-in plate names the hero.
+        Assert.Equal((AssetURI.GetHeroPath("b7"), "赵云"), (body.TexturePath, body.StandInText));
         var effect = cell.Node.Find("AwakeSkillEffect")!;
         Assert.Equal(aura != null, effect.ActiveSelf);
         if (aura != null) Assert.Equal(aura, effect.GetComponent<UISprite>()!.SpriteName);
         cell.Data = new FormationItemValue { isEmpty = true };
-        Assert.Equal((AssetURI.GetHeroPath("testselect"), false), (cell.Node.Find("Body")!.GetComponent<UITexture>()!.TexturePath, effect.ActiveSelf));
+        Assert.Equal((AssetURI.GetHeroPath("testselect"), null, false), (body.TexturePath, body.StandInText, effect.ActiveSelf));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.State;
+using Platform.UI;
 
 namespace Game.Tests.Views.CheckFormation;
 
@@ -116,6 +117,73 @@ public sealed class CheckFormationLoopbackTests : IDisposable
         Assert.True(popup.Node.Find("Collection")!.ActiveSelf);
         mScene.StepFor(0.3f);
         Assert.Empty(mPlayer.Drain());
+    }
+
+    /// <summary>Taps a slot with the pointer, as a player does: the slot itself must take the tap, not the item cell inside it.</summary>
+    void TapSlot(UIFormationBaseCellRenderer cell)
+    {
+        mPlayer.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the waiting overlay to lift");
+        var at = cell.Node.WorldPosition;
+        Assert.Same(cell.Node, mScene.HitAt(new System.Numerics.Vector2(at.X, at.Y)));
+        mScene.Tap(cell.Node);
+        mScene.Step();
+    }
+
+    void TapBack(IReadOnlyList<Platform.Engine.Node> buttons)
+    {
+        mScene.Tap(Assert.Single(buttons));
+        mScene.Step();
+    }
+
+    [Fact]
+    public void A_tapped_equipment_or_treasure_slot_opens_its_detail_and_an_empty_slot_opens_nothing()
+    {
+        var popup = Open(70);
+
+        TapSlot(popup.Cells[0]);
+        var equip = Assert.Single(mScene.Live<EquipDetailPopup>());
+        Assert.Equal(91001, equip.Data!.etid);
+        TapBack(equip.Buttons);
+        Assert.Empty(mScene.Live<EquipDetailPopup>());
+
+        TapSlot(popup.Cells[4]);
+        var treasure = Assert.Single(mScene.Live<TreasureDetailPopup>());
+        Assert.Equal(92001, treasure.Data!.etid);
+        TapBack(treasure.Buttons);
+        Assert.Empty(mScene.Live<TreasureDetailPopup>());
+
+        // The second hero wears one helmet: its other slots are empty.
+        var head = mScene.Live<UICheckFormationHeadItemRenderer>().First(h => h.Data is FormationItemValue { hero.hpos: 2 });
+        mScene.Tap(head.Node);
+        mScene.StepFor(2);
+        Assert.Equal(2, CheckFormationModel.GetInstance().selectHero?.hero?.hpos);
+        var empty = popup.Cells.First(c => c.Data == null);
+        TapSlot(empty);
+        mScene.StepFor(0.2f);
+        Assert.Empty(mScene.Live<EquipDetailPopup>());
+        Assert.Empty(mScene.Live<TreasureDetailPopup>());
+        Assert.Empty(mScene.Live<HeroPopup>());
+    }
+
+    /// <summary>Hung 570 above the centre, the view lost its bottom buttons on a taller screen (360 x 800 is 1422 units high).</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(360, 800)]
+    public void The_view_fills_the_screen_and_keeps_its_bottom_buttons_on_it(int width, int height)
+    {
+        Config.ApplyScreenSize(width, height);
+        var popup = Open(70);
+        float top = Config.RealHeight / 2, bottom = -Config.RealHeight / 2;
+        var backdrop = UIBounds.Calculate(mScene.Root, popup.Node.Find("Background")!);
+        Assert.Equal(top, backdrop.YMax, 1f);
+        Assert.Equal(bottom, backdrop.YMin, 1f);
+        foreach (var button in new[] { popup.enterPartner!, popup.genuineOrEquip! })
+        {
+            var box = UIBounds.Calculate(mScene.Root, button);
+            Assert.True(box.YMin >= bottom && box.YMax <= top, $"{button.Name} spans {box.YMin}..{box.YMax}, the screen {bottom}..{top}");
+        }
+        var head = UIBounds.Calculate(mScene.Root, popup.headView!);
+        Assert.True(head.YMax <= top && head.YMax > top - 120, $"the head strip's top is at {head.YMax}, the screen's at {top}");
     }
 
     [Fact]

@@ -91,6 +91,18 @@ public sealed class CheckFormationPanelTests : IDisposable
             // Partners above the standard slots' start with a quality above 3: all four; the empty-list tip stays hidden.
             Assert.Equal(4, CheckFormationModel.GetInstance().mListPartnerAttribute.Count);
             Assert.False(panel.Find("PartnerAttribute/Tips")!.ActiveSelf);
+            // Every row lies whole inside the list's clip (the first lost its top half), below the description.
+            mScene.StepFor(0.5f);
+            var scroll = panel.Find("PartnerAttribute/ScrollView")!;
+            var clip = scroll.GetComponent<UIPanel>()!.LocalClipRect;
+            var rows = scroll.GetComponentInChildren<UIListContent>()!.Children.Where(c => c.ActiveSelf).ToList();
+            Assert.Equal(4, rows.Count);
+            Assert.All(rows, row =>
+            {
+                var box = UIBounds.Calculate(scroll, row);
+                Assert.True(box.YMax <= clip.YMax && box.YMin >= clip.YMin, $"a row spans {box.YMin}..{box.YMax}, the clip {clip.YMin}..{clip.YMax}");
+            });
+            Assert.True(UIBounds.Calculate(scroll, panel.Find("PartnerAttribute/Description")!).YMin > clip.YMax);
         }
     }
 

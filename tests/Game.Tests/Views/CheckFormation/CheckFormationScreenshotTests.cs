@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.CheckFormation;
 
-/// <summary>Another player's lineup (and its partner panel) the power ranking and the activity hall, from the test server, drawn in a real window.</summary>
+/// <summary>Another player's lineup (and its partner panel with both tabs), the power ranking and the activity hall, from the test server, drawn in a real window.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class CheckFormationScreenshotTests
 {
@@ -12,9 +12,23 @@ public sealed class CheckFormationScreenshotTests
     [
         ("lineup-view.png", (scene, player) => Lineup(scene, player)),
         ("lineup-partner.png", (scene, player) => Lineup(scene, player).enterPartner!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke()),
+        ("lineup-partner-bonus.png", (scene, player) =>
+        {
+            var popup = Lineup(scene, player);
+            popup.enterPartner!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke();
+            scene.Step();
+            popup.Node.Find("Lineup/FormationPartner/Buttons/ToAttribute")!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke();
+        }),
+        ("lineup-collection.png", (scene, player) =>
+        {
+            var popup = Lineup(scene, player);
+            var heads = popup.headView!.GetComponentInChildren<UIListContent>()!;
+            heads.eventHandler!("ClickHead", CheckFormationModel.GetInstance().mLineupHeroCollection[^1]);
+            player.Until(() => popup.Node.Find("Collection")!.ActiveSelf, "the collections");
+        }),
         ("ability-rank.png", (scene, player) =>
         {
-            GlobalModel.GetUser().battle_num = 4567890;
+            GlobalModel.GetUser().battle_num = 123456789012;
             ModuleManager.Show(ModuleName.AbilityRank);
             player.Until(() => scene.Live<UIAbilityRankItemRender>().Any(c => c.Data != null), "the ranking");
         }),

@@ -45,7 +45,8 @@ public sealed class EquipPopupTests : IDisposable
         { DetailRows.PlainSword, "Forge|Strengthen", 1001, ["Forge", "Strengthen"], 200 },
         { DetailRows.PlainSword, EquipPopup.All, 0, ["Back"], 200 },
         { DetailRows.SuitHelm, EquipPopup.All, 1001, ["Replace", "Setdown", "Strengthen", "Forge"], 150 },
-        { DetailRows.SuitHelm, "Back|DropSearch", 0, ["Back"], 200 },
+        // A display record keeps buttons that only look: the handbook's where-to-obtain lookup.
+        { DetailRows.SuitHelm, "Back|DropSearch", 0, ["Back", "DropSearch"], 200 },
     };
 
     EquipDetailPopup Open(EquipValue record, string flags, EquipPopup.Type type = EquipPopup.Type.Owner, TypeEventHandler? handler = null)
@@ -57,7 +58,7 @@ public sealed class EquipPopupTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void The_buttons_follow_the_flags_in_order_and_a_display_record_only_goes_back(int item, string flags, int heroId, string[] words, float width)
+    public void The_buttons_follow_the_flags_in_order_and_a_display_record_only_looks(int item, string flags, int heroId, string[] words, float width)
     {
         var record = Worn(item);
         record.hero_id = heroId;

@@ -54,11 +54,12 @@ public sealed class TreasurePopupTests : IDisposable
         { DetailRows.Blade, TreasurePopup.ALL, 0, ["Confirm"], 200 },
         { DetailRows.ExpTreasure, TreasurePopup.ALL, 0, ["Confirm"], 200 },
         { DetailRows.ExpTreasure, "Back|DropSearch", 1001, ["Back", "DropSearch"], 200 },
+        { DetailRows.Blade, "Back|DropSearch", 0, ["Back", "DropSearch"], 200 },
     };
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void The_buttons_follow_the_flags_and_a_display_record_only_confirms(int item, string flags, int heroId, string[] words, float width)
+    public void The_buttons_follow_the_flags_and_a_display_record_only_confirms_or_looks(int item, string flags, int heroId, string[] words, float width)
     {
         var treasure = Worn(item);
         treasure.hero_id = heroId;

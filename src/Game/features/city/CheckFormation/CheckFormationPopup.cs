@@ -82,7 +82,9 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
             return null;
         }
         node.ResetLocalTransform();
-        node.LocalPosition = new Vector3(0, 570, 0);
+        // Hung from the top of the screen, as every part is placed from the screen height below it (570 is that top
+        // only on a 1140-unit screen: on a taller one the bottom buttons fell off the screen).
+        node.LocalPosition = new Vector3(0, Config.RealHeight / 2, 0);
         popup.mData = data;
         return popup;
     }
@@ -167,7 +169,16 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
         Place(bottom, -h);
         Place(mCollectionGrid, -h / 2 + 50);
         Place(mCollectionBottom, 3 - h);
+        // The partner panel's backdrop runs from below the head strip to the screen's bottom (the others cover the
+        // screen by their template).
+        if (OndraHelper.GetSprite(this, "Lineup/FormationPartner/Background") is { } partnerBackdrop)
+        {
+            partnerBackdrop.Height = (int)MathF.Ceiling(h - PartnerTop);
+            Place(partnerBackdrop.Node, -(PartnerTop + (h - PartnerTop) / 2));
+        }
     }
+
+    const float PartnerTop = 140;
 
     static void Place(Node? node, float y)
     {

@@ -26,11 +26,12 @@ public class UICheckFormationBodyItemRenderer : UIItemRenderer
         if (value.isEmpty || value.hero == null)
         {
             body?.TexturePath = AssetURI.GetHeroPath(EmptyPicture);
+            body?.StandInText = null;
             return;
         }
         var row = XmlModel.Get<XmlHero>(value.hero.hero_id);
         if (row == null) return;
-        body?.TexturePath = AssetURI.GetHeroPath(row.body_img ?? "");
+        CardParts.ShowHeroBody(body, row);
         if (awakeSkillEffect == null || string.IsNullOrEmpty(row.awaken_eff)) return;
         foreach (var entry in row.awaken_eff.Split('|'))
         {

@@ -64,7 +64,8 @@ public class UICheckFormationPartnerController : UIScriptBehaviour
             mAttributeListContent = OndraHelper.GetNode(this, "PartnerAttribute/ScrollView")?.GetComponentInChildren<UIListContent>();
             if (mAttributeListContent != null)
             {
-                mAttributeListContent.ItemRenderer = AssetManager.LoadAtModule("CheckPartnerAttributeRenderer", "CheckFormation")?.Instantiate();
+                // The list's content starts at its origin: a row drawn about its centre lost its top half under the clip.
+                mAttributeListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule("CheckPartnerAttributeRenderer", "CheckFormation")?.Instantiate(), grid: false);
                 mAttributeListContent.eventHandler = OnAttributeEvent;
             }
         }

@@ -3,6 +3,8 @@ namespace Game;
 /// <summary>
 /// A lineup item slot: the shared item cell under "Item" draws the record given as data, the "Empty"
 /// plus shows while there is none. A click reports "ClickItem" with the record (none for an empty slot).
+/// The slot owns the tap: the item cell's own click area is removed, or it would take every tap on a
+/// filled slot and report to a handler nobody set.
 /// </summary>
 public class UIFormationBaseCellRenderer : UIItemRenderer
 {
@@ -14,6 +16,7 @@ public class UIFormationBaseCellRenderer : UIItemRenderer
     protected override void Start()
     {
         mItem = OndraHelper.Get<UIGoodsItemRenderer>(this, "Item");
+        mItem?.Node.GetComponent<Platform.UI.UIBoxCollider>()?.Destroy();
         mEmpty = OndraHelper.GetNode(this, "Empty");
         Platform.UI.UIEventListener.Get(Node).onClick = _ => eventHandler?.Invoke(ClickItem, Data);
         base.Start();

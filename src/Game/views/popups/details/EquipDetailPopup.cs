@@ -7,7 +7,7 @@ namespace Game;
 /// <summary>
 /// What the base and the suit equipment popups share: the record, the opener's buttons and handler,
 /// the figure card and the four info labels. A piece built only for display (no wearer) offers only
-/// "Back", whatever the opener asked for.
+/// "Back", unless the opener asked only to look (the handbook's "Back|DropSearch").
 /// </summary>
 public abstract class EquipDetailPopup : UIAutoCommitBehaviour
 {
@@ -75,7 +75,7 @@ public abstract class EquipDetailPopup : UIAutoCommitBehaviour
 
     protected void DrawButtons(Func<string, ASObject> record)
     {
-        var flags = mData?.hero_id == 0 ? EquipPopup.None : mFlags;
+        var flags = mData?.hero_id == 0 ? PopupButtonRow.ForDisplay(mFlags, EquipPopup.None) : mFlags;
         mRow.Build(flags, OnButton, record, fitWidth: true);
     }
 

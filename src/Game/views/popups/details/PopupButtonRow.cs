@@ -20,6 +20,13 @@ sealed class PopupButtonRow
 
     public IReadOnlyList<Node> Buttons => mButtons;
 
+    /// <summary>
+    /// The buttons of a record built only for display (no wearer): the opener's own when they only look
+    /// ("Back", "Confirm", "DropSearch": the handbook asks where an item is obtained), else only <paramref name="fallback"/>.
+    /// </summary>
+    public static string ForDisplay(string? flags, string fallback) =>
+        !string.IsNullOrEmpty(flags) && flags.Split('|').All(w => w is "Back" or "Confirm" or "DropSearch") ? flags : fallback;
+
     /// <summary>Builds the cells for <paramref name="flags"/> ("A|B|C"); <paramref name="record"/> makes each cell's
     /// record from its word. With <paramref name="fitWidth"/> the cells stand 200 apart below four buttons, else 150.</summary>
     public void Build(string? flags, TypeEventHandler onClick, Func<string, ASObject> record, bool fitWidth)

@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>
 /// What the full and the plain treasure popups share: the treasure, the opener's buttons and
 /// handler, the card and the attribute block. A treasure made only for display (no wearer) offers
-/// only "Confirm", whatever the opener asked for.
+/// only "Confirm", unless the opener asked only to look (the handbook's "Back|DropSearch").
 /// </summary>
 public abstract class TreasureDetailPopup : UIAutoCommitBehaviour
 {
@@ -62,7 +62,7 @@ public abstract class TreasureDetailPopup : UIAutoCommitBehaviour
 
     protected void DrawButtons(Func<string, ASObject> record)
     {
-        var flags = Data?.hero_id == 0 ? TreasurePopup.Confirm : mFlags;
+        var flags = Data?.hero_id == 0 ? PopupButtonRow.ForDisplay(mFlags, TreasurePopup.Confirm) : mFlags;
         mButtons.Build(flags, OnButton, record, fitWidth: true);
     }
 
