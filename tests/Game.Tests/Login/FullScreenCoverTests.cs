@@ -6,11 +6,11 @@ using Platform.UI;
 namespace Game.Tests.Login;
 
 /// <summary>
-/// On screens of another shape than the design's, the pictures and shades of the login road, the notice boards,
-/// the settings and its hub, the city's invitations and the shared alerts and popups cover the whole screen, as the
-/// city's ground does, rather than leave bands above and below. Each is attached where the game attaches it: the
-/// login road, the alerts and popups at the screen's centre, the screens opened over the city under a layer at the
-/// top middle.
+/// On screens of another shape than the design's, the pictures and shades of the login road, the notice boards, the
+/// settings and its hub, mail, friends, training, chat, the city's invitations and the shared alerts and popups cover
+/// the whole screen, as the city's ground does, rather than leave bands above and below. Each is attached where the
+/// game attaches it: the login road, the alerts and popups at the screen's centre, the screens opened over the city
+/// under a layer at the top middle.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class FullScreenCoverTests
@@ -31,6 +31,10 @@ public sealed class FullScreenCoverTests
         ("Modules/Setting/SettingModule", true, ["Shade"]),
         ("Modules/Setting/ThanksPopup", true, ["Shade"]),
         ("Modules/Other/OtherModule", true, ["Shade"]),
+        ("Modules/Mail/MailModule", true, ["Background"]),
+        ("Modules/Friend/FriendModule", true, ["Background"]),
+        ("Modules/Training/TrainingModule", true, ["Background"]),
+        ("Modules/Chat/ChatModule", true, ["Shade"]),
         ("Modules/City/CityInvitePopup", false, ["Shade"]),
         ("Modules/Controls/ItemAlert", false, ["Box"]),
         ("Modules/Controls/DropForwardPopup", false, ["Box"]),
