@@ -80,6 +80,17 @@ public class StandInTextTests
         IReadOnlyList<ArtShape> Shapes() => Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!;
     }
 
+    /// <summary>The lineup view's extra heads read "tactics" and "collection" in English on their plates.</summary>
+    [Theory]
+    [InlineData("head_Tactics", "兵法")]
+    [InlineData("head_Collection", "收集")]
+    public void A_plate_of_a_tactics_or_collection_entry_is_captioned_in_chinese(string sprite, string caption)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, 98, 96, shapes);
+        Assert.Equal(caption, Assert.Single(shapes, s => s.Kind == ArtShapeKind.Caption).Caption);
+    }
+
     /// <summary>A card's missing frame picture was an opaque plate over the card's body; from a folder of frames it is a rim.</summary>
     [Theory]
     [InlineData("Sprite/CardFrame/hero_5", true)]

@@ -38,6 +38,12 @@ public sealed class CheckFormationCellTests : IDisposable
         Assert.True(cell.Node.Find("Locker")!.ActiveSelf);
         Assert.Equal(["5", "5"], new[] { "Lv0", "Lv1" }.Select(n => cell.Node.Find("Locker/Grid/" + n)!.GetComponent<UISprite>()!.SpriteName));
         Assert.False(cell.Node.Find("Locker/Grid/Lv2")!.ActiveSelf);
+        // The lock sits above the entry's name, its level and "级" apart below it.
+        mScene.Step();
+        var locker = cell.Node.Find("Locker")!;
+        var (lockBox, digits, level) = (UIBounds.Calculate(locker, locker.Find("Lock")!), UIBounds.Calculate(locker, locker.Find("Grid")!),
+            UIBounds.Calculate(locker, locker.Find("Open")!));
+        Assert.True(lockBox.YMin > digits.YMax && digits.XMax <= level.XMin, $"lock {lockBox}, digits {digits}, level {level}");
     }
 
     [Theory]

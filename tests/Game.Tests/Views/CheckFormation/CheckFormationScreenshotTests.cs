@@ -19,6 +19,14 @@ public sealed class CheckFormationScreenshotTests
             scene.Step();
             popup.Node.Find("Lineup/FormationPartner/Buttons/ToAttribute")!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke();
         }),
+        ("lineup-extras.png", (scene, player) =>
+        {
+            // A viewer below the tactics' and rune stones' levels: their heads show the lock and the level.
+            GlobalModel.GetUser().level = 50;
+            var popup = Lineup(scene, player);
+            var strip = popup.heroHeadScrollView!.GetComponent<Platform.UI.UIScrollView>()!;
+            strip.MoveRelative(new System.Numerics.Vector3(-400, 0, 0));
+        }),
         ("lineup-collection.png", (scene, player) =>
         {
             var popup = Lineup(scene, player);
