@@ -11,7 +11,7 @@ public static class BattleFixtures
 {
     /// <summary>The sample player of the fixtures, as the enter reply names them.</summary>
     public const string PlayerId = "880000";
-    public const string PlayerName = "测试玩家";
+    public const string PlayerName = "热血的飞翔";
     public const string Folder = "battle";
 
     /// <summary>The player's team in the team battles.</summary>

@@ -49,7 +49,7 @@ public sealed class ResultFixtureTests : IDisposable
     /// <summary>Expectations: "path=text" for a label, "path#n" for a grid holding n goods.</summary>
     public static TheoryData<string, BattleType, BattleResult, string[]> Screens() => new()
     {
-        { "14-6", BattleType.Arena, BattleResult.Victory, ["UserInfo/LeftName=测试玩家", "UserInfo/RightName=对手", "UserInfo/LeftAbility=120000",
+        { "14-6", BattleType.Arena, BattleResult.Victory, ["UserInfo/LeftName=" + BattleFixtures.PlayerName, "UserInfo/RightName=对手", "UserInfo/LeftAbility=120000",
             "UserInfo/RightAbility=90000", "Reward/Title=战斗奖励", "Reward/Silver=[ffffff]银币:[-][00ff00] +200", "Reward/Exp=[ffffff]EXP:[-][00ffff] +30"] },
         { "16-3", BattleType.Snatch, BattleResult.Victory, ["Reward/Title=抢到: 宝物碎片1"] },
         { "16-3-none", BattleType.Snatch, BattleResult.Victory, ["Reward/Title=没有抢到碎片"] },
@@ -59,7 +59,7 @@ public sealed class ResultFixtureTests : IDisposable
         { "33-6", BattleType.Hell, BattleResult.Victory, [] },
         { "13-10", BattleType.Friend, BattleResult.Victory, ["UserInfo/RightName=好友", "UserInfo/LeftResult=胜", "UserInfo/RightResult=负"] },
         { "20-1", BattleType.Report, BattleResult.Victory, ["UserInfo/RightName=守擂者", "UserInfo/LeftResult=胜"] },
-        { "20-1-defended", BattleType.Report, BattleResult.Defeat, ["UserInfo/LeftName=测试玩家", "UserInfo/RightName=来犯者", "UserInfo/LeftResult=负"] },
+        { "20-1-defended", BattleType.Report, BattleResult.Defeat, ["UserInfo/LeftName=" + BattleFixtures.PlayerName, "UserInfo/RightName=来犯者", "UserInfo/LeftResult=负"] },
         { "9-42", BattleType.Dragon, BattleResult.Defeat, ["Damage/Value=12000", "Reward/Grid#2"] },
         { "20-1", BattleType.HeroRank1, BattleResult.Victory, ["UserInfo/LeftAbility=120000", "UserInfo/RightResult=负"] },
         { "20-5", BattleType.HeroRank2, BattleResult.Defeat, ["UserInfo/RightName=来犯者", "UserInfo/LeftResult=负"] },
