@@ -126,14 +126,15 @@ public static class StandInPainter
         into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, color, color, Math.Max(6, size), text));
     }
 
-    /// <summary>A plate with a text across its middle, as large as reads well on it (a missing picture whose owner named it).</summary>
+    /// <summary>A plate with a text across its middle, as large as reads well on it (a missing picture whose owner named it);
+    /// a text that cannot be read at the smallest caption size is left out, as on icon plates.</summary>
     public static void PaintCaptioned(string caption, float w, float h, List<ArtShape> into)
     {
         into.Clear();
         if (w <= 0 || h <= 0) return;
         Plate(w, h, Math.Min(w, h), into);
-        if (caption.Length == 0) return;
-        float size = Math.Clamp(Math.Min(w * 0.75f / caption.Length, h * 0.2f), 8, 64);
+        float size = StandInCaption.FitSize(caption, w * 0.75f, Math.Min(64, h * 0.2f));
+        if (size <= 0) return;
         into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, StandInPalette.GoldLight, StandInPalette.GoldLight, size, caption));
     }
 

@@ -12,12 +12,14 @@ public sealed class UITexture : UIWidget
 {
     Texture? mImage;
     string? mPath;
+    // The missing picture's folder and file name, split once per path rather than on every frame's drawing.
+    string? mFolder, mFile;
     StandInArt mStandIn = new();
 
     public Texture? MainTexture
     {
         get => mImage;
-        set { mImage = value; mPath = value?.Path; }
+        set { mImage = value; SetPath(value?.Path); }
     }
 
     /// <summary>The picture by asset path; setting it loads the picture from the running engine's store.</summary>
@@ -27,9 +29,16 @@ public sealed class UITexture : UIWidget
         set
         {
             if (value == mPath && mImage != null) return;
-            mPath = value;
+            SetPath(value);
             mImage = string.IsNullOrEmpty(value) ? null : Runtime.CurrentOrNull?.Assets.Load<Texture>(value);
         }
+    }
+
+    void SetPath(string? path)
+    {
+        mPath = path;
+        mFolder = System.IO.Path.GetDirectoryName(path);
+        mFile = System.IO.Path.GetFileName(path);
     }
 
     /// <summary>
@@ -60,7 +69,7 @@ public sealed class UITexture : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = mStandIn.For(System.IO.Path.GetDirectoryName(mPath), System.IO.Path.GetFileName(mPath), Width, Height, caption: StandInText),
+            Shapes = mStandIn.For(mFolder, mFile, Width, Height, caption: StandInText),
         });
     }
 }

@@ -3,6 +3,7 @@ using Platform.Diagnostics;
 using Platform.Engine;
 using Platform.UI;
 using Platform.UI.Art;
+using Platform.UI.Text;
 
 namespace Game.Tests.PlatformUi;
 
@@ -74,10 +75,22 @@ public class StandInTextTests
         texture.StandInText = text;
         var caption = Assert.Single(Shapes(), s => s.Kind == ArtShapeKind.Caption);
         Assert.Equal(text, caption.Caption);
-        Assert.InRange(caption.Thickness * text.Length, 8, w); // the font size: the text fits across the plate
+        Assert.True(caption.Thickness >= StandInCaption.MinSize);
+        var laid = TextLayout.Layout(Markup.Parse(Markup.Escape(text)), FontLibrary.Standard, new TextSettings((int)MathF.Round(caption.Thickness)));
+        Assert.InRange(laid.Width, 1, w); // the text fits across the plate
         Assert.Contains(Shapes(), s => s.Kind == ArtShapeKind.Fill);
 
         IReadOnlyList<ArtShape> Shapes() => Assert.Single(ui.Ui.BuildDrawList().Items).Shapes!;
+    }
+
+    /// <summary>A text that would shrink below a readable size on a small plate is left out, as an icon's caption is.</summary>
+    [Fact]
+    public void A_text_too_long_for_its_small_plate_leaves_the_plate_bare()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.PaintCaptioned("诸葛亮的很长的名字", 40, 40, shapes);
+        Assert.NotEmpty(shapes);
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
     }
 
     /// <summary>The lineup view's extra heads read "tactics" and "collection" in English on their plates.</summary>
