@@ -69,6 +69,14 @@ public static class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, colour, colour, Math.Max(6, small * 0.95f), glyph));
             return;
         }
+        if (name.StartsWith("awakeskill_", StringComparison.Ordinal))
+        {
+            // An awakening aura lies over a whole card: a glowing rim keeps the card's body and its caption in sight,
+            // where the large-picture plate below would cover them.
+            float t = Math.Max(3, small * 0.04f);
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small * 0.12f, StandInPalette.GoldLight.WithAlpha(0.7f), StandInPalette.Gold.WithAlpha(0.35f), t));
+            return;
+        }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
         if (name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel") || small >= 160)
         {

@@ -119,6 +119,15 @@ public class StandInTextTests
         Assert.Contains(ArtShapeKind.Frame, kinds);
     }
 
+    /// <summary>A hero card's missing awakening aura was an opaque plate over the whole card, hiding the hero's name.</summary>
+    [Fact]
+    public void A_missing_awakening_aura_is_a_rim_that_leaves_the_card_in_sight()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, "AwakeSkill_龙魂", 300, 420, shapes);
+        Assert.Equal([ArtShapeKind.Frame], shapes.Select(s => s.Kind));
+    }
+
     [Theory]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "color": "ff0000" }""", "needs a \"text\"")]
     [InlineData("""{ "name": "a", "w": 1, "h": 1, "text": "a", "color": "red" }""", "rrggbb")]
