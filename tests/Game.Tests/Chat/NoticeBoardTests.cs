@@ -134,6 +134,10 @@ public sealed class NoticeBoardTests
         Assert.Equal(2, rows.Count);
         Assert.Equal(3, rows[0].Shown.Count());
         Assert.Single(rows[1].Shown);
+        // The first row's items and their names stay clear of the next row's caption.
+        var items = UIBounds.Calculate(first.Node, rows[0].Node.Find("From/Grid")!);
+        var caption = UIBounds.Calculate(first.Node, rows[1].Node.Find("From/Label")!);
+        Assert.True(items.YMin > caption.YMax, $"the items reach down to {items.YMin}, the next caption up to {caption.YMax}");
         Assert.True(rows[1].Node.LocalPosition.Y < rows[0].Node.LocalPosition.Y - 100);
         Assert.StartsWith("【活动时间】", cells.First(c => ((BoardsNewsInfoValue)c.Data!).seri_id == 2).InfoLabel!.Text);
         Assert.True(list!.RowStarts[1] > first.GetComponent<UIWidget>()!.Height - 1);
