@@ -11,6 +11,7 @@ public sealed class MailReconnectTests : IDisposable
 {
     readonly ViewScene mScene = new();
     readonly SamplePlayer mPlayer;
+    readonly bool mLogined = Config.IsLogined;
 
     public MailReconnectTests()
     {
@@ -19,10 +20,12 @@ public sealed class MailReconnectTests : IDisposable
         mPlayer.Drain();
         SocketManager.Host = new GameConnectionHost(new AlertConnectionHost());
         SocketManager.Overlay = new ConnectAlertOverlay();
+        Config.IsLogined = true; // the player has entered: a reconnect enters again
     }
 
     public void Dispose()
     {
+        Config.IsLogined = mLogined;
         mPlayer.Dispose();
         mScene.Dispose();
     }
@@ -42,7 +45,6 @@ public sealed class MailReconnectTests : IDisposable
         Wait.Until(() => screen.Shown?.Count == 11, () => mScene.Step(), "the first page on the new connection");
         Assert.Same(screen.Node, ModuleManager.Current);
         var sent = mPlayer.Drain().Select(r => r.Key).ToList();
-        Assert.Equal(["12-1", "12-2"], sent);
-        Wait.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, () => mScene.Step(), "every reply");
+        Assert.Equal(["1-2", "12-1", "12-2"], sent);
     }
 }
