@@ -45,6 +45,8 @@ public sealed class MailReconnectTests : IDisposable
         Wait.Until(() => screen.Shown?.Count == 11, () => mScene.Step(), "the first page on the new connection");
         Assert.Same(screen.Node, ModuleManager.Current);
         var sent = mPlayer.Drain().Select(r => r.Key).ToList();
-        Assert.Equal(["1-2", "12-1", "12-2"], sent);
+        // Other models' timers may ask for things meanwhile; the enter, the list again and its one reading mark remain.
+        Assert.Equal(["1-2", "12-1", "12-2"], sent.Where(k => k is "1-2" || k.StartsWith("12-", StringComparison.Ordinal)));
+        Assert.All(sent.GroupBy(k => k), g => Assert.Single(g));
     }
 }
