@@ -44,6 +44,7 @@ public sealed partial class BattleController : Controller
     readonly UIBattleHalfBodyRender?[] mOwnerCards = new UIBattleHalfBodyRender?[7];
     readonly UIBattleHalfBodyRender?[] mEnemyCards = new UIBattleHalfBodyRender?[7];
     readonly Dictionary<string, UIBattleHalfBodyRender> mAllCards = new();
+    bool mCardAlerted;
     UIPanel? mOverlay;
     BattleLinkage? mOwnerLinkage, mEnemyLinkage;
     bool mIsSkip;
