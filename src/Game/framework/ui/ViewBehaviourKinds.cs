@@ -64,5 +64,6 @@ public static class ViewBehaviourKinds
         BattleFinishKinds.Register();
         ChatKinds.Register();
         SettingKinds.Register();
+        HeroBuffKinds.Register();
     }
 }
