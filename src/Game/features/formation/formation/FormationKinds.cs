@@ -8,5 +8,9 @@ public static class FormationKinds
     public static void Register()
     {
         ComponentKinds.Register<FormationHeroAttributeDetailPopup>();
+        ComponentKinds.Register<UIAttributeCellRenderer>();
+        ComponentKinds.Register<FormationGenuineMasterPopup>();
+        ComponentKinds.Register<UIHeroGenuineSuitAttributeItemRenderer>();
+        ComponentKinds.Register<UIHeroGenuineSuitItemRenderer>();
     }
 }
