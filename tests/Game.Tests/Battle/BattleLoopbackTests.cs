@@ -169,12 +169,12 @@ public sealed class BattleLoopbackTests : IDisposable
     [Fact]
     public void An_idle_boss_win_starts_its_guide_and_story_asks_for_the_idle_state_and_plays_on_the_stage_scene()
     {
-        mFixture.Neighbours.IdleStageId = 661004;
         bool story = Config.IsShowStory;
         Config.IsShowStory = true;
         try
         {
             mFixture.Connect();
+            BattleFixture.SetIdleStage(661004);
             var finished = new List<object?>();
             BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
             BattleFixture.Router.PushMessage(42, 2, null);
@@ -183,9 +183,37 @@ public sealed class BattleLoopbackTests : IDisposable
             var model = BattleFixture.Model;
             Assert.Equal((BattleType.HandUp, true, true), (model.Type, model.IsWin, model.IsGuide));
             Assert.Equal(("guaji_2", "fight_bg3", BattleSceneValue.Action.MOVE_ONE), (model.SceneValue!.name, model.SceneValue.music, model.SceneValue.action));
-            Assert.Equal(["GuideExecute 15000", "ShowGuideStory 7001", "DoHandUpBattleList"], mFixture.Neighbours.Calls);
+            Assert.Equal(["GuideExecute 15000", "ShowGuideStory 7001"], mFixture.Neighbours.Calls);
+            Assert.Equal(["42-2", "42-1"], new[] { mFixture.NextRequest(), mFixture.NextRequest() }.Select(r => r.Key));
             mFixture.Neighbours.StoryClose!();
             Assert.Equal([true], finished);
+        }
+        finally
+        {
+            Config.IsShowStory = story;
+        }
+    }
+
+    /// <summary>The hooks the client ships, not the recording ones: the stand-in story closes once the screen waits
+    /// for it in scripted mode, and the story fight plays on to its end.</summary>
+    [Fact]
+    public void With_the_shipped_hooks_an_idle_boss_story_fight_plays_to_its_result()
+    {
+        bool story = Config.IsShowStory;
+        Config.IsShowStory = true;
+        try
+        {
+            var shipped = new LoggingBattleHooks();
+            BattleHooks.Features = shipped;
+            mFixture.Connect();
+            BattleFixture.SetIdleStage(661004);
+            var finished = new List<object?>();
+            BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
+
+            BattleFixture.Router.PushMessage(42, 2, null);
+            mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_FINISH, StringComparison.Ordinal)), "the story fight's end");
+            Assert.Equal([true], finished);
+            Assert.Equal([BattleEventType.BATTLE_START], mFixture.Events.Take(1).Select(e => e.Split(' ')[0]));
         }
         finally
         {

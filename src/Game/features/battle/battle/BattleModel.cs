@@ -51,11 +51,13 @@ public partial class BattleModel : Model
     int mDifficulty;
     readonly SocketManager mSocketManager;
     readonly GlobalModel mGlobalModel;
+    readonly HandUpModel mHandUpModel;
 
     public BattleModel()
     {
         mSocketManager = SocketManager.GetInstance();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
+        mHandUpModel = ModelManager.GetModel<HandUpModel>();
         foreach (var (dest, cmd) in MovePairs) Register(dest, cmd, MoveBattleCallback);
         foreach (var (dest, cmd) in PlacePairs) Register(dest, cmd, PlaceBattleCallback);
         Register(GuideDest, GuideCmd, GuideBattleCallback);
@@ -106,6 +108,13 @@ public partial class BattleModel : Model
         // second); any other value takes the nearest whole step.
         int stored = Array.IndexOf(StepScales, TimeScale);
         TimeStep = stored >= 0 ? stored + 1 : Math.Min(3, (int)MathF.Round(TimeScale, MidpointRounding.ToEven));
+        // Waits are divided by the scale, so a damaged settings file's 0, negative or tiny scale would stop every
+        // battle, and a huge one overflow the effects' frame rates: outside the three steps it reads as the first.
+        if (!float.IsFinite(TimeScale) || TimeStep < 1 || TimeScale > StepScales[^1])
+        {
+            TimeStep = 1;
+            TimeScale = StepScales[0];
+        }
     }
 
     void OnLevelup(object? data)

@@ -5,20 +5,20 @@ namespace Game;
 /// server id is the login's chosen server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
-    static HandUpModel HandUp => ModelManager.GetModel<HandUpModel>();
-    public int? IdleStageId => HandUp.HandUpBattleListValue?.gid;
-    public int IdleBox => HandUp.HandUpBattleListValue?.hgbox ?? 0;
-    public void DoHandUpBattleList() => HandUp.DoHandUpBattleList();
     public void StopAutoChallenge() => Logger.Log("HandUpModel.mIsAutoChallenge = false", false);
     public bool IsInBossBattle { get; set; }
     public bool IsFirstFightTheNode(int nodeId, int degree) => false;
     public bool IsFirstFightTheFloor(int floor) => false;
     public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);
 
+    /// <summary>No story popup yet: the story closes as soon as the battle screen has started and waits for it in
+    /// scripted mode. Closed before the screen exists, nothing would ever start the fight.</summary>
     public void ShowGuideStory(int id, VoidEventHandler onClose)
     {
         Logger.Log("GuideStoryPopup.Show(" + id + ")", false);
-        onClose();
+        var model = ModelManager.GetModel<BattleModel>();
+        model.RemoveOnceObserver(BattleEventType.INITIALIZED);
+        model.AddOnceObserver(BattleEventType.INITIALIZED, _ => onClose());
     }
 
     /// <summary>The chosen server's id from the login model; 0 before a server with a numeric id is chosen.</summary>
