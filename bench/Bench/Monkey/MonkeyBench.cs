@@ -26,7 +26,12 @@ static class MonkeyBench
         Platform.Engine.EngineKinds.Register();
         Platform.UI.UIKinds.Register();
         Game.ViewBehaviourKinds.Register();
-        using var player = new MonkeyPlayer(new MonkeyOptions { Steps = steps, Seed = seed });
+        using var player = new MonkeyPlayer(new MonkeyOptions
+        {
+            Steps = steps,
+            Seed = seed,
+            Progress = r => output.WriteLine($"step {r.Steps}: {r.Steps / r.Seconds:F0} steps/s, {r.Screens.Count} screens, {r.Returns} returns, {r.Logins} logins"),
+        });
         try
         {
             output.WriteLine(player.Run());

@@ -14,7 +14,12 @@ public sealed class MonkeyOptions
     /// <summary>Called once for every screen or popup layer that opens: a test can plant a fault there.</summary>
     public Action<Node>? OnLayer;
     /// <summary>Error lines of faults owned elsewhere, each with the behaviour it stands for; they fail nothing.</summary>
-    public List<(string Behaviour, Func<string, bool> Matches)> Known = [];
+    public List<(string Behaviour, Func<string, bool> Matches)> Known = MonkeyExclusions.ErrorLines;
+    /// <summary>Widgets never tapped, each with the behaviour of the fault it leads into.</summary>
+    public List<(string Behaviour, Func<Node, bool> Matches)> Avoid = MonkeyExclusions.Targets;
+    /// <summary>Told the figures so far every <see cref="ProgressEvery"/> steps, for long runs.</summary>
+    public Action<MonkeyReport>? Progress;
+    public int ProgressEvery = 5000;
 }
 
 /// <summary>The figures of a run.</summary>
@@ -37,10 +42,11 @@ public sealed class MonkeyReport
 
 /// <summary>
 /// A careless player over the whole client: from a seed it picks, step after step, one thing a player can do on the
-/// current frame (a tap on a widget the input router would reach, sometimes twice without waiting, a drag across a
-/// scroll view, a tap on any point, the back key, or a wait) and lets the replies land. Oracles judge every step;
-/// every so often it walks back to the city, which must take a bounded number of moves. A logout or a closed window
-/// leads to logging in again. A failure names the seed, the step and the steps before it, which the same seed replays.
+/// current frame (a tap on a widget the input router would reach, sometimes twice or followed by the screen's close
+/// before the reply, a drag across a scroll view, a tap on any point, the back key, or a wait) and lets the replies
+/// land. Oracles judge every step; every so often it walks back to the city, which must take a bounded number of
+/// moves. A logout or a closed window leads to logging in again. A failure names the seed, the step and the steps
+/// before it, which the same seed replays.
 /// </summary>
 public sealed class MonkeyPlayer : IDisposable
 {
@@ -80,8 +86,14 @@ public sealed class MonkeyPlayer : IDisposable
         {
             Login();
             var home = mOptions.HomeEvery;
+            var progress = mOptions.ProgressEvery;
             while (mSteps.Count < mOptions.Steps)
             {
+                if (mSteps.Count >= progress)
+                {
+                    mOptions.Progress?.Invoke(Report(clock));
+                    progress += mOptions.ProgressEvery;
+                }
                 if (mClient.Quit || !mClient.InCity && mClient.Screen.Screen != null) Login();
                 else if (mSteps.Count >= home)
                 {
@@ -132,7 +144,13 @@ public sealed class MonkeyPlayer : IDisposable
     {
         var roll = mRandom.Next(100);
         var targets = Targets();
-        if (roll < 68 && targets.Count > 0) Tap(targets[mRandom.Next(targets.Count)], twice: mRandom.Next(5) == 0);
+        if (roll < 68 && targets.Count > 0)
+        {
+            var target = targets[mRandom.Next(targets.Count)];
+            var hurry = mRandom.Next(8);
+            if (hurry == 0 && CloseOf(targets) is { Node: not null } close && close.Node != target.Node) TapThenClose(target, close);
+            else Tap(target, twice: hurry == 1);
+        }
         else if (roll < 78 && MonkeyTargets.Scrollable(targets) is { Count: > 0 } scrollable) Drag(scrollable[mRandom.Next(scrollable.Count)]);
         else if (roll < 87) Ground();
         else if (roll < 89) Back();
@@ -167,7 +185,8 @@ public sealed class MonkeyPlayer : IDisposable
     bool AtCity() => mClient.InCity && !mClient.Quit && ModuleManager.Current is null or { Name: ModuleName.City }
                      && Layers().All(MonkeyOracles.IsToast);
 
-    List<MonkeyTargets.Target> Targets() => mClient.Root is { } root ? MonkeyTargets.Reachable(root, root.ScreenSize) : [];
+    List<MonkeyTargets.Target> Targets() =>
+        mClient.Root is { } root ? MonkeyTargets.Reachable(root, root.ScreenSize).FindAll(t => !mOptions.Avoid.Any(a => a.Matches(t.Node))) : [];
 
     void Tap(MonkeyTargets.Target target, bool twice, MonkeyMove move = MonkeyMove.Tap)
     {
@@ -181,6 +200,22 @@ public sealed class MonkeyPlayer : IDisposable
             mClient.Step();
             Release();
         }
+        Settled();
+    }
+
+    /// <summary>The screen's close button, where it has one the router reaches.</summary>
+    static MonkeyTargets.Target CloseOf(List<MonkeyTargets.Target> targets) => targets.LastOrDefault(t => WayBack[0].Contains(t.Node.Name));
+
+    /// <summary>A tap, then the screen's close before any reply: the reply lands on a closed screen.</summary>
+    void TapThenClose(MonkeyTargets.Target target, MonkeyTargets.Target close)
+    {
+        Record(MonkeyMove.Tap, MonkeyTargets.Describe(target) + " then " + MonkeyTargets.Describe(close));
+        Press(target.At);
+        mClient.Step();
+        Release();
+        Press(close.At);
+        mClient.Step();
+        Release();
         Settled();
     }
 
@@ -199,11 +234,13 @@ public sealed class MonkeyPlayer : IDisposable
         Settled();
     }
 
-    /// <summary>A tap on any point of the screen, whatever lies there: a blocker, a picture or nothing.</summary>
+    /// <summary>A tap on any point of the screen, whatever lies there (a blocker, a picture or nothing), but an avoided widget.</summary>
     void Ground()
     {
         var size = mClient.Root?.ScreenSize ?? new Vector2(640, 1136);
-        var at = new Vector2((float)(mRandom.NextDouble() - 0.5) * size.X, (float)(mRandom.NextDouble() - 0.5) * size.Y);
+        Vector2 at;
+        do at = new Vector2((float)(mRandom.NextDouble() - 0.5) * size.X, (float)(mRandom.NextDouble() - 0.5) * size.Y);
+        while (mClient.Root?.Raycast(at) is { } hit && mOptions.Avoid.Any(a => a.Matches(hit)));
         Record(MonkeyMove.Ground, $"{at.X:F0},{at.Y:F0}");
         Press(at);
         mClient.Step();
