@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Game.Tests.Login;
 using Platform.Engine;
 using Platform.Hosting;
@@ -7,18 +8,21 @@ namespace Game.Tests.Monkey;
 
 /// <summary>
 /// The client the random player plays: the whole game from its start scene against the loopback servers, with a
-/// data folder of its own, logged in as a fixture account. It runs fixed frames, so game time only moves by them;
-/// waiting for a reply sleeps a little real time between frames. A client that quit is started again on the same
-/// data folder.
+/// data folder of its own, logged in as a fixture account. It runs fixed frames, so game time only moves by them.
+/// A client that quit is started again on the same data folder.
 /// </summary>
 sealed class MonkeyClient : IDisposable
 {
     public const string Account = "hero01";
     const string Password = "123456";
     public const float Frame = 1f / 60;
-    /// <summary>The frame length while a request is out: the wait moves game time as fast as replies allow.</summary>
+    /// <summary>Real milliseconds a reply is waited for without moving game time.</summary>
+    const int Patience = 1000;
+    /// <summary>The frame length while a late reply is waited for.</summary>
     const float WaitFrame = 0.1f;
     const int MaxWaitFrames = 400;
+    /// <summary>Frames after entering the city, longer than a toast's life.</summary>
+    const int GreetingFrames = 150;
 
     readonly string mData = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N"));
     LoginScreen mScreen;
@@ -50,28 +54,40 @@ sealed class MonkeyClient : IDisposable
         for (var i = 0; i < frames; i++) Step();
     }
 
-    /// <summary>Nothing asked of the server is unanswered and no waiting overlay blocks input.</summary>
-    public static bool Quiet => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true };
+    /// <summary>Nothing asked of the servers is unanswered and no waiting overlay blocks input.</summary>
+    public bool Quiet => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }
+                         && Host.Runtime.Web.RunningCount == 0;
 
     /// <summary>
-    /// Runs frames until the requests under way are answered and the overlay is gone, or until a bounded amount of
-    /// game time (beyond the overlay's own time-out) has passed: the oracles judge what is still up then.
+    /// Lets the requests under way be answered: first in frames that move no game time, so a reply that takes a few
+    /// real milliseconds more leaves the game where it was and a seed replays alike; a reply that does not come
+    /// within a real second is waited for in game time, up to a bound beyond the overlay's own time-out, where the
+    /// oracles judge what is still up.
     /// </summary>
     public void Settle()
     {
+        var patience = Stopwatch.StartNew();
+        while (!Quiet && patience.ElapsedMilliseconds < Patience)
+        {
+            Thread.Sleep(1);
+            Step(0);
+        }
         for (var i = 0; i < MaxWaitFrames && !Quiet; i++)
         {
             Thread.Sleep(1);
             Step(WaitFrame);
         }
-        Step();
     }
 
-    /// <summary>Logs in from the login screen (a restart or a logout brought it) and enters the city.</summary>
+    /// <summary>
+    /// Logs in from the login screen (a restart or a logout brought it) and enters the city. The road runs frames as
+    /// long as the real time between them, as the window does: its downloads time out in real seconds. Once in the
+    /// city, fixed frames let the first replies and the greeting toasts pass, so every step after starts alike.
+    /// </summary>
     public void Login()
     {
         if (Quit) Restart();
-        Until(() => mScreen.Screen != null || InCity, "the login screen");
+        mScreen.Until(() => mScreen.Screen != null || InCity, "the login screen");
         if (InCity) return;
         mScreen.Settle();
         if (mScreen.Label("Bottom/AccountButton/Label") != Account)
@@ -79,18 +95,17 @@ sealed class MonkeyClient : IDisposable
             var logged = false;
             mScreen.Model.AddOnceObserver(LoginEventType.LOGIN_SUCCEED, _ => logged = true);
             mScreen.Model.DoAccountLogin(new AccountValue { username = Account, password = Password });
-            Until(() => logged, "the account login");
+            mScreen.Until(() => logged, "the account login");
         }
         var box = OndraHelper.Get<UIToggle>(mScreen.Screen!.Node, "Bottom/Protocol/Box");
         if (box is { value: false }) mScreen.Click("Bottom/Protocol/Box");
         mScreen.Click("Bottom/EnterButton");
-        Until(() => InCity, "the city");
-        mScreen.Settle();
+        mScreen.Until(() => InCity, "the city");
+        Settle();
+        Steps(GreetingFrames);
         Settle();
         Logins++;
     }
-
-    void Until(Func<bool> condition, string what) => Framework.Net.Wait.Until(condition, () => Step(), what);
 
     /// <summary>The window closed: a new start of the client on the same data folder.</summary>
     void Restart()

@@ -37,6 +37,14 @@ static class MonkeyTargets
         return all;
     }
 
+    /// <summary>Whether a live collider at <paramref name="at"/> belongs to a node that matches, reachable now or once a blocker over it goes.</summary>
+    public static bool Lies(UIRoot root, Vector2 at, Func<Node, bool> matches)
+    {
+        var colliders = new List<UIBoxCollider>();
+        foreach (var top in root.Node.Scene!.Roots) top.GetComponentsInChildren(colliders, includeInactive: false);
+        return colliders.Exists(c => c.Enabled && matches(c.Node) && c.Contains(at));
+    }
+
     /// <summary>The scroll views a drag can move, at a reachable point inside each.</summary>
     public static List<Target> Scrollable(List<Target> reachable) =>
         reachable.Where(t => t.Node.GetComponent<UIDragScrollView>() != null || t.Node.GetComponent<UIScrollView>() != null).ToList();

@@ -240,7 +240,7 @@ public sealed class MonkeyPlayer : IDisposable
         var size = mClient.Root?.ScreenSize ?? new Vector2(640, 1136);
         Vector2 at;
         do at = new Vector2((float)(mRandom.NextDouble() - 0.5) * size.X, (float)(mRandom.NextDouble() - 0.5) * size.Y);
-        while (mClient.Root?.Raycast(at) is { } hit && mOptions.Avoid.Any(a => a.Matches(hit)));
+        while (mClient.Root is { } root && MonkeyTargets.Lies(root, at, n => mOptions.Avoid.Any(a => a.Matches(n))));
         Record(MonkeyMove.Ground, $"{at.X:F0},{at.Y:F0}");
         Press(at);
         mClient.Step();
@@ -264,6 +264,8 @@ public sealed class MonkeyPlayer : IDisposable
             mClient.Step();
             Judge();
         }
+        // A timer may have asked the server meanwhile: its reply lands before the next move, as after any other.
+        Settled();
     }
 
     void Press(Vector2 at)

@@ -21,6 +21,27 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         output.WriteLine(player.Run().ToString());
     }
 
+    /// <summary>
+    /// The first start in a process runs cold (its login road, in real-time frames as in the window, takes other
+    /// frames), so the seed is played once before the two plays compared.
+    /// </summary>
+    [Fact]
+    public void A_seed_replays_the_same_steps()
+    {
+        List<string> Play()
+        {
+            using var player = new MonkeyPlayer(new MonkeyOptions { Seed = 4, Steps = 400 });
+            player.Run();
+            return player.Journal.Select(s => s.ToString()).ToList();
+        }
+        Play();
+        var first = Play();
+        var again = Play();
+        var split = first.Zip(again).TakeWhile(p => p.First == p.Second).Count();
+        Assert.True(first.Count == again.Count && split == first.Count,
+            $"the replay parted at step {split}:\n{string.Join("\n", first.Skip(split - 8).Take(9))}\n---\n{string.Join("\n", again.Skip(split - 8).Take(9))}");
+    }
+
     /// <summary>Screens that add an observer to the player model when they start and forget it when they close.</summary>
     sealed class ForgetfulScreen : Component
     {
