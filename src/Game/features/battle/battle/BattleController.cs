@@ -65,8 +65,8 @@ public sealed partial class BattleController : Controller
         mMask = OndraHelper.GetSprite(this, "Mask");
         mShaker = OndraHelper.Get<BattleSceneShaker>(this, "Battleground");
         mLinkageMask = OndraHelper.GetSprite(this, "Foreground/Mask");
-        if (mMask != null) mMask.Height = (int)Config.RealHeight;
-        if (mLinkageMask != null) mLinkageMask.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(mMask);
+        ScreenCover.Fit(mLinkageMask);
         // The player's rows stand above the screen's foot whatever its height.
         if (ownerTransform != null) ownerTransform.LocalPosition = new System.Numerics.Vector3(0, -Config.RealHeight / 2 + 113, 0);
 
