@@ -69,6 +69,8 @@ sealed class MonkeyClient : IDisposable
     /// </summary>
     public void Settle()
     {
+        // A screen opened by the last frame starts in the next one, and asks for its data there.
+        Step(0);
         var patience = Stopwatch.StartNew();
         while (!Quiet && patience.ElapsedMilliseconds < Patience)
         {
