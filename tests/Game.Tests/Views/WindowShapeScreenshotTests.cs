@@ -27,7 +27,7 @@ public sealed class WindowShapeScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         try
         {
-            using (var screen = new LoginScreen(pixelWidth: 600, pixelHeight: 800))
+            using (var screen = new LoginScreen(pixels: (600, 800)))
             {
                 screen.UntilReady();
                 WindowFrames.Draw(screen.Host, 600, 800, "login 600x800", 3, image => Save(image, "window-600x800-login.png"));

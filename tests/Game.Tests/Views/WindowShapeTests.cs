@@ -49,7 +49,7 @@ public sealed class WindowShapeTests
     {
         try
         {
-            using var screen = new LoginScreen(pixelWidth: width, pixelHeight: height);
+            using var screen = new LoginScreen(pixels: (width, height));
             screen.UntilReady();
             var space = screen.Host.Runtime.Screen;
             var ui = UIRoot.Find(screen.Host.Scene)!;
