@@ -9,7 +9,6 @@ sealed class RecordingCityFeatures : ICityFeatures
     readonly CityFeatures mReal = new();
     public readonly List<string> Calls = [];
     public bool BossBattle { get; set; }
-    public bool StoneRedDot { get; set; }
 
     void Note(string call) => Calls.Add(call);
 
@@ -22,7 +21,6 @@ sealed class RecordingCityFeatures : ICityFeatures
     public void GuideExecute(int step) => Note("Guide " + step);
     public void GuideExecute(XmlOpenConditions row) => Note("Guide " + row.id);
     public bool IsInBossBattle => BossBattle;
-    public bool CheckHeroEmptyStoneRedDot() => StoneRedDot;
     public void ShowTextDialog(string text, string title) => Note("TextDialog " + title + ": " + text);
     public void CloseTreasureMap() => Note("CloseTreasureMap");
     public void SetOpenType(string feature, int type) => Note(feature + "=" + type);

@@ -111,7 +111,7 @@ public partial class CityController
         SetNavigationFlag("ServiceGift", Icon(20) > 0, 0);
         SetNavigationFlag("SevenDay", Icon(21) > 0, 0);
         SetNavigationFlag("Fate", Icon(7) > 0, 0);
-        SetNavigationFlag("Stone", GetOpenRow("Stone") is { } stone && user.level >= stone.open_point && CityHooks.Features.CheckHeroEmptyStoneRedDot(), 0);
+        SetNavigationFlag("Stone", GetOpenRow("Stone") is { } stone && user.level >= stone.open_point && ModelManager.GetModel<StoneModel>().CheckHeroEmptyStoneRedDot(), 0);
         if (Icon(31) is > 0 or -1) SetNavigationVisible("FestivalActivity", Icon(31) > 0);
         SetNavigationFlag("FestivalActivity", Icon(31) > 0, 0);
         SetNavigationVisible("SpecialMonthCard", Icon(28) >= 0 && Config.IsShowVip);

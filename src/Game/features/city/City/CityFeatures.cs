@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>The city's calls into other features until they are built: the requests go out as those features define
-/// them, and the text dialog opens; the rest are log lines (the stone check answers no).</summary>
+/// them, and the text dialog opens; the rest are log lines.</summary>
 public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();
@@ -19,7 +19,6 @@ public sealed class CityFeatures : ICityFeatures
     public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
     public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
     public bool IsInBossBattle => false;
-    public bool CheckHeroEmptyStoneRedDot() => false;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();
     public void SetOpenType(string feature, int type) => Log.Debug("[city] " + feature + " open type " + type);
