@@ -10,47 +10,9 @@ public partial class BattleModel
     /// <summary>Starts the current wave's fight: the wave kinds send their request, the others already hold the report.</summary>
     public void DoBattle()
     {
-        switch (Type)
-        {
-            case BattleType.Dungeon when mParameter is BattleDungeonValue value:
-                var dungeon = PositionArgs(value.heroes);
-                dungeon["dungeon_id"] = value.dungeonID;
-                dungeon["npc_id"] = value.npcID;
-                dungeon["type_army"] = value.armyType;
-                dungeon["wave"] = WaveIndex;
-                dungeon["token"] = "";
-                Send(4, 2, dungeon);
-                break;
-            case BattleType.Elite when mParameter is BattleEliteValue value:
-                var elite = PositionArgs(mOwnerArmys);
-                elite["wave"] = WaveIndex;
-                elite["elite_id"] = value.eliteID;
-                Send(4, 5, elite);
-                break;
-            case BattleType.Activity or BattleType.Money when mParameter is BattleActivityDungeonValue value:
-                var activity = PositionArgs(mOwnerArmys);
-                activity["dungeon_id"] = value.dungeonID;
-                activity["wave"] = WaveIndex;
-                activity["token"] = "";
-                Send(4, 13, activity);
-                break;
-            case BattleType.Tower when mParameter is BattleTowerValue value:
-                Send(8, 3, new ASObject { ["cur"] = value.floor });
-                break;
-            case BattleType.GuideOne:
-                DoGuideBattle(WaveIndex);
-                break;
-            default:
-                Notify(BattleEventType.BATTLE_START, null);
-                break;
-        }
-    }
-
-    static ASObject PositionArgs(List<BattleArmyValue>? army)
-    {
-        var args = new ASObject();
-        foreach (var card in army ?? []) args["a" + card.pos] = card.hero_id;
-        return args;
+        if (WaveRequest() is { } wave) Send(wave.dest, wave.cmd, wave.args);
+        else if (Type == BattleType.GuideOne) DoGuideBattle(WaveIndex);
+        else Notify(BattleEventType.BATTLE_START, null);
     }
 
     public void DoGuideBattle(int wave) => Send(GuideDest, GuideCmd, new ASObject { ["user_id"] = mGlobalModel.User.id, ["wave"] = wave });

@@ -164,6 +164,51 @@ public abstract class BattlePlaybackModel : Model
         return list;
     }
 
+    /// <summary>The request that fights the current wave of the wave kinds (campaign, elite, activity and money
+    /// dungeons, tower); null for the kinds whose report is already here.</summary>
+    protected (int dest, int cmd, ASObject args)? WaveRequest()
+    {
+        switch (Type)
+        {
+            case BattleType.Dungeon when mParameter is BattleDungeonValue value:
+                return (4, 2, DungeonArgs(value));
+            case BattleType.Elite when mParameter is BattleEliteValue value:
+                var elite = PositionArgs(mOwnerArmys);
+                elite["wave"] = WaveIndex;
+                elite["elite_id"] = value.eliteID;
+                return (4, 5, elite);
+            case BattleType.Activity or BattleType.Money when mParameter is BattleActivityDungeonValue value:
+                var activity = PositionArgs(mOwnerArmys);
+                activity["dungeon_id"] = value.dungeonID;
+                activity["wave"] = WaveIndex;
+                activity["token"] = "";
+                return (4, 13, activity);
+            case BattleType.Tower when mParameter is BattleTowerValue value:
+                return (8, 3, new ASObject { ["cur"] = value.floor });
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>A campaign wave's arguments: the chosen heroes by position, the node and the wave.</summary>
+    protected ASObject DungeonArgs(BattleDungeonValue value)
+    {
+        var dungeon = PositionArgs(value.heroes);
+        dungeon["dungeon_id"] = value.dungeonID;
+        dungeon["npc_id"] = value.npcID;
+        dungeon["type_army"] = value.armyType;
+        dungeon["wave"] = WaveIndex;
+        dungeon["token"] = "";
+        return dungeon;
+    }
+
+    static ASObject PositionArgs(List<BattleArmyValue>? army)
+    {
+        var args = new ASObject();
+        foreach (var card in army ?? []) args["a" + card.pos] = card.hero_id;
+        return args;
+    }
+
     /// <summary>Empties the first course slot of round <paramref name="round"/>; the slot then hands out null.</summary>
     public void RemoveCourse(int round)
     {

@@ -25,6 +25,35 @@ public partial class HandUpModel
         }
     }
 
+    /// <summary>Starts the current wave: only "BattleStart" in the idle flow; the typed kinds send their wave request
+    /// as the battle model does, and the later tutorial fights their scripted waves.</summary>
+    public void DoBattle()
+    {
+        switch (Type)
+        {
+            case BattleType.GuideOne:
+                DoGuideBattle(WaveIndex);
+                break;
+            case BattleType.GuideTwo when mParameter is BattleDungeonValue value:
+                if (WaveIndex == 1)
+                    mSocketManager.PushMessage(4, 7, new ASObject { ["dungeon_id"] = value.dungeonID, ["npc_id"] = value.npcID, ["type_army"] = value.armyType });
+                mSocketManager.PushMessage(4, 2, DungeonArgs(value));
+                break;
+            case BattleType.GuideThree:
+                DoGuideBattle(11);
+                break;
+            case BattleType.GuideFour:
+                DoGuideBattle(12);
+                break;
+            default:
+                if (WaveRequest() is { } wave) mSocketManager.PushMessage(wave.dest, wave.cmd, wave.args);
+                else NotifyAnObserver(HandUpEventType.BATTLE_START, null);
+                break;
+        }
+    }
+
+    public void DoGuideBattle(int wave) => mSocketManager.PushMessage(1, 5, new ASObject { ["user_id"] = mGlobalModel.User.id, ["wave"] = wave });
+
     /// <summary>Ends the fight: "BattleFinish" with the result, then this fight's fields are cleared.</summary>
     public void FinishBattle()
     {

@@ -55,7 +55,8 @@ public partial class HandUpModel
         updates.RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
         mVipLimitConsGuide ??= new VipLimitConsGuideValue();
         mVipLimitConsGuide.status = ReplyValues.TryReadLong(ReplyValues.Entry(response, "status"), out long status) ? (int)status : 0;
-        mVipLimitConsGuide.listvo = ObjectHelper.Get<List<VipLimitChangerShopVO>>(ReplyValues.Entry(response, "listvo"));
+        // An entry that is no offer record is left out rather than ticking as a hole in the list.
+        mVipLimitConsGuide.listvo = ObjectHelper.Get<List<VipLimitChangerShopVO?>>(ReplyValues.Entry(response, "listvo")).OfType<VipLimitChangerShopVO>().ToList();
         Renumber();
         NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
         updates.AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);
