@@ -4,8 +4,8 @@ using Game.Tests.Views;
 
 namespace Game.Tests.Stone;
 
-/// <summary>The play fixtures' stone answers over the sample player: bag stone 50037 set and refined, worn stone
-/// 50001 (position 1) taken off, and an etid the fixtures do not know refused by name.</summary>
+/// <summary>The play fixtures' stone answers over the sample player: bag stone 50037 set, 50100 refined, worn
+/// stone 50001 (position 1) taken off, and an etid the fixtures do not know refused by name.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class StoneSampleTests : IDisposable
 {
@@ -31,18 +31,18 @@ public sealed class StoneSampleTests : IDisposable
     void Replied() => mPlayer.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
 
     [Fact]
-    public void A_bag_stone_is_set_where_asked_refined_to_four_lines_and_a_worn_one_comes_off()
+    public void A_bag_stone_is_set_where_asked_another_refined_to_four_lines_and_a_worn_one_comes_off()
     {
         mModel.DoInsertStone(2, 50037);
         Replied();
-        mModel.DoRefineStone("", 50037);
+        mModel.DoRefineStone("", 50100);
         Replied();
         mModel.DoDropStone(50001);
         Replied();
 
         var set = mPlayer.Global.GetStoneByTID(50037)!;
         Assert.Equal(2, set.suit);
-        Assert.All(set.stone_add_data!, Assert.NotNull);
+        Assert.All(mPlayer.Global.GetStoneByTID(50100)!.stone_add_data!, Assert.NotNull);
         Assert.Equal(0, mPlayer.Global.GetStoneByTID(50001)!.suit);
         Assert.Equal([StoneEventType.INSERT_SUCCEED, StoneEventType.REFINE_SUCCEED, StoneEventType.DROP_SUCCEED], mEvents);
     }
