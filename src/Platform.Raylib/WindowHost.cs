@@ -1,6 +1,7 @@
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Hosting;
+using Platform.Raylib.Input;
 using Raylib_cs;
 using R = Raylib_cs.Raylib;
 
@@ -43,6 +44,7 @@ public sealed class WindowHost
         RaylibAudio? device = R.IsAudioDeviceReady() ? new RaylibAudio() : null;
         if (device == null) Log.Warning("No audio device; sound stays silent");
         Runtime? runtime = null;
+        var input = new RaylibInput();
         try
         {
             runtime = new Runtime(new RuntimeOptions
@@ -59,10 +61,11 @@ public sealed class WindowHost
             if (device != null) runtime.Assets.Unloaded += device.Sweep;
             R.SetTargetFPS(runtime.Clock.TargetFrameRate);
             setup(runtime, this);
-            Loop(runtime);
+            Loop(runtime, input);
         }
         finally
         {
+            input.Dispose();
             runtime?.UnbindGlobally();
             Textures.UnloadAll();
             if (device != null)
@@ -74,13 +77,13 @@ public sealed class WindowHost
         }
     }
 
-    void Loop(Runtime runtime)
+    void Loop(Runtime runtime, RaylibInput input)
     {
         var fps = runtime.Clock.TargetFrameRate;
         while (!R.WindowShouldClose() && !runtime.App.QuitRequested)
         {
             if (runtime.Clock.TargetFrameRate != fps) R.SetTargetFPS(fps = runtime.Clock.TargetFrameRate);
-            RaylibInput.Poll(runtime);
+            input.Poll(runtime);
             runtime.Step(R.GetFrameTime());
             R.BeginDrawing();
             R.ClearBackground(Color.Black);

@@ -65,12 +65,16 @@ static class LoadPathBench
             Check(decoded.Count == 3 && decoded.Select(d => d.data).SequenceEqual(tables.Take(3).Select(t => t.Text)), "the tables decode to their texts");
             int rows = Parse(decoded);
             Check(rows == Heroes + Arms + Curves, $"every row is parsed ({rows})");
+            Check(Store(Decoder(LzmaAlone.DefaultRoad).ParseConfigTables(archive)) == rows, "the parse alongside the decode gives every row");
 
             // Each figure is timed in turn with the pipeline (A B A B ...), and its ratio taken pair by pair.
             Func<object?> pipeline = () => Pipeline(path, capture: false);
             foreach (var road in Roads())
                 Print($"decode, {road} road", Paired(pipeline, () => Decoder(road).ParseConfigData(archive)));
-            Print("decode + parse into rows", Paired(pipeline, () => Parse(Decoder(LzmaAlone.DefaultRoad).ParseConfigData(archive))));
+            Print("decode, then parse into rows", Paired(pipeline, () => Parse(Decoder(LzmaAlone.DefaultRoad).ParseConfigData(archive))));
+            foreach (var road in Roads())
+                Print($"decode + rows, parsed alongside, {road} road", Paired(pipeline, () => Store(Decoder(road).ParseConfigTables(archive))),
+                    goal: road == LzmaAlone.DefaultRoad ? 1.25 : null);
 
             // Where the decode's time goes.
             var aes = Time(() => DecryptorUtil.AESDecrypt(archive, Key.Password));
@@ -100,6 +104,16 @@ static class LoadPathBench
         int rows = 0;
         foreach (var table in tables)
             if (XmlTableReader.ParseInto(store, table)) rows += store.GetXml(table.name)!.Count;
+        return rows;
+    }
+
+    /// <summary>The loading screen's road: the rows stored in index order as each table's worker ends.</summary>
+    static int Store(List<ParsedTable> tables)
+    {
+        var store = new XmlModel();
+        int rows = 0;
+        foreach (var table in tables)
+            if (XmlTableReader.StoreInto(store, table)) rows += store.GetXml(table.name)!.Count;
         return rows;
     }
 
@@ -137,7 +151,7 @@ static class LoadPathBench
         var archive = File.ReadAllBytes(path);
         long before = Status("VmRSS");
         var store = new XmlModel();
-        foreach (var table in Decoder(LzmaAlone.DefaultRoad).ParseConfigData(archive)) XmlTableReader.ParseInto(store, table);
+        foreach (var table in Decoder(LzmaAlone.DefaultRoad).ParseConfigTables(archive)) XmlTableReader.StoreInto(store, table);
         long peak = Status("VmHWM");
         GC.KeepAlive(store);
         Out.WriteLine(peak - before);
@@ -180,8 +194,9 @@ static class LoadPathBench
         return seconds;
     }
 
-    static void Print(string what, (double Baseline, double Candidate, double Ratio) figures) =>
-        Out.WriteLine($"{what,-30}  {Ms(figures.Candidate)}  beside openssl | xz {Ms(figures.Baseline)}: {figures.Ratio:F2}x its time");
+    static void Print(string what, (double Baseline, double Candidate, double Ratio) figures, double? goal = null) =>
+        Out.WriteLine($"{what,-30}  {Ms(figures.Candidate)}  beside openssl | xz {Ms(figures.Baseline)}: {figures.Ratio:F2}x its time"
+            + (goal is double g ? $" (goal {g:F2}x: {(figures.Ratio <= g ? "meets its goal" : "misses its goal")})" : ""));
 
     /// <summary>Medians of both, timed in turn, and the median of their ratios pair by pair.</summary>
     static (double Baseline, double Candidate, double Ratio) Paired(Func<object?> baseline, Func<object?> candidate, int rounds = 9)

@@ -27,6 +27,28 @@ public sealed class ComboPlaybackTests
         return new Played(log.Entries.Select(e => (e.Time, e.Text)).ToList(), frames.Select(f => (f.Item1 - start, f.Item2, f.Item3)).ToList());
     }
 
+    /// <summary>Both sides of "inkcombo-1" leave slot 3 empty; at level 80 no level lock covers the player's.</summary>
+    [Fact]
+    public void The_screens_gauges_lock_the_opponents_empty_slot_and_toast_on_the_players()
+    {
+        using var harness = new BattleHarness();
+        GlobalModel.GetUser().level = 80;
+        harness.Begin(PlaybackTests.Starts["report-inkcombo"]);
+        harness.Until(() => harness.Logged("course 0"), "the first course");
+        var gauges = new List<BattleLinkage>();
+        harness.Screen!.Node.GetComponentsInChildren(gauges, true);
+        var mine = gauges.Single(g => g.Data is BattleDirection.Owner);
+        var theirs = gauges.Single(g => g.Data is BattleDirection.Enemy);
+        static bool Locked(BattleLinkage g) => g.Node.Find("Panel/Skill3/Label")!.ActiveSelf;
+        Assert.Equal((false, true), (Locked(mine), Locked(theirs)));
+
+        mine.OnClickSkill(mine.Node.Find("Panel/Skill3")!);
+        theirs.OnClickSkill(theirs.Node.Find("Panel/Skill3")!);
+        var toasts = new List<LabelAlert>();
+        harness.Fixture.Host.Scene.UIRoot.GetComponentsInChildren(toasts, true);
+        Assert.Equal(["未装备魔神技"], toasts.Select(t => t.label!.Text));
+    }
+
     [Theory, InlineData(1.3f), InlineData(4.2f)]
     public void A_chained_combo_closes_its_overlay_a_tenth_of_a_second_after_the_chain_effect_at_any_speed(float speed)
     {

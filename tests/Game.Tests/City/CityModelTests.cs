@@ -215,7 +215,7 @@ public sealed class CityModelTests : IDisposable
         Assert.Equal((shows, shows == 1), (mRig.Named("ShowLevelUp").Count(), Model.IsShowLevelUp));
         Assert.Contains("24,9", mRig.SentKeys());
         Assert.Equal(formation, mRig.Named("UpdateFlag").Contains("Formation=True"));
-        Assert.Equal(from == 39, mRig.Features.Calls.Contains("NewPartner"));
+        Assert.Equal(from == 39, FormationModel.GetInstance().isNewPartner);
         Assert.Equal(new[] { "HeroShowActivityLevel", "VipOnlyActivityLevel" },
             mRig.Events.Select(e => e.Event).Where(e => e.EndsWith("ActivityLevel", StringComparison.Ordinal)));
     }

@@ -159,6 +159,27 @@ public sealed class CityScreenCasesTests : IDisposable
     }
 
     [Fact]
+    public void A_boss_tap_whose_screen_cannot_open_leaves_the_boss_and_a_closing_boss_screen_shows_it_again()
+    {
+        mWorld.Until(() => City.Boss is { IsStarted: true }, "the boss");
+        var boss = City.Boss!;
+        using (var log = new LogCapture())
+        {
+            UIEventListener.Get(boss.Node).onClick!(boss.Node);
+            Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "Load Failed Modules/CityBoss/CityBossModule"));
+        }
+        Assert.True(boss.Node.ActiveSelf);
+        Assert.Same(City.Node, ModuleManager.City);
+        Assert.True(City.Node.ActiveSelf);
+
+        boss.Node.SetActive(false);
+        mWorld.Model.NotifyAnObserver(CityEventType.INIT_MONSTER_BOSS, new CityBossInfoValue { face_id = 1, star = 3 });
+        Assert.False(boss.Node.ActiveSelf);
+        mWorld.Model.NotifyAnObserver(CityEventType.SHOW_MONSTER_BOSS, null);
+        Assert.True(boss.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_level_up_pushed_by_the_server_opens_the_popup_unlocks_and_starts_the_guide_when_it_closes()
     {
         mWorld.Until(() => City.Boss != null, "the city's first replies");

@@ -25,7 +25,6 @@ sealed class RecordingCityFeatures : ICityFeatures
     public void ShowHandUpBattle() => Note("ShowHandUpBattle");
     public void StopHandUpAuto() => Note("StopAuto");
     public bool IsInBossBattle => BossBattle;
-    public void SetNewPartner() => Note("NewPartner");
     public bool CheckHeroEmptyStoneRedDot() => StoneRedDot;
     public void ShowTextDialog(string text, string title) => Note("TextDialog " + title);
     public void CloseTreasureMap() => Note("CloseTreasureMap");

@@ -107,6 +107,10 @@ public sealed class LoadScreenTests : IDisposable
         Assert.NotSame(login, LoginModel.GetInstance());
     }
 
+    // The download is a fifth of the bar and the label shows whole percents: the stalled transfer must carry at
+    // least 1/400 of the archive to show, and the fixture archive grows with every feature's tables.
+    const int StallAfter = 4000;
+
     /// <summary>Waits in real time for the running transfer's first bytes; the bytes after them never come.</summary>
     void UntilFirstBytes()
     {
@@ -117,7 +121,7 @@ public sealed class LoadScreenTests : IDisposable
     [Fact]
     public void A_transfer_that_stops_sending_starts_again_at_most_three_times_then_gives_up()
     {
-        mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = 500 });
+        mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = StallAfter });
         mScene.Open();
 
         for (int transfer = 0; transfer <= LoadController.MaxStallRestarts; transfer++)
@@ -135,7 +139,7 @@ public sealed class LoadScreenTests : IDisposable
     [Fact]
     public void A_transfer_stalled_after_its_first_bytes_is_started_again_after_ten_seconds_and_completes()
     {
-        mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = 500 });
+        mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = StallAfter });
         mScene.Open();
         UntilFirstBytes();
         mScene.Content.Faults.Clear();

@@ -17,7 +17,11 @@ public sealed class MergeRulesTests : IDisposable
             mModel.Heroes.Add(new HeroValue { htid = 100 + pos, hero_id = 10 + pos, is_on = pos == 1 ? 1 : 2, hpos = pos });
     }
 
-    public void Dispose() => mHooks.Dispose();
+    public void Dispose()
+    {
+        mHooks.Dispose();
+        ModelManager.DisposeInstance();
+    }
 
     [Fact]
     public void A_hero_whose_only_change_is_its_name_takes_the_name_and_drops_no_cache()
@@ -264,7 +268,7 @@ public sealed class MergeRulesTests : IDisposable
     [Fact]
     public void A_favour_record_passes_its_level_to_the_hero_of_the_favour_screen()
     {
-        mHooks.DaoHengHeroTid = 104;
+        ModelManager.GetModel<DaoHengModel>().HeroTid = 104;
         mModel.DaohengHeroes.Add(new DaoHengHeroValue { hero_id = 14, daoheng_lv = 1, activate = 1, sliver = 8 });
 
         mModel.UpdateDaohengHero(new DaoHengHeroValue { hero_id = 14, daoheng_lv = 2, now_exp = 30, activate = 1, sliver = 0 });

@@ -11,7 +11,6 @@ sealed class RecordingHooks : IStateAlerts, IStateRules, IStateFeatures, IDispos
     readonly IStateFeatures mFeatures = StateHooks.Features;
 
     public readonly List<string> Calls = new();
-    public int DaoHengHeroTid { get; set; }
     public SnatchTreasureValue? SnatchTreasure { get; set; }
 
     public RecordingHooks()

@@ -26,30 +26,33 @@ public static class ModuleManager
     /// <summary>The current module's root, named after the module.</summary>
     public static Node? Current { get => Alive(sCurrent); private set => sCurrent = value; }
 
+    /// <summary>
+    /// Opens <paramref name="name"/> as the current module. The template is loaded before the current module
+    /// closes: a name without a template logs its load warning and leaves the player on the screen they were on.
+    /// </summary>
     public static void Show(string name)
     {
         if (string.IsNullOrEmpty(name) || Current?.Name == name) return;
-        var current = Current;
-        if (current != null)
-        {
-            var controller = current.GetComponent<Controller>();
-            if (controller == null || controller.IsCorss)
-            {
-                Hide(current, true);
-                Current = null;
-            }
-        }
+        var module = name == ModuleName.Home ? null : AssetManager.LoadModule(name);
+        if (module != null || name == ModuleName.Home) CloseClosable();
         NotifyGuideArrow(name);
-        if (name != ModuleName.Home)
+        if (module != null)
         {
-            var module = AssetManager.LoadModule(name);
-            if (module != null)
-            {
-                Current = module;
-                PopupManager.AddPopup(module, true, false, Parent);
-            }
+            Current = module;
+            PopupManager.AddPopup(module, true, false, Parent);
         }
         AssetManager.UnloadUnsed();
+    }
+
+    /// <summary>The city (its controller not cross-closable) stays open underneath.</summary>
+    static void CloseClosable()
+    {
+        var current = Current;
+        if (current == null) return;
+        var controller = current.GetComponent<Controller>();
+        if (controller != null && !controller.IsCorss) return;
+        Hide(current, true);
+        Current = null;
     }
 
     /// <summary>Opens a module as an extra layer under <paramref name="parent"/>; it never becomes current and closes itself.</summary>

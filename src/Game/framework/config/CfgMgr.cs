@@ -54,6 +54,49 @@ public class CfgMgr
     }
 
     /// <summary>
+    /// The tables of the archive in index order, as <see cref="ParseConfigData"/> gives them, with
+    /// each table's parse started while the rest of the archive was still being decoded; their
+    /// rows come as each worker ends. Fails as <see cref="ParseConfigData"/> does.
+    /// </summary>
+    /// <exception cref="ArgumentException">The deciphered data is shorter than 13 bytes.</exception>
+    /// <exception cref="InvalidDataException">The compressed stream is damaged or too large.</exception>
+    /// <exception cref="System.Text.Json.JsonException">The content is not a JSON object of strings.</exception>
+    public List<ParsedTable> ParseConfigTables(byte[] aesBytes)
+    {
+        var result = new List<ParsedTable>();
+        byte[]? bytes = zipPassword.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, zipPassword) : aesBytes;
+        if (bytes == null) return result;
+
+        var (properties, size, offset) = DecryptorUtil.ParseLzmaAloneHeader(bytes);
+        var parses = new TableParses(ParseConfigTxt);
+        var map = new StreamedFileMap(parses.Add);
+        map.Start();
+        try
+        {
+            LzmaAlone.Decode(bytes, offset, properties, size, Config.ArchiveMaxUnpackedBytes, lzmaRoad, map.Publish);
+        }
+        catch
+        {
+            map.Abort();
+            throw;
+        }
+        map.Finish();
+        if (!map.HasObject) return result;
+        if (parses.Index == null)
+        {
+            Log.Error("Config.txt未找到！");
+            return result;
+        }
+        foreach (var (file, table) in parses.Index)
+        {
+            if (parses.Get(file, table) is { } parsed) result.Add(parsed);
+            else Log.Error("配置文件缺失: " + file);
+        }
+        DebugUtil.LogColor(string.Format("XmlData列表数量: {0}", result.Count), false);
+        return result;
+    }
+
+    /// <summary>
     /// The archive index: file name to table name in the order of first appearance. A later line
     /// for the same file renames its table but keeps its place.
     /// </summary>

@@ -15,10 +15,15 @@ internal sealed class GrowingOutput
     /// <summary>How far ahead of the data produced the buffer may grow at once.</summary>
     const long TrustRatio = 16;
 
+    /// <summary>How much output a reader that follows the decode waits for between two looks.</summary>
+    const int PublishStep = 256 * 1024;
+
     byte[] mBuffer;
     int mLength;
     readonly int mLimit;
     readonly bool mDeclared;
+    Action<byte[], int>? mFollower;
+    long mPublishAt = long.MaxValue;
 
     /// <param name="limit">The most bytes the output may ever hold.</param>
     /// <param name="declared">Whether the limit is the size the stream declares (rather than a cap).</param>
@@ -71,6 +76,32 @@ internal sealed class GrowingOutput
 
     /// <summary>Counts <paramref name="count"/> bytes written into <see cref="Free"/> as data.</summary>
     public void Advance(int count) => mLength += count;
+
+    /// <summary>
+    /// Lets <paramref name="follower"/> read the output while it is being written: it is handed the
+    /// buffer and the length of the data in it every <see cref="PublishStep"/> bytes or so, on the
+    /// decoding thread. The bytes below that length never change again, in that buffer or in any
+    /// later one; a follower must never write into them, since the decoder copies its matches from them.
+    /// </summary>
+    public void Follow(Action<byte[], int> follower)
+    {
+        mFollower = follower;
+        mPublishAt = PublishStep;
+    }
+
+    /// <summary>The length past which a decoder hands the data to its follower (never, without one).</summary>
+    public long PublishAt => mPublishAt;
+
+    /// <summary>The most a decoder writing in place should write at once, so that its follower is kept fed.</summary>
+    public int WriteStep => mFollower == null ? int.MaxValue : PublishStep;
+
+    /// <summary>Hands the data so far to the follower.</summary>
+    public void Publish()
+    {
+        if (mFollower == null) return;
+        mPublishAt = (long)mLength + PublishStep;
+        mFollower(mBuffer, mLength);
+    }
 
     /// <summary>Whether the output holds the limit and cannot grow.</summary>
     public bool IsFull => mLength == mLimit;

@@ -14,7 +14,7 @@ namespace Pelta.Util;
 internal ref struct JsonFileMap
 {
     /// <summary>What ends a run of plain string bytes: the closing quote, an escape, a control character.</summary>
-    static readonly SearchValues<byte> StringStops = SearchValues.Create([(byte)'"', (byte)'\\', .. Enumerable.Range(0, 0x20).Select(b => (byte)b)]);
+    internal static readonly SearchValues<byte> StringStops = SearchValues.Create([(byte)'"', (byte)'\\', .. Enumerable.Range(0, 0x20).Select(b => (byte)b)]);
 
     readonly Span<byte> mText;
     int mPosition;
@@ -97,52 +97,13 @@ internal ref struct JsonFileMap
     /// <summary>Writes the escape after a backslash at <paramref name="at"/>; the bytes written.</summary>
     int Escape(int at)
     {
-        if (mPosition == mText.Length) throw Fail("ends inside a string");
-        byte e = mText[mPosition++];
-        byte plain = e switch
-        {
-            (byte)'"' or (byte)'\\' or (byte)'/' => e,
-            (byte)'n' => (byte)'\n',
-            (byte)'r' => (byte)'\r',
-            (byte)'t' => (byte)'\t',
-            (byte)'b' => (byte)'\b',
-            (byte)'f' => (byte)'\f',
-            (byte)'u' => 0,
-            _ => throw Fail("has an unknown escape"),
-        };
-        if (e != 'u')
-        {
-            mText[at] = plain;
-            return 1;
-        }
-        int code = Hex();
-        if (char.IsHighSurrogate((char)code))
-        {
-            if (!mText[mPosition..].StartsWith("\\u"u8)) throw Fail("has a lone surrogate escape");
-            mPosition += 2;
-            int low = Hex();
-            if (!char.IsLowSurrogate((char)low)) throw Fail("has a lone surrogate escape");
-            code = char.ConvertToUtf32((char)code, (char)low);
-        }
-        else if (char.IsLowSurrogate((char)code))
-        {
-            throw Fail("has a lone surrogate escape");
-        }
-        return new Rune(code).EncodeToUtf8(mText[at..]);
-    }
-
-    int Hex()
-    {
-        if (mText.Length - mPosition < 4) throw Fail("ends inside a string");
-        int value = 0;
-        for (int i = 0; i < 4; i++)
-        {
-            int d = mText[mPosition++];
-            int digit = (uint)(d - '0') <= 9 ? d - '0' : (uint)((d | 0x20) - 'a') <= 5 ? (d | 0x20) - 'a' + 10 : -1;
-            if (digit < 0) throw Fail("has a bad \\u escape");
-            value = (value << 4) | digit;
-        }
-        return value;
+        Span<byte> plain = stackalloc byte[4];
+        int taken = JsonEscape.Decode(mText[mPosition..], plain, final: true, out int written, out var error);
+        if (error != null) throw Fail(error);
+        mPosition += taken;
+        // An escape is never shorter than what it stands for, so this stays behind the reading.
+        plain[..written].CopyTo(mText[at..]);
+        return written;
     }
 
     void SkipSpace()

@@ -34,7 +34,11 @@ internal static class LzmaAlone
         Decode(data, offset, properties, declaredSize, cap, DefaultRoad);
 
     /// <exception cref="InvalidOperationException">The native road is asked for where the system has no liblzma.</exception>
-    public static byte[] Decode(byte[] data, int offset, byte[] properties, long declaredSize, long cap, LzmaRoad road)
+    public static byte[] Decode(byte[] data, int offset, byte[] properties, long declaredSize, long cap, LzmaRoad road) =>
+        Decode(data, offset, properties, declaredSize, cap, road, null);
+
+    /// <param name="follower">Handed the output as it grows and once more when it is complete (see <see cref="GrowingOutput.Follow"/>).</param>
+    public static byte[] Decode(byte[] data, int offset, byte[] properties, long declaredSize, long cap, LzmaRoad road, Action<byte[], int>? follower)
     {
         if (declaredSize < UnknownSize)
             throw new InvalidDataException("LZMA header declares a negative size: " + declaredSize);
@@ -49,6 +53,7 @@ internal static class LzmaAlone
         long reach = Math.Min(bound, body.Length * MaxExpansion + ExpansionSlack);
         uint dictionary = ClampDictionary(BinaryPrimitives.ReadUInt32LittleEndian(properties.AsSpan(1)), reach);
         var output = new GrowingOutput(bound, declared: size != null);
+        if (follower != null) output.Follow(follower);
         switch (road)
         {
             case LzmaRoad.Native:
@@ -59,6 +64,7 @@ internal static class LzmaAlone
                 new LzmaDecoder(properties[0], dictionary).Decode(body, output, size);
                 break;
         }
+        output.Publish();
         return output.ToArray();
     }
 

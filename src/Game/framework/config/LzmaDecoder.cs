@@ -77,6 +77,7 @@ internal sealed class LzmaDecoder
         while (true)
         {
             long produced = output.Length;
+            if (produced >= output.PublishAt) output.Publish();
             long remaining = size is long s ? s - produced : long.MaxValue;
             if (remaining == 0 && rc.IsFinishedOK) return;
 

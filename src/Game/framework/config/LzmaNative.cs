@@ -97,6 +97,7 @@ internal sealed unsafe class LzmaNative
                     // nothing more), but one more byte is too much: one spare byte tells which.
                     bool atLimit = output.IsFull;
                     Span<byte> window = atLimit ? new Span<byte>(&spare, 1) : output.Free(1);
+                    if (window.Length > output.WriteStep) window = window[..output.WriteStep];
                     int result, written;
                     fixed (byte* target = window)
                     {
@@ -110,6 +111,7 @@ internal sealed unsafe class LzmaNative
                             ? new InvalidDataException($"LZMA stream inflates past the limit of {output.Length} bytes")
                             : new InvalidDataException("Damaged LZMA stream: data beyond the declared size");
                     if (!atLimit) output.Advance(written);
+                    if (output.Length >= output.PublishAt) output.Publish();
                     if (Check(result, output, size)) return;
                 }
             }

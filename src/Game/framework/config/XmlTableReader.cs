@@ -45,6 +45,25 @@ public static class XmlTableReader
     }
 
     /// <summary>
+    /// Adds the rows of <paramref name="table"/> to <paramref name="store"/> once its worker has
+    /// parsed them; a table that failed is logged and left out, as <see cref="ParseInto"/> does.
+    /// </summary>
+    /// <returns>Whether the table was added.</returns>
+    public static bool StoreInto(XmlModel store, ParsedTable table)
+    {
+        try
+        {
+            store.AddXml(table.name, table.Rows);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Error: Load " + table.name + ".xml failed!" + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>
     /// The rows of a table text by key, in the order keys are first met; a later row with the
     /// same key replaces the earlier one in its place. The key is the first field's attribute text
     /// as written; a row without it is dropped.

@@ -48,6 +48,7 @@ public static class ViewBehaviourKinds
         SharedViewKinds.Register();
         DetailViewKinds.Register();
         GrowthViewKinds.Register();
+        EquipKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         CityKinds.Register();

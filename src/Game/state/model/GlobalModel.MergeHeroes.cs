@@ -110,7 +110,7 @@ public partial class GlobalModel
         var owned = GetDaohengHeroByID(value.hero_id);
         if (owned == null) return null;
 
-        var hero = GetHeroByTID(Features.DaoHengHeroTid);
+        var hero = GetHeroByTID(ModelManager.GetModel<DaoHengModel>().HeroTid);
         if (hero != null)
         {
             hero.daoheng_lv = value.daoheng_lv;

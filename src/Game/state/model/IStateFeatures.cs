@@ -5,8 +5,6 @@ namespace Game;
 /// each call is only logged.</summary>
 public interface IStateFeatures
 {
-    /// <summary><c>DaoHengModel.mHeroTid</c>: the hero the favour screen works on, 0 when none.</summary>
-    int DaoHengHeroTid { get; }
     /// <summary><c>SnatchTreasureModel.snatchTreasureValue</c>: null until the robbing screen has loaded.</summary>
     SnatchTreasureValue? SnatchTreasure { get; }
 

@@ -7,7 +7,6 @@ namespace Game;
 /// always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
-    public int DaoHengHeroTid => 0;
     public SnatchTreasureValue? SnatchTreasure => null;
     public bool HasHeroNatureList => false;
     public void InitSkillTreeListData(ASObject reply) => Log.Debug("[features] skill tree received");

@@ -104,7 +104,7 @@ public sealed class TrainingTests : IDisposable
     }
 
     [Fact]
-    public void The_screen_gives_every_entry_its_own_cell_and_a_click_opens_the_module()
+    public void The_screen_gives_every_entry_its_own_cell_and_a_click_on_a_missing_module_leaves_it_open()
     {
         Config.Awaken = true;
         ModuleManager.Show(TrainingController.Module);
@@ -119,6 +119,7 @@ public sealed class TrainingTests : IDisposable
         using var log = new Framework.Core.LogCapture();
         screen.OnClickTraining(UITrainingItemRenderer.Click, screen.Entries![8]);
         Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Warning), line => line.Contains("Modules/TreasureStone/TreasureStoneModule"));
-        Assert.True(screen.Node.IsDestroying || screen.Node.IsDestroyed);
+        Assert.False(screen.Node.IsDestroying || screen.Node.IsDestroyed);
+        Assert.Same(screen.Node, ModuleManager.Current);
     }
 }

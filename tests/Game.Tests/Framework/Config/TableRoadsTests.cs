@@ -104,7 +104,7 @@ public class TableRoadsTests
     }
 
     /// <summary>Every row as text, field by field, or the kind of failure; equal outcomes compare equal.</summary>
-    static string Outcome(Func<OrderedDictionary<string, object>> read)
+    internal static string Outcome(Func<OrderedDictionary<string, object>> read)
     {
         OrderedDictionary<string, object> rows;
         try { rows = read(); }

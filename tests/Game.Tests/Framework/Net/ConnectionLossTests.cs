@@ -8,6 +8,7 @@ namespace Game.Tests.Framework.Net;
 public sealed class ConnectionLossTests : RouterFixture
 {
     const string Unstable = "主人您的网络状态不稳定\n网络连接已断开，";
+    const string Refusal = "{result: int 0, status: int 99901, msg: \"网络连接已断开，请重试\", actionResult: {result: int 0, status: int 99901, msg: \"网络连接已断开，请重试\"}}";
 
     [Fact]
     public void The_server_closing_the_connection_after_the_tutorial_reconnects_silently()
@@ -83,7 +84,7 @@ public sealed class ConnectionLossTests : RouterFixture
     }
 
     [Fact]
-    public void A_reply_held_past_the_overlay_time_out_stops_the_connection_and_reconnects_and_is_never_handled()
+    public void A_reply_held_past_the_overlay_time_out_reconnects_runs_the_requests_failure_path_once_and_is_never_handled()
     {
         int stops = 0;
         Router.onStop.Add(() => stops++);
@@ -98,14 +99,45 @@ public sealed class ConnectionLossTests : RouterFixture
         // Stop(true) runs the stop once itself and once more inside the lost-connection rules.
         Assert.Equal(2, stops);
         Assert.Equal(["reconnect"], host.Calls);
+        Assert.Equal(["login: " + Refusal + " | {}"], handled);
         FramesUntil(() => Router.IsConnected, "the new connection");
 
         Wait.Done(server.ReleaseHeldReplies());
         Router.PushMessage(99, 1, null);
-        FramesUntil(() => handled.Count > 0, "the reply on the new connection");
+        FramesUntil(() => handled.Count > 1, "the reply on the new connection");
         for (int i = 0; i < 20; i++) Frame();
-        Assert.Single(handled);
-        Assert.EndsWith("| {}", handled[0]);
+        Assert.Equal(2, handled.Count);
+        Assert.EndsWith("| {}", handled[1]);
+        Assert.Equal(0, Router.KeptRequestCount);
+    }
+
+    /// <summary>A lost read is asked again behind the new connection; a lost change is never sent twice, and a pair
+    /// without the waiting overlay (nothing waits on it) is left alone.</summary>
+    [Fact]
+    public void After_a_silent_reconnect_a_lost_read_is_asked_again_and_a_lost_change_gets_its_failure_once()
+    {
+        Router.RegisterCallback(2, 1, Recorder("read"), true);
+        Router.RegisterRepeatable(2, 1);
+        Router.RegisterCallback(5, 6, Recorder("change"), true);
+        Router.RegisterCallback(7, 7, Recorder("quiet"), false);
+        Connect();
+        server.InjectFault(new ReplyFault { Dest = 2, Cmd = 1, Hold = true });
+        Router.PushMessage(2, 1, new ASObject { ["page"] = 3 });
+        Router.PushMessage(5, 6, new ASObject { ["buy"] = 1 }); // no fixture: the server never answers
+        Router.PushMessage(7, 7, null);
+        Assert.Equal(["2-1", "5-6", "7-7"], new[] { NextRequest(), NextRequest(), NextRequest() }.Select(r => r.Key));
+        for (int i = 0; i < 17; i++) Frame(1f);
+        Assert.Equal(["reconnect"], host.Calls);
+        Assert.Equal(["change: " + Refusal + " | {buy: int 1}"], handled);
+
+        FramesUntil(() => handled.Count == 2, "the read's reply on the new connection");
+        Assert.StartsWith("read: {actionResult: ", handled[1]);
+        Assert.EndsWith("| {page: int 3}", handled[1]);
+        var again = NextRequest();
+        Assert.Equal(("2-1", 3), (again.Key, Convert.ToInt32(again.Args!["page"])));
+        for (int i = 0; i < 20; i++) Frame();
+        Assert.ThrowsAny<Exception>(() => Wait.Result(server.NextRequestAsync(TimeSpan.FromMilliseconds(300))));
+        Assert.Equal(2, handled.Count);
     }
 
     [Fact]
@@ -118,6 +150,6 @@ public sealed class ConnectionLossTests : RouterFixture
         FramesUntil(() => host.Calls.Contains("reconnect"), "the lost connection");
         FramesUntil(() => Router.IsConnected, "the new connection");
         Assert.False(overlay.IsUp);
-        Assert.Empty(handled);
+        Assert.Equal(["5-6: " + Refusal + " | {}"], handled);
     }
 }

@@ -23,6 +23,14 @@ public sealed class ProxyToxicTests : RouterFixture
         base.Dispose();
     }
 
+    /// <summary>The lost request's handler ran its failure path: no hero list, the refusal a toast shows.</summary>
+    void AssertRefused()
+    {
+        Assert.NotNull(heroes);
+        Assert.False(heroes.ContainsKey("herolist"));
+        Assert.Equal((0, 99901), (heroes["result"], heroes["status"]));
+    }
+
     public static TheoryData<string, Action<Toxics>> SlowLinks() => new()
     {
         { "latency with jitter", t => { t.LatencyMs = 20; t.JitterMs = 15; } },
@@ -52,7 +60,7 @@ public sealed class ProxyToxicTests : RouterFixture
         proxy.Downstream.CloseAfterBytes = 40;
         Router.PushMessage(2, 1, null);
         FramesUntil(() => host.Calls.Contains("reconnect"), "the lost connection");
-        Assert.Null(heroes);
+        AssertRefused();
     }
 
     [Fact]
@@ -94,7 +102,7 @@ public sealed class ProxyToxicTests : RouterFixture
         Router.PushMessage(2, 1, null);
         for (int i = 0; i < 16; i++) Frame(1f);
         Assert.Equal(["reconnect"], host.Calls);
-        Assert.Null(heroes);
+        AssertRefused();
     }
 
     [Fact]

@@ -63,14 +63,24 @@ public class ModuleManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_module_without_a_template_logs_the_miss_leaves_no_current_module_and_still_releases()
+    public void A_module_without_a_template_logs_the_miss_leaves_the_current_module_open_and_still_releases()
     {
         using var log = new Core.LogCapture();
+        ModuleManager.Show("City");
+        var city = ModuleManager.City = ModuleManager.Current!;
         ModuleManager.Show("Bag");
+        var bag = ModuleManager.Current!;
+        city.SetActive(false);
+        mShell.Features.Journal.Clear();
+
         ModuleManager.Show("Missing");
-        Assert.Null(ModuleManager.Current);
+        mShell.Host.Step();
+        Assert.Same(bag, ModuleManager.Current);
+        Assert.False(bag.IsDestroyed);
+        Assert.False(city.ActiveSelf);
+        Assert.Empty(mShell.Features.Journal);
         Assert.Equal(1, log.Count("Warning: Load Failed Modules/Missing/MissingModule", LogLevel.Warning));
-        Assert.Equal(2, mShell.Releases);
+        Assert.Equal(3, mShell.Releases);
     }
 
     [Theory]

@@ -129,7 +129,6 @@ public sealed class AttributeCacheTests : IDisposable
         readonly IStateFeatures mStandIn = new LoggingStateFeatures();
         public bool HasHeroNatureList => world.Talents != null;
         public void InitSkillTreeListData(ASObject reply) => world.Talents = [new TalentLevel(1, 0, [new XmlTree { add_num = "1,500" }])];
-        public int DaoHengHeroTid => 0;
         public SnatchTreasureValue? SnatchTreasure => null;
         public void InvalidateRewardCenter() { }
         public void InvalidateMail() { }

@@ -60,6 +60,30 @@ public sealed class ActivityHallTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_to_a_screen_that_does_not_exist_leaves_the_player_in_the_hall()
+    {
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        GlobalModel.GetUser().level = 100;
+        ModuleManager.Show(ActivityController.Module);
+        mScene.Step();
+        var hall = mScene.Live<ActivityController>().Single();
+        player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
+        var cells = hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!)
+            .Where(c => c.Data is ActivityValue { module: "BossBattle" or "DiamondBattle" or "Arena" or "SnatchTreasure", time: 0 }).ToList();
+        Assert.NotEmpty(cells);
+        using var log = new LogCapture();
+        foreach (var cell in cells)
+        {
+            cell.OnClickImage();
+            mScene.Step();
+            Assert.Same(hall.Node, ModuleManager.Current);
+            Assert.False(hall.Node.IsDestroyed || hall.Node.IsDestroying);
+        }
+        Assert.Equal(cells.Count, log.CountMentions(Platform.Diagnostics.LogLevel.Warning, "Load Failed Modules/"));
+    }
+
+    [Fact]
     public void Every_image_keeps_its_own_cell_while_scrolling_and_the_scroll_knows_the_whole_path()
     {
         using var player = new SamplePlayer(mScene);

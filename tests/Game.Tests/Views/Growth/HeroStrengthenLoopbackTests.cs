@@ -30,7 +30,7 @@ public sealed class HeroStrengthenLoopbackTests : IDisposable
     {
         var owned = mPlayer.Global.GetHeroByTID(MainHero)!;
         var told = new List<object?>();
-        mModel.AddObserver(HeroEventType.STRENGTHEN_SUCCEED, told.Add);
+        mModel.AddObserver(HeroEventType.STRHENGTHEN_SUCCEED, told.Add);
         var bagOrder = mModel.GetAllHero();
 
         mModel.DoStrengthen(MainHero, "11,12");
@@ -56,8 +56,8 @@ public sealed class HeroStrengthenLoopbackTests : IDisposable
         mPlayer.Fail(2, 10, 0);
         object? failed = null;
         var succeeded = false;
-        mModel.AddObserver(HeroEventType.STRENGTHEN_FAILED, data => failed = data);
-        mModel.AddObserver(HeroEventType.STRENGTHEN_SUCCEED, _ => succeeded = true);
+        mModel.AddObserver(HeroEventType.STRHENGTHEN_FAILED, data => failed = data);
+        mModel.AddObserver(HeroEventType.STRHENGTHEN_SUCCEED, _ => succeeded = true);
         mModel.DoSoulStrengthen(MainHero, 1);
         mPlayer.Until(() => failed != null, "the failure notice");
         Assert.Equal(1, Convert.ToInt32(((ASObject)failed!)["num"]));

@@ -83,9 +83,10 @@ public sealed class TreasureRefineViewTests : IDisposable
 
         var cells = view.Node.Find("Border/Bottom/Material/ScrollView/ListContent")!.GetComponent<UIListContent>()!.Children.Where(c => c.ActiveSelf).ToList();
         Assert.Equal(2, cells.Count);
-        var count = cells[0].Find("Num")!.GetComponent<UILabel>()!;
-        Assert.Equal(("1/2", ColorConfig.Red), (count.Text, count.Color));
-        Assert.False(cells[0].Find("Item/Number")!.ActiveSelf);
+        Assert.Equal("[ff0000]1/2", cells[0].Find("Number")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal("[ff0000]2/3", cells[1].Find("Number")!.GetComponent<UILabel>()!.Text);
+        // The inner cell's own name and count give way to the owned/needed line.
+        Assert.Equal((false, 0f), (cells[0].Find("Item/Name")!.ActiveSelf, cells[0].Find("Item/Number")!.GetComponent<UILabel>()!.Alpha));
     }
 
     [Theory]

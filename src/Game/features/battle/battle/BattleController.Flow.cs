@@ -144,7 +144,7 @@ public sealed partial class BattleController
         gauge.onReset = OnResetLinkage;
         gauge.Depth = mProfile.GaugeDepth;
         var skills = (user?.skill_str ?? "").Split('_');
-        if (skills.Length >= 3) gauge.SetSkill(skills[0], skills[1], skills[2], dir == BattleDirection.Owner);
+        if (skills.Length >= 3) gauge.SetSkill(skills[0], skills[1], skills[2], dir != BattleDirection.Owner);
         return gauge;
     }
 

@@ -10,7 +10,11 @@ public class AbilityRankModel : Model
     public int OrderNumber => mOrderNumber;
     public ListCollection DataProvider => mDataProvider;
 
-    public AbilityRankModel() => mSocketManager.RegisterCallback(2, 13, InitCallback, true);
+    public AbilityRankModel()
+    {
+        mSocketManager.RegisterCallback(2, 13, InitCallback, true);
+        mSocketManager.RegisterRepeatable(2, 13);
+    }
 
     public void DoInitialize() => mSocketManager.PushMessage(2, 13, null);
 

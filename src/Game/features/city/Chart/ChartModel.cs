@@ -22,6 +22,8 @@ public class ChartModel : Model
             ListOf(row.major_type)?.Add(new ChartVO { dropSearch = row });
         mSocketManager.RegisterCallback(11, 1, GetChartPanelCallback, true);
         mSocketManager.RegisterCallback(4, 27, GetFubenMaxCallback, true);
+        mSocketManager.RegisterRepeatable(11, 1);
+        mSocketManager.RegisterRepeatable(4, 27);
     }
 
     public List<ChartVO> Heros => mHeros;

@@ -29,6 +29,7 @@ public partial class CheckFormationModel : Model
         mSocketManager.RegisterCallback(36, 6, CheckOthersCollectionCallback, true);
         mSocketManager.RegisterCallback(31, 11, CheckOthersTacticsCallback, true);
         mSocketManager.RegisterCallback(31, 12, CheckOthersStoneCallback, true);
+        foreach (var (dest, cmd) in new[] { (2, 11), (36, 6), (31, 11), (31, 12) }) mSocketManager.RegisterRepeatable(dest, cmd);
     }
 
     public void DoCheckOthersFormation(int userId, string accountid, string serverid) =>

@@ -60,7 +60,7 @@ public partial class CityController
         Observe(mModel, CityEventType.INIT_MONSTER, OnShowMonster);
         Observe(mModel, CityEventType.HUNT_MONSTER, OnHuntMonster);
         Observe(mModel, CityEventType.INIT_MONSTER_BOSS, OnInitMonsterBoss);
-        Observe(mModel, CityEventType.INIT_MONSTER_BOSS, _ => mCityBoss?.Node.SetActive(true));
+        Observe(mModel, CityEventType.SHOW_MONSTER_BOSS, _ => mCityBoss?.Node.SetActive(true));
         Observe(mModel, CityEventType.HERO_SHOW_ACTIVITY, data => { if (mBtnHeroShowActivity != null) mBtnHeroShowActivity.Data = data; });
         Observe(mModel, CityEventType.HERO_SHOW_ACTIVITY_LEVEL, _ => OnHeroShowActivityLevel());
         Observe(mModel, CityEventType.SHOW_LEVEL_UP, _ => ShowLevelUp());

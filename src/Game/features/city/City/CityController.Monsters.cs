@@ -76,9 +76,11 @@ public partial class CityController
         mCityBoss.Data = info;
     }
 
+    /// <summary>The boss steps aside for its screen, which shows it again when it closes; while that screen cannot
+    /// open the boss stays, or it would be gone until the next login.</summary>
     void OnClickBoss(Node boss)
     {
-        boss.SetActive(false);
-        ModuleManager.Show("CityBoss");
+        ModuleManager.Show(ModuleName.CityBoss);
+        if (ModuleManager.Current?.Name == ModuleName.CityBoss) boss.SetActive(false);
     }
 }

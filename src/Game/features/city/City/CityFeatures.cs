@@ -22,7 +22,6 @@ public sealed class CityFeatures : ICityFeatures
     public void ShowHandUpBattle() => Log.Debug("[city] HandUpController.ShowBattle()");
     public void StopHandUpAuto() => Log.Debug("[city] HandUpController.StopAuto()");
     public bool IsInBossBattle => false;
-    public void SetNewPartner() => Log.Debug("[city] FormationModel.isNewPartner = true");
     public bool CheckHeroEmptyStoneRedDot() => false;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();

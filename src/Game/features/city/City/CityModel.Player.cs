@@ -22,7 +22,7 @@ public partial class CityModel
         if (user.GetLineupHeroCount(user.level) != user.GetLineupHeroCount(user.level - 1)) UpdateFlag("Formation", true);
         if (user.GetLineupPartnerCount(user.level) != user.GetLineupPartnerCount(user.level - 1))
         {
-            CityHooks.Features.SetNewPartner();
+            FormationModel.GetInstance().isNewPartner = true;
             UpdateFlag("Formation", true);
         }
         if (XmlModel.Get<XmlOpenConditions>("Tactics") is { } tactics && tactics.open_point == user.level)

@@ -28,8 +28,6 @@ public interface ICityFeatures
     void StopHandUpAuto();
     /// <summary><c>HandUpModel.mIsInBossBattle</c>.</summary>
     bool IsInBossBattle { get; }
-    /// <summary><c>FormationModel.isNewPartner</c> = true.</summary>
-    void SetNewPartner();
     /// <summary><c>StoneModel.CheckHeroEmptyStoneRedDot</c>.</summary>
     bool CheckHeroEmptyStoneRedDot();
     /// <summary><c>CommonTextDialog.Show(text, title)</c>.</summary>

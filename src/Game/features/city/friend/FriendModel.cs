@@ -28,6 +28,7 @@ public partial class FriendModel : Model
     public FriendModel()
     {
         foreach (var (cmd, callback) in Callbacks()) mSocketManager.RegisterCallback(Dest, cmd, callback, true);
+        mSocketManager.RegisterRepeatable(Dest, 1);
     }
 
     (int, SocketCallback)[] Callbacks() =>

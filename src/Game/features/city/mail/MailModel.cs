@@ -22,6 +22,7 @@ public partial class MailModel : Model
     public MailModel()
     {
         foreach (var (dest, cmd, callback) in Callbacks()) mSocketManager.RegisterCallback(dest, cmd, callback, true);
+        mSocketManager.RegisterRepeatable(Dest, 1);
     }
 
     (int, int, SocketCallback)[] Callbacks() =>

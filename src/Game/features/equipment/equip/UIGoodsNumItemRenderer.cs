@@ -3,9 +3,9 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>
-/// One material a step needs: the item cell of the needed record and "owned/needed" below it, green
-/// when the player holds enough and red otherwise; a tap on the icon opens the record's detail.
-/// Data: a <see cref="ResourceNumValue"/>.
+/// One material a step needs: the item cell of the needed record (its own name hidden, its count see-through) and
+/// "owned/needed" in the cell's "Number", green when the player holds enough and red otherwise; a tap on the icon
+/// opens the record's detail. Data: a <see cref="ResourceNumValue"/>.
 /// </summary>
 public class UIGoodsNumItemRenderer : UIItemRenderer
 {
@@ -17,7 +17,9 @@ public class UIGoodsNumItemRenderer : UIItemRenderer
     protected override void Start()
     {
         mItem = OndraHelper.Get<UIGoodsItemRenderer>(this, "Item");
-        mNum = OndraHelper.GetLabel(this, "Num");
+        mNum = OndraHelper.GetLabel(this, "Number");
+        OndraHelper.GetNode(this, "Item/Name")?.SetActive(false);
+        OndraHelper.GetLabel(this, "Item/Number")?.Alpha = 0;
         mItem?.eventHandler = OnItemClick;
         base.Start();
     }
@@ -25,11 +27,8 @@ public class UIGoodsNumItemRenderer : UIItemRenderer
     protected override void CommitData()
     {
         if (mData is not ResourceNumValue { info: { } need } value) return;
-        // Without a count: the owned and needed counts below replace the item cell's own.
-        mItem?.Data = new ResourceValue { bid = need.bid, id = need.id, ctype = need.ctype }.ToValueByBID();
-        if (mNum == null) return;
-        mNum.Text = value.num + "/" + need.num;
-        mNum.Color = value.num >= need.num ? ColorConfig.Green : ColorConfig.Red;
+        mItem?.Data = need.ToValueByBID();
+        mNum?.Text = (value.num < need.num ? ColorConfig.RedString : ColorConfig.GreenString) + value.num + "/" + need.num;
     }
 
     static void OnItemClick(string type, object? data)

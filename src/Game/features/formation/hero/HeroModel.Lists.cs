@@ -1,13 +1,14 @@
 namespace Game;
 
-// The hero bag's lists: the player's heroes in the bag order and the sellable benched heroes wrapped
-// for picking. Both are views of the player state, made on first request and dropped by Clear; a
+// The hero bag's lists: the player's heroes in the bag order, the hero fragment stacks and the sellable
+// benched heroes wrapped for picking. All are views of the player state, made on first request and dropped by Clear; a
 // pushed hero is redrawn in them, or leaves them once the player state counts it as gone.
 public partial class HeroModel
 {
     const int MaxSellQuality = 4;
 
     ListCollection? mHeroCollection;
+    ListCollection? mHeroDebrisCollection;
     ListCollection? mHeroSellCollection;
 
     void ObserveHeroes() => ModelManager.GetModel<GlobalModel>().AddObserver(GlobalEventType.UPDATE_HERO, OnUpdateHero);
@@ -19,6 +20,15 @@ public partial class HeroModel
         var heroes = new List<HeroValue>(ModelManager.GetModel<GlobalModel>().Heroes);
         heroes.Sort(HeroValueComparer.Instance);
         return mHeroCollection = new ListCollection(heroes);
+    }
+
+    /// <summary>The hero fragment stacks, those that can compose first; made once from the player state.</summary>
+    public ListCollection GetAllDebris()
+    {
+        if (mHeroDebrisCollection != null) return mHeroDebrisCollection;
+        var stacks = new List<HeroDebrisValue>(ModelManager.GetModel<GlobalModel>().HeroDebris);
+        stacks.Sort(HeroDebrisValueComparer.Instance);
+        return mHeroDebrisCollection = new ListCollection(stacks);
     }
 
     /// <summary>
@@ -49,8 +59,8 @@ public partial class HeroModel
     /// <summary>Drops the lists; the hero bag calls it when it closes.</summary>
     public void Clear()
     {
-        mHeroCollection?.Clear();
-        mHeroCollection = null;
+        DropHeroList();
+        DropDebrisList();
         mHeroSellCollection?.Clear();
         mHeroSellCollection = null;
     }
@@ -75,6 +85,12 @@ public partial class HeroModel
     void OnUpdateHero(object? data)
     {
         if (data is HeroValue hero) UpdateHero(hero.htid);
+    }
+
+    void DropDebrisList()
+    {
+        mHeroDebrisCollection?.Clear();
+        mHeroDebrisCollection = null;
     }
 
     /// <summary>Strengthened heroes come back in the new order the next time the list is asked for.</summary>

@@ -21,13 +21,13 @@ public partial class HeroModel
     {
         if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), ActionResult.Type.LABEL))
         {
-            NotifyAnObserver(HeroEventType.STRENGTHEN_FAILED, request);
+            NotifyAnObserver(HeroEventType.STRHENGTHEN_FAILED, request);
             return;
         }
         var hero = ObjectHelper.Get<HeroValue>(response!.GetValueOrDefault("heroinfo"));
         if (hero == null) return;
         var merged = ModelManager.GetModel<GlobalModel>().UpdateHero(hero) ?? hero;
         DropHeroList();
-        NotifyAnObserver(HeroEventType.STRENGTHEN_SUCCEED, new ASObject { ["hero"] = merged, ["type"] = StrengthenEffect });
+        NotifyAnObserver(HeroEventType.STRHENGTHEN_SUCCEED, new ASObject { ["hero"] = merged, ["type"] = StrengthenEffect });
     }
 }

@@ -1,7 +1,8 @@
 namespace Game;
 
 /// <summary>
-/// The hero requests: advancing a hero one relive level (2,9) here, strengthening, selling and the hero bag's lists in their partials. The reply's hero is merged
+/// The hero requests: advancing a hero one relive level (2,9) here, strengthening, selling, composing,
+/// bag room and the hero bag's lists in their partials. The reply's hero is merged
 /// into the player's list and the merged record is what the notice carries.
 /// </summary>
 public partial class HeroModel : Model
@@ -11,6 +12,7 @@ public partial class HeroModel : Model
         SocketManager.GetInstance().RegisterCallback(2, 9, ReliveCallback, true);
         RegisterStrengthenCallbacks();
         RegisterSellCallbacks();
+        RegisterComposeCallbacks();
         ObserveHeroes();
     }
 
@@ -22,6 +24,9 @@ public partial class HeroModel : Model
         var hero = ObjectHelper.Get<HeroValue>(response!.GetValueOrDefault("heroinfo"));
         if (hero == null) return;
         var merged = ModelManager.GetModel<GlobalModel>().UpdateHero(hero) ?? hero;
+        UpdateHero(merged.htid);
+        // The idle battle shows the hero at lineup position 1 as its own figure.
+        if (merged.hpos == 1) ModelManager.GetModel<HandUpModel>().NotifyAnObserver(HandUpModel.UPDATE_HAND_UP_OWNER_HERO, null);
         NotifyAnObserver(HeroEventType.RELIVE_SUCCEED, merged);
     }
 }

@@ -7,6 +7,8 @@ namespace Game;
 public class HandUpModel : Model
 {
     public const string GET_HAND_UP_BATTLE_LIST_COMPLETE = "GetHandUpBattleListComplete";
+    /// <summary>The hero at lineup position 1, the idle battle's own figure, changed.</summary>
+    public const string UPDATE_HAND_UP_OWNER_HERO = "UpdateHandUpOwnerHero";
     const int Dest = 42, ListCmd = 1;
 
     readonly SocketManager mSocketManager = SocketManager.GetInstance();

@@ -7,7 +7,11 @@ public class BulletinBoardModel : Model
     readonly SocketManager mSocketManager = SocketManager.GetInstance();
     bool mIsLoginShow = true;
 
-    public BulletinBoardModel() => mSocketManager.RegisterCallback(28, 1, BoardsListCallback, true);
+    public BulletinBoardModel()
+    {
+        mSocketManager.RegisterCallback(28, 1, BoardsListCallback, true);
+        mSocketManager.RegisterRepeatable(28, 1);
+    }
 
     public bool IsLoginShow { get => mIsLoginShow; set => mIsLoginShow = value; }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text.Json;
-using Pelta.Data;
 using Platform.Diagnostics;
 using Platform.Hosting;
 using Platform.UI;
@@ -104,18 +103,21 @@ public sealed partial class LoadController
         }
     }
 
-    /// <summary>Decodes the archive and starts the parse; the tables, empty when the archive is unusable.</summary>
-    public List<XmlData> DoParseConfig(byte[] encData)
+    /// <summary>
+    /// Decodes the archive, each table's parse starting on a worker as its text completes, and
+    /// starts storing the rows; the tables, empty when the archive is unusable.
+    /// </summary>
+    public List<ParsedTable> DoParseConfig(byte[] encData)
     {
-        List<XmlData> list;
+        List<ParsedTable> list;
         try
         {
-            list = CfgMgr.Ins.ParseConfigData(encData);
+            list = CfgMgr.Ins.ParseConfigTables(encData);
         }
         catch (Exception e) when (e is ArgumentException or InvalidDataException or JsonException)
         {
             Log.Error(DecodeFailedLog + " " + e.GetType().Name + ": " + e.Message);
-            return new List<XmlData>();
+            return new List<ParsedTable>();
         }
         if (list.Count == 0)
         {
@@ -129,11 +131,11 @@ public sealed partial class LoadController
     }
 
     /// <summary>
-    /// Parses the tables in order on a worker of its own; the store is touched by nothing else
-    /// until <see cref="OnLoadXmlComplete"/> reaches the main thread. Progress and completion
-    /// go through the timers' own lock.
+    /// Stores the tables' rows in index order on a worker of its own, each as its parse ends; the
+    /// store is touched by nothing else until <see cref="OnLoadXmlComplete"/> reaches the main
+    /// thread. Progress and completion go through the timers' own lock.
     /// </summary>
-    public void ParseXml(List<XmlData> list)
+    public void ParseXml(List<ParsedTable> list)
     {
         var store = mXmlModel ?? XmlModel.GetInstance();
         var timers = UpdateManager.GetInstance();
@@ -142,7 +144,7 @@ public sealed partial class LoadController
         {
             for (int i = 0; i < tables.Length; i++)
             {
-                XmlTableReader.ParseInto(store, tables[i]);
+                XmlTableReader.StoreInto(store, tables[i]);
                 timers.DelayCallNextFrame(OnParseProgress, DownloadShare + (1 - DownloadShare) * (i + 1) / tables.Length);
             }
             timers.DelayCallNextFrame(OnParseComplete, null);

@@ -75,7 +75,9 @@ public sealed partial class SocketManager
         }
         else if (!host.IsBattle)
         {
+            var lost = TakeLostRequests();
             host.Reconnect();
+            SettleLostRequests(lost);
         }
         else
         {

@@ -26,6 +26,7 @@ public sealed partial class SocketManager : ISocketListener
     Dictionary<string, List<SocketCallback>> mCallbackDelegates = new();
     Dictionary<string, ASObject> mRequestArgs = new();
     Dictionary<string, bool> mConnectPolicy = new();
+    HashSet<string> mRepeatable = [];
     readonly ASObject mDefaultArg = new();
 
     /// <summary>Told whenever the connection is stopped.</summary>
@@ -45,6 +46,7 @@ public sealed partial class SocketManager : ISocketListener
         mInstance.mCallbackDelegates = new();
         mInstance.mRequestArgs = new();
         mInstance.mConnectPolicy = new();
+        mInstance.mRepeatable = [];
         mInstance = null;
     }
 
@@ -95,6 +97,9 @@ public sealed partial class SocketManager : ISocketListener
         if (index >= 0) chain.RemoveAt(index);
         if (chain.Count == 0) mCallbackDelegates.Remove(key);
     }
+
+    /// <summary>Declares that a pair's requests only read, so one lost with the connection may be sent again.</summary>
+    public void RegisterRepeatable(int dest, int cmd) => mRepeatable.Add(CommandKey(dest, cmd));
 
     /// <summary>Declares the protocol-buffer record type of a pair's replies; the first registration of a pair wins.</summary>
     public void RegisterProtocol(int dest, int cmd, Type type) => mSocketClient?.RegisterProtocol(CommandKey(dest, cmd), type);

@@ -1,0 +1,16 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the equipment cells, the strengthening and refining views and the forging views known to templates.</summary>
+public static class EquipKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<UIEquipFragmentItemRenderer>();
+        ComponentKinds.Register<UILvUpChangeItemRenderer>();
+        ComponentKinds.Register<UIFashionItemRenderer>();
+        ComponentKinds.Register<EquipStrengthenController>();
+        ComponentKinds.Register<EquipStrengthenPopup>();
+    }
+}
