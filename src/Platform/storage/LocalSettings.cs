@@ -36,8 +36,10 @@ public sealed class LocalSettings
     public int GetInt(string key, int defaultValue = 0) =>
         mValues.TryGetValue(key, out var v) && v.Kind == Kind.Int && int.TryParse(v.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
 
+    /// <summary>The stored number, or <paramref name="defaultValue"/>; a damaged file's NaN or infinity is none.</summary>
     public float GetFloat(string key, float defaultValue = 0) =>
-        mValues.TryGetValue(key, out var v) && v.Kind == Kind.Float && float.TryParse(v.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+        mValues.TryGetValue(key, out var v) && v.Kind == Kind.Float && float.TryParse(v.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
+        && float.IsFinite(f) ? f : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
         mValues.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.Value : defaultValue;

@@ -183,6 +183,7 @@ public sealed class GameServer : IDisposable
         byte[] reply = fault switch
         {
             { UndecodableBody: true } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, 0, UndecodableAmf3),
+            { Body: { } body } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, (int)fixture.Format, body),
             { AsUnregisteredProtobuf: true } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time,
                 (int)BodyFormat.Protobuf, ReplyFrame.EncodeBody(FixtureStore.BodyFor(fixture, request.Args), fixture.Format)),
             _ => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, FixtureStore.BodyFor(fixture, request.Args), fixture.Format),

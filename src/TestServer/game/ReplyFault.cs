@@ -19,6 +19,9 @@ public sealed class ReplyFault
     public bool UndecodableBody { get; init; }
     /// <summary>Send the fixture's body under the protocol-buffer flag, for a pair the client has not registered.</summary>
     public bool AsUnregisteredProtobuf { get; init; }
+    /// <summary>The body sent in place of the fixture's, as it goes on the wire under the fixture's format flag: a
+    /// mutated or forged reply.</summary>
+    public byte[]? Body { get; init; }
     /// <summary>Bytes written before the frame.</summary>
     public byte[]? GarbageBefore { get; init; }
     /// <summary>A second frame written in the same chunk as the reply.</summary>

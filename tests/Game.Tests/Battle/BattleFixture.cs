@@ -64,7 +64,7 @@ sealed class BattleFixture : IDisposable
     {
         var shipped = Platform.Resources.AssetStore.DefaultRoot;
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-            if (Path.GetFileName(entry) != "Modules") Link(entry, Path.Combine(mRoot, Path.GetFileName(entry)));
+            if (Path.GetFileName(entry) is not ("Modules" or "Audio")) Link(entry, Path.Combine(mRoot, Path.GetFileName(entry)));
         Directory.CreateDirectory(Path.Combine(mRoot, "Modules"));
         // Each module a real folder of links: a stand-in module this fixture adds replaces one link in
         // its folder ("BattleTeam" keeps its views), never a shipped file through a link into it.
@@ -73,7 +73,14 @@ sealed class BattleFixture : IDisposable
             var folder = Directory.CreateDirectory(Path.Combine(mRoot, "Modules", Path.GetFileName(module))).FullName;
             foreach (var entry in Directory.EnumerateFileSystemEntries(module)) Link(entry, Path.Combine(folder, Path.GetFileName(entry)));
         }
+        // The sound folders too, so that a test's own sounds go beside the shipped music.
+        var audio = Directory.CreateDirectory(Path.Combine(mRoot, "Audio")).FullName;
+        if (Directory.Exists(Path.Combine(shipped, "Audio")))
+            foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(shipped, "Audio"))) Link(entry, Path.Combine(audio, Path.GetFileName(entry)));
     }
+
+    /// <summary>A short silent sound "Audio/Battle/<paramref name="name"/>" (no battle sound ships).</summary>
+    public void AddBattleSound(string name) => Framework.Shell.ShellFixture.WriteWav(mRoot, "Audio/Battle/" + name);
 
     static void Link(string target, string path)
     {

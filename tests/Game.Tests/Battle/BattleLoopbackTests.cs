@@ -193,6 +193,36 @@ public sealed class BattleLoopbackTests : IDisposable
         }
     }
 
+    /// <summary>The hooks the client ships, not the recording ones: the stand-in story closes once the screen waits
+    /// for it in scripted mode, and the story fight plays on to its end.</summary>
+    [Fact]
+    public void With_the_shipped_hooks_an_idle_boss_story_fight_plays_to_its_result()
+    {
+        bool story = Config.IsShowStory;
+        Config.IsShowStory = true;
+        try
+        {
+            var shipped = new LoggingBattleHooks();
+            BattleHooks.Features = shipped;
+            mFixture.Connect();
+            var idle = new HandUpBattleListValue { gid = 661004, actionResult = new ActionResult { result = 1 } };
+            ModelManager.GetModel<HandUpModel>();
+            BattleFixture.Router.OnReceive(new Network.SocketProtocol { Dest = 42, Cmd = 1, Response = new ASObject { ["data"] = idle } });
+            Assert.Equal(661004, shipped.IdleStageId);
+            var finished = new List<object?>();
+            BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
+
+            BattleFixture.Router.PushMessage(42, 2, null);
+            mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_FINISH, StringComparison.Ordinal)), "the story fight's end");
+            Assert.Equal([true], finished);
+            Assert.Equal([BattleEventType.BATTLE_START], mFixture.Events.Take(1).Select(e => e.Split(' ')[0]));
+        }
+        finally
+        {
+            Config.IsShowStory = story;
+        }
+    }
+
     [Theory]
     [InlineData("2-24", BattleType.None)]
     [InlineData("9-68", BattleType.ArmyGroupBoss)]

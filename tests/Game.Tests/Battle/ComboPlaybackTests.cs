@@ -49,6 +49,27 @@ public sealed class ComboPlaybackTests
         Assert.Equal(["未装备魔神技"], toasts.Select(t => t.label!.Text));
     }
 
+    /// <summary>The hero's voice plays on the screen's own source at volume 1.2 and normal pitch, so the shared effect
+    /// sound beside it goes on; an empty name stops only the screen's source.</summary>
+    [Fact]
+    public void The_screens_sounds_play_on_its_own_source_at_volume_1_2()
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        harness.Fixture.AddBattleSound("v10001");
+        harness.Begin(PlaybackTests.Starts["report-inkcombo"]);
+        harness.Until(() => harness.Logged("voice v10001"), "the first voice");
+        var audio = harness.Fixture.Host.Audio!;
+        var voice = Assert.Single(audio.Journal, e => e.Clip.Contains("v10001", StringComparison.Ordinal));
+        Assert.Equal((Platform.Audio.AudioEventKind.Play, 1f), (voice.Kind, voice.Pitch));
+        var own = harness.Screen!.Node.GetComponent<Platform.Audio.AudioSource>()!;
+        Assert.Equal((true, 1.2f), (own.Clip!.Path.Contains("v10001", StringComparison.Ordinal), own.Volume));
+        Assert.DoesNotContain(audio.Journal, e => e.Kind == Platform.Audio.AudioEventKind.Stop);
+
+        harness.Screen!.PlaySound("", 1);
+        var stop = Assert.Single(audio.Journal, e => e.Kind == Platform.Audio.AudioEventKind.Stop);
+        Assert.Contains("v10001", stop.Clip);
+    }
+
     [Theory, InlineData(1.3f), InlineData(4.2f)]
     public void A_chained_combo_closes_its_overlay_a_tenth_of_a_second_after_the_chain_effect_at_any_speed(float speed)
     {

@@ -124,15 +124,18 @@ public sealed class ReplayEngineTests
         { "run target missing", 10001, 1001, true },
         { "no updates at all", 10001, 2001, false },
         { "release ends before its event frame", 10001, 3007, false },
+        // The half circle breaks off on the death, so the course's watchdog ends it.
+        { "actor died before its centre attack", 10001, 3002, true },
     };
 
     [Theory, MemberData(nameof(DeadEnds))]
     public void A_course_that_cannot_play_as_written_still_ends_with_its_updates_applied(string what, int actor, int cell, bool withUpdate)
     {
-        var (screen, _, targets) = Stage(1);
+        var (screen, attacker, targets) = Stage(1);
         using var _s = screen;
         var course = Course(O, actor, cell, withUpdate ? [Update(E, 20001, 100)] : []);
         if (what == "run target missing") course.flyHeroid = 4242;
+        if (what.StartsWith("actor died", StringComparison.Ordinal)) attacker.ChangeHP(5000, 1, true);
         screen.Play(course, Course(O, 10001, 2001, Update(E, 20002, 30)));
         if (withUpdate) Assert.Equal(900, targets[0].CurrentHP);
         Assert.Equal(970, targets[1].CurrentHP);

@@ -66,6 +66,40 @@ public sealed class LoginFilesTests : IDisposable
         Assert.Equal((15, 2.5f), (Config.Timeout, Config.GroupWarRequestTime));
         mModel.ParseChannelPackageXml(Dataset("timeout=\"20\""));
         Assert.Equal((20, 2.5f), (Config.Timeout, Config.GroupWarRequestTime));
+        // A time-out of 0 would drop the connection a second after any waiting overlay shows.
+        foreach (var refused in new[] { "0", "-3", "100000" })
+        {
+            mModel.ParseChannelPackageXml(Dataset($"timeout=\"{refused}\""));
+            Assert.Equal(20, Config.Timeout);
+            Assert.True(mLog.Mentions(LogLevel.Warning, $"timeout {refused} refused"), refused);
+        }
+    }
+
+    [Fact]
+    public void A_failed_server_list_attempt_lists_nothing_so_its_retry_lists_each_server_once()
+    {
+        mModel.ParseChannelPackageXml($"<root>{Package}</root>");
+        // The second server lacks its timestamp: the attempt fails after reading the first.
+        Assert.Throws<FormatException>(() => mModel.ParseChannelXml(
+            "<root><data serverId=\"1\" serverName=\"一服\" timestamp=\"0\"/><data serverId=\"2\" serverName=\"二服\"/></root>"));
+        Assert.Empty(mModel.AllChannelCollection);
+        mModel.ParseChannelXml("<root><data serverId=\"1\" serverName=\"一服\" timestamp=\"0\"/><data serverId=\"2\" serverName=\"二服\" timestamp=\"0\"/></root>");
+        Assert.Equal([1, 2], mModel.AllChannelCollection.Cast<ChannelValue>().Select(c => c.id));
+    }
+
+    [Theory]
+    [InlineData("8000", "100", "2147483647", "0")]  // the server id overflows into a negative one, and the port with it
+    [InlineData("8000", "2147483600", "100", "0")]  // the package's base pushes the server id past the largest
+    [InlineData("-100", "100", "3", "200")]         // port -97
+    [InlineData("60000", "100", "9999", "0")]       // port 69999
+    [InlineData("8000", "100", "-200", "0")]        // a negative server number
+    public void A_server_whose_port_or_id_is_out_of_range_is_skipped_with_a_log_line(string port, string baseId, string serverId, string goodId)
+    {
+        mModel.ParseChannelPackageXml($"<root><package define=\"PACKAGE_QZ2_REL\" cfgName=\"rel\" host=\"127.0.0.{{0}}\" serverid=\"{baseId}\" port=\"{port}\" flag=\"2\"/></root>");
+        mModel.ParseChannelXml($"<root><data serverId=\"{serverId}\" serverName=\"坏服\" timestamp=\"0\"/><data serverId=\"{goodId}\" serverName=\"好服\" timestamp=\"0\"/></root>");
+        var servers = mModel.AllChannelCollection.Cast<ChannelValue>().ToList();
+        Assert.Equal(["好服"], servers.Select(c => c.name));
+        Assert.True(mLog.Mentions(LogLevel.Warning, $"server {serverId} skipped"), string.Join("\n", mLog.Messages()));
     }
 
     [Theory]

@@ -234,6 +234,25 @@ public sealed class LoginScreenTests : IDisposable
         Assert.Equal(2, s.Sdk.Calls.Count(c => c.StartsWith("Login", StringComparison.Ordinal)));
     }
 
+    /// <summary>The hidden buttons take the platform login's road: a stored SDK result goes out instead of a new login page.</summary>
+    [Fact]
+    public void The_hidden_QQ_and_WeChat_buttons_go_through_the_platform_login()
+    {
+        var s = Boot("NW_TEST_QUICK", s => s.Sdk.LoginFailure = "cancel");
+        s.UntilReady();
+        var qq = OndraHelper.GetButton(s.Screen!.Node, "Bottom/QQButton")!;
+        var wx = OndraHelper.GetButton(s.Screen.Node, "Bottom/WXButton")!;
+        Assert.False(qq.Node.ActiveInHierarchy || wx.Node.ActiveInHierarchy);
+        wx.onClick.Invoke();
+        Assert.Equal("Login android_weixin", s.Sdk.Calls[^1]);
+
+        QuickMgr.GetIns().SetLoginInfo(new QuickUserInfo { uid = "77001", userName = "sdkplayer", token = "t", msg = "ok" });
+        int calls = s.Sdk.Calls.Count;
+        qq.onClick.Invoke();
+        Assert.Equal(calls, s.Sdk.Calls.Count);
+        Assert.Null(QuickMgr.GetIns().LoginResutlInfo);
+    }
+
     [Fact]
     public void A_check_left_open_by_a_failed_question_gives_way_to_the_next_servers_check()
     {

@@ -63,5 +63,6 @@ public static class ViewBehaviourKinds
         BattleFinishKinds.Register();
         ChatKinds.Register();
         SettingKinds.Register();
+        HeroBuffKinds.Register();
     }
 }

@@ -232,6 +232,16 @@ public sealed class ActivityHallTests : IDisposable
         Assert.False(cell.Node.Find("Desc")!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_failed_answer_that_is_not_the_halls_own_raises_nothing()
+    {
+        _ = ModelManager.GetModel<ActivityModel>();
+        using var hooks = new RecordingHooks();
+        var failure = new ASObject { ["actionResult"] = new ASObject { ["result"] = 0, ["status"] = 99901, ["msg"] = "活动未开启" } };
+        SocketManager.GetInstance().OnReceive(new Network.SocketProtocol { Dest = 39, Cmd = 1, Sn = 7, Response = failure });
+        Assert.Empty(hooks.Calls);
+    }
+
     UIActivityItemRenderer Cell(ActivityValue value)
     {
         var cell = AssetManager.LoadAtModule("ActivityItemRenderer", ActivityController.Module)!.Instantiate(mScene.Root).GetComponent<UIActivityItemRenderer>()!;

@@ -135,11 +135,15 @@ public sealed partial class BattleController
     /// <summary>The card of a key, or null after the alert that names the key.</summary>
     public UIBattleHalfBodyRender? GetCard(string tid)
     {
-        if (mAllCards.TryGetValue(tid, out var card) && !card.Node.IsDestroying) return card;
+        if (FindCard(tid) is { } card) return card;
         Log.Logic("card missing " + tid);
-        StateHooks.Alerts.ShowMessage(CardAlert + tid, null);
+        // One alert a fight: a report naming thousands of missing cards would otherwise stack thousands of dialogs.
+        if (!mCardAlerted) StateHooks.Alerts.ShowMessage(CardAlert + tid, null);
+        mCardAlerted = true;
         return null;
     }
+
+    public UIBattleHalfBodyRender? FindCard(string tid) => mAllCards.TryGetValue(tid, out var card) && !card.Node.IsDestroying ? card : null;
 
     /// <summary>Binds one side's cards to the report: HP, rage, names, keys and, for the enemy, the drops.</summary>
     public void RelateCard(BattleCardValue[]? cards, BattleDirection dir)
@@ -226,13 +230,14 @@ public sealed partial class BattleController
 
     public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical)
     {
-        Log.Presentation($"number {type}{Math.Abs(num)}");
+        long figure = BattleReplay.ShownFigure(num);
+        Log.Presentation($"number {type}{figure}");
         if (effectTransform == null) return;
         var node = UIBattleNumberRenderer.Get(effectTransform, position);
         var number = node?.GetComponent<UIBattleNumberRenderer>();
         if (number == null) return;
         number.SetPrefix(type == '+' ? "gre_" : "red_");
-        number.SetNumber(type + Math.Abs(num).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        number.SetNumber(type + figure.ToString(System.Globalization.CultureInfo.InvariantCulture));
         number.StartTween(mModel.TimeScale);
     }
 

@@ -89,6 +89,7 @@ public sealed partial class BattleController
     void OnBattleStart(object? data)
     {
         mIsSkip = false;
+        mCardAlerted = false;
         mAllCards.Clear();
         RelateCard(mModel.OwnerCards, BattleDirection.Owner);
         RelateCard(mModel.EnemyCards, BattleDirection.Enemy);

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Platform.Audio;
+using Platform.Resources;
 using Platform.Engine;
 using Platform.UI;
 using Platform.UI.Tweening;
@@ -90,17 +92,21 @@ public sealed partial class BattleController : IBattleReplayScreen
         tween.Then(() => node.SetActive(false));
     }
 
-    /// <summary>Plays a battle sound on the screen's source; an empty name stops it. The pitch is not applied.</summary>
+    /// <summary>Plays a battle sound on the screen's own source, beside the shared effect sound; an empty name stops
+    /// it. The pitch is not applied.</summary>
     public void PlaySound(string? name, float pitch)
     {
-        var audio = AudioManager.GetInstance();
-        if (!audio.IsSound) return;
-        if (string.IsNullOrEmpty(name))
+        if (!AudioManager.GetInstance().IsSound || mAudio == null) return;
+        var clip = string.IsNullOrEmpty(name) ? null : AssetManager.Load<AudioClip>(AssetURI.GetAudioPath("Battle", name));
+        if (clip == null)
         {
-            audio.StopSound();
+            mAudio.Stop();
             return;
         }
-        audio.PlaySound("Battle", name, 1);
+        mAudio.Clip = clip;
+        mAudio.Loop = false;
+        mAudio.Volume = SoundVolume;
+        mAudio.Play();
     }
 
     /// <summary>Shakes the battleground vertically, when the shaker exists.</summary>

@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Engine;
 using Platform.UI;
 using Platform.UI.Tweening;
@@ -37,10 +38,13 @@ public sealed partial class BattleController : Controller
     BattleSceneShaker? mShaker;
     UISprite? mLinkageMask;
     UIBattleLinkageSplashInk? mSplashLinkage;
+    AudioSource? mAudio;
+    const float SoundVolume = 1.2f;
 
     readonly UIBattleHalfBodyRender?[] mOwnerCards = new UIBattleHalfBodyRender?[7];
     readonly UIBattleHalfBodyRender?[] mEnemyCards = new UIBattleHalfBodyRender?[7];
     readonly Dictionary<string, UIBattleHalfBodyRender> mAllCards = new();
+    bool mCardAlerted;
     UIPanel? mOverlay;
     BattleLinkage? mOwnerLinkage, mEnemyLinkage;
     bool mIsSkip;
@@ -65,6 +69,7 @@ public sealed partial class BattleController : Controller
         mMask = OndraHelper.GetSprite(this, "Mask");
         mShaker = OndraHelper.Get<BattleSceneShaker>(this, "Battleground");
         mLinkageMask = OndraHelper.GetSprite(this, "Foreground/Mask");
+        mAudio = Node.GetComponent<AudioSource>() ?? Node.AddComponent<AudioSource>();
         if (mMask != null) mMask.Height = (int)Config.RealHeight;
         if (mLinkageMask != null) mLinkageMask.Height = (int)Config.RealHeight;
         // The player's rows stand above the screen's foot whatever its height.

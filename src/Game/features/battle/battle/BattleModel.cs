@@ -106,6 +106,13 @@ public partial class BattleModel : Model
         // second); any other value takes the nearest whole step.
         int stored = Array.IndexOf(StepScales, TimeScale);
         TimeStep = stored >= 0 ? stored + 1 : Math.Min(3, (int)MathF.Round(TimeScale, MidpointRounding.ToEven));
+        // Waits are divided by the scale, so a damaged settings file's 0, negative or tiny scale would stop every
+        // battle, and a huge one overflow the effects' frame rates: outside the three steps it reads as the first.
+        if (!float.IsFinite(TimeScale) || TimeStep < 1 || TimeScale > StepScales[^1])
+        {
+            TimeStep = 1;
+            TimeScale = StepScales[0];
+        }
     }
 
     void OnLevelup(object? data)

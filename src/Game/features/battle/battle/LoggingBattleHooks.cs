@@ -15,10 +15,14 @@ public sealed class LoggingBattleHooks : IBattleHooks
     public bool IsFirstFightTheFloor(int floor) => false;
     public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);
 
+    /// <summary>No story popup yet: the story closes as soon as the battle screen has started and waits for it in
+    /// scripted mode. Closed before the screen exists, nothing would ever start the fight.</summary>
     public void ShowGuideStory(int id, VoidEventHandler onClose)
     {
         Logger.Log("GuideStoryPopup.Show(" + id + ")", false);
-        onClose();
+        var model = ModelManager.GetModel<BattleModel>();
+        model.RemoveOnceObserver(BattleEventType.INITIALIZED);
+        model.AddOnceObserver(BattleEventType.INITIALIZED, _ => onClose());
     }
 
     /// <summary>The chosen server's id from the login model; 0 before a server with a numeric id is chosen.</summary>

@@ -107,7 +107,7 @@ public sealed partial class BattleReplay
 
     void ApplyDamage(BattleActionValue action, long shown, long applied, XmlSkillCell? xml, bool checkDie, bool random, int times, bool withRage)
     {
-        if (mScreen.IsSkip) return;
+        if (mScreen.IsSkip || !Applies(action, withRage, applied)) return;
         var card = mScreen.GetCard(BattleCardKey.Of(action));
         if (card == null) return;
         var position = card.GetPosition(mScreen.ScreenNode);

@@ -24,23 +24,23 @@ public sealed partial class BattleReplay
     }
 
     /// <summary>The continuation of a course that waited: nothing once the battle is being skipped.</summary>
-    void Continue(BattleCourseValue course)
+    void Continue(BattleCourseValue course, Action next)
     {
         if (mScreen.IsSkip) return;
-        ImmediateCourse(course);
+        ImmediateCourse(course, next);
     }
 
     /// <summary>A big skill's ink cut-in; true when the course was applied at once.</summary>
-    public bool SplashInkCourse(BattleCourseValue course)
+    public bool SplashInkCourse(BattleCourseValue course, Action next)
     {
         var row = XmlModel.Get<XmlBaseSkill>(course.hero_skill_big);
         if (row == null) return AtOnce(course, "big skill " + course.hero_skill_big + " missing");
-        if (string.IsNullOrEmpty(row.skill_effect_id)) return ActionInkCourse(course, false);
+        if (string.IsNullOrEmpty(row.skill_effect_id)) return ActionInkCourse(course, false, next);
         var card = mScreen.GetCard(BattleCardKey.Actor(course));
         if (card == null) return AtOnce(course, "acting card missing");
         var view = AssetManager.LoadAtModule(UIBattleSplashInk.TemplateName, BattleView.Module)?.Instantiate(mScreen.EffectLayer)
             ?.GetComponent<UIBattleSplashInk>();
-        if (view == null) return ActionInkCourse(course, false);
+        if (view == null) return ActionInkCourse(course, false, next);
         LogCourse(course, "splash-ink");
         view.Node.LocalScale = Vector3.One;
         view.Data = row;
@@ -56,14 +56,14 @@ public sealed partial class BattleReplay
             done = true;
             node.Destroy();
             if (mScreen.IsSkip) return;
-            if (ActionInkCourse(course, true)) ExecuteNextCourse();
+            if (ActionInkCourse(course, true, next)) next();
         };
         return false;
     }
 
     /// <summary>The action effect at the caster and the hero's voice; true when the course was applied at once.
     /// <paramref name="logged"/>: the course was logged as played by its cut-in.</summary>
-    public bool ActionInkCourse(BattleCourseValue course, bool logged)
+    public bool ActionInkCourse(BattleCourseValue course, bool logged, Action next)
     {
         var row = XmlModel.Get<XmlBaseSkill>(course.hero_skill_big);
         var parts = Parts(row?.action_effect_id);
@@ -79,7 +79,7 @@ public sealed partial class BattleReplay
         // Its end carries the course on, so it plays once whatever its template says.
         effect.loop = false;
         effect.destroyOnFinish = true;
-        effect.onFinished = () => Continue(course);
+        effect.onFinished = () => Continue(course, next);
         effect.Play();
         LogEffect(parts[2], at, false, effect.framerate);
         if (XmlModel.Get<XmlHero>(course.hero_id_att)?.skill_voice is { Length: > 0 } voice)
@@ -91,7 +91,7 @@ public sealed partial class BattleReplay
     }
 
     /// <summary>A combo skill from a side's gauge; true when the course was applied at once.</summary>
-    public bool SplashLinkageCourse(BattleCourseValue course)
+    public bool SplashLinkageCourse(BattleCourseValue course, Action next)
     {
         bool owner = course.operId == mScreen.OwnerUserId;
         var gauge = mScreen.GetLinkage(course.operId);
@@ -100,12 +100,12 @@ public sealed partial class BattleReplay
         if (row == null) return AtOnce(course, "linkage " + course.link_age_skill_big + " missing");
         int order = course.link_age_order;
         LogCourse(course, "combo order " + order);
-        if (order > 1) ChainedLinkage(course, gauge, row, owner, order);
-        else FirstLinkage(course, gauge, row, owner, order);
+        if (order > 1) ChainedLinkage(course, gauge, row, owner, order, next);
+        else FirstLinkage(course, gauge, row, owner, order, next);
         return false;
     }
 
-    void ChainedLinkage(BattleCourseValue course, BattleLinkage gauge, XmlLinkage row, bool owner, int order)
+    void ChainedLinkage(BattleCourseValue course, BattleLinkage gauge, XmlLinkage row, bool owner, int order, Action next)
     {
         mScreen.CreateOverlay(94, 0.3f / Ts);
         Log.Presentation("overlay show combo");
@@ -117,7 +117,7 @@ public sealed partial class BattleReplay
             // Not divided by ts: the overlay closes 0.1 s after the chain effect at any speed.
             mScreen.CloseOverlay(0.1f);
             Log.Presentation("overlay hide combo");
-            gauge.PlaySkill(Ts, order, () => LinkageCutIn(course, row, owner, order));
+            gauge.PlaySkill(Ts, order, () => LinkageCutIn(course, row, owner, order, next));
         }
         if (effect == null)
         {
@@ -134,7 +134,7 @@ public sealed partial class BattleReplay
         LogEffect(ChainEffect, effect.Node.LocalPosition, false, effect.framerate);
     }
 
-    void FirstLinkage(BattleCourseValue course, BattleLinkage gauge, XmlLinkage row, bool owner, int order)
+    void FirstLinkage(BattleCourseValue course, BattleLinkage gauge, XmlLinkage row, bool owner, int order, Action next)
     {
         if (mScreen.Battleground is { } ground)
             TweenScale.Begin(ground, 0.5f / Ts, new Vector3(0.85f, 0.85f, 1)).Timed(method: EaseMethod.EaseOut);
@@ -150,7 +150,7 @@ public sealed partial class BattleReplay
             {
                 if (mScreen.IsSkip) return;
                 mScreen.ShowLinkageMask(false);
-                LinkageCutIn(course, row, owner, order);
+                LinkageCutIn(course, row, owner, order, next);
             });
         }
         if (mScreen.SceneController is { } scene)
@@ -180,13 +180,13 @@ public sealed partial class BattleReplay
         LogEffect(row.link_effect ?? "", node.LocalPosition, false, effect.framerate);
     }
 
-    void LinkageCutIn(BattleCourseValue course, XmlLinkage row, bool owner, int order)
+    void LinkageCutIn(BattleCourseValue course, XmlLinkage row, bool owner, int order, Action next)
     {
         if (mScreen.IsSkip) return;
         var view = mScreen.GetSplashLinkage();
         if (view == null)
         {
-            ImmediateCourse(course);
+            ImmediateCourse(course, next);
             return;
         }
         var position = owner ? BattleSceneController.GetBottomCenerPosition() : BattleSceneController.GetTopCenterPosition();
@@ -196,7 +196,7 @@ public sealed partial class BattleReplay
         {
             if (mScreen.IsSkip) return;
             view.Node.SetActive(false);
-            ImmediateCourse(course);
+            ImmediateCourse(course, next);
         });
     }
 

@@ -125,6 +125,8 @@ public sealed partial class BattleReplay
         node.Layer = mScreen.ScreenNode.Layer;
         scene.Data = value.be_killer_update;
         scene.onFinished = Land;
+        // The scene keeps its own pace and ends itself by its own watchdog: the course's waits for that.
+        mRun?.AllowAtLeast(scene.NominalLength + UICutInScene.WatchdogMargin);
         Log.Presentation("cut-in " + name);
     }
 

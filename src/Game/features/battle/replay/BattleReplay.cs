@@ -2,10 +2,10 @@ namespace Game;
 
 /// <summary>
 /// The course chain: one course at a time from the screen, the round counter and both combo gauges, the skill
-/// choice and the dispatch by action kind. There is no loop: every handler ends by calling
-/// <see cref="ExecuteNextCourse"/>, at once or from a wait or an animation's end, so one course is in play at a time.
-/// A course that cannot be played (its acting card missing, its skill cell unreadable) is logged and applied at once,
-/// so every report reaches its end.
+/// choice and the dispatch by action kind. There is no loop: every handler ends by calling the course's end, at once
+/// or from a wait or an animation's end, so one course is in play at a time. A course that cannot be played (its
+/// acting card missing, its skill cell unreadable) is logged and applied at once, and one whose end never comes is
+/// ended by its watchdog, so every report reaches its end.
 /// </summary>
 public sealed partial class BattleReplay
 {
@@ -40,27 +40,36 @@ public sealed partial class BattleReplay
             mScreen.SetLinkageProgress(course.operId, course.link_age_num_oper);
             if (course.targetId != course.operId) mScreen.SetLinkageProgress(course.targetId, course.link_age_num_target);
             mScreen.SetRound(course.round + 1);
-            if (!ExecuteCourse(course)) return;
+            var run = mRun = new CourseRun(mCourseIndex, course, CourseLength / Ts);
+            ClampDamage(course);
+            if (BeyondCaps(course)) continue;
+            if (!ExecuteCourse(course, () => End(run)))
+            {
+                Watch(run);
+                return;
+            }
+            run.Ended = true;
         }
     }
 
-    /// <summary>Picks the skill and dispatches; true when the course was applied at once and the next one follows.</summary>
-    bool ExecuteCourse(BattleCourseValue course)
+    /// <summary>Picks the skill and dispatches; true when the course was applied at once and the next one follows,
+    /// false when <paramref name="next"/> ends it later.</summary>
+    bool ExecuteCourse(BattleCourseValue course, Action next)
     {
         if (course.hero_skill == 0) course.hero_skill = course.awake_skill != 0 ? course.awake_skill : course.link_age_skill_small;
         switch (course.action)
         {
             case BattleAction.ReduceHP or BattleAction.IncreaseHP or BattleAction.Strike or BattleAction.Death:
-                return ParseCourse(course);
+                return ParseCourse(course, next);
             case BattleAction.StrikeBack:
-                return StrikeBackCourse(course);
+                return StrikeBackCourse(course, next);
             case BattleAction.Rebirth:
-                RebirthCourse(course);
+                RebirthCourse(course, next);
                 return false;
             case BattleAction.SplashInk:
-                return SplashInkCourse(course);
+                return SplashInkCourse(course, next);
             case BattleAction.Linkage:
-                return SplashLinkageCourse(course);
+                return SplashLinkageCourse(course, next);
             default:
                 LogCourse(course, "immediate");
                 ApplyAll(course);
@@ -72,7 +81,7 @@ public sealed partial class BattleReplay
         Log.Logic($"play {mCourseIndex} round {course.round} action {course.action} skill {course.hero_skill} by {BattleCardKey.Actor(course)}: {handler}");
 
     /// <summary>A skill course through its skill cell; what cannot be played is applied at once.</summary>
-    bool ParseCourse(BattleCourseValue course)
+    bool ParseCourse(BattleCourseValue course, Action next)
     {
         if (mScreen.GetCard(BattleCardKey.Actor(course)) == null)
         {
@@ -90,7 +99,7 @@ public sealed partial class BattleReplay
         LogCourse(course, "skill cell");
         try
         {
-            return ParseSkillCell(course, ExecuteNextCourse);
+            return ParseSkillCell(course, next);
         }
         catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or ArgumentException)
         {
@@ -111,16 +120,17 @@ public sealed partial class BattleReplay
         foreach (var update in course.be_killer_update) ExecuteAction(update, course.targetServerid + "-" + course.targetId, course.hero_skill);
     }
 
-    /// <summary>Applies every update of the course at once and continues.</summary>
-    public void ImmediateCourse(BattleCourseValue course)
+    /// <summary>Applies every update of the course at once and ends it.</summary>
+    public void ImmediateCourse(BattleCourseValue course, Action next)
     {
         ApplyAll(course);
-        ExecuteNextCourse();
+        next();
     }
 
     /// <summary>One update without animation; <paramref name="userid"/> is the side's key prefix.</summary>
     public void ExecuteAction(BattleActionValue action, string userid, int skillID)
     {
+        if (!Applies(action, true)) return;
         var card = mScreen.GetCard(userid + "-" + action.hero_id);
         if (card == null) return;
         var position = card.GetPosition(mScreen.ScreenNode);
@@ -182,7 +192,7 @@ public sealed partial class BattleReplay
     }
 
     /// <summary>Fight back: the acting card swings and hits every card acted on.</summary>
-    bool StrikeBackCourse(BattleCourseValue course)
+    bool StrikeBackCourse(BattleCourseValue course, Action next)
     {
         var card = mScreen.GetCard(BattleCardKey.Actor(course));
         if (card == null)
@@ -198,6 +208,7 @@ public sealed partial class BattleReplay
             if (!mScreen.IsSkip)
                 foreach (var update in course.be_killer_update)
                 {
+                    if (!Applies(update, true)) continue;
                     var target = mScreen.GetCard(BattleCardKey.Of(update));
                     if (target == null) continue;
                     var position = target.GetPosition(mScreen.ScreenNode);
@@ -207,13 +218,13 @@ public sealed partial class BattleReplay
                     PlayOnce("130068", position);
                     PlaySound("230002", 0);
                 }
-            ExecuteNextCourse();
+            next();
         });
         return false;
     }
 
     /// <summary>Rebirth: absolute HP and rage for every revived card, the next course 1.5 / ts seconds later.</summary>
-    void RebirthCourse(BattleCourseValue course)
+    void RebirthCourse(BattleCourseValue course, Action next)
     {
         LogCourse(course, "rebirth");
         foreach (var update in course.killer_update)
@@ -225,7 +236,7 @@ public sealed partial class BattleReplay
             card.SetRage(update.currentRage);
             Log.Logic($"rebirth {CardName(card)} hp {update.currentHp} rage {update.currentRage}");
         }
-        mScreen.Delay(REBIRTH_WAIT / Ts, ExecuteNextCourse);
+        mScreen.Delay(REBIRTH_WAIT / Ts, next);
     }
 
     void ChangeRage(UIBattleHalfBodyRender card, int value)

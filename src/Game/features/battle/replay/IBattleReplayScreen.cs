@@ -27,6 +27,9 @@ public interface IBattleReplayScreen
     /// <summary>The card of a key; a missing one alerts and gives null.</summary>
     UIBattleHalfBodyRender? GetCard(string key);
 
+    /// <summary>The card of a key, or null without an alert: for updates applied without animation.</summary>
+    UIBattleHalfBodyRender? FindCard(string key) => GetCard(key);
+
     /// <summary>The screen's own space, in which the effect layer lies with the same origin and scale.</summary>
     Node ScreenNode { get; }
 

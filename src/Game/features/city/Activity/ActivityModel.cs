@@ -17,8 +17,9 @@ public class ActivityModel : Model
 
     void GetDiamondBattleInfoCallback(ASObject? response, ASObject? request)
     {
-        if (response == null || !ActionResult.Check(ReplyValues.Entry(response, "actionResult"), false)) return;
+        // (39, 1) is shared: another screen's answer, or a push, raises no alert here.
         if (request == null || !request.ContainsKey("activity")) return;
+        if (response == null || !ActionResult.Check(ReplyValues.Entry(response, "actionResult"), false)) return;
         NotifyAnObserver(openType != 0 ? ACTIVITY_DIAMOND_TO_CHART : ACTIVITY_DIAMOND, ObjectHelper.Get<DiamondBattleInfoValue>(response));
     }
 

@@ -7,7 +7,6 @@ namespace Game;
 public class DaoHengModel : Model
 {
     const int Dest = 27, ActivateCmd = 5;
-    public const string ActivatedToast = "激活成功";
 
     readonly SocketManager mSocketManager = SocketManager.GetInstance();
     List<DaoHengFood> mDaoHengFood = new();
@@ -36,17 +35,8 @@ public class DaoHengModel : Model
     public void DoActivateHeroRequest(ASObject obj) => mSocketManager.PushMessage(Dest, ActivateCmd, obj);
 
     // The light-up reply carries its result block at its top level, not under "actionResult".
-    void ActivateHeroCallback(ASObject? response, ASObject? request)
-    {
-        var result = ObjectHelper.Get<ActionResult>(response);
-        if (!ActionResult.Check(result, false))
-        {
-            if (result is { result: ActionResult.FAIL, status: 0 }) StateHooks.Alerts.ShowToast(result.msg ?? "");
-            return;
-        }
-        NotifyAnObserver(DaoHengEventType.ACTIVATE_HERO_RESULT, null);
-        LabelAlert.Show(ActivatedToast, null);
-    }
+    void ActivateHeroCallback(ASObject? response, ASObject? request) =>
+        CollectionReply.Activated(CollectionReply.TopLevel(response), () => NotifyAnObserver(DaoHengEventType.ACTIVATE_HERO_RESULT, null));
 
     public override void Destroy()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Platform.Diagnostics;
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -63,11 +64,34 @@ public sealed partial class LoadController : Controller
         if (mBackground != null) mBackground.TexturePath = LoadingPicture;
     }
 
-    public void OnLoadXmlComplete() => mGlobalModel?.DoInitializeData();
+    /// <summary>Seconds the initial data may take once asked for. Its requests carry no waiting overlay, whose check is
+    /// the only reply time-out, and a silent reconnect does not send them again: a reply lost to a broken or silent
+    /// connection ends in the failure dialog, whose close starts the whole load again from login.</summary>
+    public const float InitialDataTimeout = 30;
+
+    public void OnLoadXmlComplete()
+    {
+        if (mGlobalModel == null) return;
+        mGlobalModel.DoInitializeData();
+        StartCoroutine(WatchInitialData());
+    }
+
+    IEnumerator WatchInitialData()
+    {
+        yield return new WaitForSeconds(InitialDataTimeout);
+        if (!IsLive || mDataComplete) yield break;
+        Log.Warning("initial data incomplete after " + InitialDataTimeout.ToString(CultureInfo.InvariantCulture) + " s: load failed");
+        RemoveObservers();
+        ShowLoadFailed();
+    }
+
+    bool mDataComplete;
 
     /// <summary>A new player at the tutorial's start step sees the tutorial first; the city follows a second later.</summary>
     public void OnLoadDataComplete(object? data)
     {
+        if (mFailed) return;
+        mDataComplete = true;
         RemoveObservers();
         var user = GlobalModel.GetUser();
         if (user.is_newer == 0 && user.step_point == GuideStartStep)

@@ -99,8 +99,8 @@ public sealed partial class LoginController : Controller
         Bind(mFastEnterButton, ShowAccountWindow);
         Bind(channelButton, ShowChannelWindow);
         Bind(mEnterGame, OnEnterGame);
-        Bind(qqButton, () => QuickMgr.GetIns().Login("android_qq"));
-        Bind(wxButton, () => QuickMgr.GetIns().Login("android_weixin"));
+        Bind(qqButton, () => mModel?.DoPlatformLogin("android_qq"));
+        Bind(wxButton, () => mModel?.DoPlatformLogin("android_weixin"));
         Bind(mTipsBtn, OnTips);
         Bind(mUserBtn, () => ShowProtocol(ProtocolController.UserAgreement));
         Bind(mPrivateBtn, () => ShowProtocol(ProtocolController.PrivacyPolicy));

@@ -44,7 +44,7 @@ public partial class LoginModel
                 case "dataset": ReadDataset(reader); break;
                 case "data":
                     var server = ReadChannelServer(reader);
-                    if (EnvUtil.IsTestPackage) mAllChannelCollection.Add(server);
+                    if (EnvUtil.IsTestPackage && InRange(server)) mAllChannelCollection.Add(server);
                     break;
                 case "package": mPackageCollection.Add(ReadPackage(reader)); break;
             }
@@ -66,6 +66,8 @@ public partial class LoginModel
             return;
         }
         int baseId = ParseInt(package.serverid, "serverid");
+        // Read whole before any server is listed: a failed attempt adds nothing, so its retry lists each server once.
+        var servers = new List<ChannelValue>();
         if (text != null)
         {
             using var reader = Open(text);
@@ -73,13 +75,18 @@ public partial class LoginModel
             {
                 if (reader.NodeType != XmlNodeType.Element || reader.Name != "data") continue;
                 int n = RequiredInt(reader, "serverId");
-                int g = n + baseId;
-                mAllChannelCollection.Add(new ChannelValue
+                long g = (long)n + baseId, port = (long)n + package.port;
+                if (n < 0 || g is < 0 or > int.MaxValue || port is < 1 or > MaxPort)
+                {
+                    Log.Warning($"server {n} skipped: server id {g} or port {port} out of range");
+                    continue;
+                }
+                servers.Add(new ChannelValue
                 {
                     id = n,
                     name = reader.GetAttribute("serverName") ?? "",
                     host = string.Format(CultureInfo.InvariantCulture, package.host, g),
-                    port = n + package.port,
+                    port = (int)port,
                     flag = package.flag,
                     bind = package.bind,
                     prehost = package.prehost,
@@ -91,7 +98,18 @@ public partial class LoginModel
                 });
             }
         }
+        foreach (var server in servers) mAllChannelCollection.Add(server);
         SetDefaultChannel();
+    }
+
+    const int MaxPort = 65535;
+
+    /// <summary>A channel file's own server with a port a connection can use and a server id that is no negative number.</summary>
+    static bool InRange(ChannelValue server)
+    {
+        if (server.port is >= 1 and <= MaxPort && server.id >= 0) return true;
+        Log.Warning($"server {server.id} skipped: port {server.port} out of range");
+        return false;
     }
 
     static void ReadDataset(XmlReader reader)
@@ -110,9 +128,16 @@ public partial class LoginModel
         if (OptionalInt(reader, "relive") is { } relive) Config.Relive = relive;
         Config.IsCanPay = Switch(reader, "pay");
         if (OptionalInt(reader, "script") is { } script) Config.ScriptVersion = script;
-        if (OptionalInt(reader, "timeout") is { } timeout) Config.Timeout = timeout;
+        if (OptionalInt(reader, "timeout") is { } timeout)
+        {
+            // A time-out of 0 would drop the connection a second after any waiting overlay shows.
+            if (timeout is >= MinTimeout and <= MaxTimeout) Config.Timeout = timeout;
+            else Log.Warning($"timeout {timeout} refused: outside {MinTimeout} to {MaxTimeout} seconds");
+        }
         if (reader.GetAttribute("groupwar") is { } groupwar) Config.GroupWarRequestTime = (float)ParseDouble(groupwar, "groupwar");
     }
+
+    const int MinTimeout = 5, MaxTimeout = 600;
 
     static ChannelValue ReadChannelServer(XmlReader reader) => new()
     {
