@@ -12,5 +12,9 @@ public static class EquipKinds
         ComponentKinds.Register<UIFashionItemRenderer>();
         ComponentKinds.Register<EquipStrengthenController>();
         ComponentKinds.Register<EquipStrengthenPopup>();
+        ComponentKinds.Register<EquipSuccinctController>();
+        ComponentKinds.Register<UIEquipSuccinctMaterialItemRenderer>();
+        ComponentKinds.Register<EquipSuccinctQuickPopup>();
+        ComponentKinds.Register<UIEquipSuccinctQuickMaterialItemRenderer>();
     }
 }
