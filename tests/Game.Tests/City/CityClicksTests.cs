@@ -110,6 +110,23 @@ public sealed class CityClicksTests : IDisposable
         return alert;
     }
 
+    [Fact]
+    public void The_operators_buy_out_offer_opens_as_literal_text_never_as_markup()
+    {
+        var kept = GameConst.AdSpecialText;
+        GameConst.AdSpecialText = "[ff0000]买断[-] [url=x]点我[/url]";
+        try
+        {
+            Open();
+            Tap(mWorld.Navigation("BuyOut"));
+            Assert.Contains("TextDialog 买断活动: " + Platform.UI.UILabel.Escape(GameConst.AdSpecialText), mWorld.Features.Calls);
+        }
+        finally
+        {
+            GameConst.AdSpecialText = kept;
+        }
+    }
+
     [Theory]
     [InlineData("SecretStore")]
     [InlineData("HangUp")]

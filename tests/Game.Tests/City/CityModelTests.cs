@@ -117,6 +117,32 @@ public sealed class CityModelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("soon", 0)]
+    [InlineData(3, 1.5)]
+    [InlineData(true, 0)]
+    public void An_online_reward_reply_whose_numbers_are_no_whole_numbers_is_ignored_with_a_log_line(object cd, object action)
+    {
+        using var log = new LogCapture();
+        Reply(23, 1, Ok(("awardList", Row(("reward_cd", 3), ("action", 0)))));
+        Reply(23, 1, Ok(("awardList", Row(("reward_cd", cd), ("action", action)))));
+        mRig.Step(3.5f, 0.5f);
+        // The countdown already running goes on, and the reply's handler did not fail.
+        Assert.Equal(new[] { "2", "1", "0" }, mRig.Named("UpdateTime"));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "online reward reply ignored"));
+        Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_sign_in_list_entry_that_is_no_record_is_skipped_and_the_others_count()
+    {
+        using var log = new LogCapture();
+        Reply(24, 3, Ok(("dayAwardList", new object?[] { 5, "x", null, Row(("flag", 2)) })));
+        Assert.Equal("Sign=True", mRig.Named("UpdateFlag").Single());
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "dayAwardList: left out 1 of 2 entries, not LevelGiftVO records"), string.Join("\n", log.Messages()));
+        Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
+    }
+
+    [Theory]
     [InlineData(24, 3, "dayAwardList", "Sign")]
     [InlineData(24, 9, "levelAwardList", "LevelGift")]
     public void Day_lists_hide_when_empty_light_with_a_claimable_entry_and_clear_otherwise(int dest, int cmd, string key, string name)

@@ -19,6 +19,17 @@ public sealed class CityScreenCasesTests : IDisposable
     static UILabel Label(Node node, string path) => node.Find(path)!.GetComponent<UILabel>()!;
 
     [Fact]
+    public void A_user_bar_destroyed_before_its_first_frame_goes_without_an_error()
+    {
+        using var log = new LogCapture();
+        var bar = new Node("UserInfo", City.Node);
+        bar.AddComponent<UserController>();
+        // As a scene unload in the frame it opened does (a return to login).
+        bar.DestroyImmediate();
+        Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
+    }
+
+    [Fact]
     public void One_red_dot_is_kept_and_its_count_follows_the_latest_call_and_it_replaces_the_NEW_mark()
     {
         var bag = mWorld.Navigation("Bag");

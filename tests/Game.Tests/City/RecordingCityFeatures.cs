@@ -26,7 +26,7 @@ sealed class RecordingCityFeatures : ICityFeatures
     public void StopHandUpAuto() => Note("StopAuto");
     public bool IsInBossBattle => BossBattle;
     public bool CheckHeroEmptyStoneRedDot() => StoneRedDot;
-    public void ShowTextDialog(string text, string title) => Note("TextDialog " + title);
+    public void ShowTextDialog(string text, string title) => Note("TextDialog " + title + ": " + text);
     public void CloseTreasureMap() => Note("CloseTreasureMap");
     public void SetOpenType(string feature, int type) => Note(feature + "=" + type);
     public void ShowCupPlay() => Note("CupPlay");

@@ -15,8 +15,7 @@ static class SocialReplies
     static ActionResult Block(object? value) => value == null ? new ActionResult { result = -1 } : ObjectHelper.Get<ActionResult>(value);
 
     /// <summary>The records of <paramref name="key"/> mapped onto <typeparamref name="T"/>; none when the key is missing.</summary>
-    public static List<T> Records<T>(ASObject? response, string key) =>
-        ReplyValues.Entry(response, key) is { } list ? ObjectHelper.Get<List<T>>(list) : [];
+    public static List<T> Records<T>(ASObject? response, string key) where T : class => ReplyValues.Records<T>(ReplyValues.Entry(response, key), key);
 
     /// <summary>A whole-number argument the request was sent with; 0 when it is missing.</summary>
     public static int Argument(ASObject? request, string key) =>

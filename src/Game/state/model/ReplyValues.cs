@@ -24,6 +24,16 @@ static class ReplyValues
         return false;
     }
 
+    /// <summary>The records of a reply's list: entries of the wrong kind map to no record and are left out with a
+    /// log line, so a handler never meets a null entry.</summary>
+    public static List<T> Records<T>(object? list, string what) where T : class
+    {
+        var records = list == null ? [] : ObjectHelper.Get<List<T>>(list);
+        int count = records.Count, dropped = records.RemoveAll(r => r == null);
+        if (dropped > 0) Platform.Diagnostics.Log.Warning($"{what}: left out {dropped} of {count} entries, not {typeof(T).Name} records");
+        return records;
+    }
+
     public static bool TryReadInt(object? value, out int result)
     {
         bool ok = TryReadLong(value, out long wide) && wide >= int.MinValue && wide <= int.MaxValue;

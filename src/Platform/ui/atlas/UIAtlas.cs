@@ -49,6 +49,7 @@ public sealed class UIAtlas
         var sprites = new List<UISpriteData>(file.sprites.Count);
         foreach (var s in file.sprites)
         {
+            if (s is null) throw new InvalidDataException($"atlas {name}: a sprite entry is null");
             if (string.IsNullOrEmpty(s.name) || s.w <= 0 || s.h <= 0 || s.x < 0 || s.y < 0)
                 throw new InvalidDataException($"atlas {name}: sprite \"{s.name}\" needs a name and a positive size");
             var b = s.border ?? [];

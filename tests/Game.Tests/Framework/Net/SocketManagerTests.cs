@@ -31,6 +31,24 @@ public sealed class SocketManagerTests : RouterFixture
         Assert.Equal(["show false", "hide", "show true", "hide"], overlay.Calls);
     }
 
+    static void Throwing(ASObject? response, ASObject? request) => throw new InvalidCastException("not a number");
+
+    [Fact]
+    public void A_failing_handler_is_logged_with_its_pair_and_name_and_the_others_and_the_clock_still_run()
+    {
+        using var log = new LogCapture();
+        server.Clock = () => 1_700_000_000_123L;
+        TimeHelper.ServerTime = 5;
+        Router.RegisterCallback(99, 1, Throwing, true);
+        Router.RegisterCallback(99, 1, Recorder("after"), true);
+        Connect();
+        Router.PushMessage(99, 1, null);
+        FramesUntil(() => handled.Count == 1, "the second handler");
+
+        Assert.Equal(1_700_000_000, TimeHelper.ServerTime);
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Error, "reply 99-1: handler SocketManagerTests.Throwing failed: System.InvalidCastException: not a number"), log.Errors());
+    }
+
     [Fact]
     public void Requests_without_arguments_send_an_empty_object_and_numbers_only_grow()
     {

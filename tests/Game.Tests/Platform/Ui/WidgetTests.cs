@@ -116,6 +116,7 @@ public class WidgetTests
     [InlineData("""{ "image": "x", "sprites": [ { "name": "a", "x": 0, "y": 0, "w": 0, "h": 4 } ] }""")]
     [InlineData("""{ "image": "x", "sprites": [ { "name": "a", "x": 0, "y": 0, "w": 4, "h": 4, "border": [1, 2] } ] }""")]
     [InlineData("""not json""")]
+    [InlineData("""{ "image": "x", "sprites": [ null ] }""")]
     public void MalformedAtlasesAreRefused(string json) =>
         Assert.Throws<InvalidDataException>(() => UIAtlas.Parse("bad", json, _ => null));
 

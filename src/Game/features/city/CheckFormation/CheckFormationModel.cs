@@ -72,7 +72,7 @@ public partial class CheckFormationModel : Model
     {
         if (response == null || !ActionResult.Check(ReplyValues.Entry(response, "actionResult"), ActionResult.Type.LABEL)) return;
         NotifyAnObserver(CheckFormationEventType.CHECK_OTHERS_STONE_SUCCEED,
-            ObjectHelper.Get<List<StoneValue>>(ReplyValues.Entry(response, "stoneList")) ?? []);
+            ReplyValues.Records<StoneValue>(ReplyValues.Entry(response, "stoneList"), "stoneList"));
     }
 
     /// <summary>Makes <paramref name="value"/> the record on display and sets its crystals into their treasures.</summary>

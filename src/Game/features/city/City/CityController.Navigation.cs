@@ -17,7 +17,7 @@ public partial class CityController
         "HangUp" => () => HandUp(name),
         "MonthCard" or "SpecialMonthCard" or "GodWishing" or "Cornucopia" => () => OpenActivityPage(name),
         "SuperGift" => () => { PlayIconSound(); ModuleManager.Show("SuperGift"); },
-        "BuyOut" => () => { PlayIconSound(); CityHooks.Features.ShowTextDialog(GameConst.AdSpecialText, "买断活动"); },
+        "BuyOut" => () => { PlayIconSound(); CityHooks.Features.ShowTextDialog(Platform.UI.UILabel.Escape(GameConst.AdSpecialText), "买断活动"); },
         "StrongestMatchRank" => () => { CityHooks.Features.SetOpenType("StrongestMatch", 1); ModuleManager.Show("StrongestMatch"); },
         "VipWeekReward" => () => { CityHooks.Features.SetOpenType("VipWelfare", 2); OpenActivityPage("VipWelfare"); },
         _ => () => OnClickNavigation(name),

@@ -28,7 +28,7 @@ public partial class CityModel
 
     static bool Succeeded(ASObject? response) => Result(response) == ActionResult.OK;
 
-    static List<T> ListOf<T>(ASObject? response, string key) => ObjectHelper.Get<List<T>>(response?.GetValueOrDefault(key)) ?? [];
+    static List<T> ListOf<T>(ASObject? response, string key) where T : class => ReplyValues.Records<T>(response?.GetValueOrDefault(key), key);
 
     static List<int> Ints(ASObject? response, string key) => ObjectHelper.Get<List<int>>(response?.GetValueOrDefault(key)) ?? [];
 
@@ -69,8 +69,16 @@ public partial class CityModel
     {
         if (!Succeeded(response)) return;
         var list = response!.GetValueOrDefault("awardList") as ASObject;
-        mOnlineRewardCD = TypeHelper.ToInt32(list?.GetValueOrDefault("reward_cd"));
-        switch (TypeHelper.ToInt32(list?.GetValueOrDefault("action")))
+        // Missing values read as 0, as they always have; a value that is no whole number leaves the reward as it was.
+        var (cd, action) = (list?.GetValueOrDefault("reward_cd"), list?.GetValueOrDefault("action"));
+        if (!(cd == null || ReplyValues.TryReadInt(cd, out _)) || !(action == null || ReplyValues.TryReadInt(action, out _)))
+        {
+            Platform.Diagnostics.Log.Warning($"online reward reply ignored: reward_cd {cd} or action {action} is no whole number");
+            return;
+        }
+        ReplyValues.TryReadInt(cd, out mOnlineRewardCD);
+        ReplyValues.TryReadInt(action, out int kind);
+        switch (kind)
         {
             case 1:
                 UpdateFlag("OnlineReward", true);

@@ -65,9 +65,10 @@ public class UserController : UIAutoCommitBehaviour
 
     protected override void OnDestroy()
     {
-        mGlobalModel.RemoveObserver(GlobalEventType.UPDATE_USER_AFTER, OnUpdateUser);
-        mGlobalModel.RemoveObserver(GlobalEventType.UPDATE_USER_IMAGE, OnUpdateImage);
-        mGlobalModel.RemoveObserver(GlobalEventType.UPDATE_HUID, OnUpdateHuid);
+        // Destroyed before its first frame, the bar has observed nothing.
+        mGlobalModel?.RemoveObserver(GlobalEventType.UPDATE_USER_AFTER, OnUpdateUser);
+        mGlobalModel?.RemoveObserver(GlobalEventType.UPDATE_USER_IMAGE, OnUpdateImage);
+        mGlobalModel?.RemoveObserver(GlobalEventType.UPDATE_HUID, OnUpdateHuid);
         base.OnDestroy();
     }
 

@@ -101,7 +101,7 @@ public class EquipStrengthenPopup : UIAutoCommitBehaviour
         HammerEffect.Hide(mHammerEffects, mEquipStrengthenEffects);
         if (mListContent != null)
         {
-            mListContent.ItemRenderer = AssetManager.LoadAtModule(UILvUpChangeItemRenderer.TemplateName, ModuleName.Equip)?.Instantiate();
+            mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(UILvUpChangeItemRenderer.TemplateName, ModuleName.Equip)?.Instantiate(), grid: false);
             mListContent.DataProvider = mLines;
         }
         mModel = ModelManager.GetModel<EquipModel>();

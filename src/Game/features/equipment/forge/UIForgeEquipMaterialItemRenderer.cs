@@ -20,7 +20,8 @@ public class UIForgeEquipMaterialItemRenderer : UIItemRenderer
     {
         mNumber = OndraHelper.GetLabel(this, "Number");
         mFree = OndraHelper.GetNode(this, "Free");
-        var node = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(Node);
+        // Inside the slot, which the list moved into its row.
+        var node = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(OndraHelper.GetNode(this, "Item") ?? Node);
         if (node != null)
         {
             node.LocalScale = Vector3.One;
@@ -31,6 +32,8 @@ public class UIForgeEquipMaterialItemRenderer : UIItemRenderer
                 count.SetActive(false);
                 count.LocalPosition = new Vector3(36, 60, 0);
             }
+            // Its name would sit on the count below it: the icon and the detail a tap opens name the material.
+            OndraHelper.GetNode(node, "Name")?.SetActive(false);
             mItem = node.GetComponent<UIGoodsItemRenderer>();
             mItem?.eventHandler = OnClickItem;
         }

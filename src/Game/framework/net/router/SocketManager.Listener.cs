@@ -15,11 +15,22 @@ public sealed partial class SocketManager
         // Released whether or not the pair has handlers, so arguments never pile up for the router's life.
         mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
         if (mCallbackDelegates.TryGetValue(key, out var chain))
-        {
-            // A handler's failure is not caught here: it skips the rest of the chain and the clock step.
-            foreach (var callback in chain.ToArray()) callback(response, request);
-        }
+            foreach (var callback in chain.ToArray()) Run(callback, key, response, request);
         if (message.Time > 0) TimeHelper.StartServerTimer(message.Time / 1000);
+    }
+
+    /// <summary>One handler of a reply. Its failure on a reply it cannot read is logged with the pair and the handler,
+    /// and contained: the reply's other handlers, the clock step and the frame's timers still run.</summary>
+    static void Run(SocketCallback callback, string key, ASObject? response, ASObject? request)
+    {
+        try
+        {
+            callback(response, request);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Platform.Diagnostics.Log.Error($"reply {key}: handler {callback.Method.DeclaringType?.Name}.{callback.Method.Name} failed: {e}");
+        }
     }
 
     public void OnConnected()
@@ -49,7 +60,7 @@ public sealed partial class SocketManager
         string key = CommandKey(frame.Dest, frame.Cmd);
         if (mSocketClient?.HasProtocol(key) != true || !mCallbackDelegates.TryGetValue(key, out var chain)) return;
         mRequestArgs.Remove(RequestKey(frame.Sn, frame.Dest, frame.Cmd), out var request);
-        foreach (var callback in chain.ToArray()) callback(new ASObject(), request);
+        foreach (var callback in chain.ToArray()) Run(callback, key, new ASObject(), request);
     }
 
     public void OnSend(SocketProtocol message) { }

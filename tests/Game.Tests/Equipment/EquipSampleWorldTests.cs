@@ -1,0 +1,74 @@
+using Game.Tests.Framework.Core;
+using Game.Tests.Views;
+using Platform.UI;
+
+namespace Game.Tests.Equipment;
+
+/// <summary>
+/// The growth views over the sample player as play serves them: the archive's price, stone and forge tables and the
+/// play fixtures' replies for a worn piece.
+/// </summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class EquipSampleWorldTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+    readonly SamplePlayer mPlayer;
+
+    public EquipSampleWorldTests()
+    {
+        StateHooks.Alerts = new SharedAlerts();
+        mPlayer = new SamplePlayer(mScene);
+        mScene.AddModuleLayer();
+    }
+
+    public void Dispose()
+    {
+        mPlayer.Dispose();
+        mScene.Dispose();
+    }
+
+    EquipValue FirstWorn(Func<XmlItemArm, bool> fits) =>
+        mPlayer.Global.Equips.First(e => e.hpos > 0 && XmlModel.Get<XmlItemArm>(e.item_id) is { } row && fits(row));
+
+    [Fact]
+    public void The_sample_player_holds_three_of_the_four_stones_and_a_refine_of_a_worn_piece_lands()
+    {
+        Assert.Equal([true, true, true, false], RefineStones.Ids.Select(id => mPlayer.Global.GetDirectByID(id) != null));
+        Assert.Equal([10, 50, 100, 500], RefineStones.Ids.Select(RefineStones.Exp));
+        var equip = FirstWorn(_ => true);
+        var panel = AssetManager.LoadAtModule(EquipSuccinctController.TemplateName, ModuleName.Equip)!.Instantiate(mScene.Root).GetComponent<EquipSuccinctController>()!;
+        panel.Data = equip;
+        mScene.Step();
+        mScene.Step();
+        int refine = equip.refine;
+        panel.EventHandler(UIGoodsItemRenderer.ITEM_CLICK, panel.Stones[0].Item!.Data);
+        // The effect plays in frame time before the record is stored.
+        Game.Tests.Framework.Net.Wait.Until(() => equip.refine == refine + 1, () => mScene.Step(0.05f), "the refined piece");
+        Assert.Contains("精炼等级提升↑", mScene.Live<LabelAlert>().Select(t => t.label!.Text));
+    }
+
+    [Fact]
+    public void A_worn_piece_prices_its_strengthening_and_forges_on_its_line()
+    {
+        var equip = FirstWorn(row => row.evolve_id > 0);
+        var strengthen = AssetManager.LoadAtModule(EquipStrengthenController.TemplateName, ModuleName.Equip)!.Instantiate(mScene.Root).GetComponent<EquipStrengthenController>()!;
+        strengthen.Data = equip;
+        mScene.Step();
+        mScene.Step();
+        Assert.Equal(RuleText.Int(200 * equip.level), strengthen.Node.Find("Bottom/Once/Price")!.GetComponent<UILabel>()!.Text);
+        Assert.NotEqual("", strengthen.Node.Find("Bottom/NowAttribute/Label")!.GetComponent<UILabel>()!.Text);
+
+        GlobalModel.GetUser().silver = 100000;
+        var model = ModelManager.GetModel<ForgeEquipModel>();
+        model.SelectedEquip = equip;
+        model.IsSelectedEquip = true;
+        var forge = AssetManager.LoadAtModule("ForgeEquipView", ModuleName.ForgeEquip)!.Instantiate(ModuleManager.Parent).GetComponent<ForgeEquipController>()!;
+        mScene.Step();
+        mPlayer.Until(() => forge.OldEquip != null, "the forge line");
+        Assert.Equal("锻造值 3/10", forge.Node.Find("Bottom/Exp")!.GetComponent<UILabel>()!.Text);
+        Assert.NotEmpty(forge.Materials);
+        Assert.Equal("{daoju_01}[FFFFFF]5000", forge.SilverText);
+        forge.OnClickForge();
+        mPlayer.Until(() => mScene.Live<LabelAlert>().Any(t => t.label!.Text == "锻造成功！增加1点锻造值") || ForgeEquipLevelUpEffectPopup.Instance != null, "the forge");
+    }
+}
