@@ -169,12 +169,12 @@ public sealed class BattleLoopbackTests : IDisposable
     [Fact]
     public void An_idle_boss_win_starts_its_guide_and_story_asks_for_the_idle_state_and_plays_on_the_stage_scene()
     {
-        mFixture.Neighbours.IdleStageId = 661004;
         bool story = Config.IsShowStory;
         Config.IsShowStory = true;
         try
         {
             mFixture.Connect();
+            BattleFixture.SetIdleStage(661004);
             var finished = new List<object?>();
             BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
             BattleFixture.Router.PushMessage(42, 2, null);
@@ -183,7 +183,8 @@ public sealed class BattleLoopbackTests : IDisposable
             var model = BattleFixture.Model;
             Assert.Equal((BattleType.HandUp, true, true), (model.Type, model.IsWin, model.IsGuide));
             Assert.Equal(("guaji_2", "fight_bg3", BattleSceneValue.Action.MOVE_ONE), (model.SceneValue!.name, model.SceneValue.music, model.SceneValue.action));
-            Assert.Equal(["GuideExecute 15000", "ShowGuideStory 7001", "DoHandUpBattleList"], mFixture.Neighbours.Calls);
+            Assert.Equal(["GuideExecute 15000", "ShowGuideStory 7001"], mFixture.Neighbours.Calls);
+            Assert.Equal(["42-2", "42-1"], new[] { mFixture.NextRequest(), mFixture.NextRequest() }.Select(r => r.Key));
             mFixture.Neighbours.StoryClose!();
             Assert.Equal([true], finished);
         }
@@ -205,10 +206,7 @@ public sealed class BattleLoopbackTests : IDisposable
             var shipped = new LoggingBattleHooks();
             BattleHooks.Features = shipped;
             mFixture.Connect();
-            var idle = new HandUpBattleListValue { gid = 661004, actionResult = new ActionResult { result = 1 } };
-            ModelManager.GetModel<HandUpModel>();
-            BattleFixture.Router.OnReceive(new Network.SocketProtocol { Dest = 42, Cmd = 1, Response = new ASObject { ["data"] = idle } });
-            Assert.Equal(661004, shipped.IdleStageId);
+            BattleFixture.SetIdleStage(661004);
             var finished = new List<object?>();
             BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
 

@@ -182,12 +182,13 @@ public sealed class BattleModelTests : IDisposable
         Model.ParseBattleData(Report("880000", "0", "ATTACKER", 1));
         Model.GetNextEnemyArmy();
         mFixture.Neighbours.IsInBossBattle = true;
-        mFixture.Neighbours.IdleStageId = 661000;
+        mFixture.Connect();
+        BattleFixture.SetIdleStage(661000);
 
         Model.FinishBattle();
 
         Assert.Equal(["BattleFinish Victory"], mFixture.Events);
-        Assert.Equal(["DoHandUpBattleList"], mFixture.Neighbours.Calls);
+        Assert.Equal("42-1", mFixture.NextRequest().Key);
         Assert.Equal((BattleResult.Error, BattleType.None, false, 0, 0, ""), (Model.Result, Model.Type, Model.IsBattle, Model.WaveIndex, Model.ActionIndex, Model.NodeName));
         Assert.Null(Model.RewardValue);
         Assert.Null(Model.Parameter);

@@ -4,8 +4,6 @@ namespace Game.Tests.Battle;
 sealed class RecordingBattleHooks : IBattleHooks
 {
     public readonly List<string> Calls = [];
-    public int? IdleStageId { get; set; }
-    public int IdleBox { get; set; }
     public bool IsInBossBattle { get; set; }
     public bool FirstFight { get; set; }
     public int ServerId { get; set; } = 7;
@@ -13,7 +11,6 @@ sealed class RecordingBattleHooks : IBattleHooks
     public bool IsAutoChallenge => AutoChallenge;
     public VoidEventHandler? StoryClose;
 
-    public void DoHandUpBattleList() => Calls.Add("DoHandUpBattleList");
     public void StopAutoChallenge() => Calls.Add("StopAutoChallenge");
     public bool IsFirstFightTheNode(int nodeId, int degree) => FirstFight;
     public bool IsFirstFightTheFloor(int floor) => FirstFight;

@@ -147,7 +147,7 @@ public sealed class CityClicksTests : IDisposable
         Question().OnClickYes();
         mWorld.Settle(0.1f);
         Assert.Contains("CloseTreasureMap", mWorld.Features.Calls);
-        if (navigation == "HangUp") Assert.Equal((Vector3.One, true), (City.anchorHangUp.LocalScale, mWorld.Features.Calls.Contains("HandUpList")));
+        if (navigation == "HangUp") Assert.Equal((Vector3.One, true), (City.anchorHangUp.LocalScale, mWorld.Player.Drain().Any(r => r.Key == "42-1")));
         else Assert.Equal(navigation, ModuleManager.Current?.Name);
     }
 

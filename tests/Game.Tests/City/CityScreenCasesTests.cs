@@ -76,12 +76,14 @@ public sealed class CityScreenCasesTests : IDisposable
         mWorld.Scene.Step();
         Assert.Contains(mWorld.Scene.Live<LabelAlert>(), a => a.label?.Text == "竞选界王在开服第七天开放");
         City.anchorHangUp!.LocalScale = Vector3.One;
+        using var log = new LogCapture();
         City.OnClickNavigation("Chat");
         Assert.Equal(Vector3.One, City.anchorHangUp.LocalScale);
-        Assert.DoesNotContain("StopAuto", mWorld.Features.Calls);
+        Assert.False(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "HandUpController.StopAuto()"));
         City.OnClickNavigation("Friend");
         Assert.Equal(Vector3.Zero, City.anchorHangUp.LocalScale);
-        Assert.Contains("StopAuto", mWorld.Features.Calls);
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "HandUpController.StopAuto()"));
+        Assert.NotNull(City.anchorHangUp.GetComponent<HandUpController>());
     }
 
     [Fact]

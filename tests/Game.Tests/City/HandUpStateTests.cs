@@ -13,12 +13,12 @@ public sealed class HandUpStateTests : IDisposable
     public void Dispose() => mWorld.Dispose();
 
     [Fact]
-    public void The_idle_button_fetches_the_idle_state_which_the_battle_hooks_then_read()
+    public void The_idle_button_fetches_the_idle_state()
     {
         var model = ModelManager.GetModel<HandUpModel>();
         HandUpBattleListValue? announced = null;
         model.AddObserver(HandUpModel.GET_HAND_UP_BATTLE_LIST_COMPLETE, data => announced = data as HandUpBattleListValue);
-        Assert.Null(BattleHooks.Features.IdleStageId);
+        Assert.Null(model.HandUpBattleListValue);
 
         mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");
         mWorld.Scene.Tap(mWorld.Navigation("HangUp"));
@@ -27,7 +27,5 @@ public sealed class HandUpStateTests : IDisposable
         Assert.Same(model.HandUpBattleListValue, announced);
         Assert.Equal((661003, 30, 1), (announced!.gid, announced.ctime, announced.qjump));
         Assert.Equal(3, model.GetCurStarCount());
-        Assert.Equal(661003, BattleHooks.Features.IdleStageId);
-        Assert.Equal(0, BattleHooks.Features.IdleBox);
     }
 }

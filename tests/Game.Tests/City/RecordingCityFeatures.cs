@@ -18,12 +18,9 @@ sealed class RecordingCityFeatures : ICityFeatures
     public void DoGetActivityFuben() { Note("ActivityFuben"); mReal.DoGetActivityFuben(); }
     public void DoOpenHeroRank() { Note("HeroRank"); mReal.DoOpenHeroRank(); }
     public void DoGetFragmentList(int typeid, int treasureid) { Note("Snatch " + typeid + "," + treasureid); mReal.DoGetFragmentList(typeid, treasureid); }
-    public void DoHandUpBattleList() { Note("HandUpList"); mReal.DoHandUpBattleList(); }
     public void DoGetMonsterBoss() { Note("Boss"); mReal.DoGetMonsterBoss(); }
     public void GuideExecute(int step) => Note("Guide " + step);
     public void GuideExecute(XmlOpenConditions row) => Note("Guide " + row.id);
-    public void ShowHandUpBattle() => Note("ShowHandUpBattle");
-    public void StopHandUpAuto() => Note("StopAuto");
     public bool IsInBossBattle => BossBattle;
     public bool CheckHeroEmptyStoneRedDot() => StoneRedDot;
     public void ShowTextDialog(string text, string title) => Note("TextDialog " + title + ": " + text);

@@ -188,4 +188,66 @@ public sealed class ShortageAlertTests : IDisposable
         Assert.Equal(giftEmpty, Shown(alert, "Background/Gift/None"));
         Assert.Equal(giftEmpty ? 0 : vip == 2 ? 3 : 2, alert.Node.Find("Background/Gift/Grid")!.Children.Count);
     }
+
+    [Fact]
+    public void The_gold_alerts_recharge_closes_it_and_opens_the_recharge_screen_on_its_first_page()
+    {
+        bool canPay = Config.IsCanPay;
+        Config.IsCanPay = true;
+        try
+        {
+            MoneyAlert.Show();
+            mScene.Step();
+            var alert = MoneyAlert.Instance!;
+            alert.Node.Find("Background/Recharge/Button")!.GetComponent<UIButton>()!.onClick.Invoke();
+            mScene.Step();
+            Assert.True(mLog.Has("RechargePopup.Show(1)"));
+            Assert.Null(MoneyAlert.Instance);
+        }
+        finally
+        {
+            Config.IsCanPay = canPay;
+        }
+    }
+
+    /// <summary>Made by Show, Back closes the popup (kept hidden, it would come back invisible on every later Show); one
+    /// placed in another screen only hides.</summary>
+    [Fact]
+    public void Back_closes_a_where_to_earn_popup_made_by_show_and_only_hides_one_placed_in_a_screen()
+    {
+        static void Back(DropForwardPopup popup) => popup.Node.Find("Background/BtnBack")!.GetComponent<UIButton>()!.onClick.Invoke();
+        var shown = DropForwardPopup.Show(DropForwardPopup.SLIVER)!;
+        mScene.Step();
+        Back(shown);
+        mScene.Step();
+        Assert.True(shown.Node.IsDestroyed);
+        Assert.Null(DropForwardPopup.Instance);
+
+        var placed = AssetManager.LoadAtControls(DropForwardPopup.TemplateName)!.Instantiate(mScene.Root).GetComponent<DropForwardPopup>()!;
+        mScene.Step();
+        Back(placed);
+        mScene.Step();
+        Assert.False(placed.Node.ActiveSelf || placed.Node.IsDestroyed || placed.Node.IsDestroying);
+    }
+
+    /// <summary>Each dialog built apart from its Show is attached under the UI root by its own Open.</summary>
+    [Theory]
+    [InlineData(ItemAlert.TemplateName)]
+    [InlineData(MoneyAlert.TemplateName)]
+    [InlineData(DropForwardPopup.TemplateName)]
+    public void A_shortage_dialog_built_apart_is_attached_by_its_open(string template)
+    {
+        var node = AssetManager.LoadAtControls(template)!.Instantiate();
+        node.SetActive(false);
+        Action open = template switch
+        {
+            ItemAlert.TemplateName => node.GetComponent<ItemAlert>()!.Open,
+            MoneyAlert.TemplateName => node.GetComponent<MoneyAlert>()!.Open,
+            _ => node.GetComponent<DropForwardPopup>()!.Open,
+        };
+        open();
+        Assert.Same(mScene.Root, node.Parent);
+        Assert.True(node.ActiveSelf);
+        Assert.Null(node.GetComponent<UIBoxCollider>());
+    }
 }

@@ -61,18 +61,18 @@ public class DropForwardPopup : UIAutoCommitBehaviour
         mLblDesc = OndraHelper.GetLabel(this, "Background/LabelDesc");
         mGrid = OndraHelper.Get<UIGrid>(this, "Background/Grid");
         mBtnBack = OndraHelper.GetButton(this, "Background/BtnBack");
-        mBtnCopper = Jump("Copper", () => Open(ModuleName.Copper));
+        mBtnCopper = Jump("Copper", () => OpenModule(ModuleName.Copper));
         mBtnCornucopia = Jump("Cornucopia", () => OpenActivity("Cornucopia"));
         mBtnHangUp = Jump("HangUp", () =>
         {
             ShellHooks.Features.NotifyCity("ShowHandUp");
             Close();
         });
-        mBtnDragon = Jump("Dragon", () => Open(ModuleName.Dragon));
-        mBtnExplore = Jump("Explore", () => Open(ModuleName.Explore));
-        mBtnSecretStore = Jump("SecretStore", () => Open(ModuleName.SecretStore));
+        mBtnDragon = Jump("Dragon", () => OpenModule(ModuleName.Dragon));
+        mBtnExplore = Jump("Explore", () => OpenModule(ModuleName.Explore));
+        mBtnSecretStore = Jump("SecretStore", () => OpenModule(ModuleName.SecretStore));
         mBtnSpecialMonthCard = Jump("SpecialMonthCard", () => OpenActivity("SpecialMonthCard"));
-        mBtnAttributeGame = Jump("AttributeGame", () => Open(ModuleName.AttributeGame));
+        mBtnAttributeGame = Jump("AttributeGame", () => OpenModule(ModuleName.AttributeGame));
         mBtnBack?.onClick.Add(Back);
         mConfig = XmlModel.GetInstance().GetXml(nameof(XmlOpenConditions));
         base.Start();
@@ -101,11 +101,11 @@ public class DropForwardPopup : UIAutoCommitBehaviour
     void OpenActivity(string page)
     {
         ModelManager.GetModel<MoreActivityModel>().defaultModule = page;
-        Open(ModuleName.MoreActivity);
+        OpenModule(ModuleName.MoreActivity);
     }
 
     /// <summary>Opens a feature unless its level gate is closed (then its own message shows and the popup stays).</summary>
-    void Open(string module)
+    void OpenModule(string module)
     {
         if (mConfig?.GetValueOrDefault(module) is XmlOpenConditions gate && ModelManager.GetModel<GlobalModel>().User.level < gate.open_point)
         {
@@ -116,6 +116,9 @@ public class DropForwardPopup : UIAutoCommitBehaviour
         ModuleManager.Show(module);
         Close();
     }
+
+    /// <summary>Attaches this already built dialog through the popup layer, as <c>Show</c> does.</summary>
+    public void Open() => PopupManager.AddPopup(Node, false, false, null);
 
     public void Close()
     {

@@ -138,6 +138,9 @@ public partial class ItemAlert : UIAutoCommitBehaviour
         CreatData(mTime, mCurType);
     }
 
+    /// <summary>Attaches this already built dialog through the popup layer, as <c>Show</c> does.</summary>
+    public void Open() => PopupManager.AddPopup(Node, false, false, null);
+
     public void Close()
     {
         if (mInstance == this) mInstance = null;

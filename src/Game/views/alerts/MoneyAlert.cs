@@ -58,6 +58,9 @@ public class MoneyAlert : UIAutoCommitBehaviour
         base.Start();
     }
 
+    /// <summary>Attaches this already built dialog through the popup layer, as <c>Show</c> does.</summary>
+    public void Open() => PopupManager.AddPopup(Node, false, false, null);
+
     public void Close()
     {
         if (mInstance == this) mInstance = null;

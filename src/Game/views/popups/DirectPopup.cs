@@ -17,7 +17,8 @@ public class DirectPopup : UIScriptBehaviour
     static DirectPopup? mInstance;
 
     Node? mMain;
-    readonly ItemCard mCard = new();
+    UISprite? mFrameColor, mFrameBorder, mIcon;
+    UILabel? mName, mNumber, mDescription;
     UISprite? mBackground;
     UISprite? mForm;
     Node? mSelectReward;
@@ -37,12 +38,12 @@ public class DirectPopup : UIScriptBehaviour
     {
         mMain = OndraHelper.GetNode(this, "Main");
         var form = "Main/Form/";
-        mCard.FrameColor = OndraHelper.GetSprite(this, form + "Item/Color");
-        mCard.FrameBorder = OndraHelper.GetSprite(this, form + "Item/Border");
-        mCard.Icon = OndraHelper.GetSprite(this, form + "Item/Icon");
-        mCard.Name = OndraHelper.GetLabel(this, form + "Name");
-        mCard.Number = OndraHelper.GetLabel(this, form + "Number");
-        mCard.Description = OndraHelper.GetLabel(this, form + "Description");
+        mFrameColor = OndraHelper.GetSprite(this, form + "Item/Color");
+        mFrameBorder = OndraHelper.GetSprite(this, form + "Item/Border");
+        mIcon = OndraHelper.GetSprite(this, form + "Item/Icon");
+        mName = OndraHelper.GetLabel(this, form + "Name");
+        mNumber = OndraHelper.GetLabel(this, form + "Number");
+        mDescription = OndraHelper.GetLabel(this, form + "Description");
         mBackground = OndraHelper.GetSprite(this, "Main/Background");
         mForm = OndraHelper.GetSprite(this, "Main/Form");
         mSelectReward = OndraHelper.GetNode(this, form + "SelectReward");
@@ -65,6 +66,8 @@ public class DirectPopup : UIScriptBehaviour
         mListContent?.ItemRenderer?.Destroy();
     }
 
+    ItemCard Card => new(mFrameColor, mFrameBorder, mIcon, mName, mNumber, mDescription);
+
     protected override void CommitData()
     {
         switch (Data)
@@ -72,17 +75,17 @@ public class DirectPopup : UIScriptBehaviour
             case DirectValue v:
                 var item = XmlModel.Get<XmlItemDirect>(v.item_id);
                 if (item == null) return;
-                mCard.Draw(item.quality, "DirectIcon", item.head_icon, item.name, v.num, item.info);
+                Card.Draw(item.quality, "DirectIcon", item.head_icon, item.name, v.num, item.info);
                 if (item.minor_type == ChestMinorType) ShowChest(item.preview);
                 else Size(235, 175, 0, false);
                 break;
             case TacticsFragmentValue v:
                 var piece = XmlModel.Get<XmlFormationFragment>(v.item_id);
-                if (piece != null) mCard.Draw(piece.quality, "TacticsIcon", piece.fargment_pic, piece.name, v.num, piece.fargment_dec);
+                if (piece != null) Card.Draw(piece.quality, "TacticsIcon", piece.fargment_pic, piece.name, v.num, piece.fargment_dec);
                 break;
             case ResourceValue v:
                 var resource = XmlModel.Get<XmlResourceBaseCell>(v.id);
-                if (resource != null) mCard.Draw(resource.quality, "DirectIcon", resource.head_icon, resource.name, v.num, resource.desc);
+                if (resource != null) Card.Draw(resource.quality, "DirectIcon", resource.head_icon, resource.name, v.num, resource.desc);
                 break;
         }
     }

@@ -7,8 +7,8 @@ public class GoodsAlert : UIAutoCommitBehaviour
 {
     public const string TemplateName = "GoodsAlert";
 
-    readonly ItemCard mCard = new();
-    UISprite? mFlag;
+    UISprite? mFrameColor, mFrameBorder, mIcon, mFlag;
+    UILabel? mName, mNumber, mDescription;
     object? mData;
 
     public object? Data
@@ -34,13 +34,13 @@ public class GoodsAlert : UIAutoCommitBehaviour
     protected override void Start()
     {
         const string info = "Alert/GoodsInfo/";
-        mCard.FrameColor = OndraHelper.GetSprite(this, info + "Item/Color");
-        mCard.FrameBorder = OndraHelper.GetSprite(this, info + "Item/Frame");
-        mCard.Icon = OndraHelper.GetSprite(this, info + "Item/Icon");
+        mFrameColor = OndraHelper.GetSprite(this, info + "Item/Color");
+        mFrameBorder = OndraHelper.GetSprite(this, info + "Item/Frame");
+        mIcon = OndraHelper.GetSprite(this, info + "Item/Icon");
         mFlag = OndraHelper.GetSprite(this, info + "Item/Flag");
-        mCard.Name = OndraHelper.GetLabel(this, info + "Name");
-        mCard.Number = OndraHelper.GetLabel(this, info + "Number");
-        mCard.Description = OndraHelper.GetLabel(this, info + "Description");
+        mName = OndraHelper.GetLabel(this, info + "Name");
+        mNumber = OndraHelper.GetLabel(this, info + "Number");
+        mDescription = OndraHelper.GetLabel(this, info + "Description");
         OndraHelper.GetButton(this, "Alert/Confirm")?.onClick.Add(() =>
         {
             AudioManager.PlayButtonSound();
@@ -71,7 +71,7 @@ public class GoodsAlert : UIAutoCommitBehaviour
     /// <summary>The drawing of one record, run only once its rows were all found.</summary>
     Action Look(int quality, string atlas, string? icon, string? name, long count, string? description, bool fragment) => () =>
     {
-        mCard.Draw(quality, atlas, icon, name, count, description);
+        new ItemCard(mFrameColor, mFrameBorder, mIcon, mName, mNumber, mDescription).Draw(quality, atlas, icon, name, count, description);
         mFlag?.Node.SetActive(fragment);
     };
 }

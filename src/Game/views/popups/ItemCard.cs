@@ -2,12 +2,10 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>The widgets of an information card about one thing: quality plate and border, icon, name, count and description.</summary>
-sealed class ItemCard
+/// <summary>The widgets of an information card about one thing: quality plate and border, icon, name, count and
+/// description; the popups that show such a card keep the widgets and draw them through this.</summary>
+readonly record struct ItemCard(UISprite? FrameColor, UISprite? FrameBorder, UISprite? Icon, UILabel? Name, UILabel? Number, UILabel? Description)
 {
-    public UISprite? FrameColor, FrameBorder, Icon;
-    public UILabel? Name, Number, Description;
-
     /// <summary>Draws the thing: frame by quality, icon from the common atlas named, the name in the quality colour, "数量: " and the count.</summary>
     public void Draw(int quality, string atlas, string? icon, string? name, long count, string? description)
     {

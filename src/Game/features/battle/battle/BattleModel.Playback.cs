@@ -119,7 +119,7 @@ public partial class BattleModel
     public void FinishBattle()
     {
         var hooks = BattleHooks.Features;
-        if (hooks.IdleStageId == 661000) hooks.DoHandUpBattleList();
+        if (mHandUpModel.HandUpBattleListValue?.gid == 661000) mHandUpModel.DoHandUpBattleList();
         Notify(BattleEventType.BATTLE_FINISH, Result);
         Result = BattleResult.Error;
         Type = BattleType.None;

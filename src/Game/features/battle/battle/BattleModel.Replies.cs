@@ -65,7 +65,7 @@ public partial class BattleModel
         IsBattle = true;
         var hooks = BattleHooks.Features;
         var data = FightOf(response);
-        int? stage = hooks.IdleStageId;
+        int? stage = mHandUpModel.HandUpBattleListValue?.gid;
         var row = stage is { } id ? XmlModel.Get<XmlGuaji>(id) : null;
         if (data != null)
         {
@@ -77,7 +77,7 @@ public partial class BattleModel
                     661003 => 14000,
                     661004 => 15000,
                     661005 => 19000,
-                    661008 => hooks.IdleBox != 0 ? 120000 : 110000,
+                    661008 => mHandUpModel.HandUpBattleListValue?.hgbox is not (null or 0) ? 120000 : 110000,
                     _ => 0,
                 };
                 if (step > 0) hooks.GuideExecute(step);
@@ -94,6 +94,6 @@ public partial class BattleModel
             }
         }
         SceneValue = Scene(row?.fire_scene, row?.fire_music, BattleSceneValue.Action.MOVE_ONE);
-        PlaceReply(data, stage > 661000 ? hooks.DoHandUpBattleList : null);
+        PlaceReply(data, stage > 661000 ? mHandUpModel.DoHandUpBattleList : null);
     }
 }

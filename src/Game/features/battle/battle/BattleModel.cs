@@ -51,11 +51,13 @@ public partial class BattleModel : Model
     int mDifficulty;
     readonly SocketManager mSocketManager;
     readonly GlobalModel mGlobalModel;
+    readonly HandUpModel mHandUpModel;
 
     public BattleModel()
     {
         mSocketManager = SocketManager.GetInstance();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
+        mHandUpModel = ModelManager.GetModel<HandUpModel>();
         foreach (var (dest, cmd) in MovePairs) Register(dest, cmd, MoveBattleCallback);
         foreach (var (dest, cmd) in PlacePairs) Register(dest, cmd, PlaceBattleCallback);
         Register(GuideDest, GuideCmd, GuideBattleCallback);

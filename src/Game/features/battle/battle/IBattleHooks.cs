@@ -7,15 +7,6 @@ namespace Game;
 /// </summary>
 public interface IBattleHooks
 {
-    /// <summary>The idle state's current stage id (<c>gid</c>), or null before the idle state has arrived.</summary>
-    int? IdleStageId { get; }
-
-    /// <summary>The idle state's <c>hgbox</c>; 0 without an idle state.</summary>
-    int IdleBox { get; }
-
-    /// <summary>Asks the server for the idle state again (the idle battle's list request).</summary>
-    void DoHandUpBattleList();
-
     /// <summary>Switches the idle battle's automatic boss challenge off.</summary>
     void StopAutoChallenge();
 

@@ -5,10 +5,6 @@ namespace Game;
 /// server id is the login's chosen server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
-    static HandUpModel HandUp => ModelManager.GetModel<HandUpModel>();
-    public int? IdleStageId => HandUp.HandUpBattleListValue?.gid;
-    public int IdleBox => HandUp.HandUpBattleListValue?.hgbox ?? 0;
-    public void DoHandUpBattleList() => HandUp.DoHandUpBattleList();
     public void StopAutoChallenge() => Logger.Log("HandUpModel.mIsAutoChallenge = false", false);
     public bool IsInBossBattle { get; set; }
     public bool IsFirstFightTheNode(int nodeId, int degree) => false;

@@ -36,6 +36,9 @@ public partial class CheckFormationModel
     public List<GenuineValue> GetGenuinesByHPos(int hpos) =>
         hpos <= 0 ? [] : (checkFormationValue?.energy ?? []).FindAll(e => e != null && e.hpos == hpos);
 
+    /// <summary>Orders two head-strip entries by lineup position, ascending.</summary>
+    public static int HPosCompare(FormationItemValue itemA, FormationItemValue itemB) => itemA.hpos.CompareTo(itemB.hpos);
+
     /// <summary>
     /// Rebuilds the head strip: the lineup heroes by position, the first reply hero selected, then the
     /// tactics, rune-stone and collection entries, each locked while the viewed player or the viewer is below its level.
@@ -55,7 +58,7 @@ public partial class CheckFormationModel
             }
             entries.Add(entry);
         }
-        entries.Sort((a, b) => a.hpos.CompareTo(b.hpos));
+        entries.Sort(HPosCompare);
         int level = Math.Min(MainHero?.hero_level ?? 0, GlobalModel.GetUser().level);
         entries.Add(new FormationItemValue { isTactics = true, isLockTactics = level < TacticsLevel });
         entries.Add(new FormationItemValue { isStone = true, isLockStone = level < StoneLevel });

@@ -70,7 +70,7 @@ public partial class CityController
         {
             PlayMusic("main_bg");
             if (anchorHangUp != null) anchorHangUp.LocalScale = Vector3.Zero;
-            CityHooks.Features.StopHandUpAuto();
+            mHandUpContoller?.StopAuto();
         }
         mOtherNavigations?.SetActive(false);
         GrowthPopups.HideAll();
@@ -97,7 +97,7 @@ public partial class CityController
             anchorHangUp.LocalScale = Vector3.One;
             anchorHangUp.GetComponentInChildren<UIFullWidthAdjustor>(true)?.ReStart();
         }
-        CityHooks.Features.DoHandUpBattleList();
+        mHandUpModel.DoHandUpBattleList();
         ShowModule(module);
     }
 

@@ -24,6 +24,8 @@ public partial class CityController : Controller
     readonly List<Node> mNavigations = [];
     CityModel mModel = null!;
     GlobalModel mGlobalModel = null!;
+    HandUpModel mHandUpModel = null!;
+    HandUpController? mHandUpContoller;
     UILabel? mRewardLabel;
     Node? mOtherNavigations;
     Node? mOtherButtons;
@@ -64,6 +66,8 @@ public partial class CityController : Controller
         mConfig = XmlModel.GetInstance().GetXml("XmlOpenConditions") ?? new OrderedDictionary<string, object>();
         mModel = ModelManager.GetModel<CityModel>();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
+        mHandUpModel = ModelManager.GetModel<HandUpModel>();
+        mHandUpContoller = anchorHangUp == null ? null : anchorHangUp.GetComponent<HandUpController>() ?? anchorHangUp.AddComponent<HandUpController>();
         mBg = OndraHelper.Get<UITexture>(this, "Bg");
         mRewardLabel = OndraHelper.GetLabel(anchorTop!, "SubNavigations/Grid/OnlineReward/Label");
         mTopGrid = OndraHelper.Get<UIGrid>(anchorTop!, "SubNavigations/Grid");

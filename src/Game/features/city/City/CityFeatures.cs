@@ -14,13 +14,10 @@ public sealed class CityFeatures : ICityFeatures
     public void DoOpenHeroRank() => Socket.PushMessage(14, 10, null);
     public void DoGetFragmentList(int typeid, int treasureid) =>
         Socket.PushMessage(16, 1, new ASObject { ["typeid"] = typeid, ["treasureid"] = treasureid });
-    public void DoHandUpBattleList() => ModelManager.GetModel<HandUpModel>().DoHandUpBattleList();
     public void DoGetMonsterBoss() => Socket.PushMessage(24, 34, null);
 
     public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
     public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
-    public void ShowHandUpBattle() => Log.Debug("[city] HandUpController.ShowBattle()");
-    public void StopHandUpAuto() => Log.Debug("[city] HandUpController.StopAuto()");
     public bool IsInBossBattle => false;
     public bool CheckHeroEmptyStoneRedDot() => false;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);

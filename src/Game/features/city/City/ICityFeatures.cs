@@ -13,8 +13,6 @@ public interface ICityFeatures
     void DoOpenHeroRank();
     /// <summary><c>SnatchTreasureModel.DoGetFragmentList</c>: (16,1) {typeid, treasureid}.</summary>
     void DoGetFragmentList(int typeid, int treasureid);
-    /// <summary><c>HandUpModel.DoHandUpBattleList</c>: (42,1).</summary>
-    void DoHandUpBattleList();
     /// <summary><c>CityBossModel.DoInitialize</c>: (24,34).</summary>
     void DoGetMonsterBoss();
 
@@ -22,10 +20,6 @@ public interface ICityFeatures
     void GuideExecute(int step);
     /// <summary><c>GuideModel.Execute(row)</c>: the tutorial of a feature that opens.</summary>
     void GuideExecute(XmlOpenConditions row);
-    /// <summary><c>HandUpController.ShowBattle</c>.</summary>
-    void ShowHandUpBattle();
-    /// <summary><c>HandUpController.StopAuto</c>.</summary>
-    void StopHandUpAuto();
     /// <summary><c>HandUpModel.mIsInBossBattle</c>.</summary>
     bool IsInBossBattle { get; }
     /// <summary><c>StoneModel.CheckHeroEmptyStoneRedDot</c>.</summary>

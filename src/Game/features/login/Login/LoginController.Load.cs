@@ -83,15 +83,27 @@ public sealed partial class LoginController
         if (!Succeeded(outcome[0], ServerConfigRule)) yield break;
         SetText(mVersionLabel, Platform.UI.UILabel.Escape(Config.Version));
         ArmLoadTimeout();
+        yield return LoadChannel();
+    }
 
+    /// <summary>The channel file, then the server list.</summary>
+    IEnumerator LoadChannel()
+    {
+        var outcome = new Outcome[1];
         var channelUrl = AssetURI.GetChannelXmlPath();
         Logger.Log("Load Channel XML:" + channelUrl, false);
-        yield return Download(channelUrl, ChannelRule, mModel.ParseChannelPackageXml, outcome);
+        yield return Download(channelUrl, ChannelRule, mModel!.ParseChannelPackageXml, outcome);
         if (!Succeeded(outcome[0], ChannelRule)) yield break;
         PlayLoginMusic();
         ConnectAlert.Hide();
+        yield return LoadPackageCfg();
+    }
 
-        var package = mModel.GetChannelPackageCfg();
+    /// <summary>The server list of the local channel define's package; without a package row the default server.</summary>
+    IEnumerator LoadPackageCfg()
+    {
+        var outcome = new Outcome[1];
+        var package = mModel!.GetChannelPackageCfg();
         if (package == null)
         {
             DisarmLoadTimeout();
