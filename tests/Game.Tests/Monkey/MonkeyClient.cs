@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Game.Tests.Login;
+using Platform.Diagnostics;
 using Platform.Engine;
 using Platform.Hosting;
 using Platform.UI;
@@ -27,7 +28,9 @@ sealed class MonkeyClient : IDisposable
     readonly string mData = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N"));
     LoginScreen mScreen;
 
-    public MonkeyClient() => mScreen = new LoginScreen(realCity: true, dataPath: mData);
+    public MonkeyClient() => mScreen = Start();
+
+    LoginScreen Start() => new(realCity: true, dataPath: mData);
 
     public HeadlessHost Host => mScreen.Host;
     public LoginScreen Screen => mScreen;
@@ -66,6 +69,8 @@ sealed class MonkeyClient : IDisposable
     /// </summary>
     public void Settle()
     {
+        // A screen opened by the last frame starts in the next one, and asks for its data there.
+        Step(0);
         var patience = Stopwatch.StartNew();
         while (!Quiet && patience.ElapsedMilliseconds < Patience)
         {
@@ -86,11 +91,55 @@ sealed class MonkeyClient : IDisposable
     /// </summary>
     public void Login()
     {
+        var lines = new RoadLog();
+        Log.AddSink(lines);
+        try
+        {
+            Road();
+        }
+        catch (TimeoutException e)
+        {
+            throw new MonkeyFault($"{e.Message}; the screen shows {Showing()}; the road's last lines:\n    {string.Join("\n    ", lines.Last)}");
+        }
+        finally
+        {
+            Log.RemoveSink(lines);
+        }
+        Logins++;
+    }
+
+    /// <summary>The last lines logged on the way, for a road that got stuck.</summary>
+    sealed class RoadLog : ILogSink
+    {
+        const int Kept = 30;
+        readonly Queue<string> mLines = new();
+
+        public string[] Last
+        {
+            get
+            {
+                lock (mLines) return mLines.ToArray();
+            }
+        }
+
+        public void Write(LogLevel level, string message)
+        {
+            lock (mLines)
+            {
+                mLines.Enqueue(level + " " + message.Replace('\n', ' '));
+                while (mLines.Count > Kept) mLines.Dequeue();
+            }
+        }
+    }
+
+    void Road()
+    {
         if (Quit) Restart();
         mScreen.Until(() => mScreen.Screen != null || InCity, "the login screen");
         if (InCity) return;
         mScreen.Settle();
-        if (mScreen.Label("Bottom/AccountButton/Label") != Account)
+        // A remembered name without its password in memory would open the account window on enter.
+        if (mScreen.Label("Bottom/AccountButton/Label") != Account || string.IsNullOrEmpty(mScreen.Model.LoginAccount.password))
         {
             var logged = false;
             mScreen.Model.AddOnceObserver(LoginEventType.LOGIN_SUCCEED, _ => logged = true);
@@ -104,14 +153,27 @@ sealed class MonkeyClient : IDisposable
         Settle();
         Steps(GreetingFrames);
         Settle();
-        Logins++;
+    }
+
+    /// <summary>The open roots and the alerts' texts, for a road that got stuck.</summary>
+    string Showing()
+    {
+        var ui = Host.Scene.UIRoot;
+        var roots = Enumerable.Range(0, ui.ChildCount).Select(ui.GetChild).Where(n => n.ActiveSelf).Select(n => n.Name);
+        var alerts = mScreen.Live<Alert>().Select(a => a.uiText?.Text);
+        var enter = mScreen.Screen?.Node.Find("Bottom/EnterButton");
+        var hit = enter == null ? null : Root?.Raycast(new System.Numerics.Vector2(enter.WorldPosition.X, enter.WorldPosition.Y))?.Path;
+        var login = mScreen.Screen != null
+            ? $" (server {mScreen.Label("Bottom/ChannelButton/Label")}, account {mScreen.Label("Bottom/AccountButton/Label")}, a tap on enter reaches {hit ?? "nothing"})"
+            : "";
+        return string.Join(", ", roots) + login + (alerts.Any() ? "; alerts: " + string.Join(" | ", alerts) : "");
     }
 
     /// <summary>The window closed: a new start of the client on the same data folder.</summary>
     void Restart()
     {
         mScreen.Dispose();
-        mScreen = new LoginScreen(realCity: true, dataPath: mData);
+        mScreen = Start();
         Restarts++;
     }
 
