@@ -9,6 +9,8 @@ public static class FormationKinds
     {
         ComponentKinds.Register<FormationHeroAttributeDetailPopup>();
         ComponentKinds.Register<UIAttributeCellRenderer>();
+        ComponentKinds.Register<UIFormationHeadRenderer>();
+        ComponentKinds.Register<UIFormationBodyRenderer>();
         ComponentKinds.Register<FormationGenuineMasterPopup>();
         ComponentKinds.Register<UIHeroGenuineSuitAttributeItemRenderer>();
         ComponentKinds.Register<UIHeroGenuineSuitItemRenderer>();
