@@ -20,6 +20,7 @@ static class TacticsRows
             {
                 id = 3, name = "锋矢阵", quality = 4, head_icon = "formation_3", formation_type = "攻击型", desc = "全体上阵英雄攻击提升，兵锋所指，所向披靡。",
                 re_desc = "阵法残页合成|精英副本掉落", formation_att = "1:301,5:302,x,7", max_level = 100,
+                body_img = "formation_3", swing_type = "1,2|2,-1|9,4|3",
             },
         });
         XmlModel.GetInstance().AddXml(nameof(XmlFormationAdd), new OrderedDictionary<string, object>
@@ -126,6 +127,75 @@ public sealed class TacticsViewTests : IDisposable
 
         Assert.Equal(("frame_color_2", "tactics_frag", "[00ff00]锋矢阵残页[-]"),
             (OndraHelper.GetSprite(cell, "Color")!.SpriteName, OndraHelper.GetSprite(cell, "Icon")!.SpriteName, Text(cell, "Name")));
+    }
+}
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class TacticsBodyTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+
+    public TacticsBodyTests() => TacticsRows.Add();
+
+    public void Dispose() => mScene.Dispose();
+
+    UITacticsBodyRender Figure(int combine)
+    {
+        var node = AssetManager.LoadAtModule("TacticsBodyRender", ModuleName.Tactics)!.Instantiate(mScene.Root);
+        var figure = node.GetComponent<UITacticsBodyRender>()!;
+        var tactics = TacticsRows.Level(3);
+        tactics.combine = combine;
+        figure.Data = tactics;
+        mScene.Step();
+        return figure;
+    }
+
+    static UISprite Part(UITacticsBodyRender figure, int n) => OndraHelper.GetSprite(figure.Node, "Part" + n)!;
+
+    [Theory]
+    [InlineData(1, 1f, 0.5f)]
+    [InlineData(0, 0.5f, 0f)]
+    public void Parts_take_their_sprites_and_tint_and_only_an_unlocked_tactics_named_parts_turn(int combine, float tint, float turnsAtTenSeconds)
+    {
+        var figure = Figure(combine);
+        mScene.StepFor(10f);
+
+        Assert.Equal(["formation_3_1", "formation_3_2", "formation_3_3", "formation_3_4"], Enumerable.Range(1, 4).Select(n => Part(figure, n).SpriteName));
+        Assert.All(Enumerable.Range(1, 4), n => Assert.Equal(tint, Part(figure, n).Color.R, 3));
+        // Part 1 turns twice and part 2 once backwards every 20 s; "9,4" names no part and "3" no turns.
+        Assert.Equal(turnsAtTenSeconds * 2 * 360, Part(figure, 1).Node.LocalRotation, tolerance: 3.0);
+        Assert.Equal(-turnsAtTenSeconds * 360, Part(figure, 2).Node.LocalRotation, tolerance: 3.0);
+        Assert.Equal((0f, 0f), (Part(figure, 3).Node.LocalRotation, Part(figure, 4).Node.LocalRotation));
+    }
+
+    [Fact]
+    public void The_unlock_lights_the_parts_flashes_two_copies_of_the_first_and_then_starts_the_turning()
+    {
+        var figure = Figure(0);
+        ((TacticsValue)figure.Data!).combine = 1;
+
+        figure.Animate();
+        mScene.Step();
+        Assert.Equal(2, Part(figure, 1).Node.ChildCount);
+        Assert.All(Enumerable.Range(1, 4), n => Assert.Equal(1f, Part(figure, n).Color.R, 3));
+        mScene.StepFor(0.9f);
+        Assert.Equal(0f, Part(figure, 1).Node.LocalRotation);
+
+        mScene.StepFor(1f);
+        Assert.Equal(0, Part(figure, 1).Node.ChildCount);
+        Assert.NotEqual(0f, Part(figure, 1).Node.LocalRotation);
+    }
+
+    [Fact]
+    public void A_tap_reports_the_shown_tactic()
+    {
+        var figure = Figure(1);
+        var taps = new List<(string, object?)>();
+        figure.eventHandler = (type, data) => taps.Add((type, data));
+
+        mScene.Tap(figure.Node);
+
+        Assert.Equal([("Click", figure.Data)], taps);
     }
 }
 

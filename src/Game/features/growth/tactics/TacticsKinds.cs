@@ -11,5 +11,6 @@ public static class TacticsKinds
         ComponentKinds.Register<UITacticsIconRender>();
         ComponentKinds.Register<UITacticsCatalogIconRender>();
         ComponentKinds.Register<UITacticsFragIconRender>();
+        ComponentKinds.Register<UITacticsBodyRender>();
     }
 }
