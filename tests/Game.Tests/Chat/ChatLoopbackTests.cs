@@ -63,6 +63,19 @@ public sealed class ChatLoopbackTests
     }
 
     [Fact]
+    public void Opening_a_chat_of_thirty_lines_of_100000_characters_lays_out_only_what_a_line_shows()
+    {
+        using var world = new ChatWorld();
+        world.Push(Enumerable.Range(0, ChatModel.MessageHistory).Select(i => ChatWorld.Message(0, 880100 + i, "玩家" + i, new string('长', 100_000))).ToArray());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var screen = world.OpenChat();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(ChatModel.MessageHistory, screen.Cells.Count);
+        Assert.All(screen.Cells, cell => Assert.True(Text(cell).Length < 2 * UIChatMessageRender.MaxShownLength));
+        Assert.True(allocated < 64L << 20, $"{allocated >> 20} MB allocated to open the chat");
+    }
+
+    [Fact]
     public void The_thirty_first_message_drops_the_oldest_and_reuses_its_cell()
     {
         using var world = new ChatWorld();

@@ -60,6 +60,19 @@ public sealed class ChatTextTests : IDisposable
         Assert.NotEmpty(what);
     }
 
+    [Theory]
+    [InlineData(300, 300, false)]
+    [InlineData(301, 300, true)]
+    [InlineData(100_000, 300, true)]
+    public void A_field_longer_than_a_line_shows_is_cut_and_marked(int length, int shown, bool cut)
+    {
+        var line = UIChatMessageRender.BuildMessage(Message(0, name: new string('名', length), msg: new string('字', length)), Me, true);
+        var plain = Markup.Parse(line).Plain;
+        Assert.Equal(shown, plain.Count(c => c == '名'));
+        Assert.Equal(shown, plain.Count(c => c == '字'));
+        Assert.Equal(cut ? 2 : 0, plain.Count(c => c == '…'));
+    }
+
     [Fact]
     public void A_hostile_message_shows_literally_with_only_the_builders_link_and_sprites()
     {

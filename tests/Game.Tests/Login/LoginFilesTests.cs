@@ -87,6 +87,66 @@ public sealed class LoginFilesTests : IDisposable
         Assert.Equal([1, 2], mModel.AllChannelCollection.Cast<ChannelValue>().Select(c => c.id));
     }
 
+    static readonly string[] HostileValues =
+        ["-5", "0", "99999", "65536", "2147483647", "-2147483648", "4294967296", "", "abc", "1e9", " 7 ", "٣", "{0}{1}", "0x10"];
+
+    /// <summary>Seeded edits of a login file: a value swapped for a hostile one, an element repeated, a character dropped.</summary>
+    static string MutateFile(string text, Random random)
+    {
+        for (int edits = random.Next(1, 4); edits > 0; edits--)
+        {
+            var values = System.Text.RegularExpressions.Regex.Matches(text, "=\"([^\"]*)\"");
+            switch (random.Next(5))
+            {
+                case < 3 when values.Count > 0:
+                    var value = values[random.Next(values.Count)].Groups[1];
+                    text = text[..value.Index] + HostileValues[random.Next(HostileValues.Length)] + text[(value.Index + value.Length)..];
+                    break;
+                case 3:
+                    int start = text.IndexOf("<data ", random.Next(text.Length), StringComparison.Ordinal);
+                    int end = start < 0 ? -1 : text.IndexOf("/>", start, StringComparison.Ordinal);
+                    if (end > 0) text = text.Insert(end + 2, text[start..(end + 2)]);
+                    break;
+                default:
+                    text = text.Remove(random.Next(text.Length), 1);
+                    break;
+            }
+        }
+        return text;
+    }
+
+    [Fact]
+    public void Mutated_login_files_parse_or_fail_cleanly_and_list_each_usable_server_once()
+    {
+        var site = Path.Combine(Framework.Net.RepositoryPaths.RepositoryRoot(), "src", "TestServer", "fixtures", "content", "site", "qz2");
+        var channel = File.ReadAllText(Path.Combine(site, "Channel", "test_white.xml"));
+        var servers = File.ReadAllText(Path.Combine(site, "Servers", "test.xml"));
+        var config = File.ReadAllText(Path.Combine(site, "Channel", "ConfigSelf.xml"));
+        EnvUtil.ChannelDefine = LocalDefines.NW_TEST_WHITE;
+        var random = new Random(20261228);
+        for (int round = 0; round < 1500; round++)
+        {
+            var model = new LoginModel();
+            // The login screen counts any of these as a failed attempt and retries or shows its dialog.
+            bool Parsed(Action parse)
+            {
+                try { parse(); return true; }
+                catch (Exception e) when (e is FormatException or System.Xml.XmlException) { return false; }
+            }
+            Parsed(() => model.ParseConfigXml(MutateFile(config, random)));
+            if (!Parsed(() => model.ParseChannelPackageXml(round % 2 == 0 ? MutateFile(channel, random) : channel))) continue;
+            Assert.InRange(Config.Timeout, 5, 600);
+            int own = model.AllChannelCollection.Count;
+            // A failed attempt lists nothing; the retry reads the list once more.
+            if (!Parsed(() => model.ParseChannelXml(MutateFile(servers, random)))) Assert.Equal(own, model.AllChannelCollection.Count);
+            else continue;
+            Parsed(() => model.ParseChannelXml(servers));
+            var listed = model.AllChannelCollection.Cast<ChannelValue>().ToList();
+            Assert.All(listed, c => Assert.True(c.port is >= 1 and <= 65535 && c.id >= 0, $"round {round}: server {c.id} port {c.port}"));
+            Assert.True(listed.Count <= own + 5, $"round {round}: {listed.Count} servers listed");
+        }
+    }
+
     [Theory]
     [InlineData("8000", "100", "2147483647", "0")]  // the server id overflows into a negative one, and the port with it
     [InlineData("8000", "2147483600", "100", "0")]  // the package's base pushes the server id past the largest

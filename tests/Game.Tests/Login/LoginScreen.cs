@@ -50,7 +50,7 @@ public sealed class LoginScreen : IDisposable
         File.WriteAllText(Path.Combine(assets, "Channel", EnvUtil.channelDefineFileName), define);
         TestAssets.WritePlainModules(assets, realCity ? [ModuleName.Guide] : [ModuleName.City, ModuleName.Guide]);
         var content = Path.Combine(mRoot, "content");
-        TestAssets.CopyFolder(TestArchives.FixtureDir, content);
+        TestAssets.CopyFolder(FixtureArchive.Dir, content);
 
         ProcessState.Reset();
         Config.IsLogined = false;
@@ -74,7 +74,7 @@ public sealed class LoginScreen : IDisposable
         Index.Boot(Host.Scene);
         // The start-up object read the shipped content host's address; this one is on another port.
         Config.CdnTestHost = Content.Address.ToString();
-        CfgMgr.Ins.zipPassword = TestArchives.Key.Password;
+        CfgMgr.Ins.zipPassword = FixtureArchive.Key.Password;
         mClock.Start();
     }
 

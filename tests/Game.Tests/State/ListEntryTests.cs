@@ -37,6 +37,17 @@ public sealed class ListEntryTests : IDisposable
     }
 
     [Fact]
+    public void The_players_lists_and_profile_pushes_hold_no_damaged_entry()
+    {
+        var player = ModelManager.GetModel<GlobalModel>();
+        using var log = new LogCapture();
+        Reply(2, 1, "herolist", [.. Damaged, new ASObject { ["htid"] = 10001 }]);
+        Reply(100, 112, "list", [.. Damaged, new ASObject { ["type"] = "gold", ["value"] = 5 }]);
+        Assert.Equal([10001], player.Heroes.Select(h => h.htid));
+        Assert.Equal("", log.Errors());
+    }
+
+    [Fact]
     public void Another_players_rune_stones_arrive_without_the_damaged_entries()
     {
         var shown = new List<int>();

@@ -51,6 +51,9 @@ public class Model : IModel
 
     public virtual bool HasOnceObserver(string name) => mOnceObservers?.ContainsKey(name) ?? false;
 
+    /// <summary>Every persistent and once-only observer held: a screen that forgets to remove its own grows it per visit.</summary>
+    internal int ObserverCount => (mObservers?.Values.Sum(list => list.Length) ?? 0) + (mOnceObservers?.Count ?? 0);
+
     /// <summary>
     /// Calls the persistent observers of <paramref name="name"/> in the order added, then the
     /// once-only one (also one registered meanwhile), whose entry is dropped after its call.

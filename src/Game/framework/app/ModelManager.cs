@@ -44,6 +44,9 @@ public sealed class ModelManager
 
     public IModel? Get(string name) => mModels.GetValueOrDefault(name);
 
+    /// <summary>The registered models in registration order.</summary>
+    internal IEnumerable<IModel> Models => mModels.Values;
+
     /// <summary>Unregisters without destroying.</summary>
     public void Remove(string name) => mModels.Remove(name);
 

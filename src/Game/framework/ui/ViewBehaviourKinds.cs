@@ -56,6 +56,7 @@ public static class ViewBehaviourKinds
         DetailPopupKinds.Register();
         BattleViewKinds.Register();
         CheckFormationKinds.Register();
+        FormationKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
         SocialKinds.Register();

@@ -17,7 +17,7 @@ public partial class GlobalModel
     /// line; the other changes apply and the closing notice is still sent.</summary>
     internal void UpdateUserCallback(ASObject? response, ASObject? request)
     {
-        var changes = ObjectHelper.Get<List<UserChangeValue>>(Entry(response, "list"));
+        var changes = ReplyValues.Records<UserChangeValue>(Entry(response, "list"), "list");
         bool roleChanged = false;
         foreach (var change in changes)
         {
@@ -98,7 +98,7 @@ public partial class GlobalModel
     /// their next-point clocks restart while still below. A delta that is not a number is skipped with a log line.</summary>
     internal void ChangeUserCallback(ASObject? response, ASObject? request)
     {
-        var changes = ObjectHelper.Get<List<UserChangeValue>>(Entry(response, "list"));
+        var changes = ReplyValues.Records<UserChangeValue>(Entry(response, "list"), "list");
         foreach (var change in changes)
         {
             if (!TryReadInt(change.value, out int delta)) { BadChange(change); continue; }

@@ -87,7 +87,13 @@ public partial class GlobalModel : Model
 
     /// <summary>Refills a list, keeping the list object, from the reply's array under <paramref name="key"/>; a
     /// missing array leaves the list as it was.</summary>
-    static void Fill<T>(List<T> list, ASObject reply, string key) => ObjectHelper.SetValue(list, Entry(reply, key));
+    static void Fill<T>(List<T> list, ASObject reply, string key)
+    {
+        ObjectHelper.SetValue(list, Entry(reply, key));
+        // An entry of the wrong kind maps to no record: left out, so no list of the player's holds a null.
+        int dropped = list.RemoveAll(entry => entry is null);
+        if (dropped > 0) Platform.Diagnostics.Log.Warning($"{key}: left out {dropped} entries, not {typeof(T).Name} records");
+    }
 
     /// <summary>Refills a list as above and takes the bag capacity from the reply's "max"; a missing or
     /// non-number "max" leaves the capacity unchanged.</summary>

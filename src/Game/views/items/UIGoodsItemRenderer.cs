@@ -167,6 +167,6 @@ public partial class UIGoodsItemRenderer : UIItemRenderer
     }
 
     /// <summary>A hero's head sprite, with the texture variant when VIP display is off.</summary>
-    static string HeroHead(string? head) =>
+    internal static string HeroHead(string? head) =>
         !Config.IsShowVip && Config.TextureType >= 1 ? head + "_" + Config.TextureType : head ?? "";
 }

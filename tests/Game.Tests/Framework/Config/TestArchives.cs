@@ -8,15 +8,9 @@ namespace Game.Tests.Framework.Configuration;
 /// <summary>Archives for the decoding tests, made with the test server's builder and the fixture key.</summary>
 static class TestArchives
 {
-    public static readonly string FixtureDir = Path.Combine(AppContext.BaseDirectory, "fixtures", "content");
+    public static readonly string FixtureDir = FixtureArchive.Dir;
     public static readonly string TableFolder = Path.Combine(FixtureDir, "site", "qz2", "Xml", "test.rbin");
-    public static readonly ArchiveKey Key = ArchiveKey.Load(Path.Combine(FixtureDir, ContentHost.KeyFile));
-
-    static TestArchives()
-    {
-        // Every test deciphers with the fixture IV; the setting is process-wide.
-        Game.Config.ArchiveIV = Key.IV;
-    }
+    public static readonly ArchiveKey Key = FixtureArchive.Key;
 
     public static CfgMgr Decoder(string? password = null) => new() { zipPassword = password ?? Key.Password };
 

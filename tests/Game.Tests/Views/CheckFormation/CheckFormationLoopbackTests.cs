@@ -48,9 +48,9 @@ public sealed class CheckFormationLoopbackTests : IDisposable
         Assert.Equal([92001, 92002], popup.Cells.Skip(4).Select(c => ((TreasureValue)c.Data!).etid));
 
         var attribute = popup.Attribute!;
-        Assert.Equal("等级 90/90", attribute.TextOf("Level"));
-        Assert.Equal("生命 123456", attribute.TextOf("HP"));
-        Assert.Equal("资质 20", attribute.TextOf("Qualifications"));
+        Assert.Equal("90/90", attribute.TextOf("Level"));
+        Assert.Equal("[00ff00]生命: [-][ffffff]123456[-]", attribute.TextOf("HP"));
+        Assert.Equal("20", attribute.TextOf("Qualifications"));
         Assert.StartsWith("[FFFF00]五虎同心 [999999]白马义从 ", attribute.TextOf("Union"));
     }
 

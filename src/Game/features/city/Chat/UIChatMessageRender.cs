@@ -85,10 +85,21 @@ public class UIChatMessageRender : UIActualSizeItemRenderer
         return text.ToString();
     }
 
+    /// <summary>The characters of one field that a line shows; the rest of a longer one is cut and marked "…". A real
+    /// line is far shorter; without a cap a line of 100,000 characters was laid out whole at every opening.</summary>
+    public const int MaxShownLength = 300;
+
     /// <summary>Text from the server or a player, shown as written: brackets escaped, braces replaced by their
-    /// full-width forms so the inline-sprite pass finds no token in it.</summary>
+    /// full-width forms so the inline-sprite pass finds no token in it; at most <see cref="MaxShownLength"/> characters.</summary>
     public static string Literal(string? text) =>
-        Markup.Escape(text ?? "").Replace('{', '｛').Replace('}', '｝');
+        Markup.Escape(Shown(text ?? "")).Replace('{', '｛').Replace('}', '｝');
+
+    static string Shown(string text)
+    {
+        if (text.Length <= MaxShownLength) return text;
+        int cut = char.IsHighSurrogate(text[MaxShownLength - 1]) ? MaxShownLength - 1 : MaxShownLength;
+        return string.Concat(text.AsSpan(0, cut), "…");
+    }
 
     static string Link(string text, ChatMessageValue message) => "[url=" + ChatSenderValue.LinkOf(message) + "]" + text + "[/url]";
     static string Blue(string text) => ColorConfig.FormatText(text, ColorConfig.BlueString);

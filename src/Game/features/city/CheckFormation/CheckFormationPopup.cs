@@ -100,7 +100,12 @@ public partial class CheckFormationPopup : UIAutoCommitBehaviour
         mCollectionBottom = OndraHelper.GetNode(this, "Collection/Bottom");
         if (heroEquip != null)
             for (int minor = 1; minor <= 6; minor++)
-                if (OndraHelper.Get<UIFormationBaseCellRenderer>(heroEquip, "Grid/Equip" + minor) is { } cell) mCells.Add(cell);
+                if (OndraHelper.Get<UIFormationBaseCellRenderer>(heroEquip, "Grid/Equip" + minor) is { } cell)
+                {
+                    // The red dot weighs the player's own bag: on another player's pieces it would mislead.
+                    cell.isShowRedDot = false;
+                    mCells.Add(cell);
+                }
         if (mHeadList != null)
         {
             mHeadList.ItemRenderer = ListCells.FitIntoStrip(AssetManager.LoadAtModule("CheckFormationHeadItemRenderer", Module)?.Instantiate());

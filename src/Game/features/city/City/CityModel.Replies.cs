@@ -52,7 +52,13 @@ public partial class CityModel
     void SecretStoreCallback(ASObject? response, ASObject? request)
     {
         if (!Succeeded(response)) return;
-        if (TypeHelper.ToInt32(response!.GetValueOrDefault("fcount")) > 0)
+        // Missing values read as 0, as they always have; one that is no whole number leaves the store's badge as it was.
+        if (!ReplyValues.TryReadInt(response!.GetValueOrDefault("fcount") ?? 0, out int fcount) || !ReplyValues.TryReadInt(response!.GetValueOrDefault("ctime") ?? 0, out int ctime))
+        {
+            Platform.Diagnostics.Log.Warning($"secret store reply ignored: fcount {response!.GetValueOrDefault("fcount")} or ctime {response!.GetValueOrDefault("ctime")} is no whole number");
+            return;
+        }
+        if (fcount > 0)
         {
             UpdateFlag("SecretStore", true);
             return;
@@ -60,7 +66,7 @@ public partial class CityModel
         UpdateFlag("SecretStore", false);
         var scheduler = UpdateManager.GetInstance();
         scheduler.RemoveDelayCall(AskSecretStoreAgain);
-        scheduler.DelayCall(AskSecretStoreAgain, TypeHelper.ToInt32(response!.GetValueOrDefault("ctime")));
+        scheduler.DelayCall(AskSecretStoreAgain, ctime);
     }
 
     void AskSecretStoreAgain() => mSocketManager.PushMessage(22, 5, null);

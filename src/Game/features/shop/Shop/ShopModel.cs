@@ -57,7 +57,7 @@ public partial class ShopModel : Model
         var level = ModelManager.GetModel<GlobalModel>().User.level;
         var kept = new List<ShopGoodsValue>();
         var vipLeft = false;
-        foreach (var goods in ObjectHelper.Get<List<ShopGoodsValue>>(response!.GetValueOrDefault("shopList")) ?? [])
+        foreach (var goods in ReplyValues.Records<ShopGoodsValue>(response!.GetValueOrDefault("shopList"), "shopList"))
         {
             var row = XmlModel.Get<XmlItemShop>(goods.shopid);
             if (row == null || level < row.open_lv) continue;

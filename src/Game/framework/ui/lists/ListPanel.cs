@@ -31,7 +31,9 @@ internal static class ListPanel
     /// <summary>The centre of the visible area along the list's axis, in the list's space: halfway between the bottom-left and top-right corners.</summary>
     public static float VisibleCentre(UIPanel panel, Node list, bool horizontal)
     {
-        var corners = panel.WorldCorners;
+        // Asked on every scroll step: the corners go into a buffer of the stack, not a new array.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        panel.GetWorldCorners(corners);
         var a = list.InverseTransformPoint(corners[0]);
         var b = list.InverseTransformPoint(corners[2]);
         return horizontal ? (a.X + b.X) * 0.5f : (a.Y + b.Y) * 0.5f;

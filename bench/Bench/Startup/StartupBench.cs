@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+using Bench.LoadPath;
+using Game;
+using Game.Tests.Login;
+using Platform.UI;
+
+namespace Bench.Startup;
+
+/// <summary>
+/// The waits a player feels at start-up, through the real client headless against the loopback
+/// servers, each the median of five fresh processes:
+/// - process start to the login screen (the runtime's own start, then the client's boot to its
+///   first login frame; the loopback servers start in between and are left out);
+/// - the login tap (进入游戏) to the city, with the configuration archive cached in the data folder;
+/// - the same with an empty data folder: the download, decode and parse of the fixture tables
+///   and about 25 MB of generated ones included.
+/// Run: dotnet run -c Release --project bench/Bench -- --startup
+/// </summary>
+static class StartupBench
+{
+    public const string Flag = "--startup";
+    const string ChildFlag = "--startup-child";
+    const int Runs = 5;
+    const string Account = "hero01", Password = "123456";
+
+    /// <summary>When this process's Main began, for the child's first figure.</summary>
+    static readonly DateTime MainEntered = DateTime.Now;
+
+    static readonly (string Name, string Mode, double Goal)[] Figures =
+    [
+        ("process start to the login screen", "login", 1000),
+        ("login tap to the city, empty data folder", "empty", 2000),
+        ("login tap to the city, archive cached", "cached", 1000),
+    ];
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 3 && args[0] == ChildFlag) return Child(args[1], args[2]);
+        var data = Path.Combine(Path.GetTempPath(), "GameClient-startup", Guid.NewGuid().ToString("N"));
+        try
+        {
+            foreach (var (name, mode, goal) in Figures)
+            {
+                var times = new double[Runs];
+                for (int i = 0; i < Runs; i++)
+                {
+                    // Each cached start reads a copy of the folder one empty start left behind.
+                    var folder = Path.Combine(data, mode + i);
+                    if (mode == "cached") CopyFolder(Path.Combine(data, "empty0"), folder);
+                    times[i] = Spawn(mode, folder);
+                }
+                Array.Sort(times);
+                double median = times[Runs / 2];
+                Console.WriteLine($"{name,-42} {median,7:F0} ms (runs {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}; goal under {goal:F0} ms: {(median < goal ? "meets its goal" : "misses its goal")})");
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+        return 0;
+    }
+
+    static double Spawn(string mode, string folder)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(ChildFlag);
+        start.ArgumentList.Add(mode);
+        start.ArgumentList.Add(folder);
+        using var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
+        if (process.ExitCode != 0 || !double.TryParse(last, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+            throw new InvalidOperationException($"the {mode} start failed ({process.ExitCode}): {output}");
+        return ms;
+    }
+
+    static int Child(string mode, string folder)
+    {
+        double sinceProcessStart = (MainEntered - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        var output = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        var clock = new Stopwatch();
+        using var screen = new LoginScreen(realCity: true, dataPath: folder, before: s =>
+        {
+            if (mode == "empty") AddGeneratedTables(s);
+            // A kept folder remembers the server of the start that made it; this one listens elsewhere.
+            if (mode == "cached") s.Settings.SetInt("channelPort", s.Game.Port);
+            clock.Start();
+        });
+        if (mode == "login")
+        {
+            screen.Until(() => screen.Screen is { IsStarted: true }, "the login screen");
+            output.WriteLine((sinceProcessStart + clock.Elapsed.TotalMilliseconds).ToString("F1", CultureInfo.InvariantCulture));
+            return 0;
+        }
+        screen.UntilReady(remembered: mode == "cached");
+        var logged = false;
+        screen.Model.AddOnceObserver(LoginEventType.LOGIN_SUCCEED, _ => logged = true);
+        screen.Model.DoAccountLogin(new AccountValue { username = Account, password = Password });
+        screen.Until(() => logged, "the account login");
+        if (OndraHelper.Get<UIToggle>(screen.Screen!.Node, "Bottom/Protocol/Box") is not { value: true }) screen.Click("Bottom/Protocol/Box");
+        clock.Restart();
+        screen.Click("Bottom/EnterButton");
+        screen.Until(() => ModuleManager.City?.GetComponent<CityController>() is { IsStarted: true }, "the city");
+        output.WriteLine(clock.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture));
+        return 0;
+    }
+
+    /// <summary>
+    /// The generated tables beside the fixture's own, under the same table names: their rows have keys of their own
+    /// (from 100000), so the fixture's rows stay the ones the city reads.
+    /// </summary>
+    static void AddGeneratedTables(LoginScreen screen)
+    {
+        var folder = screen.SitePath("/qz2/Xml/test.rbin");
+        var index = new List<string>();
+        foreach (var (name, text) in TableSet.Generate(heroes: 14_000, arms: 10_500, curves: 1_500, seed: 20261227))
+        {
+            if (name == "Config.txt") continue;
+            var file = "Generated" + name;
+            File.WriteAllText(Path.Combine(folder, file), text);
+            index.Add(file + "=" + Path.GetFileNameWithoutExtension(name));
+        }
+        File.AppendAllText(Path.Combine(folder, "Config.txt"), "\n" + string.Join("\n", index) + "\n");
+        // The test host packs an archive at its first request, which takes seconds for this one: not the client's wait.
+        using var http = new HttpClient();
+        http.GetByteArrayAsync(new Uri(screen.Content.Address, "qz2/Xml/test.rbin")).GetAwaiter().GetResult();
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

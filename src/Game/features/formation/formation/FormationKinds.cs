@@ -1,0 +1,18 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the lineup module's popups and cells known to templates.</summary>
+public static class FormationKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<FormationHeroAttributeDetailPopup>();
+        ComponentKinds.Register<UIAttributeCellRenderer>();
+        ComponentKinds.Register<UIFormationHeadRenderer>();
+        ComponentKinds.Register<UIFormationBodyRenderer>();
+        ComponentKinds.Register<FormationGenuineMasterPopup>();
+        ComponentKinds.Register<UIHeroGenuineSuitAttributeItemRenderer>();
+        ComponentKinds.Register<UIHeroGenuineSuitItemRenderer>();
+    }
+}

@@ -1,0 +1,332 @@
+using System.Diagnostics;
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.Monkey;
+
+public sealed class MonkeyOptions
+{
+    public int Steps = 2000;
+    public int Seed = 1;
+    /// <summary>A return to the city is played every so many steps (and once at the end).</summary>
+    public int HomeEvery = 150;
+    /// <summary>Called once for every screen or popup layer that opens: a test can plant a fault there.</summary>
+    public Action<Node>? OnLayer;
+    /// <summary>Error lines of faults owned elsewhere, each with the behaviour it stands for; they fail nothing.</summary>
+    public List<(string Behaviour, Func<string, bool> Matches)> Known = MonkeyExclusions.ErrorLines;
+    /// <summary>Widgets never tapped, each with the behaviour of the fault it leads into.</summary>
+    public List<(string Behaviour, Func<Node, bool> Matches)> Avoid = MonkeyExclusions.Targets;
+    /// <summary>Told the figures so far every <see cref="ProgressEvery"/> steps, for long runs.</summary>
+    public Action<MonkeyReport>? Progress;
+    public int ProgressEvery = 5000;
+}
+
+/// <summary>The figures of a run.</summary>
+public sealed class MonkeyReport
+{
+    public int Seed, Steps, Logins, Restarts, Returns, MostLayers, LongestHome;
+    public double Seconds, GameSeconds, LongestOverlay;
+    public readonly Dictionary<MonkeyMove, int> Moves = new();
+    public readonly SortedSet<string> Screens = new(StringComparer.Ordinal);
+    public MonkeyHoldings? First, Last;
+
+    public override string ToString() => string.Join("\n",
+        $"seed {Seed}: {Steps} steps in {Seconds:F1} s ({Steps / Math.Max(Seconds, 1e-3):F0} steps/s), {GameSeconds:F0} s of game time",
+        "moves: " + string.Join(", ", Moves.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}")),
+        $"logins {Logins}, restarts {Restarts}, returns to the city {Returns} (longest {LongestHome} moves)",
+        $"most layers open {MostLayers} (bound {MonkeyOracles.MaxLayers}), longest overlay {LongestOverlay:F1} s (time-out {Config.Timeout} s)",
+        $"first return: {First}", $"last return:  {Last}",
+        $"screens visited ({Screens.Count}): {string.Join(" ", Screens)}");
+}
+
+/// <summary>
+/// A careless player over the whole client: from a seed it picks, step after step, one thing a player can do on the
+/// current frame (a tap on a widget the input router would reach, sometimes twice or followed by the screen's close
+/// before the reply, a drag across a scroll view, a tap on any point, the back key, or a wait) and lets the replies
+/// land. Oracles judge every step; every so often it walks back to the city, which must take a bounded number of
+/// moves. A logout or a closed window leads to logging in again. A failure names the seed, the step and the steps
+/// before it, which the same seed replays.
+/// </summary>
+public sealed class MonkeyPlayer : IDisposable
+{
+    const int MaxHomeMoves = 40;
+    const int ShownSteps = 40;
+    /// <summary>The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's confirm.</summary>
+    static readonly string[][] WayBack =
+    [
+        ["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton"],
+        ["Skip"],
+        ["Confirm"],
+    ];
+
+    readonly MonkeyOptions mOptions;
+    readonly Random mRandom;
+    readonly MonkeyClient mClient = new();
+    readonly MonkeyOracles mOracles;
+    readonly List<MonkeyStep> mSteps = new();
+    readonly HashSet<Node> mSeen = new();
+    readonly MonkeyReport mReport = new();
+
+    public MonkeyPlayer(MonkeyOptions options)
+    {
+        mOptions = options;
+        mRandom = new Random(options.Seed);
+        mOracles = new MonkeyOracles(options.Known.Select(k => k.Matches));
+        mReport.Seed = options.Seed;
+    }
+
+    public IReadOnlyList<MonkeyStep> Journal => mSteps;
+
+    /// <summary>Plays the steps and a last return to the city; throws <see cref="MonkeyFault"/> naming the seed and the path.</summary>
+    public MonkeyReport Run()
+    {
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            Login();
+            var home = mOptions.HomeEvery;
+            var progress = mOptions.ProgressEvery;
+            while (mSteps.Count < mOptions.Steps)
+            {
+                if (mSteps.Count >= progress)
+                {
+                    mOptions.Progress?.Invoke(Report(clock));
+                    progress += mOptions.ProgressEvery;
+                }
+                if (mClient.Quit || !mClient.InCity && mClient.Screen.Screen != null) Login();
+                else if (mSteps.Count >= home)
+                {
+                    Home();
+                    home = mSteps.Count + mOptions.HomeEvery;
+                }
+                else Play();
+            }
+            if (mClient.Quit || !mClient.InCity) Login();
+            Home();
+        }
+        catch (Exception e)
+        {
+            var path = string.Join("\n  ", mSteps.Skip(Math.Max(0, mSteps.Count - ShownSteps)));
+            var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", $"seed-{mOptions.Seed}.steps");
+            Directory.CreateDirectory(Path.GetDirectoryName(journal)!);
+            File.WriteAllLines(journal, mSteps.Select(s => s.ToString()));
+            throw new MonkeyFault($"seed {mOptions.Seed} failed at step {mSteps.Count}: {e.Message}\n  {path}\n"
+                                  + $"(every step in {journal})\n{Report(clock)}\n{e}");
+        }
+        return Report(clock);
+    }
+
+    MonkeyReport Report(Stopwatch clock)
+    {
+        mReport.Steps = mSteps.Count;
+        mReport.Seconds = clock.Elapsed.TotalSeconds;
+        mReport.GameSeconds = mClient.Time;
+        mReport.Logins = mClient.Logins;
+        mReport.Restarts = mClient.Restarts;
+        mReport.Returns = mOracles.Returns;
+        mReport.MostLayers = mOracles.MostLayers;
+        mReport.LongestOverlay = mOracles.LongestOverlay;
+        mReport.First = mOracles.First;
+        mReport.Last = mOracles.Last;
+        return mReport;
+    }
+
+    void Login()
+    {
+        Record(MonkeyMove.Login, MonkeyClient.Account);
+        mClient.Login();
+        Judge();
+    }
+
+    /// <summary>One random move among what the frame offers.</summary>
+    void Play()
+    {
+        var roll = mRandom.Next(100);
+        var targets = Targets();
+        if (roll < 68 && targets.Count > 0)
+        {
+            var target = targets[mRandom.Next(targets.Count)];
+            var hurry = mRandom.Next(8);
+            if (hurry == 0 && CloseOf(targets) is { Node: not null } close && close.Node != target.Node) TapThenClose(target, close);
+            else Tap(target, twice: hurry == 1);
+        }
+        else if (roll < 78 && MonkeyTargets.Scrollable(targets) is { Count: > 0 } scrollable) Drag(scrollable[mRandom.Next(scrollable.Count)]);
+        else if (roll < 87) Ground();
+        else if (roll < 89) Back();
+        else Wait(mRandom.Next(10, 120));
+    }
+
+    /// <summary>Taps the way back to the city: a close button the router reaches, else a wait (a battle ends) or a tap on the ground.</summary>
+    void Home()
+    {
+        for (var moves = 0; ; moves++)
+        {
+            if (AtCity())
+            {
+                mReport.LongestHome = Math.Max(mReport.LongestHome, moves);
+                mOracles.Returned(mClient);
+                return;
+            }
+            if (moves == MaxHomeMoves) throw new MonkeyFault($"no way back to the city in {MaxHomeMoves} moves: {Screen()}");
+            if (mClient.Quit || !mClient.InCity && mClient.Screen.Screen != null)
+            {
+                Login();
+                continue;
+            }
+            var targets = Targets();
+            var close = WayBack.Select(names => targets.LastOrDefault(t => names.Contains(t.Node.Name))).FirstOrDefault(t => t.Node != null);
+            if (close.Node != null) Tap(close, false, MonkeyMove.Home);
+            else if (Layers().All(MonkeyOracles.IsToast) || moves % 2 == 1) Wait(60);
+            else Ground();
+        }
+    }
+
+    bool AtCity() => mClient.InCity && !mClient.Quit && ModuleManager.Current is null or { Name: ModuleName.City }
+                     && Layers().All(MonkeyOracles.IsToast);
+
+    List<MonkeyTargets.Target> Targets() =>
+        mClient.Root is { } root ? MonkeyTargets.Reachable(root, root.ScreenSize).FindAll(t => !mOptions.Avoid.Any(a => a.Matches(t.Node))) : [];
+
+    void Tap(MonkeyTargets.Target target, bool twice, MonkeyMove move = MonkeyMove.Tap)
+    {
+        Record(move, MonkeyTargets.Describe(target) + (twice ? " x2" : ""));
+        Press(target.At);
+        mClient.Step();
+        Release();
+        if (twice)
+        {
+            Press(target.At);
+            mClient.Step();
+            Release();
+        }
+        Settled();
+    }
+
+    /// <summary>The screen's close button, where it has one the router reaches.</summary>
+    static MonkeyTargets.Target CloseOf(List<MonkeyTargets.Target> targets) => targets.LastOrDefault(t => WayBack[0].Contains(t.Node.Name));
+
+    /// <summary>A tap, then the screen's close before any reply: the reply lands on a closed screen.</summary>
+    void TapThenClose(MonkeyTargets.Target target, MonkeyTargets.Target close)
+    {
+        Record(MonkeyMove.Tap, MonkeyTargets.Describe(target) + " then " + MonkeyTargets.Describe(close));
+        Press(target.At);
+        mClient.Step();
+        Release();
+        Press(close.At);
+        mClient.Step();
+        Release();
+        Settled();
+    }
+
+    void Drag(MonkeyTargets.Target target)
+    {
+        var by = new Vector2(mRandom.Next(-300, 301), mRandom.Next(-400, 401));
+        Record(MonkeyMove.Drag, $"{MonkeyTargets.Describe(target)} by {by.X},{by.Y}");
+        Press(target.At);
+        mClient.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            mClient.Host.MovePointer(target.At + by * i / 6);
+            mClient.Step();
+        }
+        Release();
+        Settled();
+    }
+
+    /// <summary>A tap on any point of the screen, whatever lies there (a blocker, a picture or nothing), but an avoided widget.</summary>
+    void Ground()
+    {
+        var size = mClient.Root?.ScreenSize ?? new Vector2(640, 1136);
+        Vector2 at;
+        do at = new Vector2((float)(mRandom.NextDouble() - 0.5) * size.X, (float)(mRandom.NextDouble() - 0.5) * size.Y);
+        while (mClient.Root is { } root && MonkeyTargets.Lies(root, at, n => mOptions.Avoid.Any(a => a.Matches(n))));
+        Record(MonkeyMove.Ground, $"{at.X:F0},{at.Y:F0}");
+        Press(at);
+        mClient.Step();
+        Release();
+        Settled();
+    }
+
+    void Back()
+    {
+        Record(MonkeyMove.Back, "");
+        mClient.Host.PressEscape();
+        mClient.Step();
+        Settled();
+    }
+
+    void Wait(int frames)
+    {
+        Record(MonkeyMove.Wait, frames + " frames");
+        for (var i = 0; i < frames; i++)
+        {
+            mClient.Step();
+            Judge();
+        }
+        // A timer may have asked the server meanwhile: its reply lands before the next move, as after any other.
+        Settled();
+    }
+
+    void Press(Vector2 at)
+    {
+        mClient.Host.MovePointer(at);
+        mClient.Host.PressPointer();
+    }
+
+    void Release()
+    {
+        mClient.Host.ReleasePointer();
+        mClient.Step();
+    }
+
+    void Settled()
+    {
+        mClient.Settle();
+        Judge();
+    }
+
+    void Judge()
+    {
+        var layers = Layers();
+        foreach (var layer in layers)
+        {
+            mReport.Screens.Add(layer.Name);
+            if (mSeen.Add(layer)) mOptions.OnLayer?.Invoke(layer);
+        }
+        if (mClient.InCity && layers.Count == 0) mReport.Screens.Add(ModuleName.City);
+        mSeen.RemoveWhere(n => n.IsDestroyed);
+        mOracles.Check(mClient, layers);
+    }
+
+    /// <summary>The screens, popups and alerts open above the city (or above nothing): live, shown roots of their own.</summary>
+    List<Node> Layers()
+    {
+        var layers = new List<Node>();
+        var ui = mClient.Host.Scene.UIRoot;
+        for (var i = 0; i < ui.ChildCount; i++)
+        {
+            var child = ui.GetChild(i);
+            if (child.Name == ModuleName.City && child == ModuleManager.City) continue;
+            if (child.ActiveSelf && !child.IsDestroying) layers.Add(child);
+        }
+        if (ModuleManager.Parent is { } modules)
+            for (var i = 0; i < modules.ChildCount; i++)
+                if (modules.GetChild(i) is { ActiveSelf: true, IsDestroying: false } child) layers.Add(child);
+        return layers;
+    }
+
+    string Screen() => Layers() is { Count: > 0 } layers ? string.Join(">", layers.Select(l => l.Name)) : mClient.InCity ? ModuleName.City : "-";
+
+    void Record(MonkeyMove move, string target)
+    {
+        mSteps.Add(new MonkeyStep(mSteps.Count, Screen(), move, target));
+        mReport.Moves[move] = mReport.Moves.GetValueOrDefault(move) + 1;
+    }
+
+    public void Dispose()
+    {
+        mOracles.Dispose();
+        mClient.Dispose();
+    }
+}
