@@ -247,6 +247,9 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(waiting && !levelUp ? 1 : 0, told);
         Assert.Equal(waiting && !levelUp ? 1 : 0, harness.Log.Entries.Count(e => e.Text == "notify " + BattleEventType.SHOW_REWARD));
         Assert.Equal(levelUp, LevelupPopup.Instance != null);
+        // The popup is kept process-wide: closed here, so no later screen finds it.
+        LevelupPopup.Instance?.Close();
+        Assert.Null(LevelupPopup.Instance);
     }
 }
 
