@@ -1,129 +1,208 @@
 using System.Diagnostics;
 using System.Numerics;
+using Bench.Client;
 using Game;
-using Game.Tests.Monkey;
+using Game.Tests.Login;
 using Platform.Engine;
+using Platform.Raylib;
+using Platform.Raylib.UI;
 using Platform.UI;
+using RL = Raylib_cs.Raylib;
 
 namespace Bench.Frames;
 
 /// <summary>
-/// What each frame of the real screens costs, headless, through the widget tree and the draw list the window
-/// draws, on the loopback servers' data as hero01 sees it: the city with its monsters walking and standing
-/// empty, the chat screen after 200 lines, the mail and friends lists while a finger drags them, and a stored
-/// battle report playing at each speed. For each: the CPU time of a frame (update, layout and the draw list)
-/// as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes the frame allocates in the
-/// steady state, each beside its goal.
-/// Run: dotnet run -c Release --project bench/Bench -- --frames
+/// What each frame of the real screens costs, on the loopback servers' data as hero01 sees it.
+/// Headless (--frames), through the widget tree and the draw list the window draws: the city with its monsters
+/// walking and standing empty, the chat screen after 200 lines, the mail and friends lists while a finger drags
+/// them, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
+/// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
+/// the steady state.
+/// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
+/// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next.
+/// Each figure is printed beside its goal.
+/// Run: dotnet run -c Release --project bench/Bench -- --frames [window]
 /// </summary>
 static class FrameCostBench
 {
     public const string Flag = "--frames";
     const int Frames = 2000, Warmup = 300;
     const float Frame = 1f / 60;
-    const double CpuGoalMs = 4;
 
     static TextWriter Out = Console.Out;
+    static LoginScreen mScreen = null!;
+    static UIRoot mRoot = null!;
+    /// <summary>Runs one frame and tells how long it took in milliseconds.</summary>
+    static Func<double> mFrame = null!;
+    static bool mWindow;
+    static double CpuGoalMs => mWindow ? 1000.0 / 60 : 4;
 
     public static int Run(string[] args)
     {
+        mWindow = args.Length > 1 && args[1] == "window";
+        if (mWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("--frames window needs a display: run it under xvfb-run -a");
+            return 2;
+        }
         Out = Console.Out;
         Console.SetOut(TextWriter.Null);
         Console.SetError(TextWriter.Null);
         EngineKinds.Register();
         UIKinds.Register();
         ViewBehaviourKinds.Register();
-        using var client = new MonkeyClient();
-        client.Login();
-
-        Measure(client, "city, monsters walking", 0);
-        ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.INIT_MONSTER, Enumerable.Repeat(0, 16).ToList());
-        Measure(client, "city standing still", 0);
-
-        OpenChat(client);
-        Measure(client, "chat, 200 lines", 0);
-        Close(client);
-
-        foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend })
+        using var screen = mScreen = new LoginScreen(realCity: true, pixels: mWindow ? (450, 800) : null);
+        CityRoad.LogIn(screen, remembered: false);
+        CityRoad.Enter(screen);
+        Settle();
+        mRoot = UIRoot.Find(screen.Host.Scene)!;
+        if (mWindow) InWindow(() => CityAndBattle(steps: [1]));
+        else
         {
-            ModuleManager.Show(module);
-            client.Settle();
-            var list = Largest<UIScrollView>(client);
-            Measure(client, $"{module} list dragged", 0, frame => Drag(client, list, frame));
-            Close(client);
+            mFrame = Headless;
+            CityAndBattle(steps: []);
+            Lists();
+            foreach (var step in new[] { 1, 2, 3 }) MeasureBattle(step);
         }
-
-        foreach (var step in new[] { 1, 2, 3 }) MeasureBattle(client, step);
         return 0;
     }
 
-    static void Measure(MonkeyClient client, string name, long byteGoal, Action<int>? before = null)
+    static void CityAndBattle(int[] steps)
     {
-        var root = client.Root!;
-        for (int i = 0; i < Warmup; i++) Frame1(client, root, before, i);
+        Measure("city, monsters walking", 0);
+        ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.INIT_MONSTER, Enumerable.Repeat(0, 16).ToList());
+        Measure("city standing still", 0);
+        foreach (var step in steps) MeasureBattle(step);
+    }
+
+    static void Lists()
+    {
+        OpenChat();
+        Measure("chat, 200 lines", 0);
+        Close();
+        foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend })
+        {
+            ModuleManager.Show(module);
+            Settle();
+            var list = Largest<UIScrollView>();
+            Measure($"{module} list dragged", 0, frame => Drag(list, frame));
+            Close();
+        }
+    }
+
+    static double Headless()
+    {
+        long start = Stopwatch.GetTimestamp();
+        mScreen.Step(Frame);
+        mRoot.BuildDrawList();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Runs <paramref name="body"/> with every frame drawn into a window the screen's size.</summary>
+    static void InWindow(Action body)
+    {
+        var space = mScreen.Host.Runtime.Screen;
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.InitWindow(space.PixelWidth, space.PixelHeight, "frames");
+        RL.SetTargetFPS(0);
+        var textures = new RaylibTextures();
+        var pass = new UIRenderPass(textures);
+        try
+        {
+            mFrame = () =>
+            {
+                mScreen.Step(Frame);
+                RL.BeginDrawing();
+                RL.ClearBackground(Raylib_cs.Color.Black);
+                pass.Draw(mScreen.Host.Runtime);
+                RL.EndDrawing();
+                return RL.GetFrameTime() * 1000.0;
+            };
+            body();
+        }
+        finally
+        {
+            pass.Dispose();
+            textures.UnloadAll();
+            RL.CloseWindow();
+        }
+    }
+
+    static void Measure(string name, long byteGoal, Action<int>? before = null)
+    {
+        for (int i = 0; i < Warmup; i++)
+        {
+            before?.Invoke(i);
+            mFrame();
+        }
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var times = new double[Frames];
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
         {
-            long start = Stopwatch.GetTimestamp();
-            Frame1(client, root, before, Warmup + i);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            before?.Invoke(Warmup + i);
+            times[i] = mFrame();
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Print(name, times, allocated / (double)Frames, byteGoal);
-    }
-
-    static void Frame1(MonkeyClient client, UIRoot root, Action<int>? before, int frame)
-    {
-        before?.Invoke(frame);
-        client.Step(Frame);
-        root.BuildDrawList();
     }
 
     static void Print(string name, double[] times, double bytesPerFrame, double byteGoal)
     {
         Array.Sort(times);
         double median = times[times.Length / 2], p99 = times[(int)(times.Length * 0.99)];
-        Out.WriteLine($"{name,-28} CPU per frame: median {median,6:F3} ms, 99th percentile {p99,6:F3} ms over {times.Length} frames"
-            + $" (goal 99th at most {CpuGoalMs} ms: {Verdict(p99 <= CpuGoalMs)})");
-        Out.WriteLine($"{"",-28} allocated per frame: {bytesPerFrame,8:F1} bytes (goal at most {byteGoal}: {Verdict(bytesPerFrame <= byteGoal)})");
+        string what = mWindow ? "frame time in the window" : "CPU per frame";
+        Out.WriteLine($"{name,-28} {what}: median {median,6:F3} ms, 99th percentile {p99,6:F3} ms over {times.Length} frames"
+            + $" (goal 99th under {CpuGoalMs:0.#} ms: {Verdict(p99 <= CpuGoalMs)})");
+        if (!mWindow)
+            Out.WriteLine($"{"",-28} allocated per frame: {bytesPerFrame,8:F1} bytes (goal at most {byteGoal}: {Verdict(bytesPerFrame <= byteGoal)})");
     }
 
     static string Verdict(bool met) => met ? "meets its goal" : "misses its goal";
 
-    /// <summary>The chat screen on the world channel after 200 lines came in through the model's push.</summary>
-    static void OpenChat(MonkeyClient client)
+    static bool Quiet => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true };
+
+    /// <summary>Frames until nothing asked of the server is unanswered, the waiting overlay gone.</summary>
+    static void Settle()
     {
-        var chat = ModelManager.GetModel<ChatModel>();
+        for (int i = 0; i < 400 && !Quiet; i++)
+        {
+            Thread.Sleep(1);
+            mScreen.Step(0.1f);
+        }
+        mScreen.Step(Frame);
+    }
+
+    /// <summary>The chat screen on the world channel after 200 lines came in through the model's list.</summary>
+    static void OpenChat()
+    {
+        var list = ModelManager.GetModel<ChatModel>().GetMessages(ChatChannel.World)!;
         for (int i = 0; i < 200; i++)
         {
-            var message = new ChatMessageValue
+            list.Add(new ChatMessageValue
             {
                 channelId = ChatChannel.World, playerId = 900000 + i, playerName = "玩家" + i, vip = 1 + i % 5, mtime = 1766800000 + i * 60,
                 msg = "第" + i + "条：今晚八点[00ff00]帮战[-]，大家准时上线，不见不散！",
                 data = new ChatUserValue { playerId = 900000 + i, level = 40, power = 123456, heroId = 10001 },
-            };
-            var list = chat.GetMessages(ChatChannel.World)!;
-            list.Add(message);
+            });
             if (list.Count > ChatModel.MessageHistory) list.RemoveAt(0);
         }
         ModuleManager.Show(ModuleName.Chat);
-        client.Settle();
+        Settle();
     }
 
     /// <summary>A finger on the list, moving up and down its height once a second, held for the whole run.</summary>
-    static void Drag(MonkeyClient client, UIScrollView? list, int frame)
+    static void Drag(UIScrollView? list, int frame)
     {
         if (list == null) return;
         var centre = list.Node.WorldPosition;
         float offset = 150 * MathF.Sin(frame * MathF.Tau / 60);
-        client.Host.MovePointer(new Vector2(centre.X, centre.Y + offset));
-        if (frame == 0) client.Host.PressPointer();
+        mScreen.Host.MovePointer(new Vector2(centre.X, centre.Y + offset));
+        if (frame == 0) mScreen.Host.PressPointer();
     }
 
-    static T? Largest<T>(MonkeyClient client) where T : Component
+    static T? Largest<T>() where T : Component
     {
         var all = new List<T>();
         ModuleManager.Current?.GetComponentsInChildren(all, includeInactive: false);
@@ -136,17 +215,16 @@ static class FrameCostBench
         });
     }
 
-    static void Close(MonkeyClient client)
+    static void Close()
     {
-        client.Host.ReleasePointer();
+        mScreen.Host.ReleasePointer();
         ModuleManager.Hide();
-        client.Settle();
+        Settle();
     }
 
     /// <summary>The stored report replayed at one speed, as often as it takes for 2,000 frames of playing.</summary>
-    static void MeasureBattle(MonkeyClient client, int step)
+    static void MeasureBattle(int step)
     {
-        var root = client.Root!;
         var times = new List<double>(Frames);
         long allocated = 0;
         int warm = 0;
@@ -157,36 +235,34 @@ static class FrameCostBench
             for (int i = 0; i < 2000 && battle == null; i++)
             {
                 Thread.Sleep(1);
-                client.Step(Frame);
-                battle = client.Screen.Live<BattleController>().FirstOrDefault(b => b.IsStarted);
+                mFrame();
+                battle = mScreen.Live<BattleController>().FirstOrDefault(b => b.IsStarted);
             }
             if (battle == null) throw new InvalidOperationException("the stored report did not open");
             // The speed button, as a player steps it (hero01 is past the level that opens the third step).
             var speed = OndraHelper.GetSprite(battle, "Foreground/Bottom/Speed")!;
-            for (int i = 0; i < 3 && speed.SpriteName != "speed_x" + step; i++) client.Screen.Click(speed.Node);
-            while (times.Count < Frames && !Finished(client, battle))
+            for (int i = 0; i < 3 && speed.SpriteName != "speed_x" + step; i++) mScreen.Click(speed.Node);
+            while (times.Count < Frames && !Finished(battle))
             {
                 if (warm++ < Warmup)
                 {
-                    Frame1(client, root, null, 0);
+                    mFrame();
                     continue;
                 }
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                Frame1(client, root, null, 0);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                times.Add(mFrame());
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             // The result's confirmation ends the battle as a player's tap does.
-            if (client.Screen.Live<BattleFinishController>().FirstOrDefault() is { } finish) finish.OnClickConfirm();
+            if (mScreen.Live<BattleFinishController>().FirstOrDefault() is { } finish) finish.OnClickConfirm();
             else ModuleManager.Hide();
-            for (int i = 0; i < 600 && client.Screen.Live<BattleController>().Count > 0; i++) client.Step(Frame);
-            client.Settle();
+            for (int i = 0; i < 600 && mScreen.Live<BattleController>().Count > 0; i++) mFrame();
+            Settle();
         }
         Print($"battle at speed {step}", times.ToArray(), allocated / (double)times.Count, 256);
     }
 
     /// <summary>Gone, or showing its result: the frames after that are the result screen's, not the battle's.</summary>
-    static bool Finished(MonkeyClient client, BattleController battle) =>
-        battle.Node.IsDestroyed || battle.Node.IsDestroying || client.Screen.Live<BattleFinishController>().Count > 0;
+    static bool Finished(BattleController battle) =>
+        battle.Node.IsDestroyed || battle.Node.IsDestroying || mScreen.Live<BattleFinishController>().Count > 0;
 }

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bench.Client;
 using Bench.LoadPath;
 using Game;
 using Game.Tests.Login;
-using Platform.UI;
 
 namespace Bench.Startup;
 
@@ -22,7 +22,6 @@ static class StartupBench
     public const string Flag = "--startup";
     const string ChildFlag = "--startup-child";
     const int Runs = 5;
-    const string Account = "hero01", Password = "123456";
 
     /// <summary>When this process's Main began, for the child's first figure.</summary>
     static readonly DateTime MainEntered = DateTime.Now;
@@ -98,15 +97,9 @@ static class StartupBench
             output.WriteLine((sinceProcessStart + clock.Elapsed.TotalMilliseconds).ToString("F1", CultureInfo.InvariantCulture));
             return 0;
         }
-        screen.UntilReady(remembered: mode == "cached");
-        var logged = false;
-        screen.Model.AddOnceObserver(LoginEventType.LOGIN_SUCCEED, _ => logged = true);
-        screen.Model.DoAccountLogin(new AccountValue { username = Account, password = Password });
-        screen.Until(() => logged, "the account login");
-        if (OndraHelper.Get<UIToggle>(screen.Screen!.Node, "Bottom/Protocol/Box") is not { value: true }) screen.Click("Bottom/Protocol/Box");
+        CityRoad.LogIn(screen, remembered: mode == "cached");
         clock.Restart();
-        screen.Click("Bottom/EnterButton");
-        screen.Until(() => ModuleManager.City?.GetComponent<CityController>() is { IsStarted: true }, "the city");
+        CityRoad.Enter(screen);
         output.WriteLine(clock.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture));
         return 0;
     }

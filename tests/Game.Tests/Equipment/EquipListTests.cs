@@ -64,6 +64,19 @@ public sealed class EquipListTests : IDisposable
         Assert.Equal((30, 0), (dresses.max, dresses.item.Cast<CopyEquipDressValue>().First().num));
     }
 
+    [Fact]
+    public void Show_succinct_keeps_the_request_to_open_the_refining_tab_for_the_equipment_screen()
+    {
+        var model = ModelManager.GetModel<EquipModel>();
+        var equip = EquipRows.Own(mPlayer, 1, EquipRows.Sword, level: 6, hpos: 2);
+        Assert.Equal((0, null, false), (model.ShowType, model.EquipData, model.isShowFromFormation));
+        model.ShowSuccinct(equip, true);
+        Assert.Equal((1, true), (model.ShowType, model.isShowFromFormation));
+        Assert.Same(equip, model.EquipData);
+        model.ShowType = 0;
+        Assert.Equal(0, model.ShowType);
+    }
+
     T Cell<T>(string template, object data) where T : UIItemRenderer
     {
         var cell = AssetManager.LoadAtModule(template, ModuleName.Equip)!.Instantiate(mScene.Root).GetComponent<T>()!;

@@ -305,6 +305,22 @@ public sealed class ForgeViewTests : IDisposable
         Assert.Null(ForgeEquipLevelUpEffectPopup.Instance);
     }
 
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.75f, 0.81f)]
+    public void On_screens_wider_than_the_design_the_three_groups_shrink(float aspect, float scale)
+    {
+        var design = Config.Aspect;
+        Config.Aspect = aspect;
+        try
+        {
+            var view = View(null);
+            Assert.All(new[] { "Top", "Center", "Bottom" }, group => Assert.Equal(scale, view.Node.Find(group)!.LocalScale.X, 3));
+            Assert.Equal(1f, view.Node.Find("RedDiamond")!.LocalScale.X);
+        }
+        finally { Config.Aspect = design; }
+    }
+
     [Fact]
     public void Back_returns_to_the_lineup_centred_on_the_chosen_piece_s_wearer()
     {

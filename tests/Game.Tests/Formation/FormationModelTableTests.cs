@@ -163,6 +163,19 @@ public sealed class FormationModelTableTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_change_recomputes_the_red_dots_and_the_pending_view_starts_at_none()
+    {
+        Hero(1, Main, 1, 1, level: 20);
+        mModel.GetLineupHeroes();
+        var told = new List<object?>();
+        mModel.AddObserver(FormationEventType.UPDATE_FORMATION_REDDOT, told.Add);
+        mModel.StrengthHeroCallback(null);
+        Assert.Equal([mModel.mLineupHeroCollection[0]], told);
+        Assert.True(((FormationItemValue)told[0]!).isLevelUpRedDot);
+        Assert.Equal(0, FormationModel.openType);
+    }
+
+    [Fact]
     public void Bench_lists_leave_out_what_the_slot_wears_and_put_union_candidates_first()
     {
         ConfigRows.Add(new XmlUnion { id = 901, name = "桃园", group_heros_id = $"1,{Friend}" });

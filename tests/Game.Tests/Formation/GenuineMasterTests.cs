@@ -78,6 +78,21 @@ public sealed class GenuineMasterTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_opens_its_card_with_only_a_close_button_and_a_yes_answer_would_open_the_upgrade()
+    {
+        using var logging = new LoggingOn();
+        using var log = new LogCapture();
+        var popup = Open([Orb(1, MasterRows.First, 12)]);
+        var cells = new List<UIHeroGenuineSuitItemRenderer>();
+        popup.Node.Find("Pieces/Layout")!.GetComponentsInChildren(cells);
+        mScene.Tap(cells[0].Node);
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "GenuineAlert.Show(" + MasterRows.First + ", level 12, 关闭)"));
+        cells[0].OnGenuineAlert("no", null);
+        cells[0].OnGenuineAlert("yes", null);
+        Assert.Equal(1, log.CountMentions(Platform.Diagnostics.LogLevel.Debug, "GenuineStrengController.Show(" + MasterRows.First + ", level 12, type 1)"));
+    }
+
+    [Fact]
     public void A_suit_without_two_piece_stages_reads_as_not_reached_without_lines()
     {
         var popup = Open([Orb(1, MasterRows.Bare, 30)]);

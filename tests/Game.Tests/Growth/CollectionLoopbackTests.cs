@@ -203,4 +203,78 @@ public sealed class CollectionLoopbackTests : IDisposable
         mScene.Step();
         Assert.Single(mScene.Live<ChartDropSearchController>());
     }
+
+    [Fact]
+    public void The_last_level_clears_the_red_dot_and_closes_the_popup_and_a_refused_level_up_frees_its_button()
+    {
+        var panel = Open(CollectionHosts.Bag);
+        var entry = mPlayer.Global.GetTreasuresCollectByID(5006)!;
+        entry.redDot = 1;
+        var cell = CellOf(panel, entry);
+        var up = panel.Node.Find("EquipBuffUp")!;
+        var yes = up.Find("Content/BtnYes")!.GetComponent<UIButton>()!;
+
+        mPlayer.Fail(36, 7, 0);
+        mScene.Tap(cell.Button!.Node);
+        mScene.Step();
+        mScene.Tap(yes.Node);
+        Assert.False(yes.isEnabled);
+        mPlayer.Next(36, 7);
+        Replied();
+        mScene.Step();
+        Assert.True(yes.isEnabled);
+        Assert.Equal(4, entry.level);
+
+        mPlayer.Restore(36, 7);
+        mScene.Tap(yes.Node);
+        mPlayer.Next(36, 7);
+        Replied();
+        mScene.StepFor(EquipBuffUpController.EffectTime + 0.2f);
+
+        Assert.Equal((5, 0), (entry.level, entry.redDot));
+        Assert.False(up.ActiveSelf);
+        Assert.Contains(EquipBuffUpController.TopToast, mScene.Live<LabelAlert>().Select(a => a.label!.Text));
+        Assert.Equal(("已满级", false), (Text(cell.Node, "Btn/Label"), cell.Button.isEnabled));
+    }
+
+    [Fact]
+    public void Short_silver_for_a_level_up_opens_the_silver_alert_and_sends_nothing()
+    {
+        var panel = Open(CollectionHosts.Bag);
+        mPlayer.Global.User.silver = 19999;
+        mScene.Tap(CellOf(panel, mPlayer.Global.GetTreasuresCollectByID(5006)!).Button!.Node);
+        mScene.Step();
+        var yes = panel.Node.Find("EquipBuffUp/Content/BtnYes")!;
+
+        mScene.Tap(yes);
+        mScene.Step();
+
+        Assert.NotNull(ItemAlert.Instance);
+        Assert.True(yes.GetComponent<UIButton>()!.isEnabled);
+        Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 36 && r.Cmd == 7);
+    }
+
+    [Fact]
+    public void A_treasures_where_to_obtain_shows_in_the_panels_own_view_again_after_it_was_closed()
+    {
+        var panel = Open(CollectionHosts.Bag);
+        var with = CellOf(panel, mPlayer.Global.GetTreasuresCollectByID(5005)!);
+        var without = CellOf(panel, mPlayer.Global.GetTreasuresCollectByID(5001)!);
+
+        without.eventHandler!(HeroBuffController.DropSearch, without.Data);
+        mScene.Step();
+        Assert.False(panel.Node.Find("DropSearchCanvas")!.ActiveSelf);
+
+        for (int round = 0; round < 2; round++)
+        {
+            with.eventHandler!(HeroBuffController.DropSearch, with.Data);
+            mScene.StepFor(0.5f);
+            var view = panel.Node.Find("DropSearchCanvas")!;
+            Assert.True(view.ActiveSelf);
+            Assert.Equal(5005, view.GetComponent<ChartDropSearchController>()!.Data!.dropSearch!.id);
+            view.GetComponent<ChartDropSearchController>()!.Close(true);
+            mScene.Step();
+            Assert.Null(panel.Node.Find("DropSearchCanvas"));
+        }
+    }
 }

@@ -43,7 +43,9 @@ public sealed class LoginScreen : IDisposable
 
     /// <param name="realCity">Keeps the shipped city module in place of the plain one.</param>
     /// <param name="dataPath">The data folder, kept by the caller (a later start may read it); default a fresh one of its own.</param>
-    public LoginScreen(string define = "NW_TEST", Action<LoginScreen>? before = null, bool realCity = false, string? dataPath = null)
+    /// <param name="pixels">The screen's size in pixels, for a caller that draws it into a window of that size; default the design size.</param>
+    public LoginScreen(string define = "NW_TEST", Action<LoginScreen>? before = null, bool realCity = false, string? dataPath = null,
+        (int Width, int Height)? pixels = null)
     {
         var assets = Path.Combine(mRoot, "assets");
         TestAssets.CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
@@ -69,7 +71,7 @@ public sealed class LoginScreen : IDisposable
                 .Replace("port=\"8001\"", "port=\"" + Game.Port + "\""));
         LoginSettings.OperatorAddress = "http://{host}:" + Content.Address.Port;
 
-        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = assets, DataPath = dataPath ?? Path.Combine(mRoot, "data"), PixelWidth = 640, PixelHeight = 1136 });
+        Host = new HeadlessHost(new RuntimeOptions { AssetRoot = assets, DataPath = dataPath ?? Path.Combine(mRoot, "data"), PixelWidth = pixels?.Width ?? 640, PixelHeight = pixels?.Height ?? 1136 });
         before?.Invoke(this);
         Index.Boot(Host.Scene);
         // The start-up object read the shipped content host's address; this one is on another port.

@@ -64,7 +64,6 @@ public class EquipSuccinctController : UIAutoCommitBehaviour
         mExpLabel = OndraHelper.GetLabel(this, "Bottom/Exp/Label");
         mLevelLabel = OndraHelper.GetLabel(this, "Bottom/Exp/Level");
         mGrid = OndraHelper.GetNode(this, "Bottom/Grid");
-        ModelManager.GetModel<GlobalModel>();
         mModel = ModelManager.GetModel<EquipModel>();
         mModel.AddObserver(EquipEventType.EQUIP_SUCCINCT, OnEquipSuccinct);
         HammerEffect.Float(mEquip?.Node);

@@ -11,6 +11,10 @@ public static class FormationKinds
         ComponentKinds.Register<UIAttributeCellRenderer>();
         ComponentKinds.Register<UIFormationHeadRenderer>();
         ComponentKinds.Register<UIFormationBodyRenderer>();
+        ComponentKinds.Register<FormationDesignPopup>();
+        ComponentKinds.Register<FormationGridController>();
+        ComponentKinds.Register<UIFormationDragDropSurface>();
+        ComponentKinds.Register<UIFormationDesignCardRenderer>();
         ComponentKinds.Register<FormationGenuineMasterPopup>();
         ComponentKinds.Register<UIHeroGenuineSuitAttributeItemRenderer>();
         ComponentKinds.Register<UIHeroGenuineSuitItemRenderer>();
