@@ -16,6 +16,7 @@ public static class UIKinds
         ComponentKinds.Register<UIPanel>();
         ComponentKinds.Register<UIWidget>();
         ComponentKinds.Register<UICenterOnChild>();
+        ComponentKinds.Register<UIWrapContent>();
         ComponentKinds.Register<UISprite>();
         ComponentKinds.Register<UITexture>();
         ComponentKinds.Register<UILabel>();

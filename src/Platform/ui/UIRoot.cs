@@ -30,7 +30,7 @@ public sealed class UIRoot : Component
     internal List<UIToggle> Toggles { get; } = new();
 
     /// <summary>The screen in design units.</summary>
-    public Vector2 ScreenSize => Space != null ? new Vector2(DesignSpace.DesignWidth, Space.RealHeight) : new Vector2(640, 1136);
+    public Vector2 ScreenSize => Space != null ? new Vector2(Space.RealWidth, Space.RealHeight) : new Vector2(DesignSpace.DesignWidth, DesignSpace.DesignHeight);
 
     public static UIRoot? Find(Scene? scene) => scene?.UIRoot.GetComponent<UIRoot>();
 

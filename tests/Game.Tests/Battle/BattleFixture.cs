@@ -38,7 +38,9 @@ sealed class BattleFixture : IDisposable
 
     /// <param name="withScreen">false: no battle screens at all; the model's own paths only.</param>
     /// <param name="quietTeamScreen">true: the team battle opens a stand-in that plays nothing, for the team model's own tests.</param>
-    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool quietTeamScreen = false, bool designSize = false)
+    /// <param name="screen">The screen's size in pixels; <paramref name="designSize"/> makes it 640 x 1136, else the host's default.</param>
+    public BattleFixture(bool withScreen = true, int? seed = null, float? storedSpeed = null, bool quietTeamScreen = false, bool designSize = false,
+        (int Width, int Height)? screen = null)
     {
         Directory.CreateDirectory(mRoot);
         if (withScreen) LinkShippedAssets();
@@ -47,8 +49,9 @@ sealed class BattleFixture : IDisposable
         SocketManager.Host = new FakeConnectionHost();
         SocketManager.Overlay = new FakeOverlay();
         BattleHooks.Features = Neighbours;
-        Host = designSize
-            ? new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed, PixelWidth = 640, PixelHeight = 1136 })
+        screen ??= designSize ? (640, 1136) : null;
+        Host = screen is var (width, height)
+            ? new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed, PixelWidth = width, PixelHeight = height })
             : new HeadlessHost(new RuntimeOptions { AssetRoot = mRoot, RandomSeed = seed });
         if (storedSpeed is { } speed) Host.Runtime.Settings.SetFloat("7_" + BattleFixtures.PlayerId, speed);
         LoadTables();

@@ -23,9 +23,10 @@ sealed class BattleHarness : IDisposable
     int mOpenRequests;
 
     /// <param name="designSize">true: the screen is 640 x 1136 pixels, as a window draws it.</param>
-    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f, bool designSize = false)
+    /// <param name="screen">Another size of the screen in pixels.</param>
+    public BattleHarness(int seed = HeadlessHost.DefaultRandomSeed, float speed = 2.8f, bool designSize = false, (int Width, int Height)? screen = null)
     {
-        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, designSize: designSize);
+        Fixture = new BattleFixture(seed: seed, storedSpeed: speed, designSize: designSize, screen: screen);
         Log = new ActionLog(Fixture.Host);
         BattleHooks.Recorder = new Counting(this);
         _ = BattleFixture.Model;

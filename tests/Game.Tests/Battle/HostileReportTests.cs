@@ -65,6 +65,25 @@ public sealed class HostileReportTests
     }
 
     [Fact]
+    public void A_combo_its_watchdog_ends_leaves_no_mask_and_no_zoomed_out_battleground()
+    {
+        var report = Stored("20-1-inkcombo.bin");
+        foreach (var c in Courses(report).Where(c => c.action == BattleAction.Linkage)) c.link_age_order = -1;
+        using var harness = new BattleHarness(speed: 4.2f);
+        harness.Fixture.Server.InjectFault(new ReplyFault { Dest = 20, Cmd = 1, Body = ProtobufCoder.Encode(report) });
+        harness.Begin(m => m.StartReportBattle("report-1"));
+        harness.Until(() => harness.Log.Entries.Any(e => e.Text.EndsWith("ended by its watchdog", StringComparison.Ordinal)), "the combo's watchdog");
+        Assert.True(harness.Logged("battleground zooms out"));
+        var entries = harness.Log.Entries.Select(e => e.Text).ToList();
+        int stuck = entries.FindIndex(e => e.EndsWith("ended by its watchdog", StringComparison.Ordinal));
+        // Before the next course starts, the battleground comes back and the mask goes.
+        Assert.Equal("battleground restored", entries.Skip(stuck + 1).FirstOrDefault(e => e is "battleground restored" || e.StartsWith("course ", StringComparison.Ordinal)));
+        Assert.False(harness.Screen!.Node.Find("Foreground/Mask")?.ActiveSelf ?? false);
+        // To its end, so that no damage number of the screen is left counted for the next test.
+        harness.Until(() => harness.Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH)), "the result");
+    }
+
+    [Fact]
     public void A_course_of_165117_empty_targets_applies_them_without_animation_in_bounded_time_and_memory()
     {
         var report = Stored("20-1.bin");

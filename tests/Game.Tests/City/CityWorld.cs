@@ -18,14 +18,15 @@ sealed class CityWorld : IDisposable
     readonly ICityFeatures mFeatures = CityHooks.Features;
     readonly Func<DateTime> mClock = TimeHelper.DeviceUtcNow;
     readonly TimeZoneInfo mZone = TimeHelper.DeviceZone;
-    public readonly ViewScene Scene = new();
+    public readonly ViewScene Scene;
     public readonly SamplePlayer Player;
     public readonly RecordingCityFeatures Features = new();
 
     /// <summary>Loads the player; <paramref name="profile"/> may change the enter record before it is applied, and
-    /// <paramref name="open"/> false leaves the city closed.</summary>
-    public CityWorld(Action<ASObject>? profile = null, bool open = true, DateTime? now = null)
+    /// <paramref name="open"/> false leaves the city closed; <paramref name="screen"/> is the screen's size in pixels.</summary>
+    public CityWorld(Action<ASObject>? profile = null, bool open = true, DateTime? now = null, (int Width, int Height)? screen = null)
     {
+        Scene = screen is var (width, height) ? new ViewScene(width, height) : new ViewScene();
         TimeHelper.DeviceZone = TimeZoneInfo.Utc;
         TimeHelper.DeviceUtcNow = () => now ?? new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc);
         CityHooks.Features = Features;

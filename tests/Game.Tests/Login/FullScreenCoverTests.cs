@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Game.Tests.Login;
 
 /// <summary>
-/// On screens of another shape than the design's, the pictures and shades of the login road, the notice boards, the
+/// On screens of another shape than the design's, taller or wider, the pictures and shades of the login road, the notice boards, the
 /// settings and its hub, mail, friends, training, chat, the city's invitations and the shared alerts and popups cover
 /// the whole screen, as the city's ground does, rather than leave bands above and below. Each is attached where the
 /// game attaches it: the login road, the alerts and popups at the screen's centre, the screens opened over the city
@@ -48,7 +48,7 @@ public sealed class FullScreenCoverTests
     public static TheoryData<string, int, int> Cases()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var (w, h) in new[] { (360, 800), (450, 800), (720, 1600) })
+        foreach (var (w, h) in new[] { (360, 800), (450, 800), (720, 1600), (600, 800), (1280, 720) })
             foreach (var screen in Screens) data.Add(screen.Template, w, h);
         return data;
     }

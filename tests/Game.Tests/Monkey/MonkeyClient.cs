@@ -24,6 +24,8 @@ sealed class MonkeyClient : IDisposable
     const int MaxWaitFrames = 400;
     /// <summary>Frames after entering the city, longer than a toast's life.</summary>
     const int GreetingFrames = 150;
+    /// <summary>Windows over the login screen closed, at most, before entering.</summary>
+    const int MaxWindows = 4;
 
     readonly string mData = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N"));
     LoginScreen mScreen;
@@ -146,6 +148,7 @@ sealed class MonkeyClient : IDisposable
             mScreen.Model.DoAccountLogin(new AccountValue { username = Account, password = Password });
             mScreen.Until(() => logged, "the account login");
         }
+        CloseWindows();
         var box = OndraHelper.Get<UIToggle>(mScreen.Screen!.Node, "Bottom/Protocol/Box");
         if (box is { value: false }) mScreen.Click("Bottom/Protocol/Box");
         mScreen.Click("Bottom/EnterButton");
@@ -153,6 +156,25 @@ sealed class MonkeyClient : IDisposable
         Settle();
         Steps(GreetingFrames);
         Settle();
+    }
+
+    /// <summary>
+    /// Closes the login screen's windows (the server list, the account, age or agreement window) that a player's
+    /// tap left open, through their own buttons, until the enter button is the one a tap reaches.
+    /// </summary>
+    void CloseWindows()
+    {
+        for (var i = 0; i < MaxWindows; i++)
+        {
+            var enter = mScreen.Screen!.Node.Find("Bottom/EnterButton")!;
+            var root = Root!;
+            if (root.Raycast(new System.Numerics.Vector2(enter.WorldPosition.X, enter.WorldPosition.Y)) == enter) return;
+            var windows = MonkeyTargets.Reachable(root, root.ScreenSize).FindAll(t => t.Node.Path.Contains("Window(Clone)/", StringComparison.Ordinal));
+            var close = windows.Find(t => t.Node.Name == "Close").Node ?? windows.Find(t => t.Node.Name == "Button").Node;
+            if (close == null) return;
+            mScreen.Click(close);
+            Settle();
+        }
     }
 
     /// <summary>The open roots and the alerts' texts, for a road that got stuck.</summary>

@@ -26,11 +26,12 @@ sealed class ViewScene : IDisposable
         ViewBehaviourKinds.Register();
     }
 
-    public ViewScene()
+    /// <param name="pixelWidth">The screen's size in pixels; the start-up metrics follow it.</param>
+    public ViewScene(int pixelWidth = 640, int pixelHeight = 1136)
     {
         Framework.Core.ProcessState.Reset();
-        Config.ApplyScreenSize(640, 1136);
-        Host = new HeadlessHost(new RuntimeOptions { PixelWidth = 640, PixelHeight = 1136 });
+        Config.ApplyScreenSize(pixelWidth, pixelHeight);
+        Host = new HeadlessHost(new RuntimeOptions { PixelWidth = pixelWidth, PixelHeight = pixelHeight });
         Host.LoadScene("Main", _ => { });
     }
 

@@ -10,16 +10,16 @@ public static partial class Config
     /// <summary>640 / 1136: the aspect ratio of the portrait design.</summary>
     public const float DesignAspect = 0.5633803f;
 
-    /// <summary>Usable width in design units; the layout is always 640 wide.</summary>
+    /// <summary>Usable width in design units: the layout is always 640 wide; a window wider than the design shows more beside it.</summary>
     public static float RealWidth = 640;
 
     /// <summary>Usable height in design units, as tall as the device's proportions make it.</summary>
     public static float RealHeight = 1136;
 
-    /// <summary>Device aspect ratio divided by the design aspect ratio.</summary>
+    /// <summary>Aspect ratio divided by the design aspect ratio.</summary>
     public static float GameScale = 1;
 
-    /// <summary>Device width divided by height.</summary>
+    /// <summary>Device width divided by height; a window wider than the design counts as the design's shape, since the design fits its height.</summary>
     public static float Aspect = DesignAspect;
 
     public static string AppID = "";
@@ -76,13 +76,18 @@ public static partial class Config
     public static bool IsForceShowAllServer;
 
     /// <summary>
-    /// Derives the screen metrics from the window size in pixels. <see cref="RealWidth"/> stays
-    /// 640; the usable height follows the device's proportions, rounded with ties to even.
+    /// Derives the screen metrics from the window size in pixels, as the window draws them
+    /// (<see cref="global::Platform.Hosting.DesignSpace"/>): in a window of the design's shape or
+    /// taller <see cref="RealWidth"/> is 640 and the usable height follows the window's
+    /// proportions, rounded with ties to even; a wider window keeps the whole design's height,
+    /// 1136, with more width beside it, and the layouts see the design's own shape.
     /// </summary>
     public static void ApplyScreenSize(int pixelWidth, int pixelHeight)
     {
-        Aspect = pixelWidth / (float)pixelHeight;
+        var space = new global::Platform.Hosting.DesignSpace(pixelWidth, pixelHeight);
+        Aspect = space.IsWide ? DesignAspect : pixelWidth / (float)pixelHeight;
         GameScale = Aspect / DesignAspect;
-        RealHeight = global::Platform.Hosting.DesignSpace.ComputeRealHeight(pixelWidth, pixelHeight);
+        RealWidth = space.RealWidth;
+        RealHeight = space.RealHeight;
     }
 }

@@ -93,7 +93,7 @@ public partial class ItemAlert : UIAutoCommitBehaviour
         mLblHave = OndraHelper.GetLabel(this, "Background/Have");
         mBtnClose = OndraHelper.GetButton(this, "Background/Close");
         var box = OndraHelper.GetSprite(this, "Box");
-        box?.SetDimensions(box.Width, (int)Config.RealHeight);
+        ScreenCover.Fit(box);
         var cell = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(OndraHelper.GetNode(this, "Background/Item") ?? Node);
         cell?.ResetLocalTransform();
         mItem = cell?.GetComponent<UIGoodsItemRenderer>();

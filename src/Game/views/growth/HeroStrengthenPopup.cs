@@ -103,7 +103,7 @@ public partial class HeroStrengthenPopup : UIAutoCommitBehaviour
                 if (cell.GetComponent<HeroStrengthenMaterial>() is { } material) mMaterialRenders.Add(material);
 
         float d = Config.RealHeight - 852;
-        if (OndraHelper.GetSprite(this, "Background") is { } background) background.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(OndraHelper.GetSprite(this, "Background"));
         if (info != null) info.LocalPosition = info.LocalPosition with { Y = 100 + 0.30282f * d };
         if (soul != null) soul.LocalPosition = soul.LocalPosition with { Y = -134 - 0.09155f * d };
         if (info != null)

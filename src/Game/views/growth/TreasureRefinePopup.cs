@@ -64,7 +64,7 @@ public class TreasureRefinePopup : TreasureGrowthView
 
     protected override void Start()
     {
-        if (OndraHelper.GetSprite(this, "Background") is { } background) background.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(OndraHelper.GetSprite(this, "Background"));
         var content = OndraHelper.GetNode(this, "Content");
         if (Config.Aspect > Config.DesignAspect)
         {

@@ -58,7 +58,7 @@ public class TreasureRefineSuccPopup : UIAutoCommitBehaviour
 
     protected override void Start()
     {
-        if (OndraHelper.GetSprite(this, "Background") is { } background) background.Height = (int)Config.RealHeight + 1;
+        ScreenCover.Fit(OndraHelper.GetSprite(this, "Background"), 1);
         AddArrows(OndraHelper.GetNode(this, "Arrow"));
         for (var i = 1; i <= ArrowGroups; i++) AddArrows(OndraHelper.GetNode(this, "Attribute/Arrows/Arrow" + i));
         mRefine = OndraHelper.GetLabel(this, "Attribute/Refine");

@@ -32,7 +32,7 @@ public partial class TreasureStrengthenPopup : TreasureGrowthView
 
     protected override void Start()
     {
-        if (OndraHelper.GetSprite(this, "Background") is { } background) background.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(OndraHelper.GetSprite(this, "Background"));
         if (Config.Aspect > Config.DesignAspect && OndraHelper.GetNode(this, "Content") is { } content)
             content.LocalScale = Vector3.One * (1.4f - Config.Aspect);
         mCard = OndraHelper.Get<UITreasureBodyRender>(this, "Content/TreasureInfo/TreasureBodyRender");

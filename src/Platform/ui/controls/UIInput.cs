@@ -11,11 +11,16 @@ public enum UIInputValidation { None, Integer }
 /// <summary>
 /// A text field: pressed, it takes the keyboard; typed characters, paste and backspace edit the
 /// value at its end, Enter submits. The value shows literally (no markup) in its label, with a
-/// blinking caret while selected and the placeholder while empty.
+/// blinking caret while selected and the placeholder while empty. What is shown stays inside the
+/// field's box at the label's own size: a longer value shows its end, where the caret is.
 /// </summary>
 public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
 {
     const float BlinkPeriod = 1f;
+    const string Caret = "|";
+
+    /// <summary>Room kept free between the shown text and the edge of the field's box.</summary>
+    const float Padding = 10f;
 
     StringBuilder mValue = new();
     string mCached = "";
@@ -162,9 +167,49 @@ public sealed class UIInput : Component, IUIKeyHandler, IUISelectHandler
         string shown = empty && !mSelected ? mDefaultText
             : inputType == UIInputType.Password ? new string('*', mCached.Length) : mCached;
         bool caret = mSelected && mBlink < BlinkPeriod / 2;
-        label.Text = Markup(shown) + (caret ? "|" : "");
+        label.Text = Markup(Tail(label, shown)) + (caret ? Caret : "");
         label.Color = empty && !mSelected ? defaultColor : mLabelColor.Value;
     }
 
     static string Markup(string text) => UILabel.Escape(text);
+
+    /// <summary>The end of <paramref name="text"/> that fits the room beside a caret (kept whether it blinks on or off).</summary>
+    string Tail(UILabel label, string text)
+    {
+        float room = Room(label);
+        if (float.IsPositiveInfinity(room)) return text;
+        var font = label.Font;
+        float size = label.FontSize;
+        float width = font.Advance(Caret[0], size);
+        int start = text.Length;
+        while (start > 0)
+        {
+            int from = start >= 2 && char.IsSurrogatePair(text[start - 2], text[start - 1]) ? start - 2 : start - 1;
+            width += font.Advance(char.ConvertToUtf32(text, from), size) + label.SpacingX;
+            if (width > room) break;
+            start = from;
+        }
+        return text[start..];
+    }
+
+    /// <summary>
+    /// The width the text may take: up to the far side of the field's box (less a margin) from where
+    /// the label stands, and no more than a label of fixed width holds.
+    /// </summary>
+    float Room(UILabel label)
+    {
+        float room = label.Overflow == UILabelOverflow.ResizeFreely || label.Width <= 0 ? float.PositiveInfinity : label.Width;
+        if (Node.GetComponent<UIWidget>() is { Width: > 0 } box && label.Node.Parent == Node)
+        {
+            float half = box.Width / 2f - Padding, x = label.Node.LocalPosition.X;
+            float reach = label.Pivot.Offset().X switch
+            {
+                0 => half - x,
+                1 => half + x,
+                _ => 2 * (half - MathF.Abs(x)),
+            };
+            room = MathF.Min(room, MathF.Max(0, reach));
+        }
+        return room;
+    }
 }

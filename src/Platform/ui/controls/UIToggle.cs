@@ -97,9 +97,17 @@ public sealed class UIToggle : Component, IUIClickHandler
         onChange.InvokeAs(ref sCurrent, this);
     }
 
+    /// <summary>The mark with what is drawn on it (a caption such as "开"): a widget's alpha does not pass to the widgets below it.</summary>
+    static void ShowMark(Node mark, float alpha)
+    {
+        for (int i = 0; i < mark.ComponentCount; i++)
+            if (mark.GetComponentAt(i) is UIWidget w) w.Alpha = alpha;
+        for (int i = 0; i < mark.ChildCount; i++) ShowMark(mark.GetChild(i), alpha);
+    }
+
     void ShowState()
     {
-        if (activeSprite != null) activeSprite.Alpha = mValue ? 1f : 0f;
+        if (activeSprite != null) ShowMark(activeSprite.Node, mValue ? 1f : 0f);
         if (background != null)
         {
             var name = mValue ? selectedSpriteName : normalSpriteName;

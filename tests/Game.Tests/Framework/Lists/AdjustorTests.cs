@@ -39,10 +39,11 @@ public class AdjustorTests
     }
 
     [Theory]
-    [InlineData(768, 1024, false, 1f)] // aspect 0.75: nothing without forceFull
+    // Aspect 0.75: the window fits the design's height and shows more beside it, so the backdrop widens to cover the sides.
+    [InlineData(768, 1024, false, 0.75f / 0.5633803f + 0.005f)]
     [InlineData(768, 1024, true, 0.75f / 0.5633803f + 0.005f)]
     [InlineData(720, 1600, false, (1600f / 720) / 1.775f + 0.005f)]
-    public void The_full_adjustor_scales_only_narrow_screens_unless_forced(int w, int h, bool force, float expected)
+    public void The_full_adjustor_covers_narrow_screens_and_wide_windows(int w, int h, bool force, float expected)
     {
         using var screen = new ScreenMetrics(w, h);
         Add<UIFullAdjustor>(screen, out var node);

@@ -110,13 +110,22 @@ public class ControlTests
         Assert.Equal(1, once);
     }
 
+    /// <summary>A text field's box, 300 x 60 units at the centre, that takes taps.</summary>
+    static Node FieldBox(UiScene ui)
+    {
+        var n = ui.Add("name");
+        var box = n.AddComponent<UISprite>();
+        box.SpriteName = "input_bg";
+        box.SetDimensions(300, 60);
+        n.AddComponent<UIBoxCollider>();
+        return n;
+    }
+
     [Fact]
     public void TextInputTypesPastesDeletesLimitsAndSubmits()
     {
         using var ui = new UiScene();
-        var n = ui.Add("name");
-        n.AddComponent<UISprite>().SpriteName = "input_bg";
-        n.AddComponent<UIBoxCollider>();
+        var n = FieldBox(ui);
         var label = ui.Add("label", n).AddComponent<UILabel>();
         var input = n.AddComponent<UIInput>();
         input.characterLimit = 6;
@@ -151,6 +160,42 @@ public class ControlTests
         input.RemoveFocus();
         Assert.False(input.isSelected);
         Assert.Equal("输入名字", label.Text);
+    }
+
+    /// <summary>A field of 300 units with its label in the middle, or at its left edge, or of a fixed width that would shrink its text.</summary>
+    [Theory]
+    [InlineData(UIPivot.Center, 0f, UILabelOverflow.ResizeFreely, 0)]
+    [InlineData(UIPivot.Left, -140f, UILabelOverflow.ResizeFreely, 0)]
+    [InlineData(UIPivot.Center, 0f, UILabelOverflow.ShrinkContent, 280)]
+    public void ALongValueShowsItsEndInsideTheFieldAtFullSizeAndStaysWhole(UIPivot pivot, float x, UILabelOverflow overflow, int width)
+    {
+        using var ui = new UiScene();
+        var n = FieldBox(ui);
+        var label = ui.Add("label", n, x: x).AddComponent<UILabel>();
+        (label.Pivot, label.Overflow, label.FontSize) = (pivot, overflow, 24);
+        if (width > 0) label.SetDimensions(width, 26);
+        var input = n.AddComponent<UIInput>();
+        ui.Step();
+        ui.Click(0, 0);
+        var typed = string.Concat(Enumerable.Range(0, 200).Select(i => (char)('a' + i % 26))) + "末尾";
+        ui.Host.Type(typed);
+        ui.Step();
+
+        Assert.Equal(typed, input.value);
+        var shown = Platform.UI.Text.Markup.Strip(label.Text).TrimEnd('|');
+        Assert.EndsWith("末尾", shown);
+        Assert.True(shown.Length is > 5 and < 60, "shown: " + shown);
+        Assert.Equal(24, label.FinalFontSize);
+        var corners = label.WorldCorners;
+        Assert.True(corners.Min(c => c.X) >= -150 && corners.Max(c => c.X) <= 150, $"the text spans {corners.Min(c => c.X)}..{corners.Max(c => c.X)}");
+
+        // Backspaces bring back what was cut off at the front.
+        for (int i = 0; i < 2; i++)
+        {
+            ui.Host.PressBackspace();
+            ui.Step();
+        }
+        Assert.EndsWith(typed[^(shown.Length + 1)..^2], Platform.UI.Text.Markup.Strip(label.Text).TrimEnd('|'));
     }
 
     [Fact]

@@ -112,6 +112,15 @@ public sealed partial class BattleController : IBattleReplayScreen
     /// <summary>Shakes the battleground vertically, when the shaker exists.</summary>
     public void Shake(float duration) => mShaker?.Shake(duration, BattleSceneShaker.Type.Vertical);
 
+    public void ClearStuckCourse()
+    {
+        CloseOverlay(0.2f / mModel.TimeScale);
+        mLinkageMask?.Node.SetActive(false);
+        mSplashLinkage?.Node.SetActive(false);
+        mShaker?.EndShake();
+        OnResetLinkage();
+    }
+
     /// <summary>Brings a zoomed-out battleground back to scale 1 and the model's scene.</summary>
     public void OnResetLinkage()
     {

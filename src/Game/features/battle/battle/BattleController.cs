@@ -70,8 +70,8 @@ public sealed partial class BattleController : Controller
         mShaker = OndraHelper.Get<BattleSceneShaker>(this, "Battleground");
         mLinkageMask = OndraHelper.GetSprite(this, "Foreground/Mask");
         mAudio = Node.GetComponent<AudioSource>() ?? Node.AddComponent<AudioSource>();
-        if (mMask != null) mMask.Height = (int)Config.RealHeight;
-        if (mLinkageMask != null) mLinkageMask.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(mMask);
+        ScreenCover.Fit(mLinkageMask);
         // The player's rows stand above the screen's foot whatever its height.
         if (ownerTransform != null) ownerTransform.LocalPosition = new System.Numerics.Vector3(0, -Config.RealHeight / 2 + 113, 0);
 

@@ -8,6 +8,9 @@ public class BattleReportFinishController : BattleFinishController
 {
     public const string Win = "胜", Lose = "负";
 
+    /// <summary>Light grey: the loss mark sits on the report's dark blue, where black cannot be read.</summary>
+    static readonly Color LoseColor = new(0.78f, 0.78f, 0.78f, 1);
+
     protected override void CommitData()
     {
         if (Reward is not { } reward) return;
@@ -22,6 +25,6 @@ public class BattleReportFinishController : BattleFinishController
     {
         if (label == null) return;
         label.Text = won ? Win : Lose;
-        label.Color = won ? ColorConfig.Orange : Color.Black;
+        label.Color = won ? ColorConfig.Orange : LoseColor;
     }
 }

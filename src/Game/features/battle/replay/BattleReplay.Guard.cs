@@ -132,6 +132,8 @@ public sealed partial class BattleReplay
             if (run.Ended || mScreen.IsSkip) return;
             var course = run.Course;
             LogCourse(course, "ended by its watchdog");
+            mScreen.ClearStuckCourse();
+            mScreen.FindCard(BattleCardKey.Actor(course))?.ResetDepth();
             foreach (var update in course.killer_update) Finish(run, update, course.operServerid + "-" + course.operId);
             foreach (var update in course.be_killer_update) Finish(run, update, course.targetServerid + "-" + course.targetId);
             End(run);

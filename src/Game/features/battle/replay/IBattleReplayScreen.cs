@@ -74,6 +74,10 @@ public interface IBattleReplayScreen
 
     /// <summary>A hero's voice on the screen's own audio source.</summary>
     void PlayVoice(string name) { }
+
+    /// <summary>Puts away what a course its watchdog ended may have left showing: the overlay, the combo's mask,
+    /// cut-in and zoomed-out battleground.</summary>
+    void ClearStuckCourse() { }
 }
 
 /// <summary>The settings that tell one replaying screen from another.</summary>

@@ -54,7 +54,7 @@ public class UIBattleSplashInk : UIAutoCommitBehaviour
         mBackground = OndraHelper.GetSprite(this, "Background");
         mHeroBody = OndraHelper.Get<UITexture>(this, "HeroBody");
         mName = OndraHelper.GetLabel(this, "Name");
-        if (mBackground != null) mBackground.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(mBackground);
         mInvalidate = true;
         base.Start();
     }

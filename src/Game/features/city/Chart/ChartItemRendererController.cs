@@ -30,6 +30,8 @@ public class ChartItemRendererController : UIItemRenderer
                 mItem.Node.LocalPosition = new Vector3(mBlack.Width / 2f, -mBlack.Height / 2f, 0);
                 // The whole entry takes the click, so the popup opens for the entry and not as the item cell's own.
                 mItem.Node.GetComponent<UIBoxCollider>()?.Destroy();
+                // The name stays above the dark cover of an entry not yet collected, where it could not be read.
+                if (mItem.Node.Find("Name")?.GetComponent<UILabel>() is { } name) name.Depth = mBlack.Depth + 1;
             }
         }
         UIEventListener.Get(Node).onClick = _ => OnClick();

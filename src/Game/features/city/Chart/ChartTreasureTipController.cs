@@ -19,7 +19,7 @@ public class ChartTreasureTipController : Controller
         var desc = OndraHelper.GetLabel(this, "LabelDesc");
         mBack = OndraHelper.GetButton(this, "BtnBack");
         mClose = OndraHelper.GetButton(this, "BtnClose");
-        background?.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(background);
         title?.Text = Title;
         desc?.Text = Description;
         mBack?.onClick.Add(OnHide);

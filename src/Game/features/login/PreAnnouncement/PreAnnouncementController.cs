@@ -34,6 +34,15 @@ public sealed class PreAnnouncementController : Controller
     PreAnnouncementModel? mModel;
     ASObject? mData;
 
+    /// <summary>
+    /// Made during one frame, the module is drawn at that frame's end, before its start hides it:
+    /// until then its panel is see-through, so no empty notice frame flashes over the login screen.
+    /// </summary>
+    protected override void Awake()
+    {
+        if (Node.GetComponent<UIPanel>() is { } panel) panel.Alpha = 0;
+    }
+
     protected override void Start()
     {
         mStopTakingCanvas = OndraHelper.Get<UIPanel>(Node, "StopTakingCanvas");
@@ -55,6 +64,7 @@ public sealed class PreAnnouncementController : Controller
 
         // Nothing shows (and nothing is blocked) until a reply asks for a notice.
         Node.SetActive(false);
+        if (Node.GetComponent<UIPanel>() is { } panel) panel.Alpha = 1;
         mModel = PreAnnouncementModel.GetInstance();
         mModel.AddObserver(PreAnnouncementEventType.OPEN_FRONTT, OnFront);
         mModel.AddObserver(PreAnnouncementEventType.OPEN_PRE_ANNOUNCEMENT, OnPreAnnouncement);

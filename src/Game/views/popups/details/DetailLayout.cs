@@ -23,6 +23,6 @@ static class DetailLayout
             panel.Node.LocalPosition = new Vector3(at.X, 16 - shift, at.Z);
         }
         if (outline != null) outline.Height = (int)height;
-        if (background != null) background.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(background);
     }
 }

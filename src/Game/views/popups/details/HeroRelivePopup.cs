@@ -99,7 +99,7 @@ public class HeroRelivePopup : UIAutoCommitBehaviour
         if (mGrid != null)
             foreach (var slot in mGrid.Node.Children)
                 if (slot.GetComponent<HeroReliveMaterial>() is { } material) mSlots.Add(material);
-        if (OndraHelper.GetSprite(this, "Background") is { } background) background.Height = (int)Config.RealHeight;
+        ScreenCover.Fit(OndraHelper.GetSprite(this, "Background"));
         float d = Config.RealHeight - 852;
         if (mContent != null) mContent.LocalScale = new Vector3(0.8f + 0.0007f * d, 0.8f + 0.0007f * d, 1);
         MoveY(card, 270 + 0.088f * d);

@@ -78,7 +78,7 @@ public class HeroReliveSuccPopup : UIAutoCommitBehaviour
         mUnlockSkill = OndraHelper.GetLabel(this, "Attribute/UnlockSkill");
         mSource = OndraHelper.Get<HeroReliveSuccAttribute>(this, "Attribute/SourceAttribute");
         mTarget = OndraHelper.Get<HeroReliveSuccAttribute>(this, "Attribute/TargetAttribute");
-        if (mBackground != null) mBackground.Height = (int)Config.RealHeight + 1;
+        ScreenCover.Fit(mBackground, 1);
         if (mLight != null)
         {
             mCard = AssetManager.LoadAtControls("HeroBodyRender")?.Instantiate(mLight)?.GetComponent<UIHeroBodyRender>();
