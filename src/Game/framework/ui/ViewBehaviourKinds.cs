@@ -66,5 +66,6 @@ public static class ViewBehaviourKinds
         ChatKinds.Register();
         SettingKinds.Register();
         HeroBuffKinds.Register();
+        TacticsKinds.Register();
     }
 }

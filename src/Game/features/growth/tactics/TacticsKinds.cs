@@ -1,0 +1,16 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the tactics screens' popups and cells known to templates.</summary>
+public static class TacticsKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<TacticsPopup>();
+        ComponentKinds.Register<UITacticsIconRender>();
+        ComponentKinds.Register<UITacticsCatalogIconRender>();
+        ComponentKinds.Register<UITacticsFragIconRender>();
+        ComponentKinds.Register<UITacticsBodyRender>();
+    }
+}
