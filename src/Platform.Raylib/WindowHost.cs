@@ -8,8 +8,9 @@ using R = Raylib_cs.Raylib;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Runs the engine in a fixed portrait window. Each frame: poll input (and the focus and pause
-/// notices), the frame update, then the draw passes between BeginDrawing and EndDrawing. Escape
+/// Runs the engine in a window of fixed size, of any shape (the whole design fits inside it). Each
+/// frame: the input the window reported since the last frame (and the focus and pause notices),
+/// the frame update, then the draw passes between BeginDrawing and EndDrawing. Escape
 /// is the back key, never the window's close key. The screen-to-design mapping is the runtime's
 /// <see cref="DesignSpace"/>, computed once from the window size. While the window is
 /// minimised Raylib waits for events between frames, so the game stands still as a phone app

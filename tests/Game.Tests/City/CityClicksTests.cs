@@ -83,6 +83,25 @@ public sealed class CityClicksTests : IDisposable
     }
 
     [Fact]
+    public void The_stores_back_leaves_it_when_the_forge_hall_cannot_open_while_its_own_button_stays()
+    {
+        Open();
+        City.ShowModule(ModuleName.SecretStore);
+        mWorld.Settle(0.3f);
+        var store = ModuleManager.Current!;
+        Assert.Equal(ModuleName.SecretStore, store.Name);
+
+        Tap(store.Find("TopInfo/Dragon")!);
+        mWorld.Settle(0.2f);
+        Assert.Same(store, ModuleManager.Current);
+
+        Tap(store.Find("Back")!);
+        mWorld.Settle(0.2f);
+        Assert.Null(ModuleManager.Current);
+        Assert.True(store.IsDestroyed || store.IsDestroying);
+    }
+
+    [Fact]
     public void The_lower_rows_shrink_and_only_those_at_0_110_and_220_move()
     {
         ModuleManager.Show(ModuleName.City);

@@ -11,10 +11,6 @@ static class MonkeyExclusions
     /// <summary>Widgets the player never taps.</summary>
     public static readonly List<(string Behaviour, Func<Node, bool> Matches)> Targets =
     [
-        // The store's Back opens the "Dragon" module, which this build lacks; as a jump to a missing screen now leaves
-        // the player where they were, nothing leads out of the store. Its openers (the city's navigation, the
-        // where-to-obtain jump, the ranking's drop search) stay untapped until the store's way out is settled.
-        ("the secret store cannot be left: its Back opens a missing module", n => n.Name is "SecretStore" or "BtnShangren"),
     ];
 
     /// <summary>Error lines that fail nothing.</summary>

@@ -137,7 +137,7 @@ public partial class SecretStoreController : Controller
         mSecretStoreModel = ModelManager.GetModel<SecretStoreModel>();
         Bind(mButtonRefresh, OnRefreshStore);
         Bind(mButtonDragon, OnClickDragon);
-        Bind(mBack, OnClickDragon);
+        Bind(mBack, OnClickBack);
         mSecretStoreModel.AddObserver(SecretStoreEventType.OPEN_SECRET_STORE_SUCCEED, OnOpenSecretStoreSucceed);
         mSecretStoreModel.AddObserver(SecretStoreEventType.REFRESH_SECRET_STORE_ITEM_SUCCEED, OnOpenSecretStoreSucceed);
         mSecretStoreModel.AddObserver(SecretStoreEventType.BUY_SECRET_STORE_ITEM_SUCCEED, OnBuySecretStoreItemSucceed);
@@ -209,6 +209,16 @@ public partial class SecretStoreController : Controller
     {
         AudioManager.PlayButtonSound();
         ModuleManager.Show(ModuleName.Dragon);
+    }
+
+    /// <summary>
+    /// Back leads to the forge hall, as the store's own button does; where that screen cannot open, the player stays
+    /// on the store after a jump, so Back leaves it instead of keeping them there for good.
+    /// </summary>
+    public void OnClickBack()
+    {
+        OnClickDragon();
+        if (ModuleManager.Current == Node) ModuleManager.Hide();
     }
 
     public void OnBuySecretStoreItemSucceed(object? data) { }

@@ -110,6 +110,33 @@ public class ControlTests
         Assert.Equal(1, once);
     }
 
+    /// <summary>A switch whose mark is a bar with its caption on it ("开"): off hides both, not the bar alone.</summary>
+    [Fact]
+    public void ASwitchShowsItsWholeMarkOnlyWhileOn()
+    {
+        using var ui = new UiScene();
+        var n = ui.Add("music");
+        n.AddComponent<UISprite>().SpriteName = "toggle_bg";
+        n.AddComponent<UIBoxCollider>();
+        var off = ui.Add("Off", n, x: 20).AddComponent<UILabel>();
+        off.Text = "关";
+        var mark = ui.Add("On", n).AddComponent<UISprite>();
+        mark.SpriteName = "toggle_on_bar";
+        var caption = ui.Add("Label", mark.Node, x: -20).AddComponent<UILabel>();
+        caption.Text = "开";
+        var toggle = n.AddComponent<UIToggle>();
+        toggle.activeSprite = mark;
+        toggle.startsActive = true;
+        ui.Step();
+        Assert.Equal((1f, 1f), (mark.Alpha, caption.Alpha));
+
+        ui.Click(0, 0);
+        Assert.False(toggle.value);
+        Assert.Equal((0f, 0f, 1f), (mark.Alpha, caption.Alpha, off.Alpha));
+        toggle.value = true;
+        Assert.Equal((1f, 1f), (mark.Alpha, caption.Alpha));
+    }
+
     /// <summary>A text field's box, 300 x 60 units at the centre, that takes taps.</summary>
     static Node FieldBox(UiScene ui)
     {
