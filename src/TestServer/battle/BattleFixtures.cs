@@ -47,6 +47,8 @@ public static class BattleFixtures
         all["4-23"] = Duel("expedition", win: true);
         all["24-35"] = Boss("cityboss", 20002);
         all["42-2"] = Duel("handup", win: true, fill: f => f.Set("win", 1));
+        // The idle battle's automatic fight: the next one is due 7 + 3 seconds later.
+        all["42-6"] = Duel("handup-auto", win: true, fill: f => f.Set("actionResult", Success().Set("cold_time", 7)));
         all["2-24"] = Duel("herofight", win: true);
         all["9-68"] = Boss("armygroup", 20001);
 

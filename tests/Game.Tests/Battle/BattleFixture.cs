@@ -120,11 +120,12 @@ sealed class BattleFixture : IDisposable
             $"<?xml version=\"1.0\" encoding=\"utf-8\"?><template version=\"1\"><node><component kind=\"{kind}\"/></node></template>");
     }
 
-    /// <summary>The idle state at stage <paramref name="gid"/>, as its (42,1) reply sets it.</summary>
+    /// <summary>The idle state at stage <paramref name="gid"/>, as its (42,1) reply sets it; the next automatic fight
+    /// is ten minutes away, beyond any battle test.</summary>
     public static void SetIdleStage(int gid, int box = 0)
     {
         ModelManager.GetModel<HandUpModel>();
-        var idle = new HandUpBattleListValue { gid = gid, hgbox = box, actionResult = new ActionResult { result = 1 } };
+        var idle = new HandUpBattleListValue { gid = gid, hgbox = box, ctime = 600, actionResult = new ActionResult { result = 1 } };
         Router.OnReceive(new Network.SocketProtocol { Dest = 42, Cmd = 1, Response = new ASObject { ["data"] = idle } });
     }
 

@@ -17,7 +17,7 @@ public sealed class HandUpStateTests : IDisposable
     {
         var model = ModelManager.GetModel<HandUpModel>();
         HandUpBattleListValue? announced = null;
-        model.AddObserver(HandUpModel.GET_HAND_UP_BATTLE_LIST_COMPLETE, data => announced = data as HandUpBattleListValue);
+        model.AddObserver(HandUpEventType.GET_HAND_UP_BATTLE_LIST_COMPLETE, data => announced = data as HandUpBattleListValue);
         Assert.Null(model.HandUpBattleListValue);
 
         mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");

@@ -66,7 +66,7 @@ public sealed class HeroModelLoopbackTests : IDisposable
         var redrawn = new List<object?>();
         list.OnUpdateItem += redrawn.Add;
         var idle = 0;
-        ModelManager.GetModel<HandUpModel>().AddObserver(HandUpModel.UPDATE_HAND_UP_OWNER_HERO, _ => idle++);
+        ModelManager.GetModel<HandUpModel>().AddObserver(HandUpEventType.UPDATE_HAND_UP_OWNER_HERO, _ => idle++);
         var told = false;
         mModel.AddObserver(HeroEventType.RELIVE_SUCCEED, _ => told = true);
         mModel.DoRelive(10001);

@@ -2,8 +2,7 @@ using System.Globalization;
 
 namespace Game;
 
-// Enemy waves built on the client: campaign armies, the tower floor, the tutorial's scripted waves, and the
-// player's lineup as an army.
+// Enemy waves built on the client: campaign armies, the tower floor and the tutorial's scripted waves.
 public partial class BattleModel
 {
     /// <summary>Every piece of <paramref name="armyIds"/> counts as a wave in <see cref="WaveMax"/>; only pieces that
@@ -54,28 +53,11 @@ public partial class BattleModel
         return wave;
     }
 
-    /// <summary>The player's battle lineup in list order, standing where the lineup places each hero.</summary>
-    public List<BattleArmyValue> BuildFormationArmy() => mGlobalModel.GetLineupHeroes().ConvertAll(hero => new BattleArmyValue
-    {
-        hero_id = hero.hero_id,
-        pos = hero.form_id,
-        awakenLv = hero.awaken_lv,
-        race_type = hero.race_type,
-        hero_relive = hero.relive_level,
-    });
-
     /// <summary>A configuration piece that is not a number is skipped with a log line rather than failing the battle.</summary>
     static bool TryId(string text, out int id, string where)
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out id)) return true;
         Logger.Log("Battle configuration " + where + ": \"" + text + "\" is not a number", true);
         return false;
-    }
-
-    /// <summary>The tutorial step started on the first fight of a guide node, or -1.</summary>
-    public int FindGuideAction(int npcID)
-    {
-        int index = Array.IndexOf(GuideNode, npcID);
-        return index >= 0 && BattleHooks.Features.IsFirstFightTheNode(npcID, 1) ? GuideAction[index] : -1;
     }
 }

@@ -10,53 +10,22 @@ namespace Game;
 /// courses from here; "BattleStart", "BattleFinish" and "BattleError" tell the screen and the starting feature how
 /// the fight goes. Main thread only.
 /// </summary>
-public partial class BattleModel : Model
+public partial class BattleModel : BattlePlaybackModel
 {
-    /// <summary>Campaign nodes whose first fight starts the tutorial step of <see cref="GuideAction"/> at the same index.</summary>
-    public static readonly int[] GuideNode = [662006, 662007, 663008, 664010, 665010];
-    public static readonly int[] GuideAction = [23000, 24000, 25000, 26000, 27000];
-
     static readonly (int dest, int cmd)[] MovePairs = [(4, 2), (4, 5), (4, 13), (8, 3)];
     static readonly (int dest, int cmd)[] PlacePairs =
         [(9, 42), (13, 10), (14, 6), (16, 3), (17, 4), (18, 4), (20, 1), (20, 4), (20, 5), (20, 6), (30, 2), (33, 6), (4, 23), (24, 35)];
     const int GuideDest = 1, GuideCmd = 5, HandUpDest = 42, HandUpCmd = 2;
 
-    List<BattleArmyValue>? mOwnerArmys;
-    List<List<BattleArmyValue>>? mEnemyArmys;
-    BattleCardValue[]? mOwnerCards, mEnemyCards;
-    BattleCourseValue[]? mCourses;
-    public BattleUserValue? OwnerUser, EnemyUser;
-    public string NodeName = "";
-    public int WaveMax;
-    public int WaveIndex;
-    public int TimeStep;
-    public float TimeScale;
-
     /// <summary>The time scales of the speed steps 1, 2 and 3.</summary>
     public static readonly float[] StepScales = [1.3f, 2.8f, 4.2f];
-    public int ActionIndex;
-    public bool AutoStart = true;
-    public int RoundCount;
-    public string? Key;
-    public BattleResult Result;
-    public bool IsAttacker;
-    public BattleSceneValue? SceneValue;
-    public BattleRewardValue? RewardValue;
-    public BattleType Type;
-    public bool IsGuide;
-    public bool IsLevelup;
-    public bool IsBattle;
     public bool IsWin;
-    object? mParameter;
-    int mDifficulty;
     readonly SocketManager mSocketManager;
-    readonly GlobalModel mGlobalModel;
     readonly HandUpModel mHandUpModel;
 
     public BattleModel()
     {
         mSocketManager = SocketManager.GetInstance();
-        mGlobalModel = ModelManager.GetModel<GlobalModel>();
         mHandUpModel = ModelManager.GetModel<HandUpModel>();
         foreach (var (dest, cmd) in MovePairs) Register(dest, cmd, MoveBattleCallback);
         foreach (var (dest, cmd) in PlacePairs) Register(dest, cmd, PlaceBattleCallback);
@@ -84,16 +53,6 @@ public partial class BattleModel : Model
 
     /// <summary>The battle model when one exists, without creating it (the connection rules ask while none may).</summary>
     public static BattleModel? Existing => ModelManager.GetInstance().Get(nameof(BattleModel)) as BattleModel;
-
-    public object? Parameter => mParameter;
-    public BattleCardValue[]? OwnerCards => mOwnerCards;
-    public BattleCardValue[]? EnemyCards => mEnemyCards;
-
-    /// <summary>Arena, robbery, orchard and friend duels draw their cards in the ghost style.</summary>
-    public bool Ghostable => Type is BattleType.Arena or BattleType.Snatch or BattleType.Peento or BattleType.Friend;
-
-    /// <summary>Elite and activity dungeons play by themselves outside debug builds.</summary>
-    public bool Automatic => Type is BattleType.Elite or BattleType.Activity && !Config.IsDebugVersion;
 
     /// <summary>The local-settings key of the player's battle speed: server id, "_", user id.</summary>
     public string SpeedKey =>

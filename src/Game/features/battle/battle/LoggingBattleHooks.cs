@@ -1,12 +1,14 @@
 namespace Game;
 
-/// <summary>Stands in for the idle battle's screen, the campaign, the tower and the tutorial until they are installed:
-/// the idle state comes from the idle model, never a first fight, no guide; the other requests become log lines. The
-/// server id is the login's chosen server.</summary>
+/// <summary>Stands in for the campaign, the tower and the tutorial until they are installed: never a first fight, no
+/// guide, the other requests become log lines. The idle battle's automatic challenge and boss fight are the idle
+/// model's; the server id is the login's chosen server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
-    public void StopAutoChallenge() => Logger.Log("HandUpModel.mIsAutoChallenge = false", false);
-    public bool IsInBossBattle { get; set; }
+    static HandUpModel Idle => ModelManager.GetModel<HandUpModel>();
+    public void StopAutoChallenge() => Idle.IsAutoChallenge = false;
+    public bool IsAutoChallenge => Idle.IsAutoChallenge;
+    public bool IsInBossBattle { get => Idle.IsInBossBattle; set => Idle.IsInBossBattle = value; }
     public bool IsFirstFightTheNode(int nodeId, int degree) => false;
     public bool IsFirstFightTheFloor(int floor) => false;
     public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);

@@ -18,7 +18,7 @@ public sealed class CityFeatures : ICityFeatures
 
     public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
     public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
-    public bool IsInBossBattle => false;
+    public bool IsInBossBattle => ModelManager.GetModel<HandUpModel>().IsInBossBattle;
     public bool CheckHeroEmptyStoneRedDot() => false;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();

@@ -26,7 +26,7 @@ public partial class HeroModel : Model
         var merged = ModelManager.GetModel<GlobalModel>().UpdateHero(hero) ?? hero;
         UpdateHero(merged.htid);
         // The idle battle shows the hero at lineup position 1 as its own figure.
-        if (merged.hpos == 1) ModelManager.GetModel<HandUpModel>().NotifyAnObserver(HandUpModel.UPDATE_HAND_UP_OWNER_HERO, null);
+        if (merged.hpos == 1) ModelManager.GetModel<HandUpModel>().NotifyAnObserver(HandUpEventType.UPDATE_HAND_UP_OWNER_HERO, null);
         NotifyAnObserver(HeroEventType.RELIVE_SUCCEED, merged);
     }
 }

@@ -1,0 +1,71 @@
+namespace Game;
+
+// The idle loop: the state reply starts the countdown, the countdown asks for the automatic fight, and the fight's
+// reply restarts the countdown from the server's cool-down and hands the report to the idle playback.
+public partial class HandUpModel
+{
+    /// <summary>The music of every automatic fight.</summary>
+    const string FightMusic = "fight_bg1";
+    /// <summary>Seconds added to the server's cool-down before the next automatic fight.</summary>
+    const int ColdTimeMargin = 3;
+
+    void HandUpBattleListCallback(ASObject? response, ASObject? request)
+    {
+        if (Record<HandUpBattleListValue>(response, "idle state") is not { } value) return;
+        if (!ActionResult.Check(value.actionResult, true)) return;
+        mHandUpBattleListValue = value;
+        var updates = UpdateManager.GetInstance();
+        updates.RemoveTimerHandler(UpdateBattleTimer);
+        if (value.gid > FirstStage)
+        {
+            if (value.ctime < 1) DoHandUpBattleAuto();
+            else updates.AddTimerHandler(UpdateBattleTimer, 1, -1);
+        }
+        NotifyAnObserver(HandUpEventType.GET_HAND_UP_BATTLE_LIST_COMPLETE, value);
+    }
+
+    /// <summary>Once a second: a count of N asks for the fight N + 1 seconds after it was set.</summary>
+    void UpdateBattleTimer()
+    {
+        if (mHandUpBattleListValue == null) return;
+        mHandUpBattleListValue.ctime--;
+        if (mHandUpBattleListValue.ctime >= 0) return;
+        UpdateManager.GetInstance().RemoveTimerHandler(UpdateBattleTimer);
+        DoHandUpBattleAuto();
+    }
+
+    void HandUpBattleAutoCallback(ASObject? response, ASObject? request)
+    {
+        SceneValue = new BattleSceneValue { name = FireScene(), music = FightMusic, action = BattleSceneValue.Action.MOVE_ONE };
+        mBattleFightValue = ReplyValues.Entry(response, "data") as BattleFightValue;
+        var result = mBattleFightValue?.actionResult;
+        // Result 0 is the server declining a fight for now: the loop waits for the next idle state.
+        if (result == null || result.result == ActionResult.FAIL) return;
+        if (mHandUpBattleListValue != null) mHandUpBattleListValue.ctime = result.cold_time + ColdTimeMargin;
+        var updates = UpdateManager.GetInstance();
+        updates.RemoveTimerHandler(UpdateBattleTimer);
+        if (mHandUpBattleListValue is { ctime: > 0 }) updates.AddTimerHandler(UpdateBattleTimer, 1, -1);
+        NotifyAnObserver(HandUpEventType.GET_HAND_UP_BATTLE_LIST_COMPLETE, null);
+        if (mIsInBattle) return;
+        if (ActionResult.Check(result, false))
+        {
+            ParseBattleData(mBattleFightValue!);
+            mEnemyArmys = [BuildEnemyArmy()];
+            mOwnerArmys = BuildOnwerArmy();
+            mGlobalModel.NotifyAnObserver(GlobalEventType.ON_SHOW_HAND_UP_BATTLE, null);
+            return;
+        }
+        if (result.status == 0 && !string.IsNullOrEmpty(result.msg)) StateHooks.Alerts.ShowToast(result.msg);
+        FinishBattle();
+        ErrorBattle();
+    }
+
+    /// <summary>The current stage's fight scene; a stage without a row plays on the default background.</summary>
+    string FireScene()
+    {
+        int gid = mHandUpBattleListValue?.gid ?? 0;
+        if (XmlModel.Get<XmlGuaji>(gid) is { } row) return row.fire_scene ?? "";
+        Logger.Log("HandUpModel: no XmlGuaji row " + gid + "; the idle fight plays on the default background", true);
+        return "";
+    }
+}

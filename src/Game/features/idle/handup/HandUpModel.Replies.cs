@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Game;
+
+// The replies beside the loop: mop-up, stage box, fast idle and the limited VIP offers with their countdown.
+public partial class HandUpModel
+{
+    void HandUpQucikBattleCallback(ASObject? response, ASObject? request)
+    {
+        if (Record<HandUpQuickBattleValue>(response, "mop-up") is not { } value || !ActionResult.Check(value.actionResult, true)) return;
+        NotifyAnObserver(HandUpEventType.HAND_UP_QUICK_BATTLE_COMPLETE, value);
+    }
+
+    void HandUpGetRewardCallback(ASObject? response, ASObject? request)
+    {
+        if (Record<HandUpGetRewardValue>(response, "stage box") is not { } value || !ActionResult.Check(value.actionResult, true)) return;
+        NotifyAnObserver(HandUpEventType.HAND_UP_GET_REWARD_COMPLETE, value);
+    }
+
+    void HandUpTimeJumpCallback(ASObject? response, ASObject? request)
+    {
+        if (Record<HandUpTimeJumpValue>(response, "fast idle") is not { } value || !ActionResult.Check(value.actionResult, true)) return;
+        value.rewardVO = MergeRewards(value.rewardinfo);
+        if (mHandUpBattleListValue != null) mHandUpBattleListValue.qjump++;
+        NotifyAnObserver(HandUpEventType.HAND_UP_TIME_JUMP_COMPLETE, value);
+    }
+
+    /// <summary>"bid,id,num" entries joined by "|", summed per kind and id in the order of first appearance. Two kinds
+    /// share ids (an item and a hero may both be 10), so the kind is part of the key; a malformed entry is skipped
+    /// with a log line.</summary>
+    internal static List<ResourceValue> MergeRewards(string? text)
+    {
+        var list = new List<ResourceValue>();
+        if (string.IsNullOrEmpty(text)) return list;
+        foreach (var part in text.Split('|'))
+        {
+            var pieces = part.Split(',');
+            if (pieces.Length < 3 || !Int(pieces[0], out int bid) || !Int(pieces[1], out int id) || !Int(pieces[2], out int num))
+            {
+                Logger.Log("HandUpModel: fast idle reward \"" + part + "\" is not bid,id,num", true);
+                continue;
+            }
+            if (list.Find(r => r.bid == bid && r.id == id) is { } same) same.num += num;
+            else list.Add(new ResourceValue { bid = bid, id = id, num = num });
+        }
+        return list;
+    }
+
+    static bool Int(string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    void VipConsGuideLimitCallback(ASObject? response, ASObject? request)
+    {
+        if (response == null || !ActionResult.Check(ReplyValues.Entry(response, "actionResult"), true)) return;
+        var updates = UpdateManager.GetInstance();
+        updates.RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+        mVipLimitConsGuide ??= new VipLimitConsGuideValue();
+        mVipLimitConsGuide.status = ReplyValues.TryReadLong(ReplyValues.Entry(response, "status"), out long status) ? (int)status : 0;
+        // An entry that is no offer record is left out rather than ticking as a hole in the list.
+        mVipLimitConsGuide.listvo = ObjectHelper.Get<List<VipLimitChangerShopVO?>>(ReplyValues.Entry(response, "listvo")).OfType<VipLimitChangerShopVO>().ToList();
+        Renumber();
+        NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
+        updates.AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);
+    }
+
+    /// <summary>The offer with the fewest seconds left, the first of equal ones; null without offers.</summary>
+    public VipLimitChangerShopVO? GetVipLimitShortTimeData()
+    {
+        VipLimitChangerShopVO? shortest = null;
+        foreach (var offer in mVipLimitConsGuide?.listvo ?? [])
+            if (shortest == null || offer.cimte < shortest.cimte) shortest = offer;
+        return shortest;
+    }
+
+    /// <summary>Once a second; the first offer to run out ends the tick, so the ones after it wait a second.</summary>
+    void OnVipConsGuideLimitTimerHandler()
+    {
+        var offers = mVipLimitConsGuide?.listvo;
+        if (offers == null) return;
+        foreach (var offer in offers)
+        {
+            offer.cimte--;
+            if (offer.cimte >= 1) continue;
+            UpdateManager.GetInstance().RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+            offers.Remove(offer);
+            UpdateVipLimitData();
+            return;
+        }
+    }
+
+    void UpdateVipLimitData()
+    {
+        if (mVipLimitConsGuide!.listvo.Count == 0) mVipLimitConsGuide.status = 0;
+        else Renumber();
+        NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
+        UpdateManager.GetInstance().AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);
+    }
+
+    void Renumber()
+    {
+        for (int i = 0; i < mVipLimitConsGuide!.listvo.Count; i++) mVipLimitConsGuide.listvo[i].order = i + 1;
+    }
+}

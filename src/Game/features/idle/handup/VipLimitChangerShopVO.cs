@@ -1,0 +1,9 @@
+namespace Game;
+
+/// <summary>One limited VIP offer: its limited recharge row, the seconds left and its 1-based place in the list.</summary>
+public class VipLimitChangerShopVO
+{
+    public int id;
+    public int cimte;
+    public int order;
+}
