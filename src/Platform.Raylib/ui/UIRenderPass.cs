@@ -162,8 +162,26 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
                 case ArtShapeKind.Fill: FillRounded(rect, s.Radius * kx, top, bottom); break;
                 case ArtShapeKind.Frame: FrameRounded(rect, s.Radius * kx, s.Thickness * kx, top); break;
                 case ArtShapeKind.Caption: DrawCaption(rect, s.Caption!, s.Thickness * ky, top); break;
+                case ArtShapeKind.Picture: DrawPicture(rect, s.Picture, top); break;
             }
         }
+    }
+
+    /// <summary>An open-art picture from the sheet that suits its size on screen: an icon whole in its tone, a
+    /// portrait cut about its middle to the rectangle's shape, so a tall card shows the face rather than a squeeze.</summary>
+    void DrawPicture(Rectangle rect, ArtPicture? picture, UColor color)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0 || picture?.At(Math.Max(rect.Width, rect.Height)) is not { } found
+            || mTextures.Get(found.Image) is not { } tex) return;
+        var sp = found.Sprite;
+        var src = new Rectangle(sp.X, sp.Y, sp.Width, sp.Height);
+        if (!picture.IsIcon)
+        {
+            float aspect = rect.Width / rect.Height;
+            if (aspect < src.Width / src.Height) { float cut = src.Height * aspect; src.X += (src.Width - cut) / 2; src.Width = cut; }
+            else { float cut = src.Width / aspect; src.Y += (src.Height - cut) / 2; src.Height = cut; }
+        }
+        RL.DrawTexturePro(tex, src, rect, Vector2.Zero, 0, ToColor(color));
     }
 
     static UColor Luminance(UColor c)

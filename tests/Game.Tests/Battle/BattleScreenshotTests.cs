@@ -34,7 +34,7 @@ public class BattleScreenshotTests
     public void A_played_report_draws_mid_skill_and_after_a_skip()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        string[] shots = ["battle-playing.png", "battle-skipped.png"];
+        string[] shots = ["battle-playing.png", "art-battle.png", "battle-skipped.png"];
         float realHeight = Config.RealHeight;
         Config.RealHeight = 1136;
         try
@@ -47,6 +47,12 @@ public class BattleScreenshotTests
                 if (round == 0)
                 {
                     harness.Until(() => Showing(harness.Screen, "140002") && Showing(harness.Screen, "DamageNumber"), "a projectile beside damage numbers");
+                    return;
+                }
+                if (round == 1)
+                {
+                    // A hit's stand-in: a shape over the portraits, never a word over the card.
+                    harness.Until(() => Showing(harness.Screen, "140003") || Showing(harness.Screen, "140004"), "a hit effect");
                     return;
                 }
                 OndraHelper.GetButton(harness.Screen!, "Foreground/Bottom/Skip")!.OnClick();

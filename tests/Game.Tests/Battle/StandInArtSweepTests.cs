@@ -46,7 +46,7 @@ public class StandInArtSweepTests : IDisposable
         mHost.Step();
         Assert.Equal(int.Parse(line[2]), animation.SpriteNames.Count);
         Assert.All(animation.SpriteNames, n => Assert.StartsWith(id + "_", n));
-        Assert.NotNull(sprite.Atlas!.GetSprite(sprite.SpriteName)?.StandInText);
+        Assert.Equal(line[6], sprite.Atlas!.GetSprite(sprite.SpriteName)?.StandInShape);
     }
 
     [Fact]

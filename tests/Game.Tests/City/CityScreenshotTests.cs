@@ -19,6 +19,12 @@ public sealed class CityScreenshotTests
             world.City.SetNavigationNewFlag("Bag", true);
             world.Settle(1.5f);
         }),
+        ("art-city.png", world =>
+        {
+            world.Settle(0.5f);
+            world.City.ToggleOtherNavigations(); // the more panel's entries beside the navigation icons
+            world.Settle(0.5f);
+        }),
         ("user-popup.png", world =>
         {
             world.Settle(0.5f);

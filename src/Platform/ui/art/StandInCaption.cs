@@ -53,6 +53,18 @@ public static class StandInCaption
         return pick;
     }
 
+    /// <summary>
+    /// True when a caption is a word a player reads: text in the interface's language or a symbol, or a badge word
+    /// written for one (with its number). A caption left in Latin letters and digits ("flag1", "h10001", "s") is the
+    /// picture's identifier, which is never shown.
+    /// </summary>
+    public static bool Reads(string caption)
+    {
+        foreach (var c in caption)
+            if (c > 0x7F) return true;
+        return caption.Length > 0 && Words.ContainsValue(caption.TrimEnd("0123456789".ToCharArray()));
+    }
+
     /// <summary>True when a word of the name says the picture is the disabled or greyed state of a button or icon.</summary>
     public static bool IsDisabled(string name)
     {

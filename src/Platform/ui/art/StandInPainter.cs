@@ -6,13 +6,14 @@ namespace Platform.UI.Art;
 /// Draws stand-in art for a sprite that no atlas holds (or a picture that is missing, its folder given as the atlas): quality plates and frames for
 /// "frame_color_N", "item_frame_N" and their kin, rounded buttons, shades, bars, arrows, single
 /// digits as text, and for anything else a plate with a short caption, so a missing picture still
-/// reads as the part it stands for.
+/// reads as the part it stands for. Given the open art (<see cref="ArtLibrary"/>), hero pictures draw as portraits
+/// and mapped names as icons first: in a cell over its quality plate, dark on a button.
 /// </summary>
-public static class StandInPainter
+public static partial class StandInPainter
 {
     static readonly string[] FramePrefixes = ["item_frame", "gemkuang_", "hero_frame_", "hero_half_", "zhenqi_quality_", "linkage_cell"];
 
-    public static void Paint(string? atlas, string? sprite, float w, float h, List<ArtShape> into)
+    public static void Paint(string? atlas, string? sprite, float w, float h, List<ArtShape> into, ArtLibrary? art = null)
     {
         into.Clear();
         if (w <= 0 || h <= 0) return;
@@ -25,6 +26,7 @@ public static class StandInPainter
         // A picture from a folder of frames ("Sprite/CardFrame/hero_5") lies over a card's body: a frame in the
         // quality's colour keeps the body in sight where a plate would cover it.
         if (atlas != null && atlas.Contains("frame", StringComparison.OrdinalIgnoreCase)) { QualityFrame(Number(name), w, h, small, into); return; }
+        if (art != null && Portrait(art, atlas, name, w, h, into)) return;
         if (name.StartsWith("frame_color_", StringComparison.Ordinal)) { QualityPlate(Number(name), w, h, small, into); return; }
         if (name.Contains("locker"))
         {
@@ -39,7 +41,12 @@ public static class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Shade, StandInPalette.Shade));
             return;
         }
-        if (name.Contains("btn") || name.Contains("button")) { Button(w, h, into); return; }
+        if (name.Contains("btn") || name.Contains("button"))
+        {
+            Button(w, h, into);
+            if (art != null) ButtonIcon(art, name, w, h, into);
+            return;
+        }
         if (name.Contains("progress") || name.Contains("bar") || name.Contains("hpline"))
         {
             bool back = name.Contains("bg") || name.Contains("back");
@@ -84,6 +91,7 @@ public static class StandInPainter
             return;
         }
         if (Marks(name, w, h, small, into)) return;
+        if (art != null && CellIcon(art, name, w, h, into)) return;
         Icon(atlas, name, w, h, small, into);
     }
 
@@ -102,7 +110,7 @@ public static class StandInPainter
             Padlock(w, h, small, into);
             return true;
         }
-        if (words.Contains("shine") || words.Contains("glow"))
+        if (words.Contains("shine") || words.Contains("glow") || words.Contains("light") || words.Contains("highlight"))
         {
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight.WithAlpha(0.55f), StandInPalette.Gold.WithAlpha(0.15f)));
             return true;
@@ -135,11 +143,13 @@ public static class StandInPainter
     }
 
     /// <summary>A plate with a text across its middle, as large as reads well on it (a missing picture whose owner named it);
-    /// a text that cannot be read at the smallest caption size is left out, as on icon plates.</summary>
-    public static void PaintCaptioned(string caption, float w, float h, List<ArtShape> into)
+    /// a text that cannot be read at the smallest caption size is left out, as on icon plates. With the open art, the
+    /// picture's portrait or icon (by <paramref name="name"/>) fills the plate and the text runs along its bottom.</summary>
+    public static void PaintCaptioned(string caption, float w, float h, List<ArtShape> into, string? folder = null, string? name = null, ArtLibrary? art = null)
     {
         into.Clear();
         if (w <= 0 || h <= 0) return;
+        if (art != null && name != null && CaptionedArt(art, folder, name.ToLowerInvariant(), caption, w, h, into)) return;
         Plate(w, h, Math.Min(w, h), into);
         float size = StandInCaption.FitSize(caption, w * 0.75f, Math.Min(64, h * 0.2f));
         if (size <= 0) return;
@@ -200,7 +210,8 @@ public static class StandInPainter
     }
 
     /// <summary>A plate with the caption <see cref="StandInCaption"/> makes of the name, as large as fits; a plate
-    /// three times as wide as high is a ribbon whose own label lies over it, and keeps no caption.</summary>
+    /// three times as wide as high is a ribbon whose own label lies over it, and keeps no caption, nor does a plate
+    /// whose caption would be an identifier rather than a word a player reads.</summary>
     static void Icon(string? atlas, string name, float w, float h, float small, List<ArtShape> into)
     {
         float r = small * 0.18f;
@@ -211,6 +222,7 @@ public static class StandInPainter
         into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, edge, edge, 1.5f));
         if (w >= 3 * h) return;
         var caption = StandInCaption.For(name.Length > 0 ? name : atlas ?? "");
+        if (!StandInCaption.Reads(caption)) return;
         float size = StandInCaption.FitSize(caption, w * 0.84f, Math.Min(28, h * 0.55f));
         if (size <= 0) return;
         var ink = disabled ? StandInPalette.Quality(1).WithAlpha(0.7f) : StandInPalette.Parchment;

@@ -10,7 +10,8 @@ namespace Platform.UI;
 /// Rectangles are in pixels from the picture's top-left; the border is left, bottom, right, top.
 /// Names are kept in ordinal order, the order flip-books play frames in. An atlas whose art does
 /// not exist yet leaves "image" empty and may give a sprite the text and colour its stand-in
-/// writes: <c>{ "name": "red_5", "w": 30, "h": 40, "text": "5", "color": "e53935" }</c>.
+/// writes: <c>{ "name": "red_5", "w": 30, "h": 40, "text": "5", "color": "e53935" }</c>, or an effect's frame the
+/// shape its stand-in draws: <c>{ "name": "130101_0000000", "w": 60, "h": 60, "shape": "glow", "color": "49c24fc0" }</c>.
 /// </summary>
 public sealed class UIAtlas
 {
@@ -57,10 +58,13 @@ public sealed class UIAtlas
             var data = b.Length == 4
                 ? new UISpriteData(s.name, s.x, s.y, s.w, s.h, b[0], b[1], b[2], b[3])
                 : new UISpriteData(s.name, s.x, s.y, s.w, s.h);
-            if (s.color != null && (s.text == null || !Engine.Color.TryParseHex(s.color, out _)))
-                throw new InvalidDataException($"atlas {name}: \"color\" of \"{s.name}\" needs a \"text\" and the form rrggbb or rrggbbaa");
-            if (s.text != null)
-                data = data with { StandInText = s.text, StandInColor = s.color != null && Engine.Color.TryParseHex(s.color, out var c) ? c : Engine.Color.White };
+            if (s.color != null && (s.text == null && s.shape == null || !Engine.Color.TryParseHex(s.color, out _)))
+                throw new InvalidDataException($"atlas {name}: \"color\" of \"{s.name}\" needs a \"text\" or \"shape\" and the form rrggbb or rrggbbaa");
+            if (s.shape != null && (s.text != null || !Art.StandInPainter.EffectShapes.Contains(s.shape)))
+                throw new InvalidDataException($"atlas {name}: \"shape\" of \"{s.name}\" must be one of {string.Join(", ", Art.StandInPainter.EffectShapes)}, without a \"text\"");
+            var colour = s.color != null && Engine.Color.TryParseHex(s.color, out var c) ? c : Engine.Color.White;
+            if (s.text != null) data = data with { StandInText = s.text, StandInColor = colour };
+            if (s.shape != null) data = data with { StandInShape = s.shape, StandInColor = colour };
             sprites.Add(data);
         }
         if (file.image.Length == 0) return new UIAtlas(name, null, sprites);
@@ -103,6 +107,7 @@ internal sealed class AtlasSprite
     public int h { get; set; }
     public int[]? border { get; set; }
     public string? text { get; set; }
+    public string? shape { get; set; }
     public string? color { get; set; }
 }
 

@@ -5,7 +5,8 @@ namespace Platform.UI;
 /// <summary>
 /// A named rectangle of an atlas picture (pixels, top-left origin) with its nine-slice borders.
 /// While the atlas has no picture, <see cref="StandInText"/> (when set) is what its stand-in
-/// writes, in <see cref="StandInColor"/>, in place of the usual plate.
+/// writes, in <see cref="StandInColor"/>, in place of the usual plate; <see cref="StandInShape"/> (when set) names
+/// the shape an effect's stand-in draws in that colour instead ("burst", "ring", "glow", "arc", "bolt").
 /// </summary>
 public sealed record UISpriteData(string Name, int X, int Y, int Width, int Height,
     int BorderLeft = 0, int BorderBottom = 0, int BorderRight = 0, int BorderTop = 0)
@@ -13,6 +14,8 @@ public sealed record UISpriteData(string Name, int X, int Y, int Width, int Heig
     public bool HasBorder => (BorderLeft | BorderBottom | BorderRight | BorderTop) != 0;
 
     public string? StandInText { get; init; }
+
+    public string? StandInShape { get; init; }
 
     public Color StandInColor { get; init; } = Color.White;
 }

@@ -74,7 +74,7 @@ public class UISprite : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = mStandIn.For(mAtlasName, mSpriteName, Width, Height, mAtlas?.GetSprite(mSpriteName)),
+            Shapes = mStandIn.For(mAtlasName, mSpriteName, Width, Height, mAtlas?.GetSprite(mSpriteName), store: Runtime.CurrentOrNull?.Assets),
         });
     }
 }

@@ -69,7 +69,7 @@ public sealed class UITexture : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = mStandIn.For(mFolder, mFile, Width, Height, caption: StandInText),
+            Shapes = mStandIn.For(mFolder, mFile, Width, Height, caption: StandInText, store: Runtime.CurrentOrNull?.Assets),
         });
     }
 }

@@ -31,9 +31,9 @@ public class StandInCaptionTests
     [InlineData("qualification_12", 60, 60)]
     [InlineData("stone_10", 60, 60)]
     [InlineData("being_fronted", 70, 30)]
-    [InlineData("monster", 60, 60)]
     [InlineData("silver", 26, 26)]
-    [InlineData("h10001", 100, 100)]
+    [InlineData("icon_元宝", 30, 30)]
+    [InlineData("race_type1", 28, 28)]
     public void A_plate_caption_stays_inside_its_plate(string sprite, float w, float h)
     {
         var shapes = new List<ArtShape>();
@@ -52,6 +52,23 @@ public class StandInCaptionTests
         StandInPainter.Paint(null, "qualification_12", 24, 24, shapes);
         Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
         StandInPainter.Paint(null, "relive_succ", 300, 90, shapes); // a ribbon under its own label
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
+    }
+
+    /// <summary>Raw sprite names reached the screen as captions ("h10001" on every head, "flag1", "zuhui1", "S"): a
+    /// caption that is an identifier rather than a word leaves the plate bare.</summary>
+    [Theory]
+    [InlineData("h10001")]
+    [InlineData("item12202")]
+    [InlineData("flag1")]
+    [InlineData("zuhui1")]
+    [InlineData("flag_s")]
+    [InlineData("monster")]
+    public void A_plate_never_writes_an_identifier(string sprite)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, 90, 90, shapes);
+        Assert.NotEmpty(shapes);
         Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
     }
 

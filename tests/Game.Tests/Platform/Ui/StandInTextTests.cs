@@ -59,7 +59,8 @@ public class StandInTextTests
         Assert.InRange(shape.Thickness, 18f, 24f); // the caption's font size
     }
 
-    /// <summary>A large missing picture was a bare plate: a hero's body read as nothing. Its owner's text now sits on it.</summary>
+    /// <summary>A large missing picture was a bare plate: a body read as nothing. Its owner's text now sits on it (a
+    /// picture the open art has no icon or portrait for).</summary>
     [Theory]
     [InlineData(300, 440, "赵云")]
     [InlineData(300, 440, "诸葛亮的很长的名字")]
@@ -68,7 +69,7 @@ public class StandInTextTests
     {
         using var ui = new UiScene();
         var texture = ui.Add("n").AddComponent<UITexture>();
-        texture.TexturePath = "Sprite/Hero/no_such_picture";
+        texture.TexturePath = "Sprite/Background/no_such_picture";
         texture.SetDimensions(w, h);
         if (w >= 160) Assert.DoesNotContain(Shapes(), s => s.Kind == ArtShapeKind.Caption); // the usual large stand-in: a bare plate
 
@@ -107,7 +108,7 @@ public class StandInTextTests
     /// <summary>A card's missing frame picture was an opaque plate over the card's body; from a folder of frames it is a rim.</summary>
     [Theory]
     [InlineData("Sprite/CardFrame/hero_5", true)]
-    [InlineData("Sprite/Hero/hero_5", false)]
+    [InlineData("Sprite/Background/city_5", false)]
     public void A_missing_picture_from_a_folder_of_frames_is_drawn_as_a_frame(string path, bool frame)
     {
         using var ui = new UiScene();

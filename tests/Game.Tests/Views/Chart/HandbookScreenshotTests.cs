@@ -11,6 +11,7 @@ public sealed class HandbookScreenshotTests
     static readonly (string File, Action<ChartController> Show)[] Shots =
     [
         ("handbook.png", _ => { }),
+        ("art-handbook.png", _ => { }), // the heroes' portraits, looked at for the stand-in art
         ("handbook-equip.png", screen => screen.TabToggles[1].value = true),
         ("handbook-treasure-tip.png", screen =>
         {

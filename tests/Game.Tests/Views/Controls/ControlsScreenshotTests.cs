@@ -38,6 +38,20 @@ public sealed class ControlsScreenshotTests
             RewardPopup.Show(SampleRows.OfEveryKind().Select(k => k.Record).Take(16).ToList(), null, "扫荡奖励");
             scene.StepFor(0.3f);
         }),
+        ("art-reward.png", scene =>
+        {
+            // The resources of the top bar and the reward rows, each by the icon its picture name maps to.
+            (int Id, string Name, string Icon, int Quality)[] kinds =
+            [
+                (99901, "银币", "res_silver", 2), (99906, "将玉", "res_jade", 4), (99902, "元宝", "res_gold", 5), (99904, "体力", "res_power", 3),
+                (99905, "耐力", "res_endurance", 3), (99903, "将魂", "res_soul", 4), (99931, "声望", "res_prestige", 5),
+            ];
+            foreach (var k in kinds) ConfigRows.Add(new XmlResourceBaseCell { id = k.Id, name = k.Name, head_icon = k.Icon, quality = k.Quality });
+            var rows = kinds.Select(k => new ResourceValue { bid = 9, id = k.Id, num = 1200 }).ToList();
+            rows.Add(new ResourceValue { bid = 7, id = 1001, num = 1 });
+            RewardPopup.Show(rows, null, "奖励");
+            scene.StepFor(0.3f);
+        }),
         ("controls-levelup.png", scene =>
         {
             GlobalModel.GetUser().level = 30;

@@ -16,14 +16,8 @@ public sealed class SourcesScreenshotTests
 {
     static readonly (string File, Action<SourcesWorld> Open)[] Shots =
     [
-        ("secret-store.png", world =>
-        {
-            ModuleManager.Show(ModuleName.SecretStore);
-            world.Scene.Step();
-            world.Until(() => ModelManager.GetModel<SecretStoreModel>().secretStoreValue != null
-                && world.Scene.Live<UISecretStoreItemRenderer>().TrueForAll(c => c.Data != null), "the goods");
-            world.Scene.StepFor(1.5f);
-        }),
+        ("secret-store.png", OpenStore),
+        ("art-secret-store.png", OpenStore),
         ("drop-search-hero.png", world => Lookup(world, 10001)),
         ("drop-search-equip.png", world => Lookup(world, 3002)),
         ("gold-buy-win.png", world =>
@@ -131,6 +125,15 @@ public sealed class SourcesScreenshotTests
         panel.Node.LocalPosition = new Vector3(x, y, 0);
         panel.Node.AddComponent<UIPanel>().Depth = 10;
         return panel;
+    }
+
+    static void OpenStore(SourcesWorld world)
+    {
+        ModuleManager.Show(ModuleName.SecretStore);
+        world.Scene.Step();
+        world.Until(() => ModelManager.GetModel<SecretStoreModel>().secretStoreValue != null
+            && world.Scene.Live<UISecretStoreItemRenderer>().TrueForAll(c => c.Data != null), "the goods");
+        world.Scene.StepFor(1.5f);
     }
 
     [SkippableFact]

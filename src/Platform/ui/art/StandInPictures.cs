@@ -1,0 +1,86 @@
+using Platform.Engine;
+
+namespace Platform.UI.Art;
+
+/// <summary>The stand-ins drawn from the open art: portraits for hero pictures, icons in cells and on buttons.</summary>
+public static partial class StandInPainter
+{
+    static readonly Color IconShadow = StandInPalette.Ink.WithAlpha(0.75f);
+
+    /// <summary>The colour an icon of a tone is drawn in.</summary>
+    public static Color ToneColor(IconTone tone) => tone switch
+    {
+        IconTone.Gold => StandInPalette.ButtonTop,
+        IconTone.Silver => StandInPalette.Lighter(StandInPalette.Quality(1), 0.4f),
+        IconTone.Green => StandInPalette.BarTop,
+        IconTone.Blue => StandInPalette.Lighter(StandInPalette.Quality(3), 0.35f),
+        IconTone.Purple => StandInPalette.Lighter(StandInPalette.Quality(4), 0.35f),
+        IconTone.Red => StandInPalette.Lighter(StandInPalette.Alert, 0.2f),
+        _ => StandInPalette.Parchment,
+    };
+
+    /// <summary>A hero picture's portrait filling the rectangle (cut to its shape); false when the name is none. A body
+    /// (taller than wide) keeps the plate's rim round it, as a card; a head lies inside a frame of its own.</summary>
+    static bool Portrait(ArtLibrary art, string? folder, string name, float w, float h, List<ArtShape> into)
+    {
+        if (art.Portrait(name, IsHeroFolder(folder)) is not { } portrait) return false;
+        into.Add(new ArtShape(ArtShapeKind.Picture, 0, 0, w, h, 0, Color.White, Color.White, Picture: portrait));
+        if (h > w * 1.15f) Rim(w, h, into);
+        return true;
+    }
+
+    /// <summary>Whether a missing picture's folder holds hero pictures ("Sprite/Hero").</summary>
+    static bool IsHeroFolder(string? folder) =>
+        folder != null && (folder.Equals("Hero", StringComparison.OrdinalIgnoreCase) || folder.EndsWith("/Hero", StringComparison.OrdinalIgnoreCase));
+
+    static void Rim(float w, float h, List<ArtShape> into)
+    {
+        float r = Math.Min(18f, Math.Min(w, h) * 0.1f);
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Gold, StandInPalette.Darker(StandInPalette.Gold, 0.3f), 3));
+    }
+
+    /// <summary>The mapped icon alone over whatever lies beneath (the quality plate); false when unmapped. It sits a little
+    /// above the middle, clear of the count an item cell writes in its bottom corner.</summary>
+    static bool CellIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
+    {
+        if (art.Icon(name, out var tone) is not { } icon) return false;
+        float size = Math.Min(w, h) * 0.62f;
+        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - size) / 2 - h * 0.08f, size, into);
+        return true;
+    }
+
+    /// <summary>The mapped icon, dark, in a button's upper part: the city's buttons write their label along the bottom.</summary>
+    static void ButtonIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
+    {
+        if (art.Icon(name, out _) is not { } icon) return;
+        float size = Math.Min(w * 0.55f, h * 0.5f);
+        into.Add(new ArtShape(ArtShapeKind.Picture, (w - size) / 2, h * 0.08f, size, size, 0,
+            StandInPalette.ButtonEdge, StandInPalette.ButtonEdge, Picture: icon));
+    }
+
+    /// <summary>An icon with a soft shadow below it, so it reads on a light plate as on a dark one.</summary>
+    static void Glyph(ArtPicture icon, Color tone, float x, float y, float size, List<ArtShape> into)
+    {
+        float d = Math.Max(1, size * 0.035f);
+        into.Add(new ArtShape(ArtShapeKind.Picture, x + d, y + d, size, size, 0, IconShadow, IconShadow, Picture: icon));
+        into.Add(new ArtShape(ArtShapeKind.Picture, x, y, size, size, 0, tone, tone, Picture: icon));
+    }
+
+    /// <summary>A missing picture whose owner named it, drawn from the open art: a hero's portrait (the card's own labels
+    /// name the hero and lie over its bottom), or an item's icon on a plate (by the kind its name or its picture's name
+    /// tells) with the name along the bottom; false when the art has neither.</summary>
+    static bool CaptionedArt(ArtLibrary art, string? folder, string name, string caption, float w, float h, List<ArtShape> into)
+    {
+        float band = Math.Max(h * 0.16f, 14);
+        if (Portrait(art, folder, name, w, h, into)) return true; // the card's own labels say whose face it is
+        if ((art.Icon(caption, out var tone) ?? art.Icon(name, out tone)) is not { } icon) return false; // 青锋剑 tells its kind
+        Plate(w, h, Math.Min(w, h), into);
+        float size = Math.Min(w * 0.7f, (h - band) * 0.75f);
+        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - band - size) / 2, size, into);
+        float fit = StandInCaption.FitSize(caption, w * 0.85f, Math.Min(36, band * 0.8f));
+        if (fit <= 0) return true;
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, h - band, w, band, 0, StandInPalette.Shade, StandInPalette.Shade));
+        into.Add(new ArtShape(ArtShapeKind.Caption, 0, h - band, w, band, 0, StandInPalette.GoldLight, StandInPalette.GoldLight, fit, caption));
+        return true;
+    }
+}

@@ -1,0 +1,195 @@
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
+using Game.Tests.Framework.Core;
+using Platform.Diagnostics;
+using Platform.UI;
+using Platform.UI.Art;
+
+namespace Game.Tests.PlatformUi;
+
+/// <summary>The open art behind the stand-ins: the mapping, the generated sheets beside it, and what the painter makes
+/// of sprite names with them. Every picture had been a plate with a caption, hero heads the raw name "h10001".</summary>
+public class OpenArtTests
+{
+    static readonly string Art = Path.Combine(AppContext.BaseDirectory, "assets", "Art");
+
+    static UIAtlas Sheet(string name) =>
+        UIAtlas.Parse(name, File.ReadAllText(Path.Combine(Art, name + ".atlas")), _ => new Platform.Resources.Texture(name, 1, 1, [], ".png"));
+
+    static readonly Lazy<ArtLibrary> Library = new(() =>
+        ArtLibrary.Of(IconMap.Parse(File.ReadAllText(Path.Combine(Art, "IconMap.txt"))), Sheet("Icons64"), Sheet("Icons128"), Sheet("Portraits")));
+
+    [Fact]
+    public void Every_icon_the_mapping_names_is_in_both_sheets_and_every_listed_hero_has_a_portrait()
+    {
+        var icons = Library.Value.Map.Rules.Select(r => r.Icon).OfType<string>().Distinct().ToList();
+        Assert.NotEmpty(icons);
+        foreach (var sheet in new[] { Sheet("Icons64"), Sheet("Icons128") })
+            Assert.DoesNotContain(icons, i => sheet.GetSprite(i) == null);
+        var portraits = Sheet("Portraits");
+        var names = File.ReadLines(Path.Combine(Art, "Heroes.txt")).Where(l => l.Length > 0 && l[0] != '#').SelectMany(l => l.Split(' ').Skip(2)).ToList();
+        Assert.Contains("h10001", names);
+        Assert.DoesNotContain(names, n => portraits.GetSprite(n) == null);
+    }
+
+    /// <summary>The cheap half of the rebuild check (scripts/test runs the rebuild itself): a mapping or hero list edited
+    /// without running scripts/art, or a sheet changed by hand, no longer matches the checksums the script wrote.</summary>
+    [Fact]
+    public void The_committed_sheets_are_the_ones_the_script_made_from_the_committed_lists()
+    {
+        var lines = File.ReadAllLines(Path.Combine(Art, "Art.sha256"));
+        Assert.Contains(lines, l => l.EndsWith("  IconMap.txt", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("  Icons128.png", StringComparison.Ordinal));
+        foreach (var line in lines)
+        {
+            var (hash, file) = (line[..64], line[66..]);
+            Assert.True(hash == Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Path.Combine(Art, file)))), file + " differs from what scripts/art made; run scripts/art");
+        }
+    }
+
+    [Theory]
+    [InlineData("equip_剑", "broadsword")]           // a kind word in the name
+    [InlineData("equip_frag", "puzzle")]             // the fragment before the generic kind
+    [InlineData("item_碧散", "powder-bag")]
+    [InlineData("item_12202", "knapsack")]           // only a kind: its generic icon, never the id
+    [InlineData("res_silver", "two-coins")]
+    [InlineData("ghost", "emerald")]
+    [InlineData("endurace", "sands-of-time")]
+    [InlineData("BTN_Bag", "knapsack")]              // letter case ignored
+    [InlineData("btn_building_dungeon", "castle")]
+    [InlineData("askill_诀", "spell-book")]
+    [InlineData("fragment_flag", null)]              // a badge that writes its own word
+    [InlineData("btn_online", null)]                 // its title sits in the middle
+    [InlineData("progress_bg", null)]
+    public void A_sprite_name_finds_the_first_mapping_line_that_fits(string sprite, string? icon) =>
+        Assert.Equal(icon, Library.Value.Map.Find(sprite)?.Icon);
+
+    [Theory]
+    [InlineData("sword", "a line is")]
+    [InlineData("sword broadsword teal", "no tone")]
+    [InlineData("= broadsword", "a line is")]
+    public void A_malformed_mapping_line_is_refused_with_its_number(string line, string fault)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => IconMap.Parse("# fine\n" + line));
+        Assert.Contains("line 2", error.Message);
+        Assert.Contains(fault, error.Message);
+    }
+
+    [Fact]
+    public void A_hero_picture_shows_its_own_portrait_and_an_unlisted_hero_one_spare_face_everywhere()
+    {
+        var art = Library.Value;
+        Assert.Equal("h10001", art.Portrait("h10001")!.Name);
+        Assert.Equal("h10001", art.Portrait("h10001_1")!.Name);   // the texture variant
+        var sheet = Sheet("Portraits");
+        Assert.Equal(Rect(art.Portrait("b10001")!.Name), Rect("h10001")); // head and body: one face
+        (int, int) Rect(string n) => (sheet.GetSprite(n)!.X, sheet.GetSprite(n)!.Y);
+        var stranger = art.Portrait("hero_99999")!.Name;
+        Assert.StartsWith("pool_", stranger);
+        Assert.Equal(stranger, art.Portrait("hero_99999_2")!.Name);
+        Assert.StartsWith("pool_", art.Portrait("guanyu", heroFolder: true)!.Name);
+        Assert.Null(art.Portrait("testselect", heroFolder: true)); // the empty slot's picture
+        Assert.Null(art.Portrait("head_highlight"));
+        Assert.Null(art.Portrait("hero_frame_5"));
+    }
+
+    [Fact]
+    public void An_item_icon_lies_over_the_cells_quality_plate_in_its_tone_clear_of_the_count()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, "equip_剑", 96, 96, shapes, Library.Value);
+        Assert.All(shapes, s => Assert.Equal(ArtShapeKind.Picture, s.Kind)); // nothing opaque hides the quality plate
+        var icon = shapes[^1];
+        Assert.Equal(("broadsword", StandInPainter.ToneColor(IconTone.Light)), (icon.Picture!.Name, icon.Top));
+        Assert.True(icon.Y + icon.H <= 96 * 0.76f, "the icon reaches into the count's corner");
+
+        StandInPainter.Paint(null, "silver", 28, 28, shapes, Library.Value);
+        Assert.Equal(StandInPainter.ToneColor(IconTone.Silver), shapes[^1].Top);
+    }
+
+    [Fact]
+    public void A_navigation_button_keeps_its_plate_and_carries_a_dark_icon_above_its_label()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, "btn_bag", 110, 90, shapes, Library.Value);
+        Assert.Equal(ArtShapeKind.Fill, shapes[0].Kind);
+        var icon = Assert.Single(shapes, s => s.Kind == ArtShapeKind.Picture);
+        Assert.Equal("knapsack", icon.Picture!.Name);
+        Assert.Equal(StandInPalette.ButtonEdge, icon.Top);
+        Assert.True(icon.Y + icon.H <= 90 * 0.62f, "the icon runs into the label along the bottom");
+        StandInPainter.Paint(null, "btn_red", 110, 50, shapes, Library.Value);
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Picture);
+    }
+
+    /// <summary>A missing body picture of an item keeps its name (the player reads which sword), now beneath its icon;
+    /// a hero's shows the portrait alone, since the card's own labels run along its bottom.</summary>
+    [Theory]
+    [InlineData("Sprite/Equip", "chixiao_jian", "赤霄剑", "broadsword", true)]   // the item's name tells the kind
+    [InlineData("Sprite/Treasure", "treasure_5001", "玄武印", "wax-seal", true)]
+    [InlineData("Sprite/Hero", "hero_1018", "赵云", "hero_1018", false)]
+    public void A_named_missing_body_draws_its_art(string folder, string file, string caption, string picture, bool captioned)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.PaintCaptioned(caption, 300, 420, shapes, folder, file, Library.Value);
+        Assert.Equal(picture, shapes.Last(s => s.Kind == ArtShapeKind.Picture).Picture!.Name);
+        Assert.Equal(captioned ? [caption] : [], shapes.Where(s => s.Kind == ArtShapeKind.Caption).Select(s => s.Caption));
+    }
+
+    /// <summary>Every sprite a shipped template draws without an atlas picture resolves to a portrait, an icon or a plate,
+    /// without a warning, and writes no identifier on screen.</summary>
+    [Fact]
+    public void Every_template_sprite_resolves_without_a_warning_or_a_raw_name()
+    {
+        using var log = new LogCapture();
+        var shapes = new List<ArtShape>();
+        var root = Path.Combine(AppContext.BaseDirectory, "assets");
+        var sprites = (from file in Directory.GetFiles(root, "*.tpl.xml", SearchOption.AllDirectories)
+                       from Match m in Regex.Matches(File.ReadAllText(file), "<component kind=\"UISprite\"([^>]*)/>")
+                       let a = m.Groups[1].Value
+                       where !a.Contains("Atlas")
+                       let name = Regex.Match(a, "SpriteName=\"([^\"]*)\"").Groups[1].Value
+                       where name.Length > 0
+                       select (name, Size(a, "Width"), Size(a, "Height"))).Distinct().ToList();
+        Assert.True(sprites.Count > 100);
+        var raw = new List<string>();
+        int drawn = 0;
+        foreach (var (name, w, h) in sprites)
+        {
+            StandInPainter.Paint(null, name, w, h, shapes, Library.Value);
+            drawn += shapes.Count(s => s.Kind == ArtShapeKind.Picture);
+            raw.AddRange(shapes.Where(s => s.Kind == ArtShapeKind.Caption && !StandInCaption.Reads(s.Caption!) && s.Caption != name).Select(s => name + ": " + s.Caption));
+        }
+        Assert.Empty(raw);
+        Assert.True(drawn > 20, "hardly any template sprite draws open art");
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains("stand-in art", StringComparison.Ordinal));
+    }
+
+    static float Size(string attributes, string name) =>
+        Regex.Match(attributes, name + "=\"([0-9.]+)\"") is { Success: true } m ? float.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : 100;
+
+    [Fact]
+    public void An_effect_stand_in_is_a_shape_that_grows_over_its_frames_and_never_a_word()
+    {
+        var first = new List<ArtShape>();
+        var last = new List<ArtShape>();
+        foreach (var shape in StandInPainter.EffectShapes)
+        {
+            StandInPainter.PaintEffect(shape, StandInPalette.Alert, "130101_0000000", 120, 120, first);
+            StandInPainter.PaintEffect(shape, StandInPalette.Alert, "130101_0000007", 120, 120, last);
+            Assert.NotEmpty(first);
+            Assert.DoesNotContain(first.Concat(last), s => s.Kind == ArtShapeKind.Caption);
+        }
+        StandInPainter.PaintEffect("ring", StandInPalette.Alert, "x_0000000", 120, 120, first);
+        StandInPainter.PaintEffect("ring", StandInPalette.Alert, "x_0000007", 120, 120, last);
+        Assert.True(last[0].W > first[0].W, "the ring does not grow");
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "a", "w": 4, "h": 4, "shape": "spiral", "color": "ffffff" }""", "must be one of")]
+    [InlineData("""{ "name": "a", "w": 4, "h": 4, "shape": "ring", "text": "爆" }""", "without a")]
+    public void An_atlas_refuses_an_unknown_effect_shape_or_a_shape_with_a_word(string sprite, string fault)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => UIAtlas.Parse("fx", "{ \"image\": \"\", \"sprites\": [" + sprite + "] }", _ => null));
+        Assert.Contains(fault, error.Message);
+    }
+}
