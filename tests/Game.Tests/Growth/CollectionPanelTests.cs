@@ -24,7 +24,11 @@ public sealed class CollectionPanelTests : IDisposable
         mGlobal.Direct.Add(new DirectValue { etid = 1, item_id = CollectionBonus.CollectItemId, num = 7 });
     }
 
-    public void Dispose() => mScene.Dispose();
+    public void Dispose()
+    {
+        mScene.Dispose();
+        Config.ApplyScreenSize(640, 1136);
+    }
 
     /// <summary>A favour record of a hero whose light-up gives <paramref name="bonus"/> ("attribute,value").</summary>
     DaoHengHeroValue Hero(int id, string bonus, int have, int lit, int quality = 3)
@@ -173,6 +177,29 @@ public sealed class CollectionPanelTests : IDisposable
         Assert.Equal(("生命+0", 4, 9), (hero.buff, hero.need_num, hero.sliver));
         Assert.Equal((5, 9), (costOnly.need_num, costOnly.sliver));
         Assert.Equal("完成度1/3", Text(panel.Node, "SumPanel/LabelNum"));
+    }
+
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(640, 960)]
+    [InlineData(720, 1600)]
+    public void The_grid_ends_above_the_summary_and_the_summary_above_the_bags_bottom_bar(int width, int height)
+    {
+        Config.ApplyScreenSize(width, height);
+        for (int i = 0; i < 12; i++) Hero(1001 + i, "1,100", 1, 0);
+
+        var panel = Open(HeroBag);
+
+        var grid = panel.Node.Find("HeroPanel")!;
+        var clip = grid.GetComponent<UIPanel>()!.ClipRegion;
+        float gridBottom = grid.WorldPosition.Y + clip.Y - clip.W / 2;
+        var plate = panel.Node.Find("SumPanel/Plate")!;
+        float sumTop = plate.WorldPosition.Y + plate.GetComponent<UISprite>()!.Height, sumBottom = plate.WorldPosition.Y;
+        float screenTop = Config.RealHeight / 2;
+        Assert.Equal(screenTop - 185, grid.WorldPosition.Y, 1);
+        Assert.Equal(Config.RealHeight - 574, clip.W, 1);
+        Assert.True(gridBottom >= sumTop, $"grid ends at {gridBottom}, summary begins at {sumTop}");
+        Assert.True(sumBottom >= 128 - screenTop, $"summary ends at {sumBottom}, the bottom bar begins at {128 - screenTop}");
     }
 
     /// <summary>A panel that replaces what the equipment and treasure panels replace, and records each call.</summary>

@@ -7,7 +7,7 @@ namespace Game.Tests.Login;
 
 /// <summary>
 /// On screens of another shape than the design's, taller or wider, the pictures and shades of the login road, the notice boards, the
-/// settings and its hub, mail, friends, training, chat, the city's invitations and the shared alerts and popups cover
+/// settings and its hub, mail, friends, training, chat, the city's invitations, the collection panels and their popups, and the shared alerts and popups cover
 /// the whole screen, as the city's ground does, rather than leave bands above and below. Each is attached where the
 /// game attaches it: the login road, the alerts and popups at the screen's centre, the screens opened over the city
 /// under a layer at the top middle.
@@ -43,6 +43,10 @@ public sealed class FullScreenCoverTests
         ("Modules/Controls/HeroPopup", false, ["Background"]),
         ("Modules/Controls/EquipSuitPopup", false, ["Background"]),
         ("Modules/Controls/TreasureUnionPopup", false, ["Background"]),
+        ("Modules/HeroBuff/HeroBuffPanel", true, ["Backdrop"]),
+        ("Modules/HeroBuff/TreasureCollectfPanel", true, ["Backdrop"]),
+        ("Modules/HeroBuff/HeroBuffAlert", true, ["Background"]),
+        ("Modules/EquipBuff/EquipBuffUp", true, ["Background"]),
     ];
 
     public static TheoryData<string, int, int> Cases()
