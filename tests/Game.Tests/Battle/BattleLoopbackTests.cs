@@ -185,8 +185,15 @@ public sealed class BattleLoopbackTests : IDisposable
             Assert.Equal(("guaji_2", "fight_bg3", BattleSceneValue.Action.MOVE_ONE), (model.SceneValue!.name, model.SceneValue.music, model.SceneValue.action));
             Assert.Equal(["GuideExecute 15000", "ShowGuideStory 7001"], mFixture.Neighbours.Calls);
             Assert.Equal(["42-2", "42-1"], new[] { mFixture.NextRequest(), mFixture.NextRequest() }.Select(r => r.Key));
+            // A story closed with false (66001) leaves the screen waiting; true starts the fight.
+            BattleFixture.Model.NotifyAnObserver(BattleEventType.FINISH_GUIDE_STORY, false);
+            for (int i = 0; i < 120; i++) mFixture.Frame();
+            Assert.True(model.IsGuide);
+            Assert.DoesNotContain(mFixture.Events, e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal));
             mFixture.Neighbours.StoryClose!();
-            Assert.Equal([true], finished);
+            Assert.Equal([false, true], finished);
+            Assert.False(model.IsGuide);
+            mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal)), "the fight's start");
         }
         finally
         {

@@ -181,9 +181,78 @@ public sealed class BattleScreenTests : IDisposable
         var panels = log.Entries.Where(e => e.Text.StartsWith("user panel ", StringComparison.Ordinal)).Select(e => e.Text[11..]).Distinct().ToList();
         Assert.Equal(panel == null ? [] : [panel], panels);
     }
+
+    /// <summary>With the idle battle's automatic challenge on, VIP 8 settles the fight at its first course; VIP 7 plays it.</summary>
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
+    public void The_automatic_challenge_settles_the_fight_at_once_from_vip_eight(int vip, bool settled)
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        harness.Fixture.Neighbours.AutoChallenge = true;
+        BattleFixture.Player.User.vip_lv = vip;
+        harness.Begin(PlaybackTests.Starts["report-effects"]);
+        harness.Until(() => harness.Logged("notify BattleStart"), "the fight's start");
+        harness.Frames(30);
+        Assert.Equal(settled, harness.Screen!.IsSkip);
+        Assert.Equal(settled, !harness.Logged("play 0"));
+    }
+
+    [Fact]
+    public void A_skip_takes_even_a_single_point_off_a_card()
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        harness.Begin(PlaybackTests.Starts["report-effects"]);
+        harness.Until(() => harness.Logged("play 0"), "the first course");
+        var screen = harness.Screen!;
+        var card = screen.AllCards.Values.First(c => !c.Dead && c.CurrentHP > 1);
+        card.SetHPRemain(card.CurrentHP - 1);
+        screen.SkipBattle();
+        Assert.Equal(card.RemainHP, card.CurrentHP);
+    }
+
+    [Fact]
+    public void The_round_counter_shows_the_courses_round_counted_from_one()
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        harness.Begin(PlaybackTests.Starts["report-long"]);
+        string Round() => harness.Screen!.rewardController!.round!.Text;
+        harness.Until(() => harness.Logged("play 0 round 0 "), "the first course");
+        Assert.Equal("回合:   1/30", Round());
+        harness.Until(() => harness.Log.Entries.Any(e => e.Text.StartsWith("play ", StringComparison.Ordinal) && e.Text.Contains(" round 2 ", StringComparison.Ordinal)), "a course of the third round");
+        Assert.Equal("回合:   3/30", Round());
+    }
+
+    /// <summary>The tutorial's once-only result notice goes out once when it waits, and never when nothing waits; a
+    /// level-up during the fight shows its popup at the result instead.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_result_tells_a_waiting_tutorial_once_or_shows_the_level_up_popup(bool waiting, bool levelUp)
+    {
+        using var harness = new BattleHarness(speed: 2.8f);
+        int told = 0;
+        if (waiting) BattleFixture.Model.AddOnceObserver(BattleEventType.SHOW_REWARD, _ => told++);
+        bool raised = false;
+        harness.EveryFrame = () =>
+        {
+            if (!levelUp || raised || !harness.Logged("play 0")) return;
+            raised = true;
+            BattleFixture.Player.NotifyAnObserver(GlobalEventType.USER_LEVELUP, null);
+        };
+        harness.Begin(PlaybackTests.Starts["friend"]);
+        harness.Until(() => harness.Logged("result "), "the result screen");
+        harness.Frames(2);
+        Assert.Equal(waiting && !levelUp ? 1 : 0, told);
+        Assert.Equal(waiting && !levelUp ? 1 : 0, harness.Log.Entries.Count(e => e.Text == "notify " + BattleEventType.SHOW_REWARD));
+        Assert.Equal(levelUp, LevelupPopup.Instance != null);
+        // The popup is kept process-wide: closed here, so no later screen finds it.
+        LevelupPopup.Instance?.Close();
+        Assert.Null(LevelupPopup.Instance);
+    }
 }
 
-/// <summary>The result events the battle screen answers, raised mid-battle as a result screen would.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class BattleResultEventTests
 {

@@ -10,6 +10,18 @@ public class SmallWidgetTests : IDisposable
 
     public void Dispose() => mStage.Dispose();
 
+    [Fact]
+    public void The_player_bar_shows_both_names_literally_their_powers_and_the_first_movers_flag()
+    {
+        var bar = mStage.Create<BattleUserController>(BattleUserController.TemplateName);
+        bar.Data = new BattleRewardValue { leftName = "[ff0000]甲", rightName = "乙", firstName = "乙", leftAbility = 12345, rightAbility = 9 };
+        mStage.Step();
+        string Text(string path) => bar.Node.Find(path)!.GetComponent<UILabel>()!.Text;
+        Assert.Equal((UILabel.Escape("[ff0000]甲"), "乙"), (Text("Left/Nickname"), Text("Right/Nickname")));
+        Assert.Equal((StringHelper.FormatNumber(12345), false, true),
+            (Text("Left/Ability"), bar.Node.Find("Left/Sprite")!.ActiveSelf, bar.Node.Find("Right/Sprite")!.ActiveSelf));
+    }
+
     BattleSceneShaker Shaker()
     {
         var shaker = new Node("Ground", mStage.Root) { LocalPosition = new Vector3(3, 4, 0) }.AddComponent<BattleSceneShaker>();

@@ -119,4 +119,23 @@ public sealed class ChatTextTests : IDisposable
         TimeHelper.DeviceZone = mZone;
         ProcessState.Reset();
     }
+
+    [Theory]
+    [InlineData(ChatChannel.World, false, "[世界]")]
+    [InlineData(ChatChannel.Guild, false, "[00ff00][帮派][-]")]
+    [InlineData(ChatChannel.Private, false, "[ff00ff][私聊][-]")]
+    [InlineData(ChatChannel.World, true, "")]
+    [InlineData(ChatChannel.Broadcast, false, "")]
+    public void The_city_preview_prefixes_a_line_with_its_channel(int channel, bool notice, string prefix) =>
+        Assert.Equal(prefix, UICityMessageRender.Prefix(new ChatMessageValue { channelId = channel, isNotice = notice }));
+
+    [Fact]
+    public void The_blacklist_takes_thirty_senders_and_refuses_the_thirty_first()
+    {
+        var chat = ModelManager.GetModel<ChatModel>();
+        for (int i = 1; i <= 31; i++) chat.AddBlackUser("9" + i, "甲" + i);
+        Assert.Equal(ChatModel.MaxBlackuserCount, chat.BlackuserList.Count);
+        Assert.NotNull(chat.GetBlackUser("930"));
+        Assert.Null(chat.GetBlackUser("931"));
+    }
 }

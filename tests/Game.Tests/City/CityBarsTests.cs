@@ -45,6 +45,27 @@ public sealed class CityBarsTests : IDisposable
         UserPopup.Hide();
     }
 
+    /// <summary>Opening the card asks for fresh power, its countdowns follow the player's timer tick, and a name with
+    /// colour tags shows them as typed.</summary>
+    [Fact]
+    public void The_card_asks_for_power_counts_down_with_the_player_timer_and_shows_the_name_literally()
+    {
+        UserPopup.Hide();
+        mWorld.Settle(0.1f);
+        mWorld.Player.Drain();
+        User.nickname = "[ff0000]红名";
+        var card = UserPopup.Show()!.Node;
+        mWorld.Settle(0.1f);
+        Assert.Contains(mWorld.Player.Drain(), r => r.Key == "2-12");
+        Assert.Equal(UILabel.Escape("[ff0000]红名"), Text(card, "Form1/Nickname"));
+        Assert.NotEqual("[ff0000]红名", Text(card, "Form1/Nickname"));
+
+        (User.order_left_time, User.order_full_time) = (61, 3661);
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_USER_TIMER, null);
+        Assert.Equal("体力恢复时间：00:01:01[-]\n体力全部回满：01:01:01[-]", Text(card, "Form3/OrderTime"));
+        UserPopup.Hide();
+    }
+
     [Theory]
     [InlineData("1", "flag_s")]
     [InlineData("3", "flag_b")]
@@ -85,6 +106,26 @@ public sealed class CityBarsTests : IDisposable
         mWorld.Scene.Step();
         Assert.Equal(("endurace", "20/30", false, true), (Sprite(bar.Node, "Extra"), Text(bar.Node, "Extra/Label"), bar.Node.Find("Level")!.ActiveSelf, bar.Node.Find("Extra")!.ActiveSelf));
         Assert.Equal(-242.7f, bar.Node.Find("PowerValue")!.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void The_top_bar_shows_an_owned_item_by_its_id_follows_the_bag_and_reads_jade_from_the_players_jade()
+    {
+        var owned = mWorld.Global.Direct.OfType<DirectValue>().First(d => d.num > 0 && XmlModel.Get<XmlItemDirect>(d.item_id) != null);
+        var bar = SubUserInfoController.Show(new Node("Screen", mWorld.Scene.Root), 60, -32, SubUserInfoType.Level, 6, owned.item_id, 0)!;
+        mWorld.Scene.Step();
+        Assert.Equal((XmlModel.Get<XmlItemDirect>(owned.item_id)!.head_icon, owned.num.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (Sprite(bar.Node, "Extra"), Text(bar.Node, "Extra/Label")));
+        owned.num += 5;
+        mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_DIRECT, null);
+        mWorld.Scene.Step();
+        Assert.Equal(owned.num.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(bar.Node, "Extra/Label"));
+
+        XmlModel.GetInstance().AddXml("XmlResourceBaseCell", new OrderedDictionary<string, object> { ["99906"] = new XmlResourceBaseCell { id = 99906, head_icon = "seyen_icon" } });
+        (User.seyen, User.godjade) = (4321, 17);
+        var jade = SubUserInfoController.Show(new Node("Other", mWorld.Scene.Root), 60, -32, SubUserInfoType.Level, 9, 99906, 55)!;
+        mWorld.Scene.Step();
+        Assert.Equal(StringHelper.FormatNumber(4321), Text(jade.Node, "Extra/Label"));
     }
 
     ASObject Power(long old, long now) => new() { ["old"] = old, ["new"] = now };

@@ -31,6 +31,26 @@ public sealed class CityCountersTests
     }
 
     [Theory]
+    [InlineData("", false)]
+    [InlineData("买断活动进行中", true)]
+    public void The_buy_out_navigation_shows_only_with_the_operators_text(string text, bool shown)
+    {
+        var before = GameConst.AdSpecialText;
+        GameConst.AdSpecialText = text;
+        try
+        {
+            using var world = new CityWorld(open: false);
+            world.Player.Server.Stop();
+            world.Open();
+            Assert.Equal(shown, world.Navigation("BuyOut").ActiveSelf);
+        }
+        finally
+        {
+            GameConst.AdSpecialText = before;
+        }
+    }
+
+    [Theory]
     [InlineData(17, 59, true)]
     [InlineData(18, 0, false)]
     public void On_monday_before_the_evening_war_a_guild_member_gets_the_guild_badge(int hour, int minute, bool dot)

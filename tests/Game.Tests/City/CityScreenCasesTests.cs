@@ -193,6 +193,52 @@ public sealed class CityScreenCasesTests : IDisposable
     }
 
     [Fact]
+    public void The_vip_only_badge_comes_with_its_level_notice_at_exactly_its_opening_level()
+    {
+        var badge = City.anchorTop!.Find("SubNavigations/Grid/VipOnly")!;
+        var row = XmlModel.Get<XmlOpenConditions>("VipOnly")!;
+        var user = mWorld.Global.User;
+        var icons = new int[40];
+        (user.ext_icon ?? []).CopyTo(icons, 0);
+        icons[32] = 1;
+        user.ext_icon = icons;
+        user.level = row.open_point - 1;
+        mWorld.Model.NotifyAnObserver(CityEventType.VIP_ONLY_ACTIVITY_LEVEL, null);
+        Assert.False(badge.ActiveSelf);
+        user.level = row.open_point;
+        mWorld.Model.NotifyAnObserver(CityEventType.VIP_ONLY_ACTIVITY_LEVEL, null);
+        Assert.True(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_enable_notice_turns_a_navigations_button_off_and_on()
+    {
+        var bag = mWorld.Navigation("Bag").GetComponent<UIButton>()!;
+        mWorld.Model.NotifyAnObserver(CityEventType.UPDATE_ENABLE, new CityNavigationValue { name = "Bag", value = false });
+        Assert.False(bag.isEnabled);
+        mWorld.Model.NotifyAnObserver(CityEventType.UPDATE_ENABLE, new CityNavigationValue { name = "Bag", value = true });
+        Assert.True(bag.isEnabled);
+    }
+
+    /// <summary>With an invitation, a shown guild-war button and the invitation stand side by side; the invitation's
+    /// end, or the guild-war button's own tap, puts each back in the middle.</summary>
+    [Theory]
+    [InlineData("GroupWarSignButton")]
+    [InlineData("GroupWarPartyButton")]
+    public void An_invitation_beside_a_guild_war_button_takes_the_right_and_goes_back_to_the_middle(string name)
+    {
+        var bottom = City.anchorBottom!;
+        var (invite, war) = (bottom.Find("InviteButton")!, bottom.Find(name)!);
+        war.SetActive(true);
+        mWorld.Model.NotifyAnObserver(CityEventType.SHOW_INVITE, null);
+        Assert.Equal((new Vector3(50, 465, 0), new Vector3(-50, 465, 0), true), (invite.LocalPosition, war.LocalPosition, invite.ActiveSelf));
+        mWorld.Model.NotifyAnObserver(CityEventType.HIDE_INVITE, null);
+        Assert.Equal((new Vector3(0, 465, 0), false), (invite.LocalPosition, invite.ActiveSelf));
+        using (new LogCapture()) war.GetComponent<UIButton>()!.onClick.Invoke();
+        Assert.Equal((new Vector3(0, 465, 0), false), (war.LocalPosition, war.ActiveSelf));
+    }
+
+    [Fact]
     public void A_level_up_pushed_by_the_server_opens_the_popup_unlocks_and_starts_the_guide_when_it_closes()
     {
         mWorld.Until(() => City.Boss != null, "the city's first replies");

@@ -93,9 +93,17 @@ public sealed class ShortageLoopbackTests : IDisposable
         Assert.Equal("请主人输入新昵称", Assert.Single(mScene.Live<LabelAlert>()).label!.Text);
         Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 1 && r.Cmd == 10);
 
-        mScene.Tap(popup.Node.Find("Random")!);
-        var random = popup.Node.Find("Input")!.GetComponent<UIInput>()!.value;
-        Assert.False(string.IsNullOrEmpty(random));
+        // The random name follows the player's sex: a given name of the male table for sex 1, of the female one otherwise.
+        foreach (var (sex, table) in new[] { (1, "MALE_NAME"), (2, "FEMALE_NAME") })
+        {
+            mPlayer.Global.User.sex = sex;
+            for (int i = 0; i < 8; i++)
+            {
+                mScene.Tap(popup.Node.Find("Random")!);
+                var random = popup.Node.Find("Input")!.GetComponent<UIInput>()!.value;
+                Assert.True(FromTable(random, table), random + " is not a name of " + table);
+            }
+        }
         popup.Node.Find("Input")!.GetComponent<UIInput>()!.value = "新名字";
         mScene.Tap(popup.Node.Find("Confirm")!);
         Assert.Equal("新名字", mPlayer.Next(1, 10).Args!["nickname"]);
@@ -106,4 +114,10 @@ public sealed class ShortageLoopbackTests : IDisposable
         Assert.Empty(mScene.Live<ChangeNamePopup>());
         Assert.False(LoginModel.GetInstance().HasObserver(LoginEventType.CHANGE_NAME_SUCCEED));
     }
+
+    static string[] NameTable(string name) =>
+        (string[])typeof(RandomName).GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
+
+    static bool FromTable(string name, string table) =>
+        NameTable("FAMILY_NAME").Any(f => name.StartsWith(f, StringComparison.Ordinal) && NameTable(table).Contains(name[f.Length..]));
 }

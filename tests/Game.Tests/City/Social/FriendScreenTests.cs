@@ -203,6 +203,7 @@ public sealed class FriendScreenTests : IDisposable
         Choose(881002, "删除好友");
         mScene.Step();
         var alert = mScene.Live<Alert>().Single();
+        Assert.Equal("是否确定将" + UILabel.Escape("[ff0000]红名") + "从你的好友列表中删除", alert.uiText!.Text);
         alert.OnClickYes();
         Assert.Equal(881002, mPlayer.Next(13, 3).Args!["del_uid"]);
         Until(() => !mScreen.Shown!.Cast<MyFriendValue>().Any(f => f.user_id == 881002), "the friend removed");

@@ -14,6 +14,22 @@ public sealed class SmallViewsTests : IDisposable
 
     public void Dispose() => mScene.Dispose();
 
+    /// <summary>After a further page the list springs down by the pages before it, or only as far as its end allows.</summary>
+    [Theory]
+    [InlineData(600, 20, 10, 800f)]
+    [InlineData(1300, 20, 10, 700f)]
+    [InlineData(600, 20, 3, 100f)]
+    [InlineData(600, 20, 0, 0f)]
+    public void A_further_page_springs_the_list_to_its_first_new_entries(int height, int count, int pending, float moved)
+    {
+        var panel = new Node("Panel", mScene.Root) { LocalPosition = new System.Numerics.Vector3(0, 50, 0) }.AddComponent<UIPanel>();
+        panel.ClipSize = new System.Numerics.Vector2(400, height);
+        Assert.Equal(0, PagedListScroll.Move(panel, 100, count, pending));
+        var spring = panel.Node.GetComponent<SpringPanel>();
+        if (pending == 0) Assert.True(spring is null or { Enabled: false });
+        else Assert.Equal(new System.Numerics.Vector3(0, 50 + moved, 0), spring!.target);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -57,6 +57,16 @@ public sealed class TrainingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 20f)]
+    [InlineData(-1, -20f)]
+    public void The_line_to_the_next_picture_leans_by_twenty_degrees_toward_the_pictures_side(int dir, float angle)
+    {
+        var cell = Cell(new TrainningValue { module = "Ghost", dir = dir, isLast = false });
+        var line = cell.Node.Find("Line")!;
+        Assert.Equal((angle, true), (line.LocalRotation, line.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(20, true)]
     [InlineData(30, false)]
     public void A_locked_picture_shows_its_level_hides_its_dot_and_a_tap_only_says_why(int level, bool locked)

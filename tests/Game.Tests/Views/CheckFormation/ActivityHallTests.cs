@@ -141,6 +141,17 @@ public sealed class ActivityHallTests : IDisposable
         using var hooks = new RecordingHooks();
         cell.OnClickImage();
         Assert.Equal(["ShowToast:30级开启竞技场"], hooks.Matching("ShowToast"));
+
+        // At exactly the opening level the image is open.
+        var told = new List<string>();
+        cell.eventHandler = (type, _) => told.Add(type);
+        GlobalModel.GetUser().level = 30;
+        cell.InvalidNow();
+        mScene.Step();
+        Assert.Equal(("Arena", false), (cell.Node.Find("Image")!.GetComponent<UISprite>()!.SpriteName, cell.Node.Find("Image/Locker")!.ActiveSelf));
+        cell.OnClickImage();
+        Assert.Single(hooks.Matching("ShowToast"));
+        Assert.Equal(["Click"], told);
     }
 
     /// <summary>The level "30" was drawn over the lock's glyph: lock, digits and caption now sit apart, for a three-digit level too.</summary>

@@ -64,7 +64,12 @@ public sealed class CheckFormationLoopbackTests : IDisposable
     }
 
     [Theory]
-    [InlineData(50, true, true, false)]
+    [InlineData(37, true, true, true)]
+    [InlineData(38, true, true, false)]
+    [InlineData(54, true, true, false)]
+    [InlineData(55, true, false, false)]
+    [InlineData(64, true, false, false)]
+    [InlineData(65, false, false, false)]
     [InlineData(70, false, false, false)]
     public void The_extra_entries_follow_the_lower_of_both_levels(int viewer, bool tactics, bool stone, bool collection)
     {

@@ -11,6 +11,7 @@ public class RemainTimeTests
     [InlineData(2 * Day + 3 * Hour, "2天03时00分00秒", "3时00分00秒", "3:00:00", "0分00秒")]
     [InlineData(23 * Hour + 59 * Minute + 59, "0天23时59分59秒", "23时59分59秒", "23:59:59", "59分59秒")]
     [InlineData(10 * Day + 10 * Minute + 10, "10天00时10分10秒", "0时10分10秒", "0:10:10", "10分10秒")]
+    [InlineData(9 * Hour + 9 * Minute + 9, "0天09时09分09秒", "9时09分09秒", "9:09:09", "9分09秒")]
     [InlineData(0, "0天00时00分00秒", "0时00分00秒", "0:00:00", "0分00秒")]
     // An end time the clock has just passed reads as zero, not as "0-5" digits.
     [InlineData(-5, "0天00时00分00秒", "0时00分00秒", "0:00:00", "0分00秒")]

@@ -105,6 +105,18 @@ public sealed class HeroStrengthenPopupTests : IDisposable
     }
 
     [Fact]
+    public void With_nine_light_materials_chosen_auto_add_still_takes_a_heavy_one_as_the_tenth()
+    {
+        var hero = Hero(100, 3001, 1);
+        var whites = Enumerable.Range(1, 9).Select(i => Hero(i, 3002)).ToList();
+        var purple = Hero(20, 3004);
+        GlobalModel.GetUser().level = 90;
+        var popup = Open(hero);
+        popup.OnClickAutoAdd();
+        Assert.Equal([.. whites, purple], popup.SelectItems);
+    }
+
+    [Fact]
     public void Ten_chosen_materials_make_auto_add_do_nothing_and_strengthen_reports_them()
     {
         var hero = Hero(100, 3001, 1);

@@ -73,6 +73,20 @@ public sealed class PatternCellTests : IDisposable
         Assert.Equal("103,203,0,0", cell.Data);
     }
 
+    [Theory]
+    [InlineData(1, 102, "pattern_flag_blue_bg", "102,0,0,0")]
+    [InlineData(2, 202, "frame_color_5", "0,202,0,0")]
+    [InlineData(3, 301, "pattern_龙", "0,0,301,0")]
+    [InlineData(4, 403, "pattern_silver_star", "0,0,0,403")]
+    public void Setting_a_layer_draws_that_layer_alone(int layer, int id, string picture, string text)
+    {
+        var cell = Cell();
+        cell.SetPatternId(layer, id);
+        Assert.Equal(text, cell.Data);
+        Assert.Equal(Enumerable.Range(1, 4).Select(l => l == layer ? picture : ""), Pictures(cell));
+        Assert.Equal(id, cell.GetPatternId(layer));
+    }
+
     [Fact]
     public void The_depth_reaches_the_panel_and_the_switch_off_draws_nothing()
     {

@@ -78,8 +78,17 @@ public sealed class SecretStoreLoopbackTests
         world.Scene.Step();
         world.Scene.Tap(store.Node.Find("BottomInfo/Refresh")!);
         Assert.Equal("22-7", world.NextRequest().Key);
-        world.Player.User.seyen = 50;
-        world.Until(() => world.Scene.Live<ConnectAlert>().TrueForAll(c => !c.IsBlocking), "the refresh reply");
+        world.Until(() => world.Scene.Live<ConnectAlert>().TrueForAll(c => !c.IsBlocking) && SocketManager.GetInstance().KeptRequestCount == 0, "the refresh replies");
+
+        // Exactly the price is enough.
+        var cell = Enumerable.Range(0, 8).Select(i => Cell(store, i)).First(c =>
+            c.Node.Find("ItemPrice/TypeIcon")!.GetComponent<UISprite>()!.SpriteName == "ghost" && c.Node.Find("Buy")!.GetComponent<UIButton>()!.isEnabled);
+        world.Player.User.seyen = int.Parse(Label(cell.Node, "ItemPrice/Price").Text, System.Globalization.CultureInfo.InvariantCulture);
+        world.Scene.Tap(cell.Node.Find("Buy")!);
+        Assert.Null(DropForwardPopup.Instance);
+        var sent = new List<string>();
+        do sent.Add(world.NextRequest().Key); while (sent[^1] != "22-6" && sent.Count < 4);
+        Assert.Equal("22-6", sent[^1]);
     }
 
     [Fact]

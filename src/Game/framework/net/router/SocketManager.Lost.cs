@@ -44,7 +44,7 @@ public sealed partial class SocketManager
             }
             if (!mCallbackDelegates.TryGetValue(command, out var chain)) continue;
             var reply = mSocketClient?.HasProtocol(command) == true ? new ASObject() : Refusal();
-            foreach (var callback in chain.ToArray()) callback(reply, request.Args);
+            foreach (var callback in chain.ToArray()) Run(callback, command, reply, request.Args);
         }
     }
 
