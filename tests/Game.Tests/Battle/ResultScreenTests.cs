@@ -184,7 +184,7 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void With_the_auto_challenge_on_the_normal_screen_ignores_Confirm_and_closes_after_two_seconds()
     {
-        mNeighbours.AutoChallenge = true;
+        ModelManager.GetModel<HandUpModel>().IsAutoChallenge = true;
         var screen = Open(BattleType.Dungeon, Won());
         Click(screen, "Victory/Confirm");
         Assert.Empty(mEvents);

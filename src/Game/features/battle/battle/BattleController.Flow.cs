@@ -206,7 +206,7 @@ public sealed partial class BattleController
     /// <summary>The idle battle's automatic challenge at VIP 8 (or in debug builds) settles every fight at once.</summary>
     bool CheckAutoFinish()
     {
-        if (!BattleHooks.Features.IsAutoChallenge || !(Config.IsDebugVersion || mGlobalModel.User.vip_lv >= 8)) return false;
+        if (!ModelManager.GetModel<HandUpModel>().IsAutoChallenge || !(Config.IsDebugVersion || mGlobalModel.User.vip_lv >= 8)) return false;
         mIsSkip = true;
         SkipBattle();
         Delay(SkipWait, CourseFinished);
