@@ -16,6 +16,9 @@ public sealed class HandUpBossLoopbackTests : IDisposable
 
     public void Dispose() => mFixture.Dispose();
 
+    Platform.Engine.Node? ResultScreen => mFixture.Host.Scene.UIRoot.FindChild(ModuleName.Battle)?.GetComponentInChildren<BattleNormalFinishController>() is { } screen
+        && screen.Node.Name == "HandUpBattleNormalFinish(Clone)" ? screen.Node : null;
+
     bool Finished => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_FINISH, StringComparison.Ordinal));
 
     /// <summary>The fixture's boss fight with the player beaten.</summary>
@@ -42,8 +45,16 @@ public sealed class HandUpBossLoopbackTests : IDisposable
         mFixture.Until(() => mFixture.BattleOpen, "the boss fight's screen");
         Assert.Equal(BattleType.HandUp, BattleFixture.Model.Type);
         Assert.True(mIdle.IsInBossBattle);
-        // A won fight keeps the automatic challenge on; its result screen closes itself, which ends the battle.
-        mFixture.Until(() => Finished, "the won fight's end");
+        // The idle boss's own result screen closes itself 2 s after it drew, which ends the battle; a won fight keeps
+        // the automatic challenge on.
+        mFixture.Until(() => ResultScreen != null, "the result screen");
+        int frames = 0;
+        while (!Finished && frames < 600)
+        {
+            mFixture.Frame();
+            frames++;
+        }
+        Assert.InRange(frames, BattleStage.Frames(BattleNormalFinishController.AutoChallengeSeconds) - 2, BattleStage.Frames(BattleNormalFinishController.AutoChallengeSeconds) + 3);
         Assert.Equal("BattleFinish Victory", mFixture.Events.Last(e => e.StartsWith(BattleEventType.BATTLE_FINISH, StringComparison.Ordinal)));
         Assert.False(mIdle.IsInBossBattle);
         Assert.True(mIdle.IsAutoChallenge);

@@ -343,7 +343,7 @@ public sealed partial class BattleController
         BattleType.Dragon => ("BattleDragonFinish", BattleView.Module),
         BattleType.HeroRank1 or BattleType.HeroRank2 => ("BattleHeroRankFinish", BattleView.Module),
         BattleType.Diamond => ("BattleDiamondFinish", BattleView.Module),
-        // The idle battle's own screen ("HandUpBattleNormalFinish" of "HandUp") is not there yet: the normal one stands in.
+        BattleType.HandUp => ("HandUpBattleNormalFinish", ModuleName.HandUp),
         _ => ("BattleNormalFinish", BattleView.Module),
     };
 
