@@ -150,7 +150,7 @@ public sealed class IdleRewardPopupTests : IDisposable
     [Fact]
     public void The_report_opens_for_no_null_list_redraws_in_place_and_leaves_out_missing_entries()
     {
-        HangUpFastRewardPopup.Show((List<ResourceValue?>?)null, null, "", "", 95, 0, "");
+        HangUpFastRewardPopup.Show((IEnumerable<ResourceValue?>?)null, null, "", "", 95, 0, "");
         mScene.Step();
         Assert.Null(HangUpFastRewardPopup.Instance);
 

@@ -45,10 +45,10 @@ public class HangUpFastRewardPopup : UIAutoCommitBehaviour
 
     /// <summary>Reward references shown as the records they stand for (by kind number, or by kind text when it is
     /// 0); a missing entry is left out. A null list opens nothing.</summary>
-    public static void Show(List<ResourceValue?>? data, EventHandler? closeHandler, string desc, string title, int depth, int anima, string btnName)
+    public static void Show(IEnumerable<ResourceValue?>? data, EventHandler? closeHandler, string desc, string title, int depth, int anima, string btnName)
     {
         if (data == null) return;
-        var records = new List<object>(data.Count);
+        var records = new List<object>();
         foreach (var reward in data)
             if (reward != null) records.Add(reward.bid != 0 ? reward.ToValueByBID() : reward.ToValue());
         Show(records, closeHandler, desc, title, depth, anima, btnName);

@@ -74,13 +74,14 @@ public class NightFairPopup : Component
     void RefreshView(object? value)
     {
         if (value is OpenGuaJiShopValue offer) data = offer;
-        if (data?.shopList is not { } shop) return;
+        if (data == null) return;
         if (mNightFairModel!.Time == 0)
         {
             LabelAlert.Show(NoChanceLeft, null);
             Close();
             return;
         }
+        if (data.shopList is not { } shop) return;
         if (mLbText != null) mLbText.Text = shop.choosetype is >= 1 and <= 3 ? text[shop.choosetype - 1] : Greeting;
         if (shop.isCoinBuy)
         {
