@@ -68,5 +68,6 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         LinkageKinds.Register();
+        SkillTreeKinds.Register();
     }
 }
