@@ -9,6 +9,8 @@ namespace Game;
 public class UIBonusesItemRenderer : UIItemRenderer
 {
     const float ReplaceX = 129, CeilingX = 159;
+    // The result is written from the box's left edge: the arrow stands after a result of three or four characters.
+    const float ArrowAfterResult = 70;
 
     UILabel? mName;
     UILabel? mNum;
@@ -44,7 +46,7 @@ public class UIBonusesItemRenderer : UIItemRenderer
             if (arrow != null && mArrow != null)
             {
                 mArrow.SpriteName = arrow;
-                mArrow.Node.LocalPosition = new Vector3(mMax?.Node.LocalPosition.X ?? ReplaceX, mArrow.Node.LocalPosition.Y, 0);
+                mArrow.Node.LocalPosition = new Vector3((mMax?.Node.LocalPosition.X ?? ReplaceX) + ArrowAfterResult, mArrow.Node.LocalPosition.Y, 0);
                 mArrow.Node.SetActive(true);
             }
             return;

@@ -1,5 +1,3 @@
-using Platform.Engine;
-
 namespace Game;
 
 /// <summary>
@@ -7,47 +5,21 @@ namespace Game;
 /// collection's entries, whose lit entries level up through the embedded "EquipBuffUp", each level adding the
 /// row's bonus once more. The screen calls <see cref="UICommitBehaviour.InvalidNow"/> on each choice of the tab.
 /// </summary>
-public class EquipBuffController : HeroBuffController
+public class EquipBuffController : CollectBuffController
 {
-    /// <summary>The entry last chosen for lighting up or levelling.</summary>
-    public CollectInfoVO? mCollectInfoVO;
-    protected EquipBuffModel? mEquipBuffModel;
-    protected EquipBuffUpController? mEquipBuffUp;
-
-    public EquipBuffUpController? LevelUp => mEquipBuffUp;
-
     // Not the favour panel's start: this panel observes the collection model instead.
     protected override void Start()
     {
-        mEquipBuffModel = ModelManager.GetModel<EquipBuffModel>();
-        mEquipBuffModel.AddObserver(EquipBuffEventType.GET_ACTIVATION_ITEM_RESULE, OnGetActivationItemResule);
-        mEquipBuffModel.AddObserver(EquipBuffEventType.GET_UP_ITEM, OnGetUpItem);
-        mEquipBuffUp = OndraHelper.Get<EquipBuffUpController>(this, "EquipBuffUp");
-        mEquipBuffUp?.Node.SetActive(false);
-        Init();
-        StartView();
+        ModelManager.GetModel<EquipBuffModel>().AddObserver(EquipBuffEventType.GET_ACTIVATION_ITEM_RESULE, OnActivated);
+        StartCollection();
     }
 
-    protected override void OnClickActive(string type, object? data)
+    protected override CollectInfoVO? Entry(int id) => HeroHelper.GetGlobalModel().GetEquipCollectByID(id);
+
+    protected override void ShowDropSearch(CollectInfoVO entry)
     {
-        if (data is not CollectInfoVO entry) return;
-        switch (type)
-        {
-            case HeroBuffItemRenderer.CLICK_HERO:
-                mCollectInfoVO = entry;
-                ShowAlert(entry);
-                break;
-            case DropSearch:
-                if (XmlModel.Get<XmlDropSearch>(entry.id) is { } row) ChartDropSearchController.Show(row.id, null);
-                else Logger.Log("装备收集: 没有获取途径 " + entry.id, false);
-                break;
-            case HeroBuffItemRenderer.BUFF_UP:
-                mCollectInfoVO = entry;
-                if (mEquipBuffUp == null) return;
-                mEquipBuffUp.Node.SetActive(true);
-                mEquipBuffUp.Data = entry;
-                break;
-        }
+        if (XmlModel.Get<XmlDropSearch>(entry.id) is { } row) ChartDropSearchController.Show(row.id, null);
+        else Logger.Log("装备收集: 没有获取途径 " + entry.id, false);
     }
 
     protected override void CreateData()
@@ -77,34 +49,9 @@ public class EquipBuffController : HeroBuffController
         EndSums(list);
     }
 
-    void OnGetActivationItemResule(object? data)
-    {
-        mHeroBuffAlert?.Node.SetActive(false);
-        // A light-up from the collector names no entry here: the figures are drawn again only.
-        if (mCollectInfoVO != null && HeroHelper.GetGlobalModel().GetEquipCollectByID(mCollectInfoVO.id) is { } entry)
-        {
-            entry.activate = 2;
-            entry.level = 1;
-            HeroHelper.InvalidateLineupHeroAttrbuteCache();
-        }
-        Refresh();
-    }
-
-    void OnGetUpItem(object? data) => Refresh();
-
-    void Refresh()
-    {
-        CreateData();
-        CreatSumBuff();
-        var chosen = mCollectInfoVO;
-        if (chosen != null) UpdateCells(row => row is CollectInfoVO entry && entry.id == chosen.id, chosen);
-    }
-
     protected override void OnDestroy()
     {
-        mEquipBuffModel?.RemoveObserver(EquipBuffEventType.GET_ACTIVATION_ITEM_RESULE, OnGetActivationItemResule);
-        mEquipBuffModel?.RemoveObserver(EquipBuffEventType.GET_UP_ITEM, OnGetUpItem);
-        mEquipBuffModel = null;
+        mEquipBuffModel?.RemoveObserver(EquipBuffEventType.GET_ACTIVATION_ITEM_RESULE, OnActivated);
         base.OnDestroy();
     }
 }
