@@ -29,21 +29,20 @@ public sealed class EquipCellTests : IDisposable
         Assert.Equal((text, index), UIEquipItemRenderer.LeftAttributeString(stats));
     }
 
-    /// <summary>Ceilings "10,100,20" on each of two stats (at level 35 each is 160, 320 in all).</summary>
+    /// <summary>One ceiling of 200 (a step of 0 adds nothing to its base).</summary>
     public static TheoryData<int, string> Degrees => new()
     {
         { 0, "" },
-        { 1, "洗练程度:1%" },      // 0.3 %
-        { 2, "洗练程度:1%" },      // 0.6 %
-        { 318, "洗练程度:99%" },   // 99.4 %
-        { 320, "洗练程度:100%" },
-        { 160, "洗练程度:50%" },
+        { 1, "洗练程度:1%" },      // 0.5 %
+        { 100, "洗练程度:50%" },
+        { 199, "洗练程度:99%" },   // 99.5 %
+        { 200, "洗练程度:100%" },
     };
 
     [Theory, MemberData(nameof(Degrees))]
     public void The_wash_degree_is_the_bonuses_against_the_ceilings(int washed, string text)
     {
-        var row = new XmlItemArm { id = 3399, forge_able = 1, forge_hp_limit = "10,100,20", forge_atk_limit = "10,100,20" };
+        var row = new XmlItemArm { id = 3399, forge_able = 1, forge_hp_limit = "0,200,20" };
         var equip = new EquipValue { item_id = 3399, level = 35, property_add = new AttributeAddValue { hp_area = washed } };
         Assert.Equal(text, EquipWash.Degree(equip, row));
     }

@@ -153,4 +153,21 @@ public sealed class EquipScreenTests : IDisposable
         Assert.Equal(EquipPromoteType.Strengthen, EquipPromotePopup.Instance!.OpenType);
         Assert.Equal(sword.etid, ((EquipValue)EquipPromotePopup.Instance.ShownData!).etid);
     }
+
+    [Fact]
+    public void A_refined_piece_refreshes_its_entries_and_a_screen_opened_from_the_lineup_goes_back_there()
+    {
+        EquipRows.Own(Player, 1001, EquipRows.Sword, level: 6, hpos: 1);
+        var screen = Open();
+        var refined = new EquipValue { etid = 1001, item_id = EquipRows.Sword, level = 6, refine = 3, hpos = 1, hero_id = 10001, num = 1 };
+        mWorld.Model.isShowFromFormation = false;
+        screen.OnSucc(refined);
+        Assert.Equal(3, screen.Shown!.item.OfType<CopyEquipValue>().Single().refine);
+        Assert.Equal("+3", FirstCell<UIEquipItemRenderer>(screen).Node.Find("RefineLevel")!.GetComponent<UILabel>()!.Text);
+        Assert.Same(screen.Node, ModuleManager.Current);
+
+        mWorld.Model.isShowFromFormation = true;
+        screen.OnSucc(refined);
+        Assert.False(mWorld.Model.isShowFromFormation);
+    }
 }
