@@ -69,5 +69,7 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        LinkageKinds.Register();
+        SkillTreeKinds.Register();
     }
 }
