@@ -95,10 +95,10 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
         Click(mBtnChange, OnClickChange);
         Click(mBtnDetail, OnClickDetail);
         Click(OndraHelper.GetNode(this, "Close"), OnClickClose);
-        mFormationHeroReliveController = Panel<FormationHeroReliveController>(FormationHeroReliveController.TemplateName);
-        mFormationHeroStrengthenController = Panel<FormationHeroStrengthenController>(FormationHeroStrengthenController.TemplateName);
-        mFormationHeroFriendshipController = Panel<FormationHeroFriendshipController>(FormationHeroFriendshipController.TemplateName);
-        mFormationHeroAssociationController = Panel<FormationHeroAssociationController>(FormationHeroAssociationController.TemplateName);
+        mFormationHeroReliveController = DevelopPanels.Make<FormationHeroReliveController>(Node, FormationHeroReliveController.TemplateName);
+        mFormationHeroStrengthenController = DevelopPanels.Make<FormationHeroStrengthenController>(Node, FormationHeroStrengthenController.TemplateName);
+        mFormationHeroFriendshipController = DevelopPanels.Make<FormationHeroFriendshipController>(Node, FormationHeroFriendshipController.TemplateName);
+        mFormationHeroAssociationController = DevelopPanels.Make<FormationHeroAssociationController>(Node, FormationHeroAssociationController.TemplateName);
         mFormationHeroStoneController = OndraHelper.GetNode(this, "HeroStone")?.GetComponent<UIAutoCommitBehaviour>();
         mFormationHeroReliveController?.Handler = mHandler;
         mFormationHeroStrengthenController?.Handler = mHandler;
@@ -114,14 +114,6 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
 
     static void Click(Node? node, Action action) => node?.GetComponent<UIButton>()?.onClick.Add(action);
 
-    T? Panel<T>(string template) where T : Component
-    {
-        var node = AssetManager.LoadAtModule(template, ModuleName.Formation)?.Instantiate(Node);
-        if (node == null) return null;
-        node.Name = template;
-        node.SetActive(false);
-        return node.GetComponent<T>();
-    }
 
     protected override void CommitData()
     {
@@ -134,22 +126,22 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
         switch (mType)
         {
             case FormationPromoteType.Relive:
-                Open(mFormationHeroReliveController, p => p.Data = slot);
+                DevelopPanels.Open(mFormationHeroReliveController, p => p.Data = slot);
                 card = hero != null;
                 break;
             case FormationPromoteType.Strengthen:
-                Open(mFormationHeroStrengthenController, p => p.Data = slot);
+                DevelopPanels.Open(mFormationHeroStrengthenController, p => p.Data = slot);
                 card = hero != null;
                 break;
             case FormationPromoteType.Friendship:
                 ModelManager.GetModel<DaoHengModel>().HeroTid = mFormationModel?.selectHero?.hero?.htid ?? hero?.htid ?? 0;
-                Open(mFormationHeroFriendshipController, p => p.Data = slot);
+                DevelopPanels.Open(mFormationHeroFriendshipController, p => p.Data = slot);
                 break;
             case FormationPromoteType.Stone:
                 mFormationHeroStoneController?.Node.SetActive(true);
                 break;
             case FormationPromoteType.Association:
-                Open(mFormationHeroAssociationController, p => p.Data = slot);
+                DevelopPanels.Open(mFormationHeroAssociationController, p => p.Data = slot);
                 break;
         }
         PanelText.Show(mGoHeroInfo, card && hero != null);
@@ -163,12 +155,6 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
         if (mGoHeroInfo?.ActiveSelf == true && hero != null) DrawCard(slot!, hero);
     }
 
-    static void Open<T>(T? panel, Action<T> data) where T : Component
-    {
-        if (panel == null) return;
-        panel.Node.SetActive(true);
-        data(panel);
-    }
 
     void DrawCard(FormationItemValue slot, HeroValue hero)
     {

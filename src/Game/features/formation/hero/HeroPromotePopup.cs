@@ -83,7 +83,7 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
         {
             var index = i;
             var toggle = mToggles.Toggles[i];
-            toggle.onChange.Add(() => { if (toggle.value && !mToggles.Restoring) OnTab(index); });
+            toggle.onChange.Add(() => { if (toggle.value) OnTab(index); });
         }
         var remembered = FormationOpenType switch { FormationOpenType.Relive => ReliveTab, FormationOpenType.Friendship => FriendshipTab, _ => StrengthenTab };
         mToggleSelected = remembered;
@@ -97,9 +97,9 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
         OndraHelper.GetButton(this, "HeroInfo/Detail")?.onClick.Add(OnClickDetail);
         OndraHelper.GetButton(this, "HeroInfo/Preview")?.onClick.Add(OnClickPreview);
         OndraHelper.GetButton(this, "TabPanel/Close")?.onClick.Add(OnClickClose);
-        mFormationHeroStrengthenController = Panel<FormationHeroStrengthenController>(FormationHeroStrengthenController.TemplateName);
-        mFormationHeroReliveController = Panel<FormationHeroReliveController>(FormationHeroReliveController.TemplateName);
-        mFormationHeroAssociationController = Panel<FormationHeroAssociationController>(FormationHeroAssociationController.TemplateName);
+        mFormationHeroStrengthenController = DevelopPanels.Make<FormationHeroStrengthenController>(Node, FormationHeroStrengthenController.TemplateName);
+        mFormationHeroReliveController = DevelopPanels.Make<FormationHeroReliveController>(Node, FormationHeroReliveController.TemplateName);
+        mFormationHeroAssociationController = DevelopPanels.Make<FormationHeroAssociationController>(Node, FormationHeroAssociationController.TemplateName);
         mFormationHeroFriendshipController = OndraHelper.Get<FormationHeroFriendshipController>(this, FormationHeroFriendshipController.TemplateName);
         mFormationHeroStrengthenController?.Handler = mHandler;
         mFormationHeroReliveController?.Handler = mHandler;
@@ -111,14 +111,6 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
         base.Start();
     }
 
-    T? Panel<T>(string template) where T : Component
-    {
-        var node = AssetManager.LoadAtModule(template, ModuleName.Formation)?.Instantiate(Node);
-        if (node == null) return null;
-        node.Name = template;
-        node.SetActive(false);
-        return node.GetComponent<T>();
-    }
 
     protected override void CommitData()
     {
@@ -137,19 +129,19 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
         switch (mType)
         {
             case FormationPromoteType.Relive:
-                Open(mFormationHeroReliveController, p => p.Data = mFormationItemValue);
+                DevelopPanels.Open(mFormationHeroReliveController, p => p.Data = mFormationItemValue);
                 showInfo = Hero != null;
                 break;
             case FormationPromoteType.Strengthen:
-                Open(mFormationHeroStrengthenController, p => p.Data = mFormationItemValue);
+                DevelopPanels.Open(mFormationHeroStrengthenController, p => p.Data = mFormationItemValue);
                 showInfo = Hero != null;
                 break;
             case FormationPromoteType.Friendship:
                 ModelManager.GetModel<DaoHengModel>().HeroTid = Hero?.htid ?? 0;
-                Open(mFormationHeroFriendshipController, p => p.Data = mFormationItemValue);
+                DevelopPanels.Open(mFormationHeroFriendshipController, p => p.Data = mFormationItemValue);
                 break;
             case FormationPromoteType.Association:
-                Open(mFormationHeroAssociationController, p => p.Data = mFormationItemValue);
+                DevelopPanels.Open(mFormationHeroAssociationController, p => p.Data = mFormationItemValue);
                 break;
         }
         PanelText.Show(mGoHeroInfo, showInfo);
@@ -160,12 +152,6 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
         }
     }
 
-    static void Open<T>(T? panel, Action<T> data) where T : Component
-    {
-        if (panel == null) return;
-        panel.Node.SetActive(true);
-        data(panel);
-    }
 
     void OnTab(int index)
     {

@@ -1,20 +1,16 @@
-using Platform.UI;
-
 namespace Game;
 
-/// <summary>A food of the favour panels: its item, name and the pieces held; a click reports "ClickFood" with the food.
+/// <summary>A food of the favour panels: its item with the pieces held; a click reports "ClickFood" with the food.
 /// Data: a <see cref="DaoHengFood"/>.</summary>
 public class DaoHengFoodItemRendererController : UIItemRenderer
 {
     public const string ClickFood = "ClickFood";
 
     UIGoodsItemRenderer? mItem;
-    UILabel? mNumber;
 
     protected override void Start()
     {
         mItem = OndraHelper.Get<UIGoodsItemRenderer>(this, "Item");
-        mNumber = OndraHelper.GetLabel(this, "Number");
         OndraHelper.GetButton(this, "Item")?.onClick.Add(OnClick);
         if (mItem != null) mItem.eventHandler = (_, _) => OnClick();
         base.Start();
@@ -24,7 +20,6 @@ public class DaoHengFoodItemRendererController : UIItemRenderer
     {
         if (mData is not DaoHengFood food) return;
         mItem?.Data = new ResourceValue { bid = 6, ctype = "item_consume", id = food.item_id, num = food.num }.ToValueByBID();
-        mNumber?.Text = food.num.ToString();
     }
 
     public void OnClick()
