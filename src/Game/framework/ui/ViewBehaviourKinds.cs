@@ -70,5 +70,6 @@ public static class ViewBehaviourKinds
         SettingKinds.Register();
         HeroBuffKinds.Register();
         TacticsKinds.Register();
+        StoneKinds.Register();
     }
 }
