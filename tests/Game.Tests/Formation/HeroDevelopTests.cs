@@ -47,6 +47,8 @@ public sealed class HeroDevelopTests : IDisposable
         mScene.Step();
         var panel = popup.Node.Find("HeroFriendship")!.GetComponent<FormationHeroFriendshipController>()!;
         Until(() => panel.FoodCells.Count == 3, "the food list");
+        // The panel asks for the foods once when it starts.
+        mPlayer.Next(27, 1);
         return panel;
     }
 
@@ -92,10 +94,9 @@ public sealed class HeroDevelopTests : IDisposable
         panel.OnClickEatAll();
         var sent = mPlayer.Next(27, 4).Args!;
         Assert.Equal((hero.hero_id, hero.htid), (Convert.ToInt32(sent["hero_id"]), Convert.ToInt32(sent["tid"])));
-        mScene.StepFor(0.5f);
+        Until(() => Toasts.Contains("获得420点好感度，好感等级+2"), "the one-click result");
         mPlayer.Next(27, 1);
 
-        Until(() => Toasts.Contains("获得420点好感度，好感等级+2"), "the one-click result");
         var gained = Toasts.Count(t => t.StartsWith("获得"));
         panel.OnClickGold();
         mScene.Step();
