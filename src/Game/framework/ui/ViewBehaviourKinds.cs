@@ -71,5 +71,6 @@ public static class ViewBehaviourKinds
         StoneKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
+        HandUpKinds.Register();
     }
 }
