@@ -9,6 +9,8 @@ public static class HandUpKinds
     {
         ComponentKinds.Register<HandUpFastHandUpPopup>();
         ComponentKinds.Register<HandUpMopupPopup>();
+        ComponentKinds.Register<HandUpBattleSceneController>();
+        ComponentKinds.Register<HandUpBackgroundMove>();
         ComponentKinds.Register<HangUpFastRewardPopup>();
         ComponentKinds.Register<NightFairPopup>();
         ComponentKinds.Register<VipLimitPopup>();
