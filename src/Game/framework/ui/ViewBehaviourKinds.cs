@@ -71,5 +71,8 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        LinkageKinds.Register();
+        SkillTreeKinds.Register();
+        HandUpKinds.Register();
     }
 }

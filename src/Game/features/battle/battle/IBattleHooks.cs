@@ -1,21 +1,12 @@
 namespace Game;
 
 /// <summary>
-/// What the battle model asks of features built after it: the idle battle's state, the campaign's and the demon
+/// What the battle model asks of features built after it: the campaign's and the demon
 /// tower's first-fight rules, the tutorial, and the chosen server. Those features install their implementation in
 /// <see cref="BattleHooks.Features"/>; until then <see cref="LoggingBattleHooks"/> answers harmlessly.
 /// </summary>
 public interface IBattleHooks
 {
-    /// <summary>Switches the idle battle's automatic boss challenge off.</summary>
-    void StopAutoChallenge();
-
-    /// <summary>The idle battle's automatic boss challenge is on (<c>HandUpModel.mIsAutoChallenge</c>).</summary>
-    bool IsAutoChallenge => false;
-
-    /// <summary>The idle battle's boss fight is on.</summary>
-    bool IsInBossBattle { get; set; }
-
     /// <summary>The campaign node has not been beaten, or only below <paramref name="degree"/>.</summary>
     bool IsFirstFightTheNode(int nodeId, int degree);
 
@@ -30,8 +21,4 @@ public interface IBattleHooks
 
     /// <summary>The chosen server's id, part of the local-settings key of the battle speed.</summary>
     int ServerId { get; }
-
-    /// <summary>Opens the linkage-skill setting popup on skill <paramref name="id"/> in slot 1 to 3 (the popup ignores id 0); until the
-    /// hero-growth screens install it, a log line.</summary>
-    void ShowLinkageSetting(int id, int slot) => Logger.Log("LinkageSettingPopup.Show(" + id + ", " + slot + ")", false);
 }
