@@ -12,9 +12,9 @@ public sealed partial class BattleController
     const string SummonEffect = "130078";
     const string CardAlert = "战斗数据出错!!\n 找不到卡牌TID: ";
 
-    int OwnerDepth(int pos) => mProfile.DepthBase + 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+    int OwnerDepth(int pos) => mProfile.OwnerDepth(pos);
 
-    int EnemyDepth(int pos) => mProfile.DepthBase + 2 - 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+    int EnemyDepth(int pos) => mProfile.EnemyDepth(pos);
 
     static bool ValidPos(int pos) => pos is >= 1 and <= 6;
 
