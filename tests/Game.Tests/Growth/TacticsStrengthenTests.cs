@@ -241,6 +241,10 @@ public sealed class TacticsStrengthenTests
         world.Scene.StepFor(0.5f);
         Assert.Same(popup, world.Scene.Live<UITacticsAttributePopup>().Single());
         Assert.True(popup.Node.ActiveSelf);
+
+        // Taps quicker than the fold do not start it over.
+        for (int i = 0; i < 8 && popup.Node.ActiveSelf; i++) world.Scene.Tap(popup.Node.Find("Back")!);
+        Assert.False(popup.Node.ActiveSelf);
     }
 
     static float Vector1(UITacticsAttributePopup popup) => popup.Node.Find("Panel")!.LocalScale.Y;
