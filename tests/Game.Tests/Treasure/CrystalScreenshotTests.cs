@@ -19,7 +19,29 @@ public sealed class CrystalScreenshotTests
             w.Scene.Tap(screen.Holes[0].Node);
             w.Scene.StepFor(0.3f);
         }),
+        ("crystal-wheel.png", w =>
+        {
+            var wheel = Wheel(w);
+            w.Scene.Tap(wheel.Node.Find("Center/LuckPlate/RollPlate")!);
+            CommonListPopup.Instance!.CloseHandler!(TreasureStoneEventType.DO_INSERT_STONE, w.Crystal(60169));
+            CommonListPopup.Hide();
+            w.Scene.StepFor(0.5f);
+        }),
+        ("crystal-store.png", w =>
+        {
+            var wheel = Wheel(w);
+            w.Scene.Tap(wheel.Node.Find("Top/Stone")!);
+            w.Scene.StepFor(0.5f);
+        }),
     ];
+
+    static TreasureStoneGamble Wheel(CrystalWorld w)
+    {
+        var screen = Inlay(w, 40252);
+        w.Scene.Tap(screen.Node.Find("Top/GambleStone")!);
+        w.Scene.StepFor(0.3f);
+        return screen.Gamble!;
+    }
 
     static TreasureStoneController Inlay(CrystalWorld w, int treasure)
     {

@@ -24,8 +24,6 @@ sealed class CrystalWorld : IDisposable
     {
         StateHooks.Alerts = new SharedAlerts();
         Player = new SamplePlayer(Scene);
-        // The crystals arrive after the load is announced.
-        Player.Until(() => Global.GetTreasureStoneByTID(60171) != null, "the crystals");
         Player.Drain();
         Model = (ITreasureStoneModel)ModelManager.GetModel("TreasureStoneModel");
         foreach (var name in EventNames) Model.AddObserver(name, data => Events.Add((name, data)));

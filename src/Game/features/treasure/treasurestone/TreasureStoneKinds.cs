@@ -14,5 +14,12 @@ public static class TreasureStoneKinds
         ComponentKinds.Register<UITreasureStoneDetailItemRender>();
         ComponentKinds.Register<UITreasureStoneGambleDetailItemRender>();
         ComponentKinds.Register<UITreasureListItemRenderer>();
+        ComponentKinds.Register<TreasureStoneGamble>();
+        ComponentKinds.Register<UIGambleRewardRender>();
+        ComponentKinds.Register<TreasureStoneRewardPopup>();
+        ComponentKinds.Register<TreasureStoneGambleSelectedPopup>();
+        ComponentKinds.Register<TreasureStoneGambleBatchRewardPopup>();
+        ComponentKinds.Register<TreasureStoneStore>();
+        ComponentKinds.Register<UITreasureStoneStoreRenderer>();
     }
 }
