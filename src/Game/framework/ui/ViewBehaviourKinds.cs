@@ -57,6 +57,7 @@ public static class ViewBehaviourKinds
         BattleViewKinds.Register();
         CheckFormationKinds.Register();
         FormationKinds.Register();
+        HeroKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
         SocialKinds.Register();
