@@ -68,6 +68,9 @@ public static class ViewBehaviourKinds
         SettingKinds.Register();
         HeroBuffKinds.Register();
         TacticsKinds.Register();
+        StoneKinds.Register();
+        LinkageKinds.Register();
+        SkillTreeKinds.Register();
         TreasureStoneKinds.Register();
     }
 }
