@@ -256,4 +256,37 @@ public sealed class HeroDevelopTests : IDisposable
         Assert.Equal(FormationOthersViewPopup.ClickClose, told[^1].Item1);
         Assert.Null(FormationOthersViewPopup.Instance);
     }
+
+    [Theory]
+    [InlineData(0.6f, 0.8f, -264f)]
+    [InlineData(0.5625f, 1f, -230f)]
+    [InlineData(0.5f, 1f, -230f)]
+    public void The_stone_panels_top_group_is_scaled_and_moved_down_on_wide_screens(float aspect, float scale, float y) =>
+        Assert.Equal((scale, y), FormationHeroStoneController.TopPlace(aspect), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && a.Item2 == b.Item2);
+
+    [Fact]
+    public void The_stone_panel_picks_the_slots_hero_in_the_embedded_inlay_and_its_shop_hides_the_lineups_tabs()
+    {
+        var notices = new List<object?>();
+        ModelManager.GetModel<FormationModel>().AddObserver(FormationEventType.SHOW_STONE_SELECT_RENDER, notices.Add);
+        var slot = Slot(2);
+        var popup = FormationOthersViewPopup.Show(FormationPromoteType.Stone, slot, mModule, null)!;
+        mScene.StepFor(0.5f);
+        var panel = popup.Node.Find("HeroStone")!.GetComponent<FormationHeroStoneController>()!;
+        Assert.True(panel.Node.ActiveSelf);
+        Assert.False(popup.Node.Find("HeroInfo")!.ActiveSelf);
+        var insert = panel.InsertView!;
+        Assert.Equal(slot.hero!.hero_id, insert.SelectedHero!.hero_id);
+        Assert.False(panel.Node.Find("StoneModule(Clone)/Menu")!.ActiveSelf);
+
+        var before = insert.SelectedHero;
+        panel.Data = new HeroValue { htid = 1, hero_id = 999999 };
+        mScene.Step();
+        Assert.Same(before, insert.SelectedHero);
+
+        panel.Handler("OnClickShop", null);
+        panel.Handler("HideStoneSelectRender", null);
+        // The panel's own notice, the shop list's opening, and its closing.
+        Assert.Equal([false, false, true], notices);
+    }
 }

@@ -17,7 +17,8 @@ public sealed class HeroScreenshotTests
         ("hero-promote-relive.png", scene => Promote(scene, FormationPromoteType.Relive, 10001)),
         ("hero-favour.png", scene => Promote(scene, FormationPromoteType.Friendship, FavouredHero())),
         ("hero-association.png", scene => Promote(scene, FormationPromoteType.Association, 10002)),
-        ("hero-development.png", Development),
+        ("hero-development.png", scene => Development(scene, FormationPromoteType.Strengthen)),
+        ("hero-development-stone.png", scene => Development(scene, FormationPromoteType.Stone)),
     ];
 
     static void Promote(ViewScene scene, FormationPromoteType type, int htid)
@@ -34,11 +35,11 @@ public sealed class HeroScreenshotTests
                                         && player.GetDaohengHeroByID(h.hero_id) is { is_have: 1 }).htid;
     }
 
-    static void Development(ViewScene scene)
+    static void Development(ViewScene scene, FormationPromoteType type)
     {
         var module = new Platform.Engine.Node("Formation", scene.AddModuleLayer());
         var hero = ModelManager.GetModel<GlobalModel>().GetHeroByTID(10001);
-        FormationOthersViewPopup.Show(FormationPromoteType.Strengthen, new FormationItemValue { hero = hero, hpos = 1 }, module, null);
+        FormationOthersViewPopup.Show(type, new FormationItemValue { hero = hero, hpos = 1 }, module, null);
         scene.StepFor(1.5f);
     }
 

@@ -13,6 +13,7 @@ public static class DevelopKinds
         ComponentKinds.Register<FormationHeroAssociationController>();
         ComponentKinds.Register<FormationHeroAssociationResetPopup>();
         ComponentKinds.Register<FormationOthersViewPopup>();
+        ComponentKinds.Register<FormationHeroStoneController>();
         ComponentKinds.Register<UIHeroReliveAttributeItemRenderer>();
         ComponentKinds.Register<UIHeroReliveMaterialItemRenderer>();
         ComponentKinds.Register<UIHeroAssociationItemRenderer>();

@@ -32,7 +32,7 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
     FormationHeroStrengthenController? mFormationHeroStrengthenController;
     FormationHeroFriendshipController? mFormationHeroFriendshipController;
     FormationHeroAssociationController? mFormationHeroAssociationController;
-    UIAutoCommitBehaviour? mFormationHeroStoneController;
+    FormationHeroStoneController? mFormationHeroStoneController;
     FormationModel? mFormationModel;
     HeroModel? mHeroModel;
     GlobalModel? mGlobalModel;
@@ -99,7 +99,7 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
         mFormationHeroStrengthenController = DevelopPanels.Make<FormationHeroStrengthenController>(Node, FormationHeroStrengthenController.TemplateName);
         mFormationHeroFriendshipController = DevelopPanels.Make<FormationHeroFriendshipController>(Node, FormationHeroFriendshipController.TemplateName);
         mFormationHeroAssociationController = DevelopPanels.Make<FormationHeroAssociationController>(Node, FormationHeroAssociationController.TemplateName);
-        mFormationHeroStoneController = OndraHelper.GetNode(this, "HeroStone")?.GetComponent<UIAutoCommitBehaviour>();
+        mFormationHeroStoneController = OndraHelper.Get<FormationHeroStoneController>(this, "HeroStone");
         mFormationHeroReliveController?.Handler = mHandler;
         mFormationHeroStrengthenController?.Handler = mHandler;
         mFormationHeroFriendshipController?.Handler = mHandler;
@@ -138,7 +138,7 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
                 DevelopPanels.Open(mFormationHeroFriendshipController, p => p.Data = slot);
                 break;
             case FormationPromoteType.Stone:
-                mFormationHeroStoneController?.Node.SetActive(true);
+                DevelopPanels.Open(mFormationHeroStoneController, p => p.Data = hero);
                 break;
             case FormationPromoteType.Association:
                 DevelopPanels.Open(mFormationHeroAssociationController, p => p.Data = slot);
