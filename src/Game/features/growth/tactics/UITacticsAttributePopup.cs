@@ -14,6 +14,7 @@ public class UITacticsAttributePopup : UIScriptBehaviour
 
     Node? mPanel;
     UILabel? mName, mLevel, mType, mAttribute;
+    // Taps on Back while the list folds would start the fold again each time and keep it open.
     bool mFolding;
 
     protected override void Awake()
@@ -33,8 +34,8 @@ public class UITacticsAttributePopup : UIScriptBehaviour
         set
         {
             base.Data = value;
-            mFolding = false;
             if (mPanel == null) return;
+            mFolding = false;
             mPanel.LocalScale = Folded;
             TweenScale.Begin(mPanel, Seconds, Vector3.One).method = EaseMethod.EaseOut;
         }
@@ -47,18 +48,12 @@ public class UITacticsAttributePopup : UIScriptBehaviour
         if (mAttribute != null) mAttribute.Text = TacticsStrengthenController.BonusText(row, tactics.level);
     }
 
-    // A second Back while folding leaves the fold running: starting it again would keep the popup open for as
-    // long as the taps come quicker than the fold.
     void OnClickBack()
     {
         if (mPanel == null || mFolding) return;
         mFolding = true;
         var fold = TweenScale.Begin(mPanel, Seconds, Folded);
         fold.method = EaseMethod.EaseOut;
-        fold.onFinished.Add(() =>
-        {
-            mFolding = false;
-            Node.SetActive(false);
-        }, oneShot: true);
+        fold.onFinished.Add(() => Node.SetActive(false), oneShot: true);
     }
 }
