@@ -144,6 +144,16 @@ public sealed class StoneViewTests : IDisposable
     public void A_value_is_coloured_by_its_share_of_the_maximum(float value, string max, int grade) =>
         Assert.Equal(grade, StoneText.ShareGrade(value, max));
 
+    [Theory]
+    [InlineData(0.02f, 2f, "2%")]
+    [InlineData(0.104f, 2f, "10.4%")]
+    [InlineData(0.0045f, 2f, "0.45%")]
+    [InlineData(25f, 3f, "2.5%")]
+    [InlineData(1663f, 1f, "1663")]
+    [InlineData(0.1f, 1f, "0.1")]
+    public void Values_read_to_seven_digits_in_their_attributes_unit(float value, float kind, string shown) =>
+        Assert.Equal(shown, StoneText.Value(value, new XmlNumericBaseCell { num_type = kind }));
+
     StoneRefinePopup Refine(int attributes)
     {
         var stone = new StoneValue();
