@@ -134,6 +134,9 @@ public sealed record BattleReplayProfile(string Name, int DepthBase, int GaugeDe
     /// <summary>The depth of the enemy's card: its front row above its back row.</summary>
     public int EnemyDepth(int pos) => DepthBase + 2 - 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
 
+    /// <summary>The depth of the design mode's drop surface at a place: from 70 up, in the cards' order.</summary>
+    public int SurfaceDepth(int pos) => 70 + OwnerDepth(pos) - DepthBase;
+
     /// <summary>The centre of a side.</summary>
     public Vector3 Centre(BattleDirection dir) => dir == BattleDirection.Enemy ? TopCentre() : BottomCentre();
 }

@@ -10,7 +10,6 @@ namespace Game;
 public sealed partial class HandUpBattleController
 {
     const string SummonEffect = "130078";
-    const string CardAlert = "战斗数据出错!!\n 找不到卡牌TID: ";
 
     static bool ValidPos(int pos) => pos is >= 1 and <= 6;
 
@@ -47,23 +46,7 @@ public sealed partial class HandUpBattleController
             && mGlobalModel.GetLineupHeroByID(army.hero_id) is { } hero)
             card.SetAwakenLevel(army.hero_id, hero.awaken_lv);
         if (nickname != "") card.SetName(nickname);
-        switch (effect)
-        {
-            case 1:
-                card.BeTopDepth();
-                card.FallShow(() =>
-                {
-                    card.ResetDepth();
-                    Shake(0.2f);
-                });
-                break;
-            case 2:
-                card.FadeShow();
-                break;
-            case 3:
-                card.ShakerShow(() => Shake(0.2f));
-                break;
-        }
+        BattleHostParts.Entrance(card, effect, () => Shake(0.2f));
     }
 
     public void CreateListCard(List<BattleArmyValue>? armys, BattleDirection dir)
@@ -121,17 +104,10 @@ public sealed partial class HandUpBattleController
             if (pos != withoutPos) RemoveCard(pos, BattleDirection.Owner);
     }
 
-    /// <summary>The card of a key, or null after the alert that names the key (once a fight).</summary>
-    public UIBattleHalfBodyRender? GetCard(string tid)
-    {
-        if (FindCard(tid) is { } card) return card;
-        Log.Logic("card missing " + tid);
-        if (!mCardAlerted) StateHooks.Alerts.ShowMessage(CardAlert + tid, null);
-        mCardAlerted = true;
-        return null;
-    }
+    /// <summary>The card of a key, or null after the alert that names the key.</summary>
+    public UIBattleHalfBodyRender? GetCard(string tid) => BattleHostParts.GetCard(mAllCards, tid, ref mCardAlerted);
 
-    public UIBattleHalfBodyRender? FindCard(string tid) => mAllCards.TryGetValue(tid, out var card) && !card.Node.IsDestroying ? card : null;
+    public UIBattleHalfBodyRender? FindCard(string tid) => BattleHostParts.FindCard(mAllCards, tid);
 
     /// <summary>Binds one side's cards to the report: HP, rage, names and keys. Idle fights drop nothing on the way.</summary>
     public void RelateCard(BattleCardValue[]? cards, BattleDirection dir)
@@ -146,12 +122,7 @@ public sealed partial class HandUpBattleController
             if (slots[c.pos] == null)
                 CreateCard(new BattleArmyValue { hero_id = c.hero_id, pos = c.pos, awakenLv = c.awakenLv, race_type = c.race_type, hero_relive = c.hero_relive }, dir, 0, "");
             if (slots[c.pos] is not { } card) continue;
-            card.SetRage(c.rage);
-            card.SetMaxHP(c.maxHp);
-            card.SetHP(c.hp);
-            card.SetHPRemain(c.remain_hp);
-            card.SetHPActive(true);
-            card.SetStatus(false);
+            BattleHostParts.Relate(card, c);
             // Enemy names come from other players: the card's label shows them literally.
             if (i == 0 && c.userid?.Contains('-') != true && user?.nickName is { } name) card.SetName(name);
             var key = prefix + "-" + c.hero_id;
@@ -161,37 +132,8 @@ public sealed partial class HandUpBattleController
     }
 
     /// <summary>Revives the lineup before a fight; true when a dead card rose.</summary>
-    public bool RebirthOwnerCard()
-    {
-        bool rose = false;
-        foreach (var army in mModel.GetOwnerArmy() ?? [])
-        {
-            if (!ValidPos(army.pos)) continue;
-            var card = mOwnerCards[army.pos];
-            if (card == null || card.Node.IsDestroying) CreateCard(army, BattleDirection.Owner, 0, "");
-            else if (card.Dead)
-            {
-                card.Rebirth(mModel.TimeScale);
-                rose = true;
-            }
-        }
-        return rose;
-    }
+    public bool RebirthOwnerCard() =>
+        BattleHostParts.Rebirth(mModel.GetOwnerArmy(), mOwnerCards, army => CreateCard(army, BattleDirection.Owner, 0, ""), mModel.TimeScale);
 
-    void SetMoveAnimate(bool enable)
-    {
-        foreach (var card in mOwnerCards)
-        {
-            if (card == null) continue;
-            if (!enable)
-            {
-                card.EndWalk();
-                continue;
-            }
-            card.StartWalk(mModel.TimeScale);
-            card.SetHPActive(false);
-            card.SetRage(0);
-            card.RemoveAllBuff();
-        }
-    }
+    void SetMoveAnimate(bool enable) => BattleHostParts.SetWalk(mOwnerCards, enable, mModel.TimeScale);
 }

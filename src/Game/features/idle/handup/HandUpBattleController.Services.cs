@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
@@ -46,48 +45,13 @@ public sealed partial class HandUpBattleController : IBattleReplayScreen
 
     public void SetRound(int value) => rewardController?.SetRound(value);
 
-    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time on the view's own
-    /// coroutines, so that nothing scheduled outlives the view.</summary>
-    public void Delay(float seconds, Action action)
-    {
-        if (Node == null || Node.Scene == null || !Node.ActiveInHierarchy || Node.IsDestroying || Node.IsDestroyed) return;
-        StartCoroutine(After(seconds, action));
-    }
-
-    static IEnumerator After(float seconds, Action action)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
-    }
+    public void Delay(float seconds, Action action) => BattleHostParts.Delay(this, seconds, action);
 
     /// <summary>The dimming panel is made and tweened as on the battle screen but left inactive, so the panel in
     /// the city is never darkened.</summary>
-    public void CreateOverlay(int depth, float duration)
-    {
-        if (mOverlay == null)
-        {
-            var node = LoadAtModule("BattleOverlay", BattleView.Module)?.Instantiate(Node);
-            if (node == null) return;
-            node.LocalScale = Vector3.One;
-            node.LocalPosition = Vector3.Zero;
-            mOverlay = node.GetComponent<UIPanel>();
-            if (mOverlay == null) return;
-            if (!mProfile.Dims) node.SetActive(false);
-        }
-        mOverlay.Alpha = 0;
-        mOverlay.Depth = depth;
-        if (mProfile.Dims) mOverlay.Node.SetActive(true);
-        TweenAlpha.Begin(mOverlay.Node, duration, 0.7f).Timed().onFinished.Clear();
-    }
+    public void CreateOverlay(int depth, float duration) => BattleHostParts.CreateOverlay(ref mOverlay, Node, depth, duration, mProfile.Dims);
 
-    public void CloseOverlay(float duration)
-    {
-        if (mOverlay == null || mOverlay.Alpha == 0) return;
-        var node = mOverlay.Node;
-        var tween = TweenAlpha.Begin(node, duration, 0).Timed();
-        tween.onFinished.Clear();
-        tween.Then(() => node.SetActive(false));
-    }
+    public void CloseOverlay(float duration) => BattleHostParts.CloseOverlay(mOverlay, duration);
 
     /// <summary>Battle sounds stay with the battle screen; the idle view plays none.</summary>
     public void PlaySound(string? name, float pitch) { }
@@ -118,100 +82,21 @@ public sealed partial class HandUpBattleController : IBattleReplayScreen
         sceneController?.ChangeScene(mModel.SceneValue?.name ?? "", 1, mModel.TimeScale, null);
     }
 
-    public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical)
-    {
-        long figure = BattleReplay.ShownFigure(num);
-        Log.Presentation($"number {type}{figure}");
-        if (effectTransform == null) return;
-        // The idle panel's own number pool comes with the panel; the battle's pool stands in meanwhile.
-        var number = UIBattleNumberRenderer.Get(effectTransform, position)?.GetComponent<UIBattleNumberRenderer>();
-        if (number == null) return;
-        number.SetPrefix(type == '+' ? "gre_" : "red_");
-        number.SetNumber(type + figure.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        number.StartTween(mModel.TimeScale);
-    }
+    /// <summary>The idle panel's own number pool comes with the panel; the battle's pool stands in meanwhile.</summary>
+    public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical) =>
+        BattleHostParts.ShowDamageNumber(effectTransform, position, num, type, mModel.TimeScale);
 
-    /// <summary>An effect animation under the effect layer, not started, at 12 x ts frames a second; null when the
-    /// effect does not exist or has too few frames to ever end.</summary>
-    public UIMovableSpriteAnimation? CreateAnimation(string id)
-    {
-        var path = AssetURI.GetEffectPath(id);
-        var template = path == null ? null : AssetManager.Load(path);
-        if (template == null || effectTransform == null) return null;
-        var node = template.Instantiate(effectTransform);
-        var animation = node?.GetComponent<UIMovableSpriteAnimation>();
-        if (animation == null)
-        {
-            node?.Destroy();
-            return null;
-        }
-        animation.RebuildSpriteList();
-        if (animation.SpriteNames.Count < 2)
-        {
-            node!.Destroy();
-            return null;
-        }
-        animation.framerate = (int)(mModel.TimeScale * ANIMATE_FPS);
-        animation.Pause();
-        return animation;
-    }
+    public UIMovableSpriteAnimation? CreateAnimation(string id) => BattleHostParts.CreateAnimation(id, effectTransform, mModel.TimeScale);
 
     // The position design: the player rearranges the lineup before the kinds of fight that ask for it.
 
-    public void StartDesign()
-    {
-        var template = LoadAtModule(UIBattleDragDropSurface.TemplateName, BattleView.Module);
-        if (template == null || ownerTransform == null) return;
-        for (int pos = 1; pos <= 6; pos++)
-        {
-            var surface = template.Instantiate(ownerTransform)?.GetComponent<UIBattleDragDropSurface>();
-            if (surface == null) continue;
-            surface.Node.LocalScale = Vector3.One;
-            surface.Node.LocalPosition = HandUpBattleSceneController.GetBottomCardPosition(pos);
-            surface.position = pos;
-            surface.depth = 70 + mProfile.OwnerDepth(pos) - mProfile.DepthBase;
-            if (mOwnerCards[pos] is not { } card) continue;
-            surface.itemRenderer = card.Node;
-            var collider = card.Node.GetComponent<UIBoxCollider>() ?? card.Node.AddComponent<UIBoxCollider>();
-            var body = card.root?.LocalPosition ?? Vector3.Zero;
-            collider.Center = new Vector2(body.X, body.Y);
-            collider.Size = new Vector2(150, 170);
-            var drag = card.Node.GetComponent<UIBattleDragDropHeroRender>() ?? card.Node.AddComponent<UIBattleDragDropHeroRender>();
-            drag.position = pos;
-            drag.handler = ChangePosition;
-        }
-    }
+    public void StartDesign() =>
+        BattleHostParts.StartDesign(ownerTransform, mOwnerCards, HandUpBattleSceneController.GetBottomCardPosition, mProfile.SurfaceDepth, ChangePosition);
 
-    public void FinishDesign()
-    {
-        if (ownerTransform != null)
-            foreach (var child in ownerTransform.Children.ToArray())
-                if (child.GetComponent<UIBattleDragDropSurface>() != null) child.Destroy();
-        foreach (var card in mOwnerCards)
-        {
-            if (card == null) continue;
-            card.Node.GetComponent<UIBoxCollider>()?.Destroy();
-            card.Node.GetComponent<UIBattleDragDropHeroRender>()?.Destroy();
-        }
-    }
+    public void FinishDesign() => BattleHostParts.FinishDesign(ownerTransform, mOwnerCards);
 
     /// <summary>A card moved from "pos2" to "pos1": the slots and the lineup's places swap.</summary>
-    public void ChangePosition(object? data)
-    {
-        if (data is not IDictionary<string, object?> map || !TryPos(map, "pos1", out int pos1) || !TryPos(map, "pos2", out int pos2)) return;
-        (mOwnerCards[pos1], mOwnerCards[pos2]) = (mOwnerCards[pos2], mOwnerCards[pos1]);
-        var army = mModel.GetOwnerArmy() ?? [];
-        var first = army.Find(a => a.pos == pos1);
-        var second = army.Find(a => a.pos == pos2);
-        if (first != null) first.pos = pos2;
-        if (second != null) second.pos = pos1;
-    }
-
-    static bool TryPos(IDictionary<string, object?> map, string key, out int pos)
-    {
-        pos = map.TryGetValue(key, out var v) && v != null ? Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture) : 0;
-        return ValidPos(pos);
-    }
+    public void ChangePosition(object? data) => BattleHostParts.ChangePosition(data, mOwnerCards, mModel.GetOwnerArmy(), out _, out _);
 
     public void OnClickStart()
     {
