@@ -295,7 +295,8 @@ static class FrameCostBench
             // The result's confirmation ends the battle as a player's tap does.
             if (mScreen.Live<BattleFinishController>().FirstOrDefault() is { } finish) finish.OnClickConfirm();
             else ModuleManager.Hide();
-            for (int i = 0; i < 600 && mScreen.Live<BattleController>().Count > 0; i++) mFrame();
+            // Until the battle and its result are gone: a result still closing would end the next battle at its first frame.
+            for (int i = 0; i < 600 && mScreen.Live<BattleController>().Count + mScreen.Live<BattleFinishController>().Count > 0; i++) mFrame();
             Settle();
         }
         Print($"battle at speed {step}", times.ToArray(), allocated / (double)times.Count, 256);
