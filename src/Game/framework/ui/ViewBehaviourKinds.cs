@@ -67,5 +67,6 @@ public static class ViewBehaviourKinds
         SettingKinds.Register();
         HeroBuffKinds.Register();
         TacticsKinds.Register();
+        DungeonKinds.Register();
     }
 }
