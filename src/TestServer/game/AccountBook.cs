@@ -30,6 +30,8 @@ public sealed class AccountBook
         public string? nickname;
         public int sex;
         public int step_id;
+        /// <summary>The role's level; 0 keeps the shared player file's.</summary>
+        public int level;
         public long created;
     }
 
@@ -167,6 +169,7 @@ public sealed class AccountBook
         player["nickname"] = account.nickname;
         player["sex"] = account.sex;
         player["step_point"] = account.step_id;
+        if (account.level > 0) player["level"] = account.level;
         // The tutorial does not exist yet, so every player counts as past it.
         player["is_newer"] = 1;
         player["createTime"] = (int)account.created;
@@ -244,6 +247,7 @@ public sealed class AccountBook
                 nickname = (string?)item["nickname"],
                 sex = (int?)item["sex"] ?? 1,
                 step_id = (int?)item["step_id"] ?? 0,
+                level = (int?)item["level"] ?? 0,
             };
         }
     }

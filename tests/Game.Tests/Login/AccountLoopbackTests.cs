@@ -65,6 +65,18 @@ public sealed class AccountLoopbackTests : IDisposable
         Assert.Equal("热血的飞翔", GlobalModel.GetUser().nickname);
     }
 
+    [Theory]
+    [InlineData("hero01", "热血的飞翔", 44)]
+    [InlineData("veteran01", "百战老兵", 75)]
+    public void A_seeded_account_enters_with_its_role_and_the_level_its_seed_gives(string name, string role, int level)
+    {
+        LogIn(name, "123456");
+        mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+
+        var user = GlobalModel.GetUser();
+        Assert.Equal((name, role, level), (user.accountId, user.nickname, user.level));
+    }
+
     [Fact]
     public void Choosing_server_B_after_a_login_on_A_logs_in_to_B_first_and_entering_B_again_needs_no_login()
     {

@@ -56,4 +56,21 @@ public sealed class StoneSampleTests : IDisposable
         Assert.Equal(["toast:测试服务器没有这块符石的答复"], toasts.Shown);
         Assert.Empty(mEvents);
     }
+
+    [Fact]
+    public void The_sample_archive_and_stones_give_every_filter_and_every_set_tier_something_to_show()
+    {
+        var bySet = Enumerable.Range(1, 5).Select(n => mModel.GetStoneByFilter(n * 10 + 1, 0, 0, 0, 0, false).Count).ToList();
+        var byStar = Enumerable.Range(1, 6).Select(star => mModel.GetStoneByFilter(0, 0, 0, 0, star, false).Count).ToList();
+        var bySlot = Enumerable.Range(1, 6).Select(mModel.GetStoneByTypeWithoutOnEquip).ToList();
+        Assert.All(bySet.Concat(byStar).Concat(bySlot), count => Assert.True(count > 0, "a filter value finds nothing"));
+        Assert.NotEmpty(mModel.GetStoneByFilter(0, 5, 0, 0, 0, false));
+
+        var worn = Enumerable.Range(1, 6).Select(hpos => mPlayer.Global.GetStoneByHPos(hpos).Count).ToList();
+        Assert.Equal([6, 6, 6, 6, 3, 5], worn);
+        Assert.True(mModel.CheckHeroEmptyStoneRedDot());
+
+        Assert.All(Enumerable.Range(1, 5), quality => Assert.All(Enumerable.Range(1, 30), level => Assert.NotNull(mModel.GetXmlStoneLv(level, quality))));
+        Assert.All(XmlModel.GetAll<XmlFushiSet>(), set => Assert.Equal(3, RuleText.Split(set.suit, '|').Length));
+    }
 }

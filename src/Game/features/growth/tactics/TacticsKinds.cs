@@ -7,6 +7,13 @@ public static class TacticsKinds
 {
     public static void Register()
     {
+        ComponentKinds.Register<TacticsController>();
+        ComponentKinds.Register<TacticsCheckController>();
+        ComponentKinds.Register<UITacticsCatalog>();
+        ComponentKinds.Register<UITacticsDescription>();
+        ComponentKinds.Register<TacticsStrengthenController>();
+        ComponentKinds.Register<UITacticsMaterialRender>();
+        ComponentKinds.Register<UITacticsAttributePopup>();
         ComponentKinds.Register<TacticsPopup>();
         ComponentKinds.Register<UITacticsIconRender>();
         ComponentKinds.Register<UITacticsCatalogIconRender>();

@@ -82,7 +82,8 @@ public partial class TacticsModel : Model
         return mFragments;
     }
 
-    bool IsStillNeeded(TacticsFragmentValue stack)
+    /// <summary>Whether the stack belongs to a tactic still locked, whose combining needs it.</summary>
+    public bool IsStillNeeded(TacticsFragmentValue stack)
     {
         var row = XmlModel.Get<XmlFormationFragment>(stack.item_id);
         foreach (var entry in RuleText.Split(row?.formation_id ?? "", '|'))

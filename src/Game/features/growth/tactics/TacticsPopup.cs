@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Platform.Engine;
 using Platform.UI;
 
@@ -72,19 +71,18 @@ public class TacticsPopup : UIScriptBehaviour
     }
 
     /// <summary>One line per bonus of <c>formation_att</c> with a bonus row: "(已解锁)" at or above its level, else the level that unlocks it.</summary>
-    public static string BonusLines(XmlFormation row, int level)
+    public static string BonusLines(XmlFormation row, int level) => string.Join('\n', Bonuses(row).Select(b =>
+        level < b.Level ? ColorConfig.FormatText("(" + b.Level + "级解锁) " + b.Info, Locked) : ColorConfig.FormatText("(已解锁)" + b.Info, Unlocked)));
+
+    /// <summary>The bonuses of <c>formation_att</c> ("level:bonus row" entries joined by ","), their texts escaped; entries without two parts or a bonus row are left out.</summary>
+    public static IEnumerable<(int Level, string Info)> Bonuses(XmlFormation row)
     {
-        var lines = new StringBuilder();
         foreach (var entry in RuleText.Split(row.formation_att, ','))
         {
             var parts = entry.Split(':');
             if (parts.Length < 2 || XmlModel.Get<XmlFormationAdd>(parts[1]) is not { } add) continue;
-            int at = RuleText.TryInt(parts[0], out var v) ? v : 0;
-            var info = UILabel.Escape(add.info ?? "");
-            if (lines.Length > 0) lines.Append('\n');
-            lines.Append(level < at ? ColorConfig.FormatText("(" + at + "级解锁) " + info, Locked) : ColorConfig.FormatText("(已解锁)" + info, Unlocked));
+            yield return (RuleText.TryInt(parts[0], out var v) ? v : 0, UILabel.Escape(add.info ?? ""));
         }
-        return lines.ToString();
     }
 
     void Bounce()

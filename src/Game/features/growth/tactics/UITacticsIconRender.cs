@@ -2,7 +2,7 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>A tactic's icon in its quality frame, with its name in the quality colour where the cell has a name.</summary>
+/// <summary>A tactic's icon in its quality frame, with its name in the quality colour where the cell has a name; a tap reports "Click".</summary>
 public class UITacticsIconRender : UIItemRenderer
 {
     UISprite? mColor;
@@ -13,6 +13,7 @@ public class UITacticsIconRender : UIItemRenderer
     protected override void Start()
     {
         Bind();
+        UIEventListener.Get(Node).onClick += _ => eventHandler?.Invoke("Click", Data);
         base.Start();
     }
 
