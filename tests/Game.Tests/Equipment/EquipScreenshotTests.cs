@@ -52,6 +52,27 @@ public sealed class EquipScreenshotTests
             EquipSuccinctQuickPopup.Instance!.OnClickAdd();
             scene.StepFor(0.2f);
         }),
+        ("equip-growth-strengthen.png", scene =>
+        {
+            Player.Heroes.RemoveAll(h => h.hpos == 1);
+            Player.Heroes.Add(new HeroValue { htid = 10001, hero_id = 1001, hero_name = "赵云", hpos = 1, is_on = 1 });
+            var sword = Worn(EquipRows.Sword, level: 6, refine: 1);
+            Worn(EquipRows.Armour, level: 4, etid: 1002);
+            Worn(3304, level: 9, etid: 1003, refine: 2);
+            EquipPromotePopup.Show(EquipPromoteType.Strengthen, sword, null, null, 0);
+            scene.StepFor(0.5f);
+        }),
+        ("equip-growth-treasure.png", scene =>
+        {
+            ConfigRows.Add(new XmlItemTreasure { id = 7101, name = "夜明珠", quality = 5, minor_type = 5, level_max = 10, head_icon = "treasure_珠", list_attribute1 = "1,100" },
+                new XmlItemTreasure { id = 7102, name = "和氏璧", quality = 4, minor_type = 6, level_max = 10, head_icon = "treasure_璧" });
+            Player.Treasures.Clear();
+            var pearl = new TreasureValue { etid = 2001, item_id = 7101, level = 6, hpos = 1, hero_id = 10001, num = 1, major_type = 3 };
+            Player.Treasures.Add(pearl);
+            Player.Treasures.Add(new TreasureValue { etid = 2002, item_id = 7102, level = 3, refine = 1, hpos = 1, hero_id = 10001, num = 1, major_type = 3 });
+            EquipPromotePopup.Show(EquipPromoteType.TreasureStrengthen, pearl, null, null, 0);
+            scene.StepFor(0.5f);
+        }),
         ("forge-view.png", scene =>
         {
             var layer = scene.AddModuleLayer();

@@ -27,6 +27,8 @@ public sealed class EquipViewSweepTests : IDisposable
     [InlineData("Equip", "FashionItemRenderer")]
     [InlineData("Equip", "LvUpChangeItemRenderer")]
     [InlineData("Equip", "GoodsNumItemRender")]
+    [InlineData("Equip", "EquipPromotePopup")]
+    [InlineData("Equip", "EquipPromoteHeadItemRender")]
     [InlineData("ForgeEquip", "ForgeEquipView")]
     [InlineData("ForgeEquip", "ForgeEquipModule")]
     [InlineData("ForgeEquip", "ForgeEquipListPopup")]
@@ -45,6 +47,7 @@ public sealed class EquipViewSweepTests : IDisposable
         {
             "EquipStrengthenPopup" => EquipStrengthenPopup.Show(equip, mWorld.Scene.Root, null)!.Node,
             "EquipSuccinctQuickPopup" => EquipSuccinctQuickPopup.Show(equip, null)!.Node,
+            "EquipPromotePopup" => EquipPromotePopup.Show(EquipPromoteType.Strengthen, equip, null, null, 0)!.Node,
             "ForgeEquipListPopup" => ForgeEquipListPopup.Show(new ListCollection(new[] { equip }), null, ModuleManager.Parent)!.Node,
             "ForgeEquipLevelUpEffectPopup" => ForgeEquipLevelUpEffectPopup.Show(equip,
                 new ForgeEquipBaseValue { item_evolve = new ForgeEquipItemEvolveValue { etid = 1001, item_id = ForgeRows.Blade, evolve_lv = 1 } }, null, ModuleManager.Parent)!.Node,
@@ -55,6 +58,7 @@ public sealed class EquipViewSweepTests : IDisposable
             "EquipFragmentItemRenderer" => new CopyEquipFragmentValue { etid = 1, item_id = EquipRows.SwordFragment, num = 2 },
             "FashionItemRenderer" => new CopyEquipDressValue { etid = 1, item_id = 825 },
             "LvUpChangeItemRenderer" => new LvUpChangeValue { afterStr = "1", beforeStr = "0" },
+            "EquipPromoteHeadItemRender" => new EquipPromoteItemValue { equip = equip, isSelected = true },
             "GoodsNumItemRender" => new ResourceNumValue { info = new ResourceValue { bid = 6, id = 12061, num = 2 }, num = 1 },
             "ForgeEquipListItemRenderer" => equip,
             "ForgeEquipMaterialItemRenderer" => new ForgeEquipMaterialValue { resourceValue = new ResourceValue { bid = 6, id = 12001, num = 2 } },

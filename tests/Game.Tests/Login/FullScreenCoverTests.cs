@@ -32,6 +32,7 @@ public sealed class FullScreenCoverTests
         ("Modules/Setting/ThanksPopup", true, ["Shade"]),
         ("Modules/Other/OtherModule", true, ["Shade"]),
         ("Modules/Mail/MailModule", true, ["Background"]),
+        ("Modules/Hero/HeroModule", true, ["Background"]),
         ("Modules/Friend/FriendModule", true, ["Background"]),
         ("Modules/Training/TrainingModule", true, ["Background"]),
         ("Modules/Chat/ChatModule", true, ["Shade"]),

@@ -54,6 +54,7 @@ public sealed class Index : Component
         GameRules.Install();
         QuickHandle.Install(runtime);
         StateHooks.ReadSetting = key => runtime.Settings.GetString(key, "");
+        StateHooks.WriteSetting = (key, value) => runtime.Settings.SetString(key, value);
     }
 
     /// <summary>The login screen opens at once; it copes with the channel define not being read yet.</summary>

@@ -57,6 +57,7 @@ public static class ViewBehaviourKinds
         BattleViewKinds.Register();
         CheckFormationKinds.Register();
         FormationKinds.Register();
+        HeroKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
         SocialKinds.Register();
@@ -67,6 +68,7 @@ public static class ViewBehaviourKinds
         SettingKinds.Register();
         HeroBuffKinds.Register();
         TacticsKinds.Register();
+        StoneKinds.Register();
         DungeonKinds.Register();
     }
 }

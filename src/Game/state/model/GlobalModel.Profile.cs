@@ -26,8 +26,8 @@ public partial class GlobalModel
         if (HasObserver(GlobalEventType.UPDATE_USER_TIMER)) NotifyAnObserver(GlobalEventType.UPDATE_USER_TIMER, null);
     }
 
-    /// <summary>The local setting that lists the player's locked heroes on this server.</summary>
-    string HeroLockKey =>
+    /// <summary>The local setting that lists the player's locked heroes on this server; the hero bag writes it.</summary>
+    public string HeroLockKey =>
         mUser.id.ToString(CultureInfo.InvariantCulture) + "_" + Config.ServerId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Marks the heroes that the player locked on this device; ids of heroes no longer owned are ignored,

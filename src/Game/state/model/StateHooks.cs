@@ -10,4 +10,7 @@ public static class StateHooks
 
     /// <summary>Reads a text of the local settings (empty when absent); until the settings are wired nothing is stored.</summary>
     public static Func<string, string> ReadSetting { get; set; } = _ => "";
+
+    /// <summary>Stores a text of the local settings; until the settings are wired it only logs.</summary>
+    public static Action<string, string> WriteSetting { get; set; } = (key, _) => Logger.Log("Local settings are not wired: " + key + " not stored", false);
 }

@@ -67,6 +67,9 @@ static class RuleText
 
     public static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A number with exactly one decimal, rounded ("0.0": 12.5, 3.0, 0.1).</summary>
+    public static string OneDecimal(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
     /// <summary>A number in plain decimal form: the shortest digits that read back as the same single-precision
     /// value, never an exponent, no trailing zeros (7.5, 12, 0.05).</summary>
     public static string Plain(float value)

@@ -6,7 +6,8 @@ namespace Platform.UI;
 /// <summary>
 /// An on/off control. Toggles of one non-zero group are exclusive: switching one on switches the
 /// others off. Every change is announced through <see cref="onChange"/> (also when code sets the
-/// value), and the initial state once when the toggle starts.
+/// value through <see cref="value"/>), and the initial state once when the toggle starts;
+/// <see cref="SetQuietly"/> changes it without a word, for owners that reset their own tabs.
 /// </summary>
 public sealed class UIToggle : Component, IUIClickHandler
 {
@@ -46,6 +47,19 @@ public sealed class UIToggle : Component, IUIClickHandler
             if (!mReady) { startsActive = value; return; }
             Set(value);
         }
+    }
+
+    /// <summary>Sets the state and its look without announcing it and without touching the group's other toggles:
+    /// the caller sets each of them itself.</summary>
+    public void SetQuietly(bool state)
+    {
+        if (!mReady)
+        {
+            startsActive = state;
+            return;
+        }
+        mValue = state;
+        ShowState();
     }
 
     /// <summary>The toggle of a group that is on in the running scene, or null.</summary>

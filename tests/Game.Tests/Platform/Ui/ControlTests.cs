@@ -108,6 +108,16 @@ public class ControlTests
         world.value = true;
         world.value = false;
         Assert.Equal(1, once);
+
+        // A quiet change says nothing and leaves the other tabs to the caller; the next tap is announced again.
+        log.Clear();
+        guild.SetQuietly(true);
+        mine.SetQuietly(false);
+        Assert.Empty(log);
+        Assert.Equal((true, false), (guild.value, mine.value));
+        Assert.Same(guild, UIToggle.GetActiveToggle(1));
+        ui.Click(200, 0);
+        Assert.Equal(["guild=False", "private=True"], log);
     }
 
     /// <summary>A switch whose mark is a bar with its caption on it ("开"): off hides both, not the bar alone.</summary>

@@ -112,8 +112,8 @@ public sealed class GrowthScreenshotTests
         scene.Step();
         scene.Step();
         var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
-        scene.Tap(list.Children[0].Find("Check")!);
-        scene.Tap(list.Children[2].Find("Check")!);
+        scene.Tap(list.Children[0].Find("CheckBox")!);
+        scene.Tap(list.Children[2].Find("CheckBox")!);
         if (!filter) return;
         scene.Tap(popup.Node.Find("Top/Filter")!);
         scene.Tap(popup.Node.Find("SellFilterPanel/Toggles/Toggle2")!);

@@ -34,7 +34,7 @@ public sealed class SellItemPopupTests : IDisposable
     {
         var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
         var cell = list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row);
-        mScene.Tap(cell.Find("Check")!);
+        mScene.Tap((cell.Find("Check") ?? cell.Find("CheckBox"))!);
     }
 
     [Fact]

@@ -119,7 +119,7 @@ public sealed class GrowthPanelTests : IDisposable
         mWorld.Scene.Step();
         Assert.False(heroCell.Node.Find("HeroSellItemRenderer(Clone)/SilverCoin")!.ActiveSelf);
         Assert.Equal(HeroHelper.CalculateExperience(hero.hero!).ToString(), heroCell.Node.Find("Exp/Label")!.GetComponent<UILabel>()!.Text);
-        mWorld.Scene.Tap(heroCell.Node.Find("HeroSellItemRenderer(Clone)/Check")!);
+        mWorld.Scene.Tap(heroCell.Node.Find("HeroSellItemRenderer(Clone)/CheckBox")!);
         Assert.Equal([("Change", (object?)hero)], told);
         Assert.True(hero.isSelected);
 

@@ -16,5 +16,8 @@ public static class EquipKinds
         ComponentKinds.Register<UIEquipSuccinctMaterialItemRenderer>();
         ComponentKinds.Register<EquipSuccinctQuickPopup>();
         ComponentKinds.Register<UIEquipSuccinctQuickMaterialItemRenderer>();
+        ComponentKinds.Register<EquipPromotePopup>();
+        ComponentKinds.Register<UIEquipPromoteHeadItemRenderer>();
+        ComponentKinds.Register<TreasureUpgradeController>();
     }
 }

@@ -7,72 +7,39 @@ namespace Game;
 /// one or five levels for the silver of <c>XmlReinforceFee</c>. The server checks the silver and the cap: a reply
 /// at the level drawn before means too little silver. After a gain the host hears "UpdateEquipItemCell".
 /// </summary>
-public class EquipStrengthenController : UIAutoCommitBehaviour
+public class EquipStrengthenController : EquipGrowthView
 {
     public const string TemplateName = "EquipStrengthenView";
-    public const string UpdateEquipItemCell = "UpdateEquipItemCell";
     public const string CapText = "强化已到上限";
 
-    UIEquipBodyRender? mEquip;
-    UILabel? mLblNowAttributeTitle;
-    UILabel? mLblNewAttributeTitle;
     UILabel? mLblNowLevalTitle;
     UILabel? mLblNewLevelTitle;
-    UILabel? mLblNowAttribute;
-    UILabel? mLblNewAttribute;
     UILabel? mLblOncePrice;
     UILabel? mLblMorePrice;
     UISprite? mHammerEffects;
     UISprite? mEquipStrengthenEffects;
     UIButton? mBtnOne;
     UIButton? mBtnFive;
-    object? mData;
-    bool mIsInit;
     int mSaveLv;
-    EquipModel? mModel;
-    TypeEventHandler? mHandler;
-
-    public object? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
-
-    public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
 
     protected override void Start()
     {
-        mEquip = OndraHelper.Get<UIEquipBodyRender>(this, "Center/EquipBodyRender");
-        mLblNowAttributeTitle = OndraHelper.GetLabel(this, "Bottom/NowAttribute/Title");
-        mLblNewAttributeTitle = OndraHelper.GetLabel(this, "Bottom/NewAttribute/Title");
+        BindCommon(EquipEventType.UP_ITEM_LEVEL, OnUpItemLevel);
         mLblNowLevalTitle = OndraHelper.GetLabel(this, "Bottom/NowAttribute/Level");
         mLblNewLevelTitle = OndraHelper.GetLabel(this, "Bottom/NewAttribute/Level");
-        mLblNowAttribute = OndraHelper.GetLabel(this, "Bottom/NowAttribute/Label");
-        mLblNewAttribute = OndraHelper.GetLabel(this, "Bottom/NewAttribute/Label");
         mLblOncePrice = OndraHelper.GetLabel(this, "Bottom/Once/Price");
         mLblMorePrice = OndraHelper.GetLabel(this, "Bottom/More/Price");
         mHammerEffects = OndraHelper.GetSprite(this, "Center/HammerEffects");
         mEquipStrengthenEffects = OndraHelper.GetSprite(this, "Center/EquipStrengthenEffects");
         mBtnOne = OndraHelper.GetButton(this, "Bottom/Once");
         mBtnFive = OndraHelper.GetButton(this, "Bottom/More");
-        HammerEffect.Float(mEquip?.Node);
         OndraHelper.GetLabel(this, "Bottom/Once/Label")?.Text = "强化1次";
         OndraHelper.GetLabel(this, "Bottom/More/Label")?.Text = "强化5次";
         mBtnOne?.onClick.Add(OnClickOnce);
         mBtnFive?.onClick.Add(OnClickMore);
         HammerEffect.Hide(mHammerEffects, mEquipStrengthenEffects);
-        mModel = ModelManager.GetModel<EquipModel>();
-        mModel.AddObserver(EquipEventType.UP_ITEM_LEVEL, OnUpItemLevel);
-        mIsInit = true;
-        if (mData != null) InvalidNow();
-        base.Start();
+        StartView();
     }
-
-    protected override void OnDestroy() => mModel?.RemoveObserver(EquipEventType.UP_ITEM_LEVEL, OnUpItemLevel);
 
     protected override void CommitData()
     {
@@ -106,10 +73,7 @@ public class EquipStrengthenController : UIAutoCommitBehaviour
             now.Add(Whole(stat(EquipHelper.CalculateCurrentAttribute(equip)) + stat(EquipHelper.CalculateCurrentRefineAttribute(equip))) + "[-]");
             after.Add(Whole(stat(EquipHelper.CalculateCurrentAttribute(next)) + stat(EquipHelper.CalculateCurrentRefineAttribute(next))) + "[-]");
         }
-        mLblNowAttributeTitle?.Text = string.Join("\n", titles);
-        mLblNewAttributeTitle?.Text = string.Join("\n", titles);
-        mLblNowAttribute?.Text = string.Join("\n", now);
-        mLblNewAttribute?.Text = string.Join("\n", after);
+        ShowColumns(string.Join("\n", titles), string.Join("\n", now), string.Join("\n", after));
     }
 
     /// <summary>The stats the panel lists, in its order, each only when the equipment's own value is above 0.</summary>

@@ -11,18 +11,12 @@ namespace Game;
 /// that are owned when fewer); the one-key button opens the quick refining popup. While the stone effects play a
 /// screen lock takes every touch; at their end the refined record is stored and the host hears "UpdateEquipItemCell".
 /// </summary>
-public class EquipSuccinctController : UIAutoCommitBehaviour
+public class EquipSuccinctController : EquipGrowthView
 {
     public const string TemplateName = "EquipSuccinctView";
-    public const string UpdateEquipItemCell = "UpdateEquipItemCell";
     public const string NoStones = "没有足够的道具材料";
     public const string AtCap = "装备精炼已达上限";
 
-    UIEquipBodyRender? mEquip;
-    UILabel? mNowTitle;
-    UILabel? mNewTitle;
-    UILabel? mNowLabel;
-    UILabel? mNewLabel;
     UIProgressBar? mExp;
     UILabel? mExpLabel;
     UILabel? mLevelLabel;
@@ -30,23 +24,6 @@ public class EquipSuccinctController : UIAutoCommitBehaviour
     readonly List<UIEquipSuccinctMaterialItemRenderer> mStones = [];
     readonly HashSet<int> mDictUseMaterialsId = [];
     Node? mLocker;
-    EquipModel? mModel;
-    object? mData;
-    bool mIsInit;
-    TypeEventHandler? mHandler;
-
-    public object? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
-
-    public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
-
     /// <summary>The stone cells, in stone order.</summary>
     public IReadOnlyList<UIEquipSuccinctMaterialItemRenderer> Stones => mStones;
 
@@ -55,18 +32,11 @@ public class EquipSuccinctController : UIAutoCommitBehaviour
 
     protected override void Start()
     {
-        mEquip = OndraHelper.Get<UIEquipBodyRender>(this, "Center/EquipBodyRender");
-        mNowTitle = OndraHelper.GetLabel(this, "Bottom/NowAttribute/Title");
-        mNewTitle = OndraHelper.GetLabel(this, "Bottom/NewAttribute/Title");
-        mNowLabel = OndraHelper.GetLabel(this, "Bottom/NowAttribute/Label");
-        mNewLabel = OndraHelper.GetLabel(this, "Bottom/NewAttribute/Label");
+        BindCommon(EquipEventType.EQUIP_SUCCINCT, OnEquipSuccinct);
         mExp = OndraHelper.Get<UIProgressBar>(this, "Bottom/Exp");
         mExpLabel = OndraHelper.GetLabel(this, "Bottom/Exp/Label");
         mLevelLabel = OndraHelper.GetLabel(this, "Bottom/Exp/Level");
         mGrid = OndraHelper.GetNode(this, "Bottom/Grid");
-        mModel = ModelManager.GetModel<EquipModel>();
-        mModel.AddObserver(EquipEventType.EQUIP_SUCCINCT, OnEquipSuccinct);
-        HammerEffect.Float(mEquip?.Node);
         OndraHelper.GetLabel(this, "Bottom/Once/Label")?.Text = "一键精炼";
         OndraHelper.GetButton(this, "Bottom/Once")?.onClick.Add(OnClickOnce);
         var template = AssetManager.LoadAtModule(UIEquipSuccinctMaterialItemRenderer.TemplateName, ModuleName.Equip);
@@ -80,22 +50,15 @@ public class EquipSuccinctController : UIAutoCommitBehaviour
             mStones.Add(cell);
         }
         mGrid?.GetComponent<UIGrid>()?.Reposition();
-        mIsInit = true;
-        if (mData != null) InvalidNow();
-        base.Start();
+        StartView();
     }
-
-    protected override void OnDestroy() => mModel?.RemoveObserver(EquipEventType.EQUIP_SUCCINCT, OnEquipSuccinct);
 
     protected override void CommitData()
     {
         if (mData is not EquipValue equip) return;
         mEquip?.Data = equip;
         var (titles, now, next) = RefineLines(equip);
-        mNowTitle?.Text = titles;
-        mNewTitle?.Text = titles;
-        mNowLabel?.Text = now;
-        mNewLabel?.Text = next;
+        ShowColumns(titles, now, next);
         mLevelLabel?.Text = equip.refine + "阶";
         var costs = RefineStones.Costs(equip);
         if (equip.refine < costs.Length)

@@ -4,35 +4,31 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>
-/// A hero in a picking or selling list: head in its quality frame, race, level and name, aptitude
-/// rating, advancement, sell price and a check box. Checking sets the record's selection and reports
-/// "Change" with it; the head opens the hero's detail. Data: a <see cref="HeroCheckValue"/>.
+/// A hero in a picking or selling list: head in its quality frame with its advancement, race, level and name,
+/// aptitude rating, stars, the silver and souls a sale brings, and a check box. Checking sets the record's
+/// selection and reports "Change" with it; the head opens the hero's detail. Data: a <see cref="HeroCheckValue"/>.
 /// </summary>
 public class UIHeroSellItemRenderer : UIItemRenderer
 {
     public const string Change = "Change";
 
-    UISprite? mColor;
-    UISprite? mFrame;
-    UISprite? mIcon;
-    UISprite? mRace;
+    HeroHead? mHead;
     UILabel? mName;
     UILabel? mQualification;
     UILabel? mRelive;
     UILabel? mPrice;
+    UILabel? mSoul;
     Node? mMark;
 
     protected override void Start()
     {
-        mColor = OndraHelper.GetSprite(this, "Head/Color");
-        mFrame = OndraHelper.GetSprite(this, "Head/Frame");
-        mIcon = OndraHelper.GetSprite(this, "Head/Icon");
-        mRace = OndraHelper.GetSprite(this, "Race");
+        mHead = HeroHead.Find(this, "Quality");
         mName = OndraHelper.GetLabel(this, "Name");
-        mQualification = OndraHelper.GetLabel(this, "Qualification");
-        mRelive = OndraHelper.GetLabel(this, "Relive");
+        mQualification = OndraHelper.GetLabel(this, "Qualification/Label");
+        mRelive = OndraHelper.GetLabel(this, "Head/ReliveLevel");
         mPrice = OndraHelper.GetLabel(this, "SilverCoin/Label");
-        mMark = OndraHelper.GetNode(this, "Check/Mark");
+        mSoul = OndraHelper.GetLabel(this, "Soul/Label");
+        mMark = OndraHelper.GetNode(this, "CheckBox/Mark");
         base.Start();
     }
 
@@ -40,17 +36,26 @@ public class UIHeroSellItemRenderer : UIItemRenderer
     {
         if (mData is not HeroCheckValue { hero: { } hero } value) return;
         var row = XmlModel.Get<XmlHero>(hero.hero_id);
-        PanelIcon.Set(mColor, mFrame, mIcon, PanelIcon.Atlas(PanelIcon.HeadIcon), row?.head_icon, row?.quality ?? 1, PanelIcon.HeroFrame);
-        mRace?.SpriteName = "race_" + (row?.race ?? 0);
-        if (mName != null)
-        {
-            var name = string.IsNullOrEmpty(hero.hero_name) ? row?.name ?? "" : UILabel.Escape(hero.hero_name);
-            mName.Text = "Lv." + hero.hero_level + " " + name;
-            mName.Color = ColorConfig.GetColor(row?.quality ?? 1);
-        }
+        mHead?.Draw(row);
+        mName?.Text = "[ffff00]Lv." + hero.hero_level + "[-] " + HeroHead.Name(hero, row);
         mQualification?.Text = "资质: " + (row?.qualifications ?? 0);
-        mRelive?.Text = hero.relive_level > 0 ? "+" + hero.relive_level : "";
-        mPrice?.Text = SellItemPopup.HeroSale(row?.sell_num).silver.ToString();
+        if (mRelive != null)
+        {
+            PanelText.Show(mRelive.Node, hero.relive_level > 0);
+            mRelive.Text = "+" + hero.relive_level;
+        }
+        var priced = !string.IsNullOrEmpty(row?.sell_num);
+        var (silver, souls) = SellItemPopup.HeroSale(row?.sell_num);
+        if (mPrice != null)
+        {
+            PanelText.Show(mPrice.Node, priced);
+            mPrice.Text = silver.ToString();
+        }
+        if (mSoul != null)
+        {
+            PanelText.Show(mSoul.Node, priced);
+            mSoul.Text = souls.ToString();
+        }
         PanelText.Show(mMark, value.isSelected);
     }
 

@@ -1,0 +1,31 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the stone screen's views, cells and popups, and the exploration shop it hosts, known to templates.</summary>
+public static class StoneKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<StoneController>();
+        ComponentKinds.Register<StoneInsertController>();
+        ComponentKinds.Register<StonePackageController>();
+        ComponentKinds.Register<StoneListRender>();
+        ComponentKinds.Register<StoneSelectController>();
+        ComponentKinds.Register<StoneDescRender>();
+        ComponentKinds.Register<StonePopup>();
+        ComponentKinds.Register<StoneRefinePopup>();
+        ComponentKinds.Register<UIStoneIconRender>();
+        ComponentKinds.Register<UIStoneItemRender>();
+        ComponentKinds.Register<UIStonePackageRender>();
+        ComponentKinds.Register<UIStonePart>();
+        ComponentKinds.Register<UIStoneFilterPopup>();
+        ComponentKinds.Register<UIStoneHeroHeadRender>();
+        ComponentKinds.Register<UIStoneSuitDescPopup>();
+        ComponentKinds.Register<UIStoneSuitDescItemRender>();
+        ComponentKinds.Register<UIStoneListPopup>();
+        ComponentKinds.Register<UIStonePutOnRender>();
+        ComponentKinds.Register<UIExploreShop>();
+        ComponentKinds.Register<UIExploreExchange>();
+    }
+}
