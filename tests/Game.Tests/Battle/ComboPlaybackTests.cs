@@ -27,18 +27,23 @@ public sealed class ComboPlaybackTests
         return new Played(log.Entries.Select(e => (e.Time, e.Text)).ToList(), frames.Select(f => (f.Item1 - start, f.Item2, f.Item3)).ToList());
     }
 
-    /// <summary>Both sides of "inkcombo-1" leave slot 3 empty; at level 80 no level lock covers the player's.</summary>
-    [Fact]
-    public void The_screens_gauges_lock_the_opponents_empty_slot_and_toast_on_the_players()
+    /// <summary>The player's and the opponent's gauges of "inkcombo-1" at level 80, once its first course plays.</summary>
+    static (BattleLinkage Mine, BattleLinkage Theirs) Gauges(BattleHarness harness)
     {
-        using var harness = new BattleHarness();
         GlobalModel.GetUser().level = 80;
         harness.Begin(PlaybackTests.Starts["report-inkcombo"]);
         harness.Until(() => harness.Logged("course 0"), "the first course");
         var gauges = new List<BattleLinkage>();
         harness.Screen!.Node.GetComponentsInChildren(gauges, true);
-        var mine = gauges.Single(g => g.Data is BattleDirection.Owner);
-        var theirs = gauges.Single(g => g.Data is BattleDirection.Enemy);
+        return (gauges.Single(g => g.Data is BattleDirection.Owner), gauges.Single(g => g.Data is BattleDirection.Enemy));
+    }
+
+    /// <summary>Both sides of "inkcombo-1" leave slot 3 empty; at level 80 no level lock covers the player's.</summary>
+    [Fact]
+    public void The_screens_gauges_lock_the_opponents_empty_slot_and_toast_on_the_players()
+    {
+        using var harness = new BattleHarness();
+        var (mine, theirs) = Gauges(harness);
         static bool Locked(BattleLinkage g) => g.Node.Find("Panel/Skill3/Label")!.ActiveSelf;
         Assert.Equal((false, true), (Locked(mine), Locked(theirs)));
 
@@ -47,6 +52,29 @@ public sealed class ComboPlaybackTests
         var toasts = new List<LabelAlert>();
         harness.Fixture.Host.Scene.UIRoot.GetComponentsInChildren(toasts, true);
         Assert.Equal(["未装备魔神技"], toasts.Select(t => t.label!.Text));
+    }
+
+    /// <summary>A tap on a skill of the player's linkage panel opens that skill's card for its slot, which leaves by
+    /// itself five seconds later; below the linkage level the tap only names the open condition.</summary>
+    [Fact]
+    public void A_tap_on_a_linkage_skill_opens_its_card_for_five_seconds_and_below_the_linkage_level_only_toasts()
+    {
+        using var harness = new BattleHarness();
+        var (mine, _) = Gauges(harness);
+
+        mine.OnClickSkill(mine.Node.Find("Panel/Skill2")!);
+        var popup = LinkageSettingPopup.Instance!;
+        Assert.Equal((2, 2), (popup.Id, popup.Pos));
+        harness.Frames(60 * 5 + 10);
+        Assert.Null(LinkageSettingPopup.Instance);
+
+        GlobalModel.GetUser().level = 59;
+        mine.OnClickSkill(mine.Node.Find("Panel/Skill1")!);
+        Assert.Null(LinkageSettingPopup.Instance);
+        var toasts = new List<LabelAlert>();
+        harness.Fixture.Host.Scene.UIRoot.GetComponentsInChildren(toasts, true);
+        var gate = XmlModel.Get<XmlOpenConditions>(ModuleName.Linkage)!;
+        Assert.Equal(gate.name + gate.point_out, toasts[^1].label!.Text);
     }
 
     /// <summary>The hero's voice plays on the screen's own source at volume 1.2 and normal pitch, so the shared effect

@@ -9,20 +9,19 @@ namespace Game.Tests.Battle;
 public class LinkageTests : IDisposable
 {
     readonly BattleStage mStage = new();
-    readonly RecordingBattleHooks mHooks = new();
-    readonly IBattleHooks mSavedHooks = BattleHooks.Features;
 
     public LinkageTests()
     {
         BattleStage.Rows(
             ("601", new XmlLinkage { id = 601, name = "天雷", icon_1 = "linkage_601" }),
             ("602", new XmlLinkage { id = 602, name = "地火", icon_1 = "linkage_602" }));
-        BattleHooks.Features = mHooks;
     }
 
     public void Dispose()
     {
-        BattleHooks.Features = mSavedHooks;
+        // The popup is kept in a static: it must not outlive this host.
+        if (LinkageSettingPopup.Instance is { } popup) PopupManager.RemovePopup(popup.Node, true);
+        mStage.Step();
         mStage.Dispose();
     }
 
@@ -203,7 +202,7 @@ public class LinkageTests : IDisposable
         gauge.OnClickSkill(gauge.Node.Find("Panel/Skill2")!);
         gauge.OnClickSkill(gauge.Node.Find("Panel/Skill3")!);
         gauge.OnClickLocker();
-        Assert.Equal(["ShowLinkageSetting 0 1"], mHooks.Calls);
+        Assert.Null(LinkageSettingPopup.Instance);
         Assert.Equal(["魔神技30级开启"], Toasts());
 
         var open = Gauge(level: 80);
@@ -212,7 +211,7 @@ public class LinkageTests : IDisposable
         open.OnClickSkill(open.Node.Find("Panel/Skill3")!);
         open.OnClickSkill(open.Node.Find("Panel")!);
         Assert.Equal("未装备魔神技", Toasts()[^1]);
-        Assert.Equal("ShowLinkageSetting 602 3", mHooks.Calls[^1]);
+        Assert.Equal((602, 3), (LinkageSettingPopup.Instance!.Id, LinkageSettingPopup.Instance.Pos));
 
         XmlModel.GetInstance().RemoveXml(nameof(XmlOpenConditions));
         open.OnClickLocker();
@@ -231,6 +230,6 @@ public class LinkageTests : IDisposable
         mStage.Step();
         mStage.Host.ReleasePointer();
         mStage.Step();
-        Assert.Equal(["ShowLinkageSetting 602 2"], mHooks.Calls);
+        Assert.Equal((602, 2), (LinkageSettingPopup.Instance!.Id, LinkageSettingPopup.Instance.Pos));
     }
 }

@@ -15,7 +15,6 @@ sealed class RecordingBattleHooks : IBattleHooks
     public bool IsFirstFightTheNode(int nodeId, int degree) => FirstFight;
     public bool IsFirstFightTheFloor(int floor) => FirstFight;
     public void GuideExecute(int step) => Calls.Add("GuideExecute " + step);
-    public void ShowLinkageSetting(int id, int slot) => Calls.Add("ShowLinkageSetting " + id + " " + slot);
 
     public void ShowGuideStory(int id, VoidEventHandler onClose)
     {

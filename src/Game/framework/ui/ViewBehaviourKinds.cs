@@ -69,6 +69,8 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        LinkageKinds.Register();
+        SkillTreeKinds.Register();
         DungeonKinds.Register();
     }
 }

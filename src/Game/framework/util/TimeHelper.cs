@@ -72,21 +72,21 @@ public static class TimeHelper
     public static string GetString(long second)
     {
         second = Math.Max(second, 0);
-        return string.Format(Invariant, "{0:00}:{1:00}:{2:00}", second / 3600, second % 3600 / 60, second % 60);
+        return string.Create(Invariant, $"{second / 3600:00}:{second % 3600 / 60:00}:{second % 60:00}");
     }
 
     /// <summary>"1天1时1分1秒": every part present, none padded.</summary>
     public static string GetStringToChinese(long second)
     {
         second = Math.Max(second, 0);
-        return string.Format(Invariant, "{0}天{1}时{2}分{3}秒", second / 86400, second % 86400 / 3600, second % 3600 / 60, second % 60);
+        return string.Create(Invariant, $"{second / 86400}天{second % 86400 / 3600}时{second % 3600 / 60}分{second % 60}秒");
     }
 
     /// <summary>"0天1时1分": days, hours and minutes.</summary>
     public static string GetStringToChineseNoSecond(long second)
     {
         second = Math.Max(second, 0);
-        return string.Format(Invariant, "{0}天{1}时{2}分", second / 86400, second % 86400 / 3600, second % 3600 / 60);
+        return string.Create(Invariant, $"{second / 86400}天{second % 86400 / 3600}时{second % 3600 / 60}分");
     }
 
     public static int GetCDByTime(int hour, int min, int second) => hour * 3600 + min * 60 + second;

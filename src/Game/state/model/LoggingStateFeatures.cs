@@ -2,14 +2,21 @@ using Platform.Diagnostics;
 
 namespace Game;
 
-/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The mail model's
-/// staleness, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's badges are
-/// always real.</summary>
+/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The talent tree,
+/// the mail model's staleness, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
+/// badges are always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
     public SnatchTreasureValue? SnatchTreasure => null;
-    public bool HasHeroNatureList => false;
-    public void InitSkillTreeListData(ASObject reply) => Log.Debug("[features] skill tree received");
+    public bool HasHeroNatureList => ModelManager.GetModel<SkillTreeModel>().GetHeroNatureListValue != null;
+
+    public void InitSkillTreeListData(ASObject reply)
+    {
+        var model = ModelManager.GetModel<SkillTreeModel>();
+        model.GetHeroNatureListValue = ObjectHelper.Get<GetHeroNatureListValue>(reply);
+        model.InitSkillTreeListData(model.GetHeroNatureListValue);
+    }
+
     public void InvalidateRewardCenter() => Log.Debug("[features] reward centre stale");
     public void InvalidateMail() => ModelManager.GetModel<MailModel>().invalidate = true;
     public void CityUpdateVisible(string name, bool visible) => ModelManager.GetModel<CityModel>().UpdateVisible(name, visible);

@@ -184,10 +184,10 @@ public static partial class HeroHelper
     public static void CalculateSkillTreeAttribute(HeroValue hero, OrderedDictionary<int, float> map)
     {
         if (hero.hpos != 1) return;
-        foreach (var talent in RulesHooks.Talents() ?? [])
+        foreach (var item in RulesHooks.SkillTree() ?? [])
         {
-            if (talent.nowLevel <= 0 || talent.skills is not { Count: > 0 } skills) continue;
-            if (talent.belong == 4)
+            if (item is not SkillTreeItemValue { nowLevel: > 0, skills: { Count: > 0 } skills } talent) continue;
+            if (talent.IsRepeatable)
             {
                 foreach (var (id, value) in RuleText.Pairs(skills[0]?.add_num))
                     AttributeMap.Add(map, id, AttributeKind.FlatOrThousandths(id, value * talent.nowLevel));

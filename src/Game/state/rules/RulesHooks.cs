@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>Where the game rules reach the models and screens built around them: the player-state model, the
 /// combat-power request, the city's marks, the lineup screen's selected slot and the talent tree. The model, the
-/// power request and the marks are the real ones from the start; the others start as stand-ins until the model or screen
+/// power request, the marks and the talent tree are the real ones from the start; the others start as stand-ins until the model or screen
 /// that owns them installs the real one.</summary>
 public static class RulesHooks
 {
@@ -18,6 +18,7 @@ public static class RulesHooks
     /// <summary><c>FormationController.selectedHPos</c>: the lineup slot being edited, 0 when none.</summary>
     public static Func<int> SelectedHPos { get; set; } = () => 0;
 
-    /// <summary><c>SkillTreeModel.mSkillTreeListCollection</c>, null while the talent list was never filled.</summary>
-    public static Func<IReadOnlyList<TalentLevel>?> Talents { get; set; } = () => null;
+    /// <summary>The talent nodes (<see cref="SkillTreeItemValue"/>) of the current login's talent model, null while no
+    /// talent reply came.</summary>
+    public static Func<ListCollection?> SkillTree { get; } = SkillTreeModel.CurrentNodes;
 }

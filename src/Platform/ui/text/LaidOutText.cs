@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.UI.Text;
 
 /// <summary>One placed character. X and Top are measured from the block's top-left, Top growing downwards.</summary>
@@ -5,52 +7,79 @@ public readonly record struct LaidGlyph(int Codepoint, int Face, float X, float 
 
 /// <summary>
 /// Text laid out once for a font, size and width; labels keep it until their text or settings
-/// change, so drawing a frame lays out nothing.
+/// change, so drawing a frame lays out nothing. A label lays each new text out into the same
+/// instance (<see cref="TextLayout.Layout(MarkupText, UIFont, TextSettings, LaidOutText)"/>), keeping its buffers.
 /// </summary>
 public sealed class LaidOutText
 {
-    public static readonly LaidOutText Empty = new(MarkupText.Empty, [], [], 0, 0, 0, 0);
+    public static readonly LaidOutText Empty = new();
 
-    readonly float[] charLeft;
-    readonly float[] charTop;
+    readonly List<LaidGlyph> mGlyphs = new();
+    float[] mCharLeft = [];
+    float[] mCharTop = [];
 
-    internal LaidOutText(MarkupText markup, LaidGlyph[] glyphs, (float Left, float Top)[] charPositions,
-        float width, float height, int lines, float size)
-    {
-        Markup = markup;
-        Glyphs = glyphs;
-        charLeft = new float[charPositions.Length];
-        charTop = new float[charPositions.Length];
-        for (int i = 0; i < charPositions.Length; i++) (charLeft[i], charTop[i]) = charPositions[i];
-        Width = width;
-        Height = height;
-        LineCount = lines;
-        FontSize = size;
-    }
+    public LaidOutText() { }
 
-    public MarkupText Markup { get; }
-    public IReadOnlyList<LaidGlyph> Glyphs { get; }
+    public MarkupText Markup { get; private set; } = MarkupText.Empty;
+    public IReadOnlyList<LaidGlyph> Glyphs => mGlyphs;
+    /// <summary>The glyphs without an enumerator, for loops that run every frame.</summary>
+    public ReadOnlySpan<LaidGlyph> GlyphSpan => CollectionsMarshal.AsSpan(mGlyphs);
     /// <summary>The printed size: the widest line, and the lines with their spacing.</summary>
-    public float Width { get; }
-    public float Height { get; }
-    public int LineCount { get; }
-    public float FontSize { get; }
+    public float Width { get; private set; }
+    public float Height { get; private set; }
+    public int LineCount { get; private set; }
+    public float FontSize { get; private set; }
+    public int CharacterCount { get; private set; }
 
     /// <summary>Where character <paramref name="index"/> of the visible text starts: its left and its top (downwards).
     /// Characters cut off by a height limit report the end of the last shown line.</summary>
-    public (float Left, float Top) CharacterPosition(int index) => (charLeft[index], charTop[index]);
-
-    public int CharacterCount => charLeft.Length;
+    public (float Left, float Top) CharacterPosition(int index)
+    {
+        if ((uint)index >= (uint)CharacterCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return (mCharLeft[index], mCharTop[index]);
+    }
 
     /// <summary>The link under a point of the block (top-left origin, y down), or null.</summary>
     public string? LinkAt(float x, float yDown)
     {
-        foreach (var g in Glyphs)
+        foreach (var g in GlyphSpan)
         {
             if (x < g.X || x > g.X + g.Advance || yDown < g.Top || yDown > g.Top + FontSize) continue;
             int link = Markup.LinkOf[g.Source];
             return link < 0 ? null : Markup.Links[link];
         }
         return null;
+    }
+
+    /// <summary>Empties the block for a text of <paramref name="characters"/> visible units.</summary>
+    internal List<LaidGlyph> Begin(MarkupText markup, int characters, float size)
+    {
+        if (ReferenceEquals(this, Empty)) throw new InvalidOperationException("the shared empty layout is never refilled");
+        Markup = markup;
+        FontSize = size;
+        CharacterCount = characters;
+        if (mCharLeft.Length < characters)
+        {
+            int length = Math.Max(characters, mCharLeft.Length * 2);
+            mCharLeft = new float[length];
+            mCharTop = new float[length];
+        }
+        mGlyphs.Clear();
+        Width = Height = 0;
+        LineCount = 0;
+        return mGlyphs;
+    }
+
+    internal void Place(int index, float left, float top)
+    {
+        mCharLeft[index] = left;
+        mCharTop[index] = top;
+    }
+
+    internal void End(float width, float height, int lines)
+    {
+        Width = width;
+        Height = height;
+        LineCount = lines;
     }
 }

@@ -1,5 +1,4 @@
 using Platform.Engine;
-using System.Text;
 
 namespace Platform.UI.Text;
 
@@ -15,6 +14,9 @@ public static class Markup
     /// <summary>The longest tag looked for; a bracket with no close within it is text. Keeps hostile text linear.</summary>
     const int MaxTagLength = 512;
 
+    [ThreadStatic] static char[]? tPlain;
+    [ThreadStatic] static List<int>? tStack;
+
     /// <summary>Makes any text show literally, whatever brackets it holds (names and chat come from other players).</summary>
     public static string Escape(string? text)
     {
@@ -28,20 +30,34 @@ public static class Markup
     public static MarkupText Parse(string? text)
     {
         if (string.IsNullOrEmpty(text)) return MarkupText.Empty;
-        var plain = new StringBuilder(text.Length);
-        var colourOf = new List<int>(text.Length);
-        var linkOf = new List<int>(text.Length);
-        var colours = new List<Color>();
-        var links = new List<string>();
-        var stack = new List<int>();
-        int link = -1;
+        return Parse(text, new MarkupText());
+    }
+
+    /// <summary>
+    /// Reads <paramref name="text"/> into <paramref name="into"/>, reusing its buffers; <paramref name="literal"/>
+    /// shows every bracket as written, as <see cref="Escape"/> would, without building the escaped copy.
+    /// </summary>
+    public static MarkupText Parse(string? text, MarkupText into, bool literal = false)
+    {
+        text ??= "";
+        into.Begin(text.Length);
+        // Text with no tag in it (most labels, every literal one) is its own visible text.
+        if (literal || !text.Contains('['))
+        {
+            into.End(text);
+            return into;
+        }
+        var plain = tPlain is { } buffer && buffer.Length >= text.Length ? buffer : tPlain = new char[Math.Max(text.Length, 64)];
+        var stack = tStack ??= new List<int>();
+        stack.Clear();
+        int link = -1, length = 0;
 
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
             if (c == '[')
             {
-                int consumed = ReadTag(text, i, colours, links, stack, ref link);
+                int consumed = ReadTag(text, i, into, stack, ref link);
                 if (consumed > 0)
                 {
                     i += consumed - 1;
@@ -49,15 +65,15 @@ public static class Markup
                 }
                 if (string.CompareOrdinal(text, i, LiteralBracket, 0, LiteralBracket.Length) == 0) i += 2;
             }
-            plain.Append(c);
-            colourOf.Add(stack.Count > 0 ? stack[^1] : -1);
-            linkOf.Add(link);
+            into.Mark(length, stack.Count > 0 ? stack[^1] : -1, link);
+            plain[length++] = c;
         }
-        return new MarkupText(plain.ToString(), [.. colourOf], [.. linkOf], [.. colours], [.. links]);
+        into.End(plain.AsSpan(0, length));
+        return into;
     }
 
     /// <summary>Reads a tag at <paramref name="at"/>; returns its length, or 0 when the bracket is literal.</summary>
-    static int ReadTag(string text, int at, List<Color> colours, List<string> links, List<int> stack, ref int link)
+    static int ReadTag(string text, int at, MarkupText into, List<int> stack, ref int link)
     {
         int close = text.IndexOf(']', at + 1, Math.Min(MaxTagLength, text.Length - at - 1));
         if (close < 0) return 0;
@@ -76,14 +92,12 @@ public static class Markup
         }
         if (body.StartsWith("url=", StringComparison.Ordinal))
         {
-            links.Add(body[4..].ToString());
-            link = links.Count - 1;
+            link = into.AddLink(body[4..].ToString());
             return length;
         }
         if (Color.TryParseHex(body, out var colour))
         {
-            colours.Add(colour);
-            stack.Add(colours.Count - 1);
+            stack.Add(into.AddColour(colour));
             return length;
         }
         return 0;

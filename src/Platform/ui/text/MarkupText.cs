@@ -4,26 +4,68 @@ namespace Platform.UI.Text;
 /// <summary>
 /// A label's text after its markup is read: the characters to show, each with the colour tag and
 /// link it stands under. Colour -1 means the label's own colour; link -1 means no link.
+/// A label reads each new text into the same instance (<see cref="Markup.Parse(string?, MarkupText, bool)"/>),
+/// so a text that changes every second costs no garbage once its buffers are as long as it.
 /// </summary>
 public sealed class MarkupText
 {
-    public static readonly MarkupText Empty = new("", [], [], [], []);
+    public static readonly MarkupText Empty = new();
 
-    public MarkupText(string plain, int[] colourOf, int[] linkOf, Color[] colours, string[] links)
-    {
-        Plain = plain;
-        ColourOf = colourOf;
-        LinkOf = linkOf;
-        Colours = colours;
-        Links = links;
-    }
+    int[] mColourOf = [];
+    int[] mLinkOf = [];
+    readonly List<Color> mColours = new();
+    readonly List<string> mLinks = new();
+
+    public MarkupText() { }
 
     /// <summary>The visible text, markup removed; newlines kept.</summary>
-    public string Plain { get; }
+    public string Plain { get; private set; } = "";
     /// <summary>Per UTF-16 unit of <see cref="Plain"/>: index into <see cref="Colours"/>, or -1.</summary>
-    public int[] ColourOf { get; }
+    public ReadOnlySpan<int> ColourOf => mColourOf.AsSpan(0, Plain.Length);
     /// <summary>Per UTF-16 unit of <see cref="Plain"/>: index into <see cref="Links"/>, or -1.</summary>
-    public int[] LinkOf { get; }
-    public Color[] Colours { get; }
-    public string[] Links { get; }
+    public ReadOnlySpan<int> LinkOf => mLinkOf.AsSpan(0, Plain.Length);
+    public IReadOnlyList<Color> Colours => mColours;
+    public IReadOnlyList<string> Links => mLinks;
+
+    /// <summary>Starts a new text of at most <paramref name="length"/> units, every unit under no tag.</summary>
+    internal void Begin(int length)
+    {
+        if (ReferenceEquals(this, Empty)) throw new InvalidOperationException("the shared empty text is never refilled");
+        if (mColourOf.Length < length)
+        {
+            int size = Math.Max(length, mColourOf.Length * 2);
+            mColourOf = new int[size];
+            mLinkOf = new int[size];
+        }
+        mColourOf.AsSpan(0, length).Fill(-1);
+        mLinkOf.AsSpan(0, length).Fill(-1);
+        mColours.Clear();
+        mLinks.Clear();
+    }
+
+    internal void Mark(int at, int colour, int link)
+    {
+        mColourOf[at] = colour;
+        mLinkOf[at] = link;
+    }
+
+    internal int AddColour(Color colour)
+    {
+        mColours.Add(colour);
+        return mColours.Count - 1;
+    }
+
+    internal int AddLink(string target)
+    {
+        mLinks.Add(target);
+        return mLinks.Count - 1;
+    }
+
+    /// <summary>Ends the text: its visible characters, reusing the previous string when they did not change.</summary>
+    internal void End(ReadOnlySpan<char> plain)
+    {
+        if (!plain.SequenceEqual(Plain)) Plain = plain.ToString();
+    }
+
+    internal void End(string plain) => Plain = plain;
 }

@@ -15,23 +15,55 @@ public readonly record struct TextSettings(
 /// </summary>
 public static class TextLayout
 {
-    public static LaidOutText Layout(MarkupText text, UIFont font, TextSettings s)
+    [ThreadStatic] static Builder? tBuilder;
+
+    public static LaidOutText Layout(MarkupText text, UIFont font, TextSettings s) =>
+        text.Plain.Length == 0 || s.FontSize <= 0 ? LaidOutText.Empty : Layout(text, font, s, new LaidOutText());
+
+    /// <summary>Lays <paramref name="text"/> out into <paramref name="into"/>, reusing its buffers and this thread's scratch.</summary>
+    public static LaidOutText Layout(MarkupText text, UIFont font, TextSettings s, LaidOutText into)
     {
-        if (text.Plain.Length == 0 || s.FontSize <= 0) return LaidOutText.Empty;
-        var b = new Builder(text, font, s);
+        var result = into.Begin(text, text.Plain.Length, s.FontSize);
+        if (text.Plain.Length == 0 || s.FontSize <= 0) return into;
+        var b = tBuilder ??= new Builder();
+        b.Reset(text, font, s);
         b.Run();
-        return b.Finish();
+        b.Finish(into, result);
+        return into;
     }
 
-    sealed class Builder(MarkupText text, UIFont font, TextSettings s)
+    sealed class Builder
     {
         readonly List<LaidGlyph> glyphs = new();
+        readonly List<LaidGlyph> carried = new();
         readonly List<(int Start, int End)> lines = new();
-        readonly (float, float)[] positions = new (float, float)[text.Plain.Length];
-        readonly bool[] placed = new bool[text.Plain.Length];
+        float[] ends = [];
+        bool[] placed = [];
+        MarkupText text = MarkupText.Empty;
+        UIFont font = null!;
+        TextSettings s;
         int lineStart;
         int breakAt = -1; // a glyph index before which the current line may break
         float x;
+
+        public void Reset(MarkupText text, UIFont font, TextSettings s)
+        {
+            this.text = text;
+            this.font = font;
+            this.s = s;
+            glyphs.Clear();
+            lines.Clear();
+            int n = text.Plain.Length;
+            if (placed.Length < n)
+            {
+                placed = new bool[Math.Max(n, placed.Length * 2)];
+                ends = new float[placed.Length];
+            }
+            placed.AsSpan(0, n).Clear();
+            lineStart = 0;
+            breakAt = -1;
+            x = 0;
+        }
 
         float Size => s.FontSize;
 
@@ -91,7 +123,8 @@ public static class TextLayout
             int at = breakAt > lineStart ? breakAt : glyphs.Count;
             int lead = at < glyphs.Count ? glyphs[at].Codepoint : next;
             if (TextClass.IsClosing(lead) && at - 1 > lineStart) at--;
-            var carried = glyphs.GetRange(at, glyphs.Count - at);
+            carried.Clear();
+            for (int g = at; g < glyphs.Count; g++) carried.Add(glyphs[g]);
             glyphs.RemoveRange(at, glyphs.Count - at);
             while (glyphs.Count > lineStart + 1 && TextClass.IsSpace(glyphs[^1].Codepoint)) glyphs.RemoveAt(glyphs.Count - 1);
             NewLine();
@@ -114,7 +147,7 @@ public static class TextLayout
 
         void EndLine() => lines.Add((lineStart, glyphs.Count));
 
-        public LaidOutText Finish()
+        public void Finish(LaidOutText into, List<LaidGlyph> result)
         {
             float lineStep = Size + s.SpacingY;
             int maxLines = s.MaxHeight > 0 ? Math.Max(1, (int)((s.MaxHeight + s.SpacingY + 0.01f) / lineStep)) : int.MaxValue;
@@ -123,8 +156,6 @@ public static class TextLayout
             for (int l = 0; l < shown; l++) width = Math.Max(width, LineWidth(l));
             float alignWidth = s.AlignWidth > 0 ? s.AlignWidth : width;
 
-            var result = new List<LaidGlyph>(glyphs.Count);
-            var ends = new float[positions.Length];
             for (int l = 0; l < shown; l++)
             {
                 var (start, stop) = lines[l];
@@ -139,21 +170,21 @@ public static class TextLayout
                 {
                     var glyph = glyphs[g] with { X = glyphs[g].X + shift, Top = top };
                     result.Add(glyph);
-                    positions[glyph.Source] = (glyph.X, top);
+                    into.Place(glyph.Source, glyph.X, top);
                     ends[glyph.Source] = glyph.X + glyph.Advance;
                     placed[glyph.Source] = true;
                 }
             }
             // Newlines, dropped spaces and cut-off characters stand right after the character before them.
-            (float, float) after = (0, 0);
-            for (int i = 0; i < positions.Length; i++)
+            (float Left, float Top) after = (0, 0);
+            for (int i = 0; i < text.Plain.Length; i++)
             {
-                if (placed[i]) after = (ends[i], positions[i].Item2);
-                else positions[i] = after;
+                if (placed[i]) after = (ends[i], into.CharacterPosition(i).Top);
+                else into.Place(i, after.Left, after.Top);
             }
 
             float height = shown * Size + Math.Max(0, shown - 1) * s.SpacingY;
-            return new LaidOutText(text, [.. result], positions, width, height, shown, Size);
+            into.End(width, height, shown);
         }
 
         float LineWidth(int l)

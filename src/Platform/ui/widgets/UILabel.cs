@@ -27,6 +27,9 @@ public sealed class UILabel : UIWidget
     bool mResizing;
     UIFont? mFont;
     UITextRun mRun = new();
+    // Each label reads and lays out its text into buffers of its own, so a text changing every second makes no garbage.
+    MarkupText? mMarkup;
+    LaidOutText? mLaid;
 
     public string Text
     {
@@ -113,6 +116,8 @@ public sealed class UILabel : UIWidget
     protected override void OnCloned(Component original, CloneMap map)
     {
         mRun = new UITextRun();
+        mMarkup = null;
+        mLaid = null;
         mDirty = true;
     }
 
@@ -131,7 +136,8 @@ public sealed class UILabel : UIWidget
     void ProcessText()
     {
         mDirty = false;
-        var markup = mSupportEncoding ? Markup.Parse(mText) : Markup.Parse(Markup.Escape(mText));
+        var markup = Markup.Parse(mText, mMarkup ??= new MarkupText(), literal: !mSupportEncoding);
+        var laid = mLaid ??= new LaidOutText();
         var align = mAlignment switch
         {
             UILabelAlignment.Left => TextAlignment.Left,
@@ -147,17 +153,17 @@ public sealed class UILabel : UIWidget
             limit = limit > 0 ? Math.Min(limit, byLines) : byLines;
         }
         var settings = new TextSettings(mFontSize, wrap, limit, mSpacingX, mSpacingY, align, wrap);
-        var laid = TextLayout.Layout(markup, Font, settings);
+        TextLayout.Layout(markup, Font, settings, laid);
         if (mOverflow == UILabelOverflow.ShrinkContent)
             for (int size = mFontSize - 1; size >= 1 && (laid.Height > Height || laid.Width > Width); size--)
-                laid = TextLayout.Layout(markup, Font, settings with { FontSize = size });
+                TextLayout.Layout(markup, Font, settings with { FontSize = size }, laid);
 
         mResizing = true;
         if (mOverflow == UILabelOverflow.ResizeFreely) Width = (int)MathF.Ceiling(laid.Width);
         if (mOverflow is UILabelOverflow.ResizeFreely or UILabelOverflow.ResizeHeight) Height = (int)MathF.Ceiling(laid.Height);
         mResizing = false;
         if (mOverflow == UILabelOverflow.ResizeFreely && align != TextAlignment.Left)
-            laid = TextLayout.Layout(markup, Font, settings with { AlignWidth = Width });
+            TextLayout.Layout(markup, Font, settings with { AlignWidth = Width }, laid);
 
         var rect = LocalRect;
         float py = Pivot.Offset().Y;

@@ -130,3 +130,51 @@ public class TextLayoutTests
         Assert.Throws<InvalidDataException>(() => TrueTypeFace.Parse("cut", truncated));
     }
 }
+
+/// <summary>A label reads and lays out each new text into the buffers of the last one: nothing of the old text may show through.</summary>
+public class TextReuseTests
+{
+    static readonly UIFont Font = FontLibrary.Get("msyh");
+
+    static string Describe(LaidOutText t)
+    {
+        var m = t.Markup;
+        var glyphs = string.Join(" ", t.Glyphs.Select(g => $"{g.Codepoint}@{g.X:F1},{g.Top:F1}/{g.Source}"));
+        var chars = string.Join(" ", Enumerable.Range(0, t.CharacterCount).Select(i => t.CharacterPosition(i).ToString()));
+        var marks = string.Join(" ", Enumerable.Range(0, m.Plain.Length).Select(i =>
+            (m.ColourOf[i] < 0 ? "-" : m.Colours[m.ColourOf[i]].ToHex()) + "/" + (m.LinkOf[i] < 0 ? "-" : m.Links[m.LinkOf[i]])));
+        return $"{m.Plain}|{t.Width:F1}x{t.Height:F1}|{t.LineCount}|{glyphs}|{chars}|{marks}";
+    }
+
+    [Fact]
+    public void Each_text_laid_into_one_instance_reads_as_if_laid_alone()
+    {
+        string[] texts =
+        [
+            "[url=张三|501|30][00A8FF]张三[-][/url] 说：今晚八点[00ff00]帮战[-]，大家准时上线，不见不散！",
+            "00:09:54",
+            "a[[]b [-] [ff0000]红",
+            "",
+            "一二三四，五六七八九十 long latin words wrap here",
+            "00:09:53",
+            "[ffff00]只有颜色",
+        ];
+        var settings = new TextSettings(20, MaxWidth: 120, SpacingY: 2);
+        var markup = new MarkupText();
+        var laid = new LaidOutText();
+        foreach (bool literal in new[] { false, true })
+            foreach (var text in texts)
+            {
+                var alone = TextLayout.Layout(literal ? Markup.Parse(Markup.Escape(text)) : Markup.Parse(text), Font, settings);
+                TextLayout.Layout(Markup.Parse(text, markup, literal), Font, settings, laid);
+                Assert.Equal(Describe(alone), Describe(laid));
+            }
+    }
+
+    [Fact]
+    public void The_shared_empty_results_are_never_refilled()
+    {
+        Assert.Throws<InvalidOperationException>(() => Markup.Parse("x", MarkupText.Empty));
+        Assert.Throws<InvalidOperationException>(() => TextLayout.Layout(Markup.Parse("x"), Font, new TextSettings(20), LaidOutText.Empty));
+    }
+}

@@ -9,7 +9,8 @@ public sealed class AttributeCacheTests : IDisposable
     readonly RulesWorld mWorld = new("heroes.xml", "equipment.xml", "treasures.xml", "stones.xml");
 
     public AttributeCacheTests() =>
-        FixtureTables.LoadText("<fixture><XmlDress><data id=\"601\" collect_give=\"1,1000\"/></XmlDress></fixture>");
+        FixtureTables.LoadText("<fixture><XmlDress><data id=\"601\" collect_give=\"1,1000\"/></XmlDress>" +
+            "<XmlTree><data id=\"1\" belong=\"1\" skill_tpye=\"1\" talent_lv=\"1\" add_num=\"1,500\"/></XmlTree></fixture>");
 
     public void Dispose() => mWorld.Dispose();
 
@@ -123,12 +124,12 @@ public sealed class AttributeCacheTests : IDisposable
         [key] = items,
     };
 
-    /// <summary>Takes the skill-tree reply as the talent model would, filling the talents the arithmetic reads.</summary>
-    sealed class TalentModel(RulesWorld world) : IStateFeatures
+    /// <summary>Hands the skill-tree reply to the real talent model and keeps every other feature quiet.</summary>
+    sealed class TalentModel : IStateFeatures
     {
         readonly IStateFeatures mStandIn = new LoggingStateFeatures();
-        public bool HasHeroNatureList => world.Talents != null;
-        public void InitSkillTreeListData(ASObject reply) => world.Talents = [new TalentLevel(1, 0, [new XmlTree { add_num = "1,500" }])];
+        public bool HasHeroNatureList => mStandIn.HasHeroNatureList;
+        public void InitSkillTreeListData(ASObject reply) => mStandIn.InitSkillTreeListData(reply);
         public SnatchTreasureValue? SnatchTreasure => null;
         public void InvalidateRewardCenter() { }
         public void InvalidateMail() { }
@@ -148,7 +149,7 @@ public sealed class AttributeCacheTests : IDisposable
     public void A_reply_that_arrives_after_the_load_was_announced_leaves_no_stale_stats(string reply)
     {
         var features = StateHooks.Features;
-        StateHooks.Features = new TalentModel(mWorld);
+        StateHooks.Features = new TalentModel();
         try
         {
             var main = mWorld.Hero(1, 101, level: 10, hpos: 1, isOn: 1);
@@ -164,7 +165,8 @@ public sealed class AttributeCacheTests : IDisposable
                     Model.GetCollectAddCallback(Ok("info", new ASObject { ["stype"] = 1, ["list"] = new object?[] { new ASObject { ["type"] = 1, ["value"] = 700 } } }), null);
                     break;
                 default:
-                    Model.GetSkillTreeCallback(new ASObject(), null);
+                    var learned = new ASObject { ["id"] = 1, ["num"] = 0 };
+                    Model.GetSkillTreeCallback(new ASObject { ["listvo"] = new ASObject { ["skill_tree"] = new object?[] { learned } } }, null);
                     break;
             }
 

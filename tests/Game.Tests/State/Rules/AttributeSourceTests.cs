@@ -243,8 +243,8 @@ public sealed class AttributeSourceTests : IDisposable
     [Fact]
     public void Talents_count_for_the_main_position_only()
     {
-        var rows = XmlModel.GetAll<XmlTree>();
-        mWorld.Talents = [new(3, 4, [rows[0]]), new(2, 1, [rows[1], rows[2]]), new(0, 1, [rows[1]])];
+        // the repeatable node at 3, the ordinary one at its second row, the last node not learned
+        mWorld.Learn((1, 3), (3, 0));
 
         HeroHelper.CalculateSkillTreeAttribute(new HeroValue { hpos = 2 }, mMap);
         Assert.Equal(0f, this[1]);

@@ -4,7 +4,7 @@ namespace Game.Tests.State.Rules;
 
 /// <summary>
 /// A fresh world for one rules test: a new model registry whose configuration store holds the attribute
-/// definitions and the fixtures asked for, a player-state model of its own, the city marks, an empty cache and scheduler, and the
+/// definitions and the fixtures asked for, a player-state model of its own (and the talent model of this login), the city marks, an empty cache and scheduler, and the
 /// rules installed in the player state. Disposing puts the stand-ins back and empties the store.
 /// </summary>
 class RulesWorld : IDisposable
@@ -14,13 +14,11 @@ class RulesWorld : IDisposable
     readonly Action mPowerHook = RulesHooks.UpdatePower;
     readonly ICityMarks mMarksHook = RulesHooks.Marks;
     readonly Func<int> mSelectedHook = RulesHooks.SelectedHPos;
-    readonly Func<IReadOnlyList<TalentLevel>?> mTalentsHook = RulesHooks.Talents;
 
     public readonly GlobalModel Model = new();
     public readonly DrawnMarks Marks = new();
     public int PowerRequests;
     public int SelectedHPos;
-    public List<TalentLevel>? Talents;
 
     public RulesWorld(params string[] fixtures)
     {
@@ -33,8 +31,14 @@ class RulesWorld : IDisposable
         RulesHooks.UpdatePower = () => PowerRequests++;
         RulesHooks.Marks = Marks;
         RulesHooks.SelectedHPos = () => SelectedHPos;
-        RulesHooks.Talents = () => Talents;
         GameRules.Install();
+    }
+
+    /// <summary>Hands the talent model a talent reply learning these rows (with their counts), as the login does.</summary>
+    public void Learn(params (int id, int num)[] rows)
+    {
+        var skills = rows.Select(r => (object?)new ASObject { ["id"] = r.id, ["num"] = r.num }).ToArray();
+        new LoggingStateFeatures().InitSkillTreeListData(new ASObject { ["listvo"] = new ASObject { ["skill_tree"] = skills } });
     }
 
     /// <summary>Steps the scheduler by <paramref name="seconds"/>.</summary>
@@ -54,7 +58,6 @@ class RulesWorld : IDisposable
         RulesHooks.UpdatePower = mPowerHook;
         RulesHooks.Marks = mMarksHook;
         RulesHooks.SelectedHPos = mSelectedHook;
-        RulesHooks.Talents = mTalentsHook;
         HeroHelper.InvalidateCache();
         UpdateManager.DisposeInstance();
         ModelManager.DisposeInstance();

@@ -30,8 +30,4 @@ public interface IBattleHooks
 
     /// <summary>The chosen server's id, part of the local-settings key of the battle speed.</summary>
     int ServerId { get; }
-
-    /// <summary>Opens the linkage-skill setting popup on skill <paramref name="id"/> in slot 1 to 3 (the popup ignores id 0); until the
-    /// hero-growth screens install it, a log line.</summary>
-    void ShowLinkageSetting(int id, int slot) => Logger.Log("LinkageSettingPopup.Show(" + id + ", " + slot + ")", false);
 }

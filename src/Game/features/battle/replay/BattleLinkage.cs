@@ -232,7 +232,7 @@ public partial class BattleLinkage : UIScriptBehaviour
         switch (cell.Name.Replace("Skill", "", StringComparison.Ordinal))
         {
             case "1":
-                BattleHooks.Features.ShowLinkageSetting(Id(mId1), 1);
+                LinkageSettingPopup.Show(Id(mId1), 1);
                 break;
             case "2":
                 ClickSlot(mLabel2, mId2, 2);
@@ -247,7 +247,7 @@ public partial class BattleLinkage : UIScriptBehaviour
     {
         if (lockLabel != null && lockLabel.Node.ActiveSelf) return;
         if (id == "0") LabelAlert.Show("未装备魔神技", null);
-        else BattleHooks.Features.ShowLinkageSetting(Id(id), slot);
+        else LinkageSettingPopup.Show(Id(id), slot);
     }
 
     static int Id(string id) => int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;

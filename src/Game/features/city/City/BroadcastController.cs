@@ -18,6 +18,8 @@ public class BroadcastController : Platform.Engine.Component
     const float Line = -13;
 
     Vector3 mPosition;
+    // One delegate for every pass of the marquee.
+    Action? mPlay;
     UILabel? mLabel;
     ChatModel? mChatModel;
 
@@ -44,7 +46,7 @@ public class BroadcastController : Platform.Engine.Component
         var tween = TweenPosition.Begin(mLabel.Node, (width + Edge) / Speed, new Vector3(-Edge, Line, 0));
         tween.method = EaseMethod.Linear;
         tween.delay = waiting ? 0 : 1;
-        tween.onFinished.Add(Play);
+        tween.onFinished.Add(mPlay ??= Play);
     }
 
     bool HasWaiting => mChatModel?.GetMessages(ChatChannel.Broadcast) is { Count: > 0 };

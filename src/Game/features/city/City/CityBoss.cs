@@ -18,6 +18,8 @@ public class CityBoss : UIScriptBehaviour
     public int speed;
     bool mMove;
     Vector3 mMoveSpeed;
+    // One delegate for every pause, so a wandering monster makes no garbage.
+    VoidEventHandler? mStartMove;
 
     public bool IsMoving => mMove;
     public UISprite? Image => mImage;
@@ -82,6 +84,6 @@ public class CityBoss : UIScriptBehaviour
     {
         if (!mMove || !CityWander.Boss.Advance(Node, mMoveSpeed)) return;
         mMove = false;
-        UIDelayCall.Begin(Node, 1, StartMove);
+        UIDelayCall.Begin(Node, 1, mStartMove ??= StartMove);
     }
 }

@@ -26,6 +26,8 @@ public class CityMonster : Component
     public int speed;
     bool mMove;
     Vector3 mMoveSpeed;
+    // One delegate for every pause, so a wandering monster makes no garbage.
+    VoidEventHandler? mStartMove;
     Action<CityMonster>? mOnClick;
 
     public bool IsMoving => mMove;
@@ -65,7 +67,7 @@ public class CityMonster : Component
     {
         if (!mMove || !CityWander.Monster.Advance(Node, mMoveSpeed)) return;
         mMove = false;
-        UIDelayCall.Begin(Node, 1, StartMove);
+        UIDelayCall.Begin(Node, 1, mStartMove ??= StartMove);
     }
 
     /// <summary>Switches the tap area off while the hunt is out.</summary>

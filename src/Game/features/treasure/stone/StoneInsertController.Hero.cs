@@ -108,7 +108,7 @@ public partial class StoneInsertController
                 mAttributes.Add(made);
             }
             if (StoneText.Attribute(id) is not { } row) continue;
-            var number = row.num_type is 2 or 3 ? RuleText.OneDecimal(value * 100) + "%" : RuleText.Plain(value);
+            var number = row.num_type is 2 or 3 ? RuleText.OneDecimal(value * 100) + "%" : StoneText.Number(value);
             var label = mAttributes[index++];
             label.Text = UILabel.Escape(string.IsNullOrEmpty(row.display_st) ? row.display ?? "" : row.display_st) + ":[ffff00] +" + number;
             label.Node.SetActive(true);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game;
 
 /// <summary>How the stone views write attribute values: the value in the unit its attribute row shows, the
@@ -10,17 +12,22 @@ public static class StoneText
 
     static bool IsRate(XmlNumericBaseCell row) => row.num_type == 2 || row.num_type == 3;
 
+    /// <summary>A single-precision number to seven significant digits, in plain decimal form: a rate times 100
+    /// shows as "2", not as the "2.0000002" its last binary digit would give.</summary>
+    public static string Number(float value) =>
+        RuleText.Plain(float.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+
     /// <summary>The detail views' form: × 100 for kind 2, ÷ 10 for kind 3, then "%" for both.</summary>
     public static string Value(float value, XmlNumericBaseCell row) => row.num_type switch
     {
-        2 => RuleText.Plain(value * 100) + "%",
-        3 => RuleText.Plain(value / 10) + "%",
-        _ => RuleText.Plain(value),
+        2 => Number(value * 100) + "%",
+        3 => Number(value / 10) + "%",
+        _ => Number(value),
     };
 
     /// <summary>The list cells' form: × 100 and "%" for kinds 2 and 3.</summary>
     public static string CellValue(float value, XmlNumericBaseCell row) =>
-        IsRate(row) ? RuleText.Plain(value * 100) + "%" : RuleText.Plain(value);
+        IsRate(row) ? Number(value * 100) + "%" : Number(value);
 
     /// <summary>The maximum text of an attribute in the type's <c>stat_max</c>, as written; empty when it has none.</summary>
     public static string StatMax(XmlFushi row, int type)

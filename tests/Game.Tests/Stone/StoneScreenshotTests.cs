@@ -1,0 +1,83 @@
+using Game.Tests.PlatformEngine;
+using Game.Tests.Views;
+using Platform.UI;
+
+namespace Game.Tests.Stone;
+
+/// <summary>The rune-stone screen over the sample player drawn in a real window (under a virtual X display): the
+/// inlay tab, the stone picker, the stone details, the bag with a filter open and refining, one picture each in artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class StoneScreenshotTests
+{
+    static readonly (string File, Action<ViewScene> Open)[] Shots =
+    [
+        ("stone-inlay.png", scene => Head(scene, Open(scene), 2)),
+        ("stone-select.png", scene =>
+        {
+            var insert = Open(scene);
+            Head(scene, insert, 5);
+            Click(scene, insert.Parts[3]!.Node);
+        }),
+        ("stone-popup.png", scene =>
+        {
+            var insert = Open(scene);
+            Head(scene, insert, 2);
+            Click(scene, insert.Parts[0]!.Node);
+        }),
+        ("stone-bag.png", scene =>
+        {
+            var bag = Bag(scene);
+            bag.OnClickFilter2();
+            scene.StepFor(0.2f);
+        }),
+        ("stone-refine.png", scene =>
+        {
+            var bag = Bag(scene);
+            var cell = bag.Layout!.Children[1].GetComponent<UIStonePackageRender>()!;
+            cell.OnClickRefine();
+            scene.StepFor(0.2f);
+        }),
+    ];
+
+    static StoneInsertController Open(ViewScene scene)
+    {
+        scene.AddModuleLayer();
+        ModuleManager.Show(ModuleName.Stone);
+        scene.Step();
+        scene.Step();
+        return ModuleManager.Current!.GetComponent<StoneController>()!.InsertView!;
+    }
+
+    static void Head(ViewScene scene, StoneInsertController insert, int hpos)
+    {
+        var head = insert.Heads.First(h => (h.Data as HeroCheckValue)!.hero!.hpos == hpos);
+        UIEventListener.Get(head.Node).onClick?.Invoke(head.Node);
+        scene.StepFor(0.3f);
+    }
+
+    static void Click(ViewScene scene, Platform.Engine.Node node)
+    {
+        UIEventListener.Get(node).onClick?.Invoke(node);
+        scene.StepFor(0.3f);
+    }
+
+    static StonePackageController Bag(ViewScene scene)
+    {
+        Open(scene);
+        var frame = ModuleManager.Current!.GetComponent<StoneController>()!;
+        frame.Node.Find("Menu/TabPackage")!.GetComponent<UIToggle>()!.value = true;
+        scene.Step();
+        scene.Step();
+        return frame.PackageView!;
+    }
+
+    [SkippableFact]
+    public void The_stone_screen_draws_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var scene = new ViewScene();
+        StateHooks.Alerts = new SharedAlerts();
+        using var player = new SamplePlayer(scene);
+        ViewShots.Draw(scene, "rune stones", [.. Shots.Select(s => s.File)], round => Shots[round].Open(scene));
+    }
+}
