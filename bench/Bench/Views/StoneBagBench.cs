@@ -52,8 +52,8 @@ public class StoneBagBench
         mBag?.Node.Parent?.Destroy();
         ModelManager.GetModel<StoneModel>().Clear();
         var frame = AssetManager.LoadAtModule("StoneModule", ModuleName.Stone)!.Instantiate(mHost.Scene.UIRoot)!;
-        frame.Find("Insert")!.SetActive(false);
-        frame.Find("Package")!.SetActive(true);
+        mHost.Step();
+        frame.Find("Menu/TabPackage")!.GetComponent<UIToggle>()!.value = true;
         mHost.Step();
         mHost.Step();
         mBag = frame.Find("Package")!.GetComponent<StonePackageController>()!;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Diagnostics;
 
 namespace Platform.Resources;
@@ -5,7 +7,8 @@ namespace Platform.Resources;
 /// <summary>
 /// Resources by path below the asset root ("Sprite/Hero/h1001", "Modules/Bag/BagModule"; "/" as
 /// separator, no extension, no "..", never rooted). Each kind has a loader in the registry; a
-/// loaded resource is shared and cached until <see cref="UnloadUnused"/> finds nobody holds it.
+/// loaded resource is shared and cached until <see cref="UnloadUnused"/> finds nobody holds it and
+/// nobody asked for it in the last <see cref="KeptUnloads"/> calls.
 /// A miss (no loader, no file, an unreadable file, a path that leaves the root) gives null and
 /// the warning "Warning: Load Failed " + path, never an exception. File names are matched exactly
 /// first and then ignoring letter case, so names that differ from the files only in case resolve.
@@ -15,9 +18,18 @@ public sealed class AssetStore
 {
     static readonly Dictionary<Type, Func<IAssetLoader>> sDefaultLoaders = new();
     readonly Dictionary<Type, IAssetLoader> mLoaders = new();
-    readonly Dictionary<(Type, string), object> mCache = new();
+    /// <summary>The store's resources with the unload count at their last load.</summary>
+    readonly Dictionary<(Type, string), (object Value, int Unloads)> mCache = new();
     readonly Dictionary<(Type, string), WeakReference<object>> mReleased = new();
     readonly FileIndex mFiles;
+    int mUnloads;
+
+    /// <summary>
+    /// How many unloads a resource outlives unheld after its last load. Screens unload at every
+    /// module change, and a player goes to and fro (the city, a battle, the city, the next battle):
+    /// without this the battle's templates would be read again at the first use in every battle.
+    /// </summary>
+    public const int KeptUnloads = 2;
 
     public AssetStore(string root)
     {
@@ -57,15 +69,20 @@ public sealed class AssetStore
     public object? Load(string path, Type kind)
     {
         var key = (kind, path ?? "");
-        if (mCache.TryGetValue(key, out var cached)) return cached;
+        ref var cached = ref CollectionsMarshal.GetValueRefOrNullRef(mCache, key);
+        if (!Unsafe.IsNullRef(ref cached))
+        {
+            cached.Unloads = mUnloads;
+            return cached.Value;
+        }
         if (mReleased.Remove(key, out var weak) && weak.TryGetTarget(out var kept))
         {
-            mCache[key] = kept;
+            mCache[key] = (kept, mUnloads);
             return kept;
         }
         var loaded = LoadFresh(path ?? "", kind);
         if (loaded == null) Log.Warning("Warning: Load Failed " + path);
-        else mCache[key] = loaded;
+        else mCache[key] = (loaded, mUnloads);
         return loaded;
     }
 
@@ -109,8 +126,9 @@ public sealed class AssetStore
     }
 
     /// <summary>
-    /// Releases every cached resource that nothing else references any more, then runs a full
-    /// garbage collection. A resource still in use keeps its identity when loaded again.
+    /// Releases every cached resource that nothing else references any more and that was not loaded
+    /// since the last <see cref="KeptUnloads"/> calls, then runs a full garbage collection. A resource
+    /// still in use keeps its identity when loaded again.
     /// </summary>
     public void UnloadUnused()
     {
@@ -129,8 +147,15 @@ public sealed class AssetStore
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     void ReleaseCache()
     {
-        foreach (var (key, value) in mCache) mReleased[key] = new WeakReference<object>(value);
-        mCache.Clear();
+        mUnloads++;
+        var stale = new List<(Type, string)>();
+        foreach (var (key, entry) in mCache)
+            if (mUnloads - entry.Unloads > KeptUnloads) stale.Add(key);
+        foreach (var key in stale)
+        {
+            mReleased[key] = new WeakReference<object>(mCache[key].Value);
+            mCache.Remove(key);
+        }
     }
 
     /// <summary>A relative path with "/" separators that cannot leave the root.</summary>

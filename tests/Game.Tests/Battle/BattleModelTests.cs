@@ -181,7 +181,7 @@ public sealed class BattleModelTests : IDisposable
         Model.StartBattle(new BattleDungeonValue { npcID = 101001 });
         Model.ParseBattleData(Report("880000", "0", "ATTACKER", 1));
         Model.GetNextEnemyArmy();
-        mFixture.Neighbours.IsInBossBattle = true;
+        ModelManager.GetModel<HandUpModel>().IsInBossBattle = true;
         mFixture.Connect();
         BattleFixture.SetIdleStage(661000);
 
@@ -193,7 +193,7 @@ public sealed class BattleModelTests : IDisposable
         Assert.Null(Model.RewardValue);
         Assert.Null(Model.Parameter);
         Assert.Null(Model.GetNextCourse());
-        Assert.False(mFixture.Neighbours.IsInBossBattle);
+        Assert.False(ModelManager.GetModel<HandUpModel>().IsInBossBattle);
         Assert.Equal((3, true), (Model.WaveMax, Model.IsAttacker));
     }
 

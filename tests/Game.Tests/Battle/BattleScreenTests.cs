@@ -189,7 +189,7 @@ public sealed class BattleScreenTests : IDisposable
     public void The_automatic_challenge_settles_the_fight_at_once_from_vip_eight(int vip, bool settled)
     {
         using var harness = new BattleHarness(speed: 2.8f);
-        harness.Fixture.Neighbours.AutoChallenge = true;
+        ModelManager.GetModel<HandUpModel>().IsAutoChallenge = true;
         BattleFixture.Player.User.vip_lv = vip;
         harness.Begin(PlaybackTests.Starts["report-effects"]);
         harness.Until(() => harness.Logged("notify BattleStart"), "the fight's start");

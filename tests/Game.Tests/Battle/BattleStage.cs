@@ -58,10 +58,11 @@ sealed class BattleStage : IDisposable
 
     public static int Frames(double seconds) => (int)Math.Ceiling(seconds * 60 - 1e-4);
 
-    /// <summary>A copy of the battle template <paramref name="name"/> under <paramref name="parent"/> (the interface root by default).</summary>
-    public Node Create(string name, Node? parent = null, Vector3 position = default)
+    /// <summary>A copy of the template <paramref name="name"/> of <paramref name="module"/> (the battle's by default) under
+    /// <paramref name="parent"/> (the interface root by default).</summary>
+    public Node Create(string name, Node? parent = null, Vector3 position = default, string module = BattleView.Module)
     {
-        var template = AssetManager.LoadAtModule(name, BattleView.Module) ?? throw new InvalidOperationException("no template " + name);
+        var template = AssetManager.LoadAtModule(name, module) ?? throw new InvalidOperationException("no template " + name);
         var node = template.Instantiate(parent ?? Root);
         node.LocalPosition = position;
         return node;

@@ -34,8 +34,8 @@ public sealed class ResultScreenTests : IDisposable
     Node Open(BattleType type, BattleRewardValue reward)
     {
         reward.type = type;
-        var (name, _) = BattleController.ResultTemplate(type);
-        var node = mStage.Create(name);
+        var (name, module) = BattleController.ResultTemplate(type);
+        var node = mStage.Create(name, module: module);
         var screen = node.GetComponent<UIItemRenderer>()!;
         screen.eventHandler = (kind, data) => mEvents.Add(kind + (data is string s ? " " + s : ""));
         screen.Data = reward;
@@ -56,7 +56,7 @@ public sealed class ResultScreenTests : IDisposable
     [Theory]
     [InlineData(BattleType.Dungeon, "BattleNormalFinish")]
     [InlineData(BattleType.ArmyGroupBoss, "BattleNormalFinish")]
-    [InlineData(BattleType.HandUp, "BattleNormalFinish")]
+    [InlineData(BattleType.HandUp, "HandUpBattleNormalFinish")]
     [InlineData(BattleType.BOSS, "BattleBossFinish")]
     [InlineData(BattleType.Money, "BattleMoneyFinish")]
     [InlineData(BattleType.Friend, "BattleReportFinish")]
@@ -184,7 +184,7 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void With_the_auto_challenge_on_the_normal_screen_ignores_Confirm_and_closes_after_two_seconds()
     {
-        mNeighbours.AutoChallenge = true;
+        ModelManager.GetModel<HandUpModel>().IsAutoChallenge = true;
         var screen = Open(BattleType.Dungeon, Won());
         Click(screen, "Victory/Confirm");
         Assert.Empty(mEvents);

@@ -88,9 +88,9 @@ public sealed class CampaignPopupTests : IDisposable
     public static TheoryData<int, bool, int, int, float> NodeLayouts => new()
     {
         // idle stage (drops) -> strip shown, background, start y, row grid y
-        { 661003, false, 440, -16, 210 },
-        { 661004, true, 595, -16, 55 },
-        { 661005, true, 750, -176, -100 },
+        { 661097, false, 440, -16, 210 },
+        { 661098, true, 595, -16, 55 },
+        { 661099, true, 750, -176, -100 },
     };
 
     [Theory, MemberData(nameof(NodeLayouts))]
@@ -112,7 +112,7 @@ public sealed class CampaignPopupTests : IDisposable
     [Fact]
     public void Start_on_a_campaign_node_fights_the_idle_boss_and_closes_the_popup()
     {
-        var popup = NodePopup(661004);
+        var popup = NodePopup(661098);
         popup.Data = new DungeonNpcArmyInfoVO { npc_id = 101005, degree = 0 };
 
         w.Scene.Tap(popup.mStart!.Node);
@@ -139,11 +139,11 @@ public sealed class CampaignPopupTests : IDisposable
         try
         {
             (Config.IsShowVip, Config.TextureType) = (false, 2);
-            Assert.Equal(XmlModel.Get<XmlGuaji>(661004)!.head_icon + "_2", NodePopup(661004).head!.SpriteName);
+            Assert.Equal(XmlModel.Get<XmlGuaji>(661098)!.head_icon + "_2", NodePopup(661098).head!.SpriteName);
             (Config.IsShowVip, Config.TextureType) = (true, 2);
-            Assert.Equal(XmlModel.Get<XmlGuaji>(661004)!.head_icon, NodePopup(661004).head!.SpriteName);
+            Assert.Equal(XmlModel.Get<XmlGuaji>(661098)!.head_icon, NodePopup(661098).head!.SpriteName);
             (Config.IsShowVip, Config.TextureType) = (false, 0);
-            Assert.Equal(XmlModel.Get<XmlGuaji>(661004)!.head_icon, NodePopup(661004).head!.SpriteName);
+            Assert.Equal(XmlModel.Get<XmlGuaji>(661098)!.head_icon, NodePopup(661098).head!.SpriteName);
         }
         finally
         {
@@ -167,7 +167,7 @@ public sealed class CampaignPopupTests : IDisposable
     [Theory, MemberData(nameof(Fights))]
     public void A_difficulty_row_offers_the_sweep_only_when_beaten_and_counts_at_most_ten(int fights, bool beat, string caption, bool sweep, string count)
     {
-        var popup = NodePopup(661004);
+        var popup = NodePopup(661098);
         popup.NodeFightSelect([Difficulty(1, fights, beat), Difficulty(2, 0, open: false), Difficulty(3, 1)]);
         w.Scene.Step();
 
@@ -195,7 +195,7 @@ public sealed class CampaignPopupTests : IDisposable
     [Theory, MemberData(nameof(Powers))]
     public void A_difficulty_rows_power_shows_in_ten_thousands_only_above_100000(int recommend, string digits, bool wan, float wanX)
     {
-        var popup = NodePopup(661003);
+        var popup = NodePopup(661097);
         popup.NodeFightSelect([Difficulty(1, 3, recommend: recommend)]);
         var row = popup.nodeDifficultyGO![0]!.GetComponent<DungeonNodeDifficulty>()!;
 
@@ -213,7 +213,7 @@ public sealed class CampaignPopupTests : IDisposable
     {
         w.Model.mDungeonSweepNPCCleanCount = cleared;
         w.Model.mDungeonSweepNPCTime = 65;
-        var popup = NodePopup(661003);
+        var popup = NodePopup(661097);
         popup.NodeFightSelect([Difficulty(1, 3)]);
         var row = popup.nodeDifficultyGO![0]!.GetComponent<DungeonNodeDifficulty>()!;
 
@@ -228,7 +228,7 @@ public sealed class CampaignPopupTests : IDisposable
     public void The_sweep_cool_down_counts_down_and_a_sweep_during_it_offers_the_clearing_which_sends_the_clear()
     {
         w.Model.mDungeonSweepNPCTime = 2;
-        var popup = NodePopup(661003);
+        var popup = NodePopup(661097);
         var sent = new List<string>();
         popup.NodeFightSelect([Difficulty(1, 3)]);
         var row = popup.nodeDifficultyGO![0]!.GetComponent<DungeonNodeDifficulty>()!;
@@ -255,7 +255,7 @@ public sealed class CampaignPopupTests : IDisposable
     public void A_reset_offer_opens_the_purchase_popup_whose_confirm_buys_and_whose_cancel_sends_nothing()
     {
         w.LoadChapters();
-        var popup = NodePopup(661003);
+        var popup = NodePopup(661097);
         popup.Data = w.Model.GetDungeonData(66002)!.npc_info[0];
 
         w.Model.DoDungeonGetChallengeProc();

@@ -29,6 +29,14 @@ public sealed class EquipViewSweepTests : IDisposable
     [InlineData("Equip", "GoodsNumItemRender")]
     [InlineData("Equip", "EquipPromotePopup")]
     [InlineData("Equip", "EquipPromoteHeadItemRender")]
+    [InlineData("Equip", "EquipModule")]
+    [InlineData("Equip", "EquipItemRenderer")]
+    [InlineData("Equip", "EquipSellItemRenderer")]
+    [InlineData("Equip", "EquipFragmentSellItemRenderer")]
+    [InlineData("Equip", "StarToSellWin")]
+    [InlineData("Equip", "StarBtnItemRenderer")]
+    [InlineData("Equip", "EquipSuccinctWin")]
+    [InlineData("EquipBuff", "EquipCollectfPanel")]
     [InlineData("ForgeEquip", "ForgeEquipView")]
     [InlineData("ForgeEquip", "ForgeEquipModule")]
     [InlineData("ForgeEquip", "ForgeEquipListPopup")]
@@ -48,6 +56,7 @@ public sealed class EquipViewSweepTests : IDisposable
             "EquipStrengthenPopup" => EquipStrengthenPopup.Show(equip, mWorld.Scene.Root, null)!.Node,
             "EquipSuccinctQuickPopup" => EquipSuccinctQuickPopup.Show(equip, null)!.Node,
             "EquipPromotePopup" => EquipPromotePopup.Show(EquipPromoteType.Strengthen, equip, null, null, 0)!.Node,
+            "StarToSellWin" => StarToSellWin.Show(new ListCollection(new[] { new CopyEquipValue { item_id = ForgeRows.Blade } }), "按星级选择", null, null)!.Node,
             "ForgeEquipListPopup" => ForgeEquipListPopup.Show(new ListCollection(new[] { equip }), null, ModuleManager.Parent)!.Node,
             "ForgeEquipLevelUpEffectPopup" => ForgeEquipLevelUpEffectPopup.Show(equip,
                 new ForgeEquipBaseValue { item_evolve = new ForgeEquipItemEvolveValue { etid = 1001, item_id = ForgeRows.Blade, evolve_lv = 1 } }, null, ModuleManager.Parent)!.Node,
@@ -59,12 +68,18 @@ public sealed class EquipViewSweepTests : IDisposable
             "FashionItemRenderer" => new CopyEquipDressValue { etid = 1, item_id = 825 },
             "LvUpChangeItemRenderer" => new LvUpChangeValue { afterStr = "1", beforeStr = "0" },
             "EquipPromoteHeadItemRender" => new EquipPromoteItemValue { equip = equip, isSelected = true },
+            "EquipItemRenderer" or "EquipSellItemRenderer" => Copy(equip),
+            "EquipFragmentSellItemRenderer" => new CopyEquipFragmentValue { etid = 1, item_id = EquipRows.SwordFragment, num = 2 },
+            "StarBtnItemRenderer" => new StarBtnValue { quality = 3 },
+            "EquipModule" or "StarToSellWin" or "EquipCollectfPanel" => cell.Data,
             "GoodsNumItemRender" => new ResourceNumValue { info = new ResourceValue { bid = 6, id = 12061, num = 2 }, num = 1 },
             "ForgeEquipListItemRenderer" => equip,
             "ForgeEquipMaterialItemRenderer" => new ForgeEquipMaterialValue { resourceValue = new ResourceValue { bid = 6, id = 12001, num = 2 } },
             _ => new ForgeEquipAttributeValue { leftAttribute = "1,20" },
         };
         node.GetComponent<EquipStrengthenController>()?.Data = equip;
+        node.GetComponent<EquipSuccinctWin>()?.Data = equip;
+        node.GetComponent<EquipBuffController>()?.InvalidNow();
         node.GetComponent<EquipSuccinctController>()?.Data = equip;
         mWorld.Scene.Step();
         mWorld.Scene.Step();
@@ -74,11 +89,22 @@ public sealed class EquipViewSweepTests : IDisposable
         mWorld.Scene.Step();
         Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed Modules/") || m.Contains("Load Failed Animations/"));
         // Pictures (Sprite/...) have no art yet and draw stand-ins.
-        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Equal("", string.Join("|", log.Messages(LogLevel.Error)));
         var equipModel = ModelManager.GetModel<EquipModel>();
         var forgeModel = ModelManager.GetModel<ForgeEquipModel>();
         Assert.False(equipModel.HasObserver(EquipEventType.UP_ITEM_LEVEL) || equipModel.HasObserver(EquipEventType.AUTO_UP_ITEM_LEVEL)
                      || equipModel.HasObserver(EquipEventType.EQUIP_SUCCINCT));
         Assert.False(forgeModel.HasObserver(ForgeEquipEventType.INIT_SUCCEED) || forgeModel.HasObserver(ForgeEquipEventType.FORGE_EQUIP_SUCCEED));
+        Assert.False(equipModel.HasObserver(EquipEventType.SET_ARM) || equipModel.HasObserver(EquipEventType.SELL_ITEM_SUCC)
+                     || equipModel.HasObserver(EquipEventType.WASH) || equipModel.HasObserver(EquipEventType.BUY_BAG_SUCC));
+        var buff = ModelManager.GetModel<EquipBuffModel>();
+        Assert.False(buff.HasObserver(EquipBuffEventType.GET_UP_ITEM) || buff.HasObserver(EquipBuffEventType.GET_UP_ITEM_RESULE));
+    }
+
+    static CopyEquipValue Copy(EquipValue equip)
+    {
+        var copy = new CopyEquipValue();
+        copy.copy(equip);
+        return copy;
     }
 }

@@ -46,4 +46,20 @@ public sealed class LevelUpPopupTests : IDisposable
         Assert.False(popup.Node.ActiveSelf);
         Assert.Equal(EquipBuffUpController.TopToast, mScene.Live<LabelAlert>().Single().label!.Text);
     }
+
+    [Fact]
+    public void The_standalone_popup_is_shown_again_by_show_after_a_close_and_open_attaches_it_again()
+    {
+        var entry = new CollectInfoVO { id = 3001, type = "item", level = 2, activate = 2 };
+        var popup = EquipBuffUpController.Show(entry)!;
+        mScene.Step();
+        mScene.Step();
+        popup.Close();
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.Same(popup, EquipBuffUpController.Show(entry));
+        Assert.True(popup.Node.ActiveSelf);
+        popup.Open();
+        Assert.Same(mScene.Root, popup.Node.Parent);
+        Assert.True(popup.Node.ActiveSelf);
+    }
 }

@@ -15,17 +15,25 @@ public sealed class TacticsScreensScreenshotTests
     [
         ("tactics-browse.png", world =>
         {
+            world.Open();
             world.Model.NotifyAnObserver(TacticsEventType.MOVE_TO_BODY, world.Tactic(5));
             world.Scene.StepFor(2f);
         }),
         ("tactics-catalog.png", world =>
         {
+            world.Open();
             world.Tap("Check/Top/BtnCatalog/Button");
             world.Scene.StepFor(1f);
         }),
         ("tactics-strengthen.png", world =>
         {
+            world.Open();
             world.Tap("Menu/Tab/TabStrengthen");
+            world.Scene.StepFor(2f);
+        }),
+        ("tactics-others.png", world =>
+        {
+            TacticsCheckOthersPopup.Show(new TacticsValue { tid = 96002, fid = 2, level = 12, combine = 1, is_on = 1 }, 880002, null);
             world.Scene.StepFor(2f);
         }),
     ];
@@ -39,7 +47,6 @@ public sealed class TacticsScreensScreenshotTests
         {
             world.Scene.Host.Scene.LoadNow("Main");
             world.Scene.Step();
-            world.Open();
             Shots[round].Open(world);
         }, (round, image) => Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), Shots[round].File)), "screenshot not written"));
     }

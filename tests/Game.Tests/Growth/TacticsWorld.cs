@@ -16,9 +16,14 @@ sealed class TacticsWorld : IDisposable
     public readonly SamplePlayer Player;
     public Node Module { get; private set; } = null!;
 
-    public TacticsWorld(int height = 1136, Action<GlobalModel>? arrange = null)
+    public readonly HashSet<string> Toasted = [];
+
+    /// <param name="realHeight">The screen's height in design units; below the design's own height only a test
+    /// sets it (the window keeps the design's shape when it is wider).</param>
+    public TacticsWorld(int realHeight = 1136, Action<GlobalModel>? arrange = null)
     {
-        Scene = new ViewScene(640, height);
+        Scene = new ViewScene();
+        Config.RealHeight = realHeight;
         StateHooks.Alerts = new SharedAlerts();
         Player = new SamplePlayer(Scene);
         Player.Drain();
@@ -54,9 +59,19 @@ sealed class TacticsWorld : IDisposable
     /// <summary>Waits for the overlay and every kept request to settle, then lets the screen redraw.</summary>
     public void Replied()
     {
-        Player.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
-        Scene.StepFor(1.5f);
+        Player.Until(() =>
+        {
+            Collect();
+            return ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0;
+        }, "the reply");
+        for (int i = 0; i < 30; i++)
+        {
+            Scene.Step(0.05f);
+            Collect();
+        }
     }
+
+    void Collect() => Toasted.UnionWith(Toasts());
 
     public ReceivedRequest Sent(int dest, int cmd) => Player.Next(dest, cmd);
 
@@ -64,6 +79,7 @@ sealed class TacticsWorld : IDisposable
 
     public void Dispose()
     {
+        Config.ApplyScreenSize(640, 1136);
         Player.Dispose();
         Scene.Dispose();
     }

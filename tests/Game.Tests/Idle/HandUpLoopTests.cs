@@ -136,6 +136,18 @@ public sealed class HandUpLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_offline_award_is_asked_through_its_own_model_which_tells_its_five_figures()
+    {
+        mFixture.Connect();
+        List<int>? state = null;
+        ModelManager.GetModel<DayOfflineAwardModel>().AddObserver(DayOfflineAwardTypeEvent.OPEN_DAY_OFFLINE_AWARD_SUCCEED, data => state = data as List<int>);
+        mModel.DoOpenDayOfflineAward();
+        Assert.Equal("23-5", mFixture.NextRequest().Key);
+        mFixture.Until(() => state != null, "the award's state");
+        Assert.Equal([1, 0, 3600, 1, 1], state);
+    }
+
+    [Fact]
     public void The_limited_offers_leave_one_tick_at_a_time_and_then_switch_off()
     {
         mFixture.Connect();

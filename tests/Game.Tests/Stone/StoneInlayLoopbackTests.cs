@@ -97,5 +97,46 @@ public sealed class StoneInlayLoopbackTests : IDisposable
         Assert.NotNull(mScreen.Frame.Node.Find("Insert/Bottom/BtnShop"));
     }
 
+    [Fact]
+    public void A_quantity_entry_opens_the_exchange_dialog_and_any_other_buys_one_at_once()
+    {
+        mScreen.Frame.AddShopRender();
+        var first = mScreen.Frame.Shop;
+        mScreen.Global.Direct.RemoveAll(d => d.item_id == StoneController.ShopItemId);
+        mScreen.Global.Direct.Add(new DirectValue { etid = 9901, item_id = StoneController.ShopItemId, num = 7 });
+        mScreen.Frame.AddShopRender();
+        mScreen.Scene.Step();
+        Assert.Same(first, mScreen.Frame.Shop);
+        Assert.Equal("7", mScreen.Text(first!, "Currency/Value"));
+
+        mScreen.Frame.EventHandler("ClickExchange", new ExploreShopValue { xml = new XmlExploreShop { id = 301, purchase_type = 2 } });
+        var once = mScreen.Player.Next(31, 15);
+        Assert.Equal((301, 1), (ReplyInt(once.Args, "etid"), ReplyInt(once.Args, "num")));
+        Assert.Null(mScreen.Frame.Exchange);
+
+        mScreen.Frame.EventHandler("ClickExchange", new ExploreShopValue { xml = new XmlExploreShop { id = 302, purchase_type = 1 } });
+        mScreen.Scene.Step();
+        var dialog = mScreen.Frame.Exchange!;
+        mScreen.Click(dialog, "Add");
+        mScreen.Click(dialog, "Add");
+        mScreen.Click(dialog, "Confirm");
+        var chosen = mScreen.Player.Next(31, 15);
+        Assert.Equal((302, 3), (ReplyInt(chosen.Args, "etid"), ReplyInt(chosen.Args, "num")));
+        Assert.Null(mScreen.Frame.Exchange);
+    }
+
+    [Fact]
+    public void The_strip_holds_the_lineup_heroes_alone_in_position_order_and_the_host_picks_a_hero_by_its_id()
+    {
+        Assert.Equal([1, 2, 3, 4, 5, 6], Insert.Heads.Select(h => (h.Data as HeroCheckValue)!.hero!.hpos));
+        Assert.Contains(mScreen.Global.Heroes, hero => hero.hpos > 6);
+        var fourth = mScreen.Global.GetHeroByHPos(4)!;
+        Insert.ChangeFormationHero(new HeroValue { hero_id = fourth.hero_id });
+        Assert.Same(fourth, Insert.SelectedHero);
+        Assert.Equal([false, false, false, true, false, false], Insert.Heads.Select(h => (h.Data as HeroCheckValue)!.isSelected));
+        Insert.ChangeFormationHero(new HeroValue { hero_id = -1 });
+        Assert.Same(fourth, Insert.SelectedHero);
+    }
+
     static int ReplyInt(ASObject? args, string key) => Convert.ToInt32(args![key]);
 }

@@ -186,4 +186,23 @@ public sealed class StoneViewTests : IDisposable
         Assert.Equal(0, StoneRefinePopup.Price(new XmlFushi(), 0));
         Assert.EndsWith("攻击+100 [00ff00](最大600)[-]", mScreen.Text(popup, "Attribute"));
     }
+
+    [Fact]
+    public void A_picture_or_aura_name_that_would_leave_its_folder_is_refused_and_drawn_as_the_stand_in()
+    {
+        var hero = mScreen.Global.GetHeroByHPos(3)!;
+        var row = XmlModel.Get<XmlHero>(hero.hero_id)!;
+        (row.body_img, row.awaken_eff) = ("../../settings/archive", "1,..\\evil|2,a/b");
+        hero.awaken_lv = 2;
+        using var log = new LogCapture();
+        mScreen.ChooseHero(3);
+        Assert.Null(Insert.HeroImage!.TexturePath);
+        Assert.True(Insert.AwakeEffect!.Node.ActiveSelf);
+        Assert.Null(Insert.AwakeEffect.Atlas);
+        Assert.Equal(3, log.Messages(Platform.Diagnostics.LogLevel.Warning).Count(m => m.Contains("resource name refused")));
+
+        row.awaken_eff = "";
+        mScreen.ChooseHero(4);
+        Assert.False(Insert.AwakeEffect.Node.ActiveSelf);
+    }
 }

@@ -71,6 +71,7 @@ public static class ViewBehaviourKinds
         StoneKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
+        HandUpKinds.Register();
         DungeonKinds.Register();
     }
 }

@@ -123,7 +123,8 @@ public class ToggleTabController : UIScriptBehaviour
         mSpriteSelect.SpriteName = mIsEnable ? "Btn_tabA_s1" : "Btn_tabB_s4";
     }
 
-    void ShowState()
+    /// <summary>The look of the toggle's state: owners that set the toggle quietly call it themselves.</summary>
+    public void ShowState()
     {
         bool on = mToggle?.value ?? false;
         mSpriteSelect?.Node.SetActive(on);

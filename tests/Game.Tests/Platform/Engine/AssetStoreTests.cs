@@ -99,10 +99,34 @@ public class AssetStoreTests : IDisposable
         var store = new AssetStore(mRoot);
         var held = store.Load<Texture>("a");
         var weak = LoadAndDrop(store);
-        store.UnloadUnused();
+        for (int i = 0; i <= AssetStore.KeptUnloads; i++) store.UnloadUnused();
         Assert.Same(held, store.Load<Texture>("a"));
         Assert.False(weak.TryGetTarget(out _));
     }
+
+    [Fact]
+    public void An_unheld_resource_outlives_the_unloads_of_a_trip_there_and_back_and_goes_at_the_next()
+    {
+        Write("b.png", Png(2, 2));
+        var store = new AssetStore(mRoot);
+        var first = LoadAndDrop(store);
+        // To the city and back to the battle: read once, not again at the battle's first use.
+        for (int i = 0; i < AssetStore.KeptUnloads; i++) store.UnloadUnused();
+        Assert.True(SameAsLoaded(first, store));
+
+        // Loaded again just now: its count starts over, so it is gone only after a third unload from here.
+        for (int i = 0; i < AssetStore.KeptUnloads; i++) store.UnloadUnused();
+        Assert.True(Alive(first));
+        store.UnloadUnused();
+        Assert.False(Alive(first));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static bool Alive(WeakReference<Texture> weak) => weak.TryGetTarget(out _);
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static bool SameAsLoaded(WeakReference<Texture> weak, AssetStore store) =>
+        weak.TryGetTarget(out var kept) && ReferenceEquals(kept, store.Load<Texture>("b"));
 
     // Its own frame, never inlined, so no slot of the test keeps the texture alive during the collection.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

@@ -147,23 +147,25 @@ public sealed class CheckFormationPanelTests : IDisposable
     [InlineData(880004, "该玩家没有出战阵法", 0)]
     public void Tactics_from_the_server_open_the_one_in_use_or_say_there_is_none(int userId, string toast, int opened)
     {
-        var shown = new List<int>();
-        var original = CheckFormationExtraViews.TacticsCheckOthersPopup;
-        CheckFormationExtraViews.TacticsCheckOthersPopup = (tactics, user, onClose) => { shown.Add(tactics.fid); onClose(); };
-        try
-        {
-            var popup = CheckFormationPopup.Show(userId, "", "0")!;
-            mPlayer.Until(() => popup.Bodys.Count > 0, "the lineup's bodies");
-            using var hooks = new RecordingHooks();
-            var heads = popup.headView!.GetComponentInChildren<UIListContent>()!;
-            heads.eventHandler!("ClickHead", CheckFormationModel.GetInstance().mLineupHeroCollection[6]);
-            Assert.Equal(userId, Convert.ToInt32(mPlayer.Next(31, 11).Args!["cuserid"]));
-            AfterTheReplies();
-            Assert.Equal(opened == 1 ? [2] : [], shown);
-            Assert.Equal(toast == "" ? [] : ["ShowToast:" + toast], hooks.Matching("ShowToast"));
-            Assert.True(popup.Node.ActiveSelf);
-        }
-        finally { CheckFormationExtraViews.TacticsCheckOthersPopup = original; }
+        var popup = CheckFormationPopup.Show(userId, "", "0")!;
+        mPlayer.Until(() => popup.Bodys.Count > 0, "the lineup's bodies");
+        using var hooks = new RecordingHooks();
+        var heads = popup.headView!.GetComponentInChildren<UIListContent>()!;
+        heads.eventHandler!("ClickHead", CheckFormationModel.GetInstance().mLineupHeroCollection[6]);
+        Assert.Equal(userId, Convert.ToInt32(mPlayer.Next(31, 11).Args!["cuserid"]));
+        AfterTheReplies();
+        mScene.Step();
+
+        var others = TacticsCheckOthersPopup.Instance;
+        Assert.Equal(opened == 1 ? [2] : [], others == null ? new List<int>() : [((TacticsValue)others.Data!).fid]);
+        Assert.Equal(toast == "" ? [] : ["ShowToast:" + toast], hooks.Matching("ShowToast"));
+        Assert.Equal(opened == 0, popup.Node.ActiveSelf);
+        if (others == null) return;
+        // Closing the tactics popup brings the lineup view back.
+        mScene.Tap(others.Node.Find("Bottom/Close")!);
+        mScene.Step();
+        Assert.Null(TacticsCheckOthersPopup.Instance);
+        Assert.True(popup.Node.ActiveSelf);
     }
 
     /// <summary>Replies come in order: once a later lineup request is answered, the earlier replies were handled.</summary>

@@ -206,7 +206,7 @@ public sealed partial class BattleController
     /// <summary>The idle battle's automatic challenge at VIP 8 (or in debug builds) settles every fight at once.</summary>
     bool CheckAutoFinish()
     {
-        if (!BattleHooks.Features.IsAutoChallenge || !(Config.IsDebugVersion || mGlobalModel.User.vip_lv >= 8)) return false;
+        if (!ModelManager.GetModel<HandUpModel>().IsAutoChallenge || !(Config.IsDebugVersion || mGlobalModel.User.vip_lv >= 8)) return false;
         mIsSkip = true;
         SkipBattle();
         Delay(SkipWait, CourseFinished);
@@ -343,7 +343,7 @@ public sealed partial class BattleController
         BattleType.Dragon => ("BattleDragonFinish", BattleView.Module),
         BattleType.HeroRank1 or BattleType.HeroRank2 => ("BattleHeroRankFinish", BattleView.Module),
         BattleType.Diamond => ("BattleDiamondFinish", BattleView.Module),
-        // The idle battle's own screen ("HandUpBattleNormalFinish" of "HandUp") is not there yet: the normal one stands in.
+        BattleType.HandUp => ("HandUpBattleNormalFinish", ModuleName.HandUp),
         _ => ("BattleNormalFinish", BattleView.Module),
     };
 

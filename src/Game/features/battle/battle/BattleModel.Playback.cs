@@ -38,11 +38,10 @@ public partial class BattleModel
     /// <summary>Ends the battle: "BattleFinish" with the result, then everything of this battle is reset.</summary>
     public void FinishBattle()
     {
-        var hooks = BattleHooks.Features;
         if (mHandUpModel.HandUpBattleListValue?.gid == 661000) mHandUpModel.DoHandUpBattleList();
         Notify(BattleEventType.BATTLE_FINISH, Result);
         ResetBattle();
-        hooks.IsInBossBattle = false;
+        mHandUpModel.IsInBossBattle = false;
     }
 
     /// <summary>Tells the observers the battle failed; <paramref name="detail"/> is the closing alert's button, unused.

@@ -84,7 +84,7 @@ public partial class BattleModel
             }
             else
             {
-                hooks.StopAutoChallenge();
+                mHandUpModel.IsAutoChallenge = false;
             }
             if (Config.IsShowStory && stage > 661000 && row is { story_show: > 0 } && XmlModel.Get<XmlStory>(row.story_show) != null)
             {

@@ -78,7 +78,7 @@ public partial class BattleModel : BattlePlaybackModel
 
     void OnLevelup(object? data)
     {
-        if (IsBattle || BattleHooks.Features.IsInBossBattle) IsLevelup = true;
+        if (IsBattle || mHandUpModel.IsInBossBattle) IsLevelup = true;
     }
 
     void Notify(string name, object? data)

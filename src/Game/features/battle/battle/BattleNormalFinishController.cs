@@ -43,7 +43,7 @@ public class BattleNormalFinishController : BattleFinishController
         base.Start();
     }
 
-    static bool AutoChallenge => BattleHooks.Features.IsAutoChallenge;
+    static bool AutoChallenge => ModelManager.GetModel<HandUpModel>().IsAutoChallenge;
 
     protected override void CommitData()
     {

@@ -1,14 +1,10 @@
 namespace Game;
 
 /// <summary>Stands in for the tower and the tutorial until they are installed: never a first floor, no guide, the
-/// other requests become log lines. The idle battle's automatic challenge and boss fight are the idle model's, a
-/// node's first fight the campaign model's; the server id is the login's chosen server.</summary>
+/// other requests become log lines. A node's first fight is the campaign model's; the server id is the login's chosen
+/// server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
-    static HandUpModel Idle => ModelManager.GetModel<HandUpModel>();
-    public void StopAutoChallenge() => Idle.IsAutoChallenge = false;
-    public bool IsAutoChallenge => Idle.IsAutoChallenge;
-    public bool IsInBossBattle { get => Idle.IsInBossBattle; set => Idle.IsInBossBattle = value; }
     public bool IsFirstFightTheNode(int nodeId, int degree) => ModelManager.GetModel<DungeonModel>().IsFirstFightTheNode(nodeId, degree);
     public bool IsFirstFightTheFloor(int floor) => false;
     public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);

@@ -52,7 +52,7 @@ public partial class CheckFormationPopup
     {
         if (data is not TacticsValue tactics) return;
         Node.SetActive(false);
-        CheckFormationExtraViews.TacticsCheckOthersPopup(tactics, mUserId, ShowAgain);
+        TacticsCheckOthersPopup.Show(tactics, mUserId, (_, _) => ShowAgain());
     }
 
     void OnStone(object? data)

@@ -2,7 +2,7 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the equipment cells, the strengthening and refining views and the forging views known to templates.</summary>
+/// <summary>Makes the equipment screen, its cells and windows, the growth popup and its views known to templates.</summary>
 public static class EquipKinds
 {
     public static void Register()
@@ -19,5 +19,14 @@ public static class EquipKinds
         ComponentKinds.Register<EquipPromotePopup>();
         ComponentKinds.Register<UIEquipPromoteHeadItemRenderer>();
         ComponentKinds.Register<TreasureUpgradeController>();
+        ComponentKinds.Register<EquipController>();
+        ComponentKinds.Register<UIEquipItemRenderer>();
+        ComponentKinds.Register<SellItemWin>();
+        ComponentKinds.Register<UIEquipSellItemRenderer>();
+        ComponentKinds.Register<UIEquipFragSellItemRenderer>();
+        ComponentKinds.Register<StarToSellWin>();
+        ComponentKinds.Register<UIStarBtnItemRenderer>();
+        ComponentKinds.Register<EquipSuccinctWin>();
+        ComponentKinds.Register<UIBonusesItemRenderer>();
     }
 }

@@ -17,6 +17,7 @@ public partial class EquipPromotePopup : UIAutoCommitBehaviour
     public const string UpgradeCaption = "升华";
     public const string ForgeCaption = "锻造";
     const int DepthOfViews = 610;
+    const int DepthOfBar = 710;
 
     static EquipPromotePopup? mInstance;
 
@@ -101,7 +102,8 @@ public partial class EquipPromotePopup : UIAutoCommitBehaviour
 
     protected override void Start()
     {
-        SubUserInfoController.Show(Node, 60, (int)(Config.RealHeight * 0.5f) - 32, SubUserInfoType.Normal, 0, 0, 0);
+        // Panels draw by depth across the whole screen: the bar must lie over the popup's own views and head.
+        SubUserInfoController.Show(Node, DepthOfBar, (int)(Config.RealHeight * 0.5f) - 32, SubUserInfoType.Normal, 0, 0, 0);
         mGoHeadPanel = OndraHelper.GetNode(this, "HeadPanel");
         mGoTabPanel = OndraHelper.GetNode(this, "TabPanel");
         mListContent = OndraHelper.Get<UIListContent>(this, "HeadPanel/ScrollView/ListContent");

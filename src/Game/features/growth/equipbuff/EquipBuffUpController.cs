@@ -1,14 +1,17 @@
 using System.Numerics;
+using Game.PartHeroPopup;
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
 
 /// <summary>
 /// The level-up popup of one lit collection entry (equipment or treasure): the entry now and one level up, and
-/// the silver one level costs. Yes checks the silver and sends the level-up of the entry's kind; on success an
-/// effect plays, then the entry's level is raised in the player state and "GetUpItem" tells the panels. An entry
-/// at its top level closes the popup with the top-level toast. The collection panels embed it as their child
-/// "EquipBuffUp"; the collector opens the one instance of <see cref="Show"/>.
+/// the silver one level costs and the item and copies it takes, owned against needed. Yes checks the silver and
+/// sends the level-up of the entry's kind; on success an effect plays, then the entry's level is raised in the
+/// player state and "GetUpItem" tells the panels. An entry at its top level closes the popup with the top-level
+/// toast. The collection panels embed it as their child "EquipBuffUp"; the collector opens the one instance of
+/// <see cref="Show"/>. The effect ends on a timer of its own, so the level is raised whatever the effect does.
 /// </summary>
 public class EquipBuffUpController : UIScriptBehaviour
 {
@@ -27,12 +30,17 @@ public class EquipBuffUpController : UIScriptBehaviour
     bool mPending;
     UIButton? mBtnYes;
     UILabel? mLblSilver;
+    readonly List<HeroReliveMaterial> mMaterials = [];
+    Node? mBox;
     UISprite? mArrow, mEffect;
     EquipBuffUpItemRenderer? mLeft, mRight;
 
     public static EquipBuffUpController? Instance => PopupInstance.Live(mInstance);
 
     public int NeedSilver => mNeedSilver;
+
+    /// <summary>The material slots: 1 the copies of the piece, 2 the item.</summary>
+    public IReadOnlyList<HeroReliveMaterial> Materials => mMaterials;
 
     public static EquipBuffUpController? Show(object? data)
     {
@@ -50,6 +58,9 @@ public class EquipBuffUpController : UIScriptBehaviour
         return popup;
     }
 
+    /// <summary>Attaches the standalone popup again, neither modal nor darkened.</summary>
+    public void Open() => PopupManager.AddPopup(Node, false, false, null);
+
     protected override void Start()
     {
         mEquipBuffModel = ModelManager.GetModel<EquipBuffModel>();
@@ -60,11 +71,24 @@ public class EquipBuffUpController : UIScriptBehaviour
         OndraHelper.GetButton(this, "Content/BtnNo")?.onClick.Add(Close);
         OndraHelper.GetButton(this, "Content/BtnClose")?.onClick.Add(Close);
         mLblSilver = OndraHelper.GetLabel(this, "Content/Silver/Label/Sprite/Label");
+        if (OndraHelper.GetNode(this, "Content/Attribute/Materials/Grid") is { } grid)
+            foreach (var slot in grid.Children)
+                if (slot.GetComponent<HeroReliveMaterial>() is { } material)
+                {
+                    mMaterials.Add(material);
+                    slot.SetActive(false);
+                }
         mLeft = Card(-CardX);
         mRight = Card(CardX);
         mArrow = OndraHelper.GetSprite(this, "Content/Arrow");
         mEffect = OndraHelper.GetSprite(this, "Content/Effect");
         mEffect?.Node.SetActive(false);
+        // The blocker only exists while the build shows its newer modules.
+        if (!Config.IsHideNewModules)
+        {
+            mBox = OndraHelper.GetNode(this, "Box");
+            mBox?.SetActive(false);
+        }
         base.Start();
     }
 
@@ -96,23 +120,51 @@ public class EquipBuffUpController : UIScriptBehaviour
         }
         mNeedSilver = 0;
         mLblSilver?.Text = "";
+        foreach (var slot in mMaterials) slot.SetActive(false);
         foreach (var cost in ResourceValue.ChangeToListValueByString(costs) ?? [])
-            if (cost.bid == ResourceType.ResourceBid && cost.id == CollectionBonus.SilverId)
+            switch (cost.bid)
             {
-                mLblSilver?.Text = "[ffff00]" + cost.num;
-                mNeedSilver = (int)cost.num;
+                case ResourceType.ResourceBid when cost.id == CollectionBonus.SilverId:
+                    mLblSilver?.Text = "[ffff00]" + cost.num;
+                    mNeedSilver = (int)cost.num;
+                    break;
+                case ResourceType.DirectBid when XmlModel.Get<XmlItemDirect>(cost.id) is { } item:
+                    ShowMaterial(1, cost.id, item.head_icon, item.quality, item.major_type, HeroHelper.GetGlobalModel().GetDirectByID(cost.id)?.num ?? 0, cost.num);
+                    break;
+                case ResourceType.EquipBid when XmlModel.Get<XmlItemArm>(cost.id) is { } arm:
+                    ShowMaterial(0, cost.id, arm.head_icon, arm.quality, arm.major_type, HeroHelper.GetGlobalModel().GetEquipsCountCanCollectById(cost.id), cost.num);
+                    break;
+                case ResourceType.TreasureBid when XmlModel.Get<XmlItemTreasure>(cost.id) is { } treasure:
+                    ShowMaterial(0, cost.id, treasure.head_icon, treasure.quality, treasure.major_type, HeroHelper.GetGlobalModel().GetTreasuresCountCanCollectById(cost.id), cost.num);
+                    break;
             }
         mLeft?.Data = new CollectInfoVO { id = entry.id, type = entry.type, level = entry.level };
         mRight?.Data = new CollectInfoVO { id = entry.id, type = entry.type, level = entry.level + 1 };
         mArrow?.Node.SetActive(true);
     }
 
+    /// <summary>Slot <paramref name="index"/> shows a cost, owned against needed, green when enough, red when short.</summary>
+    void ShowMaterial(int index, int id, string? icon, int quality, int kind, long owned, long needed)
+    {
+        if (index >= mMaterials.Count) return;
+        var slot = mMaterials[index];
+        slot.SetIcon(icon, quality, kind);
+        slot.SetNumber(owned + "/" + needed, owned >= needed ? ColorConfig.Green : ColorConfig.Red);
+        slot.SetItem(id, kind);
+        slot.SetActive(true);
+    }
+
     public void OnClickYes()
     {
         if (Data is not CollectInfoVO entry) return;
+        mBtnYes?.isEnabled = false;
+        mBox?.SetActive(true);
         long silver = GlobalModel.GetUser().silver;
         if (silver < entry.sliver || silver < mNeedSilver)
         {
+            // Nothing was sent: the blocker would otherwise stay over the popup for good.
+            mBtnYes?.isEnabled = true;
+            mBox?.SetActive(false);
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
@@ -121,7 +173,6 @@ public class EquipBuffUpController : UIScriptBehaviour
         else if (entry.type == ResourceType.Treasure) mEquipBuffModel?.DoGetUpItemTreasrueRequest(args);
         else return;
         mPending = true;
-        mBtnYes?.isEnabled = false;
     }
 
     void OnGetUpItemResuleFalse(object? data)
@@ -129,6 +180,7 @@ public class EquipBuffUpController : UIScriptBehaviour
         if (!mPending) return;
         mPending = false;
         mBtnYes?.isEnabled = true;
+        mBox?.SetActive(false);
     }
 
     void OnGetUpItemResule(object? data)
@@ -158,6 +210,7 @@ public class EquipBuffUpController : UIScriptBehaviour
         }
         mBtnYes?.isEnabled = true;
         InvalidNow();
+        mBox?.SetActive(false);
     }
 
     public void Close() => Node.SetActive(false);

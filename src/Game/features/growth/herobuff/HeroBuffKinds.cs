@@ -12,6 +12,7 @@ public static class HeroBuffKinds
         ComponentKinds.Register<HeroBuffLabelItemRenderer>();
         ComponentKinds.Register<HeroBuffAlert>();
         ComponentKinds.Register<TreasureBuffController>();
+        ComponentKinds.Register<EquipBuffController>();
         ComponentKinds.Register<EquipBuffUpController>();
         ComponentKinds.Register<EquipBuffUpItemRenderer>();
     }

@@ -14,6 +14,8 @@ public static class TacticsKinds
         ComponentKinds.Register<TacticsStrengthenController>();
         ComponentKinds.Register<UITacticsMaterialRender>();
         ComponentKinds.Register<UITacticsAttributePopup>();
+        ComponentKinds.Register<TacticsCheckOthersPopup>();
+        ComponentKinds.Register<TacticsCheckOthersOthersController>();
         ComponentKinds.Register<TacticsPopup>();
         ComponentKinds.Register<UITacticsIconRender>();
         ComponentKinds.Register<UITacticsCatalogIconRender>();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 // The replies beside the loop: mop-up, stage box, fast idle and the limited VIP offers with their countdown.
@@ -27,26 +25,18 @@ public partial class HandUpModel
 
     /// <summary>"bid,id,num" entries joined by "|", summed per kind and id in the order of first appearance. Two kinds
     /// share ids (an item and a hero may both be 10), so the kind is part of the key; a malformed entry is skipped
-    /// with a log line.</summary>
+    /// with the parser's warning.</summary>
     internal static List<ResourceValue> MergeRewards(string? text)
     {
         var list = new List<ResourceValue>();
-        if (string.IsNullOrEmpty(text)) return list;
-        foreach (var part in text.Split('|'))
+        foreach (var part in (text ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
-            var pieces = part.Split(',');
-            if (pieces.Length < 3 || !Int(pieces[0], out int bid) || !Int(pieces[1], out int id) || !Int(pieces[2], out int num))
-            {
-                Logger.Log("HandUpModel: fast idle reward \"" + part + "\" is not bid,id,num", true);
-                continue;
-            }
-            if (list.Find(r => r.bid == bid && r.id == id) is { } same) same.num += num;
-            else list.Add(new ResourceValue { bid = bid, id = id, num = num });
+            if (ResourceValue.ChangeToValueByString(part) is not { } reward) continue;
+            if (list.Find(r => r.bid == reward.bid && r.id == reward.id) is { } same) same.num += reward.num;
+            else list.Add(reward);
         }
         return list;
     }
-
-    static bool Int(string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     void VipConsGuideLimitCallback(ASObject? response, ASObject? request)
     {

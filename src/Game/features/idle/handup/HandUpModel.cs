@@ -83,6 +83,9 @@ public partial class HandUpModel : BattlePlaybackModel
 
     public void DoVipConsGuideLimit() => mSocketManager.PushMessage(VipDest, VipLimitCmd, null);
 
+    /// <summary>Asks for the daily offline award's state, which its own model holds.</summary>
+    public void DoOpenDayOfflineAward() => ModelManager.GetModel<DayOfflineAwardModel>().DoOpenDayOfflineAward();
+
     /// <summary>A reply's record: the decoded protocol-buffer record, or the AMF3 body mapped by field name; null
     /// (with a log line) when there is neither.</summary>
     static T? Record<T>(ASObject? response, string what) where T : class

@@ -8,51 +8,23 @@ namespace Game;
 /// also level up (through the embedded "EquipBuffUp"), each level adding the row's increase to the bonus. The
 /// bag shows it on its tab "奇珍异宝" and calls <see cref="UICommitBehaviour.InvalidNow"/> on each choice.
 /// </summary>
-public class TreasureBuffController : HeroBuffController
+public class TreasureBuffController : CollectBuffController
 {
-    /// <summary>The entry last chosen for lighting up or levelling.</summary>
-    public CollectInfoVO? mCollectInfoVO;
     protected TreasureBuffModel? mTreasureBuffModel;
-    protected EquipBuffModel? mEquipBuffModel;
-    protected EquipBuffUpController? mEquipBuffUp;
 
-    // Not the favour panel's start: this panel observes its own two models instead.
+    // Not the favour panel's start: this panel observes its own light-up model instead.
     protected override void Start()
     {
         mTreasureBuffModel = ModelManager.GetModel<TreasureBuffModel>();
-        mTreasureBuffModel.AddObserver(TreasureBuffModel.GET_ACTIVATION_TREASURE_RESULE, OnActivateHeroResult);
-        mEquipBuffModel = ModelManager.GetModel<EquipBuffModel>();
-        mEquipBuffModel.AddObserver(EquipBuffEventType.GET_UP_ITEM, OnGetUpItemResule);
-        mEquipBuffUp = OndraHelper.Get<EquipBuffUpController>(this, "EquipBuffUp");
-        mEquipBuffUp?.Node.SetActive(false);
-        Init();
-        StartView();
+        mTreasureBuffModel.AddObserver(TreasureBuffModel.GET_ACTIVATION_TREASURE_RESULE, OnActivated);
+        StartCollection();
     }
 
-    protected override void OnClickActive(string type, object? data)
-    {
-        if (data is not CollectInfoVO entry) return;
-        switch (type)
-        {
-            case HeroBuffItemRenderer.CLICK_HERO:
-                mCollectInfoVO = entry;
-                ShowAlert(entry);
-                break;
-            case DropSearch:
-                ShowDropSearch(entry);
-                break;
-            case HeroBuffItemRenderer.BUFF_UP:
-                mCollectInfoVO = entry;
-                if (mEquipBuffUp == null) return;
-                mEquipBuffUp.Node.SetActive(true);
-                mEquipBuffUp.Data = entry;
-                break;
-        }
-    }
+    protected override CollectInfoVO? Entry(int id) => HeroHelper.GetGlobalModel().GetTreasuresCollectByID(id);
 
     /// <summary>The where-to-obtain view of the entry's drop-search row, centred on the screen. The view closes by
     /// destroying itself, so a later choice builds it again in its place.</summary>
-    void ShowDropSearch(CollectInfoVO entry)
+    protected override void ShowDropSearch(CollectInfoVO entry)
     {
         var row = XmlModel.Get<XmlDropSearch>(entry.id);
         if (row == null)
@@ -99,38 +71,10 @@ public class TreasureBuffController : HeroBuffController
         EndSums(list);
     }
 
-    void OnActivateHeroResult(object? data)
-    {
-        mHeroBuffAlert?.Node.SetActive(false);
-        // A light-up from the collector names no entry here: the figures are drawn again only.
-        if (mCollectInfoVO != null && HeroHelper.GetGlobalModel().GetTreasuresCollectByID(mCollectInfoVO.id) is { } entry)
-        {
-            entry.activate = 2;
-            entry.level = 1;
-            HeroHelper.InvalidateLineupHeroAttrbuteCache();
-        }
-        OnCreateItemData();
-    }
-
-    void OnGetUpItemResule(object? data) => OnCreateItemData();
-
-    void OnCreateItemData()
-    {
-        CreateData();
-        CreatSumBuff();
-        var chosen = mCollectInfoVO;
-        if (chosen != null) UpdateCells(row => row is CollectInfoVO entry && entry.id == chosen.id, chosen);
-    }
-
     protected override void OnDestroy()
     {
-        if (mTreasureBuffModel != null)
-        {
-            mTreasureBuffModel.RemoveObserver(TreasureBuffModel.GET_ACTIVATION_TREASURE_RESULE, OnActivateHeroResult);
-            mEquipBuffModel?.RemoveObserver(EquipBuffEventType.GET_UP_ITEM, OnGetUpItemResule);
-            mTreasureBuffModel = null;
-            mEquipBuffModel = null;
-        }
+        mTreasureBuffModel?.RemoveObserver(TreasureBuffModel.GET_ACTIVATION_TREASURE_RESULE, OnActivated);
+        mTreasureBuffModel = null;
         base.OnDestroy();
     }
 }

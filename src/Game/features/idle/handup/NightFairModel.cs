@@ -1,0 +1,113 @@
+namespace Game;
+
+/// <summary>
+/// The night fair, the idle panel's chance shop: one offer at a time, sold for gold at a discount or claimed free by
+/// enough combat power, for a limited time and a limited number of chances. Holds the chances left and counts down
+/// to the next offer, asking for it when the count ends; a take or give-up brings the next offer too. One request of
+/// the fair is out at a time, and a server that answers with no time left is asked again only after
+/// <see cref="ZeroRetrySeconds"/>, not at once and every second. Main thread only.
+/// </summary>
+public class NightFairModel : Model
+{
+    public const short DEST = 42, CMD_OPEN = 7, CMD_GET = 8;
+    public const string SELECT = "Select";
+    public const string COMPLETE = "Complete";
+    /// <summary>The soonest the fair is asked again after a reply whose countdown was already over.</summary>
+    public const float ZeroRetrySeconds = 5;
+
+    readonly SocketManager mSocketManager = SocketManager.GetInstance();
+    TimeValue mCounter = new();
+    bool mRequestOut;
+    bool mRetryWaiting;
+
+    /// <summary>The chances left; 0 hides the panel's button and closes the popup.</summary>
+    public short Time;
+
+    public NightFairModel()
+    {
+        mSocketManager.RegisterCallback(DEST, CMD_OPEN, OpenCallBack, true);
+        mSocketManager.RegisterCallback(DEST, CMD_GET, DoGetOrCancelCallBack, true);
+    }
+
+    /// <summary>Seconds until the offer changes.</summary>
+    public int Countdown => mCounter.AllSecond;
+
+    public void DoOpen()
+    {
+        if (mRetryWaiting)
+        {
+            Logger.Log("NightFairModel: the fair is asked again after the expired offer's pause", false);
+            return;
+        }
+        Send(CMD_OPEN, null);
+    }
+
+    /// <param name="isGet">1 takes the offer (buys or claims it), 0 gives it up.</param>
+    public void DoGetOrCancel(int isGet) => Send(CMD_GET, new ASObject { ["stype"] = isGet });
+
+    void Send(short cmd, ASObject? args)
+    {
+        if (mRequestOut)
+        {
+            Logger.Log("NightFairModel: (42," + cmd + ") dropped, a request of the fair is out", false);
+            return;
+        }
+        mRequestOut = true;
+        mSocketManager.PushMessage(DEST, cmd, args);
+    }
+
+    void OpenCallBack(ASObject? response, ASObject? request)
+    {
+        mRequestOut = false;
+        var value = ObjectHelper.Get<OpenGuaJiShopValue>(response);
+        if (!ActionResult.Check(value?.actionResult, false)) return;
+        Time = (short)Math.Clamp(value!.fnum, short.MinValue, short.MaxValue);
+        mCounter.SetTime(value.ctime);
+        var updates = UpdateManager.GetInstance();
+        updates.RemoveTimerHandler(Counter);
+        if (mCounter.IsEqualZero)
+        {
+            AskAgainSoon();
+            return;
+        }
+        updates.AddTimerHandler(Counter, 1, -1);
+        NotifyAnObserver(SELECT, value);
+    }
+
+    void DoGetOrCancelCallBack(ASObject? response, ASObject? request)
+    {
+        if (ActionResult.Check(ObjectHelper.Get<OpenGuaJiShopValue>(response)?.actionResult, false)) NotifyAnObserver(COMPLETE, null);
+        OpenCallBack(response, request);
+    }
+
+    void Counter()
+    {
+        mCounter--;
+        if (!mCounter.IsEqualZero) return;
+        UpdateManager.GetInstance().RemoveTimerHandler(Counter);
+        DoOpen();
+    }
+
+    void AskAgainSoon()
+    {
+        if (mRetryWaiting) return;
+        mRetryWaiting = true;
+        UpdateManager.GetInstance().DelayCall(Retry, ZeroRetrySeconds);
+    }
+
+    void Retry()
+    {
+        mRetryWaiting = false;
+        DoOpen();
+    }
+
+    public override void Destroy()
+    {
+        var updates = UpdateManager.GetInstance();
+        updates.RemoveTimerHandler(Counter);
+        updates.RemoveTimerHandler(Retry);
+        mSocketManager.RemoveCallback(DEST, CMD_OPEN, OpenCallBack);
+        mSocketManager.RemoveCallback(DEST, CMD_GET, DoGetOrCancelCallBack);
+        base.Destroy();
+    }
+}

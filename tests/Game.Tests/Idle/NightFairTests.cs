@@ -1,0 +1,183 @@
+using Game.Tests.Framework.Core;
+using Game.Tests.Framework.Net;
+using Game.Tests.Views;
+using Platform.UI;
+using TestServer;
+
+namespace Game.Tests.Idle;
+
+/// <summary>The night fair against the test server on loopback and on replies handed to the router: the popup over
+/// the shipped template, its prices and power check, its toasts, and the model's pacing of its requests.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class NightFairTests : IDisposable
+{
+    static readonly string ZeroCountdown = Path.Combine(AppContext.BaseDirectory, "Idle", "fixtures", "zero");
+
+    readonly ViewScene mScene = new();
+    readonly List<string> mSelects = [];
+    GameServer? mServer;
+
+    public NightFairTests()
+    {
+        SampleRows.Add();
+        Model.AddObserver(NightFairModel.SELECT, data => mSelects.Add(data is OpenGuaJiShopValue v ? "Select " + v.shopList?.gold : "Select"));
+    }
+
+    public void Dispose()
+    {
+        mScene.Dispose();
+        mServer?.Stop();
+    }
+
+    static NightFairModel Model => ModelManager.GetModel<NightFairModel>();
+    static SocketManager Router => SocketManager.GetInstance();
+
+    void Connect(string? fixtures = null)
+    {
+        mServer = new GameServer(fixtures ?? FixtureStore.DefaultFolder);
+        mServer.Start();
+        Router.Start("127.0.0.1", mServer.Port);
+        Wait.Until(() => Router.IsConnected, () => mScene.Step(0), "the connection");
+    }
+
+    ReceivedRequest Next() => Wait.Result(mServer!.NextRequestAsync(TimeSpan.FromSeconds(10)));
+
+    void Until(Func<bool> condition, string what) => Wait.Until(condition, () => mScene.Step(), what);
+
+    static void Receive(int cmd, long gold, int discount, int choosetype, int ctime = 60, int fnum = 3, int result = 1) =>
+        Router.OnReceive(new Network.SocketProtocol
+        {
+            Dest = 42, Cmd = cmd, Response = new ASObject
+            {
+                ["actionResult"] = new ASObject { ["result"] = result, ["status"] = 0 },
+                ["shopList"] = new ASObject { ["bid"] = 6, ["id"] = 12202, ["num"] = 1, ["gold"] = gold, ["discount"] = discount, ["choosetype"] = choosetype },
+                ["ctime"] = ctime, ["fnum"] = fnum,
+            },
+        });
+
+    NightFairPopup? Popup => mScene.Live<NightFairPopup>().FirstOrDefault();
+
+    static string Text(UILabel? label) => label!.Text;
+
+    List<string> Toasts() => mScene.Live<LabelAlert>().Select(a => a.label!.Text).ToList();
+
+    void Click(string path)
+    {
+        Popup!.Node.Find(path)!.GetComponent<UIButton>()!.onClick.Invoke();
+        mScene.Step();
+    }
+
+    [Fact]
+    public void The_popup_sells_the_gold_offer_then_checks_the_power_offer_and_toasts_each_take_by_its_kind()
+    {
+        Connect();
+        GlobalModel.GetUser().battle_num = 49999;
+        Model.DoOpen();
+        Assert.Equal("42-7", Next().Key);
+        Until(() => mSelects.Count == 1, "the fair");
+        NightFairPopup.Show();
+        mScene.Step();
+        Assert.Equal("42-7", Next().Key);
+        Until(() => Popup?.Data != null, "the popup's offer");
+        var popup = Popup!;
+        Assert.Equal(("12000", "9,000", "购买", "倒计时：00:05:00"), (Text(popup.mLbOrigin), Text(popup.mLbDiscount), Text(popup.mLbBtnGetOrBuy), Text(popup.mLbTime)));
+        Assert.True(popup.CoinBuy!.ActiveSelf);
+        Assert.False(popup.mlbFightNum!.Node.ActiveSelf);
+        Assert.StartsWith("施主你我难度有缘一会", Text(popup.mLbText));
+
+        Click("btnGet");
+        var take = Next();
+        Assert.Equal(("42-8", 1), (take.Key, Convert.ToInt32(take.Args!["stype"])));
+        Until(() => popup.Data!.shopList!.gold == 50000, "the next offer");
+        Assert.Equal(["购买成功"], Toasts());
+        Assert.Equal(2, Model.Time);
+        Assert.Equal(("领取", false, true), (Text(popup.mLbBtnGetOrBuy), popup.CoinBuy.ActiveSelf, popup.mlbFightNum.Node.ActiveSelf));
+        Assert.Equal("我的战力 : [ff0000]49999[-]\n\n洞府战力 : [00ff00]50000[-]", Text(popup.mlbFightNum));
+
+        // Below the cave's power the take is refused before any request.
+        Click("btnGet");
+        Assert.Contains("战斗力不足，请先提升战斗力", Toasts());
+        GlobalModel.GetUser().battle_num = 50000;
+        Receive(7, 50000, 1000, 3);
+        Assert.Equal("我的战力 : [00ff00]50000[-]\n\n洞府战力 : [00ff00]50000[-]", Text(popup.mlbFightNum));
+        Click("btnGet");
+        take = Next();
+        Assert.Equal(("42-8", 1), (take.Key, Convert.ToInt32(take.Args!["stype"])));
+        Until(() => Toasts().Contains("领取成功"), "the claim's toast");
+
+        Click("btnCancel");
+        take = Next();
+        Assert.Equal(("42-8", 0), (take.Key, Convert.ToInt32(take.Args!["stype"])));
+        Until(() => Toasts().Contains("放弃成功"), "the give-up's toast");
+        Click("btnClose");
+        Assert.Null(Popup);
+        Assert.False(Model.HasObserver(NightFairModel.COMPLETE));
+    }
+
+    [Theory]
+    [InlineData(1000, 800, 1, "1000", "800")]
+    [InlineData(12000, 750, 2, "12000", "9,000")]
+    [InlineData(300, 800, 2, "300", "240")]
+    [InlineData(1234567, 1000, 1, "1234567", "1,234,567")]
+    public void An_offer_for_gold_shows_its_full_price_and_its_discounted_price_with_separators(long gold, int discount, int kind, string origin, string price)
+    {
+        Receive(7, gold, discount, kind);
+        NightFairPopup.Show();
+        mScene.Step();
+        Receive(7, gold, discount, kind);
+        Assert.Equal((origin, price), (Text(Popup!.mLbOrigin), Text(Popup.mLbDiscount)));
+    }
+
+    [Fact]
+    public void With_no_chance_left_the_popup_does_not_open_and_an_open_one_closes_on_its_next_offer()
+    {
+        Receive(7, 1000, 800, 1, fnum: 0);
+        NightFairPopup.Show();
+        mScene.Step();
+        Assert.Null(Popup);
+        Assert.Equal(["达到机缘上限"], Toasts());
+
+        Receive(7, 1000, 800, 1, fnum: 2);
+        NightFairPopup.Show();
+        mScene.Step();
+        Receive(7, 1000, 800, 1);
+        Assert.NotNull(Popup);
+        Receive(8, 50000, 1000, 3, fnum: 0);
+        mScene.Step();
+        Assert.Null(Popup);
+        Assert.Equal(0, Model.Time);
+    }
+
+    [Fact]
+    public void A_failed_take_raises_no_toast_and_keeps_the_offer()
+    {
+        Receive(7, 1000, 800, 1);
+        NightFairPopup.Show();
+        mScene.Step();
+        Receive(7, 1000, 800, 1);
+        var shown = Popup!.Data;
+        Receive(8, 50000, 1000, 3, result: 0);
+        Assert.Empty(Toasts());
+        Assert.Same(shown, Popup!.Data);
+    }
+
+    [Fact]
+    public void An_offer_already_over_is_asked_again_after_five_seconds_and_never_two_requests_at_once()
+    {
+        Connect(ZeroCountdown);
+        var seen = new List<string>();
+        Model.DoOpen();
+        Model.DoOpen();
+        Model.DoGetOrCancel(1);
+        seen.Add(Next().Key);
+        Until(() => Model.Countdown == 0 && Model.Time == 3, "the expired offer");
+        // Opening the popup asks too; the model holds that back as well.
+        NightFairPopup.Show();
+        mScene.StepFor(4.5f);
+        Assert.Empty(mSelects);
+        Assert.ThrowsAny<Exception>(() => mServer!.NextRequestAsync(TimeSpan.FromMilliseconds(200)).Wait());
+        mScene.StepFor(1);
+        seen.Add(Next().Key);
+        Assert.Equal(["42-7", "42-7"], seen);
+    }
+}
