@@ -15,7 +15,7 @@ namespace Bench.Frames;
 /// What each frame of the real screens costs, on the loopback servers' data as hero01 sees it.
 /// Headless (--frames), through the widget tree and the draw list the window draws: the city with its monsters
 /// walking and standing empty, the chat screen after 200 lines, the mail and friends lists while a finger drags
-/// them, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
+/// them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
 /// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
@@ -88,6 +88,40 @@ static class FrameCostBench
             Measure($"{module} list dragged", 0, frame => Drag(list, frame));
             Close();
         }
+        OpenHeroBag();
+        var heroes = Largest<UIScrollView>();
+        Measure("hero bag of 320 heroes flung", 0, frame => Fling(heroes, frame));
+        Close();
+    }
+
+    /// <summary>The hero bag opened on its hero tab; the frames from the open to the first drawn list are timed
+    /// against one frame's budget.</summary>
+    static void OpenHeroBag()
+    {
+        long start = Stopwatch.GetTimestamp();
+        ModuleManager.Show(ModuleName.Hero);
+        mFrame();
+        mFrame();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double budget = 1000.0 / 60;
+        Out.WriteLine($"hero bag opening ({ModelManager.GetModel<GlobalModel>().Heroes.Count} heroes): {ms:F1} ms for the open and its first frame, " +
+                      $"goal one frame ({budget:F1} ms): {Verdict(ms <= budget)}");
+        Settle();
+    }
+
+    /// <summary>A flick up the list twice a second: six frames of a fast move, a release, and the list coasting on.</summary>
+    static void Fling(UIScrollView? list, int frame)
+    {
+        if (list == null) return;
+        var centre = list.Node.WorldPosition;
+        int at = frame % 30;
+        if (at == 0)
+        {
+            mScreen.Host.MovePointer(new Vector2(centre.X, centre.Y - 200));
+            mScreen.Host.PressPointer();
+        }
+        else if (at < 6) mScreen.Host.MovePointer(new Vector2(centre.X, centre.Y - 200 + 80 * at));
+        else if (at == 6) mScreen.Host.ReleasePointer();
     }
 
     static double Headless()

@@ -14,15 +14,15 @@ namespace Game.Tests.Growth;
 [Collection(GlobalStateCollection.Name)]
 public sealed class SkillTreeScreenTests : IDisposable
 {
-    readonly CityWorld mWorld = new(profile => profile["level"] = 75);
+    readonly CityWorld mWorld = GrowthScreens.Veteran();
 
     public void Dispose() => mWorld.Dispose();
 
-    void Replied() => mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
+    void Replied() => GrowthScreens.Replied(mWorld);
 
     ReceivedRequest Next(int dest, int cmd) => mWorld.Player.Next(dest, cmd);
 
-    static string Text(Node root, string path) => root.Find(path)!.GetComponent<UILabel>()!.Text;
+    static string Text(Node root, string path) => GrowthScreens.Text(root, path);
     static bool Shown(Node root, string path) => root.Find(path)!.ActiveInHierarchy;
 
     SkillTreeController Open()
@@ -37,7 +37,7 @@ public sealed class SkillTreeScreenTests : IDisposable
         return screen;
     }
 
-    List<string> Toasts() => mWorld.Scene.Live<LabelAlert>().ConvertAll(t => t.label!.Text);
+    List<string> Toasts() => GrowthScreens.Toasts(mWorld);
 
     UISkillTreeItemRenderer Cell(SkillTreeController screen, int key) => screen.Tree!.Cells.First(c => ((SkillTreeItemValue)c.Data!).skill_type == key);
 

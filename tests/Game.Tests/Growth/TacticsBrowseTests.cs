@@ -99,7 +99,13 @@ public sealed class TacticsBrowseTests
         Assert.True(OndraHelper.GetButton(world.Module, "Check/Bottom/Compose/Confirm")!.isEnabled);
         Assert.Equal((278f, 318f), (world.Node("Check/Bottom/Tips").LocalPosition.Y, world.Node("Check/Bottom/Tips2").LocalPosition.Y));
         var piece = (TacticsFragmentValue)world.Node("Check/Bottom/Compose/FragIconRender").GetComponent<UITacticsFragIconRender>()!.Data!;
-        Assert.Equal((4005, 5), (piece.item_id, piece.compose_id));
+        Assert.Equal((4005, 5, 79), (piece.item_id, piece.compose_id, piece.num));
+        world.Tap("Check/Bottom/Compose/FragIconRender");
+        world.Scene.Step();
+        var labels = new List<UILabel>();
+        DirectPopup.Instance!.Node.GetComponentsInChildren(labels);
+        Assert.Contains("数量: 79", labels.Select(l => l.Text));
+        DirectPopup.Instance.Node.Destroy();
 
         // An unlocked tactic has no fragment line: the locked one's count would otherwise stay under it.
         Show(world, 2);

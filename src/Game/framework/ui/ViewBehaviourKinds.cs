@@ -58,6 +58,8 @@ public static class ViewBehaviourKinds
         CheckFormationKinds.Register();
         FormationKinds.Register();
         HeroKinds.Register();
+        DevelopKinds.Register();
+        DaoHengKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
         SocialKinds.Register();

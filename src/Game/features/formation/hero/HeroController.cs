@@ -79,9 +79,9 @@ public partial class HeroController : Component
         mHeroModel.AddObserver(HeroEventType.RELIVE_SUCCEED, OnReliveSucceed);
         mHeroModel.AddObserver(HeroEventType.SELL_SUCCEED, OnSellSucceed);
         mHeroModel.AddObserver(HeroEventType.EXPAND_SUCCEED, OnExpandSucceed);
-        mTabHero?.onChange.Add(() => { if (mTabHero.value && !mTabs.Restoring) ShowHeroTab(); });
-        mTabDebris?.onChange.Add(() => { if (mTabDebris.value && !mTabs.Restoring) ShowDebrisTab(); });
-        mTabBuff?.onChange.Add(() => { if (mTabBuff.value && !mTabs.Restoring) ShowBuffTab(); });
+        mTabHero?.onChange.Add(() => { if (mTabHero.value) ShowHeroTab(); });
+        mTabDebris?.onChange.Add(() => { if (mTabDebris.value) ShowDebrisTab(); });
+        mTabBuff?.onChange.Add(() => { if (mTabBuff.value) ShowBuffTab(); });
         mButtonSell?.onClick.Add(OnClickSell);
         mButtonExpand?.onClick.Add(OnClickExpand);
         if (NavigationHelper.HasFlag(Module))

@@ -10,5 +10,6 @@ public static class HeroKinds
         ComponentKinds.Register<HeroController>();
         ComponentKinds.Register<UIHeroItemRenderer>();
         ComponentKinds.Register<UIHeroDebrisItemRenderer>();
+        ComponentKinds.Register<HeroPromotePopup>();
     }
 }

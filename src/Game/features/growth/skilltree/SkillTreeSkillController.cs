@@ -112,6 +112,7 @@ public class SkillTreeSkillController : Controller
         var row = XmlModel.Get<XmlHero>(hero.hero_id);
         if (mBody != null) mBody.TexturePath = AssetURI.GetHeroPath(row?.body_img ?? "");
         for (var i = 0; i < mStars.Count; i++) mStars[i].SetActive(i < (row?.quality ?? 0));
+        mStars.FirstOrDefault()?.Parent?.GetComponent<UIGrid>()?.Reposition();
         var logo = hero.hero_name == user.nickname && !string.IsNullOrEmpty(user.huid) ? XmlModel.Get<XmlGVGZuHui>(user.huid) : null;
         if (mLogo != null)
         {

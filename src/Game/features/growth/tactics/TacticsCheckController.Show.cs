@@ -69,7 +69,8 @@ public partial class TacticsCheckController
         if (mCompose == null) return;
         mCompose.SetActive(true);
         if (mComposeIcon != null) mComposeIcon.SpriteName = row.head_icon ?? "";
-        if (mFragIcon != null) mFragIcon.Data = new TacticsFragmentValue { item_id = row.fragment_id, compose_id = row.id };
+        // The count goes with it, so the item card opened from the cell shows what the player holds.
+        if (mFragIcon != null) mFragIcon.Data = new TacticsFragmentValue { item_id = row.fragment_id, compose_id = row.id, num = owned };
         if (mFragmentNumber != null) mFragmentNumber.Text = (enough ? "[00ff00]" : "[ff0000]") + owned + "/" + row.fragment_nums;
         if (mConfirm != null) mConfirm.isEnabled = enough;
         Tips(null, 278, 318);
