@@ -170,4 +170,46 @@ public sealed class EquipScreenTests : IDisposable
         screen.OnSucc(refined);
         Assert.False(mWorld.Model.isShowFromFormation);
     }
+
+    [Fact]
+    public void With_the_citys_equipment_dot_the_tabs_show_a_complete_stack_and_a_collection_entry_to_light()
+    {
+        var before = RulesHooks.Marks;
+        var marks = new DrawnMarks();
+        RulesHooks.Marks = marks;
+        try
+        {
+            Player.User.level = 60;
+            Player.Direct.Add(new DirectValue { etid = 901, item_id = 12093, num = 8, major_type = 6 });
+            Player.EquipCollect.Add(new CollectInfoVO { id = EquipRows.Sword, activate = 1, type = "item" });
+            Player.EquipFragments.Add(new EquipFragmentValue { etid = 21001, item_id = EquipRows.SwordFragment, num = 5 });
+            marks.UpdateFlag("Equip", true, 0);
+            var screen = Open();
+            Assert.True(screen.Tabs[1]!.Node.Find(ToggleTabController.FlagName)!.ActiveSelf);
+            Assert.True(screen.Tabs[2]!.Node.Find(ToggleTabController.FlagName)!.ActiveSelf);
+
+            // Leaving clears the city's dot; without it the badges stay hidden.
+            ModuleManager.Show(ModuleName.Home);
+            mWorld.Scene.Step();
+            Assert.False(marks.GetFlag("Equip"));
+            screen = Open();
+            Assert.False(screen.Tabs[1]!.Node.Find(ToggleTabController.FlagName)!.ActiveSelf);
+        }
+        finally
+        {
+            RulesHooks.Marks = before;
+        }
+    }
+
+    [Fact]
+    public void Opened_for_a_refine_the_screen_starts_on_the_growth_popups_refining_tab()
+    {
+        ConfigRows.Add(new XmlItemArm { id = EquipRows.Sword, name = "青锋剑", quality = 4, minor_type = 2, major_type = 1, forge_able = 1, head_icon = "equip_剑" });
+        var sword = EquipRows.Own(Player, 1001, EquipRows.Sword, level: 6, hpos: 1);
+        mWorld.Model.ShowSuccinct(sword, false);
+        mWorld.Scene.Step();
+        mWorld.Scene.Step();
+        Assert.Equal(EquipPromoteType.Succinct, EquipPromotePopup.Instance!.OpenType);
+        Assert.Equal(0, mWorld.Model.ShowType);
+    }
 }

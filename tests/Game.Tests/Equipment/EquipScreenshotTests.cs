@@ -62,6 +62,21 @@ public sealed class EquipScreenshotTests
             EquipPromotePopup.Show(EquipPromoteType.Strengthen, sword, null, null, 0);
             scene.StepFor(0.5f);
         }),
+        ("equip-growth-forge.png", scene =>
+        {
+            Player.Heroes.RemoveAll(h => h.hpos == 1);
+            Player.Heroes.Add(new HeroValue { htid = 10001, hero_id = 1001, hero_name = "赵云", hpos = 1, is_on = 1 });
+            var blade = Worn(ForgeRows.Blade, level: 12);
+            Worn(EquipRows.Armour, level: 4, etid: 1002);
+            EquipPromotePopup.Show(EquipPromoteType.Forge, blade, null, null, 0);
+            scene.StepFor(0.3f);
+            var state = new ForgeEquipBaseValue
+            {
+                item_evolve = new ForgeEquipItemEvolveValue { etid = 1001, item_id = ForgeRows.Blade, evolve_lv = 1, evolve_exp = 12, random = 25 },
+            };
+            ModelManager.GetModel<ForgeEquipModel>().NotifyAnObserver(ForgeEquipEventType.INIT_SUCCEED, state);
+            scene.StepFor(0.5f);
+        }),
         ("equip-growth-treasure.png", scene =>
         {
             ConfigRows.Add(new XmlItemTreasure { id = 7101, name = "夜明珠", quality = 5, minor_type = 5, level_max = 10, head_icon = "treasure_珠", list_attribute1 = "1,100" },

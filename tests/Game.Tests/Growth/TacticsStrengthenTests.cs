@@ -233,8 +233,13 @@ public sealed class TacticsStrengthenTests
         Assert.Same(world.Tactic(1), popup.Data);
         Assert.Equal(1f, Vector1(popup), 3);
         Assert.Equal(world.Text("Strengthen/Top/Attribute/ScrollView/Label"), OndraHelper.GetLabel(popup.Node, "Panel/ScrollView/Attribute")!.Text);
-        world.Scene.Tap(popup.Node.Find("Back")!);
-        world.Scene.StepFor(0.5f);
+        // Taps while it folds do not start the fold again: it is gone when the first tap's fold ends.
+        for (int i = 0; i < 3; i++)
+        {
+            world.Scene.Tap(popup.Node.Find("Back")!);
+            world.Scene.StepFor(0.05f);
+        }
+        world.Scene.StepFor(0.05f);
         Assert.False(popup.Node.ActiveSelf);
 
         world.Tap("Strengthen/Top/Attribute/Open");

@@ -18,6 +18,7 @@ public partial class EquipPromotePopup : UIAutoCommitBehaviour
     public const string ForgeCaption = "锻造";
     const int DepthOfViews = 610;
     const int DepthOfBar = 710;
+    const float ForgeTop = 245, ForgeScale = 0.77f;
 
     static EquipPromotePopup? mInstance;
 
@@ -135,8 +136,10 @@ public partial class EquipPromotePopup : UIAutoCommitBehaviour
         mTreasureUpgrade?.Handler = Handler;
         // The forging view is a module's view, drawn at the module layer's depth: here it must lie over the dimming.
         mForgeEquip?.Node.GetComponent<UIPanel>()?.Depth = DepthOfViews;
-        // The forging view is laid out from the top middle, the popup from the centre.
-        mForgeEquip?.Node.LocalPosition = new Vector3(0, Config.RealHeight / 2, 0);
+        // The forging view is laid out from the top middle, the popup from the centre: it starts under the strip and
+        // the tabs, smaller, so that its foot still ends on the screen.
+        mForgeEquip?.Node.LocalPosition = new Vector3(0, Config.RealHeight / 2 - ForgeTop, 0);
+        mForgeEquip?.Node.LocalScale = Vector3.One * ForgeScale;
         mFormationModel = FormationModel.GetInstance();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
         base.Start();

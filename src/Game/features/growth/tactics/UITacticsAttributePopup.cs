@@ -14,6 +14,8 @@ public class UITacticsAttributePopup : UIScriptBehaviour
 
     Node? mPanel;
     UILabel? mName, mLevel, mType, mAttribute;
+    // Taps on Back while the list folds would start the fold again each time and keep it open.
+    bool mFolding;
 
     protected override void Awake()
     {
@@ -33,6 +35,7 @@ public class UITacticsAttributePopup : UIScriptBehaviour
         {
             base.Data = value;
             if (mPanel == null) return;
+            mFolding = false;
             mPanel.LocalScale = Folded;
             TweenScale.Begin(mPanel, Seconds, Vector3.One).method = EaseMethod.EaseOut;
         }
@@ -47,7 +50,8 @@ public class UITacticsAttributePopup : UIScriptBehaviour
 
     void OnClickBack()
     {
-        if (mPanel == null) return;
+        if (mPanel == null || mFolding) return;
+        mFolding = true;
         var fold = TweenScale.Begin(mPanel, Seconds, Folded);
         fold.method = EaseMethod.EaseOut;
         fold.onFinished.Add(() => Node.SetActive(false), oneShot: true);
