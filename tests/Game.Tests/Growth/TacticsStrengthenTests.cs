@@ -248,5 +248,18 @@ public sealed class TacticsStrengthenTests
         Assert.True(popup.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void Back_tapped_again_while_the_popup_folds_lets_the_fold_finish()
+    {
+        using var world = Opened();
+        world.Tap("Strengthen/Top/Attribute/Open");
+        world.Scene.StepFor(0.5f);
+        var popup = world.Scene.Live<UITacticsAttributePopup>().Single();
+
+        for (int i = 0; i < 12 && popup.Node.ActiveSelf; i++) world.Scene.Tap(popup.Node.Find("Back")!);
+
+        Assert.False(popup.Node.ActiveSelf);
+    }
+
     static float Vector1(UITacticsAttributePopup popup) => popup.Node.Find("Panel")!.LocalScale.Y;
 }

@@ -74,6 +74,7 @@ public static class ViewBehaviourKinds
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
+        TreasureStoneKinds.Register();
         DungeonKinds.Register();
     }
 }
