@@ -38,6 +38,13 @@ public class ItemListSprite : Component
 
     protected override void Start()
     {
+        // The rows' panel draws just above the popup that holds the strip, whatever depth that popup has.
+        for (var up = Node.Parent; up != null && scrollView != null; up = up.Parent)
+            if (up.GetComponent<UIPanel>() is { } owner)
+            {
+                scrollView.Depth = owner.Depth + 1;
+                break;
+            }
         if (mListContent == null) return;
         mListContent.ItemRenderer = AssetManager.LoadAtModule(RowTemplate, ModuleName.Dungeon)?.Instantiate();
         mListContent.eventHandler = OnListEvent;
