@@ -75,5 +75,6 @@ public static class ViewBehaviourKinds
         SkillTreeKinds.Register();
         HandUpKinds.Register();
         TreasureStoneKinds.Register();
+        TreasureEvoluationKinds.Register();
     }
 }
