@@ -50,7 +50,9 @@ public class TreasureUpgradeEffectPopup : UIAutoCommitBehaviour
             }
             node.Name = TemplateName;
             node.LocalScale = Vector3.One;
-            node.LocalPosition = Vector3.Zero;
+            // The card's parts are laid out from the top middle, as module frames are; the views that host it are
+            // centred, so the card's origin moves up to their top edge.
+            node.LocalPosition = new Vector3(0, Config.RealHeight / 2, 0);
             mInstance = created;
         }
         var popup = mInstance!;
