@@ -76,5 +76,6 @@ public static class ViewBehaviourKinds
         HandUpKinds.Register();
         TreasureStoneKinds.Register();
         TreasureEvoluationKinds.Register();
+        DungeonKinds.Register();
     }
 }
