@@ -17,7 +17,8 @@ public class StoneController : Controller
     protected Node? mInsert, mForge, mPackage, mSeller, mMenu;
     protected Node? mUpgrade, mDecom, mWarehouse, mChange;
     // The workshop's views; their own controllers come with them.
-    protected UIScriptBehaviour? mUpgradeRender, mDecomRender, mWarehouseRender, mChangeRender;
+    protected StoneUpgradeController? mUpgradeRender;
+    protected UIScriptBehaviour? mDecomRender, mWarehouseRender, mChangeRender;
     protected UIExploreShop? mShop;
     protected UIExploreExchange? mExchange;
     protected TypeEventHandler? mHandler;
@@ -27,6 +28,7 @@ public class StoneController : Controller
     public UIExploreShop? Shop => PopupInstance.Live(mShop);
     public UIExploreExchange? Exchange => PopupInstance.Live(mExchange);
     public StoneInsertController? InsertView => (mInsert ?? Node.Find("Insert"))?.GetComponent<StoneInsertController>();
+    public StoneUpgradeController? UpgradeView => PopupInstance.Live(mUpgradeRender);
     public StonePackageController? PackageView => (mPackage ?? Node.Find("Package"))?.GetComponent<StonePackageController>();
 
     protected override void Start()
@@ -156,12 +158,13 @@ public class StoneController : Controller
     public void AddUpgradeRender(object? data, int type, StonePromoteType opentype)
     {
         if (SubView(ref mUpgrade, "StoneUpgradeRender", ModuleName.Stone) is not { } view) return;
-        mUpgradeRender = view.GetComponent<UIScriptBehaviour>();
-        Logger.Log($"符石强化界面: 头部 {type}, 打开方式 {opentype}", false);
+        mUpgradeRender = view.GetComponent<StoneUpgradeController>();
         if (mUpgradeRender != null)
         {
-            mUpgradeRender.onTrigger = mHandler;
+            mUpgradeRender.mHeadType = type;
             mUpgradeRender.Data = data;
+            mUpgradeRender.mHandler = mHandler;
+            mUpgradeRender.mOpenType = opentype;
         }
         Shown();
     }
