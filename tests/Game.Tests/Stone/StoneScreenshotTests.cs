@@ -45,7 +45,7 @@ public sealed class StoneScreenshotTests
             scene.StepFor(0.2f);
             var view = frame.UpgradeView!;
             foreach (var etid in new[] { 50059, 50115 })
-                view.MaterialList!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemRender>()!).First(c => c.Stone?.etid == etid).OnClick();
+                view.MaterialList!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemMutiSelectRender>()!).First(c => c.Stone?.etid == etid).OnClick();
             scene.StepFor(0.3f);
         }),
         ("stone-upgrade-card.png", scene =>

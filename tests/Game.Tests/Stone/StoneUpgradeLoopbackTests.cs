@@ -26,8 +26,8 @@ public sealed class StoneUpgradeLoopbackTests : IDisposable
 
     static List<StoneValue> Candidates(StoneUpgradeController view) => view.MaterialList!.Candidates!.Cast<StoneValue>().ToList();
 
-    static UIStoneItemRender Cell(StoneUpgradeController view, int etid) =>
-        view.MaterialList!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemRender>()!).First(c => c.Stone?.etid == etid);
+    static UIStoneItemMutiSelectRender Cell(StoneUpgradeController view, int etid) =>
+        view.MaterialList!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemMutiSelectRender>()!).First(c => c.Stone?.etid == etid);
 
     void Pick(StoneUpgradeController view, int etid)
     {

@@ -105,7 +105,7 @@ public partial class StoneUpgradeController : UIScriptBehaviour
     {
         switch (type)
         {
-            case StoneEventType.ON_SELECTED when data is UIStoneItemRender cell: OnSelected(cell); break;
+            case StoneEventType.ON_SELECTED when data is UIStoneItemMutiSelectRender cell: OnSelected(cell); break;
             case StoneEventType.ON_UPGRADE: OnUpgrade(); break;
             case StoneEventType.ON_SELECTED_BY_STAR: OnSelectedByStar(data as List<StoneValue>); break;
             case StoneEventType.ON_OPEN_CHANGE: OnOpenChange(); break;
@@ -113,7 +113,7 @@ public partial class StoneUpgradeController : UIScriptBehaviour
         }
     }
 
-    void OnSelected(UIStoneItemRender cell)
+    void OnSelected(UIStoneItemMutiSelectRender cell)
     {
         if (cell.Stone is not { } stone) return;
         if (stone.isSelect) mSelectList.Remove(stone);
