@@ -18,7 +18,8 @@ public class StoneController : Controller
     protected Node? mUpgrade, mDecom, mWarehouse, mChange;
     // The workshop's views; their own controllers come with them.
     protected StoneUpgradeController? mUpgradeRender;
-    protected UIScriptBehaviour? mDecomRender, mWarehouseRender, mChangeRender;
+    protected StoneDecomController? mDecomRender;
+    protected UIScriptBehaviour? mWarehouseRender, mChangeRender;
     protected UIExploreShop? mShop;
     protected UIExploreExchange? mExchange;
     protected TypeEventHandler? mHandler;
@@ -29,6 +30,7 @@ public class StoneController : Controller
     public UIExploreExchange? Exchange => PopupInstance.Live(mExchange);
     public StoneInsertController? InsertView => (mInsert ?? Node.Find("Insert"))?.GetComponent<StoneInsertController>();
     public StoneUpgradeController? UpgradeView => PopupInstance.Live(mUpgradeRender);
+    public StoneDecomController? DecomView => PopupInstance.Live(mDecomRender);
     public StonePackageController? PackageView => (mPackage ?? Node.Find("Package"))?.GetComponent<StonePackageController>();
 
     protected override void Start()
@@ -172,10 +174,10 @@ public class StoneController : Controller
     public void AddDecomRender(object? data)
     {
         if (SubView(ref mDecom, "StoneDecomRender", ModuleName.Stone) is not { } view) return;
-        mDecomRender = view.GetComponent<UIScriptBehaviour>();
+        mDecomRender = view.GetComponent<StoneDecomController>();
         if (mDecomRender != null)
         {
-            mDecomRender.onTrigger = EventHandler;
+            mDecomRender.eventHandler = EventHandler;
             mDecomRender.InvalidNow();
         }
         Shown();

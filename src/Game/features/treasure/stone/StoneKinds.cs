@@ -26,6 +26,8 @@ public static class StoneKinds
         ComponentKinds.Register<UIStoneListPopup>();
         ComponentKinds.Register<UIStonePutOnRender>();
         ComponentKinds.Register<StoneUpgradeController>();
+        ComponentKinds.Register<StoneDecomController>();
+        ComponentKinds.Register<StoneListMutiSelectRender>();
         ComponentKinds.Register<StoneDescUpgradeRender>();
         ComponentKinds.Register<StoneListMutiUpgradeRender>();
         ComponentKinds.Register<UIStoneItemMutiSelectRender>();
