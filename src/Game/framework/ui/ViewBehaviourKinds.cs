@@ -75,5 +75,7 @@ public static class ViewBehaviourKinds
         SkillTreeKinds.Register();
         HandUpKinds.Register();
         TreasureStoneKinds.Register();
+        TreasureEvoluationKinds.Register();
+        DungeonKinds.Register();
     }
 }
