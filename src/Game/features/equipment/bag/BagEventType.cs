@@ -7,4 +7,6 @@ public static class BagEventType
     public const string STRENGTHEN_SUCCEED = "StrengthenSucceed";
     public const string REFINE_SUCCEED = "RefineSucceed";
     public const string SELL_SUCCEED = "SellSucceed";
+    public const string START_TREASURE_UPGRADE_SUCCEED = "StartTreasureUpgradeSucceed";
+    public const string TREASURE_UPGRADE_SUCCEED_TO_UPDATE = "TreasureUpgradeSucceedToUpdate";
 }

@@ -21,6 +21,7 @@ public partial class BagModel : Model
         SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
         RegisterTreasureCallbacks();
         RegisterSellCallbacks();
+        RegisterUpgradeCallbacks();
     }
 
     public void DoUseDirect(int tid, int num, int inkey) =>
