@@ -4,7 +4,8 @@ using Game.Tests.Views;
 namespace Game.Tests.Idle;
 
 /// <summary>The idle replay drawn in one real window (under a virtual X display) over the test server's automatic
-/// fight: a skill with its numbers in flight, then the victory banner. The idle panel that hosts the view comes
+/// fight: a skill with its numbers in flight, then the victory banner; and the panel's stage-box popup and the idle
+/// result summary over the test server's tables. The idle panel that hosts the view comes
 /// later; this scene makes the view as the panel will.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class IdleReplayScreenshotTests
@@ -48,10 +49,22 @@ public sealed class IdleReplayScreenshotTests
             StepUntil(scene, () => scene.Live<HandUpBattleFinish>().Count > 0, "the result banner");
             scene.StepFor(1.2f, 1f / 60);
         }),
+        // The stage box after the first one claimed, from the test server's box table, with the bar full.
+        ("idle-box-popup.png", (scene, _) =>
+        {
+            HandUpBoxRewardPopup.Show(661005, true, (_, _) => { });
+            scene.StepFor(0.3f, 1f / 60);
+        }),
+        ("idle-result-popup.png", (scene, _) =>
+        {
+            HandUpBattleRewardPopup.Show(new HandUpLeaveValue { silver = 128000, uexp = 5400, reward = "6,12001,5|6,12002,2|1,3001,1|3,5001,1|7,10001,1" },
+                null, scene.Root);
+            scene.StepFor(0.3f, 1f / 60);
+        }),
     ];
 
     [SkippableFact]
-    public void The_idle_replay_and_its_victory_banner_draw_under_X()
+    public void The_idle_replay_its_victory_banner_and_the_idle_popups_draw_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();

@@ -9,6 +9,8 @@ public static class HandUpKinds
     {
         ComponentKinds.Register<HandUpFastHandUpPopup>();
         ComponentKinds.Register<HandUpMopupPopup>();
+        ComponentKinds.Register<HandUpBoxRewardPopup>();
+        ComponentKinds.Register<HandUpBattleRewardPopup>();
         ComponentKinds.Register<HandUpBattleSceneController>();
         ComponentKinds.Register<HandUpBackgroundMove>();
         ComponentKinds.Register<HandUpBattleController>();

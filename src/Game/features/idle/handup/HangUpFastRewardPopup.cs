@@ -117,22 +117,10 @@ public class HangUpFastRewardPopup : UIAutoCommitBehaviour
     void FillCells()
     {
         if (mItemGrid == null) return;
-        // A redraw replaces the cells; the old ones leave the grid's layout at once, before their destruction.
-        for (int i = mItemGrid.Node.ChildCount - 1; i >= 0; i--)
-        {
-            var old = mItemGrid.Node.GetChild(i);
-            old.SetActive(false);
-            old.Destroy();
-        }
+        HandUpPopups.ClearCells(mItemGrid.Node);
         var template = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName);
         if (template == null) return;
-        foreach (var record in Data!)
-        {
-            var node = template.Instantiate(mItemGrid.Node);
-            node.LocalScale = Vector3.One;
-            if (node.GetComponent<UIDragScrollView>() == null) node.AddComponent<UIDragScrollView>();
-            if (node.GetComponent<UIItemRenderer>() is { } cell) cell.Data = record;
-        }
+        foreach (var record in Data!) HandUpPopups.AddCell(mItemGrid.Node, template, record);
     }
 
     /// <summary>The report grows by rows of four up to three rows (the reward list's own sizes), then stays 640 high
