@@ -75,6 +75,19 @@ public class FloatingViewTests : IDisposable
         Assert.Equal(2, UIBattleNumberRenderer.Count);
     }
 
+    [Fact]
+    public void A_pooled_number_let_go_by_one_view_shows_in_the_view_that_asks_next()
+    {
+        var battle = new Node("Battle", mStage.Root);
+        var idle = new Node("Idle", mStage.Root);
+        var old = UIBattleNumberRenderer.Get(battle, Vector3.Zero)!;
+        old.GetComponent<UIBattleNumberRenderer>()!.StartTween(4.2f);
+        mStage.FramesUntil(() => !old.ActiveSelf, "the number's end");
+        var next = UIBattleNumberRenderer.Get(idle, new Vector3(5, 6, 0))!;
+        Assert.Same(old, next);
+        Assert.Equal((idle, new Vector3(5, 6, 0)), (next.Parent, next.LocalPosition));
+    }
+
     [Theory]
     [InlineData(1.3f)]
     [InlineData(2.8f)]

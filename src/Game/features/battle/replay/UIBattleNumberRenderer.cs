@@ -49,6 +49,8 @@ public class UIBattleNumberRenderer : Component
             node = template.Instantiate(parent);
             node.Name = ObjectName;
         }
+        // The pool is shared by every replaying view: a number another view let go moves to the one asking.
+        if (node.Parent != parent) node.SetParent(parent);
         node.SetActive(true);
         node.LocalPosition = position;
         node.LocalScale = Vector3.One;

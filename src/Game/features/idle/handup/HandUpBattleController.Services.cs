@@ -10,6 +10,7 @@ namespace Game;
 public sealed partial class HandUpBattleController : IBattleReplayScreen
 {
     readonly BattleReplayProfile mProfile = BattleReplayProfile.HandUp;
+    Node? mNumberLayer;
 
     public BattleReplayProfile Profile => mProfile;
     public float TimeScale => mModel.TimeScale;
@@ -82,9 +83,19 @@ public sealed partial class HandUpBattleController : IBattleReplayScreen
         sceneController?.ChangeScene(mModel.SceneValue?.name ?? "", 1, mModel.TimeScale, null);
     }
 
-    /// <summary>The idle panel's own number pool comes with the panel; the battle's pool stands in meanwhile.</summary>
+    /// <summary>The idle panel's own number pool comes with the panel; the battle's pool stands in meanwhile. The
+    /// numbers are drawn at the cards' scale, in a layer of their own over the effects, so that they keep clear of
+    /// the small cards' bars.</summary>
     public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical) =>
-        BattleHostParts.ShowDamageNumber(effectTransform, position, num, type, mModel.TimeScale);
+        BattleHostParts.ShowDamageNumber(NumberLayer(), position / mProfile.CardScale, num, type, mModel.TimeScale);
+
+    Node? NumberLayer()
+    {
+        if (effectTransform == null) return null;
+        // A skip clears the effect layer, this layer with it.
+        if (mNumberLayer is { IsDestroyed: false, IsDestroying: false }) return mNumberLayer;
+        return mNumberLayer = new Node("Numbers", effectTransform) { LocalScale = new Vector3(mProfile.CardScale, mProfile.CardScale, 1) };
+    }
 
     public UIMovableSpriteAnimation? CreateAnimation(string id) => BattleHostParts.CreateAnimation(id, effectTransform, mModel.TimeScale);
 
