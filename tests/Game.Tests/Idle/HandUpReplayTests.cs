@@ -176,8 +176,8 @@ public sealed class HandUpReplayTests : IDisposable
         }
         Assert.Equal(steps, seen);
         Assert.Equal(toasts, mFixture.Alerts.Matching("ShowToast:等级达到30级后可开启战斗3倍加速").Count);
-        Assert.Equal("7_" + TestServer.BattleFixtures.PlayerId, view.SpeedKey);
-        Assert.Equal(mModel.TimeScale, mFixture.Host.Runtime.Settings.GetFloat(view.SpeedKey, 0));
+        Assert.Equal("7_" + TestServer.BattleFixtures.PlayerId, mModel.SpeedKey);
+        Assert.Equal(mModel.TimeScale, mFixture.Host.Runtime.Settings.GetFloat(mModel.SpeedKey, 0));
         Assert.Equal("speed_x" + steps[^1], view.Node.Find("Foreground/Bottom/Speed")!.GetComponent<UISprite>()!.SpriteName);
     }
 

@@ -8,7 +8,7 @@ public partial class BattleModel
     const string IdleBossTip = "主角等级达到35级或者达到VIP5后可直接跳过";
 
     /// <summary>Starts the current wave's fight: the wave kinds send their request, the others already hold the report.</summary>
-    public void DoBattle()
+    public override void DoBattle()
     {
         if (WaveRequest() is { } wave) Send(wave.dest, wave.cmd, wave.args);
         else if (Type == BattleType.GuideOne) DoGuideBattle(WaveIndex);
@@ -18,7 +18,7 @@ public partial class BattleModel
     public void DoGuideBattle(int wave) => Send(GuideDest, GuideCmd, new ASObject { ["user_id"] = mGlobalModel.User.id, ["wave"] = wave });
 
     /// <summary>Why the player may not skip yet, or empty.</summary>
-    public string SkipTips
+    public override string SkipTips
     {
         get
         {

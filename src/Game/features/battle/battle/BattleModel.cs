@@ -54,10 +54,6 @@ public partial class BattleModel : BattlePlaybackModel
     /// <summary>The battle model when one exists, without creating it (the connection rules ask while none may).</summary>
     public static BattleModel? Existing => ModelManager.GetInstance().Get(nameof(BattleModel)) as BattleModel;
 
-    /// <summary>The local-settings key of the player's battle speed: server id, "_", user id.</summary>
-    public string SpeedKey =>
-        BattleHooks.Features.ServerId.ToString(CultureInfo.InvariantCulture) + "_" + mGlobalModel.User.id.ToString(CultureInfo.InvariantCulture);
-
     void RestoreSpeed()
     {
         TimeStep = 2;

@@ -43,6 +43,16 @@ public abstract class BattlePlaybackModel : Model
     public BattleCardValue[]? OwnerCards => mOwnerCards;
     public BattleCardValue[]? EnemyCards => mEnemyCards;
 
+    /// <summary>Starts the current wave's fight.</summary>
+    public abstract void DoBattle();
+
+    /// <summary>Why the player may not skip yet, or empty.</summary>
+    public abstract string SkipTips { get; }
+
+    /// <summary>The local-settings key of the player's battle speed: server id, "_", user id.</summary>
+    public string SpeedKey =>
+        BattleHooks.Features.ServerId.ToString(CultureInfo.InvariantCulture) + "_" + mGlobalModel.User.id.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Arena, robbery, orchard and friend duels draw their cards in the ghost style.</summary>
     public bool Ghostable => Type is BattleType.Arena or BattleType.Snatch or BattleType.Peento or BattleType.Friend;
 

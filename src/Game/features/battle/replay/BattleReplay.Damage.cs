@@ -135,6 +135,7 @@ public sealed partial class BattleReplay
         var node = AssetManager.LoadAtModule(UIBattleGlobalDamageRenderer.TemplateName, BattleView.Module)?.Instantiate(mScreen.EffectLayer);
         if (node == null) return;
         node.LocalPosition = mScreen.Profile.Centre(dir);
+        if (mScreen.Profile.TotalDepth is { } depth && node.GetComponent<Platform.UI.UIPanel>() is { } panel) panel.Depth = depth;
         node.GetComponent<UIBattleGlobalDamageRenderer>()?.SetNumber(number, Ts);
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class BattleReplay
         if (view == null) return ActionInkCourse(course, false, next);
         LogCourse(course, "splash-ink");
         view.Node.LocalScale = Vector3.One;
+        if (mScreen.Profile.SplashInkDepth is { } depth && view.Node.GetComponent<Platform.UI.UIPanel>() is { } panel) panel.Depth = depth;
+        view.HasSound = mScreen.Profile.Sounds;
         view.Data = row;
         view.Direction = card.Direction;
         view.TimeScale = Ts;
@@ -202,6 +204,7 @@ public sealed partial class BattleReplay
 
     void PlayBattleSound(string name)
     {
+        if (!mScreen.Profile.Sounds) return;
         Log.Presentation("sound " + name);
         AudioManager.GetInstance().PlaySound("Battle", name, Ts);
     }

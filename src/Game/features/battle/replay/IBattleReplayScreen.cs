@@ -97,10 +97,14 @@ public sealed record BattleReplayProfile(string Name, int DepthBase, int GaugeDe
         SummonOwnerOffset = 60,
         SummonEnemyOffset = 30,
         EnemyGaugeScale = null,
+        BottomCard = HandUpBattleSceneController.GetBottomCardPosition,
+        NumberScale = 0.7f,
         BottomCentre = HandUpBattleSceneController.GetBottomCenerPosition,
         TopCentre = HandUpBattleSceneController.GetTopCenterPosition,
         Dims = false,
         Sounds = false,
+        SplashInkDepth = 40,
+        TotalDepth = 31,
     };
 
     public string HeroTemplate { get; init; } = UIBattleHalfBodyRender.HeroTemplate;
@@ -120,13 +124,25 @@ public sealed record BattleReplayProfile(string Name, int DepthBase, int GaugeDe
     /// <summary>The enemy gauge's scale; null keeps its template's.</summary>
     public float? EnemyGaugeScale { get; init; } = 0.7f;
 
+    /// <summary>The place of the player's card at place 1 to 6.</summary>
+    public Func<int, Vector3> BottomCard { get; init; } = BattleSceneController.GetBottomCardPosition;
+
+    /// <summary>The damage numbers' scale: the idle view's small cards take smaller numbers, clear of their bars.</summary>
+    public float NumberScale { get; init; } = 1;
+
     /// <summary>The centre of the player's side and of the enemy's, for whole-side effects.</summary>
     public Func<Vector3> BottomCentre { get; init; } = BattleSceneController.GetBottomCenerPosition;
     public Func<Vector3> TopCentre { get; init; } = BattleSceneController.GetTopCenterPosition;
 
     /// <summary>Whether the overlay dims the screen for big skills, combos and tactics.</summary>
     public bool Dims { get; init; } = true;
+
+    /// <summary>Whether the battle sounds play: the linkage's and the big skills' cut-ins.</summary>
     public bool Sounds { get; init; } = true;
+
+    /// <summary>The panel depths of a big skill's cut-in and of a group hit's total; null keeps the templates'.</summary>
+    public int? SplashInkDepth { get; init; }
+    public int? TotalDepth { get; init; }
 
     /// <summary>The depth of the player's card at place 1 to 6: the back row above the front, the middle above its row.</summary>
     public int OwnerDepth(int pos) => DepthBase + 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);

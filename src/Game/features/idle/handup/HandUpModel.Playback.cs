@@ -10,7 +10,7 @@ public partial class HandUpModel
     public bool Skipable => Config.IsDebugVersion || Type is >= BattleType.Dungeon and <= BattleType.Report or BattleType.CityBoss;
 
     /// <summary>Why the player may not skip yet, or empty.</summary>
-    public string SkipTips
+    public override string SkipTips
     {
         get
         {
@@ -27,7 +27,7 @@ public partial class HandUpModel
 
     /// <summary>Starts the current wave: only "BattleStart" in the idle flow; the typed kinds send their wave request
     /// as the battle model does, and the later tutorial fights their scripted waves.</summary>
-    public void DoBattle()
+    public override void DoBattle()
     {
         switch (Type)
         {
@@ -47,7 +47,7 @@ public partial class HandUpModel
                 break;
             default:
                 if (WaveRequest() is { } wave) mSocketManager.PushMessage(wave.dest, wave.cmd, wave.args);
-                else NotifyAnObserver(HandUpEventType.BATTLE_START, null);
+                else Notify(HandUpEventType.BATTLE_START, null);
                 break;
         }
     }
@@ -57,11 +57,18 @@ public partial class HandUpModel
     /// <summary>Ends the fight: "BattleFinish" with the result, then this fight's fields are cleared.</summary>
     public void FinishBattle()
     {
-        NotifyAnObserver(HandUpEventType.BATTLE_FINISH, Result);
+        Notify(HandUpEventType.BATTLE_FINISH, Result);
         ResetBattle();
     }
 
-    public void ErrorBattle() => NotifyAnObserver(HandUpEventType.BATTLE_ERROR, BattleResult.Error);
+    public void ErrorBattle() => Notify(HandUpEventType.BATTLE_ERROR, BattleResult.Error);
+
+    /// <summary>The playback's own events go to the battle recorder too, as the battle model's do.</summary>
+    void Notify(string name, object? data)
+    {
+        BattleHooks.Recorder.Logic($"notify {name}{(data == null ? "" : " ")}{data}");
+        NotifyAnObserver(name, data);
+    }
 
     void OnLevelup(object? data)
     {

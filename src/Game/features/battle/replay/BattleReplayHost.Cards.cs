@@ -1,13 +1,12 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
-using Platform.UI.Tweening;
 
 namespace Game;
 
-// The idle view's cards: creation at the idle field's places and depths, binding to the report when each fight
-// begins, the lineup's revival between encounters, removal and the walk.
-public sealed partial class HandUpBattleController
+// The cards of a replaying screen: creation at the profile's places, depths, templates and scale, binding to the
+// report before each fight, the lineup's revival between waves, removal, the walk, damage numbers and effects.
+public abstract partial class BattleReplayHost<TModel>
 {
     const string SummonEffect = "130078";
 
@@ -18,18 +17,18 @@ public sealed partial class HandUpBattleController
     Node? Side(BattleDirection dir) => dir == BattleDirection.Owner ? ownerTransform : enemyTransform;
 
     Vector3 CardPlace(int pos, BattleDirection dir) => dir == BattleDirection.Owner
-        ? HandUpBattleSceneController.GetBottomCardPosition(pos)
-        : sceneController?.GetTopCardPosition(pos, mModel.WaveIndex) ?? Vector3.Zero;
+        ? Profile.BottomCard(pos)
+        : SceneController?.GetTopCardPosition(pos, mModel.WaveIndex) ?? Vector3.Zero;
 
     public void CreateCard(BattleArmyValue? army, BattleDirection dir, int effect, string nickname)
     {
         if (army == null) return;
         if (!ValidPos(army.pos))
         {
-            Logger.Log("HandUpBattleController.CreateCard: place " + army.pos + " of hero " + army.hero_id + " is not 1 to 6", false);
+            Logger.Log(GetType().Name + ".CreateCard: place " + army.pos + " of hero " + army.hero_id + " is not 1 to 6", false);
             return;
         }
-        var profile = mProfile;
+        var profile = Profile;
         var template = army.isBoss ? LoadAtModule(profile.BossTemplate, profile.BossModule) : LoadAtModule(profile.HeroTemplate, profile.HeroModule);
         var card = template?.Instantiate(Side(dir) ?? Node)?.GetComponent<UIBattleHalfBodyRender>();
         if (card == null) return;
@@ -65,8 +64,8 @@ public sealed partial class HandUpBattleController
             return;
         }
         var place = CardPlace(army.pos, dir) + (dir == BattleDirection.Owner
-            ? new Vector3(0, mProfile.SummonOwnerOffset, 0)
-            : new Vector3(0, -mProfile.SummonEnemyOffset, 0));
+            ? new Vector3(0, Profile.SummonOwnerOffset, 0)
+            : new Vector3(0, -Profile.SummonEnemyOffset, 0));
         var world = Side(dir)?.TransformPoint(place) ?? place;
         effect.Node.LocalPosition = effectTransform?.InverseTransformPoint(world) ?? place;
         effect.framerate = 10;
@@ -109,12 +108,14 @@ public sealed partial class HandUpBattleController
 
     public UIBattleHalfBodyRender? FindCard(string tid) => BattleHostParts.FindCard(mAllCards, tid);
 
-    /// <summary>Binds one side's cards to the report: HP, rage, names and keys. Idle fights drop nothing on the way.</summary>
+    /// <summary>Binds one side's cards to the report: HP, rage, names, keys and, for the enemy, the drops of the
+    /// kinds that drop on the way.</summary>
     public void RelateCard(BattleCardValue[]? cards, BattleDirection dir)
     {
         var user = dir == BattleDirection.Owner ? mModel.OwnerUser : mModel.EnemyUser;
         var prefix = user?.serverid + "-" + user?.userid;
         var slots = Slots(dir);
+        var related = new List<UIBattleHalfBodyRender>();
         for (int i = 0; i < (cards?.Length ?? 0); i++)
         {
             var c = cards![i];
@@ -127,13 +128,59 @@ public sealed partial class HandUpBattleController
             if (i == 0 && c.userid?.Contains('-') != true && user?.nickName is { } name) card.SetName(name);
             var key = prefix + "-" + c.hero_id;
             if (mAllCards.TryAdd(key, card)) card.Node.Name = key;
+            related.Add(card);
             Log.Logic($"card {key} at {c.pos} hp {c.hp}/{c.maxHp} rage {c.rage} ends {c.remain_hp}");
+        }
+        if (dir == BattleDirection.Enemy) DealDrops(related);
+    }
+
+    void DealDrops(List<UIBattleHalfBodyRender> cards)
+    {
+        var drops = mModel.GetDropout();
+        if (cards.Count == 0 || drops.Count == 0) return;
+        var dealt = new Dictionary<UIBattleHalfBodyRender, List<BattleDropoutValue>>();
+        for (int k = 0; k < drops.Count; k++)
+        {
+            var card = cards[k % cards.Count];
+            if (!dealt.TryGetValue(card, out var list)) dealt[card] = list = [];
+            list.Add(drops[k]);
+        }
+        foreach (var (card, list) in dealt)
+        {
+            card.SetDropoutCtrl(rewardController);
+            card.SetDropoutItem(list);
         }
     }
 
-    /// <summary>Revives the lineup before a fight; true when a dead card rose.</summary>
+    /// <summary>Revives the player's lineup; true when a dead card rose (new cards do not count).</summary>
     public bool RebirthOwnerCard() =>
         BattleHostParts.Rebirth(mModel.GetOwnerArmy(), mOwnerCards, army => CreateCard(army, BattleDirection.Owner, 0, ""), mModel.TimeScale);
 
-    void SetMoveAnimate(bool enable) => BattleHostParts.SetWalk(mOwnerCards, enable, mModel.TimeScale);
+    public void SetMoveAnimate(bool enable) => BattleHostParts.SetWalk(mOwnerCards, enable, mModel.TimeScale);
+
+    /// <summary>Gives the model's current time scale to the walking cards; the argument is not used.</summary>
+    public void SetMoveAnimateSpeed(float speed)
+    {
+        foreach (var card in mOwnerCards) card?.SetWalkSpeed(mModel.TimeScale);
+    }
+
+    /// <summary>A pooled number in the numbers' layer, at the profile's number scale.</summary>
+    public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical) =>
+        BattleHostParts.ShowDamageNumber(NumberLayer(), position / Profile.NumberScale, num, type, mModel.TimeScale);
+
+    Node? mNumberLayer;
+
+    /// <summary>The effect layer itself at number scale 1; else a layer of its own under it, at that scale.</summary>
+    Node? NumberLayer()
+    {
+        if (effectTransform == null || Profile.NumberScale == 1) return effectTransform;
+        // A skip clears the effect layer, this layer with it.
+        if (mNumberLayer is { IsDestroyed: false, IsDestroying: false }) return mNumberLayer;
+        float s = Profile.NumberScale;
+        return mNumberLayer = new Node("Numbers", effectTransform) { LocalScale = new Vector3(s, s, 1) };
+    }
+
+    /// <summary>An effect animation under the effect layer, not started, at 12 x ts frames a second; null when the
+    /// effect does not exist or has too few frames to ever end.</summary>
+    public UIMovableSpriteAnimation? CreateAnimation(string id) => BattleHostParts.CreateAnimation(id, effectTransform, mModel.TimeScale);
 }
