@@ -6,10 +6,11 @@ using TestServer;
 namespace Bench.Battle;
 
 /// <summary>
-/// The long stored report (30 rounds, six cards a side) replayed by the real battle screen on a headless host at
-/// dt 1/60 from the moment the report is handed over to the moment its result screen opens, reported as simulated
-/// seconds per wall second at each of the three speeds. The content fixtures' tables and the shipped templates
-/// are the ones the client plays with; every course is played, nothing is skipped.
+/// The long stored report (30 rounds, six cards a side) replayed by the real battle screen, and again by the idle
+/// panel's view as an automatic idle fight, on a headless host at dt 1/60 from the moment the report is handed over
+/// to the moment its result shows, reported as simulated seconds per wall second at each of the three speeds, the
+/// two hosts side by side. The content fixtures' tables and the shipped templates are the ones the client plays
+/// with; every course is played, nothing is skipped.
 /// Run: dotnet run -c Release --project bench/Bench -- --replay
 /// </summary>
 static class BattleReplayBench
@@ -32,20 +33,22 @@ static class BattleReplayBench
         var fight = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fixtures", "game", BattleFixtures.FileOf("20-1-long")));
         output.WriteLine($"long report: {Network.ProtobufCoder.Decode<BattleFightValue>(fight).battleInfo!.result!.Length} courses, 12 cards, dt 1/60");
         foreach (var speed in Speeds)
-        {
-            Replay(fight, speed); // warm-up: the first run loads templates and compiles the paths
-            var runs = Enumerable.Range(0, Rounds).Select(_ => Replay(fight, speed)).ToList();
-            double simulated = runs[0].Simulated;
-            var perWall = runs.Select(r => r.Simulated / r.Wall).Order().ToList();
-            output.WriteLine($"speed {speed}: {simulated:F1} s simulated ({runs[0].Frames} frames), " +
-                             $"median {perWall[perWall.Count / 2]:F0} simulated s per wall s (min {perWall[0]:F0}, max {perWall[^1]:F0}), " +
-                             $"{runs.Select(r => r.Wall).Order().ElementAt(Rounds / 2) * 1000:F0} ms wall");
-        }
+            foreach (var idle in new[] { false, true })
+            {
+                Replay(fight, speed, idle); // warm-up: the first run loads templates and compiles the paths
+                var runs = Enumerable.Range(0, Rounds).Select(_ => Replay(fight, speed, idle)).ToList();
+                double simulated = runs[0].Simulated;
+                var perWall = runs.Select(r => r.Simulated / r.Wall).Order().ToList();
+                output.WriteLine($"{(idle ? "idle view  " : "battle screen")} speed {speed}: {simulated:F1} s simulated ({runs[0].Frames} frames), " +
+                                 $"median {perWall[perWall.Count / 2]:F0} simulated s per wall s (min {perWall[0]:F0}, max {perWall[^1]:F0}), " +
+                                 $"{runs.Select(r => r.Wall).Order().ElementAt(Rounds / 2) * 1000:F0} ms wall");
+            }
         return 0;
     }
 
-    /// <summary>One replay in a fresh process state; the wall time counts only the frames.</summary>
-    static (double Simulated, double Wall, int Frames) Replay(byte[] fight, float speed)
+    /// <summary>One replay in a fresh process state, by the battle screen or the idle view; the wall time counts only
+    /// the frames.</summary>
+    static (double Simulated, double Wall, int Frames) Replay(byte[] fight, float speed, bool idle)
     {
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
@@ -58,12 +61,17 @@ static class BattleReplayBench
         LoadTables();
         ModelManager.GetModel<GlobalModel>().InitUser(new ASObject { ["id"] = int.Parse(BattleFixtures.PlayerId), ["nickname"] = BattleFixtures.PlayerName, ["level"] = 40 });
 
-        var model = ModelManager.GetModel<BattleModel>();
-        model.Type = BattleType.Report;
+        var report = Network.ProtobufCoder.Decode<BattleFightValue>(fight);
+        BattlePlaybackModel model = idle ? ModelManager.GetModel<HandUpModel>() : ModelManager.GetModel<BattleModel>();
         model.TimeScale = speed;
         model.TimeStep = Array.IndexOf(Speeds, speed) + 1;
         var watch = Stopwatch.StartNew();
-        model.StartBattle(Network.ProtobufCoder.Decode<BattleFightValue>(fight));
+        if (idle) HandOverIdle(host, report);
+        else
+        {
+            model.Type = BattleType.Report;
+            ((BattleModel)model).StartBattle(report);
+        }
         int frames = 0;
         while (!recorder.ResultShown)
         {
@@ -73,6 +81,14 @@ static class BattleReplayBench
         }
         watch.Stop();
         return (frames * (double)Dt, watch.Elapsed.TotalSeconds, frames);
+    }
+
+    /// <summary>The report as the idle loop's automatic fight reply, then the view made and started as the idle panel does.</summary>
+    static void HandOverIdle(HeadlessHost host, BattleFightValue report)
+    {
+        SocketManager.GetInstance().OnReceive(new Network.SocketProtocol { Dest = 42, Cmd = 6, Response = new ASObject { ["data"] = report } });
+        var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)!.Instantiate(host.Scene.UIRoot);
+        node.GetComponent<HandUpBattleController>()!.BattleStart();
     }
 
     static readonly Lazy<List<(string Table, string Text)>> Tables = new(() =>

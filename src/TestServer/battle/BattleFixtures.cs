@@ -20,6 +20,12 @@ public static class BattleFixtures
     /// <summary>The skill cells the reports use; the content host's XmlSkillCell table holds them.</summary>
     public static readonly IReadOnlySet<int> SkillCells = new HashSet<int> { 1001, 1002, 2001, 3001, 3002, 3003, 3004, 3005, 3006, 3007, 4012, 4013, 4014, 4015, 4016, 4017 };
 
+    /// <summary>The bodies that break the client's rules on purpose, with what the report check says of them.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> Faulty = new Dictionary<string, string[]>
+    {
+        ["42-6-badkey"] = ["course 2 is acted by unknown card 1-880000-29999", "course 2 updates unknown card 1-880000-29999"],
+    };
+
     public static IReadOnlyDictionary<string, ProtoMessage> All()
     {
         var all = new SortedDictionary<string, ProtoMessage>(StringComparer.Ordinal);
@@ -51,6 +57,10 @@ public static class BattleFixtures
         all["42-2"] = Duel("handup", win: true, fill: f => f.Set("win", 1));
         // The idle battle's automatic fight: the next one is due 7 + 3 seconds later.
         all["42-6"] = Duel("handup-auto", win: true, fill: f => f.Set("actionResult", Success().Set("cold_time", 7)));
+        // Automatic idle fights the idle replay tests send in place of (42,6)'s: one of every course kind and motion,
+        // and one whose acting card is in neither army.
+        all["42-6-courses"] = IdleCourses();
+        all["42-6-badkey"] = IdleBadKey();
         all["2-24"] = Duel("herofight", win: true);
         all["9-68"] = Boss("armygroup", 20001);
 
@@ -315,6 +325,58 @@ public static class BattleFixtures
             r.NextRound();
         }
         return r.BuildFight();
+    }
+
+    /// <summary>The idle gains: silver 99901, experience 99911 and three items, and the wait for the next fight.</summary>
+    static void IdleGains(ProtoMessage fight) => fight.Set("actionResult", Success().Set("cold_time", 7))
+        .Add("rewardInfo", Reward(9, 99901, 1200)).Add("rewardInfo", Reward(9, 99911, 300))
+        .Add("rewardInfo", Item(12001, 2)).Add("rewardInfo", Item(12002, 1)).Add("rewardInfo", Reward(1, 3001, 1));
+
+    /// <summary>An automatic idle fight with every course kind and motion: single and split hits (with critical, dodge
+    /// and block), a fight back (8), buffs laid and lifted, poison and burn, a heal, splash-ink skills (9), combos of
+    /// orders 1 and 3 (14) on both sides, a rebirth (12), tactics on both sides, and a win.</summary>
+    static ProtoMessage IdleCourses()
+    {
+        var r = Player("770010", "山贼头目").Card(Side.Attacker, 10001, 1, 20000).Card(Side.Attacker, 10002, 2, 18000).Card(Side.Attacker, 10003, 5, 15000)
+            .Card(Side.Defender, 20001, 1, 9000).Card(Side.Defender, 20002, 2, 8000).Card(Side.Defender, 20003, 4, 6000)
+            .Gauge(Side.Attacker, "1_2_3").Gauge(Side.Defender, "3_1_2");
+        r.Key = "handup-courses";
+        r.UserOf(Side.Attacker).Set("campid", 1);
+        r.UserOf(Side.Defender).Set("campid", 1);
+        r.Strike(Side.Attacker, 10001, 1001, (20001, 900))
+            .Strike(Side.Defender, 20001, 2001, (10001, 600), (10002, 600))
+            .Strike(Side.Attacker, 10002, 3002, (20001, 500), (20002, 700))
+            .FlaggedStrike(Side.Defender, 20002, 3003, "isBao", (10003, 900))
+            .FlaggedStrike(Side.Attacker, 10003, 3001, "isBi", (20002, 0))
+            .FlaggedStrike(Side.Defender, 20003, 3004, "isDang", (10002, 300))
+            .StrikeBack(Side.Attacker, 10002, (20003, 250))
+            .Buff(Side.Defender, 20001, 1002, 10003, "1,2").NextRound()
+            .Tick(Side.Attacker, 10003, 10, 350).Tick(Side.Defender, 20002, 11, 420)
+            .Unbuff(Side.Attacker, 10003, "1")
+            .Heal(Side.Attacker, 10001, 1002, 10002, 500)
+            .Skill(Side.Attacker, 10001, 3004, 1001, (20002, 800))
+            .Skill(Side.Defender, 20002, 3001, 2001, (10001, 700)).NextRound()
+            .Combo(Side.Attacker, 10001, 1, 1, 1001, (20001, 1200), (20003, 1000))
+            .Strike(Side.Attacker, 10003, 1001, (20003, 300))
+            .Combo(Side.Defender, 20001, 3, 3, 2001, (10002, 900))
+            .Strike(Side.Defender, 20003, 1001, (10003, 200))
+            .Combo(Side.Attacker, 10002, 3, 3, 1001, (20003, r.HpOf(Side.Defender, 20003))).NextRound()
+            .Rebirth(Side.Defender, 20003, 3000, 20)
+            .Strike(Side.Attacker, 10001, 3001, (20001, r.HpOf(Side.Defender, 20001)), (20002, r.HpOf(Side.Defender, 20002)), (20003, 3000));
+        return r.BuildFight(IdleGains);
+    }
+
+    /// <summary>An automatic idle fight whose third course is acted by a card in neither army (with its rage update);
+    /// its hits still land.</summary>
+    static ProtoMessage IdleBadKey()
+    {
+        var r = Player("770011", "流寇").Card(Side.Attacker, 10001, 1, 5000).Card(Side.Attacker, 10002, 2, 4000)
+            .Card(Side.Defender, 20001, 1, 3000).Card(Side.Defender, 20002, 2, 2500);
+        r.Key = "handup-badkey";
+        r.Strike(Side.Attacker, 10001, 1001, (20001, 1000)).Strike(Side.Defender, 20002, 2001, (10001, 600))
+            .Strike(Side.Attacker, 29999, 1001, (20002, 900))
+            .Strike(Side.Attacker, 10002, 1001, (20001, 2000), (20002, 1600));
+        return r.BuildFight(IdleGains);
     }
 
     static ProtoMessage TeamUser(string id, string name, int hero) => new ProtoMessage("BattleTeamUserValue")

@@ -41,8 +41,9 @@ public class BattleWireTests
     {
         var body = BattleFixtures.All()[name];
         var players = body.Type == "BattleTeamFightValue" ? BattleFixtures.Team : new HashSet<string> { BattleFixtures.PlayerId };
+        var expected = BattleFixtures.Faulty.GetValueOrDefault(name) ?? [];
         foreach (var report in BattleFixtures.Reports(body))
-            Assert.Empty(ReportCheck.Check(report, players, BattleFixtures.SkillCells));
+            Assert.Equal(expected, ReportCheck.Check(report, players, BattleFixtures.SkillCells));
     }
 
     [Fact]

@@ -152,7 +152,7 @@ public sealed class PlaybackRulesTests : IDisposable
     }
 
     /// <summary>The parameter a typed start would have recorded; the idle model has no start of its own.</summary>
-    static void SetParameter(BattlePlaybackModel model, object parameter) =>
+    internal static void SetParameter(BattlePlaybackModel model, object parameter) =>
         typeof(BattlePlaybackModel).GetField("mParameter", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(model, parameter);
 
     static (string, string) Describe(TestServer.ReceivedRequest request) => (request.Key, Game.Tests.Framework.Net.Amf3Text.Describe(request.Args));
