@@ -60,18 +60,23 @@ public sealed class IdlePlaybackTests
     {
         var body = IdleHarness.Body("42-6-courses");
         List<string> battle, idle;
+        bool battleSounds, idleSounds;
         using (var harness = new BattleHarness(speed: 2.8f))
         {
             harness.Fixture.Server.InjectFault(new ReplyFault { Dest = 20, Cmd = 1, Body = body });
             battle = Fight(harness.Play(m => m.StartReportBattle("handup-courses"), budget: 60 * 60 * 20));
+            battleSounds = harness.Logged("sound ");
         }
         using (var harness = new BattleHarness(speed: 2.8f))
         {
             harness.PlayIdle(body, 2.8f);
             idle = Fight(harness.Log);
+            idleSounds = harness.Logged("sound ");
         }
         Assert.Contains(battle, l => l.StartsWith("play ", StringComparison.Ordinal));
         Assert.Equal(battle, idle);
+        // The profile's difference that shows in the log: the idle view plays no battle sound.
+        Assert.Equal((true, false), (battleSounds, idleSounds));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed partial class BattleReplay
 
     void PlaySound(string name, float frames)
     {
-        if (name is "" or "0") return;
+        if (name is "" or "0" || !mScreen.Profile.Sounds) return;
         Log.Presentation($"sound {name}");
         AudioManager.GetInstance().PlaySound("Battle", name, Ts, frames * FRAME_TIME / Ts);
     }

@@ -137,7 +137,7 @@ public sealed record BattleReplayProfile(string Name, int DepthBase, int GaugeDe
     /// <summary>Whether the overlay dims the screen for big skills, combos and tactics.</summary>
     public bool Dims { get; init; } = true;
 
-    /// <summary>Whether the battle sounds play: the linkage's and the big skills' cut-ins.</summary>
+    /// <summary>Whether the battle sounds play: the skill cells', the linkage's and the big skills' cut-ins'.</summary>
     public bool Sounds { get; init; } = true;
 
     /// <summary>The panel depths of a big skill's cut-in and of a group hit's total; null keeps the templates'.</summary>
