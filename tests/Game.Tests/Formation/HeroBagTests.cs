@@ -232,7 +232,8 @@ public sealed class HeroBagTests : IDisposable
         mBag.OnClickClose();
         mScene.Step();
         Assert.False(hero.isNew || hero.isRevivable);
-        Assert.Equal(["Hero:False"], flags);
+        // The bag's own dot follows the crystal rule, which may run meanwhile.
+        Assert.Equal(["Hero:False"], flags.Where(f => !f.StartsWith("Bag:")));
         Assert.Empty(shown);
     }
 }

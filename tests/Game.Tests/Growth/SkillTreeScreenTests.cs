@@ -210,9 +210,9 @@ public sealed class SkillTreeScreenTests : IDisposable
         var popup = StrengthenMaterialPopup.Instance!;
         var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
         foreach (TreasureStoneCheckValue row in popup.DataProvider)
-            if (row.isSelected) mWorld.Scene.Tap(list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row).Find("Check")!);
+            if (row.isSelected) mWorld.Scene.Tap(list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row).Find("CheckBox")!);
         foreach (var row in popup.DataProvider.Cast<TreasureStoneCheckValue>().Take(count).ToList())
-            mWorld.Scene.Tap(list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row).Find("Check")!);
+            mWorld.Scene.Tap(list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row).Find("CheckBox")!);
         mWorld.Scene.Tap(popup.Node.Find("Bottom/Confirm")!);
         mWorld.Settle(0.2f);
     }

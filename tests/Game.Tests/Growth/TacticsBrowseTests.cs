@@ -187,6 +187,15 @@ public sealed class TacticsBrowseTests
         world.Scene.StepFor(0.5f);
         Assert.Same(catalog, world.Scene.Live<UITacticsCatalog>().Single());
         Assert.True(catalog.Node.ActiveSelf);
+
+        // Taps beside it quicker than the shrinking do not start it over.
+        var modal = catalog.Node.Find("Modal")!.GetComponent<UIEventListener>()!;
+        for (int i = 0; i < 12 && catalog.Node.ActiveSelf; i++)
+        {
+            modal.onClick!(modal.Node);
+            world.Scene.Step(0.05f);
+        }
+        Assert.False(catalog.Node.ActiveSelf);
     }
 
     [Fact]

@@ -233,14 +233,32 @@ public sealed class TacticsStrengthenTests
         Assert.Same(world.Tactic(1), popup.Data);
         Assert.Equal(1f, Vector1(popup), 3);
         Assert.Equal(world.Text("Strengthen/Top/Attribute/ScrollView/Label"), OndraHelper.GetLabel(popup.Node, "Panel/ScrollView/Attribute")!.Text);
-        world.Scene.Tap(popup.Node.Find("Back")!);
-        world.Scene.StepFor(0.5f);
+        // Taps while it folds do not start the fold again: it is gone when the first tap's fold ends.
+        for (int i = 0; i < 3; i++)
+        {
+            world.Scene.Tap(popup.Node.Find("Back")!);
+            world.Scene.StepFor(0.05f);
+        }
+        world.Scene.StepFor(0.05f);
         Assert.False(popup.Node.ActiveSelf);
 
         world.Tap("Strengthen/Top/Attribute/Open");
         world.Scene.StepFor(0.5f);
         Assert.Same(popup, world.Scene.Live<UITacticsAttributePopup>().Single());
         Assert.True(popup.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_tapped_again_while_the_popup_folds_lets_the_fold_finish()
+    {
+        using var world = Opened();
+        world.Tap("Strengthen/Top/Attribute/Open");
+        world.Scene.StepFor(0.5f);
+        var popup = world.Scene.Live<UITacticsAttributePopup>().Single();
+
+        for (int i = 0; i < 12 && popup.Node.ActiveSelf; i++) world.Scene.Tap(popup.Node.Find("Back")!);
+
+        Assert.False(popup.Node.ActiveSelf);
     }
 
     static float Vector1(UITacticsAttributePopup popup) => popup.Node.Find("Panel")!.LocalScale.Y;

@@ -126,7 +126,8 @@ public sealed class StoneRepliesTests : IDisposable
         Assert.Equal([(StoneEventType.INSERT_SUCCEED, (object?)stone)], f.Events);
         Assert.Contains(stone, listed.Cast<StoneValue>());
         Assert.NotSame(selling, Model.GetSellStones());
-        Assert.Equal(("Stone", true), (flags.Single().name, flags.Single().value));
+        var stoneFlag = flags.Single(f => f.name == "Stone");
+        Assert.Equal(("Stone", true), (stoneFlag.name, stoneFlag.value));
     }
 
     [Fact]

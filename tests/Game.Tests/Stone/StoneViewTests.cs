@@ -144,6 +144,16 @@ public sealed class StoneViewTests : IDisposable
     public void A_value_is_coloured_by_its_share_of_the_maximum(float value, string max, int grade) =>
         Assert.Equal(grade, StoneText.ShareGrade(value, max));
 
+    [Theory]
+    [InlineData(0.02f, 2f, "2%")]
+    [InlineData(0.104f, 2f, "10.4%")]
+    [InlineData(0.0045f, 2f, "0.45%")]
+    [InlineData(25f, 3f, "2.5%")]
+    [InlineData(1663f, 1f, "1663")]
+    [InlineData(0.1f, 1f, "0.1")]
+    public void Values_read_to_seven_digits_in_their_attributes_unit(float value, float kind, string shown) =>
+        Assert.Equal(shown, StoneText.Value(value, new XmlNumericBaseCell { num_type = kind }));
+
     StoneRefinePopup Refine(int attributes)
     {
         var stone = new StoneValue();
@@ -204,5 +214,44 @@ public sealed class StoneViewTests : IDisposable
         row.awaken_eff = "";
         mScreen.ChooseHero(4);
         Assert.False(Insert.AwakeEffect.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_set_list_fills_a_cell_per_set_row_in_table_order_and_hides_the_rest()
+    {
+        var popup = UIStoneSuitDescPopup.Show()!;
+        mScreen.Scene.Step();
+        mScreen.Scene.Step();
+        var sets = XmlModel.GetAll<XmlFushiSet>();
+        Assert.Equal(6, popup.Contents.Count);
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => i < sets.Count), popup.Contents.Select(c => c.Node.ActiveSelf));
+        Assert.Equal(sets[0].name + "套装", mScreen.Text(popup.Contents[0], "Name"));
+        Assert.Equal("4个：" + sets[0].suit_desc!.Split('|')[1], mScreen.Text(popup.Contents[0], "Label2"));
+        Assert.Equal("stone_icon_" + sets[0].id, popup.Contents[0].Node.GetComponent<UISprite>()!.SpriteName);
+        Assert.Same(popup, UIStoneSuitDescPopup.Show());
+        mScreen.Click(popup, "Confirm");
+        Assert.Null(UIStoneSuitDescPopup.Instance);
+    }
+
+    [Fact]
+    public void The_stone_choosing_popup_offers_the_shop_only_when_it_has_no_stone_and_its_cells_put_a_stone_on()
+    {
+        var popup = AssetManager.LoadAtModule(UIStoneListPopup.TemplateName, ModuleName.Stone)!.Instantiate(ModuleManager.Parent)!.GetComponent<UIStoneListPopup>()!;
+        popup.onTrigger = (type, data) => mEvents.Add((type, data));
+        popup.Data = new ListCollection();
+        mScreen.Scene.Step();
+        mScreen.Scene.Step();
+        Assert.True(popup.Node.Find("Tips")!.ActiveSelf && popup.Node.Find("Shop")!.ActiveSelf);
+        Assert.Equal("选择符石", mScreen.Text(popup, "Top/Title"));
+
+        var stone = Worn(1, 2);
+        popup.Data = new ListCollection(new[] { stone });
+        mScreen.Scene.Step();
+        Assert.False(popup.Node.Find("Tips")!.ActiveSelf || popup.Node.Find("Shop")!.ActiveSelf);
+        var cell = popup.ListContent!.Children[0].GetComponent<UIStonePutOnRender>()!;
+        Assert.Equal("+1", mScreen.Text(cell, "Level/Label"));
+        mScreen.Click(cell, "Insert");
+        mScreen.Click(popup, "Top/Back");
+        Assert.Equal([(StoneEventType.PUT_ON_STONE, (object?)stone), (StoneEventType.CLOSE_POPUP, null)], mEvents);
     }
 }

@@ -36,6 +36,8 @@ sealed class SamplePlayer : IDisposable
         global.AddOnceObserver(GlobalEventType.COMPLETE, _ => complete = true);
         global.DoInitializeData();
         Until(() => complete, "the sample player's data");
+        // The crystals arrive after the load is announced; their red-dot rule must not run in the middle of a test.
+        Until(() => global.TreasureStones.Count > 0, "the sample player's crystals");
     }
 
     public GlobalModel Global => ModelManager.GetModel<GlobalModel>();

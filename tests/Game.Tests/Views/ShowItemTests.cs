@@ -36,7 +36,6 @@ public sealed class ShowItemTests : IDisposable
         { "qi orb", new GenuineValue { item_id = 8001, level = 0 }, "GenuineAlert.Show(8001, level 1, 关闭)" },
         { "awakening skill", new AwakenSkillVO { id = 61 }, "AwakeHeroSkillPopup.Show(61)" },
         { "awakening equipment", new AwakeBagValue { item_id = 6001, isShow = 0 }, "AwakeEquipPopup.Show(6001, isShow 1)" },
-        { "gem", new TreasureStoneValue { item_id = 7001 }, "TreasureStonePopup.Show(7001, check True)" },
     };
 
     [Theory]
@@ -48,6 +47,19 @@ public sealed class ShowItemTests : IDisposable
         Assert.True(opened == Opened(), what + ": " + Opened());
         var after = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
         Assert.Equal(before, after);
+    }
+
+    [Fact]
+    public void A_crystal_opens_the_read_only_crystal_popup_and_leaves_the_record_as_it_was()
+    {
+        ConfigRows.Add(new XmlItemTreasureGem { id = 7001, name = "青宝石", quality = 2, icon = "gem_石" });
+        var record = new TreasureStoneValue { etid = 3, item_id = 7001, num = 1 };
+        UIGoodsItemRenderer.ShowItem(record);
+        mScene.Step();
+        var popup = TreasureStonePopup.Instance!;
+        Assert.Equal((7001, 1), (((TreasureStoneValue)popup.Data!).item_id, record.num));
+        Assert.False(popup.Node.Find("Replace")!.ActiveSelf);
+        Assert.Equal("青宝石", popup.Node.Find("Name")!.GetComponent<UILabel>()!.Text);
     }
 
     public static TheoryData<string, object> Cards => new()

@@ -74,5 +74,6 @@ public static class ViewBehaviourKinds
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
+        TreasureStoneKinds.Register();
     }
 }

@@ -56,22 +56,27 @@ public partial class GlobalModel
         Rules.CheckTreasureStone();
     }
 
-    /// <summary>Merges a gem and moves it into, within or out of the gem list of the treasure concerned.</summary>
+    /// <summary>Merges a gem and moves it into, within or out of the gem list of the treasure concerned. The gem is
+    /// found in a list by its etid, not by its hole: a replace answers the new gem and the old one of the same hole
+    /// in either order, and each must move only itself.</summary>
     public TreasureStoneValue? UpdateTreasureStone(TreasureStoneValue value)
     {
         var owned = GetTreasureStoneByTID(value.etid);
         if (owned == null) return null;
 
-        var treasure = GetTreasureByTID(owned.hpos != 0 ? owned.hpos : value.hpos);
-        int entry = treasure?.listStone.FindLastIndex(s => s.position == owned.position) ?? -1;
+        var from = owned.hpos != 0 ? GetTreasureByTID(owned.hpos) : null;
         owned.num = value.num;
         owned.hpos = value.hpos;
         owned.position = value.position;
-        if (treasure == null) return owned;
-
-        if (entry < 0 && owned.position > 0) treasure.listStone.Add(owned);
-        else if (entry >= 0 && owned.position == 0) treasure.listStone.RemoveAt(entry);
-        InvalidateHeroAt(treasure.hpos);
+        var to = owned.position > 0 ? GetTreasureByTID(owned.hpos) : null;
+        if (from != null && from != to)
+        {
+            from.listStone.RemoveAll(s => s.etid == owned.etid);
+            InvalidateHeroAt(from.hpos);
+        }
+        if (to == null) return owned;
+        if (!to.listStone.Exists(s => s.etid == owned.etid)) to.listStone.Add(owned);
+        InvalidateHeroAt(to.hpos);
         return owned;
     }
 

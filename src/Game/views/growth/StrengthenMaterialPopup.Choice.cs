@@ -57,7 +57,11 @@ public partial class StrengthenMaterialPopup
                 Gated(ModuleName.SnatchTreasure, () => JumpAway(ModuleName.SnatchTreasure, closeGrowth: true));
                 break;
             case EType.TreasureStone:
-                Gated(ModuleName.TreasureStone, () => JumpAway(ModuleName.TreasureStone, closeGrowth: false));
+                Gated(ModuleName.TreasureStone, () =>
+                {
+                    ((ITreasureStoneModel)ModelManager.GetModel("TreasureStoneModel")).OpenType = 1;
+                    JumpAway(ModuleName.TreasureStone, closeGrowth: false);
+                });
                 break;
             case EType.Hero:
                 ModelManager.GetModel<ShopModel>().ShowType = 0;

@@ -26,6 +26,9 @@ public sealed class ArtLibrary
     readonly Dictionary<string, ArtPicture?> mPortraits = new(StringComparer.Ordinal);
     string[]? mPool;
 
+    /// <summary>The stand-in strokes painted with this library, shared by every widget of its store.</summary>
+    internal StandInArt.Shared Paintings { get; } = new();
+
     ArtLibrary(AssetStore? store, IconMap map)
     {
         mStore = store;

@@ -37,6 +37,31 @@ public class StandInTextTests
         Assert.NotEqual(ArtShapeKind.Caption, ui.Ui.BuildDrawList().Items[0].Shapes![0].Kind);
     }
 
+    [Fact]
+    public void Copies_of_one_sprite_share_a_painting_and_a_resized_copy_paints_its_own_size()
+    {
+        var atlas = UIAtlas.Parse("Digits", Digits, _ => throw new InvalidOperationException("no picture is asked for"));
+        using var ui = new UiScene();
+        var first = ui.Add("a").AddComponent<UISprite>();
+        first.Atlas = atlas;
+        first.SpriteName = "plain";
+        first.SetDimensions(30, 40);
+        var copy = first.Node.Instantiate(first.Node.Parent).GetComponent<UISprite>()!;
+
+        var items = ui.Ui.BuildDrawList().Items;
+        Assert.Same(items[0].Shapes, items[1].Shapes);
+
+        copy.SetDimensions(60, 20);
+        var fresh = ui.Add("b").AddComponent<UISprite>();
+        fresh.Atlas = atlas;
+        fresh.SpriteName = "plain";
+        fresh.SetDimensions(60, 20);
+        items = ui.Ui.BuildDrawList().Items;
+        Assert.Equal(3, items.Count);
+        Assert.NotEqual(items[0].Shapes, items[1].Shapes);
+        Assert.Same(items[1].Shapes, items[2].Shapes);
+    }
+
     /// <summary>Level digits drawn sprite by sprite under their bare digit names: a captioned plate shrank them to a
     /// few pixels, so the digit is written as large as its cell, and only a lone digit is taken for one.</summary>
     [Theory]

@@ -194,7 +194,7 @@ public sealed class TreasurePopupTests : IDisposable
         Assert.Equal("stone_icon_normal", button.GetComponent<UISprite>()!.SpriteName);
         UIEventListener.Get(button).onClick!(button);
         var model = ModelManager.GetModel<TreasureStoneModel>();
-        Assert.True((treasure, true) == (model.mSelectedTreasure, model.mIsSelectedTreasure));
+        Assert.True((treasure, true) == (model.SelectedTreasure, model.IsSelectedTreasure));
         Assert.Null(TreasureUnionPopup.Instance);
     }
 }

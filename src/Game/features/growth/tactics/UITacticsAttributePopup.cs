@@ -14,6 +14,7 @@ public class UITacticsAttributePopup : UIScriptBehaviour
 
     Node? mPanel;
     UILabel? mName, mLevel, mType, mAttribute;
+    bool mFolding;
 
     protected override void Awake()
     {
@@ -32,6 +33,7 @@ public class UITacticsAttributePopup : UIScriptBehaviour
         set
         {
             base.Data = value;
+            mFolding = false;
             if (mPanel == null) return;
             mPanel.LocalScale = Folded;
             TweenScale.Begin(mPanel, Seconds, Vector3.One).method = EaseMethod.EaseOut;
@@ -45,11 +47,18 @@ public class UITacticsAttributePopup : UIScriptBehaviour
         if (mAttribute != null) mAttribute.Text = TacticsStrengthenController.BonusText(row, tactics.level);
     }
 
+    // A second tap while folding would start the fold over, and taps quicker than the fold would keep it open.
     void OnClickBack()
     {
-        if (mPanel == null) return;
+        if (mPanel == null || mFolding) return;
+        mFolding = true;
         var fold = TweenScale.Begin(mPanel, Seconds, Folded);
         fold.method = EaseMethod.EaseOut;
-        fold.onFinished.Add(() => Node.SetActive(false), oneShot: true);
+        fold.onFinished.Add(() =>
+        {
+            if (!mFolding) return;
+            mFolding = false;
+            Node.SetActive(false);
+        }, oneShot: true);
     }
 }

@@ -16,6 +16,7 @@ public class UITacticsCatalog : UIScriptBehaviour
 
     Node? mContent;
     UIListLayoutTiled? mLayout;
+    bool mShutting;
     TacticsModel mModel = null!;
 
     protected override void Awake()
@@ -37,15 +38,20 @@ public class UITacticsCatalog : UIScriptBehaviour
         if (mLayout != null) mLayout.DataProvider = Data as ListCollection;
     }
 
-    /// <summary>Opens the catalog when hidden, shuts it when shown.</summary>
+    /// <summary>Opens the catalog when hidden, shuts it when shown; while it is shutting, a toggle waits for that.</summary>
     public void Toggle()
     {
-        if (mContent == null) return;
+        if (mContent == null || mShutting) return;
         if (Node.ActiveSelf)
         {
+            mShutting = true;
             var shut = TweenScale.Begin(mContent, Seconds, Vector3.Zero);
             shut.method = EaseMethod.EaseOut;
-            shut.onFinished.Add(() => Node.SetActive(false), oneShot: true);
+            shut.onFinished.Add(() =>
+            {
+                mShutting = false;
+                Node.SetActive(false);
+            }, oneShot: true);
             return;
         }
         Node.SetActive(true);

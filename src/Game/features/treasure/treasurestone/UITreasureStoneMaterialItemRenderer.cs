@@ -1,56 +1,43 @@
-using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
 
 /// <summary>
-/// A crystal in a material list: its gem mark in the quality frame, name, attribute and a check
-/// mark. Checking sets the record's selection and reports "Change" with it. Data: a <see cref="TreasureStoneCheckValue"/>.
+/// A crystal in a material list: the crystal row with a check box for the record's choice. A change by the player
+/// sets the record's selection and, when the cell has a handler, reports "Change" with the record; redrawing the
+/// box reports nothing. Data: a <see cref="TreasureStoneCheckValue"/>.
 /// </summary>
-public class UITreasureStoneMaterialItemRenderer : UIItemRenderer
+public class UITreasureStoneMaterialItemRenderer : UITreasureStoneRowRenderer
 {
     public const string Change = "Change";
 
-    UISprite? mColor;
-    UISprite? mStone;
-    UISprite? mShine;
-    UILabel? mName;
-    UILabel? mAttribute;
-    Node? mMark;
+    UIToggle? mCheckBox;
+    bool mDrawing;
+
+    protected override string? Caption => null;
+
+    protected override TreasureStoneValue? Stone => (mData as TreasureStoneCheckValue)?.stone;
 
     protected override void Start()
     {
-        mColor = OndraHelper.GetSprite(this, "Item/Color");
-        mStone = OndraHelper.GetSprite(this, "Item/Stone");
-        mShine = OndraHelper.GetSprite(this, "Item/Shine");
-        mName = OndraHelper.GetLabel(this, "Name");
-        mAttribute = OndraHelper.GetLabel(this, "Attribute");
-        mMark = OndraHelper.GetNode(this, "Check/Mark");
+        mCheckBox = OndraHelper.Get<UIToggle>(this, "CheckBox");
+        mCheckBox?.onChange.Add(OnChangeCheck);
         base.Start();
     }
 
     protected override void CommitData()
     {
-        if (mData is not TreasureStoneCheckValue { stone: { } stone } value) return;
-        var row = XmlModel.Get<XmlItemTreasureGem>(stone.item_id);
-        var quality = row?.quality ?? 1;
-        mColor?.SpriteName = "frame_color_" + quality;
-        mStone?.SpriteName = "stone_" + (row?.type ?? 0);
-        mShine?.SpriteName = "stone_shine_" + quality;
-        if (mName != null)
-        {
-            mName.Text = row?.name ?? "";
-            mName.Color = ColorConfig.GetColor(quality);
-        }
-        mAttribute?.Text = quality + "星结晶";
-        PanelText.Show(mMark, value.isSelected);
+        base.CommitData();
+        if (mData is not TreasureStoneCheckValue value || mCheckBox == null) return;
+        mDrawing = true;
+        mCheckBox.value = value.isSelected;
+        mDrawing = false;
     }
 
-    public void OnClickCheck()
+    void OnChangeCheck()
     {
-        if (mData is not TreasureStoneCheckValue value) return;
-        value.isSelected = !value.isSelected;
-        PanelText.Show(mMark, value.isSelected);
+        if (mDrawing || mData is not TreasureStoneCheckValue value || mCheckBox == null) return;
+        value.isSelected = mCheckBox.value;
         eventHandler?.Invoke(Change, value);
     }
 }

@@ -149,9 +149,9 @@ public class TreasureUnionPopup : TreasureDetailPopup
     void OnClickStone()
     {
         if (Data == null || FeatureGate.Refuse(ModuleName.TreasureStone)) return;
-        var model = ModelManager.GetModel<TreasureStoneModel>();
-        model.mSelectedTreasure = Data;
-        model.mIsSelectedTreasure = true;
+        var model = (ITreasureStoneModel)ModelManager.GetModel("TreasureStoneModel");
+        model.SelectedTreasure = Data;
+        model.IsSelectedTreasure = true;
         ModuleManager.Show(ModuleName.TreasureStone);
         Close();
     }
