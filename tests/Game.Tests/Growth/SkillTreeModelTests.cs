@@ -101,4 +101,36 @@ public sealed class SkillTreeNodeTests : IDisposable
         Assert.Equal(11, nodes[0].CurrentRow()!.id);
         Assert.Null(new SkillTreeItemValue { nowLevel = 1 }.CurrentRow());
     }
+
+    [Fact]
+    public void A_choice_list_whose_skill_in_use_names_a_row_of_no_node_offers_every_skill_and_warns()
+    {
+        XmlModel.GetInstance().RemoveXml(nameof(XmlTree));
+        FixtureTables.LoadText("""
+            <fixture><XmlTree>
+              <data id="11" belong="1" skill_tpye="1" talent_lv="1" nororrage="1"/>
+              <data id="21" belong="4" skill_tpye="2" talent_lv="10" nororrage="2"/>
+              <data id="31" belong="1" skill_tpye="3" talent_lv="1" nororrage="1"/>
+              <data id="99" belong="1" skill_tpye="9" talent_lv="1"/>
+            </XmlTree></fixture>
+            """);
+        var model = ModelManager.GetModel<SkillTreeModel>();
+        model.GetHeroNatureListValue = new GetHeroNatureListValue
+        {
+            listvo = new NatureTreeValue { skill_tree = [new() { id = 11 }], normalskill_id = [0, 0, 99], rageskill_id = [0, 0, 0] },
+        };
+        model.InitSkillTreeListData(model.GetHeroNatureListValue);
+        // Row 99 is a row, but its key's node is gone from the list the screen shows.
+        model.SkillTreeListCollection!.RemoveAt(3);
+
+        using var log = new LogCapture();
+        var normal = SkillTreeChoices.For(1, model, model.SkillTreeListCollection).Cast<SkillTreeSkillItemValue>().ToList();
+        Assert.Equal([null, 1, 3], normal.Select(c => c.skills?.skill_type));
+        Assert.Equal([true, true, true], normal.Select(c => c.isBackup));
+        Assert.Equal([true, true, false], normal.Select(c => c.isActive));
+        Assert.True(log.Mentions(LogLevel.Warning, "the talent row 99 in use for skill kind 1 belongs to no node"));
+
+        var rage = SkillTreeChoices.For(2, model, model.SkillTreeListCollection).Cast<SkillTreeSkillItemValue>().ToList();
+        Assert.Equal([(false, (int?)null), (true, 2)], rage.Select(c => (c.isBackup, c.skills?.skill_type)));
+    }
 }

@@ -48,12 +48,6 @@ public sealed class TalentLinkageScreenshotTests
             screen.OnTrigger(LinkageEventType.CLICK_STRENGTHEN, ModelManager.GetModel<LinkageModel>().GetLinkageByID(1));
             world.Settle(0.5f);
         }),
-        ("linkage-battle-popup.png", world =>
-        {
-            world.Settle(0.5f);
-            LinkageSettingPopup.Show(2, 2);
-            world.Settle(0.5f);
-        }),
     ];
 
     [SkippableFact]
@@ -67,6 +61,35 @@ public sealed class TalentLinkageScreenshotTests
             WindowFrames.Draw(world.Scene.Host, 640, 1136, "talent and linkage", 3, image =>
                 Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), file)), "screenshot not written"));
             if (LinkageSettingPopup.Instance is { } popup) PopupManager.RemovePopup(popup.Node, true);
+        }
+    }
+
+    /// <summary>The card of the player's second linkage skill over a battle that plays "inkcombo-1".</summary>
+    [SkippableFact]
+    public void The_battles_linkage_card_draws_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        float realHeight = Config.RealHeight;
+        Config.RealHeight = 1136;
+        try
+        {
+            using var harness = new Battle.BattleHarness(designSize: true);
+            GlobalModel.GetUser().level = 80;
+            harness.Begin(Battle.PlaybackTests.Starts["report-inkcombo"]);
+            harness.Until(() => harness.Logged("course 0"), "the first course");
+            var gauges = new List<BattleLinkage>();
+            harness.Screen!.Node.GetComponentsInChildren(gauges, true);
+            var mine = gauges.Single(g => g.Data is BattleDirection.Owner);
+            mine.OnClickSkill(mine.Node.Find("Panel/Skill2")!);
+            harness.Frames(30);
+            WindowFrames.Draw(harness.Fixture.Host, 640, 1136, "linkage card", 3, image =>
+                Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), "linkage-battle-popup.png")), "screenshot not written"));
+            if (LinkageSettingPopup.Instance is { } popup) PopupManager.RemovePopup(popup.Node, true);
+            harness.Frames(1);
+        }
+        finally
+        {
+            Config.RealHeight = realHeight;
         }
     }
 }

@@ -20,6 +20,7 @@ public class BroadcastController : Platform.Engine.Component
     Vector3 mPosition;
     // One delegate for every pass of the marquee.
     Action? mPlay;
+    List<XmlBroadcast>? mLines;
     UILabel? mLabel;
     ChatModel? mChatModel;
 
@@ -59,7 +60,9 @@ public class BroadcastController : Platform.Engine.Component
             queue.RemoveAt(0);
             return UIChatMessageRender.Literal(message.msg);
         }
-        return PickLine(XmlModel.GetAll<XmlBroadcast>())?.content ?? "";
+        // The table stays as it was loaded while the city lives: read its rows once, not on every pass.
+        if (mLines is not { Count: > 0 }) mLines = XmlModel.GetAll<XmlBroadcast>();
+        return PickLine(mLines)?.content ?? "";
     }
 
     /// <summary>A table line, each row with the same chance; none without rows.</summary>
