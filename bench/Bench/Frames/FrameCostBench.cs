@@ -94,19 +94,24 @@ static class FrameCostBench
         Close();
     }
 
-    /// <summary>The hero bag opened on its hero tab; the frames from the open to the first drawn list are timed
-    /// against one frame's budget.</summary>
+    /// <summary>The hero bag opened on its hero tab, once on first use (templates read, code first run) and once
+    /// more after closing; each open and its first drawn frame are timed against one frame's budget.</summary>
     static void OpenHeroBag()
     {
-        long start = Stopwatch.GetTimestamp();
-        ModuleManager.Show(ModuleName.Hero);
-        mFrame();
-        mFrame();
-        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        double budget = 1000.0 / 60;
-        Out.WriteLine($"hero bag opening ({ModelManager.GetModel<GlobalModel>().Heroes.Count} heroes): {ms:F1} ms for the open and its first frame, " +
-                      $"goal one frame ({budget:F1} ms): {Verdict(ms <= budget)}");
-        Settle();
+        var heroes = ModelManager.GetModel<GlobalModel>().Heroes.Count;
+        foreach (var round in new[] { "first", "again" })
+        {
+            if (round == "again") Close();
+            long start = Stopwatch.GetTimestamp();
+            ModuleManager.Show(ModuleName.Hero);
+            mFrame();
+            mFrame();
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double budget = 1000.0 / 60;
+            Out.WriteLine($"hero bag opening, {round} ({heroes} heroes): {ms:F1} ms for the open and its first frame, " +
+                          $"goal one frame ({budget:F1} ms): {Verdict(ms <= budget)}");
+            Settle();
+        }
     }
 
     /// <summary>A flick up the list twice a second: six frames of a fast move, a release, and the list coasting on.</summary>
@@ -290,7 +295,8 @@ static class FrameCostBench
             // The result's confirmation ends the battle as a player's tap does.
             if (mScreen.Live<BattleFinishController>().FirstOrDefault() is { } finish) finish.OnClickConfirm();
             else ModuleManager.Hide();
-            for (int i = 0; i < 600 && mScreen.Live<BattleController>().Count > 0; i++) mFrame();
+            // Until the battle and its result are gone: a result still closing would end the next battle at its first frame.
+            for (int i = 0; i < 600 && mScreen.Live<BattleController>().Count + mScreen.Live<BattleFinishController>().Count > 0; i++) mFrame();
             Settle();
         }
         Print($"battle at speed {step}", times.ToArray(), allocated / (double)times.Count, 256);

@@ -27,6 +27,8 @@ public static class BattleFixtures
         for (int wave = 1; wave <= 3; wave++) all[$"4-2-101001-w{wave}"] = Wave(wave, true, 100 * wave);
         all["4-2-101002-w1"] = Wave(1, true, 60);
         all["4-2-101002-w2"] = Wave(2, false, 0);
+        // Chapter 66002's last node is won in one wave with two lucky extras.
+        all["4-2-101006-w1"] = Lucky(Wave(1, true, 120), Item(12001, 2), Item(12002, 1));
         all["4-5-w1"] = Wave(1, true, 80);
         all["4-13-w1"] = Wave(1, true, 500);
         all["8-3"] = Wave(1, true, 0);
@@ -121,6 +123,12 @@ public static class BattleFixtures
         return r.BuildFight(f => f.Set("silver", silver).Set("getexp", 20 * wave).Set("hero_soul", win ? 5 : 0)
             .Add("rewardInfo", Reward(3, 12202, 1)).Add("rewardInfo", Reward(0, 1, 30, "exp"))
             .Add("spoils", Reward(5, 30001, 2)));
+    }
+
+    static ProtoMessage Lucky(ProtoMessage fight, params ProtoMessage[] extras)
+    {
+        foreach (var extra in extras) fight.Add("luckyinfo", extra);
+        return fight;
     }
 
     /// <param name="exchange">Two rounds of blows, heals and projectiles before the winning strike: a duel long enough

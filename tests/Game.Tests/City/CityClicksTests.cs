@@ -171,6 +171,20 @@ public sealed class CityClicksTests : IDisposable
     }
 
     [Fact]
+    public void The_heroes_navigation_opens_the_hero_bag_and_its_close_button_comes_back()
+    {
+        Open();
+        Tap(mWorld.Navigation(ModuleName.Hero));
+        mWorld.Settle(0.1f);
+        Assert.Equal(ModuleName.Hero, ModuleManager.Current?.Name);
+        var bag = ModuleManager.Current!.GetComponent<HeroController>()!;
+        Assert.Equal(mWorld.Global.Heroes.Count, bag.Shown!.Count);
+        Tap(ModuleManager.Current!.Find("CloseBtn")!);
+        mWorld.Settle(0.1f);
+        Assert.Null(ModuleManager.Current == ModuleManager.City ? null : ModuleManager.Current);
+    }
+
+    [Fact]
     public void A_tap_on_the_server_leader_badge_is_the_general_open_and_refuses_before_the_seventh_day()
     {
         Open();

@@ -1,8 +1,5 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.PlatformEngine;
-using Game.Tests.PlatformUi;
-using Game.Tests.Views;
-using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Treasure;
 
@@ -59,15 +56,6 @@ public sealed class CrystalScreenshotTests
     public void The_crystal_screens_draw_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        using var world = new CrystalWorld();
-        WindowFrames.Draw(world.Scene.Host, 640, 1136, "crystals", 3, Shots.Length, round =>
-        {
-            ModuleManager.Show(ModuleName.Home);
-            world.Scene.Host.Scene.LoadNow("Main");
-            world.Scene.Step();
-            world.Scene.AddModuleLayer();
-            Shots[round].Open(world);
-            world.Scene.Step();
-        }, (round, image) => Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), Shots[round].File)), "screenshot not written"));
+        CrystalWorld.Shoot("crystals", Shots);
     }
 }

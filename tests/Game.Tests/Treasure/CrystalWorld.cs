@@ -1,4 +1,6 @@
+using Game.Tests.PlatformUi;
 using Game.Tests.Views;
+using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Treasure;
 
@@ -44,6 +46,21 @@ sealed class CrystalWorld : IDisposable
     public static List<int> Etids(System.Collections.IEnumerable list) => list.Cast<TreasureStoneValue>().Select(s => s.etid).ToList();
 
     public static int Quality(TreasureStoneValue stone) => XmlModel.Get<XmlItemTreasureGem>(stone.item_id)?.quality ?? 0;
+
+    /// <summary>Draws each shot over a fresh city frame in one real window and saves it in artifacts/.</summary>
+    public static void Shoot(string title, (string File, Action<CrystalWorld> Open)[] shots)
+    {
+        using var world = new CrystalWorld();
+        WindowFrames.Draw(world.Scene.Host, 640, 1136, title, 3, shots.Length, round =>
+        {
+            ModuleManager.Show(ModuleName.Home);
+            world.Scene.Host.Scene.LoadNow("Main");
+            world.Scene.Step();
+            world.Scene.AddModuleLayer();
+            shots[round].Open(world);
+            world.Scene.Step();
+        }, (round, image) => Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), shots[round].File)), "screenshot not written"));
+    }
 
     public void Dispose()
     {

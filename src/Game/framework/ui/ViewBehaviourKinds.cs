@@ -76,5 +76,7 @@ public static class ViewBehaviourKinds
         SkillTreeKinds.Register();
         HandUpKinds.Register();
         TreasureStoneKinds.Register();
+        TreasureEvoluationKinds.Register();
+        DungeonKinds.Register();
     }
 }

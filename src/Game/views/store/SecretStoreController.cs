@@ -157,13 +157,7 @@ public partial class SecretStoreController : Controller
         mLabelJingyuanValue?.Text = ColorConfig.YellowString + value.seyen + "[-]";
         mLabelRefreshTime?.Text = RefreshLine(value, ModelManager.GetModel<GlobalModel>().User.gold);
         mLabelRefreshTip?.Text = "[FFFFFF]使用刷新牌或[-][00FF00]" + value.ngold + "[-][FFFFFF]元宝可以刷新一次[-]";
-        if (value.ctime > 0)
-        {
-            mCountDownTime = value.ctime;
-            var timers = UpdateManager.GetInstance();
-            timers.RemoveTimerHandler(UpdataCountDownTime);
-            timers.AddTimerHandler(UpdataCountDownTime, 1, -1);
-        }
+        if (value.ctime > 0) RestartCountDown(value.ctime);
         UpdateGoods();
     }
 
@@ -192,11 +186,26 @@ public partial class SecretStoreController : Controller
     // 12. Each second: show the time left, then count down; past zero, ask for the store again.
     protected virtual void UpdataCountDownTime()
     {
+        if (CountDown()) mSecretStoreModel?.DoOpenSecretStore();
+    }
+
+    /// <summary>The one-second countdown to the next free refresh, started afresh.</summary>
+    protected void RestartCountDown(int seconds)
+    {
+        mCountDownTime = seconds;
+        var timers = UpdateManager.GetInstance();
+        timers.RemoveTimerHandler(UpdataCountDownTime);
+        timers.AddTimerHandler(UpdataCountDownTime, 1, -1);
+    }
+
+    /// <summary>Shows the time left and counts down; true, with the countdown stopped, once it has passed zero.</summary>
+    protected bool CountDown()
+    {
         mlabelRefreshCountDown?.Text = "下次获得免费刷新时间：[00FF00]" + TimeHelper.GetString(mCountDownTime) + "[-]";
         mCountDownTime--;
-        if (mCountDownTime >= 0) return;
+        if (mCountDownTime >= 0) return false;
         UpdateManager.GetInstance().RemoveTimerHandler(UpdataCountDownTime);
-        mSecretStoreModel?.DoOpenSecretStore();
+        return true;
     }
 
     public void OnRefreshStore()

@@ -1,10 +1,11 @@
 namespace Game;
 
-/// <summary>Stands in for the campaign, the tower and the tutorial until they are installed: never a first fight, no
-/// guide, the other requests become log lines; the server id is the login's chosen server.</summary>
+/// <summary>Stands in for the tower and the tutorial until they are installed: never a first floor, no guide, the
+/// other requests become log lines. A node's first fight is the campaign model's; the server id is the login's chosen
+/// server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
-    public bool IsFirstFightTheNode(int nodeId, int degree) => false;
+    public bool IsFirstFightTheNode(int nodeId, int degree) => ModelManager.GetModel<DungeonModel>().IsFirstFightTheNode(nodeId, degree);
     public bool IsFirstFightTheFloor(int floor) => false;
     public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);
 

@@ -10,7 +10,7 @@ public sealed class CityFeatures : ICityFeatures
 
     public void DoGetOnlineAwardListRequest() => Socket.PushMessage(23, 1, null);
     public void DoExchangeList() => Socket.PushMessage(14, 4, new ASObject());
-    public void DoGetActivityFuben() => Socket.PushMessage(4, 11, null);
+    public void DoGetActivityFuben() => ModelManager.GetModel<DungeonModel>().DoGetActivityFuben();
     public void DoOpenHeroRank() => Socket.PushMessage(14, 10, null);
     public void DoGetFragmentList(int typeid, int treasureid) =>
         Socket.PushMessage(16, 1, new ASObject { ["typeid"] = typeid, ["treasureid"] = treasureid });

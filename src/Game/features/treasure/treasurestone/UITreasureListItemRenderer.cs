@@ -5,8 +5,8 @@ namespace Game;
 
 /// <summary>
 /// A treasure of the inlay screen's choice list: frame and icon of its row, name, star, level, base attributes,
-/// refine level, aptitude, kind, the hero wearing it and its crystals. "镶嵌" reports "CHOOSE_TREASURE_TO_INSERT"
-/// with the treasure; a tap on the icon opens its details. Data: a <see cref="TreasureValue"/>.
+/// refine level, aptitude, kind, the hero wearing it and, where the template has their grid, its crystals. "镶嵌"
+/// reports "CHOOSE_TREASURE_TO_INSERT" with the treasure; a tap on the icon opens its details. Data: a <see cref="TreasureValue"/>.
 /// </summary>
 public class UITreasureListItemRenderer : UIItemRenderer
 {
@@ -24,6 +24,11 @@ public class UITreasureListItemRenderer : UIItemRenderer
     UILabel? mSetupTips;
     readonly List<UITreasureStoneSmallRenderer> mStones = [];
 
+    protected virtual string Caption => "镶嵌";
+
+    /// <summary>What the button reports with the treasure.</summary>
+    protected virtual string Chosen => TreasureStoneEventType.CHOOSE_TREASURE_TO_INSERT;
+
     protected override void Start()
     {
         mColor = OndraHelper.GetSprite(this, "Item/Color");
@@ -38,10 +43,10 @@ public class UITreasureListItemRenderer : UIItemRenderer
         mQualification = OndraHelper.GetSprite(this, "Qualification/Sprite");
         mType = OndraHelper.GetSprite(this, "Type");
         mSetupTips = OndraHelper.GetLabel(this, "SetupTips");
-        if (OndraHelper.GetNode(this, "Item/StoneGrid") is { } grid)
+        if (Node.Find("Item/StoneGrid") is { } grid)
             foreach (var child in grid.Children)
                 if (child.GetComponent<UITreasureStoneSmallRenderer>() is { } small) mStones.Add(small);
-        OndraHelper.GetLabel(this, "ButtonEvoluation/Label")?.Text = "镶嵌";
+        OndraHelper.GetLabel(this, "ButtonEvoluation/Label")?.Text = Caption;
         OndraHelper.GetButton(this, "ButtonEvoluation")?.onClick.Add(OnClickChoose);
         if (mBorder != null) UIEventListener.Get(mBorder.Node).onClick = _ => OnClickIcon();
         base.Start();
@@ -90,7 +95,7 @@ public class UITreasureListItemRenderer : UIItemRenderer
     void OnClickChoose()
     {
         AudioManager.PlayButtonSound();
-        eventHandler?.Invoke(TreasureStoneEventType.CHOOSE_TREASURE_TO_INSERT, mData);
+        eventHandler?.Invoke(Chosen, mData);
     }
 
     void OnClickIcon()
