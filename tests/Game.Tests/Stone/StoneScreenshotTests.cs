@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Game.Tests.Stone;
 
 /// <summary>The rune-stone screen over the sample player drawn in a real window (under a virtual X display): the
-/// inlay tab, the stone picker, the stone details, the bag with a filter open and refining, one picture each in artifacts/.</summary>
+/// inlay tab, the stone picker, the stone details, the bag with a filter open, refining, strengthening with two stones picked, decomposition with two picked and the level-rise card, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class StoneScreenshotTests
 {
@@ -36,6 +36,38 @@ public sealed class StoneScreenshotTests
             var cell = bag.Layout!.Children[1].GetComponent<UIStonePackageRender>()!;
             cell.OnClickRefine();
             scene.StepFor(0.2f);
+        }),
+        ("stone-upgrade.png", scene =>
+        {
+            var frame = Open(scene).Node.Parent!.GetComponent<StoneController>()!;
+            var global = ModelManager.GetModel<GlobalModel>();
+            frame.EventHandler(StoneEventType.SHOW_HERO_UPGRADE, global.GetStoneByHPos(5)[0]);
+            scene.StepFor(0.2f);
+            var view = frame.UpgradeView!;
+            foreach (var etid in new[] { 50059, 50115 })
+                view.MaterialList!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemMutiSelectRender>()!).First(c => c.Stone?.etid == etid).OnClick();
+            scene.StepFor(0.3f);
+        }),
+        ("stone-decompose.png", scene =>
+        {
+            var frame = Open(scene).Node.Parent!.GetComponent<StoneController>()!;
+            frame.OnClickDecom();
+            scene.StepFor(0.2f);
+            var cells = frame.DecomView!.ListView!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemMutiSelectRender>()!).ToList();
+            cells[2].OnClick();
+            cells[0].OnClick();
+            scene.StepFor(0.3f);
+        }),
+        ("stone-upgrade-card.png", scene =>
+        {
+            Open(scene);
+            var global = ModelManager.GetModel<GlobalModel>();
+            var old = global.GetStoneByHPos(1)[0];
+            var now = new StoneValue();
+            now.Copy(old);
+            now.level++;
+            StoneUpgradeSuccPopup.Show(old, now);
+            scene.StepFor(0.3f);
         }),
     ];
 

@@ -53,7 +53,7 @@ public class UIEquipPromoteHeadItemRenderer : UIItemRenderer
         {
             EquipValue e => (e.level.ToString(), e.refine),
             TreasureValue t => (t.level.ToString(), t.refine),
-            StoneValue s => ("Lv." + s.level, 0),
+            StoneValue { etid: > 0 } s => ("Lv." + s.level, 0),
             _ => ((string?)null, 0),
         };
         mGoLevel?.SetActive(level != null);

@@ -17,7 +17,9 @@ public class StoneController : Controller
     protected Node? mInsert, mForge, mPackage, mSeller, mMenu;
     protected Node? mUpgrade, mDecom, mWarehouse, mChange;
     // The workshop's views; their own controllers come with them.
-    protected UIScriptBehaviour? mUpgradeRender, mDecomRender, mWarehouseRender, mChangeRender;
+    protected StoneUpgradeController? mUpgradeRender;
+    protected StoneDecomController? mDecomRender;
+    protected UIScriptBehaviour? mWarehouseRender, mChangeRender;
     protected UIExploreShop? mShop;
     protected UIExploreExchange? mExchange;
     protected TypeEventHandler? mHandler;
@@ -27,6 +29,8 @@ public class StoneController : Controller
     public UIExploreShop? Shop => PopupInstance.Live(mShop);
     public UIExploreExchange? Exchange => PopupInstance.Live(mExchange);
     public StoneInsertController? InsertView => (mInsert ?? Node.Find("Insert"))?.GetComponent<StoneInsertController>();
+    public StoneUpgradeController? UpgradeView => PopupInstance.Live(mUpgradeRender);
+    public StoneDecomController? DecomView => PopupInstance.Live(mDecomRender);
     public StonePackageController? PackageView => (mPackage ?? Node.Find("Package"))?.GetComponent<StonePackageController>();
 
     protected override void Start()
@@ -156,12 +160,13 @@ public class StoneController : Controller
     public void AddUpgradeRender(object? data, int type, StonePromoteType opentype)
     {
         if (SubView(ref mUpgrade, "StoneUpgradeRender", ModuleName.Stone) is not { } view) return;
-        mUpgradeRender = view.GetComponent<UIScriptBehaviour>();
-        Logger.Log($"符石强化界面: 头部 {type}, 打开方式 {opentype}", false);
+        mUpgradeRender = view.GetComponent<StoneUpgradeController>();
         if (mUpgradeRender != null)
         {
-            mUpgradeRender.onTrigger = mHandler;
+            mUpgradeRender.mHeadType = type;
             mUpgradeRender.Data = data;
+            mUpgradeRender.mHandler = mHandler;
+            mUpgradeRender.mOpenType = opentype;
         }
         Shown();
     }
@@ -169,10 +174,10 @@ public class StoneController : Controller
     public void AddDecomRender(object? data)
     {
         if (SubView(ref mDecom, "StoneDecomRender", ModuleName.Stone) is not { } view) return;
-        mDecomRender = view.GetComponent<UIScriptBehaviour>();
+        mDecomRender = view.GetComponent<StoneDecomController>();
         if (mDecomRender != null)
         {
-            mDecomRender.onTrigger = EventHandler;
+            mDecomRender.eventHandler = EventHandler;
             mDecomRender.InvalidNow();
         }
         Shown();

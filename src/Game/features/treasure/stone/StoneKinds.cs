@@ -25,6 +25,14 @@ public static class StoneKinds
         ComponentKinds.Register<UIStoneSuitDescItemRender>();
         ComponentKinds.Register<UIStoneListPopup>();
         ComponentKinds.Register<UIStonePutOnRender>();
+        ComponentKinds.Register<StoneUpgradeController>();
+        ComponentKinds.Register<StoneDecomController>();
+        ComponentKinds.Register<StoneListMutiSelectRender>();
+        ComponentKinds.Register<StoneDescUpgradeRender>();
+        ComponentKinds.Register<StoneListMutiUpgradeRender>();
+        ComponentKinds.Register<UIStoneItemMutiSelectRender>();
+        ComponentKinds.Register<UIStoneStarUpgradePopup>();
+        ComponentKinds.Register<StoneUpgradeSuccPopup>();
         ComponentKinds.Register<UIExploreShop>();
         ComponentKinds.Register<UIExploreExchange>();
     }
