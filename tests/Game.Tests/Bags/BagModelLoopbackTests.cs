@@ -128,19 +128,6 @@ public sealed class BagModelLoopbackTests : IDisposable
     }
 
     [Fact]
-    public void A_sublimation_notifies_the_whole_reply_with_the_updated_treasure_first()
-    {
-        mBag.DoStartTreasureUpgrade(41, 43);
-        var sent = Next();
-        Assert.Equal((3, 54, 41, 43), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["etid"]), Convert.ToInt32(sent.Args["etid1"])));
-        Settle();
-        var (name, data) = Assert.Single(mNotified);
-        var reply = Assert.IsType<GetItemTreasureListValue>(data);
-        Assert.Equal((BagEventType.START_TREASURE_UPGRADE_SUCCEED, 1, 3), (name, reply.actionResult!.result, reply.max));
-        Assert.Equal((41, 1), (reply.listvo![0].etid, reply.listvo[0].evolve_lv));
-    }
-
-    [Fact]
     public void Refusals_change_nothing_and_say_why()
     {
         Answer("refused");

@@ -1,9 +1,8 @@
 namespace Game;
 
-/// <summary>The sublimation reply: the updated treasure first in <c>listvo</c>.</summary>
+/// <summary>A reply carrying changed treasures; a sublimation step puts the sublimated one first.</summary>
 public class GetItemTreasureListValue
 {
     public ActionResult? actionResult;
     public List<TreasureValue>? listvo;
-    public int max;
 }

@@ -112,7 +112,8 @@ public class TreasureRefinePopup : TreasureGrowthView
         base.Start();
     }
 
-    static UITreasureBodyRender? Card(Node parent, float x)
+    /// <summary>A treasure card at the views' small scale, made under <paramref name="parent"/> at <paramref name="x"/>.</summary>
+    internal static UITreasureBodyRender? Card(Node parent, float x)
     {
         var card = AssetManager.LoadAtControls("TreasureBodyRender")?.Instantiate(parent)?.GetComponent<UITreasureBodyRender>();
         if (card == null) return null;

@@ -10,11 +10,10 @@ namespace Game;
 public sealed partial class BattleController
 {
     const string SummonEffect = "130078";
-    const string CardAlert = "战斗数据出错!!\n 找不到卡牌TID: ";
 
-    int OwnerDepth(int pos) => mProfile.DepthBase + 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+    int OwnerDepth(int pos) => mProfile.OwnerDepth(pos);
 
-    int EnemyDepth(int pos) => mProfile.DepthBase + 2 - 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+    int EnemyDepth(int pos) => mProfile.EnemyDepth(pos);
 
     static bool ValidPos(int pos) => pos is >= 1 and <= 6;
 
@@ -52,23 +51,7 @@ public sealed partial class BattleController
                 card.SetAwakenLevel(army.hero_id, hero.awaken_lv);
         }
         if (nickname != "") card.SetName(nickname);
-        switch (effect)
-        {
-            case 1:
-                card.BeTopDepth();
-                card.FallShow(() =>
-                {
-                    card.ResetDepth();
-                    mShaker?.Shake(0.2f, BattleSceneShaker.Type.Vertical);
-                });
-                break;
-            case 2:
-                card.FadeShow();
-                break;
-            case 3:
-                card.ShakerShow(() => mShaker?.Shake(0.2f, BattleSceneShaker.Type.Vertical));
-                break;
-        }
+        BattleHostParts.Entrance(card, effect, () => mShaker?.Shake(0.2f, BattleSceneShaker.Type.Vertical));
     }
 
     public void CreateListCard(List<BattleArmyValue>? armys, BattleDirection dir)
@@ -133,17 +116,9 @@ public sealed partial class BattleController
     }
 
     /// <summary>The card of a key, or null after the alert that names the key.</summary>
-    public UIBattleHalfBodyRender? GetCard(string tid)
-    {
-        if (FindCard(tid) is { } card) return card;
-        Log.Logic("card missing " + tid);
-        // One alert a fight: a report naming thousands of missing cards would otherwise stack thousands of dialogs.
-        if (!mCardAlerted) StateHooks.Alerts.ShowMessage(CardAlert + tid, null);
-        mCardAlerted = true;
-        return null;
-    }
+    public UIBattleHalfBodyRender? GetCard(string tid) => BattleHostParts.GetCard(mAllCards, tid, ref mCardAlerted);
 
-    public UIBattleHalfBodyRender? FindCard(string tid) => mAllCards.TryGetValue(tid, out var card) && !card.Node.IsDestroying ? card : null;
+    public UIBattleHalfBodyRender? FindCard(string tid) => BattleHostParts.FindCard(mAllCards, tid);
 
     /// <summary>Binds one side's cards to the report: HP, rage, names, keys and, for the enemy, the drops.</summary>
     public void RelateCard(BattleCardValue[]? cards, BattleDirection dir)
@@ -160,12 +135,7 @@ public sealed partial class BattleController
                 CreateCard(new BattleArmyValue { hero_id = c.hero_id, pos = c.pos, awakenLv = c.awakenLv, race_type = c.race_type, hero_relive = c.hero_relive }, dir, 0, "");
             var card = slots[c.pos];
             if (card == null) continue;
-            card.SetRage(c.rage);
-            card.SetMaxHP(c.maxHp);
-            card.SetHP(c.hp);
-            card.SetHPRemain(c.remain_hp);
-            card.SetHPActive(true);
-            card.SetStatus(false);
+            BattleHostParts.Relate(card, c);
             if (i == 0 && c.userid?.Contains('-') != true && user?.nickName is { } name) card.SetName(name);
             var key = prefix + "-" + c.hero_id;
             if (mAllCards.TryAdd(key, card)) card.Node.Name = key;
@@ -189,38 +159,10 @@ public sealed partial class BattleController
     }
 
     /// <summary>Revives the player's lineup; true when a dead card rose (new cards do not count).</summary>
-    public bool RebirthOwnerCard()
-    {
-        bool rose = false;
-        foreach (var army in mModel.GetOwnerArmy() ?? [])
-        {
-            if (!ValidPos(army.pos)) continue;
-            var card = mOwnerCards[army.pos];
-            if (card == null || card.Node.IsDestroying) CreateCard(army, BattleDirection.Owner, 0, "");
-            else if (card.Dead)
-            {
-                card.Rebirth(mModel.TimeScale);
-                rose = true;
-            }
-        }
-        return rose;
-    }
+    public bool RebirthOwnerCard() =>
+        BattleHostParts.Rebirth(mModel.GetOwnerArmy(), mOwnerCards, army => CreateCard(army, BattleDirection.Owner, 0, ""), mModel.TimeScale);
 
-    public void SetMoveAnimate(bool enable)
-    {
-        foreach (var card in mOwnerCards)
-        {
-            if (card == null) continue;
-            if (enable)
-            {
-                card.StartWalk(mModel.TimeScale);
-                card.SetHPActive(false);
-                card.SetRage(0);
-                card.RemoveAllBuff();
-            }
-            else card.EndWalk();
-        }
-    }
+    public void SetMoveAnimate(bool enable) => BattleHostParts.SetWalk(mOwnerCards, enable, mModel.TimeScale);
 
     /// <summary>Gives the model's current time scale to the walking cards; the argument is not used.</summary>
     public void SetMoveAnimateSpeed(float speed)
@@ -228,42 +170,10 @@ public sealed partial class BattleController
         foreach (var card in mOwnerCards) card?.SetWalkSpeed(mModel.TimeScale);
     }
 
-    public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical)
-    {
-        long figure = BattleReplay.ShownFigure(num);
-        Log.Presentation($"number {type}{figure}");
-        if (effectTransform == null) return;
-        var node = UIBattleNumberRenderer.Get(effectTransform, position);
-        var number = node?.GetComponent<UIBattleNumberRenderer>();
-        if (number == null) return;
-        number.SetPrefix(type == '+' ? "gre_" : "red_");
-        number.SetNumber(type + figure.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        number.StartTween(mModel.TimeScale);
-    }
+    public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical) =>
+        BattleHostParts.ShowDamageNumber(effectTransform, position, num, type, mModel.TimeScale);
 
     /// <summary>An effect animation under the effect layer, not started, at 12 x ts frames a second; null when the
     /// effect does not exist or has too few frames to ever end.</summary>
-    public UIMovableSpriteAnimation? CreateAnimation(string id)
-    {
-        var path = AssetURI.GetEffectPath(id);
-        var template = path == null ? null : AssetManager.Load(path);
-        if (template == null || effectTransform == null) return null;
-        var node = template.Instantiate(effectTransform);
-        var animation = node?.GetComponent<UIMovableSpriteAnimation>();
-        if (animation == null)
-        {
-            node?.Destroy();
-            return null;
-        }
-        animation.RebuildSpriteList();
-        if (animation.SpriteNames.Count < 2)
-        {
-            Logger.Log("Effect " + id + " has fewer than two frames", false);
-            node!.Destroy();
-            return null;
-        }
-        animation.framerate = (int)(mModel.TimeScale * ANIMATE_FPS);
-        animation.Pause();
-        return animation;
-    }
+    public UIMovableSpriteAnimation? CreateAnimation(string id) => BattleHostParts.CreateAnimation(id, effectTransform, mModel.TimeScale);
 }

@@ -123,78 +123,13 @@ public sealed partial class BattleController
         if (panel.GetComponent<BattleDiamondUserController>() is { } diamond) diamond.Data = mModel.RewardValue;
     }
 
-    void CreateLinkage()
-    {
-        var template = LoadAtModule(BattleLinkage.TemplateName, BattleView.Module);
-        if (mOwnerLinkage == null && template != null && bottom != null)
-        {
-            mOwnerLinkage = NewGauge(template, bottom, BattleDirection.Owner, mModel.OwnerUser);
-            if (mModel.OwnerUser?.link_age_show == 0) mOwnerLinkage?.Lock();
-        }
-        if (mEnemyLinkage == null && template != null && top != null && mModel.EnemyUser?.link_age_show is > 0)
-            mEnemyLinkage = NewGauge(template, top, BattleDirection.Enemy, mModel.EnemyUser);
-        SetLinkageProgress(true);
-    }
-
-    BattleLinkage? NewGauge(Platform.Templates.Template template, Node parent, BattleDirection dir, BattleUserValue? user)
-    {
-        var gauge = template.Instantiate(parent)?.GetComponent<BattleLinkage>();
-        if (gauge == null) return null;
-        gauge.Node.LocalScale = new System.Numerics.Vector3(mProfile.GaugeScale, mProfile.GaugeScale, 1);
-        gauge.Data = dir;
-        gauge.onReset = OnResetLinkage;
-        gauge.Depth = mProfile.GaugeDepth;
-        var skills = (user?.skill_str ?? "").Split('_');
-        if (skills.Length >= 3) gauge.SetSkill(skills[0], skills[1], skills[2], dir != BattleDirection.Owner);
-        return gauge;
-    }
+    void CreateLinkage() =>
+        BattleHostParts.CreateGauges(ref mOwnerLinkage, ref mEnemyLinkage, bottom, top, mModel, mProfile, OnResetLinkage);
 
     /// <summary>Resets both combo gauges and shows or hides them.</summary>
-    public void SetLinkageProgress(bool enable)
-    {
-        foreach (var gauge in new[] { mOwnerLinkage, mEnemyLinkage })
-        {
-            if (gauge == null) continue;
-            gauge.ResetSkill();
-            gauge.SetProgress(0);
-            gauge.Node.SetActive(enable);
-        }
-    }
+    public void SetLinkageProgress(bool enable) => BattleHostParts.ResetGauges(enable, mOwnerLinkage, mEnemyLinkage);
 
-    void CreateTactics()
-    {
-        int own = mModel.OwnerUser?.campid ?? 0, enemy = mModel.EnemyUser?.campid ?? 0;
-        if (own == 0 && enemy == 0)
-        {
-            StartCourses();
-            return;
-        }
-        CreateOverlay(94, 0.15f);
-        ShowTactic(own, BattleDirection.Owner);
-        ShowTactic(enemy, BattleDirection.Enemy);
-        // The banners keep their own pace whatever the speed.
-        Delay(0.5f, () => CloseOverlay(0.1f));
-        Delay(0.75f, StartCourses);
-    }
-
-    void ShowTactic(int campid, BattleDirection dir)
-    {
-        if (campid == 0 || effectTransform == null) return;
-        Log.Presentation("tactic " + campid + " " + dir);
-        var node = LoadAtModule(UIBattleTacticsRender.TemplateName, BattleView.Module)?.Instantiate(effectTransform);
-        if (node != null)
-        {
-            node.LocalPosition = dir == BattleDirection.Owner ? BattleSceneController.GetBottomCenerPosition() : BattleSceneController.GetTopCenterPosition();
-            if (node.GetComponent<UIBattleTacticsRender>() is { } render) render.Data = XmlModel.Get<XmlFormation>(campid);
-        }
-        var cards = dir == BattleDirection.Owner ? mOwnerCards : mEnemyCards;
-        Delay(0.5f, () =>
-        {
-            foreach (var card in cards)
-                if (card != null && !card.Node.IsDestroying)
-                    mReplay.ShowText(card.GetPosition(Node) - new System.Numerics.Vector3(0, 70, 0), "power_up", true, 1);
-        });
-    }
+    void CreateTactics() => BattleHostParts.CreateTactics(this, mReplay, mModel, mOwnerCards, mEnemyCards, StartCourses);
 
     void StartCourses()
     {
@@ -244,17 +179,7 @@ public sealed partial class BattleController
     {
         if (effectTransform != null)
             foreach (var child in effectTransform.Children.ToArray()) child.Destroy();
-        foreach (var (key, card) in mAllCards)
-        {
-            if (card.Dead || card.Node.IsDestroying) continue;
-            card.ResetStatus();
-            long difference = card.CurrentHP - card.RemainHP;
-            if (difference < 1) continue;
-            card.ChangeHP(difference, mModel.TimeScale, true);
-            Log.Logic($"hp {key} -{difference} = {card.CurrentHP}");
-            if (card.Dead) Log.Logic($"dies {key}");
-            ShowDamageNumber(card.GetPosition(effectTransform ?? Node), difference, '-', false);
-        }
+        BattleHostParts.Settle(mAllCards, effectTransform ?? Node, mModel.TimeScale, (p, difference) => ShowDamageNumber(p, difference, '-', false));
         if (mOverlay != null) mOverlay.Node.SetActive(false);
         mShaker?.EndShake();
         mSplashLinkage?.Node.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform.Audio;
 using Platform.Resources;
@@ -53,44 +52,11 @@ public sealed partial class BattleController : IBattleReplayScreen
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time on the screen's own
     /// coroutines, so that nothing scheduled outlives the screen; 0 runs on the next frame.</summary>
-    public void Delay(float seconds, Action action)
-    {
-        if (Node == null || Node.Scene == null || !Node.ActiveInHierarchy || Node.IsDestroying || Node.IsDestroyed) return;
-        StartCoroutine(After(seconds, action));
-    }
+    public void Delay(float seconds, Action action) => BattleHostParts.Delay(this, seconds, action);
 
-    static IEnumerator After(float seconds, Action action)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
-    }
+    public void CreateOverlay(int depth, float duration) => BattleHostParts.CreateOverlay(ref mOverlay, Node, depth, duration, mProfile.Dims);
 
-    public void CreateOverlay(int depth, float duration)
-    {
-        if (mOverlay == null)
-        {
-            var node = LoadAtModule("BattleOverlay", BattleView.Module)?.Instantiate(Node);
-            if (node == null) return;
-            node.LocalScale = Vector3.One;
-            node.LocalPosition = Vector3.Zero;
-            mOverlay = node.GetComponent<UIPanel>();
-            if (mOverlay == null) return;
-        }
-        mOverlay.Alpha = 0;
-        mOverlay.Depth = depth;
-        mOverlay.Node.SetActive(true);
-        var tween = TweenAlpha.Begin(mOverlay.Node, duration, 0.7f).Timed();
-        tween.onFinished.Clear();
-    }
-
-    public void CloseOverlay(float duration)
-    {
-        if (mOverlay == null || mOverlay.Alpha == 0) return;
-        var node = mOverlay.Node;
-        var tween = TweenAlpha.Begin(node, duration, 0).Timed();
-        tween.onFinished.Clear();
-        tween.Then(() => node.SetActive(false));
-    }
+    public void CloseOverlay(float duration) => BattleHostParts.CloseOverlay(mOverlay, duration);
 
     /// <summary>Plays a battle sound on the screen's own source, beside the shared effect sound; an empty name stops
     /// it. The pitch is not applied.</summary>
@@ -132,62 +98,15 @@ public sealed partial class BattleController : IBattleReplayScreen
 
     // The design mode: the player rearranges the lineup before a fight of the kinds that ask for it.
 
-    public void StartDesign()
-    {
-        var template = LoadAtModule(UIBattleDragDropSurface.TemplateName, BattleView.Module);
-        if (template == null || ownerTransform == null) return;
-        for (int pos = 1; pos <= 6; pos++)
-        {
-            var surface = template.Instantiate(ownerTransform)?.GetComponent<UIBattleDragDropSurface>();
-            if (surface == null) continue;
-            surface.Node.LocalScale = Vector3.One;
-            surface.Node.LocalPosition = BattleSceneController.GetBottomCardPosition(pos);
-            surface.position = pos;
-            surface.depth = OwnerDepth(pos);
-            var card = mOwnerCards[pos];
-            if (card == null) continue;
-            surface.itemRenderer = card.Node;
-            var collider = card.Node.GetComponent<UIBoxCollider>() ?? card.Node.AddComponent<UIBoxCollider>();
-            var body = card.root?.LocalPosition ?? Vector3.Zero;
-            collider.Center = new Vector2(body.X, body.Y);
-            collider.Size = new Vector2(150, 170);
-            var drag = card.Node.GetComponent<UIBattleDragDropHeroRender>() ?? card.Node.AddComponent<UIBattleDragDropHeroRender>();
-            drag.position = pos;
-            drag.handler = ChangePosition;
-        }
-    }
+    public void StartDesign() =>
+        BattleHostParts.StartDesign(ownerTransform, mOwnerCards, BattleSceneController.GetBottomCardPosition, mProfile.SurfaceDepth, ChangePosition);
 
-    public void FinishDesign()
-    {
-        if (ownerTransform != null)
-            foreach (var child in ownerTransform.Children.ToArray())
-                if (child.GetComponent<UIBattleDragDropSurface>() != null) child.Destroy();
-        for (int pos = 1; pos <= 6; pos++)
-        {
-            var card = mOwnerCards[pos];
-            if (card == null) continue;
-            card.Node.GetComponent<UIBoxCollider>()?.Destroy();
-            card.Node.GetComponent<UIBattleDragDropHeroRender>()?.Destroy();
-        }
-    }
+    public void FinishDesign() => BattleHostParts.FinishDesign(ownerTransform, mOwnerCards);
 
     /// <summary>A card moved from "pos2" to "pos1": the slots and the lineup's places swap.</summary>
     public void ChangePosition(object? data)
     {
-        if (data is not IDictionary<string, object?> map || !TryPos(map, "pos1", out int pos1) || !TryPos(map, "pos2", out int pos2)) return;
-        (mOwnerCards[pos1], mOwnerCards[pos2]) = (mOwnerCards[pos2], mOwnerCards[pos1]);
-        var army = mModel.GetOwnerArmy() ?? [];
-        var first = army.Find(a => a.pos == pos1);
-        var second = army.Find(a => a.pos == pos2);
-        if (first != null) first.pos = pos2;
-        if (second != null) second.pos = pos1;
-        Log.Logic("design " + pos2 + " -> " + pos1);
-    }
-
-    static bool TryPos(IDictionary<string, object?> map, string key, out int pos)
-    {
-        pos = map.TryGetValue(key, out var v) && v != null ? Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture) : 0;
-        return ValidPos(pos);
+        if (BattleHostParts.ChangePosition(data, mOwnerCards, mModel.GetOwnerArmy(), out int pos1, out int pos2)) Log.Logic("design " + pos2 + " -> " + pos1);
     }
 
     public void OnClickStart()

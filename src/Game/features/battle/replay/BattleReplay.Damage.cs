@@ -134,7 +134,7 @@ public sealed partial class BattleReplay
         Log.Presentation($"total {number} over {dir}");
         var node = AssetManager.LoadAtModule(UIBattleGlobalDamageRenderer.TemplateName, BattleView.Module)?.Instantiate(mScreen.EffectLayer);
         if (node == null) return;
-        node.LocalPosition = dir == BattleDirection.Enemy ? BattleSceneController.GetTopCenterPosition() : BattleSceneController.GetBottomCenerPosition();
+        node.LocalPosition = mScreen.Profile.Centre(dir);
         node.GetComponent<UIBattleGlobalDamageRenderer>()?.SetNumber(number, Ts);
     }
 }

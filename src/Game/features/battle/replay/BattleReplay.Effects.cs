@@ -79,9 +79,9 @@ public sealed partial class BattleReplay
         Vector3? at = use[0] switch
         {
             "1" or "3" => own + new Vector3(dx, dy, 0),
-            "2" => (enemy ? BattleSceneController.GetBottomCenerPosition() : BattleSceneController.GetTopCenterPosition()) + new Vector3(dx, dy, 0),
+            "2" => Side(!enemy) + new Vector3(dx, dy, 0),
             "4" => new Vector3(dx, dy, 0),
-            "5" => (enemy ? BattleSceneController.GetTopCenterPosition() : BattleSceneController.GetBottomCenerPosition()) + new Vector3(dx, dy, 0),
+            "5" => Side(enemy) + new Vector3(dx, dy, 0),
             "6" when defender != null => DefenderPoint(defender) is var d ? new Vector3(d.X + dx, Float(use[2]), d.Z) : null,
             "7" when defender != null => DefenderPoint(defender) is var d ? new Vector3(dx, d.Y + dy, d.Z) : null,
             _ => null,
@@ -115,8 +115,8 @@ public sealed partial class BattleReplay
         PlaySound(track[3], Float(track[4]));
         var own = attacker.GetPosition(mScreen.ScreenNode);
         var aim = target!.GetPosition(mScreen.ScreenNode);
-        Vector3 ownCentre = enemy ? BattleSceneController.GetTopCenterPosition() : BattleSceneController.GetBottomCenerPosition();
-        Vector3 farCentre = enemy ? BattleSceneController.GetBottomCenerPosition() : BattleSceneController.GetTopCenterPosition();
+        Vector3 ownCentre = Side(enemy);
+        Vector3 farCentre = Side(!enemy);
         float edge = (Config.RealHeight / 2 + effect.height / 2f) * (enemy ? -1 : 1);
         (Vector3 from, Vector3 to) = track[0] switch
         {
@@ -166,7 +166,7 @@ public sealed partial class BattleReplay
         var at = target!.GetPosition(mScreen.ScreenNode);
         var position = hit[0] switch
         {
-            "3" => target.Direction == BattleDirection.Enemy ? BattleSceneController.GetTopCenterPosition() : BattleSceneController.GetBottomCenerPosition(),
+            "3" => mScreen.Profile.Centre(target.Direction),
             "2" => new Vector3(0, at.Y, at.Z),
             _ => at,
         } + new Vector3(dx, dy, 0);

@@ -189,7 +189,7 @@ public sealed partial class BattleReplay
             ImmediateCourse(course, next);
             return;
         }
-        var position = owner ? BattleSceneController.GetBottomCenerPosition() : BattleSceneController.GetTopCenterPosition();
+        var position = Side(!owner);
         view.Node.SetActive(true);
         view.Data = row;
         view.Show(Ts, position, mScreen.Shaker, order, () =>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Game;
 
 /// <summary>
@@ -21,6 +23,9 @@ public sealed partial class BattleReplay
     public BattleReplay(IBattleReplayScreen screen) => mScreen = screen;
 
     float Ts => mScreen.TimeScale;
+
+    /// <summary>The centre of the enemy's side when <paramref name="enemy"/>, else of the player's, as the screen lays them out.</summary>
+    Vector3 Side(bool enemy) => mScreen.Profile.Centre(enemy ? BattleDirection.Enemy : BattleDirection.Owner);
 
     static IBattleRecorder Log => BattleHooks.Recorder;
 

@@ -66,13 +66,19 @@ public class BattleSceneController : UIAutoCommitBehaviour
         if (mMoveTime > 0) Enabled = true;
     }
 
-    protected override void OnDestroy() => AudioManager.GetInstance().PlayMusicBack();
+    /// <summary>Whether the scene plays its music and gives the previous music back when it goes.</summary>
+    protected virtual bool PlaysMusic => true;
+
+    protected override void OnDestroy()
+    {
+        if (PlaysMusic) AudioManager.GetInstance().PlayMusicBack();
+    }
 
     protected override void CommitData()
     {
         if (mData == null) return;
         Change(mData.name);
-        AudioManager.GetInstance().PlayMusic(mData.music, false);
+        if (PlaysMusic) AudioManager.GetInstance().PlayMusic(mData.music, false);
     }
 
     public void Change(string name)
@@ -174,12 +180,14 @@ public class BattleSceneController : UIAutoCommitBehaviour
     }
 
     /// <summary>The enemy's place for the scroll stop <paramref name="index"/>; the enemy's back row lies above its front row.</summary>
-    public Vector3 GetTopCardPosition(int pos, int index)
+    public virtual Vector3 GetTopCardPosition(int pos, int index)
     {
         int col = (pos - 1) % 3, row = (pos - 1) / 3;
-        float s = Stop(mData?.action ?? BattleSceneValue.Action.MOVE_NONE, index);
-        return new Vector3(col * HorizontalGap + mTopCardPosition.X, row * VerticalGap + RH / 2 - mTopCardPosition.Y - s, 0);
+        return new Vector3(col * HorizontalGap + mTopCardPosition.X, row * VerticalGap + RH / 2 - mTopCardPosition.Y - StopOf(index), 0);
     }
+
+    /// <summary>The y of scroll stop <paramref name="index"/> under this scene's plan.</summary>
+    protected float StopOf(int index) => Stop(mData?.action ?? BattleSceneValue.Action.MOVE_NONE, index);
 
     public static Vector3 GetBottomCenerPosition() => new(0, -RH / 2 + 203, 0);
 

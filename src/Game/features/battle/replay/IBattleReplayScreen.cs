@@ -80,8 +80,63 @@ public interface IBattleReplayScreen
     void ClearStuckCourse() { }
 }
 
-/// <summary>The settings that tell one replaying screen from another.</summary>
+/// <summary>The settings that tell one replaying screen from another: where its cards stand and how deep, which
+/// card templates it uses at what scale, where the centres of both sides lie, and whether it dims and sounds.</summary>
 public sealed record BattleReplayProfile(string Name, int DepthBase, int GaugeDepth, float GaugeScale)
 {
     public static readonly BattleReplayProfile Battle = new("Battle", 70, 89, 0.7f);
+
+    /// <summary>The idle panel's replay: smaller cards lower in the panel's depth range, a tighter field whose player
+    /// side stands higher, no dimming and no battle sounds, as the city goes on around it.</summary>
+    public static readonly BattleReplayProfile HandUp = new("HandUp", 20, 30, 0.7f)
+    {
+        HeroTemplate = "HandUpBattleHeroBodyRender",
+        HeroModule = ModuleName.HandUp,
+        CardScale = 0.7f,
+        HeroOffset = 60,
+        SummonOwnerOffset = 60,
+        SummonEnemyOffset = 30,
+        EnemyGaugeScale = null,
+        BottomCentre = HandUpBattleSceneController.GetBottomCenerPosition,
+        TopCentre = HandUpBattleSceneController.GetTopCenterPosition,
+        Dims = false,
+        Sounds = false,
+    };
+
+    public string HeroTemplate { get; init; } = UIBattleHalfBodyRender.HeroTemplate;
+    public string HeroModule { get; init; } = BattleView.Module;
+    public string BossTemplate { get; init; } = UIBattleHalfBodyRender.BossTemplate;
+    public string BossModule { get; init; } = BattleView.Module;
+    public float CardScale { get; init; } = 1;
+
+    /// <summary>How far a card's body stands from its place, towards the other side.</summary>
+    public float HeroOffset { get; init; } = 80;
+    public float BossOffset { get; init; } = 100;
+
+    /// <summary>How far the summoning effect plays from the place: above the player's, below the enemy's.</summary>
+    public float SummonOwnerOffset { get; init; } = 80;
+    public float SummonEnemyOffset { get; init; } = 40;
+
+    /// <summary>The enemy gauge's scale; null keeps its template's.</summary>
+    public float? EnemyGaugeScale { get; init; } = 0.7f;
+
+    /// <summary>The centre of the player's side and of the enemy's, for whole-side effects.</summary>
+    public Func<Vector3> BottomCentre { get; init; } = BattleSceneController.GetBottomCenerPosition;
+    public Func<Vector3> TopCentre { get; init; } = BattleSceneController.GetTopCenterPosition;
+
+    /// <summary>Whether the overlay dims the screen for big skills, combos and tactics.</summary>
+    public bool Dims { get; init; } = true;
+    public bool Sounds { get; init; } = true;
+
+    /// <summary>The depth of the player's card at place 1 to 6: the back row above the front, the middle above its row.</summary>
+    public int OwnerDepth(int pos) => DepthBase + 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+
+    /// <summary>The depth of the enemy's card: its front row above its back row.</summary>
+    public int EnemyDepth(int pos) => DepthBase + 2 - 2 * ((pos - 1) / 3) + (pos is 2 or 5 ? 1 : 0);
+
+    /// <summary>The depth of the design mode's drop surface at a place: from 70 up, in the cards' order.</summary>
+    public int SurfaceDepth(int pos) => 70 + OwnerDepth(pos) - DepthBase;
+
+    /// <summary>The centre of a side.</summary>
+    public Vector3 Centre(BattleDirection dir) => dir == BattleDirection.Enemy ? TopCentre() : BottomCentre();
 }

@@ -1,7 +1,6 @@
 namespace Game;
 
-// Strengthening a treasure with other treasures (3,15), refining it one step (3,16) and sublimating it with a
-// spare (3,54). For the first two the reply's
+// Strengthening a treasure with other treasures (3,15) and refining it one step (3,16). The reply's
 // record is merged into the player's treasures and the merged one is what the notice carries. A
 // refused refine is the server's message as a toast; a refused strengthen the standard dialog.
 public partial class BagModel
@@ -10,7 +9,6 @@ public partial class BagModel
     {
         mSocketManager.RegisterCallback(3, 15, StrengthenCallback, true);
         mSocketManager.RegisterCallback(3, 16, RefineCallback, true);
-        mSocketManager.RegisterCallback(3, 54, StartTreasureUpgradeCallback, true);
     }
 
     /// <summary>Feeds the treasures of <paramref name="istr"/> (their etids joined by ",") to the treasure.</summary>
@@ -19,16 +17,6 @@ public partial class BagModel
 
     /// <summary>Refines the treasure one step; the server checks the silver, the materials and the cap.</summary>
     public void DoRefine(int tid) => mSocketManager.PushMessage(3, 16, new ASObject { ["etid"] = tid });
-
-    /// <summary>Sublimates the treasure <paramref name="etid"/> with the spare <paramref name="etid1"/> in the material slot.</summary>
-    public void DoStartTreasureUpgrade(int etid, int etid1) =>
-        mSocketManager.PushMessage(3, 54, new ASObject { ["etid"] = etid, ["etid1"] = etid1 });
-
-    void StartTreasureUpgradeCallback(ASObject? response, ASObject? request)
-    {
-        if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), ActionResult.Type.ALERT)) return;
-        NotifyAnObserver(BagEventType.START_TREASURE_UPGRADE_SUCCEED, ObjectHelper.Get<GetItemTreasureListValue>(response));
-    }
 
     void StrengthenCallback(ASObject? response, ASObject? request)
     {

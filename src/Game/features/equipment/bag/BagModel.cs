@@ -28,6 +28,7 @@ public partial class BagModel : Model
         RegisterTreasureCallbacks();
         RegisterSellCallbacks();
         mSocketManager.RegisterCallback(38, 1, TreasureMapCallback, true);
+        RegisterUpgradeCallbacks();
     }
 
     public void DoUseDirect(int tid, int num, int inkey) =>

@@ -19,6 +19,8 @@ public static class EquipKinds
         ComponentKinds.Register<EquipPromotePopup>();
         ComponentKinds.Register<UIEquipPromoteHeadItemRenderer>();
         ComponentKinds.Register<TreasureUpgradeController>();
+        ComponentKinds.Register<TreasureUpgradeMaterialController>();
+        ComponentKinds.Register<TreasureUpgradeEffectPopup>();
         ComponentKinds.Register<EquipController>();
         ComponentKinds.Register<UIEquipItemRenderer>();
         ComponentKinds.Register<SellItemWin>();

@@ -2,13 +2,17 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the idle panel's popups known to templates; the framework's registration calls it.</summary>
+/// <summary>Makes the idle panel's replay, field and popups known to templates; the framework's registration calls it.</summary>
 public static class HandUpKinds
 {
     public static void Register()
     {
         ComponentKinds.Register<HandUpFastHandUpPopup>();
         ComponentKinds.Register<HandUpMopupPopup>();
+        ComponentKinds.Register<HandUpBattleSceneController>();
+        ComponentKinds.Register<HandUpBackgroundMove>();
+        ComponentKinds.Register<HandUpBattleController>();
+        ComponentKinds.Register<HandUpBattleFinish>();
         ComponentKinds.Register<HangUpFastRewardPopup>();
         ComponentKinds.Register<NightFairPopup>();
         ComponentKinds.Register<VipLimitPopup>();

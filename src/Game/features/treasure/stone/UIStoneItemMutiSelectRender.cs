@@ -2,56 +2,12 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>A cell of the workshop's multi-pick lists: icon, name in its level's colour, "Lv." and level, and the
-/// pick mark, which follows the stone's own <c>isSelect</c>. A click reports "OnSelected" with the cell.</summary>
-public class UIStoneItemMutiSelectRender : UIItemRenderer
+/// <summary>A cell of the workshop's multi-pick lists: the picker's cell over a template that keeps the icon at "Item"
+/// and the pick mark on it.</summary>
+public class UIStoneItemMutiSelectRender : UIStoneItemRender
 {
-    public const string TemplateName = "StoneItemMuriSelectRender";
+    public new const string TemplateName = "StoneItemMuriSelectRender";
 
-    UILabel? mName, mLevel;
-    UIStoneIconRender? mRender;
-    Platform.Engine.Node? mSelect;
-
-    public StoneValue? Stone => Data as StoneValue;
-
-    public bool IsSelect
-    {
-        get => Stone?.isSelect ?? false;
-        set
-        {
-            if (Stone != null) Stone.isSelect = value;
-            mSelect?.SetActive(value);
-        }
-    }
-
-    protected override void Start()
-    {
-        Bind();
-        base.Start();
-    }
-
-    void Bind()
-    {
-        if (mName != null) return;
-        mName = OndraHelper.GetLabel(this, "Name");
-        mLevel = OndraHelper.GetLabel(this, "Level");
-        mRender = OndraHelper.Get<UIStoneIconRender>(this, "Item");
-        mSelect = OndraHelper.GetNode(this, "Icon/Select");
-    }
-
-    protected override void CommitData()
-    {
-        Bind();
-        if (Data is not StoneValue stone || XmlModel.Get<XmlFushi>(stone.item_id) is not { } row) return;
-        mRender?.Data = stone;
-        if (mName != null)
-        {
-            mName.Text = UILabel.Escape(row.name ?? "");
-            mName.Color = ColorConfig.GetColor(StoneModel.GetStoneColorByLevel(stone.level));
-        }
-        mLevel?.Text = "Lv." + stone.level;
-        mSelect?.SetActive(stone.isSelect);
-    }
-
-    public void OnClick() => eventHandler?.Invoke(StoneEventType.ON_SELECTED, this);
+    protected override string IconPath => "Item";
+    protected override string SelectPath => "Icon/Select";
 }

@@ -14,6 +14,10 @@ public class UIStoneItemRender : UIItemRenderer
 
     public StoneValue? Stone => Data as StoneValue;
 
+    /// <summary>Where the cell's template keeps the stone's icon and its pick mark.</summary>
+    protected virtual string IconPath => "IconRender";
+    protected virtual string SelectPath => "Select";
+
     public bool IsSelect
     {
         get => Stone?.isSelect ?? false;
@@ -35,8 +39,8 @@ public class UIStoneItemRender : UIItemRenderer
         if (mName != null) return;
         mName = OndraHelper.GetLabel(this, "Name");
         mLevel = OndraHelper.GetLabel(this, "Level");
-        mRender = OndraHelper.Get<UIStoneIconRender>(this, "IconRender");
-        mSelect = OndraHelper.GetNode(this, "Select");
+        mRender = OndraHelper.Get<UIStoneIconRender>(this, IconPath);
+        mSelect = OndraHelper.GetNode(this, SelectPath);
     }
 
     protected override void CommitData()
@@ -53,5 +57,5 @@ public class UIStoneItemRender : UIItemRenderer
         mSelect?.SetActive(stone.isSelect);
     }
 
-    public void OnClick() => eventHandler?.Invoke("OnSelected", this);
+    public void OnClick() => eventHandler?.Invoke(StoneEventType.ON_SELECTED, this);
 }

@@ -2,12 +2,11 @@
 
 namespace Game;
 
-/// <summary>The sublimation costs of one treasure grade, found by <c>XmlItemTreasure.distillation_cost</c>.</summary>
+/// <summary>The sublimation costs of a treasure family, keyed by the treasure's <c>distillation_cost</c>: each
+/// "|" entry is the state key (grade "_" segment) and then costs "bid:id:amount", all separated by ",".</summary>
 [XmlRow]
 public class XmlTreasurelevelup
 {
     public int id;
-    public string name;
-    /// <summary>Entries split by "|": the state "evolve_lv_evolve_exp", then ","-separated "bid:id:num" costs (bid 9 the currency).</summary>
     public string levelup;
 }

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using Platform.Engine;
+using Platform.Resources;
+using Platform.UI;
+
+namespace Game;
+
+/// <summary>
+/// What every screen that hosts the replay engine does alike, whatever its layout: effect animations at the
+/// screen's time scale, pooled damage numbers, delays that die with the screen, binding a card to the report and
+/// settling the cards on a skip.
+/// </summary>
+public static partial class BattleHostParts
+{
+    /// <summary>An effect animation under <paramref name="layer"/>, not started, at 12 x ts frames a second; null
+    /// when the effect does not exist or has too few frames to ever end.</summary>
+    public static UIMovableSpriteAnimation? CreateAnimation(string id, Node? layer, float timeScale)
+    {
+        var path = AssetURI.GetEffectPath(id);
+        var template = path == null ? null : AssetManager.Load(path);
+        if (template == null || layer == null) return null;
+        var node = template.Instantiate(layer);
+        var animation = node?.GetComponent<UIMovableSpriteAnimation>();
+        if (animation == null)
+        {
+            node?.Destroy();
+            return null;
+        }
+        animation.RebuildSpriteList();
+        if (animation.SpriteNames.Count < 2)
+        {
+            Logger.Log("Effect " + id + " has fewer than two frames", false);
+            node!.Destroy();
+            return null;
+        }
+        animation.framerate = (int)(timeScale * BattleController.ANIMATE_FPS);
+        animation.Pause();
+        return animation;
+    }
+
+    /// <summary>A pooled number under <paramref name="layer"/>: green with "+", red otherwise.</summary>
+    public static void ShowDamageNumber(Node? layer, Vector3 position, long num, char type, float timeScale)
+    {
+        long figure = BattleReplay.ShownFigure(num);
+        BattleHooks.Recorder.Presentation($"number {type}{figure}");
+        if (layer == null) return;
+        var number = UIBattleNumberRenderer.Get(layer, position)?.GetComponent<UIBattleNumberRenderer>();
+        if (number == null) return;
+        number.SetPrefix(type == '+' ? "gre_" : "red_");
+        number.SetNumber(type + figure.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        number.StartTween(timeScale);
+    }
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time on the screen's own
+    /// coroutines, so that nothing scheduled outlives the screen; 0 runs on the next frame.</summary>
+    public static void Delay(Component screen, float seconds, Action action)
+    {
+        var node = screen.Node;
+        if (node == null || node.Scene == null || !node.ActiveInHierarchy || node.IsDestroying || node.IsDestroyed) return;
+        screen.StartCoroutine(After(seconds, action));
+    }
+
+    static IEnumerator After(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+
+    /// <summary>Gives a card the report's rage and HP, with the HP it ends the fight with, and shows its bar.</summary>
+    public static void Relate(UIBattleHalfBodyRender card, BattleCardValue c)
+    {
+        card.SetRage(c.rage);
+        card.SetMaxHP(c.maxHp);
+        card.SetHP(c.hp);
+        card.SetHPRemain(c.remain_hp);
+        card.SetHPActive(true);
+        card.SetStatus(false);
+    }
+
+    /// <summary>A skip: every living card back to rest and down to the HP it ends the fight with, the difference
+    /// shown through <paramref name="show"/> at the card's place in <paramref name="layer"/>.</summary>
+    public static void Settle(IReadOnlyDictionary<string, UIBattleHalfBodyRender> cards, Node layer, float timeScale, Action<Vector3, long> show)
+    {
+        foreach (var (key, card) in cards)
+        {
+            if (card.Dead || card.Node.IsDestroying) continue;
+            card.ResetStatus();
+            long difference = card.CurrentHP - card.RemainHP;
+            if (difference < 1) continue;
+            card.ChangeHP(difference, timeScale, true);
+            BattleHooks.Recorder.Logic($"hp {key} -{difference} = {card.CurrentHP}");
+            if (card.Dead) BattleHooks.Recorder.Logic($"dies {key}");
+            show(card.GetPosition(layer), difference);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Platform.Engine;
+using Platform.UI;
+using Platform.UI.Tweening;
+
+namespace Game;
+
+/// <summary>
+/// The banner over the idle field when an encounter ends: the victory letters drop in one after another with the
+/// rewards floating up, or the defeat letters stand and the last one tips over; then it tells the replay to finish.
+/// </summary>
+public class HandUpBattleFinish : UIItemRenderer
+{
+    public const string TemplateName = "HandUpBattleFinish";
+    public const string DropoutTemplate = "HandUpBattleDropout";
+    public const float ConfirmSeconds = 2;
+    const int ExpId = 99911;
+
+    Node? mText;
+    readonly List<UISprite> mTexts = new();
+    bool mIsInit;
+    BattleResult mResult;
+
+    protected override void Start()
+    {
+        mText = OndraHelper.GetNode(this, "Title/Text");
+        mTexts.Clear();
+        if (mText != null)
+            foreach (var child in mText.Children)
+                if (child.GetComponent<UISprite>() is { } sprite) mTexts.Add(sprite);
+        mIsInit = true;
+        base.Start();
+    }
+
+    public new void InvalidNow()
+    {
+        if (mIsInit) CommitData();
+        else Start();
+    }
+
+    protected override void CommitData()
+    {
+        if (mData is not BattleRewardValue reward) return;
+        mResult = reward.result;
+        if (mResult == BattleResult.Victory) ShowVictory(reward);
+        else ShowDefeat();
+    }
+
+    void ShowVictory(BattleRewardValue reward)
+    {
+        var atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath("BattleVictory"));
+        for (int i = 0; i < mTexts.Count; i++)
+        {
+            var letter = mTexts[i];
+            var p = letter.Node.LocalPosition;
+            letter.Node.LocalPosition = new Vector3(p.X, Config.RealHeight * 0.5f + 100 - 318, p.Z);
+            SetLetter(letter, atlas, "txt_victory" + (i + 1));
+            TweenPosition.Begin(letter.Node, 0.2f, new Vector3(p.X, -35, 0)).Timed(i * 0.15f, EaseMethod.BounceIn);
+        }
+        UIDelayCall.Begin(Node, ConfirmSeconds, Confirm);
+        LabelPopup.Show(GetRewardLabel(reward), Node, false);
+    }
+
+    void ShowDefeat()
+    {
+        var atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath("BattleDefeat"));
+        for (int i = 0; i < mTexts.Count; i++) SetLetter(mTexts[i], atlas, "txt_defeat" + (i + 1));
+        UIDelayCall.Begin(Node, 1, () =>
+        {
+            if (mTexts.Count > 0)
+            {
+                var last = mTexts[^1].Node;
+                last.LocalRotation = 0;
+                TweenRotation.Begin(last, 0.1f, -45).Timed();
+            }
+            UIDelayCall.Begin(Node, 1, Confirm);
+        });
+    }
+
+    static void SetLetter(UISprite letter, UIAtlas? atlas, string sprite)
+    {
+        letter.Atlas = atlas;
+        letter.SpriteName = sprite;
+        letter.MakePixelPerfect();
+    }
+
+    void Confirm() => eventHandler?.Invoke(HandUpEventType.FINISH_CONFIRM, null);
+
+    /// <summary>The reward lines, then the experience line in orange.</summary>
+    public static string GetRewardLabel(BattleRewardValue reward)
+    {
+        var expName = XmlModel.Get<XmlResourceBaseCell>(ExpId)?.name ?? "";
+        return FormatRewardStr(reward.rewards)
+            + ColorConfig.FormatText(expName + " +" + reward.exp.ToString(CultureInfo.InvariantCulture), ColorConfig.GetColorStr(5));
+    }
+
+    /// <summary>One line for each reward: its name and amount in its quality's colour; a kind without a name row
+    /// gives an empty line.</summary>
+    public static string FormatRewardStr(IEnumerable<ResourceValue>? rewards)
+    {
+        var text = new StringBuilder();
+        foreach (var reward in rewards ?? [])
+        {
+            if (reward != null && NameAndQuality(reward.bid, reward.id) is { } row)
+                text.Append(ColorConfig.FormatText(row.Name + " +" + reward.num.ToString(CultureInfo.InvariantCulture), ColorConfig.GetColorStr(row.Quality)));
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    static (string Name, int Quality)? NameAndQuality(int bid, int id) => bid switch
+    {
+        1 => XmlModel.Get<XmlItemArm>(id) is { } r ? (r.name ?? "", r.quality) : null,
+        2 => XmlModel.Get<XmlItemFragment>(id) is { } r ? (r.name ?? "", r.quality) : null,
+        3 => XmlModel.Get<XmlItemTreasure>(id) is { } r ? (r.name ?? "", r.quality) : null,
+        4 => XmlModel.Get<XmlItemTreasureFragment>(id) is { } r ? (r.name ?? "", r.quality) : null,
+        6 => XmlModel.Get<XmlItemDirect>(id) is { } r ? (r.name ?? "", r.quality) : null,
+        7 => XmlModel.Get<XmlHero>(id) is { } r ? (r.name ?? "", r.quality) : null,
+        8 => XmlModel.Get<XmlHerosDebris>(id) is { } r ? (r.name ?? "", XmlModel.Get<XmlHero>(r.compose_hero_id)?.quality ?? 0) : null,
+        9 => XmlModel.Get<XmlResourceBaseCell>(id) is { } r ? (r.name ?? "", r.quality) : null,
+        _ => null,
+    };
+}
