@@ -78,5 +78,6 @@ public static class ViewBehaviourKinds
         TreasureStoneKinds.Register();
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
+        GenuineKinds.Register();
     }
 }
