@@ -79,10 +79,10 @@ public sealed class DressScreenTests : IDisposable
     {
         var screen = Open();
         Assert.Equal(Worn, screen.Dress!.etid);
-        // Dress 825 at level 3: attack 100 + 1.5 × 3, life 800 + 40 × 3, magic defence 1.5 × 3, final damage 5 + 0.5 × 3.
+        // Dress 825 at level 3: attack 100 + 1.5 × 3 and final damage 5 + 0.5 × 3, both truncated; no life.
         Assert.Equal("攻击 [00ff00]+104[-]\n物防 [00ff00]+20[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute1"));
-        Assert.Equal("生命 [00ff00]+920[-]\n法防 [00ff00]+4[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute2"));
-        Assert.Equal("最终伤害 [00ff00]+6[-]\n最终免伤 [00ff00]+8[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute3"));
+        Assert.Equal("生命 [00ff00]+0[-]\n法防 [00ff00]+0[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute2"));
+        Assert.Equal("最终伤害 [00ff00]+6[-]\n最终免伤 [00ff00]+0[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute3"));
         Assert.True(Shown(screen, "DressForm/Center/DressItem/Icon"));
 
         mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
@@ -139,7 +139,7 @@ public sealed class DressScreenTests : IDisposable
         TapCard("Strengthen");
         mScene.Step();
         var popup = screen.StrengthenPopup!;
-        Assert.Equal(("+3", "920\n104\n20\n4\n6\n8", "960\n106\n20\n6\n7\n8"),
+        Assert.Equal(("+3", "0\n104\n20\n0\n6\n0", "0\n106\n20\n0\n7\n0"),
             (Text(popup, "DressInfo/Level"), Text(popup, "DressInfo/Attribute/Label1"), Text(popup, "DressInfo/Attribute/Label2")));
         // Cost row 1, slot 3 ("LV4"), and the 51 strengthening stones the sample holds.
         Assert.Equal(("20000", "4", "51"), (Text(popup, "Expend/Silver"), Text(popup, "Expend/Stone"), Text(popup, "Expend/RemainStone")));
@@ -148,13 +148,14 @@ public sealed class DressScreenTests : IDisposable
         Assert.Equal(Worn, Convert.ToInt32(mPlayer.Next(3, 22).Args!["etid"]));
         Settle();
         Assert.False(popup.StrengthenButton!.isEnabled);
-        Assert.Equal("生命 [00ff00]+960[-]\n法防 [00ff00]+6[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute2"));
+        Assert.Equal("攻击 [00ff00]+106[-]\n物防 [00ff00]+20[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute1"));
         var names = new List<string>();
         var floating = Floating(6, popup.Node, names);
         Assert.True(popup.StrengthenButton.isEnabled);
         Assert.Equal([DressStrengthenPopup.SucceedName], names);
-        // Growths 40, 1.5, 0, 1.5, 0.5 and 0: the two of "0" float nothing, halves round up.
-        Assert.Equal(["生命 +40", "攻击 +2", "法防 +2", "终伤 +1"], floating);
+        // Growths of attack 1.5, physical defence "0" and final damage 0.5, the others unset: "0" and unset float
+        // nothing, halves round up.
+        Assert.Equal(["攻击 +2", "终伤 +1"], floating);
         Assert.Equal("+4", Text(popup, "DressInfo/Level"));
 
         mScene.Tap(popup.Node.Find("Back")!);
