@@ -36,7 +36,8 @@ static class IdleHarness
             Dest = 42, Cmd = 1,
             Response = new ASObject { ["data"] = new HandUpBattleListValue { gid = 661003, ctime = 0, actionResult = new ActionResult { result = 1 } } },
         });
-        harness.Until(() => shown, "the idle fight's report");
+        // The idle model's requests are not counted by the harness: wait for the reply in real time, the clock still.
+        Game.Tests.Framework.Net.Wait.Until(() => shown, () => BattleFixture.Router.Update(0), "the idle fight's report");
         model.TimeStep = Array.IndexOf(BattleModel.StepScales, speed) + 1;
         model.TimeScale = speed;
         var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)!.Instantiate(harness.Fixture.Host.Scene.UIRoot);
