@@ -50,6 +50,7 @@ public static class ViewBehaviourKinds
         GrowthViewKinds.Register();
         EquipKinds.Register();
         ForgeEquipKinds.Register();
+        DragonKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         CityKinds.Register();
