@@ -49,6 +49,7 @@ public static class ViewBehaviourKinds
         DetailViewKinds.Register();
         GrowthViewKinds.Register();
         EquipKinds.Register();
+        BagKinds.Register();
         ForgeEquipKinds.Register();
         DragonKinds.Register();
         LoginKinds.Register();
