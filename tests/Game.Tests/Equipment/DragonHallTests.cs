@@ -1,5 +1,7 @@
 using Game.Tests.Framework.Core;
+using Game.Tests.Views;
 using Platform.Diagnostics;
+using Platform.UI;
 
 namespace Game.Tests.Equipment;
 
@@ -38,5 +40,32 @@ public sealed class DragonHallTests : IDisposable
         Assert.Equal(1, DragonController.OPEN_FLAG);
         Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed"));
         Assert.Equal("", string.Join("|", log.Messages(LogLevel.Error)));
+    }
+
+    [Fact]
+    public void The_forge_button_keeps_to_its_opening_level_and_the_forging_screens_back_leaves_for_the_city_without_a_lineup_screen()
+    {
+        ConfigRows.Add(new XmlOpenConditions { id = "ForgeEquip", name = "装备锻造", open_point = 40, point_out = "40级开启" });
+        var hall = w.Open();
+        var forge = hall.Node.Find("Border/BtnForge")!.GetComponent<UIButton>()!;
+        Assert.Equal("forge_btn_disable", forge.NormalSprite);
+        hall.OnClickForge();
+        w.Scene.Step();
+        Assert.Equal(["装备锻造40级开启"], w.World.Toasts());
+        Assert.Same(hall.Node, ModuleManager.Current);
+
+        w.Player.User.level = 40;
+        hall.OnClickForge();
+        w.Scene.Step();
+        w.Scene.Step();
+        var screen = ModuleManager.Current!.GetComponent<ForgeEquipController>()!;
+        screen.OnClickBack();
+        w.Scene.Step();
+        Assert.Null(ModuleManager.Current);
+
+        // Without the row the button is always open.
+        XmlModel.GetInstance().GetXml(nameof(XmlOpenConditions))!.Remove("ForgeEquip");
+        w.Player.User.level = 1;
+        Assert.Equal("forge_btn", w.Open().Node.Find("Border/BtnForge")!.GetComponent<UIButton>()!.NormalSprite);
     }
 }
