@@ -79,5 +79,6 @@ public static class ViewBehaviourKinds
         TreasureStoneKinds.Register();
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
+        GenuineKinds.Register();
     }
 }
