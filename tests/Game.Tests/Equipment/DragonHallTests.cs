@@ -68,4 +68,35 @@ public sealed class DragonHallTests : IDisposable
         w.Player.User.level = 1;
         Assert.Equal("forge_btn", w.Open().Node.Find("Border/BtnForge")!.GetComponent<UIButton>()!.NormalSprite);
     }
+
+    [Fact]
+    public void Each_choice_cell_wraps_its_inner_cell_without_the_parts_a_choice_does_not_need()
+    {
+        w.Scene.AddModuleLayer();
+        var hero = w.OwnHero(1201, DragonWorld.Plain);
+        var equip = DragonRules.Snapshot(w.OwnEquip(1301, DragonWorld.Blade));
+        var treasure = w.OwnTreasure(1401, DragonWorld.Mirror, level: 2);
+        (string Template, object Data, string Inner, string[] Hidden)[] cells =
+        [
+            (DragonHeroController.TemplateName, new HeroCheckValue { hero = hero }, "HeroSellItemRenderer(Clone)", ["SilverCoin", "Soul"]),
+            (DragonEquipController.TemplateName, new EquipSaleValue { equip = equip }, "EquipItemRenderer(Clone)", ["ButtonStrengthen", "ButtonRefine"]),
+            (DragonTreasureController.TemplateName, new TreasureCheckValue { treasure = treasure }, "BagTreasureSellRenderer(Clone)", ["SilverCoin"]),
+            (DragonDressItemRenderer.TemplateName, new EquipDressSaleValue { dress = new EquipDressValue { etid = 1501, item_id = DragonWorld.Robe, level = 1 } },
+                "DressBackupItemRenderer(Clone)", ["Setup"]),
+        ];
+        using var log = new LogCapture();
+        using var on = new LoggingOn();
+        foreach (var (template, data, inner, hidden) in cells)
+        {
+            var node = AssetManager.LoadAtModule(template, ModuleName.Dragon)!.Instantiate(ModuleManager.Parent)!;
+            node.GetComponent<UIItemRenderer>()!.Data = data;
+            w.Scene.Step();
+            w.Scene.Step();
+            Assert.All(hidden, path => Assert.False(node.Find(inner + "/" + path)!.ActiveSelf, template + " shows " + path));
+            node.Destroy();
+            w.Scene.Step();
+        }
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed"));
+        Assert.Equal("", string.Join("|", log.Messages(LogLevel.Error)));
+    }
 }

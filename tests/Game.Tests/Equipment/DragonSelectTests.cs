@@ -166,6 +166,28 @@ public sealed class DragonSelectTests : IDisposable
     }
 
     [Fact]
+    public void Reopening_on_a_fashion_item_opens_its_tab_and_its_cell_ticks_through_its_own_check_box()
+    {
+        var robe = new EquipDressValue { etid = 1501, item_id = DragonWorld.Robe, level = 2 };
+        w.Player.EquipDresses.Add(robe);
+        w.Player.EquipDresses.Add(new EquipDressValue { etid = 1502, item_id = DragonWorld.Robe, level = 1 });
+        var popup = Show(ResourceType.DressBid, DragonEventType.Recast, [robe]);
+        w.Scene.Step();
+        Assert.True(popup.Tabs[3]!.value);
+        Assert.Equal([1501], Ticked(popup));
+        Assert.Equal(("已选择时装", "1/1"), (Label(popup, "LabelDesc"), Label(popup, "LabelNum")));
+
+        var cells = w.Scene.Live<DragonDressItemRenderer>().Where(c => c.Node.ActiveInHierarchy && c.Data != null).ToList();
+        var second = cells.Single(c => ((EquipDressSaleValue)c.Data!).dress!.etid == 1502);
+        Assert.False(second.Node.Find("DressBackupItemRenderer(Clone)/Setup")!.ActiveSelf);
+        second.Node.Find("CheckBox")!.GetComponent<UIToggle>()!.value = true;
+        w.Scene.Step();
+        Assert.Equal([1502], Ticked(popup));
+        popup.OnClickOK();
+        Assert.Equal(1502, ((EquipDressValue)Assert.Single(Assert.Single(mResults).Items)!).etid);
+    }
+
+    [Fact]
     public void A_cancel_leaves_the_openers_list_as_it_was()
     {
         var heroes = Enumerable.Range(0, 3).Select(i => w.OwnHero(1201 + i, DragonWorld.Plain)).ToList();

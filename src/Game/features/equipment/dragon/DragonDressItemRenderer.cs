@@ -5,10 +5,9 @@ namespace Game;
 public class DragonDressItemRenderer : DragonTickCell
 {
     public const string TemplateName = "DragonDressItemRenderer";
-    const string ShowDress = "ShowDress";
     const uint ConfirmOnly = 8;
 
-    protected override (string, string) Inner => ("DressBackupItemRenderer", ModuleName.Dress);
+    protected override (string, string) Inner => (DressBackupItemRenderer.TemplateName, ModuleName.Dress);
 
     protected override string[] Hidden => ["Setup"];
 
@@ -22,6 +21,6 @@ public class DragonDressItemRenderer : DragonTickCell
 
     protected override void OnInnerEvent(string type, object? data)
     {
-        if (type == ShowDress && mData is EquipDressSaleValue { dress: { } dress }) DressPopup.Show(dress, ConfirmOnly, null);
+        if (type == DressEventType.SHOW_DRESS && mData is EquipDressSaleValue { dress: { } dress }) DressPopup.Show(dress, ConfirmOnly, null);
     }
 }
