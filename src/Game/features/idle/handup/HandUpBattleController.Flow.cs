@@ -75,5 +75,4 @@ public sealed partial class HandUpBattleController
         mModel.IsInBattle = false;
         NotifyModel(HandUpEventType.BATTLE_FINISH, null);
     }
-
 }
