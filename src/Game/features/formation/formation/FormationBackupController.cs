@@ -15,7 +15,7 @@ public class FormationBackupController : Component
     public const string FilterAll = "所有助威英雄";
     const int HeroRow = 136, ItemRow = 160;
 
-    public UITexture? background;
+    public UIWidget? background;
     public UILabel? title;
     public UIPanel? scrollPanel;
     public UIButton? back;

@@ -215,6 +215,8 @@ public partial class FormationController : Controller
 
     protected override void OnDestroy()
     {
+        // Nothing is being edited once the screen is gone: the bench unions count every slot again.
+        selectedHPos = 0;
         if (mFormationModel != null)
         {
             mFormationModel.RemoveObserver(FormationEventType.LINEUP_HERO_SUCCEED, OnLineupHeroSucceed);

@@ -200,7 +200,8 @@ public partial class FormationLineupController : Controller
         Place(designPanel, -rh / 2);
         Place(OndraHelper.GetNode(this, "HeroPanel/Switch"), -rh / 2 - 120);
         Place(heroStars, -rh / 2 + 330);
-        Place(OndraHelper.GetNode(this, "HeroPanel/Power"), -rh);
+        // The power label sits RH - 635 above its group: just over the attribute block.
+        Place(OndraHelper.GetNode(this, "HeroPanel/Power"), -rh - 80);
         Place(heroAttribute, 276 - rh);
         Place(mGoTabPanel, 90 - rh);
         if (mDesignShadow != null)
