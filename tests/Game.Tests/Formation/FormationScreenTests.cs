@@ -10,67 +10,35 @@ namespace Game.Tests.Formation;
 [Collection(GlobalStateCollection.Name)]
 public sealed class FormationScreenTests : IDisposable
 {
-    readonly ViewScene mScene = new();
-    readonly SamplePlayer mPlayer;
-    FormationController mScreen = null!;
-    FormationLineupController mLineup = null!;
+    readonly FormationScreen mWorld = new();
+    ViewScene mScene => mWorld.Scene;
+    SamplePlayer mPlayer => mWorld.Player;
+    FormationController mScreen => mWorld.Screen;
+    FormationLineupController mLineup => mWorld.Lineup;
 
-    public FormationScreenTests()
-    {
-        mScene.AddModuleLayer();
-        mPlayer = new SamplePlayer(mScene);
-        mPlayer.Drain();
-        mPlayer.Global.User.level = 44;
-    }
+    public void Dispose() => mWorld.Dispose();
 
-    public void Dispose()
-    {
-        ModuleManager.Hide();
-        mScene.Step();
-        FormationLineupController.FormationOpenType = FormationOpenType.Strengthen;
-        mPlayer.Dispose();
-        mScene.Dispose();
-    }
+    void Open(FormationOpenType tab = FormationOpenType.Strengthen) => mWorld.Open(tab);
 
-    void Open(FormationOpenType tab = FormationOpenType.Strengthen)
-    {
-        FormationLineupController.FormationOpenType = tab;
-        ModuleManager.Show(ModuleName.Formation);
-        mScene.Step();
-        mScene.Step();
-        mScreen = mScene.Live<FormationController>().Single();
-        mLineup = mScreen.lineupController!;
-        Settle("the opening's requests");
-    }
+    void Settle(string what) => mWorld.Settle(what);
 
-    void Settle(string what) => mPlayer.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, what);
+    void Until(Func<bool> condition, string what) => mWorld.Until(condition, what);
 
-    void Until(Func<bool> condition, string what) => Framework.Net.Wait.Until(condition, () => mScene.Step(), what);
+    Node Find(string path) => mWorld.Find(path);
 
-    Node Find(string path) => mScreen.Node.Find(path) ?? throw new InvalidOperationException("no " + path);
+    void Tap(string path) => mWorld.Tap(path);
 
-    void Tap(string path) => mScene.Tap(Find(path));
+    List<string> Toasts => mWorld.Toasts;
 
-    List<string> Toasts => mScene.Live<LabelAlert>().Select(t => t.label!.Text).ToList();
+    int Selected => mWorld.Selected;
 
-    int Selected => FormationModel.GetInstance().selectHero?.hpos ?? 0;
-
-    void SelectSlot(int hpos)
-    {
-        mLineup.CenterOn(hpos);
-        Until(() => Selected == hpos, "slot " + hpos + " selected");
-    }
+    void SelectSlot(int hpos) => mWorld.SelectSlot(hpos);
 
     void TapTab(int number) => Tap("Lineup/HeroPanel/TabPanel/Grid/Toggle" + number);
 
     int SelectedTab => Enumerable.Range(1, 7).First(i => Find("Lineup/HeroPanel/TabPanel/Grid/Toggle" + i).GetComponent<UIToggle>()!.value) - 1;
 
-    T BenchCell<T>(Func<object?, bool> which) where T : UIItemRenderer
-    {
-        T? cell = null;
-        Until(() => (cell = mScene.Live<T>().FirstOrDefault(c => c.Node.ActiveInHierarchy && which(c.Data))) != null, "a bench cell");
-        return cell!;
-    }
+    T BenchCell<T>(Func<object?, bool> which) where T : UIItemRenderer => mWorld.Cell<T>(which);
 
     [Fact]
     public void Opening_asks_for_the_favours_lays_out_the_slots_and_opens_the_strengthen_panel_on_slot_one()

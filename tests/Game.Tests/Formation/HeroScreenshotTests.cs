@@ -19,24 +19,7 @@ public sealed class HeroScreenshotTests
         ("hero-association.png", scene => Promote(scene, FormationPromoteType.Association, 10002)),
         ("hero-development.png", scene => Development(scene, FormationPromoteType.Strengthen)),
         ("hero-development-stone.png", scene => Development(scene, FormationPromoteType.Stone)),
-        ("formation.png", scene => OpenFormation(scene, false)),
-        ("formation-backup.png", scene => OpenFormation(scene, true)),
     ];
-
-    // The lineup screen on its equipment tab, on the second slot; the bench list of its heroes over it.
-    static void OpenFormation(ViewScene scene, bool bench)
-    {
-        scene.AddModuleLayer();
-        FormationLineupController.FormationOpenType = FormationOpenType.Equip;
-        ModuleManager.Show(ModuleName.Formation);
-        scene.Step();
-        var screen = scene.Live<FormationController>().Single();
-        scene.StepFor(1f);
-        screen.lineupController!.CenterOn(2);
-        scene.StepFor(1f);
-        if (bench) scene.Tap(screen.Node.Find("Lineup/HeroPanel/HeroAttribute/Change")!);
-        scene.StepFor(1f);
-    }
 
     static void Promote(ViewScene scene, FormationPromoteType type, int htid)
     {

@@ -17,7 +17,9 @@ public partial class FormationController
                 break;
             case "HeroRelive" or "HeroStrengthen":
                 var kind = type == "HeroRelive" ? FormationPromoteType.Relive : FormationPromoteType.Strengthen;
-                HeroPromotePopup.Show(kind, hero, Node, null, true);
+                var partner = mIsStrengthenPartner;
+                if (partner) lineupController?.OnClickOutPantner(true);
+                HeroPromotePopup.Show(kind, hero, Node, (name, _) => { if (partner && name == HeroPromotePopup.OnCloseEvent) lineupController?.UpdatePartnerAttribute(); }, true);
                 break;
             case "HeroSetdown":
                 mFormationModel?.DoLineDownParner(selectedHPos, hero.htid);
@@ -180,6 +182,8 @@ public partial class FormationController
     {
         if (data is int pos && pos > 6 && mGlobalModel?.GetHeroByHPos(pos) is { } hero) ShowUnionActive(hero);
         OnShowLineup();
+        lineupController?.UpdatePartnerHead();
+        lineupController?.UpdatePartnerUnion();
         if (SelectedSlot is { } slot) FormationOthersViewPopup.UpdateHero(slot);
     }
 
@@ -196,6 +200,7 @@ public partial class FormationController
     {
         if (data is not true || mFormationModel == null) return;
         mFormationModel.isNeedShowIntensifyAttribute = true;
+        UpdateMaster();
         lineupController?.UpdateAttribute();
         mFormationModel.UpdateLineUpHeroRedDot();
         lineupController?.OnChangeToggle();
@@ -213,13 +218,45 @@ public partial class FormationController
         if (mFormationModel == null) return;
         mFormationModel.isNeedShowIntensifyAttribute = false;
         mFormationModel.intensifyType = 3;
+        UpdateMaster();
     }
 
     void OnShowIntensifyMasterLevelUp(object? data)
     {
-        if (data is not true) return;
+        if (data is not true || mFormationModel == null) return;
         lineupController?.UpdateAttribute();
         OnShowLineup();
+        if (!MasterReady()) return;
+        mFormationModel.isNeedShowIntensifyAttribute = true;
+        UpdateMaster();
+    }
+
+    // A strengthen of equipment needs four pieces worn for the master to change, of treasures two.
+    bool MasterReady()
+    {
+        var hpos = SelectedSlot?.hpos ?? 0;
+        return mFormationModel?.intensifyType switch
+        {
+            1 => mGlobalModel?.GetEquipsByHPos(hpos).Count >= 4,
+            2 => mGlobalModel?.GetTreasuresByHPos(hpos).Count >= 2,
+            _ => true,
+        };
+    }
+
+    /// <summary>The master's growth popup closed: the cells and attributes again, and the master's rise.</summary>
+    void OnIntensifyMasterTrigger(string type, object? data)
+    {
+        lineupController?.UpdateEquipCellRender();
+        lineupController?.UpdateTreasureCellRender();
+        lineupController?.UpdateAttribute();
+        if (mFormationModel == null) return;
+        if (mFormationModel.intensifyType == 1 && mGlobalModel?.GetEquipsByHPos(SelectedSlot?.hpos ?? 0).Count < 4) return;
+        if ((mFormationModel.intensifyType != 2 || mGlobalModel?.GetTreasuresByHPos(SelectedSlot?.hpos ?? 0).Count > 1) && mFormationIntensifyMasterPanel != null)
+        {
+            mFormationModel.isNeedShowIntensifyAttribute = true;
+            mFormationModel.isAfterOneKeyIntensify = false;
+            UpdateMaster();
+        }
     }
 
     void OnStrengthenTreasureSucceed(object? data)

@@ -11,6 +11,7 @@ public partial class FormationController : Controller
 {
     public const string NeedHero = "请先上阵英雄";
     public const string NeedFourEquips = "穿戴满四件装备即可开启强化大师!";
+    public const string MasterTemplate = "FormationIntensifyMasterPanel";
 
     public FormationLineupController? lineupController;
     public FormationBackupController? backupController;
@@ -25,6 +26,10 @@ public partial class FormationController : Controller
     public static int selectedHPos;
 
     GenuineValue? mSelectedGenuine;
+    UIScriptBehaviour? mFormationIntensifyMasterPanel;
+    bool mIsStrengthenPartner;
+
+    public UIScriptBehaviour? IntensifyMasterPanel => mFormationIntensifyMasterPanel;
 
     public FormationBackupType SelectedType => mSelectedType;
     public int SelectedMinorType => mSelectedMinorType;
@@ -52,15 +57,38 @@ public partial class FormationController : Controller
             lineupController.onClickPartnerHead = OnClickPartnerHead;
             lineupController.onClickHeroGenuine = OnClickHeroGenuine;
             lineupController.onClickIntensifyMaster = OnClickIntensifyMaster;
+            lineupController.OnPartnerEventType = OnPartnerEventType;
             lineupController.OnClickOtherBody = OnClickOtherBody;
             lineupController.onClickChange = OnClickChange;
         }
         backupController?.Handler = OnOpeateBackup;
+        MakeIntensifyMaster();
         SubUserInfoController.Show(Node, 60, -32, SubUserInfoType.Normal, 0, 0, 0);
         base.Start();
     }
 
     FormationItemValue? SelectedSlot => mFormationModel?.selectHero;
+
+    /// <summary>The intensify master, made once, hidden, near the middle of the screen (higher on wide screens).</summary>
+    void MakeIntensifyMaster()
+    {
+        if (mFormationIntensifyMasterPanel != null) return;
+        var node = Load(MasterTemplate)?.Instantiate(Node);
+        if (node == null) return;
+        node.SetActive(false);
+        node.LocalPosition = new System.Numerics.Vector3(0, Config.RealHeight * -0.5f + (Config.Aspect > 0.7f ? 70 : 20), 0);
+        mFormationIntensifyMasterPanel = ScriptManager.AddScript<UIScriptBehaviour>(node, typeof(UIFormationIntensifyMasterPanel).FullName!);
+        if (mFormationIntensifyMasterPanel == null) return;
+        mFormationIntensifyMasterPanel.onTrigger = OnIntensifyMasterTrigger;
+        mFormationIntensifyMasterPanel.Call("InitEvent");
+    }
+
+    void UpdateMaster()
+    {
+        if (mFormationIntensifyMasterPanel == null) return;
+        mFormationIntensifyMasterPanel.Data = SelectedSlot?.hpos ?? 0;
+        mFormationIntensifyMasterPanel.Call("UpdateItems");
+    }
 
     void OnShowBackup()
     {
@@ -93,6 +121,7 @@ public partial class FormationController : Controller
             OnShowBackup();
             return;
         }
+        mIsStrengthenPartner = false;
         ShowHero(slot.hero, FormationLineupController.IsMainHero(slot.hero) ? HeroPopup.Back : HeroPopup.Replace, OnOperateLineupHero);
     }
 
@@ -150,6 +179,7 @@ public partial class FormationController : Controller
             OnShowBackup();
             return;
         }
+        mIsStrengthenPartner = false;
         ShowHero(slot.hero, HeroPopup.Replace + "|" + HeroPopup.Setdown, OnOperateLineupHero);
     }
 
@@ -174,6 +204,8 @@ public partial class FormationController : Controller
             return;
         }
         mFormationModel!.isNeedShowIntensifyAttribute = false;
+        mFormationIntensifyMasterPanel?.Call("Show");
+        mFormationIntensifyMasterPanel?.Data = SelectedSlot?.hpos ?? 0;
     }
 
     void OnClickOtherBody(string name, object? data)
@@ -195,6 +227,16 @@ public partial class FormationController : Controller
             case FormationOthersViewPopup.ClickClose:
                 lineupController?.UpdateAttribute();
                 break;
+        }
+    }
+
+    void OnPartnerEventType(string type, object? data)
+    {
+        if (type == UIFormationPartnerController.ON_CLOSE_PARTNER) lineupController?.OnClickOutPantner(false);
+        else if (type == UIPartnerAttributeRenderer.SHOW_HERO_FROM_PARTNER && data is HeroValue hero)
+        {
+            mIsStrengthenPartner = true;
+            ShowHero(hero, HeroPopup.Back + "|" + HeroPopup.Strengthen + "|" + HeroPopup.Relive, OnOperateLineupHero);
         }
     }
 

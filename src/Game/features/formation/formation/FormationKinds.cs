@@ -26,5 +26,12 @@ public static class FormationKinds
         ComponentKinds.Register<UIFormationBackupEquipRenderer>();
         ComponentKinds.Register<UIFormationBackupTreasureRenderer>();
         ComponentKinds.Register<UIFormationBackupGenuineRenderer>();
+        ComponentKinds.Register<UIFormationPartnerController>();
+        ComponentKinds.Register<UIFormationPartnerItemRenderer>();
+        ComponentKinds.Register<UIPartnerHeadItemRenderer>();
+        ComponentKinds.Register<UIFormationParnerHeadItemRenderer>();
+        ComponentKinds.Register<UIFormationIntensifyMasterItemRenderer>();
+        ComponentKinds.Register<FormationCombinePopup>();
+        ComponentKinds.Register<UIFormationCombineCellItemRenderer>();
     }
 }

@@ -103,6 +103,8 @@ public partial class FormationLineupController : Controller
         mFormationModel.AddObserver(FormationEventType.UPDATE_SETUP_EQUIP, OnUpdateSetupEquip);
         mFormationModel.AddObserver(FormationEventType.UPDATE_SETUP_TREASURE, OnUpdateSetupTreasure);
         mFormationModel.AddObserver(FormationEventType.UPDATE_SETUP_GENUINE, OnUpdateSetupGenuine);
+        mFormationModel.AddObserver(FormationEventType.GET_HERO_FROM_LIST_SUCCEED, OnGetHeroFromList);
+        mFormationModel.AddObserver(FormationEventType.BUY_PARTNER_POS_SUCCESS, OnBuyPartnerPos);
         mFormationModel.AddObserver(FormationEventType.DELETE_LINEUP_HERO, OnDeleteLineupHero);
         mFormationModel.AddObserver(FormationEventType.UPDATE_FORMATION_REDDOT, OnUpdateRedDot);
         mFormationModel.AddObserver(FormationEventType.SHOW_STONE_SELECT_RENDER, OnShowStoneSelect);
@@ -198,7 +200,9 @@ public partial class FormationLineupController : Controller
         Place(heroEquip, -rh / 2 + 83);
         Place(heroGenuine, -rh / 2 + 103);
         Place(designPanel, -rh / 2);
-        Place(OndraHelper.GetNode(this, "HeroPanel/Switch"), -rh / 2 - 120);
+        // The switch sits above the figure at the left, opposite the design button, between the cell columns; its
+        // own x moves with the selected slot.
+        OndraHelper.GetNode(this, "HeroPanel/Switch")?.LocalPosition = new Vector3(-110, -rh / 2 + 435, 0);
         Place(heroStars, -rh / 2 + 330);
         // The power label sits RH - 635 above its group: just over the attribute block.
         Place(OndraHelper.GetNode(this, "HeroPanel/Power"), -rh - 80);
@@ -310,6 +314,8 @@ public partial class FormationLineupController : Controller
             mFormationModel.RemoveObserver(FormationEventType.UPDATE_SETUP_EQUIP, OnUpdateSetupEquip);
             mFormationModel.RemoveObserver(FormationEventType.UPDATE_SETUP_TREASURE, OnUpdateSetupTreasure);
             mFormationModel.RemoveObserver(FormationEventType.UPDATE_SETUP_GENUINE, OnUpdateSetupGenuine);
+            mFormationModel.RemoveObserver(FormationEventType.GET_HERO_FROM_LIST_SUCCEED, OnGetHeroFromList);
+            mFormationModel.RemoveObserver(FormationEventType.BUY_PARTNER_POS_SUCCESS, OnBuyPartnerPos);
             mFormationModel.RemoveObserver(FormationEventType.DELETE_LINEUP_HERO, OnDeleteLineupHero);
             mFormationModel.RemoveObserver(FormationEventType.UPDATE_FORMATION_REDDOT, OnUpdateRedDot);
             mFormationModel.RemoveObserver(FormationEventType.SHOW_STONE_SELECT_RENDER, OnShowStoneSelect);
