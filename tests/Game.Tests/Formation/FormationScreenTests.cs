@@ -158,6 +158,37 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_results_formation_button_opens_the_screen_on_the_relive_tab()
+    {
+        Open(FormationOpenType.Relive);
+        Assert.Equal(FormationPromoteType.Relive, FormationOthersViewPopup.Instance?.Type);
+        Assert.Equal((int)FormationOpenType.Relive, SelectedTab);
+        ModuleManager.Hide();
+        mScene.Step();
+        // Leaving resets the tab for the next opener.
+        Assert.Equal(FormationOpenType.Strengthen, FormationLineupController.FormationOpenType);
+    }
+
+    [Fact]
+    public void A_spare_qi_orb_goes_onto_the_empty_slot_it_was_chosen_for()
+    {
+        mPlayer.Global.User.level = 45;
+        // Slot 1 wears an orb on every open qi-orb slot: take one off first.
+        var worn = mPlayer.Global.GetGenuinesByHPos(1).Single(g => g.position == 1);
+        worn.hpos = 0;
+        Open(FormationOpenType.Genuine);
+        var empty = mLineup.GenuineCells.First(c => c.Data is FormationGenuineItemValue { isLock: false, isEmpty: true });
+        var slot = ((FormationGenuineItemValue)empty.Data!).hpos;
+        mScene.Tap(empty.Node);
+        Assert.Equal((FormationBackupType.Genuine, slot), (mScreen.SelectedType, mScreen.SelectedMinorType));
+        var cell = BenchCell<UIFormationBackupGenuineRenderer>(d => d is GenuineValue);
+        mScene.Tap(cell.Node.Find("Setup")!);
+        var request = mPlayer.Next(6, 8);
+        Assert.Equal((1, ((GenuineValue)cell.Data!).etid, slot),
+            (Convert.ToInt32(request.Args!["hpos"]), Convert.ToInt32(request.Args["etid"]), Convert.ToInt32(request.Args["position"])));
+    }
+
+    [Fact]
     public void The_bench_hint_shows_for_an_empty_kind_with_one_and_hides_for_a_kind_without()
     {
         Open(FormationOpenType.Equip);
