@@ -69,9 +69,9 @@ static class FrameCostBench
 
     static void CityAndBattle(int[] steps)
     {
-        Measure("city, monsters walking", 0);
+        Measure("city, monsters walking", 0, warmup: CityWarmup);
         ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.INIT_MONSTER, Enumerable.Repeat(0, 16).ToList());
-        Measure("city standing still", 0);
+        Measure("city standing still", 0, warmup: CityWarmup);
         foreach (var step in steps) MeasureBattle(step);
     }
 
@@ -167,9 +167,13 @@ static class FrameCostBench
         }
     }
 
-    static void Measure(string name, long byteGoal, Action<int>? before = null)
+    // The city's steady state begins after its first monster poll (some 30 s in on the test server), whose reply reads the monsters'
+    // atlases for the first time in the session.
+    const int CityWarmup = 40 * 60;
+
+    static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup)
     {
-        for (int i = 0; i < Warmup; i++)
+        for (int i = 0; i < warmup; i++)
         {
             before?.Invoke(i);
             mFrame();
@@ -180,7 +184,7 @@ static class FrameCostBench
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
         {
-            before?.Invoke(Warmup + i);
+            before?.Invoke(warmup + i);
             times[i] = mFrame();
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -265,10 +269,11 @@ static class FrameCostBench
     static void MeasureBattle(int step)
     {
         var times = new List<double>(Frames);
-        long allocated = 0;
-        int warm = 0;
+        long allocated = 0, setUp = 0;
+        int warm = 0, battles = 0;
         while (times.Count < Frames)
         {
+            if (mScreen.Live<BattleController>().Count > 0) throw new InvalidOperationException("the last battle did not close");
             ModelManager.GetModel<ReportModel>().DoReport("report-1");
             BattleController? battle = null;
             for (int i = 0; i < 2000 && battle == null; i++)
@@ -278,6 +283,7 @@ static class FrameCostBench
                 battle = mScreen.Live<BattleController>().FirstOrDefault(b => b.IsStarted);
             }
             if (battle == null) throw new InvalidOperationException("the stored report did not open");
+            battles++;
             // The speed button, as a player steps it (hero01 is past the level that opens the third step).
             var speed = OndraHelper.GetSprite(battle, "Foreground/Bottom/Speed")!;
             for (int i = 0; i < 3 && speed.SpriteName != "speed_x" + step; i++) mScreen.Click(speed.Node);
@@ -288,10 +294,22 @@ static class FrameCostBench
                     mFrame();
                     continue;
                 }
+                // The frames that build the board (before the first course) and the result screen are the battle's
+                // set-up, paid once per battle; the steady state is the courses playing.
+                bool playing = battle.Replay.CourseIndex >= 0;
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                times.Add(mFrame());
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                double time = mFrame();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (playing && !Finished(battle))
+                {
+                    times.Add(time);
+                    allocated += bytes;
+                }
+                else setUp += bytes;
             }
+            // A battle cut off by the frame count plays to its result unmeasured: left running, the next speed's
+            // measure would take it (or its result) for its own battle.
+            for (int i = 0; i < 20000 && !Finished(battle); i++) mFrame();
             // The result's confirmation ends the battle as a player's tap does.
             if (mScreen.Live<BattleFinishController>().FirstOrDefault() is { } finish) finish.OnClickConfirm();
             else ModuleManager.Hide();
@@ -300,6 +318,7 @@ static class FrameCostBench
             Settle();
         }
         Print($"battle at speed {step}", times.ToArray(), allocated / (double)times.Count, 256);
+        Out.WriteLine($"{"",-28} board and result set up: {setUp / 1024.0 / battles,8:F1} KB per battle over {battles} battles");
     }
 
     /// <summary>Gone, or showing its result: the frames after that are the result screen's, not the battle's.</summary>
