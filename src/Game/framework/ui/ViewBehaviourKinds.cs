@@ -77,5 +77,6 @@ public static class ViewBehaviourKinds
         TreasureStoneKinds.Register();
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
+        HeroExchangeKinds.Register();
     }
 }
