@@ -83,6 +83,28 @@ public sealed class HeroExchangeViewTests : IDisposable
     }
 
     [Fact]
+    public void Tapping_check_boxes_chooses_one_hero_and_ok_hands_it_over()
+    {
+        var chosen = new List<object?>();
+        mPlayer.Heroes.Clear();
+        mPlayer.Heroes.AddRange([Hero(1, 12), Hero(2, 13)]);
+        var picker = HeroExchangeSelectController.Show(HeroExchangeCenterController.SelectMode, data => chosen.Add(data), null)!;
+        mScene.Step();
+        mScene.Step();
+        var cells = picker.Node.GetComponentInChildren<UIListContent>()!.Children.Where(c => c.ActiveSelf).ToList();
+        mScene.Tap(cells[0].Find("CheckBox")!);
+        mScene.Tap(cells[1].Find("CheckBox")!);
+        var second = (HeroCheckValue)cells[1].GetComponent<UIHeroExchangeSelectItemRenderer>()!.Data!;
+        Assert.Equal([second.hero!.htid], picker.SelectItems.OfType<HeroValue>().Select(h => h.htid));
+        Assert.False(((HeroCheckValue)cells[0].GetComponent<UIHeroExchangeSelectItemRenderer>()!.Data!).isSelected);
+        Assert.False(cells[0].Find("CheckBox")!.GetComponent<Platform.UI.UIToggle>()!.value);
+
+        mScene.Tap(picker.Node.Find("Bottom/Bottom/BtnOK")!);
+        Assert.Equal([second.hero], Assert.IsAssignableFrom<IEnumerable<object>>(Assert.Single(chosen)));
+        Assert.Null(HeroExchangeSelectController.Instance);
+    }
+
+    [Fact]
     public void The_picker_starts_empty_and_ok_without_a_choice_toasts_and_stays()
     {
         var view = HeroExchangeWorld.Host(mScene);
