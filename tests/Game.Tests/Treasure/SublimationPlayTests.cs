@@ -20,12 +20,14 @@ public sealed class SublimationPlayTests : IDisposable
     {
         StateHooks.Alerts = new SharedAlerts();
         mPlayer = new SamplePlayer(mScene);
+        mScene.AddModuleLayer();
         mPlayer.Drain();
         GlobalModel.GetUser().silver = 100000;
     }
 
     public void Dispose()
     {
+        BagModel.DefaultOpen = 0;
         mPlayer.Dispose();
         mScene.Dispose();
     }
@@ -76,5 +78,29 @@ public sealed class SublimationPlayTests : IDisposable
         mScene.StepFor(0.3f);
         Assert.NotNull(mPlayer.Global.GetTreasureByTID(Spare));
         Assert.Equal((0, 3), (view.Data!.evolve_lv, view.Data.evolve_exp));
+    }
+
+    [Fact]
+    public void From_the_bag_the_treasure_popup_opens_the_sublimation_tab_on_the_sample_treasure_and_steps_it()
+    {
+        GlobalModel.GetUser().level = 75;
+        BagModel.DefaultOpen = 1;
+        ModuleManager.Show(ModuleName.Home);
+        ModuleManager.Show(ModuleName.Bag);
+        mScene.StepFor(0.1f);
+        var cell = ModuleManager.Current!.GetComponent<BagController>()!.List!.Children.First(c => c.ActiveSelf).GetComponent<UIBagTreasureRenderer>()!;
+        cell.eventHandler!(BagEventType.CLICK_TREASURE, mPlayer.Global.GetTreasureByTID(40259));
+        mScene.Step();
+        mScene.Tap(TreasureUnionPopup.Instance!.Node.Find("Content/UnionInfo/TreasureUpgrade")!);
+        mScene.StepFor(0.1f);
+
+        var view = EquipPromotePopup.Instance!.Node.Find("Views/" + TreasureUpgradeController.TemplateName)!.GetComponent<TreasureUpgradeController>()!;
+        Assert.True(view.Node.ActiveInHierarchy);
+        Assert.Equal((40259, 1, 0), (view.Data!.etid, view.DataNext.evolve_lv, view.DataNext.evolve_exp));
+        view.Material!.ConfirmHandler(new List<object> { mPlayer.Global.GetTreasureByTID(Spare)! });
+        mScene.Tap(view.Node.Find("Bottom/Confirm")!);
+        Assert.Equal(40259, Convert.ToInt32(mPlayer.Next(3, 54).Args!["etid"]));
+        mPlayer.Until(() => TreasureUpgradeEffectPopup.Instance != null, "the grade-change card");
+        Assert.Equal(1, mPlayer.Global.GetTreasureByTID(40259)!.evolve_lv);
     }
 }
