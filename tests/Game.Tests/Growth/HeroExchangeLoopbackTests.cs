@@ -25,6 +25,7 @@ public sealed class HeroExchangeLoopbackTests : IDisposable
 
     public void Dispose()
     {
+        DragonController.OPEN_FLAG = 1;
         mPlayer.Dispose();
         mScene.Dispose();
     }
@@ -79,6 +80,27 @@ public sealed class HeroExchangeLoopbackTests : IDisposable
         Assert.False(view.Node.Find("Center/HeroMain/Add")!.ActiveSelf);
         Assert.Same(hero, view.Center!.Item!.Data);
         Assert.Empty(Toasts());
+    }
+
+    [Fact]
+    public void The_forge_hall_opened_on_its_exchange_tab_embeds_the_tab_whose_offer_reaches_the_server_and_its_other_tabs_stay_tappable()
+    {
+        DragonController.OPEN_FLAG = 3;
+        ModuleManager.Show(ModuleName.Home);
+        ModuleManager.Show(ModuleName.Dragon);
+        mScene.StepFor(0.1f);
+        var hall = ModuleManager.Current!.GetComponent<DragonController>()!;
+        var view = hall.HeroExchange!.GetComponent<HeroExchangeController>()!;
+        var hero = Offer(view, 13);
+        Assert.Equal(hero.htid, Convert.ToInt32(mPlayer.Next(2, 25).Args!["htid"]));
+        Replied();
+        Assert.Equal(new int?[] { 1004, 1010, 1016, 1022, 1028, 1034 }, Shown(view));
+
+        var recast = hall.Tabs[3]!.Node;
+        var hit = mScene.HitAt(new System.Numerics.Vector2(recast.WorldPosition.X, recast.WorldPosition.Y));
+        Assert.True(hit == recast || hit?.IsChildOf(recast) == true, "the recast tab is hit, not " + hit?.Path);
+        mScene.Tap(recast);
+        Assert.Null(hall.HeroExchange);
     }
 
     [Fact]

@@ -12,7 +12,12 @@ public sealed class HeroExchangeScreenshotTests
     [
         ("hero-exchange.png", (scene, player) =>
         {
-            var view = Offered(scene, player);
+            // In the forge hall, as the player sees it.
+            DragonController.OPEN_FLAG = 3;
+            ModuleManager.Show(ModuleName.Home);
+            ModuleManager.Show(ModuleName.Dragon);
+            scene.StepFor(0.1f);
+            var view = Offered(scene, player, ModuleManager.Current!.GetComponent<DragonController>()!.HeroExchange!.GetComponent<HeroExchangeController>()!);
             view.Center!.Targets[1].OnClick();
             scene.StepFor(0.5f);
         }),
@@ -31,15 +36,14 @@ public sealed class HeroExchangeScreenshotTests
         }),
         ("hero-exchange-list.png", (scene, player) =>
         {
-            Offered(scene, player).OnClickDisplaceList();
+            Offered(scene, player, HeroExchangeWorld.Host(scene)).OnClickDisplaceList();
             scene.StepFor(0.3f);
         }),
     ];
 
     /// <summary>The tab with a hero of aptitude 12 offered and the server's targets shown.</summary>
-    static HeroExchangeController Offered(ViewScene scene, SamplePlayer player)
+    static HeroExchangeController Offered(ViewScene scene, SamplePlayer player, HeroExchangeController view)
     {
-        var view = HeroExchangeWorld.Host(scene);
         var hero = HeroExchangeSelectController.Qualifying(player.Global.Heroes).First(h => XmlModel.Get<XmlHero>(h.hero_id)!.qualifications == 12);
         view.Center!.OnSelected(new List<object> { hero });
         player.Until(() => view.Center.Targets[0].Data != null, "the targets");

@@ -52,7 +52,7 @@ public sealed class HeroExchangeSweepTests : IDisposable
         mScene.StepFor(0.3f);
         node.Destroy();
         mScene.Step();
-        Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed Modules/"));
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed"));
         Assert.Empty(log.Messages(LogLevel.Error));
         var model = ModelManager.GetModel<HeroExchangeModel>();
         Assert.False(model.HasObserver(HeroExchangeType.ON_PUT_HERO_INTO_EXCHANGE_SUCCEED) || model.HasObserver(HeroExchangeType.ON_PUT_HERO_EXCHANGE_SUCCEED)
