@@ -52,7 +52,9 @@ public sealed class HeroExchangeSweepTests : IDisposable
         mScene.StepFor(0.3f);
         node.Destroy();
         mScene.Step();
-        Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed"));
+        // A hero's body picture comes from the server's table and may be missing; no picture of the views' own may.
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()),
+            m => m.Contains("node not found") || m.Contains("Load Failed") && !m.Contains("Load Failed Sprite/Hero/"));
         Assert.Empty(log.Messages(LogLevel.Error));
         var model = ModelManager.GetModel<HeroExchangeModel>();
         Assert.False(model.HasObserver(HeroExchangeType.ON_PUT_HERO_INTO_EXCHANGE_SUCCEED) || model.HasObserver(HeroExchangeType.ON_PUT_HERO_EXCHANGE_SUCCEED)
