@@ -8,7 +8,8 @@ namespace Game.Tests.Stone;
 [Collection(GlobalStateCollection.Name)]
 public sealed class StoneUpgradeLoopbackTests : IDisposable
 {
-    // Bag stones without additional lines: 50054, 50110 and 50118 are 6-star, 50059 and 50115 1-star level 1.
+    // Bag stones without additional lines: 50054, 50110 and 50118 are 6-star, 50059 and 50115 1-star level 1,
+    // 50063 and 50075 slot-1 stones at level 21.
     const int Worked = 50072;
     readonly StoneScreen mScreen = new();
 
@@ -44,7 +45,7 @@ public sealed class StoneUpgradeLoopbackTests : IDisposable
         Assert.False(view.IsWashShown);
         var candidates = Candidates(view);
         Assert.DoesNotContain(candidates, s => s.etid == Worked || s.suit != 0 || mScreen.Model.CheckHasPropery(s));
-        Assert.Equal(14, candidates.Count);
+        Assert.Equal(16, candidates.Count);
         Assert.Equal(candidates.Select(s => XmlModel.Get<XmlFushi>(s.item_id)!.quality).Order(), candidates.Select(s => XmlModel.Get<XmlFushi>(s.item_id)!.quality));
 
         Assert.Equal(["请选择下方符石进行强化"], TapUpgrade(view));
