@@ -86,7 +86,9 @@ public sealed class GenuineMasterTests : IDisposable
         var cells = new List<UIHeroGenuineSuitItemRenderer>();
         popup.Node.Find("Pieces/Layout")!.GetComponentsInChildren(cells);
         mScene.Tap(cells[0].Node);
-        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "GenuineAlert.Show(" + MasterRows.First + ", level 12, 关闭)"));
+        mScene.Step();
+        var alert = Assert.Single(mScene.Live<GenuineAlert>());
+        Assert.Equal((MasterRows.First, 12, 1), (alert.Data!.item_id, alert.Data.level, alert.Buttons.Count));
         cells[0].OnGenuineAlert("no", null);
         cells[0].OnGenuineAlert("yes", null);
         Assert.Equal(1, log.CountMentions(Platform.Diagnostics.LogLevel.Debug, "GenuineStrengController.Show(" + MasterRows.First + ", level 12, type 1)"));

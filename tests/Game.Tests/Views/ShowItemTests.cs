@@ -33,7 +33,6 @@ public sealed class ShowItemTests : IDisposable
 
     public static TheoryData<string, object, string> Kinds => new()
     {
-        { "qi orb", new GenuineValue { item_id = 8001, level = 0 }, "GenuineAlert.Show(8001, level 1, 关闭)" },
         { "awakening skill", new AwakenSkillVO { id = 61 }, "AwakeHeroSkillPopup.Show(61)" },
         { "awakening equipment", new AwakeBagValue { item_id = 6001, isShow = 0 }, "AwakeEquipPopup.Show(6001, isShow 1)" },
     };
@@ -47,6 +46,19 @@ public sealed class ShowItemTests : IDisposable
         Assert.True(opened == Opened(), what + ": " + Opened());
         var after = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
         Assert.Equal(before, after);
+    }
+
+    [Fact]
+    public void A_qi_orb_opens_its_detail_alert_on_a_copy_at_level_1_with_only_the_close_button()
+    {
+        var record = new GenuineValue { etid = 5, item_id = 8001, level = 0 };
+        UIGoodsItemRenderer.ShowItem(record);
+        mScene.Step();
+        var alert = Assert.Single(mScene.Live<GenuineAlert>());
+        Assert.NotSame(record, alert.Data);
+        Assert.Equal((8001, 1, 0), (alert.Data!.item_id, alert.Data.level, record.level));
+        var button = Assert.Single(alert.Buttons).GetComponent<GenuineAlertBtnItemRenderer>()!;
+        Assert.Equal("关闭", button.Node.Find("Label")!.GetComponent<UILabel>()!.Text);
     }
 
     [Fact]

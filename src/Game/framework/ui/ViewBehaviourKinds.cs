@@ -49,6 +49,7 @@ public static class ViewBehaviourKinds
         DetailViewKinds.Register();
         GrowthViewKinds.Register();
         EquipKinds.Register();
+        BagKinds.Register();
         ForgeEquipKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
@@ -77,5 +78,6 @@ public static class ViewBehaviourKinds
         TreasureStoneKinds.Register();
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
+        GenuineKinds.Register();
     }
 }

@@ -102,7 +102,7 @@ public sealed class HeroReliveLoopbackTests : IDisposable
         mScene.Step();
         Assert.Equal(3, success.Data!.relive_level);
         Assert.Equal("天赋解锁: 无", success.Node.Find("Attribute/UnlockSkill")!.GetComponent<UILabel>()!.Text);
-        Assert.Equal(HeroHelper.CalculateAwakeAttribute(success.Data, 2).hp.ToString("0"),
+        Assert.Equal(PanelText.Whole(HeroHelper.CalculateAwakeAttribute(success.Data, 2).hp),
             success.Node.Find("Attribute/SourceAttribute/Hp")!.GetComponent<UILabel>()!.Text);
         Assert.Equal(("+3", "+4"), (popup.Node.Find("Content/Attribute/Before/Relive")!.GetComponent<UILabel>()!.Text,
             popup.Node.Find("Content/Attribute/After/Relive")!.GetComponent<UILabel>()!.Text));

@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>
 /// The two-player treasure-map dungeon's team, as far as the city's invitations and the chat card use it: joining
-/// an invited team (38,4), inviting a player (38,3) and the players invited so far. The dungeon's own screens extend it.
+/// an invited team (38,4), inviting a player (38,3), the players invited so far, and the team a map opened from the
+/// bag made. The dungeon's own screens extend it.
 /// </summary>
 public class TreasureMapModel : Model
 {
@@ -10,6 +11,12 @@ public class TreasureMapModel : Model
 
     readonly SocketManager mSocketManager = SocketManager.GetInstance();
     readonly HashSet<int> mInvitedUsers = [];
+
+    /// <summary>Whether the player leads the team: set when the player opened the map.</summary>
+    public bool mIsCaptain;
+    public object? mSmallTeam;
+    public string? mTeamID;
+    public int mFubenID;
 
     public TreasureMapModel()
     {
@@ -21,6 +28,14 @@ public class TreasureMapModel : Model
 
     public void DoJoin(int fubenID, string teamID, int inviteId) =>
         mSocketManager.PushMessage(38, 4, new ASObject { ["fuben_id"] = fubenID, ["team_id"] = teamID, ["invite_id"] = inviteId });
+
+    /// <summary>Takes the team's state from a reply that carries it.</summary>
+    public void SetData(ASObject reply)
+    {
+        mSmallTeam = reply.GetValueOrDefault("small_team");
+        mTeamID = TypeHelper.ToString(reply.GetValueOrDefault("team_id"));
+        mFubenID = TypeHelper.ToInt32(reply.GetValueOrDefault("fuben_id"));
+    }
 
     /// <summary>Whether the captain has invited that player (an invitation the server accepted).</summary>
     public bool IsInvitedUser(int userid) => mInvitedUsers.Contains(userid);

@@ -1,23 +1,22 @@
 namespace Game;
 
-// Strengthening a treasure with other treasures (3,15) and refining it one step (3,16): the reply's
+// Strengthening a treasure with other treasures (3,15) and refining it one step (3,16). The reply's
 // record is merged into the player's treasures and the merged one is what the notice carries. A
 // refused refine is the server's message as a toast; a refused strengthen the standard dialog.
 public partial class BagModel
 {
     void RegisterTreasureCallbacks()
     {
-        var router = SocketManager.GetInstance();
-        router.RegisterCallback(3, 15, StrengthenCallback, true);
-        router.RegisterCallback(3, 16, RefineCallback, true);
+        mSocketManager.RegisterCallback(3, 15, StrengthenCallback, true);
+        mSocketManager.RegisterCallback(3, 16, RefineCallback, true);
     }
 
     /// <summary>Feeds the treasures of <paramref name="istr"/> (their etids joined by ",") to the treasure.</summary>
     public void DoStrengthen(int tid, string istr) =>
-        SocketManager.GetInstance().PushMessage(3, 15, new ASObject { ["etid"] = tid, ["istr"] = istr });
+        mSocketManager.PushMessage(3, 15, new ASObject { ["etid"] = tid, ["istr"] = istr });
 
     /// <summary>Refines the treasure one step; the server checks the silver, the materials and the cap.</summary>
-    public void DoRefine(int tid) => SocketManager.GetInstance().PushMessage(3, 16, new ASObject { ["etid"] = tid });
+    public void DoRefine(int tid) => mSocketManager.PushMessage(3, 16, new ASObject { ["etid"] = tid });
 
     void StrengthenCallback(ASObject? response, ASObject? request)
     {
@@ -38,9 +37,9 @@ public partial class BagModel
 
     /// <summary>The reply's "datavo" merged into the player's treasure of its etid (the reply's own record when the
     /// player has none); null when the reply carries no record.</summary>
-    static TreasureValue? Merged(ASObject? response)
+    TreasureValue? Merged(ASObject? response)
     {
         var treasure = ObjectHelper.Get<TreasureValue>(response!.GetValueOrDefault("datavo"));
-        return treasure == null ? null : ModelManager.GetModel<GlobalModel>().UpdateTreasure(treasure) ?? treasure;
+        return treasure == null ? null : mGlobalModel.UpdateTreasure(treasure) ?? treasure;
     }
 }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// The item bag's traffic: using an item (3,13) here, selling and the treasure requests in their partials. A reply to a request carrying "type"
+/// The item bag's traffic: using an item (3,13) here; selling, capacity, the treasure requests, the treasure map and the lists in their partials. A reply to a request carrying "type"
 /// belongs to box opening, which sends the same command. A single silver, gold, stamina or
 /// endurance gain is a toast, anything else the reward popup. Used items and their rewards reach
 /// the lists as item pushes, not here.
@@ -16,16 +16,23 @@ public partial class BagModel : Model
         [ResourceType.Endurace] = " 点耐力",
     };
 
+    /// <summary>The tab the bag screen opens on: 0 the items, anything else the treasures. The screen resets it when it closes.</summary>
+    public static int DefaultOpen;
+
+    readonly GlobalModel mGlobalModel = ModelManager.GetModel<GlobalModel>();
+    readonly SocketManager mSocketManager = SocketManager.GetInstance();
+
     public BagModel()
     {
-        SocketManager.GetInstance().RegisterCallback(3, 13, UseDirectCallback, true);
+        mSocketManager.RegisterCallback(3, 13, UseDirectCallback, true);
         RegisterTreasureCallbacks();
         RegisterSellCallbacks();
+        mSocketManager.RegisterCallback(38, 1, TreasureMapCallback, true);
         RegisterUpgradeCallbacks();
     }
 
     public void DoUseDirect(int tid, int num, int inkey) =>
-        SocketManager.GetInstance().PushMessage(3, 13, new ASObject { ["etid"] = tid, ["num"] = num, ["inkey"] = inkey });
+        mSocketManager.PushMessage(3, 13, new ASObject { ["etid"] = tid, ["num"] = num, ["inkey"] = inkey });
 
     void UseDirectCallback(ASObject? response, ASObject? request)
     {

@@ -1,0 +1,249 @@
+using Game.Tests.Framework.Core;
+using Game.Tests.Framework.Net;
+using Game.Tests.Views;
+using Platform.UI;
+
+namespace Game.Tests.Bags;
+
+/// <summary>
+/// The bag over the sample player on loopback: which tab it opens on, what each kind of item's use button does, the
+/// sale and capacity requests, the pushes it forwards, the treasure cells and the refused collection tab.
+/// </summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class BagScreenTests : IDisposable
+{
+    readonly ViewScene mScene = new();
+    readonly SamplePlayer mPlayer;
+
+    public BagScreenTests()
+    {
+        StateHooks.Alerts = new SharedAlerts();
+        mPlayer = new SamplePlayer(mScene);
+        mScene.AddModuleLayer();
+    }
+
+    public void Dispose()
+    {
+        BagModel.DefaultOpen = 0;
+        mPlayer.Dispose();
+        mScene.Dispose();
+    }
+
+    GlobalModel Global => mPlayer.Global;
+
+    BagController Open()
+    {
+        ModuleManager.Show(ModuleName.Home);
+        ModuleManager.Show(ModuleName.Bag);
+        mScene.Step();
+        mScene.Step();
+        mScene.Step();
+        return ModuleManager.Current!.GetComponent<BagController>()!;
+    }
+
+    void Settle() => mPlayer.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the replies");
+
+    static string Text(BagController screen, string path) => screen.Node.Find(path)!.GetComponent<UILabel>()!.Text;
+
+    static T Cell<T>(BagController screen, Func<T, bool> match) where T : UIItemRenderer
+    {
+        var list = screen.List!;
+        return list.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!).First(match);
+    }
+
+    /// <summary>Sorts the items of <paramref name="itemIds"/> to the top of the item list, into the rows the list draws.</summary>
+    static void OnTop(params int[] itemIds)
+    {
+        foreach (var id in itemIds) XmlModel.Get<XmlItemDirect>(id)!.list_sort = -1;
+    }
+
+    List<string> Toasts() => [.. mScene.Live<LabelAlert>().Select(t => t.label!.Text)];
+
+    [Fact]
+    public void The_bag_opens_on_the_tab_a_feature_asked_for_and_forgets_it_when_closed()
+    {
+        BagModel.DefaultOpen = 1;
+        var screen = Open();
+        Assert.Equal((BagModel.TreasureBid, false, true), (screen.BagFlag, screen.Tabs[0]!.value, screen.Tabs[1]!.value));
+        var treasures = Global.Treasures.Count;
+        Assert.Equal(treasures, screen.List!.DataProvider!.Count);
+        Assert.Equal("携带数: [00ff00]" + treasures + "/400", Text(screen, "Bottom/LabelCapacity"));
+        Assert.IsType<TreasureValue>(screen.List.DataProvider[0]);
+
+        ModuleManager.Show(ModuleName.Home);
+        mScene.Step();
+        Assert.Equal(0, BagModel.DefaultOpen);
+        Assert.Null(ModelManager.GetModel<BagModel>().GetTreasureByTID(Global.Treasures[0].etid));
+
+        screen = Open();
+        Assert.Equal(BagModel.DirectBid, screen.BagFlag);
+        Assert.Equal("携带数: [00ff00]" + Global.Direct.Count + "/400", Text(screen, "Bottom/LabelCapacity"));
+    }
+
+    [Theory]
+    [InlineData(12201, "map")]       // a treasure map goes out by its configuration id
+    [InlineData(12006, "choose")]    // a choose-one pack
+    [InlineData(12092, "rename")]    // the rename card
+    [InlineData(12014, "one")]       // a single item of a batch kind
+    [InlineData(12204, "one")]       // many of a kind used one at a time
+    [InlineData(12001, "window")]    // many of a batch kind
+    [InlineData(12205, "window")]    // its key is owned
+    public void Each_kind_of_item_is_used_its_own_way(int itemId, string outcome)
+    {
+        OnTop(itemId);
+        var screen = Open();
+        var stack = Global.GetDirectByID(itemId)!;
+        mPlayer.Drain();
+        Cell<UIBagDirectRenderer>(screen, c => c.Data == stack).OnClickUse();
+        mScene.Step();
+        switch (outcome)
+        {
+            case "map":
+                var map = mPlayer.Next(38, 1);
+                Assert.Equal(itemId, Convert.ToInt32(map.Args!["item_id"]));
+                Settle();
+                Assert.True(ModelManager.GetModel<TreasureMapModel>().mIsCaptain);
+                break;
+            case "choose":
+                var window = screen.Node.GetComponentInChildren<BagSelectRewardWindowController>()!;
+                Assert.Same(stack, window.Data);
+                break;
+            case "rename":
+                Assert.NotEmpty(mScene.Live<ChangeNamePopup>());
+                break;
+            case "one":
+                var used = mPlayer.Next(3, 13);
+                Assert.Equal((stack.etid, 1, 0), (Convert.ToInt32(used.Args!["etid"]), Convert.ToInt32(used.Args["num"]), Convert.ToInt32(used.Args["inkey"])));
+                break;
+            case "window":
+                var use = screen.Node.GetComponentInChildren<BagUseWindowController>()!;
+                Assert.True(use.Node.ActiveInHierarchy);
+                Assert.Same(stack, use.Data);
+                Assert.Equal(itemId == 12205 ? Global.GetDirectByID(12206)!.num : 50, use.Max);
+                break;
+        }
+        if (outcome != "one") Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 3 && r.Cmd == 13);
+    }
+
+    [Theory]
+    [InlineData(0, "需要1个神秘钥匙")]
+    [InlineData(3209, null)]
+    public void A_missing_key_is_named_or_offered_and_nothing_is_used(int buyShop, string? dialog)
+    {
+        ConfigRows.Add(new XmlItemDirect { id = 12999, name = "神秘钥匙", minor_type = 4, buy_shop = buyShop, head_icon = "item_钥匙" });
+        XmlModel.Get<XmlItemDirect>(12205)!.need_item = 12999;
+        OnTop(12205);
+        var screen = Open();
+        mPlayer.Drain();
+        Cell<UIBagDirectRenderer>(screen, c => c.Data is DirectValue { item_id: 12205 }).OnClickUse();
+        mScene.Step();
+        mScene.Step();
+        if (dialog != null) Assert.Equal([dialog], mScene.Live<Alert>().Select(a => a.uiText!.Text));
+        else Assert.NotNull(ItemAlert.Instance);
+        Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 3 && r.Cmd == 13);
+    }
+
+    [Fact]
+    public void Only_a_material_has_no_use_button()
+    {
+        OnTop(12203, 12001);
+        var screen = Open();
+        Assert.False(Cell<UIBagDirectRenderer>(screen, c => c.Data is DirectValue { item_id: 12203 }).Node.Find("ButtonUse")!.ActiveSelf);
+        Assert.True(Cell<UIBagDirectRenderer>(screen, c => c.Data is DirectValue { item_id: 12001 }).Node.Find("ButtonUse")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sale_sends_the_chosen_stacks_whole_in_choice_order_and_nothing_chosen_says_so()
+    {
+        var screen = Open();
+        screen.OnClickSell();
+        mScene.Step();
+        mScene.Step();
+        var popup = SellItemPopup.Instance!;
+        popup.Handler!(new List<object>());
+        Assert.Equal([BagController.NothingChosen], Toasts());
+
+        var second = Global.GetDirectByID(12002)!;
+        var first = Global.GetDirectByID(12001)!;
+        mPlayer.Drain();
+        popup.Handler!(new List<object> { second, first });
+        var sent = mPlayer.Next(3, 5);
+        Assert.Equal((6, $"{second.etid}:{second.num}|{first.etid}:{first.num}|"), (Convert.ToInt32(sent.Args!["bid"]), (string)sent.Args["istr"]!));
+    }
+
+    [Fact]
+    public void Buying_room_asks_for_the_next_steps_price_and_counts_it_in()
+    {
+        var screen = Open();
+        screen.OnClickExpand();
+        mScene.Step();
+        var prompt = Assert.Single(mScene.Live<Alert>());
+        Assert.Equal("购买5个道具背包携带数量\n需要花费20元宝", prompt.uiText!.Text);
+        mPlayer.Drain();
+        prompt.Close(Alert.YES);
+        var sent = mPlayer.Next(3, 8);
+        Assert.Equal(6, Convert.ToInt32(sent.Args!["bid"]));
+        Settle();
+        mScene.Step();
+        Assert.Contains("扩充成功", Toasts());
+        Assert.Equal("携带数: [00ff00]" + Global.Direct.Count + "/405", Text(screen, "Bottom/LabelCapacity"));
+
+        Global.User.max_direct = 500;
+        screen.OnClickExpand();
+        Assert.Contains(BagController.CapacityFull, Toasts());
+    }
+
+    [Fact]
+    public void Pushes_reach_the_open_lists_and_a_new_stack_joins_at_the_end()
+    {
+        var screen = Open();
+        var list = screen.List!.DataProvider!;
+        var count = list.Count;
+        Wait.Done(mPlayer.Server.PushAsync(new TestServer.PushFrame(120, 6, new ASObject { ["etid"] = 29001, ["item_id"] = 12001, ["num"] = 3 }, Time: 0)));
+        mPlayer.Until(() => list.Count == count + 1, "the new stack");
+        Assert.Equal(29001, ((DirectValue)list[count]!).etid);
+        var emptied = Global.GetDirectByID(12002)!;
+        var sell = ModelManager.GetModel<BagModel>().GetAllDirectForSell();
+        Wait.Done(mPlayer.Server.PushAsync(new TestServer.PushFrame(120, 6, new ASObject { ["etid"] = emptied.etid, ["item_id"] = 12002, ["num"] = 0 }, Time: 0)));
+        mPlayer.Until(() => !list.Contains(emptied), "the emptied stack");
+        Assert.Null(ModelManager.GetModel<BagModel>().GetDirectSellByTID(emptied.etid));
+        Assert.Same(sell, ModelManager.GetModel<BagModel>().GetAllDirectForSell());
+    }
+
+    [Fact]
+    public void A_treasure_cell_names_its_wearer_and_only_a_worn_one_may_grow()
+    {
+        BagModel.DefaultOpen = 1;
+        var screen = Open();
+        var worn = Cell<UIBagTreasureRenderer>(screen, c => c.Data is TreasureValue { hpos: > 0 });
+        var wearer = Global.GetHeroByHPos(((TreasureValue)worn.Data!).hpos)!;
+        Assert.Equal("@" + UILabel.Escape(wearer.hero_name ?? ""), worn.Node.Find("SetupTips")!.GetComponent<UILabel>()!.Text);
+        Assert.True(worn.Node.Find("ButtonStrengthen")!.GetComponent<UIButton>()!.isEnabled);
+        Assert.Equal(-62, worn.Node.Find("ButtonStrengthen")!.LocalPosition.Y - CellTop(worn), 1);
+        // The same cell once its treasure is taken off.
+        var record = (TreasureValue)worn.Data!;
+        record.hpos = 0;
+        screen.List!.DataProvider!.UpdateItem(record);
+        Assert.False(worn.Node.Find("SetupTips")!.ActiveSelf);
+        Assert.False(worn.Node.Find("ButtonRefine")!.GetComponent<UIButton>()!.isEnabled);
+        Assert.Equal(-50, worn.Node.Find("ButtonStrengthen")!.LocalPosition.Y - CellTop(worn), 1);
+        Assert.Equal([1, 6, 6, 7], new[] { 1, 6, 9, 10 }.Select(UIBagTreasureRenderer.KindSprite));
+    }
+
+    /// <summary>How far the row's parts were moved down into the row (the list fits them below the row's top).</summary>
+    static float CellTop(UIBagTreasureRenderer cell) => cell.Node.Find("Background")!.LocalPosition.Y + 78;
+
+    [Fact]
+    public void A_player_below_the_collections_level_loses_that_tab_and_returns_to_the_last_list()
+    {
+        BagModel.DefaultOpen = 1;
+        var screen = Open();
+        screen.Tabs[2]!.OnClick();
+        mScene.Step();
+        Assert.Equal(["宝物收集40级开启宝物收集"], Toasts());
+        Assert.False(screen.Tabs[2]!.Node.ActiveSelf);
+        Assert.True(screen.Tabs[1]!.value);
+        Assert.False(screen.Node.Find("TreasureCollectfPanel")!.ActiveSelf);
+        Assert.True(screen.Node.Find("ListPanel")!.ActiveSelf);
+    }
+}
