@@ -1,3 +1,4 @@
+using Game.Tests.Framework.Net;
 using Game.Tests.PlatformEngine;
 using Game.Tests.Views;
 using Platform.UI;
@@ -6,7 +7,7 @@ namespace Game.Tests.Stone;
 
 /// <summary>The rune-stone screen over the sample player drawn in a real window (under a virtual X display): the
 /// inlay tab, the stone picker, the stone details, the bag with a filter open, refining, strengthening with two stones picked, decomposition with two picked, the warehouse, selling with two ticked, property transfer and conversion,
-/// smelting with its slots filled and its result card, and the level-rise card, one picture each in artifacts/.</summary>
+/// smelting with its slots filled and its result card, another player's stones, and the level-rise card, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class StoneScreenshotTests
 {
@@ -111,6 +112,17 @@ public sealed class StoneScreenshotTests
             StoneRewardPopup.Show(stone);
             scene.StepFor(0.3f);
         }),
+        ("stone-others.png", scene =>
+        {
+            Open(scene);
+            GlobalModel.GetUser().level = 70;
+            var lineup = CheckFormationPopup.Show(880002, "", "0")!;
+            Until(scene, () => lineup.Bodys.Count > 0);
+            var stoneHead = CheckFormationModel.GetInstance().mLineupHeroCollection.Cast<FormationItemValue>().First(e => e.isStone);
+            lineup.headView!.GetComponentInChildren<UIListContent>()!.eventHandler!("ClickHead", stoneHead);
+            Until(scene, () => StoneCheckOthersPopup.Page is { Heads.Count: > 0 });
+            scene.StepFor(0.5f);
+        }),
         ("stone-upgrade-card.png", scene =>
         {
             Open(scene);
@@ -132,6 +144,8 @@ public sealed class StoneScreenshotTests
         scene.Step();
         return ModuleManager.Current!.GetComponent<StoneController>()!.InsertView!;
     }
+
+    static void Until(ViewScene scene, Func<bool> condition) => Wait.Until(condition, () => scene.Step(0), "the lineup view's replies");
 
     static StoneController Frame(ViewScene scene) => Open(scene).Node.Parent!.GetComponent<StoneController>()!;
 

@@ -38,7 +38,19 @@ public class StoneController : Controller
     public StoneSellerController? SellerView => (mSeller ?? Node.Find("Seller"))?.GetComponent<StoneSellerController>();
     public StonePackageController? PackageView => (mPackage ?? Node.Find("Package"))?.GetComponent<StonePackageController>();
 
+    /// <summary>Whether the template holds the tabs, the bag, the smelting and sell pages and the inlay buttons; a
+    /// read-only variant has the inlay page alone.</summary>
+    protected virtual bool HasPages => true;
+
     protected override void Start()
+    {
+        if (HasPages) BindPages();
+        mModel = ModelManager.GetModel<StoneModel>();
+        SubUserInfoController.Show(Node, 60, -32, SubUserInfoType.Normal, 0, 0, 0);
+        base.Start();
+    }
+
+    void BindPages()
     {
         mInsert = OndraHelper.GetNode(this, "Insert");
         mForge = OndraHelper.GetNode(this, "Forge");
@@ -54,9 +66,6 @@ public class StoneController : Controller
         Tab("Menu/TabForge", OnChangeForge);
         OndraHelper.GetButton(this, "Menu/Back")?.onClick.Add(OnClickBack);
         OndraHelper.GetButton(this, "Package/Menu/Sell")?.onClick.Add(OnClickSell);
-        mModel = ModelManager.GetModel<StoneModel>();
-        SubUserInfoController.Show(Node, 60, -32, SubUserInfoType.Normal, 0, 0, 0);
-        base.Start();
     }
 
     void Tab(string path, Action action)

@@ -42,6 +42,8 @@ public static class StoneKinds
         ComponentKinds.Register<StoneChangeView>();
         ComponentKinds.Register<StoneChangeRender>();
         ComponentKinds.Register<StoneChangeListRender>();
+        ComponentKinds.Register<StoneCheckOthersPopup>();
+        ComponentKinds.Register<StoneCheckOthersInsertController>();
         ComponentKinds.Register<SnatchTreasureComposeEffectController>();
         ComponentKinds.Register<UIExploreShop>();
         ComponentKinds.Register<UIExploreExchange>();
