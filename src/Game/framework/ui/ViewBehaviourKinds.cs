@@ -50,7 +50,9 @@ public static class ViewBehaviourKinds
         GrowthViewKinds.Register();
         EquipKinds.Register();
         BagKinds.Register();
+        DressKinds.Register();
         ForgeEquipKinds.Register();
+        DragonKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         CityKinds.Register();
