@@ -260,4 +260,17 @@ public sealed class DressScreenTests : IDisposable
         Assert.True(Shown(CellOf(801), "Current"));
         Assert.False(Shown(CellOf(801), "Try"));
     }
+
+    [Fact]
+    public void The_hero_bags_fashion_button_on_the_main_hero_opens_the_fashion_screen()
+    {
+        ModuleManager.Show(ModuleName.Home);
+        ModuleManager.Show(HeroController.Module);
+        mScene.Step();
+        mScene.Step();
+        var main = mScene.Live<UIHeroItemRenderer>().First(c => c.Node.ActiveInHierarchy && c.Data is HeroValue { is_on: 1 });
+        main.Node.Find("ButtonOperate")!.GetComponent<UIButton>()!.OnClick();
+        mScene.Step();
+        Assert.Equal(ModuleName.Dress, ModuleManager.Current?.Name);
+    }
 }
