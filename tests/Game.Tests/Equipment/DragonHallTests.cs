@@ -99,4 +99,24 @@ public sealed class DragonHallTests : IDisposable
         Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed"));
         Assert.Equal("", string.Join("|", log.Messages(LogLevel.Error)));
     }
+
+    [Theory]
+    [InlineData(1, "DragonSmelt", "1.分解时，点击“+”选择想要分解的英雄、装备。")]
+    [InlineData(4, "DragonRecast", "1.点击“+”进入重铸物选择界面，每次只可选择1个英雄、装备或宝物进行重铸。")]
+    public void Each_panels_rules_open_from_its_button_over_the_hall_and_close_again(int flag, string panel, string first)
+    {
+        var hall = w.Open(flag);
+        var explain = hall.Node.Find(panel + "/Explain")!;
+        Assert.False(explain.ActiveSelf);
+        hall.Node.Find(panel + "/Border/BtnExplain")!.GetComponent<UIButton>()!.OnClick();
+        w.Scene.Step();
+        w.Scene.Step();
+        Assert.True(explain.ActiveInHierarchy);
+        var lines = DragonWorld.Text(explain, "Desc/LabelDesc").Split('\n');
+        Assert.Equal((6, first), (lines.Length, lines[0]));
+        var shade = explain.Find("Shade")!.GetComponent<UIWidget>()!.WorldCorners;
+        Assert.True(shade.Min(c => c.Y) <= -Config.RealHeight / 2 && shade.Max(c => c.Y) >= Config.RealHeight / 2, "the shade leaves a band");
+        explain.Find("BtnClose")!.GetComponent<UIButton>()!.OnClick();
+        Assert.False(explain.ActiveSelf);
+    }
 }
