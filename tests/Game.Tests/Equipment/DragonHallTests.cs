@@ -43,7 +43,7 @@ public sealed class DragonHallTests : IDisposable
     }
 
     [Fact]
-    public void The_forge_button_keeps_to_its_opening_level_and_the_forging_screens_back_leaves_for_the_city_without_a_lineup_screen()
+    public void The_forge_button_keeps_to_its_opening_level_and_the_forging_screens_back_opens_the_lineup_screen()
     {
         ConfigRows.Add(new XmlOpenConditions { id = "ForgeEquip", name = "装备锻造", open_point = 40, point_out = "40级开启" });
         var hall = w.Open();
@@ -61,7 +61,9 @@ public sealed class DragonHallTests : IDisposable
         var screen = ModuleManager.Current!.GetComponent<ForgeEquipController>()!;
         screen.OnClickBack();
         w.Scene.Step();
-        Assert.Null(ModuleManager.Current);
+        Assert.Equal(ModuleName.Formation, ModuleManager.Current?.Name);
+        ModuleManager.Hide();
+        w.Scene.Step();
 
         // Without the row the button is always open.
         XmlModel.GetInstance().GetXml(nameof(XmlOpenConditions))!.Remove("ForgeEquip");
