@@ -143,6 +143,27 @@ public sealed class BagModelLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_big_shuffled_bag_comes_out_in_the_order_the_exchange_sort_alone_gives()
+    {
+        var random = new Random(57);
+        ConfigRows.Add([.. Enumerable.Range(0, 40).Select(i => new XmlItemDirect { id = 13000 + i, name = "道具" + i, list_sort = random.Next(4), quality = 1 + random.Next(5) })]);
+        ConfigRows.Add([.. Enumerable.Range(0, 40).Select(i => new XmlItemTreasure { id = 31000 + i, name = "宝物" + i, quality = 1 + random.Next(5) })]);
+        Player.Direct.Clear();
+        Player.Treasures.Clear();
+        for (var i = 0; i < 300; i++)
+        {
+            Player.Direct.Add(new DirectValue { etid = 1000 + i, item_id = 13000 + random.Next(40), num = 1 + random.Next(9) });
+            Player.Treasures.Add(new TreasureValue { etid = 5000 + i, item_id = 31000 + random.Next(40), num = 1, level = random.Next(3), hpos = random.Next(10) < 2 ? 1 + random.Next(6) : 0 });
+        }
+        var items = new ListCollection(Player.Direct);
+        items.Sort(DirectComparer.Instance.Compare);
+        var treasures = new ListCollection(Player.Treasures);
+        treasures.Sort(TreasureComparer.Instance.Compare);
+        Assert.Equal(Etids(items), Etids(mBag.GetAllDirect()));
+        Assert.Equal(Etids(treasures), Etids(mBag.GetAllTreasures()));
+    }
+
+    [Fact]
     public void The_lists_hold_the_players_own_records_sorted_once_and_pushes_append_redraw_or_remove()
     {
         var items = mBag.GetAllDirect();

@@ -219,4 +219,58 @@ public sealed class DressScreenTests : IDisposable
         mScene.Step();
         Assert.NotEqual(ModuleName.Dress, ModuleManager.Current?.Name);
     }
+
+    [Fact]
+    public void Strengthening_a_spare_dress_from_the_list_redraws_its_cell_and_leaves_the_form_alone()
+    {
+        var screen = Open();
+        mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        TapCard("Replace");
+        mScene.StepFor(1);
+        var list = screen.Node.Find("DressList")!.GetComponent<DressListController>()!;
+        var spare = (EquipDressValue)list.List!.DataProvider![0]!;
+        var cell = list.List.Children.Select(c => c.GetComponent<DressBackupItemRenderer>()!).First(c => c.Data == spare);
+        mScene.Tap(cell.Node.Find("Item/Icon")!);
+        Assert.Equal(DressListController.CardFlags, DressPopup.Instance!.Flags);
+        TapCard("Strengthen");
+        mScene.Step();
+        Assert.Null(screen.StrengthenPopup);
+        var popup = list.StrengthenPopup!;
+        mScene.Tap(popup.Node.Find("Strengthen")!);
+        Assert.Equal(spare.etid, Convert.ToInt32(mPlayer.Next(3, 22).Args!["etid"]));
+        Settle();
+        Assert.Equal((spare.level, spare.level.ToString()), (1, Text(cell, "Level/Label")));
+        Assert.Equal((Worn, 3), (screen.Dress!.etid, screen.Dress.level));
+        Assert.Equal("攻击 [00ff00]+104[-]\n物防 [00ff00]+20[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute1"));
+        Assert.False(popup.StrengthenButton!.isEnabled);
+    }
+
+    [Fact]
+    public void Wearing_another_dress_redraws_the_house_cells_of_the_dress_put_on_and_the_dress_taken_off()
+    {
+        var screen = Open();
+        screen.Node.Find("DressForm")!.SetActive(false);
+        screen.Node.Find("DressHouse")!.SetActive(true);
+        mScene.StepFor(0.5f);
+        var house = screen.Node.Find("DressHouse")!.GetComponent<DressHouseController>()!;
+        DressHouseRender CellOf(int id) => house.Layout!.Children.Select(c => c.GetComponent<DressHouseRender>()!).First(c => (c.Data as XmlDress)?.id == id);
+        Assert.False(Shown(CellOf(801), "Current"));
+        ModelManager.GetModel<DressModel>().DoSetup(22001);
+        Settle();
+        Assert.True(Shown(CellOf(801), "Current"));
+        Assert.False(Shown(CellOf(801), "Try"));
+    }
+
+    [Fact]
+    public void The_hero_bags_fashion_button_on_the_main_hero_opens_the_fashion_screen()
+    {
+        ModuleManager.Show(ModuleName.Home);
+        ModuleManager.Show(HeroController.Module);
+        mScene.Step();
+        mScene.Step();
+        var main = mScene.Live<UIHeroItemRenderer>().First(c => c.Node.ActiveInHierarchy && c.Data is HeroValue { is_on: 1 });
+        main.Node.Find("ButtonOperate")!.GetComponent<UIButton>()!.OnClick();
+        mScene.Step();
+        Assert.Equal(ModuleName.Dress, ModuleManager.Current?.Name);
+    }
 }

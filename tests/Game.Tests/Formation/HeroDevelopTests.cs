@@ -96,6 +96,8 @@ public sealed class HeroDevelopTests : IDisposable
         Assert.Equal((hero.hero_id, hero.htid), (Convert.ToInt32(sent["hero_id"]), Convert.ToInt32(sent["tid"])));
         Until(() => Toasts.Contains("获得420点好感度，好感等级+2"), "the one-click result");
         mPlayer.Next(27, 1);
+        // The waiting overlay of the foods request would take the tap on the gold dialog.
+        Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the foods");
 
         var gained = Toasts.Count(t => t.StartsWith("获得"));
         panel.OnClickGold();

@@ -1,3 +1,4 @@
+using Game.Tests.Framework.Net;
 using Game.Tests.PlatformEngine;
 using Game.Tests.Views;
 using Platform.UI;
@@ -5,7 +6,8 @@ using Platform.UI;
 namespace Game.Tests.Stone;
 
 /// <summary>The rune-stone screen over the sample player drawn in a real window (under a virtual X display): the
-/// inlay tab, the stone picker, the stone details, the bag with a filter open, refining, strengthening with two stones picked, decomposition with two picked and the level-rise card, one picture each in artifacts/.</summary>
+/// inlay tab, the stone picker, the stone details, the bag with a filter open, refining, strengthening with two stones picked, decomposition with two picked, the warehouse, selling with two ticked, property transfer and conversion,
+/// smelting with its slots filled and its result card, another player's stones, and the level-rise card, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class StoneScreenshotTests
 {
@@ -58,6 +60,69 @@ public sealed class StoneScreenshotTests
             cells[0].OnClick();
             scene.StepFor(0.3f);
         }),
+        ("stone-warehouse.png", scene =>
+        {
+            var frame = Frame(scene);
+            frame.OnClickWareHouse();
+            scene.StepFor(0.3f);
+        }),
+        ("stone-sell.png", scene =>
+        {
+            var frame = Bag(scene).Node.Parent!.GetComponent<StoneController>()!;
+            frame.OnClickSell();
+            scene.StepFor(0.2f);
+            var cells = frame.SellerView!.Layout!.Children.Select(c => c.GetComponent<UIStoneSellRender>()!).ToList();
+            cells[0].CheckBox!.value = true;
+            cells[2].CheckBox!.value = true;
+            scene.StepFor(0.3f);
+        }),
+        ("stone-transfer.png", scene =>
+        {
+            var frame = Frame(scene);
+            var global = ModelManager.GetModel<GlobalModel>();
+            frame.EventHandler(StoneEventType.SHOW_WASH, global.GetStoneByTID(50039));
+            scene.StepFor(0.2f);
+            frame.UpgradeView!.EventHandler(StoneEventType.ON_OPEN_CHANGE, null);
+            scene.StepFor(0.2f);
+            var panel = frame.UpgradeView.ChangePanel!;
+            panel.List!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemRender>()!).First(c => c.Stone != null).OnClick();
+            scene.StepFor(0.3f);
+        }),
+        ("stone-convert.png", scene =>
+        {
+            var frame = Frame(scene);
+            frame.EventHandler(StoneEventType.SHOW_CHANGE, ModelManager.GetModel<GlobalModel>().GetStoneByTID(50039));
+            scene.StepFor(0.2f);
+            foreach (var path in new[] { "Content/Change1", "Content/Change2" })
+                frame.ChangeView!.Node.Find(path)!.GetComponent<UIToggle>()!.value = true;
+            scene.StepFor(0.3f);
+        }),
+        ("stone-smelt.png", scene =>
+        {
+            var frame = Frame(scene);
+            frame.Node.Find("Menu/TabForge")!.GetComponent<UIToggle>()!.value = true;
+            scene.StepFor(0.2f);
+            frame.ForgeView!.OnClickAutoPut();
+            scene.StepFor(0.3f);
+        }),
+        ("stone-smelt-result.png", scene =>
+        {
+            Frame(scene);
+            var stone = ModelManager.GetModel<GlobalModel>().GetStoneByTID(50039)!;
+            StoneRewardPopup.Show(stone);
+            scene.StepFor(0.3f);
+        }),
+        ("stone-others.png", scene =>
+        {
+            Open(scene);
+            GlobalModel.GetUser().level = 70;
+            var lineup = CheckFormationPopup.Show(880002, "", "0")!;
+            Until(scene, () => lineup.Bodys.Count > 0);
+            var stoneHead = CheckFormationModel.GetInstance().mLineupHeroCollection.Cast<FormationItemValue>().First(e => e.isStone);
+            lineup.headView!.GetComponentInChildren<UIListContent>()!.eventHandler!("ClickHead", stoneHead);
+            Until(scene, () => StoneCheckOthersPopup.Page is { Heads.Count: > 0 });
+            scene.StepFor(0.5f);
+        }),
         ("stone-upgrade-card.png", scene =>
         {
             Open(scene);
@@ -79,6 +144,10 @@ public sealed class StoneScreenshotTests
         scene.Step();
         return ModuleManager.Current!.GetComponent<StoneController>()!.InsertView!;
     }
+
+    static void Until(ViewScene scene, Func<bool> condition) => Wait.Until(condition, () => scene.Step(0), "the lineup view's replies");
+
+    static StoneController Frame(ViewScene scene) => Open(scene).Node.Parent!.GetComponent<StoneController>()!;
 
     static void Head(ViewScene scene, StoneInsertController insert, int hpos)
     {

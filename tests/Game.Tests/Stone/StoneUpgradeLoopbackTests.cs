@@ -8,7 +8,8 @@ namespace Game.Tests.Stone;
 [Collection(GlobalStateCollection.Name)]
 public sealed class StoneUpgradeLoopbackTests : IDisposable
 {
-    // Bag stones without additional lines: 50054, 50110 and 50118 are 6-star, 50059 and 50115 1-star level 1.
+    // Bag stones without additional lines: 50054, 50110 and 50118 are 6-star, 50059 and 50115 1-star level 1,
+    // 50063 and 50075 slot-1 stones at level 21.
     const int Worked = 50072;
     readonly StoneScreen mScreen = new();
 
@@ -44,7 +45,7 @@ public sealed class StoneUpgradeLoopbackTests : IDisposable
         Assert.False(view.IsWashShown);
         var candidates = Candidates(view);
         Assert.DoesNotContain(candidates, s => s.etid == Worked || s.suit != 0 || mScreen.Model.CheckHasPropery(s));
-        Assert.Equal(14, candidates.Count);
+        Assert.Equal(16, candidates.Count);
         Assert.Equal(candidates.Select(s => XmlModel.Get<XmlFushi>(s.item_id)!.quality).Order(), candidates.Select(s => XmlModel.Get<XmlFushi>(s.item_id)!.quality));
 
         Assert.Equal(["请选择下方符石进行强化"], TapUpgrade(view));
@@ -169,9 +170,26 @@ public sealed class StoneUpgradeLoopbackTests : IDisposable
         Assert.Same(other, view.Data);
         Assert.Same(other, view.UpgradeDesc!.Data);
 
-        // A bag stone has no wearer: the strip holds the stone alone, whatever the lineup shows.
+        // A bag stone has no wearer: with no lineup slot chosen yet the strip holds the stone alone.
+        Assert.Null(FormationModel.GetInstance().selectHero);
         var bag = Open(StoneEventType.SHOW_HERO_UPGRADE, Owned(Worked));
         Assert.Equal([Worked], bag.HeadList.Cast<EquipPromoteItemValue>().Select(e => ((StoneValue)e.equip!).etid));
+    }
+
+    [Fact]
+    public void A_bag_stone_shows_the_hero_of_the_lineup_slot_chosen_and_a_worn_stone_its_own_wearer()
+    {
+        FormationModel.GetInstance().selectHero = new FormationItemValue { hpos = 6 };
+        var bag = Open(StoneEventType.SHOW_HERO_UPGRADE, Owned(Worked));
+        Assert.Same(mScreen.Global.GetHeroByHPos(6), bag.HeadList[0]);
+        Assert.Equal(5, bag.HeadList.Cast<object>().Skip(1).Count(e => ((StoneValue)((EquipPromoteItemValue)e).equip!).etid > 0));
+        Assert.DoesNotContain(bag.HeadList.Cast<object>().Skip(1), e => ((EquipPromoteItemValue)e).isSelected);
+
+        var worn = mScreen.Global.GetStoneByHPos(5)[0];
+        var view = Open(StoneEventType.SHOW_HERO_UPGRADE, worn);
+        Assert.Same(mScreen.Global.GetHeroByHPos(5), view.HeadList[0]);
+        // The stone's own screen shows the stone alone whatever the lineup holds.
+        Assert.Single(Open(StoneEventType.SHOW_UPGRADE, Owned(Worked)).HeadList);
     }
 
     [Fact]

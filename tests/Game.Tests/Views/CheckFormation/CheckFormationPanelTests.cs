@@ -181,27 +181,27 @@ public sealed class CheckFormationPanelTests : IDisposable
     [Fact]
     public void Rune_stones_and_collections_from_the_server_reach_their_views()
     {
-        var stones = new List<StoneValue>();
-        var original = CheckFormationExtraViews.StoneCheckOthersPopup;
-        CheckFormationExtraViews.StoneCheckOthersPopup = (list, user, level, onClose) => { stones = list; onClose(); };
-        try
-        {
-            var popup = CheckFormationPopup.Show(880002, "", "0")!;
-            mPlayer.Until(() => popup.Bodys.Count > 0, "the lineup's bodies");
-            var heads = popup.headView!.GetComponentInChildren<UIListContent>()!;
-            var entries = CheckFormationModel.GetInstance().mLineupHeroCollection;
-            heads.eventHandler!("ClickHead", entries[7]);
-            mPlayer.Until(() => stones.Count > 0, "the rune stones");
-            Assert.Equal([95001, 95002], stones.Select(s => s.etid));
-            Assert.All(stones, s => Assert.Same(s.property_add, Assert.Single(s.wash_add!)));
+        var popup = CheckFormationPopup.Show(880002, "", "0")!;
+        mPlayer.Until(() => popup.Bodys.Count > 0, "the lineup's bodies");
+        var heads = popup.headView!.GetComponentInChildren<UIListContent>()!;
+        var entries = CheckFormationModel.GetInstance().mLineupHeroCollection;
+        heads.eventHandler!("ClickHead", entries[7]);
+        mPlayer.Until(() => StoneCheckOthersPopup.Page is { Heads.Count: > 0 }, "the rune stones");
+        Assert.False(popup.Node.ActiveSelf);
+        var stones = StoneCheckOthersPopup.Page!.StoneValue;
+        Assert.Equal(Enumerable.Range(95001, 13), stones.Select(s => s.etid));
+        Assert.All(stones, s => Assert.Same(s.property_add, Assert.Single(s.wash_add!)));
+        mScene.Step();
+        StoneCheckOthersPopup.Instance!.Node.Find("Bottom/Close")!.GetComponent<UIButton>()!.OnClick();
+        mScene.Step();
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.Null(StoneCheckOthersPopup.Instance);
 
-            heads.eventHandler!("ClickHead", entries[8]);
-            mPlayer.Until(() => popup.Node.Find("Collection")!.ActiveSelf, "the collection panel");
-            var cells = mScene.Live<UICollectionDetailItemRenderer>();
-            Assert.All(cells, c => Assert.Equal(90, ((CheckFormationCollectionValue)c.Data!).userLevel));
-            Assert.Equal("45/120", cells.Single(c => c.type == 1).Node.Find("Progress/Label")!.GetComponent<UILabel>()!.Text);
-        }
-        finally { CheckFormationExtraViews.StoneCheckOthersPopup = original; }
+        heads.eventHandler!("ClickHead", entries[8]);
+        mPlayer.Until(() => popup.Node.Find("Collection")!.ActiveSelf, "the collection panel");
+        var cells = mScene.Live<UICollectionDetailItemRenderer>();
+        Assert.All(cells, c => Assert.Equal(90, ((CheckFormationCollectionValue)c.Data!).userLevel));
+        Assert.Equal("45/120", cells.Single(c => c.type == 1).Node.Find("Progress/Label")!.GetComponent<UILabel>()!.Text);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public partial class CheckFormationPopup
         if (data is not List<StoneValue> stones) return;
         Node.SetActive(false);
         foreach (var stone in stones) stone.wash_add = [stone.property_add];
-        CheckFormationExtraViews.StoneCheckOthersPopup(stones, mUserId, mModel?.MainHero?.hero_level ?? 0, ShowAgain);
+        StoneCheckOthersPopup.Show(stones, mUserId, mModel?.MainHero?.hero_level ?? 0, (_, _) => ShowAgain());
     }
 
     void ShowAgain()

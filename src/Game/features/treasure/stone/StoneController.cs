@@ -19,7 +19,8 @@ public class StoneController : Controller
     // The workshop's views; their own controllers come with them.
     protected StoneUpgradeController? mUpgradeRender;
     protected StoneDecomController? mDecomRender;
-    protected UIScriptBehaviour? mWarehouseRender, mChangeRender;
+    protected StoneWarehouseController? mWarehouseRender;
+    protected StoneChangeView? mChangeRender;
     protected UIExploreShop? mShop;
     protected UIExploreExchange? mExchange;
     protected TypeEventHandler? mHandler;
@@ -31,9 +32,25 @@ public class StoneController : Controller
     public StoneInsertController? InsertView => (mInsert ?? Node.Find("Insert"))?.GetComponent<StoneInsertController>();
     public StoneUpgradeController? UpgradeView => PopupInstance.Live(mUpgradeRender);
     public StoneDecomController? DecomView => PopupInstance.Live(mDecomRender);
+    public StoneChangeView? ChangeView => PopupInstance.Live(mChangeRender);
+    public StoneForgeController? ForgeView => (mForge ?? Node.Find("Forge"))?.GetComponent<StoneForgeController>();
+    public StoneWarehouseController? WarehouseView => PopupInstance.Live(mWarehouseRender);
+    public StoneSellerController? SellerView => (mSeller ?? Node.Find("Seller"))?.GetComponent<StoneSellerController>();
     public StonePackageController? PackageView => (mPackage ?? Node.Find("Package"))?.GetComponent<StonePackageController>();
 
+    /// <summary>Whether the template holds the tabs, the bag, the smelting and sell pages and the inlay buttons; a
+    /// read-only variant has the inlay page alone.</summary>
+    protected virtual bool HasPages => true;
+
     protected override void Start()
+    {
+        if (HasPages) BindPages();
+        mModel = ModelManager.GetModel<StoneModel>();
+        SubUserInfoController.Show(Node, 60, -32, SubUserInfoType.Normal, 0, 0, 0);
+        base.Start();
+    }
+
+    void BindPages()
     {
         mInsert = OndraHelper.GetNode(this, "Insert");
         mForge = OndraHelper.GetNode(this, "Forge");
@@ -46,10 +63,9 @@ public class StoneController : Controller
         Tab("Menu/TabInsert", OnChangeInsert);
         Tab("Menu/TabUpgrade", OnChangeUpgrade);
         Tab("Menu/TabPackage", OnChangePackage);
+        Tab("Menu/TabForge", OnChangeForge);
         OndraHelper.GetButton(this, "Menu/Back")?.onClick.Add(OnClickBack);
-        mModel = ModelManager.GetModel<StoneModel>();
-        SubUserInfoController.Show(Node, 60, -32, SubUserInfoType.Normal, 0, 0, 0);
-        base.Start();
+        OndraHelper.GetButton(this, "Package/Menu/Sell")?.onClick.Add(OnClickSell);
     }
 
     void Tab(string path, Action action)
@@ -69,19 +85,31 @@ public class StoneController : Controller
     {
         mInsert?.SetActive(true);
         mPackage?.SetActive(false);
+        mForge?.SetActive(false);
     }
 
     public void OnChangeUpgrade()
     {
         mInsert?.SetActive(false);
         mPackage?.SetActive(false);
+        mForge?.SetActive(false);
     }
 
     public void OnChangePackage()
     {
         mInsert?.SetActive(false);
         mPackage?.SetActive(true);
+        mForge?.SetActive(false);
         PackageView?.CheckDefault();
+    }
+
+    /// <summary>The smelting tab: its slots start empty at the model's quality each time it is shown.</summary>
+    public void OnChangeForge()
+    {
+        mInsert?.SetActive(false);
+        mPackage?.SetActive(false);
+        mForge?.SetActive(true);
+        ForgeView?.CheckDefault();
     }
 
     /// <summary>The bag's "ShowInsert": the inlay tab's toggle goes on, which shows the tab.</summary>
@@ -116,6 +144,15 @@ public class StoneController : Controller
     {
         AudioManager.PlayButtonSound();
         AddDecomRender(null);
+    }
+
+    /// <summary>The bag's sell button: the sell page stands in for the tabs and the bag until its own back button.</summary>
+    public void OnClickSell()
+    {
+        AudioManager.PlayButtonSound();
+        mMenu?.SetActive(false);
+        mPackage?.SetActive(false);
+        mSeller?.SetActive(true);
     }
 
     public void OnClickWareHouse()
@@ -185,11 +222,11 @@ public class StoneController : Controller
 
     public void AddWareHouseRender()
     {
-        if (SubView(ref mWarehouse, "StoneWarehouseRender", ModuleName.Stone) is not { } view) return;
-        mWarehouseRender = view.GetComponent<UIScriptBehaviour>();
+        if (SubView(ref mWarehouse, StoneWarehouseController.TemplateName, ModuleName.Stone) is not { } view) return;
+        mWarehouseRender = view.GetComponent<StoneWarehouseController>();
         if (mWarehouseRender != null)
         {
-            mWarehouseRender.onTrigger = EventHandler;
+            mWarehouseRender.eventHandler = EventHandler;
             mWarehouseRender.InvalidNow();
         }
         Shown();
@@ -197,8 +234,8 @@ public class StoneController : Controller
 
     public void AddChangeRender(object? data)
     {
-        if (SubView(ref mChange, "StoneChangeView", ModuleName.Stone) is not { } view) return;
-        mChangeRender = view.GetComponent<UIScriptBehaviour>();
+        if (SubView(ref mChange, StoneChangeView.TemplateName, ModuleName.Stone) is not { } view) return;
+        mChangeRender = view.GetComponent<StoneChangeView>();
         if (mChangeRender != null)
         {
             mChangeRender.onTrigger = EventHandler;

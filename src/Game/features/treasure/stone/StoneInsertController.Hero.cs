@@ -35,21 +35,7 @@ public partial class StoneInsertController
         {
             if (XmlModel.Get<XmlFushi>(stone.item_id) is not { minor_type: >= 1 and <= Slots } fushi) continue;
             int i = fushi.minor_type - 1;
-            if (mStoneParts[i] is { } part)
-            {
-                part.value = stone;
-                if (part.icon != null)
-                {
-                    part.icon.Alpha = 1;
-                    part.icon.SpriteName = UIStoneIconRender.IconName(fushi, StoneModel.GetStoneColorByLevel(stone.level));
-                }
-            }
-            if (mStoneLevels[i] is { } level)
-            {
-                level.Text = "Lv." + stone.level;
-                level.Node.SetActive(true);
-                OndraHelper.GetLabel(level, "Star")?.Text = fushi.star.ToString();
-            }
+            ShowStone(mStoneParts[i], mStoneLevels[i], stone, fushi);
             mStoneWashs[i]?.Text = mModel!.GetStoneWashPercent(stone) + "%";
             int at = suits.FindIndex(s => s.suit == fushi.suit);
             if (at < 0) suits.Add((fushi.suit, 1));
@@ -65,10 +51,29 @@ public partial class StoneInsertController
         UpdateAttribute(hero.hpos, stones.Count == 0);
     }
 
-    /// <summary>The lines of the set's tiers the count reaches, and the glow on as many of its stones, slot order.</summary>
-    void LightSuit(int suit, int count, StringBuilder text)
+    /// <summary>A worn stone in its slot: the icon of its set, slot and colour grade, "Lv." and its level, its stars.</summary>
+    public static void ShowStone(UIStonePart? part, UILabel? level, StoneValue stone, XmlFushi fushi)
     {
-        if (count < 2 || XmlModel.Get<XmlFushiSet>(suit) is not { } set) return;
+        if (part != null)
+        {
+            part.value = stone;
+            if (part.icon != null)
+            {
+                part.icon.Alpha = 1;
+                part.icon.SpriteName = UIStoneIconRender.IconName(fushi, StoneModel.GetStoneColorByLevel(stone.level));
+            }
+        }
+        if (level == null) return;
+        level.Text = "Lv." + stone.level;
+        level.Node.SetActive(true);
+        OndraHelper.GetLabel(level, "Star")?.Text = fushi.star.ToString();
+    }
+
+    /// <summary>Appends the lines of the set's tiers that <paramref name="count"/> stones reach; the largest piece
+    /// count reached (how many of them glow), 0 below two stones or without a set row.</summary>
+    public static int SuitLines(int suit, int count, StringBuilder text)
+    {
+        if (count < 2 || XmlModel.Get<XmlFushiSet>(suit) is not { } set) return 0;
         var pieces = RuleText.Split(set.suit, '|');
         var descriptions = RuleText.Split(set.suit_desc, '|');
         int lit = 0;
@@ -81,6 +86,13 @@ public partial class StoneInsertController
                 .Append(UILabel.Escape(descriptions[j])).Append("[-]");
             lit = Math.Max(lit, need);
         }
+        return lit;
+    }
+
+    /// <summary>The lines of the set's tiers the count reaches, and the glow on as many of its stones, slot order.</summary>
+    void LightSuit(int suit, int count, StringBuilder text)
+    {
+        int lit = SuitLines(suit, count, text);
         for (int i = 0, shown = 0; i < Slots && shown < lit; i++)
         {
             if (mStoneParts[i]?.value is not { } stone || XmlModel.Get<XmlFushi>(stone.item_id)?.suit != suit) continue;

@@ -71,10 +71,13 @@ public partial class StoneInsertController : UIScriptBehaviour
         base.Start();
     }
 
-    void FitToScreen()
+    void FitToScreen() => FitToScreen(this);
+
+    /// <summary>A tall screen moves the page's top part down; a short one raises it and shrinks its parts.</summary>
+    public static void FitToScreen(Component page)
     {
         float d = Config.RealHeight - 960;
-        var top = Node.Find("Top");
+        var top = page.Node.Find("Top");
         if (top == null) return;
         if (d > 0) top.LocalPosition = top.LocalPosition with { Y = d / 176 * -100 };
         else if (d < -50)
@@ -87,7 +90,7 @@ public partial class StoneInsertController : UIScriptBehaviour
                 if (name == "Heroes") child.Find("Sprite")?.LocalScale = Shrunk;
                 else child.LocalScale = Shrunk;
             }
-            if (OndraHelper.Get<UIPanel>(this, "Top/HeadPanel") is { } strip)
+            if (OndraHelper.Get<UIPanel>(page, "Top/HeadPanel") is { } strip)
             {
                 strip.ClipRegion *= 0.8f;
                 strip.Node.LocalPosition *= 0.8f;

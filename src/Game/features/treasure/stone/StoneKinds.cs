@@ -2,7 +2,8 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the stone screen's views, cells and popups, and the exploration shop it hosts, known to templates.</summary>
+/// <summary>Makes the stone screen's views, cells and popups, the exploration shop it hosts and the compose effect its
+/// smelting borrows known to templates.</summary>
 public static class StoneKinds
 {
     public static void Register()
@@ -33,6 +34,17 @@ public static class StoneKinds
         ComponentKinds.Register<UIStoneItemMutiSelectRender>();
         ComponentKinds.Register<UIStoneStarUpgradePopup>();
         ComponentKinds.Register<StoneUpgradeSuccPopup>();
+        ComponentKinds.Register<StoneWarehouseController>();
+        ComponentKinds.Register<StoneSellerController>();
+        ComponentKinds.Register<UIStoneSellRender>();
+        ComponentKinds.Register<StoneForgeController>();
+        ComponentKinds.Register<StoneRewardPopup>();
+        ComponentKinds.Register<StoneChangeView>();
+        ComponentKinds.Register<StoneChangeRender>();
+        ComponentKinds.Register<StoneChangeListRender>();
+        ComponentKinds.Register<StoneCheckOthersPopup>();
+        ComponentKinds.Register<StoneCheckOthersInsertController>();
+        ComponentKinds.Register<SnatchTreasureComposeEffectController>();
         ComponentKinds.Register<UIExploreShop>();
         ComponentKinds.Register<UIExploreExchange>();
     }

@@ -51,6 +51,20 @@ public class StoneListRender : StoneFilterView
 
     public void SelectStoneData(object? val) => mLayout?.DataProvider?.UpdateItem(val);
 
+    /// <summary>A click moves the one-stone choice to the cell: the old choice unmarked and redrawn, the cell marked.
+    /// The newly chosen stone, or none when the cell holds the choice already.</summary>
+    public StoneValue? MoveChoice(UIStoneItemRender cell, StoneValue? chosen)
+    {
+        if (cell.Stone is not { } stone || cell.IsSelect) return null;
+        if (chosen != null)
+        {
+            chosen.isSelect = false;
+            SelectStoneData(chosen);
+        }
+        cell.IsSelect = true;
+        return stone;
+    }
+
     protected override void OnDestroy()
     {
         mModel?.SetStoneNoSelect();

@@ -57,11 +57,14 @@ public partial class StoneModel
 
     void MultiForgeStoneCallback(ASObject? response, ASObject? request) => Forged(response, StoneEventType.MULTI_FORGE_SUCCEED);
 
-    // The new stones arrive through the inventory push; the lists are rebuilt from the owned list then.
+    // The new stones arrive through the inventory push; the lists are rebuilt from the owned list then. The
+    // reply's own records are given their main line as the push's will be, or the result card would show none.
     void Forged(ASObject? response, string eventName)
     {
         if (!PassedBlock(response)) return;
-        NotifyAnObserver(eventName, StoneList(response));
+        var made = StoneList(response);
+        foreach (var stone in made) mGlobalModel.FormatStoneWashAddBuyOne(stone);
+        NotifyAnObserver(eventName, made);
         mIsInvalid = true;
         mSelectStones = null;
         mSellStones = null;

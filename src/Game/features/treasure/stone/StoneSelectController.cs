@@ -92,14 +92,7 @@ public class StoneSelectController : UIScriptBehaviour
                 Pick(first);
                 mListRender?.SelectStoneData(first);
                 break;
-            case StoneEventType.ON_SELECTED when data is UIStoneItemRender cell && cell.Stone is { } stone:
-                if (cell.IsSelect) return;
-                if (mCurSelectItemData is { } old)
-                {
-                    old.isSelect = false;
-                    mListRender?.SelectStoneData(old);
-                }
-                cell.IsSelect = true;
+            case StoneEventType.ON_SELECTED when data is UIStoneItemRender cell && mListRender?.MoveChoice(cell, mCurSelectItemData) is { } stone:
                 Pick(stone);
                 break;
         }

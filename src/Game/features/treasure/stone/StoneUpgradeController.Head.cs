@@ -1,8 +1,8 @@
 namespace Game;
 
-// The head strip: the stone alone, or its wearer followed by his six slots, worn stones first and empty
-// placeholders taking the slots none of them fills. The wearer is the stone's own hero; a stone no hero wears
-// shows alone.
+// The head strip: the stone alone, or a hero followed by his six slots, worn stones first and empty
+// placeholders taking the slots none of them fills. The hero is the stone's own wearer; for a stone no hero wears,
+// the lineup screen's chosen slot, and with none chosen (the lineup never opened) the stone shows alone.
 public partial class StoneUpgradeController
 {
     public const int Slots = 6;
@@ -11,7 +11,8 @@ public partial class StoneUpgradeController
     {
         mListCollection.Clear();
         var global = ModelManager.GetModel<GlobalModel>();
-        mHero = mHeadType == 1 && stone.suit > 0 ? global.GetHeroByHPos(stone.suit) : null;
+        int hpos = stone.suit > 0 ? stone.suit : FormationModel.GetInstance().selectHero?.hpos ?? 0;
+        mHero = mHeadType == 1 && hpos > 0 ? global.GetHeroByHPos(hpos) : null;
         if (mHero == null)
         {
             mListCollection.Add(new EquipPromoteItemValue { equip = stone, isSelected = true });

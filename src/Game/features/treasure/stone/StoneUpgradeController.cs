@@ -39,6 +39,7 @@ public partial class StoneUpgradeController : UIScriptBehaviour
     public StoneDescUpgradeRender? UpgradeDesc => mDesc;
     public bool IsStrengthShown => mStrength?.ActiveSelf ?? false;
     public bool IsWashShown => mWash?.ActiveSelf ?? false;
+    public StoneChangeRender? ChangePanel => mChangeRender is { IsDestroyed: false, IsDestroying: false } ? mChangeRender.GetComponent<StoneChangeRender>() : null;
 
     protected override void Start()
     {
@@ -205,11 +206,11 @@ public partial class StoneUpgradeController : UIScriptBehaviour
     void OnOpenChange()
     {
         if (mChangeRender is { IsDestroyed: false }) return;
-        mChangeRender = AssetManager.LoadAtModule("StoneChangeRender", ModuleName.Stone)?.Instantiate(Node);
+        mChangeRender = AssetManager.LoadAtModule(StoneChangeRender.TemplateName, ModuleName.Stone)?.Instantiate(Node);
         if (mChangeRender == null) return;
         mChangeRender.LocalPosition = Vector3.Zero;
         mChangeRender.LocalScale = Vector3.One;
-        if (mChangeRender.GetComponent<UIScriptBehaviour>() is { } change) change.Data = Data;
+        mChangeRender.GetComponent<StoneChangeRender>()?.Data = Data;
     }
 
     void OnChangeSuccess(object? data)
