@@ -265,8 +265,8 @@ static class FrameCostBench
     static void MeasureBattle(int step)
     {
         var times = new List<double>(Frames);
-        long allocated = 0;
-        int warm = 0;
+        long allocated = 0, setUp = 0;
+        int warm = 0, battles = 0;
         while (times.Count < Frames)
         {
             ModelManager.GetModel<ReportModel>().DoReport("report-1");
@@ -278,6 +278,7 @@ static class FrameCostBench
                 battle = mScreen.Live<BattleController>().FirstOrDefault(b => b.IsStarted);
             }
             if (battle == null) throw new InvalidOperationException("the stored report did not open");
+            battles++;
             // The speed button, as a player steps it (hero01 is past the level that opens the third step).
             var speed = OndraHelper.GetSprite(battle, "Foreground/Bottom/Speed")!;
             for (int i = 0; i < 3 && speed.SpriteName != "speed_x" + step; i++) mScreen.Click(speed.Node);
@@ -288,9 +289,18 @@ static class FrameCostBench
                     mFrame();
                     continue;
                 }
+                // The frames that build the board (before the first course) and the result screen are the battle's
+                // set-up, paid once per battle; the steady state is the courses playing.
+                bool playing = battle.Replay.CourseIndex >= 0;
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                times.Add(mFrame());
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                double time = mFrame();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (playing && !Finished(battle))
+                {
+                    times.Add(time);
+                    allocated += bytes;
+                }
+                else setUp += bytes;
             }
             // The result's confirmation ends the battle as a player's tap does.
             if (mScreen.Live<BattleFinishController>().FirstOrDefault() is { } finish) finish.OnClickConfirm();
@@ -300,6 +310,7 @@ static class FrameCostBench
             Settle();
         }
         Print($"battle at speed {step}", times.ToArray(), allocated / (double)times.Count, 256);
+        Out.WriteLine($"{"",-28} board and result set up: {setUp / 1024.0 / battles,8:F1} KB per battle over {battles} battles");
     }
 
     /// <summary>Gone, or showing its result: the frames after that are the result screen's, not the battle's.</summary>

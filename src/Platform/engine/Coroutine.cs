@@ -12,13 +12,15 @@ namespace Platform.Engine;
 /// </summary>
 public sealed class Coroutine : IYieldInstruction
 {
-    readonly Stack<IEnumerator> mStack = new();
+    // Most routines never nest: the running one has a field, the ones waiting under it a stack made on first need.
+    IEnumerator? mTop;
+    Stack<IEnumerator>? mBelow;
     double mWakeTime;
     long mSteppedFrame = -1;
 
     internal Coroutine(IEnumerator routine, Component? owner)
     {
-        mStack.Push(routine);
+        mTop = routine;
         Owner = owner;
     }
 
@@ -44,19 +46,20 @@ public sealed class Coroutine : IYieldInstruction
         Waiting = null;
         try
         {
-            while (mStack.Count > 0)
+            while (mTop != null)
             {
-                var top = mStack.Peek();
+                var top = mTop;
                 if (!top.MoveNext())
                 {
-                    mStack.Pop();
+                    mTop = mBelow is { Count: > 0 } ? mBelow.Pop() : null;
                     continue;
                 }
                 if (IsDone) return false;
                 switch (top.Current)
                 {
                     case IEnumerator nested:
-                        mStack.Push(nested);
+                        (mBelow ??= new()).Push(top);
+                        mTop = nested;
                         continue;
                     case WaitForSeconds wait:
                         mWakeTime = clock.Time + wait.Seconds;

@@ -107,37 +107,52 @@ public static class NodeCloner
     {
         var type = value.GetType();
         if (!type.IsGenericType) return value;
-        var definition = type.GetGenericTypeDefinition();
-        if (definition == typeof(List<>))
+        var fresh = sFreshCollections.GetOrAdd(type, FreshCollectionOf);
+        if (fresh == null) return value;
+        var copy = fresh(value);
+        if (copy is IList list)
         {
-            var source = (IList)value;
-            var list = (IList)Activator.CreateInstance(type, source.Count)!;
-            foreach (var item in source)
+            foreach (var item in (IList)value)
             {
-                var copy = item == null ? null : RemapItem(item, map);
+                var remapped = item == null ? null : RemapItem(item, map);
                 // A handler bound outside the subtree leaves the list rather than leave a hole in it.
-                if (copy != null || item is not Delegate) list.Add(copy);
+                if (remapped != null || item is not Delegate) list.Add(remapped);
             }
-            return list;
         }
-        if (definition == typeof(Dictionary<,>))
+        else if (copy is IDictionary dictionary)
         {
-            var comparer = type.GetProperty("Comparer")!.GetValue(value);
-            var dictionary = (IDictionary)Activator.CreateInstance(type, comparer)!;
             foreach (DictionaryEntry entry in (IDictionary)value)
             {
-                var copy = entry.Value == null ? null : RemapItem(entry.Value, map);
-                if (copy != null || entry.Value is not Delegate) dictionary[entry.Key] = copy;
+                var remapped = entry.Value == null ? null : RemapItem(entry.Value, map);
+                if (remapped != null || entry.Value is not Delegate) dictionary[entry.Key] = remapped;
             }
-            return dictionary;
         }
-        if (definition == typeof(HashSet<>))
-        {
-            var comparer = type.GetProperty("Comparer")!.GetValue(value);
-            return Activator.CreateInstance(type, value, comparer)!;
-        }
-        return value;
+        return copy;
     }
+
+    // Templates are cloned all the time: each collection type's constructor is looked up once, not per copy.
+    static readonly ConcurrentDictionary<Type, Func<object, object>?> sFreshCollections = new();
+
+    /// <summary>For a list or dictionary an empty one of its type and comparer (the caller fills it); for a hash set a
+    /// full copy; null for any other type, which the copy shares.</summary>
+    static Func<object, object>? FreshCollectionOf(Type type)
+    {
+        var definition = type.GetGenericTypeDefinition();
+        string? maker = definition == typeof(List<>) ? nameof(NewList)
+            : definition == typeof(Dictionary<,>) ? nameof(NewDictionary)
+            : definition == typeof(HashSet<>) ? nameof(CopySet)
+            : null;
+        if (maker == null) return null;
+        return typeof(NodeCloner).GetMethod(maker, BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(type.GetGenericArguments()).CreateDelegate<Func<object, object>>();
+    }
+
+    static object NewList<T>(object source) => new List<T>(((List<T>)source).Count);
+
+    static object NewDictionary<TKey, TValue>(object source) where TKey : notnull =>
+        new Dictionary<TKey, TValue>(((Dictionary<TKey, TValue>)source).Comparer);
+
+    static object CopySet<T>(object source) => new HashSet<T>((HashSet<T>)source, ((HashSet<T>)source).Comparer);
 
     /// <summary>The reference-typed instance fields of a component type, its base classes up to <see cref="Component"/> included, other than strings.</summary>
     static FieldInfo[] ReferenceFields(Type type)

@@ -47,7 +47,9 @@ public static partial class AssetURI
 
     /// <summary>Whether a name is one path segment: no separator, no NUL, no "..".</summary>
     public static bool IsSafeName(string? name) =>
-        name != null && name.IndexOfAny(['/', '\\', '\0']) < 0 && !name.Contains("..", StringComparison.Ordinal);
+        name != null && name.AsSpan().IndexOfAny(sSeparators) < 0 && !name.Contains("..", StringComparison.Ordinal);
+
+    static readonly System.Buffers.SearchValues<char> sSeparators = System.Buffers.SearchValues.Create("/\\\0");
 
     static string? Join(string root, string folder, string name)
     {

@@ -99,5 +99,14 @@ public class XmlModel : Model
         if (ReferenceEquals(registry.Get(nameof(XmlModel)), this)) registry.Remove(nameof(XmlModel));
     }
 
-    static string KeyText(int key) => key.ToString(CultureInfo.InvariantCulture);
+    // Battles and lists ask for rows by number every frame: the texts of the numbers asked lately are kept.
+    [ThreadStatic] static Dictionary<int, string>? sKeyTexts;
+
+    static string KeyText(int key)
+    {
+        var texts = sKeyTexts ??= new();
+        if (texts.TryGetValue(key, out var text)) return text;
+        if (texts.Count >= 4096) texts.Clear();
+        return texts[key] = key.ToString(CultureInfo.InvariantCulture);
+    }
 }

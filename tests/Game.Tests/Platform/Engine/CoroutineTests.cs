@@ -52,6 +52,28 @@ public class CoroutineTests
         Assert.True(c.IsDone);
     }
 
+    IEnumerator Level(int depth)
+    {
+        mJournal.Add("in " + depth);
+        if (depth < 3) yield return Level(depth + 1);
+        // The innermost ends without waiting: the one above resumes in the same frame.
+        if (depth < 3) yield return null;
+        mJournal.Add("out " + depth);
+    }
+
+    [Fact]
+    public void Nested_routines_resume_innermost_first_each_where_it_waited()
+    {
+        var runner = mHost.Scene.CreateRoot("r").AddComponent<Runner>();
+        var c = runner.StartCoroutine(Level(1));
+        Assert.Equal(["in 1", "in 2", "in 3", "out 3"], mJournal);
+        mHost.Step(0.1f);
+        Assert.Equal(["in 1", "in 2", "in 3", "out 3", "out 2"], mJournal);
+        mHost.Step(0.1f);
+        Assert.Equal("out 1", mJournal[^1]);
+        Assert.True(c.IsDone);
+    }
+
     [Fact]
     public void Deactivating_the_owner_stops_its_coroutines_and_a_failing_one_is_logged()
     {

@@ -129,4 +129,33 @@ public class InstantiateTests
         Assert.Single(copy.OnChange);
         Assert.Equal(["self"], copy.ByName.Keys);
     }
+
+    sealed class Sets : Component
+    {
+        public Dictionary<string, Node> ByKey = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<string> Seen = new(StringComparer.OrdinalIgnoreCase) { "a" };
+        public List<int> Numbers = [1, 2, 3];
+    }
+
+    [Fact]
+    public void Copied_collections_are_fresh_keep_their_comparers_and_remap_their_nodes()
+    {
+        var root = new Node("Cell");
+        var child = new Node("Child", root);
+        var sets = root.AddComponent<Sets>();
+        sets.ByKey["child"] = child;
+        // Twice: the second copy of a type takes the constructor looked up for the first.
+        for (int i = 0; i < 2; i++)
+        {
+            var copy = root.Instantiate(mHost.Scene.UIRoot);
+            var copied = copy.GetComponent<Sets>()!;
+            Assert.NotSame(sets.ByKey, copied.ByKey);
+            Assert.Same(copy.Find("Child"), copied.ByKey["CHILD"]);
+            Assert.Contains("A", copied.Seen);
+            copied.Seen.Add("b");
+            Assert.DoesNotContain("b", sets.Seen);
+            copied.Numbers.Add(4);
+            Assert.Equal([1, 2, 3], sets.Numbers);
+        }
+    }
 }

@@ -20,6 +20,9 @@ public sealed partial class BattleReplay
     readonly IBattleReplayScreen mScreen;
     int mCourseIndex = -1;
 
+    /// <summary>The course playing now; -1 until the first.</summary>
+    public int CourseIndex => mCourseIndex;
+
     public BattleReplay(IBattleReplayScreen screen) => mScreen = screen;
 
     float Ts => mScreen.TimeScale;
