@@ -223,6 +223,7 @@ public partial class GenuineGetController : UIAutoCommitBehaviour
         // The close control would answer as the no button, which here buys too: closing only closes.
         if (alert.closeButton?.GetComponent<UIButton>() is { } close)
         {
+            close.ClickBinding = null;
             close.onClick.Clear();
             close.onClick.Add(() => alert.Close(0));
         }

@@ -22,11 +22,14 @@ public static class GenuineLevelup
     /// orb has nothing left to gain.</summary>
     public static int Need(List<int> needs, int level) => level >= 0 && level < needs.Count ? needs[level] : 0;
 
-    /// <summary>The experience an orb carries when fed: what its levels above 1 took, by its own curve.</summary>
-    public static int Carried(GenuineValue orb, XmlZhenqi? row)
+    /// <summary>The experience an orb carries when fed: what its levels above 1 took, by its own curve (read once
+    /// per <paramref name="curves"/>, when given).</summary>
+    public static int Carried(GenuineValue orb, XmlZhenqi? row, Dictionary<int, List<int>>? curves = null)
     {
         if (orb.level < 2 || row == null || row.levelup_id == 0) return 0;
-        var needs = Needs(row.levelup_id);
+        List<int> needs;
+        if (curves == null) needs = Needs(row.levelup_id);
+        else if (!curves.TryGetValue(row.levelup_id, out needs!)) curves[row.levelup_id] = needs = Needs(row.levelup_id);
         int sum = 0;
         for (int i = 0; i < orb.level && i < needs.Count; i++) sum += needs[i];
         return sum;

@@ -24,12 +24,13 @@ public partial class GenuineStrengController
         int need = GenuineLevelup.Need(needs, target.level);
         mLvNum = 0;
         long sum = 0;
+        var curves = new Dictionary<int, List<int>>();
         foreach (GenuineValue material in mGenuineCollection)
         {
             if (material.check)
             {
                 var own = XmlModel.Get<XmlZhenqi>(material.item_id);
-                if (target.level + mLvNum < limit) sum += GenuineLevelup.Carried(material, own) + (own?.value_exp ?? 0) + material.exp;
+                if (target.level + mLvNum < limit) sum += GenuineLevelup.Carried(material, own, curves) + (own?.value_exp ?? 0) + material.exp;
                 else
                 {
                     material.check = false;
