@@ -269,6 +269,7 @@ static class FrameCostBench
         int warm = 0, battles = 0;
         while (times.Count < Frames)
         {
+            if (mScreen.Live<BattleController>().Count > 0) throw new InvalidOperationException("the last battle did not close");
             ModelManager.GetModel<ReportModel>().DoReport("report-1");
             BattleController? battle = null;
             for (int i = 0; i < 2000 && battle == null; i++)
@@ -302,6 +303,9 @@ static class FrameCostBench
                 }
                 else setUp += bytes;
             }
+            // A battle cut off by the frame count plays to its result unmeasured: left running, the next speed's
+            // measure would take it (or its result) for its own battle.
+            for (int i = 0; i < 20000 && !Finished(battle); i++) mFrame();
             // The result's confirmation ends the battle as a player's tap does.
             if (mScreen.Live<BattleFinishController>().FirstOrDefault() is { } finish) finish.OnClickConfirm();
             else ModuleManager.Hide();

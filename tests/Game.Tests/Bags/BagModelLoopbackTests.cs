@@ -116,12 +116,12 @@ public sealed class BagModelLoopbackTests : IDisposable
     [Fact]
     public void A_map_makes_the_player_captain_of_the_replied_team_and_sends_the_configuration_id()
     {
-        mBag.DoUseTreasureMap(12201);
+        mBag.DoUseTreasureMap(12207);
         var sent = Next();
-        Assert.Equal((38, 1, 12201), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["item_id"])));
+        Assert.Equal((38, 1, 12207), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["item_id"])));
         Settle();
         var team = ModelManager.GetModel<TreasureMapModel>();
-        Assert.Equal((true, "t-12201", 3), (team.mIsCaptain, team.mTeamID, team.mFubenID));
+        Assert.Equal((true, "t-12207", 3), (team.mIsCaptain, team.mTeamID, team.mFubenID));
         Assert.NotNull(team.mSmallTeam);
         // The dungeon's screen is not built yet: its load warning leaves the player where they were.
         Assert.NotEqual(BagModel.TreasureMapModule, ModuleManager.Current?.Name);
@@ -133,7 +133,7 @@ public sealed class BagModelLoopbackTests : IDisposable
         Answer("refused");
         mBag.DoExpandBag(BagModel.DirectBid);
         mBag.DoStartTreasureUpgrade(41, 43);
-        mBag.DoUseTreasureMap(12201);
+        mBag.DoUseTreasureMap(12207);
         Settle();
         Assert.Equal(60, Player.User.max_direct);
         Assert.Empty(mNotified);

@@ -81,7 +81,7 @@ public sealed class BagScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(12201, "map")]       // a treasure map goes out by its configuration id
+    [InlineData(12207, "map")]       // a treasure map goes out by its configuration id
     [InlineData(12006, "choose")]    // a choose-one pack
     [InlineData(12092, "rename")]    // the rename card
     [InlineData(12014, "one")]       // a single item of a batch kind

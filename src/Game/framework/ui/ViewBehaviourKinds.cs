@@ -50,6 +50,7 @@ public static class ViewBehaviourKinds
         GrowthViewKinds.Register();
         EquipKinds.Register();
         BagKinds.Register();
+        DressKinds.Register();
         ForgeEquipKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();

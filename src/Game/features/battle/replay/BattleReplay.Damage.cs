@@ -16,8 +16,15 @@ public sealed partial class BattleReplay
     static string[]? Moment(XmlSkillCell cell, int timing, int point)
     {
         var time = Parts(cell.damage_time);
-        if (time.Length < 3 || time[0] != timing.ToString(CultureInfo.InvariantCulture) || time[1] != point.ToString(CultureInfo.InvariantCulture)) return null;
+        if (time.Length < 3 || !Spells(time[0], timing) || !Spells(time[1], point)) return null;
         return time;
+    }
+
+    /// <summary>Whether <paramref name="text"/> is the invariant decimal text of <paramref name="number"/>, without building it.</summary>
+    static bool Spells(string text, int number)
+    {
+        Span<char> digits = stackalloc char[11];
+        return number.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture) && text.AsSpan().SequenceEqual(digits[..length]);
     }
 
     float Frames(string text) => Float(text) * FRAME_TIME / Ts;

@@ -143,15 +143,9 @@ public class EquipBuffUpController : UIScriptBehaviour
         mArrow?.Node.SetActive(true);
     }
 
-    /// <summary>Slot <paramref name="index"/> shows a cost, owned against needed, green when enough, red when short.</summary>
     void ShowMaterial(int index, int id, string? icon, int quality, int kind, long owned, long needed)
     {
-        if (index >= mMaterials.Count) return;
-        var slot = mMaterials[index];
-        slot.SetIcon(icon, quality, kind);
-        slot.SetNumber(owned + "/" + needed, owned >= needed ? ColorConfig.Green : ColorConfig.Red);
-        slot.SetItem(id, kind);
-        slot.SetActive(true);
+        if (index < mMaterials.Count) mMaterials[index].ShowCost(id, icon, quality, kind, owned, needed);
     }
 
     public void OnClickYes()

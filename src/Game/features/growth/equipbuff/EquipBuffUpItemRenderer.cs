@@ -7,8 +7,8 @@ namespace Game;
 /// <c>level</c>), with its collection level and the bonus it gives there.</summary>
 public class EquipBuffUpItemRenderer : UIItemRenderer
 {
-    UIGoodsItemRenderer? mItem;
-    UILabel? mLblBuff, mLblLevel;
+    protected UIGoodsItemRenderer? mItem;
+    protected UILabel? mLblBuff, mLblLevel;
 
     protected override void Start()
     {

@@ -70,9 +70,10 @@ public class UIAnimation : Component
         mSpriteNames.Clear();
         var atlas = Sprite?.Atlas;
         if (atlas == null) return;
-        foreach (var name in atlas.SpriteNames)
-            if (name.StartsWith(prefix ?? "", StringComparison.Ordinal)) mSpriteNames.Add(name);
-        mSpriteNames.Sort(StringComparer.Ordinal);
+        var names = atlas.SpriteNames;
+        for (int i = 0; i < names.Count; i++)
+            if (names[i].StartsWith(prefix ?? "", StringComparison.Ordinal)) mSpriteNames.Add(names[i]);
+        mSpriteNames.Sort(string.CompareOrdinal);
         if (mSpriteNames.Count > 0) ShowFrame(0);
     }
 

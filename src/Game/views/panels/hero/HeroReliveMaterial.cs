@@ -44,6 +44,15 @@ public class HeroReliveMaterial : Component
 
     public void SetActive(bool value) => Node.SetActive(value);
 
+    /// <summary>Shows a cost in the slot: its icon, owned against needed (green when enough, red when short), its detail.</summary>
+    public void ShowCost(int id, string? icon, int quality, int type, long owned, long needed)
+    {
+        SetIcon(icon, quality, type);
+        SetNumber(owned + "/" + needed, owned >= needed ? ColorConfig.Green : ColorConfig.Red);
+        SetItem(id, type);
+        SetActive(true);
+    }
+
     public void SetItem(int id, int type)
     {
         mType = type;
