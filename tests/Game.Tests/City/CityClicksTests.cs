@@ -83,7 +83,7 @@ public sealed class CityClicksTests : IDisposable
     }
 
     [Fact]
-    public void The_stores_back_leaves_it_when_the_forge_hall_cannot_open_while_its_own_button_stays()
+    public void The_stores_button_and_its_back_both_lead_to_the_forge_hall_and_the_more_panels_entry_opens_it_once()
     {
         Open();
         City.ShowModule(ModuleName.SecretStore);
@@ -93,12 +93,33 @@ public sealed class CityClicksTests : IDisposable
 
         Tap(store.Find("TopInfo/Dragon")!);
         mWorld.Settle(0.2f);
-        Assert.Same(store, ModuleManager.Current);
-
-        Tap(store.Find("Back")!);
-        mWorld.Settle(0.2f);
-        Assert.Null(ModuleManager.Current);
+        Assert.Equal(ModuleName.Dragon, ModuleManager.Current?.Name);
         Assert.True(store.IsDestroyed || store.IsDestroying);
+
+        City.ShowModule(ModuleName.SecretStore);
+        mWorld.Settle(0.3f);
+        Tap(ModuleManager.Current!.Find("Back")!);
+        mWorld.Settle(0.2f);
+        Assert.Equal(ModuleName.Dragon, ModuleManager.Current?.Name);
+
+        // The more panel's entry: below its level only the hint, once; at it the hall.
+        ModuleManager.Show(ModuleName.Home);
+        mWorld.Settle(0.2f);
+        var entry = Bottom("SubNavigations/More/OtherNavigations/Buttons/Dragon");
+        Assert.Equal("神龙", entry.Find("Label")!.GetComponent<UILabel>()!.Text);
+        ModelManager.GetModel<GlobalModel>().User.level = 20;
+        City.SetNavigationLock("Dragon");
+        Assert.True(entry.Find("Locker")!.ActiveSelf);
+        entry.GetComponent<UIButton>()!.OnClick();
+        mWorld.Settle(0.2f);
+        Assert.Equal(["30级开启神龙"], mWorld.Scene.Live<LabelAlert>().Select(t => t.label!.Text));
+        Assert.Null(ModuleManager.Current);
+        ModelManager.GetModel<GlobalModel>().User.level = 30;
+        City.SetNavigationLock("Dragon");
+        Assert.False(entry.Find("Locker")!.ActiveSelf);
+        entry.GetComponent<UIButton>()!.OnClick();
+        mWorld.Settle(0.2f);
+        Assert.Equal(ModuleName.Dragon, ModuleManager.Current?.Name);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public static class ViewBehaviourKinds
         BagKinds.Register();
         DressKinds.Register();
         ForgeEquipKinds.Register();
+        DragonKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         CityKinds.Register();

@@ -112,6 +112,8 @@ public partial class CityController
         mOtherButtons.GetComponentsInChildren(others, includeInactive: true);
         foreach (var button in others)
         {
+            // A tagged entry already has its click from the tagged navigations; a second would open it twice.
+            if (button.Node.Tag == NavigationTag) continue;
             var name = button.Node.Name;
             button.onClick.Add(() => OnClickNavigation(name));
             mNavigations.Add(button.Node);

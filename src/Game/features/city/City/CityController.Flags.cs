@@ -11,7 +11,7 @@ public partial class CityController
     const string NumberFlagName = "NumberFlag";
     const string NewFlagName = "NewFlag";
     static readonly Vector3 FlagPlace = new(30, 20, 0);
-    static readonly string[] LockedNavigations = ["Equip", "Genuine", "Tactics", "Stone", "Linkage", "ArmyGroup", "Fate", "Awake"];
+    static readonly string[] LockedNavigations = ["Equip", "Genuine", "Tactics", "Stone", "Linkage", "ArmyGroup", "Fate", "Awake", "Dragon"];
 
     /// <summary>The first navigation of that name, or none.</summary>
     public Node? GetNavigation(string name) => mNavigations.Find(n => n.Name == name && !n.IsDestroyed);

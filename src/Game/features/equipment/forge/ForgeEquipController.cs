@@ -337,11 +337,14 @@ public partial class ForgeEquipController : Controller
         SetEvolveCostList(e.evolve_lv, XmlModel.Get<XmlItemArm>(e.item_id)?.evolve_id ?? 0, GoldOn ? 2 : 1);
     }
 
+    /// <summary>Back to the lineup; where that screen cannot open (the forge hall's forge button leads here too), the
+    /// player leaves for the city rather than staying on the forging screen for good.</summary>
     public void OnClickBack()
     {
         AudioManager.PlayButtonSound();
         FormationModel.GetInstance().ForgeEquipFormationPos = mModel?.SelectedEquip.hpos ?? 0;
         ModuleManager.Show(ModuleName.Formation);
+        if (ModuleManager.Current == Node) ModuleManager.Hide();
     }
 
     public void OnClickRedDiamond()

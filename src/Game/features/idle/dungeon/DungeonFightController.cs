@@ -101,6 +101,8 @@ public class DungeonFightController : Component
         {
             nodeSelectBg.Height = 135;
             nodeSelectBg.Node.LocalPosition = new Vector3(0, layout.A - 100, 0);
+            // Nothing fills the rows yet: an empty board would only sit under the buttons.
+            nodeSelectBg.Node.SetActive(HasRows);
         }
         if (background != null) background.Height = layout.BackgroundHeight;
         if (headGroup != null) headGroup.LocalPosition = new Vector3(0, layout.A, 0);
@@ -142,6 +144,7 @@ public class DungeonFightController : Component
     public void NodeFightSelect(NodeDifficultyData[] difficultyDatas)
     {
         nodeDifficultyGO ??= new Node?[difficultyDatas.Length];
+        if (difficultyDatas.Length > 0) nodeSelectBg?.Node.SetActive(true);
         var template = AssetManager.LoadAtModule(RowTemplate, ModuleName.Dungeon);
         var grid = nodeSelectBg?.Node.GetComponent<UIGrid>();
         for (int i = 0; i < difficultyDatas.Length && i < nodeDifficultyGO.Length; i++)
@@ -162,8 +165,11 @@ public class DungeonFightController : Component
             rowView.CommitData();
             rowView.eventHandler = OnFightOrMopUp;
         }
+        nodeSelectBg?.Node.SetActive(HasRows);
         grid?.Reposition();
     }
+
+    bool HasRows => nodeDifficultyGO?.Any(n => n != null) == true;
 
     public void OnFightOrMopUp(string type, object? data) { }
 

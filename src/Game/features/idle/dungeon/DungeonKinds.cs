@@ -18,5 +18,17 @@ public static class DungeonKinds
         ComponentKinds.Register<DungeonCollectStar>();
         ComponentKinds.Register<DungeonExtraRewardController>();
         ComponentKinds.Register<DungeonFightEndRewardController>();
+        ComponentKinds.Register<DungeonController>();
+        ComponentKinds.Register<DungeonMapController>();
+        ComponentKinds.Register<CpointSprite>();
+        ComponentKinds.Register<DungeonNextAlert>();
+        ComponentKinds.Register<UIDungeonsItemRenderer>();
+        ComponentKinds.Register<DungeonNewFightSelect>();
+        ComponentKinds.Register<UIDungeonNewFightSelectItemRenderer>();
+        ComponentKinds.Register<DungeonFarmFight>();
+        ComponentKinds.Register<UIDungeonFarmValueItemRenderer>();
+        ComponentKinds.Register<RankController>();
+        ComponentKinds.Register<UIRankItemRenderer>();
+        ComponentKinds.Register<UILimitShopGoods>();
     }
 }
