@@ -69,9 +69,9 @@ static class FrameCostBench
 
     static void CityAndBattle(int[] steps)
     {
-        Measure("city, monsters walking", 0);
+        Measure("city, monsters walking", 0, warmup: CityWarmup);
         ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.INIT_MONSTER, Enumerable.Repeat(0, 16).ToList());
-        Measure("city standing still", 0);
+        Measure("city standing still", 0, warmup: CityWarmup);
         foreach (var step in steps) MeasureBattle(step);
     }
 
@@ -167,9 +167,13 @@ static class FrameCostBench
         }
     }
 
-    static void Measure(string name, long byteGoal, Action<int>? before = null)
+    // The city's steady state begins after its first monster poll (some 30 s in on the test server), whose reply reads the monsters'
+    // atlases for the first time in the session.
+    const int CityWarmup = 40 * 60;
+
+    static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup)
     {
-        for (int i = 0; i < Warmup; i++)
+        for (int i = 0; i < warmup; i++)
         {
             before?.Invoke(i);
             mFrame();
@@ -180,7 +184,7 @@ static class FrameCostBench
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
         {
-            before?.Invoke(Warmup + i);
+            before?.Invoke(warmup + i);
             times[i] = mFrame();
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

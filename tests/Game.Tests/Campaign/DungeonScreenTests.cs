@@ -302,4 +302,44 @@ public sealed class DungeonScreenTests : IDisposable
         Assert.False(screen.activityRedPoint.Node.ActiveSelf);
         Assert.Equal([false], flags);
     }
+
+    [Fact]
+    public void A_marker_tap_opens_the_node_popup_and_a_ranking_head_the_players_lineup()
+    {
+        var screen = Open();
+        Tap(CellOf(screen, d => d is FubenDungeonListVO { dungeon_id: 66002 }));
+        var map = screen.Map!;
+
+        Tap(map.cpoint[1]);
+        Assert.Equal(101005, map.FightSelect!.Data!.npc_id);
+        Assert.Equal("DungeonFightSelect(Clone)", map.FightSelect.Node.Name);
+        Tap(map.FightSelect.close!.Node);
+        Assert.Null(map.FightSelect);
+
+        Tap(map.rankList!.Node);
+        var line = Child(map, "RankController(Clone)")!.GetComponent<RankController>()!.mListContent!.Children[1].GetComponent<UIRankItemRenderer>()!;
+        Tap(line.headIcon!.Node);
+        Assert.Equal(880011, CheckFormationPopup.UserId);
+    }
+
+    [Fact]
+    public void A_claimed_chest_closes_its_popup_and_the_map_redraws_it_claimed()
+    {
+        var screen = Open();
+        Tap(CellOf(screen, d => d is FubenDungeonListVO { dungeon_id: 66001 }));
+        var map = screen.Map!;
+        Assert.Equal("silver_normal1", map.silverBox!.NormalSprite);
+        w.Player.Drain();
+
+        Tap(map.silverBox.Node);
+        var chest = Child(map, "DungeonBoxReward(Clone)")!;
+        Assert.Equal(1, chest.GetComponent<DungeonBoxRewardController>()!.boxId);
+        Assert.NotEmpty(Model.mGeneralDungeonBoxReward);
+        Tap(chest.Find("GetReward"));
+
+        Assert.Equal("{dungeon_id: int 66001, cstar: int 6}", Keys(w.Player.Next(4, 10)));
+        Assert.False(chest.ActiveSelf);
+        Assert.Equal([2, 2, 0], Model.GetDungeonData(66001)!.change);
+        Assert.Equal(("silver_normal2", false), (map.silverBox.NormalSprite, map.silverLight!.Node.ActiveSelf));
+    }
 }

@@ -17,6 +17,7 @@ public sealed class UpdateManager
 
     readonly List<TimerArgs> mTimerHandlers = [];
     readonly HashSet<TimerArgs> mTimerDeleteHandlers = [];
+    Predicate<TimerArgs>? mIsDeleted;
 
     readonly object mLocker = new();
     readonly List<DelayCallArgs> mDelayCallHandlers = [];
@@ -144,7 +145,7 @@ public sealed class UpdateManager
     {
         if (mTimerDeleteHandlers.Count > 0)
         {
-            mTimerHandlers.RemoveAll(mTimerDeleteHandlers.Contains);
+            mTimerHandlers.RemoveAll(mIsDeleted ??= mTimerDeleteHandlers.Contains);
             mTimerDeleteHandlers.Clear();
         }
         // Timers added during the pass get their first frame time in the next one.

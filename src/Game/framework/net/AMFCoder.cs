@@ -8,10 +8,21 @@ public static class AMFCoder
     /// <summary>Encodes one value; throws <see cref="AMF3FormatException"/> for a value outside the subset.</summary>
     public static byte[] Encode(object? data)
     {
-        var writer = new AMFWriter();
-        writer.WriteAMF3Data(data);
-        return writer.ToArray();
+        // Polls send every few seconds: one writer per thread keeps its buffer and tables between bodies.
+        var writer = sWriter ??= new AMFWriter();
+        writer.Reset();
+        try
+        {
+            writer.WriteAMF3Data(data);
+            return writer.ToArray();
+        }
+        finally
+        {
+            writer.Reset();
+        }
     }
+
+    [ThreadStatic] static AMFWriter? sWriter;
 
     /// <summary>Decodes the first value of the body; bytes after it are ignored.</summary>
     public static object? Decode(byte[] bytes) => new AMFReader(bytes).ReadAMF3Data();

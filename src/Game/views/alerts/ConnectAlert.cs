@@ -48,16 +48,19 @@ public class ConnectAlert : Component
 
     static ConnectAlert? Live(ConnectAlert? instance) => PopupInstance.Live(instance);
 
+    // Every request opens the overlay: its two callbacks are made once.
+    VoidEventHandler? mOnVisible, mOnTimeout;
+
     void Open(bool check)
     {
         mCheck = check;
         Node.SetActive(true);
-        mDelay = UIDelayCall.Begin(Node, VisibleAfter, OnVisible);
+        mDelay = UIDelayCall.Begin(Node, VisibleAfter, mOnVisible ??= OnVisible);
     }
 
     void OnVisible()
     {
-        if (mCheck) mDelay = UIDelayCall.Begin(Node, Config.Timeout, OnTimeout);
+        if (mCheck) mDelay = UIDelayCall.Begin(Node, Config.Timeout, mOnTimeout ??= OnTimeout);
         alert?.SetActive(true);
         if (overlay != null) overlay.Alpha = 1;
     }

@@ -44,6 +44,19 @@ public class Amf3CodecTests
     }
 
     [Fact]
+    public void Each_body_starts_its_reference_tables_afresh_and_long_strings_keep_their_bytes()
+    {
+        var message = new ASObject { ["name"] = "将军", ["tag"] = "将军" };
+        var first = AMFCoder.Encode(message);
+        // A second body must not refer to the strings, traits or objects of the first.
+        Assert.Equal(Hex(first), Hex(AMFCoder.Encode(message)));
+        var text = new string('龙', 400);
+        var decoded = (ASObject)AMFCoder.Decode(AMFCoder.Encode(new ASObject { ["t"] = text }))!;
+        Assert.Equal(text, decoded["t"]);
+        Assert.Equal(Hex(first), Hex(AMFCoder.Encode(message)));
+    }
+
+    [Fact]
     public void A_typed_object_uses_sealed_traits_and_refers_back_to_them()
     {
         var a = new ASObject("T.Point") { ["x"] = 1, ["y"] = 2 };

@@ -7,7 +7,7 @@ namespace Game;
 
 /// <summary>A node marker of the chapter map: the node's frame by difficulty, head, name and up to three stars; a
 /// node just opened drops in from above once. A tap sends the node id to <see cref="eventHandler"/>.</summary>
-public class CpointSprite : UIAutoCommitBehaviour, IUIClickHandler
+public class CpointSprite : UIAutoCommitBehaviour
 {
     public const float DropHeight = 500, DropTime = 0.4f;
     static readonly Color DisabledTint = new(0.35f, 0.35f, 0.35f, 1f);
@@ -34,6 +34,12 @@ public class CpointSprite : UIAutoCommitBehaviour, IUIClickHandler
     }
 
     protected override void Awake() => stars = [star1, star2, star3];
+
+    protected override void Start()
+    {
+        if (headBorder != null) UIEventListener.Get(headBorder.Node).onClick = _ => OnClick();
+        base.Start();
+    }
 
     protected override void CommitData()
     {

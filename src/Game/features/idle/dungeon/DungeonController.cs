@@ -100,8 +100,20 @@ public partial class DungeonController : Component
 
     void HideOfferIcon() => Node.FindChild(LimitShopGoodsName)?.SetActive(false);
 
+    /// <summary>Each tab's caption in its selected or normal look.</summary>
+    void ShowTabLabels()
+    {
+        foreach (var t in new[] { tabGeneral, tabElite, tabActivity })
+        {
+            if (t == null) continue;
+            t.Node.FindChild("LabelSelect")?.SetActive(t.value);
+            t.Node.FindChild("LabelNormal")?.SetActive(!t.value);
+        }
+    }
+
     void OnTabGeneral()
     {
+        ShowTabLabels();
         if (tabGeneral is not { value: true } || mModel == null) return;
         HideOfferIcon();
         AudioManager.GetInstance().PlaySound("normal_button");
@@ -114,6 +126,7 @@ public partial class DungeonController : Component
 
     void OnTabElite()
     {
+        ShowTabLabels();
         if (tabElite is not { value: true } || mModel == null) return;
         AudioManager.GetInstance().PlaySound("normal_button");
         if (Level < EliteLevel)
@@ -132,6 +145,7 @@ public partial class DungeonController : Component
 
     void OnTabActivity()
     {
+        ShowTabLabels();
         if (tabActivity is not { value: true } || mModel == null) return;
         HideOfferIcon();
         AudioManager.GetInstance().PlaySound("normal_button");
@@ -150,14 +164,8 @@ public partial class DungeonController : Component
     /// <summary>Switches every tab off and <paramref name="tab"/> on, quietly, with their captions to match.</summary>
     void SelectTab(UIToggle? tab)
     {
-        foreach (var t in new[] { tabGeneral, tabElite, tabActivity })
-        {
-            if (t == null) continue;
-            bool on = t == tab;
-            t.SetQuietly(on);
-            t.Node.FindChild("LabelSelect")?.SetActive(on);
-            t.Node.FindChild("LabelNormal")?.SetActive(!on);
-        }
+        foreach (var t in new[] { tabGeneral, tabElite, tabActivity }) t?.SetQuietly(t == tab);
+        ShowTabLabels();
     }
 
     /// <summary>Selects a tab as a tap would, running its step.</summary>

@@ -54,11 +54,11 @@ public class RankController : UIAutoCommitBehaviour
         switch (mData)
         {
             case FubenOrderListVO line:
-                Draw("rank_title_dungeon", "副本进度:", true, mDungeonModel?.mDungeonRankListInfo, line.star.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                Draw("rank_title_dungeon", "副本排行", "副本进度:", true, mDungeonModel?.mDungeonRankListInfo, line.star.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 order = line.order;
                 break;
             case TowerOrderVO line:
-                Draw("rank_title_tower", "爬塔进度:", false, mTowerModel?.mTowerRankListInfo, line.floor + "层");
+                Draw("rank_title_tower", "爬塔排行", "爬塔进度:", false, mTowerModel?.mTowerRankListInfo, line.floor + "层");
                 order = line.order;
                 break;
             default:
@@ -67,9 +67,11 @@ public class RankController : UIAutoCommitBehaviour
         if (mineRankLabel != null) mineRankLabel.Text = order < 1 ? "未上榜" : order.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    void Draw(string title, string progress, bool stars, ListCollection? lines, string value)
+    /// <param name="caption">The title's words until title art exists.</param>
+    void Draw(string title, string caption, string progress, bool stars, ListCollection? lines, string value)
     {
         if (titleLabelSprite != null) titleLabelSprite.SpriteName = title;
+        if (OndraHelper.GetLabel(this, "Background/Title/LabelSprite/Caption") is { } words) words.Text = caption;
         if (progressLabel != null) progressLabel.Text = progress;
         star?.Node.SetActive(stars);
         if (mListContent != null && lines != null) mListContent.DataProvider = lines;

@@ -44,6 +44,15 @@ public sealed class AMFWriter
 
     public byte[] ToArray() => mStream.ToArray();
 
+    /// <summary>Empties the body and its reference tables, keeping their room, for the next body.</summary>
+    public void Reset()
+    {
+        mStream.SetLength(0);
+        mObjectReferences.Clear();
+        mStringReferences.Clear();
+        mClassDefinitionReferences.Clear();
+    }
+
     public void WriteAMF3Data(object? value)
     {
         if (value == null)
@@ -108,8 +117,10 @@ public sealed class AMFWriter
             return;
         }
         mStringReferences.Add(value, mStringReferences.Count);
-        byte[] bytes = Encoding.UTF8.GetBytes(value);
-        WriteU29((bytes.Length << 1) | 1);
+        int length = Encoding.UTF8.GetByteCount(value);
+        Span<byte> bytes = length <= 512 ? stackalloc byte[length] : new byte[length];
+        Encoding.UTF8.GetBytes(value, bytes);
+        WriteU29((length << 1) | 1);
         mStream.Write(bytes);
     }
 

@@ -14,9 +14,7 @@ public sealed partial class SocketManager
         var lost = new List<LostRequest>();
         foreach (var (key, args) in mRequestArgs.ToArray())
         {
-            var parts = key.Split('-');
-            if (parts.Length != 3 || !int.TryParse(parts[0], out var sn) || !int.TryParse(parts[1], out var dest) || !int.TryParse(parts[2], out var cmd))
-                continue;
+            var (sn, dest, cmd) = key;
             string command = CommandKey(dest, cmd);
             if (!mConnectPolicy.GetValueOrDefault(command) || !mCallbackDelegates.ContainsKey(command)) continue;
             mRequestArgs.Remove(key);

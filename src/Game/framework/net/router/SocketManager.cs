@@ -24,7 +24,7 @@ public sealed partial class SocketManager : ISocketListener
     int mSN;
     bool mConnected;
     Dictionary<string, List<SocketCallback>> mCallbackDelegates = new();
-    Dictionary<string, ASObject> mRequestArgs = new();
+    Dictionary<(int Sn, int Dest, int Cmd), ASObject> mRequestArgs = new();
     Dictionary<string, bool> mConnectPolicy = new();
     HashSet<string> mRepeatable = [];
     readonly ASObject mDefaultArg = new();
@@ -119,7 +119,16 @@ public sealed partial class SocketManager : ISocketListener
         Logger.Log("发送数据: " + dest + " - " + cmd + " - " + mSN + "\nvalue:", false);
     }
 
-    static string CommandKey(int dest, int cmd) => dest + "-" + cmd;
+    // Every request and reply looks its pair up: the pair's key text is made once per thread.
+    [ThreadStatic] static Dictionary<(int, int), string>? sCommandKeys;
 
-    static string RequestKey(int sn, int dest, int cmd) => sn + "-" + dest + "-" + cmd;
+    static string CommandKey(int dest, int cmd)
+    {
+        var keys = sCommandKeys ??= new();
+        if (keys.TryGetValue((dest, cmd), out var key)) return key;
+        if (keys.Count >= 4096) keys.Clear();
+        return keys[(dest, cmd)] = dest + "-" + cmd;
+    }
+
+    static (int Sn, int Dest, int Cmd) RequestKey(int sn, int dest, int cmd) => (sn, dest, cmd);
 }
