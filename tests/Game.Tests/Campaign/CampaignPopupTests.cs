@@ -242,6 +242,9 @@ public sealed class CampaignPopupTests : IDisposable
         Assert.Contains("花费10元宝可以清除当前连战冷却时间，确认清除？", labels.Select(l => l.Text));
         alert.Close(1);
         w.Player.Next(4, 16);
+        // The row hides its cool-down when the clearing's reply arrives, which on a loaded machine can take longer
+        // than the game time stepped below.
+        w.Replied();
 
         w.Scene.StepFor(3.1f);
         Assert.False(row.mopUpTime!.Node.ActiveSelf);

@@ -43,7 +43,7 @@ public sealed class DragonHallTests : IDisposable
     }
 
     [Fact]
-    public void The_forge_button_keeps_to_its_opening_level_and_the_forging_screens_back_leaves_for_the_city_without_a_lineup_screen()
+    public void The_forge_button_keeps_to_its_opening_level_and_the_forging_screens_back_opens_the_lineup_screen()
     {
         ConfigRows.Add(new XmlOpenConditions { id = "ForgeEquip", name = "装备锻造", open_point = 40, point_out = "40级开启" });
         var hall = w.Open();
@@ -61,7 +61,9 @@ public sealed class DragonHallTests : IDisposable
         var screen = ModuleManager.Current!.GetComponent<ForgeEquipController>()!;
         screen.OnClickBack();
         w.Scene.Step();
-        Assert.Null(ModuleManager.Current);
+        Assert.Equal(ModuleName.Formation, ModuleManager.Current?.Name);
+        ModuleManager.Hide();
+        w.Scene.Step();
 
         // Without the row the button is always open.
         XmlModel.GetInstance().GetXml(nameof(XmlOpenConditions))!.Remove("ForgeEquip");
@@ -98,5 +100,25 @@ public sealed class DragonHallTests : IDisposable
         }
         Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed"));
         Assert.Equal("", string.Join("|", log.Messages(LogLevel.Error)));
+    }
+
+    [Theory]
+    [InlineData(1, "DragonSmelt", "1.分解时，点击“+”选择想要分解的英雄、装备。")]
+    [InlineData(4, "DragonRecast", "1.点击“+”进入重铸物选择界面，每次只可选择1个英雄、装备或宝物进行重铸。")]
+    public void Each_panels_rules_open_from_its_button_over_the_hall_and_close_again(int flag, string panel, string first)
+    {
+        var hall = w.Open(flag);
+        var explain = hall.Node.Find(panel + "/Explain")!;
+        Assert.False(explain.ActiveSelf);
+        hall.Node.Find(panel + "/Border/BtnExplain")!.GetComponent<UIButton>()!.OnClick();
+        w.Scene.Step();
+        w.Scene.Step();
+        Assert.True(explain.ActiveInHierarchy);
+        var lines = DragonWorld.Text(explain, "Desc/LabelDesc").Split('\n');
+        Assert.Equal((6, first), (lines.Length, lines[0]));
+        var shade = explain.Find("Shade")!.GetComponent<UIWidget>()!.WorldCorners;
+        Assert.True(shade.Min(c => c.Y) <= -Config.RealHeight / 2 && shade.Max(c => c.Y) >= Config.RealHeight / 2, "the shade leaves a band");
+        explain.Find("BtnClose")!.GetComponent<UIButton>()!.OnClick();
+        Assert.False(explain.ActiveSelf);
     }
 }

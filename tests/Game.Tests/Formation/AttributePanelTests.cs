@@ -108,7 +108,7 @@ public sealed class AttributePanelTests : IDisposable
         var told = new List<string>();
         mPanel.onClickIntensifyMaster = () => told.Add("master");
         mPanel.onClickOneKeyIntensify = () => told.Add("onekey");
-        mScene.Tap(mPanel.Node.Find("Attribute/IntensifyMaster")!);
+        mScene.Tap(mPanel.Node.Find("IntensifyMaster")!);
         mScene.Tap(mPanel.Node.Find("Attribute/OneKeyIntensify")!);
         Assert.Equal(["master", "onekey"], told);
     }

@@ -57,10 +57,10 @@ public sealed class FormationScreenshotTests
         treasure.listStone.Add(new TreasureStoneValue { etid = 70, item_id = 7001, hpos = 7, position = 1 });
         var cells = new (string template, string name, object? data, float x, float y)[]
         {
-            ("FormationHeadRenderer", "Head1", new FormationItemValue { hero = hero, hpos = 1, isSelected = true, isLevelUpRedDot = true }, -200, 330),
-            ("FormationHeadRenderer", "Head2", new FormationItemValue { hpos = 2, isEmpty = true }, -70, 330),
-            ("FormationHeadRenderer", "Head3", new FormationItemValue { hpos = 3, isLock = true, lockLevel = 12 }, 60, 330),
-            ("FormationHeadRenderer", "Head6", new FormationItemValue { hpos = 6, isLock = true, lockLevel = 30 }, 190, 330),
+            ("FormationHeadItemRenderer", "Head1", new FormationItemValue { hero = hero, hpos = 1, isSelected = true, isLevelUpRedDot = true }, -200, 330),
+            ("FormationHeadItemRenderer", "Head2", new FormationItemValue { hpos = 2, isEmpty = true }, -70, 330),
+            ("FormationHeadItemRenderer", "Head3", new FormationItemValue { hpos = 3, isLock = true, lockLevel = 12 }, 60, 330),
+            ("FormationHeadItemRenderer", "Head6", new FormationItemValue { hpos = 6, isLock = true, lockLevel = 30 }, 190, 330),
             ("FormationEquipCellRenderer", "Equip1", new EquipValue { etid = 1, item_id = 3001, num = 1, hpos = 1, level = 40, refine = 3, evolve_lv = 2, onSuit_Count = 2 }, -200, 170),
             ("FormationEquipCellRenderer", "Equip2", null, -70, 170),
             ("FormationTreasureCellRenderer", "Equip5", treasure, 60, 170),
@@ -69,7 +69,7 @@ public sealed class FormationScreenshotTests
             ("FormationGenuineItemRenderer", "Genuine4", new FormationGenuineItemValue { hpos = 4, isEmpty = true }, -70, 10),
             ("FormationGenuineItemRenderer", "Genuine6", new FormationGenuineItemValue { hpos = 6, isEmpty = true, isLock = true, lockLevel = 60 }, 60, 10),
             ("FormationGenuineItemRenderer", "Genuine8", new FormationGenuineItemValue { hpos = 8, isEmpty = true, isLock = true, lockLevel = 80 }, 190, 10),
-            ("FormationBodyRenderer", "Body", new FormationItemValue { hero = hero, hpos = 1 }, 0, -300),
+            ("FormationBodyItemRenderer", "Body", new FormationItemValue { hero = hero, hpos = 1 }, 0, -300),
         };
         var gallery = new Platform.Engine.Node("Gallery", scene.Root);
         gallery.AddComponent<Platform.UI.UIPanel>().Depth = 10;

@@ -92,7 +92,7 @@ public sealed class SlotCellTests : IDisposable
     [Fact]
     public void A_head_shows_the_lock_digits_the_plus_or_the_hero_with_its_red_dot()
     {
-        var head = Cell<UIFormationHeadRenderer>("FormationHeadRenderer");
+        var head = Cell<UIFormationHeadRenderer>("FormationHeadItemRenderer");
         Draw(head, new FormationItemValue { isLock = true, hpos = 6, lockLevel = 30 });
         Assert.Equal((true, "30", "hero_frame_1"), (Shown(head, "Locker"), Digits(head), head.Node.Find("Border")!.GetComponent<UISprite>()!.SpriteName));
         Draw(head, new FormationItemValue { isEmpty = true, hpos = 2 });

@@ -16,7 +16,7 @@ public static class RulesHooks
     public static ICityMarks Marks { get; set; } = new CityModelMarks();
 
     /// <summary><c>FormationController.selectedHPos</c>: the lineup slot being edited, 0 when none.</summary>
-    public static Func<int> SelectedHPos { get; set; } = () => 0;
+    public static Func<int> SelectedHPos { get; set; } = () => FormationController.selectedHPos;
 
     /// <summary>The talent nodes (<see cref="SkillTreeItemValue"/>) of the current login's talent model, null while no
     /// talent reply came.</summary>

@@ -42,5 +42,5 @@ public sealed class CheckFormationRulesTests
     [InlineData(3, 2, true, false)]
     [InlineData(0, -1, false, false)]
     public void The_partner_arrows(int groups, int centred, bool up, bool down) =>
-        Assert.Equal((up, down), UICheckFormationPartnerController.Arrows(groups, centred));
+        Assert.Equal((up, down), UIFormationPartnerController.Arrows(groups, centred));
 }

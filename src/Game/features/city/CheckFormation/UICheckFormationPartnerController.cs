@@ -84,16 +84,9 @@ public class UICheckFormationPartnerController : UIScriptBehaviour
     {
         mPartnerGroups = partnerUnion?.GetComponentInChildren<UIGrid>()?.GetChildList() ?? [];
         var centred = mCenter?.centeredObject;
-        var (up, down) = Arrows(mPartnerGroups.Count, centred == null ? -1 : mPartnerGroups.IndexOf(centred));
+        var (up, down) = UIFormationPartnerController.Arrows(mPartnerGroups.Count, centred == null ? -1 : mPartnerGroups.IndexOf(centred));
         upArrow?.SetActive(up);
         downArrow?.SetActive(down);
-    }
-
-    public static (bool up, bool down) Arrows(int count, int centred)
-    {
-        if (count > 1 && centred == 0) return (false, true);
-        if (count > 1 && centred > 0 && centred < count - 1) return (true, true);
-        return (count >= 2 && centred == count - 1, false);
     }
 
     public void OnBack()

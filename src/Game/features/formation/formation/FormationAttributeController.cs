@@ -45,7 +45,8 @@ public class FormationAttributeController : UIScriptBehaviour
         // Eased in and out over the whole way: tweens here do not clamp their factor, so a curve rising past 1
         // would carry the text beyond its end point.
         mAnimationCurve = new AnimationCurve(new CurveKey(0, 0), new CurveKey(1, 1));
-        mIntensifyMaster = OndraHelper.GetButton(this, "Attribute/IntensifyMaster");
+        // The lineup's guide points at the master button beside the button row, not inside it.
+        mIntensifyMaster = Node.Find("IntensifyMaster")?.GetComponent<UIButton>() ?? OndraHelper.GetButton(this, "Attribute/IntensifyMaster");
         mOneKeyIntensify = OndraHelper.GetButton(this, "Attribute/OneKeyIntensify");
         if (mIntensifyMaster != null && mOneKeyIntensify != null)
         {

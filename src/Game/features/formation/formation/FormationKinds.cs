@@ -18,5 +18,20 @@ public static class FormationKinds
         ComponentKinds.Register<FormationGenuineMasterPopup>();
         ComponentKinds.Register<UIHeroGenuineSuitAttributeItemRenderer>();
         ComponentKinds.Register<UIHeroGenuineSuitItemRenderer>();
+        ComponentKinds.Register<FormationController>();
+        ComponentKinds.Register<FormationLineupController>();
+        ComponentKinds.Register<FormationToggleTabController>();
+        ComponentKinds.Register<FormationBackupController>();
+        ComponentKinds.Register<UIFormationBackupHeroRenderer>();
+        ComponentKinds.Register<UIFormationBackupEquipRenderer>();
+        ComponentKinds.Register<UIFormationBackupTreasureRenderer>();
+        ComponentKinds.Register<UIFormationBackupGenuineRenderer>();
+        ComponentKinds.Register<UIFormationPartnerController>();
+        ComponentKinds.Register<UIFormationPartnerItemRenderer>();
+        ComponentKinds.Register<UIPartnerHeadItemRenderer>();
+        ComponentKinds.Register<UIFormationParnerHeadItemRenderer>();
+        ComponentKinds.Register<UIFormationIntensifyMasterItemRenderer>();
+        ComponentKinds.Register<FormationCombinePopup>();
+        ComponentKinds.Register<UIFormationCombineCellItemRenderer>();
     }
 }

@@ -1,0 +1,228 @@
+using Game.Tests.Framework.Core;
+using Game.Tests.Views;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.Formation;
+
+/// <summary>The lineup screen ("Formation") over the sample player at level 44 against the test server: heads, bodies,
+/// tabs, item cells, the bench list and the requests its choices send.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class FormationScreenTests : IDisposable
+{
+    readonly FormationScreen mWorld = new();
+    ViewScene mScene => mWorld.Scene;
+    SamplePlayer mPlayer => mWorld.Player;
+    FormationController mScreen => mWorld.Screen;
+    FormationLineupController mLineup => mWorld.Lineup;
+
+    public void Dispose() => mWorld.Dispose();
+
+    void Open(FormationOpenType tab = FormationOpenType.Strengthen) => mWorld.Open(tab);
+
+    void Settle(string what) => mWorld.Settle(what);
+
+    void Until(Func<bool> condition, string what) => mWorld.Until(condition, what);
+
+    Node Find(string path) => mWorld.Find(path);
+
+    void Tap(string path) => mWorld.Tap(path);
+
+    List<string> Toasts => mWorld.Toasts;
+
+    int Selected => mWorld.Selected;
+
+    void SelectSlot(int hpos) => mWorld.SelectSlot(hpos);
+
+    void TapTab(int number) => Tap("Lineup/HeroPanel/TabPanel/Grid/Toggle" + number);
+
+    int SelectedTab => Enumerable.Range(1, 7).First(i => Find("Lineup/HeroPanel/TabPanel/Grid/Toggle" + i).GetComponent<UIToggle>()!.value) - 1;
+
+    T BenchCell<T>(Func<object?, bool> which) where T : UIItemRenderer => mWorld.Cell<T>(which);
+
+    [Fact]
+    public void Opening_asks_for_the_favours_lays_out_the_slots_and_opens_the_strengthen_panel_on_slot_one()
+    {
+        Open();
+        mPlayer.Next(27, 1);
+        var heads = FormationModel.GetInstance().mLineupHeroCollection;
+        Assert.Equal(6, heads.Count);
+        Assert.Equal(6, mLineup.Bodys.Count);
+        Assert.Equal(1, Selected);
+        Assert.NotNull(Find("Lineup/HeadPanel/ScrollView/ListContent").GetComponent<UIListContent>());
+        foreach (var path in new[] { "Lineup/HeadPanel/Partner/RedDot", "Lineup/HeroPanel/HeroBody/Grid", "Lineup/HeroPanel/HeroEquip/Equip1",
+                     "Lineup/HeroPanel/HeroEquip/Equip5/Icon", "Lineup/HeroPanel/HeroGenuine", "Lineup/HeroPanel/HeroAttribute/Attribute/AutoEquip",
+                     "Lineup/HeroPanel/HeroAttribute/Attribute/OneKeyIntensify", "Lineup/HeroPanel/HeroAttribute/IntensifyMaster" })
+            Find(path);
+        Assert.Equal(FormationPromoteType.Strengthen, FormationOthersViewPopup.Instance?.Type);
+        // The main hero's slot: no change button, the switch moved left.
+        Assert.False(Find("Lineup/HeroPanel/HeroAttribute/Change").ActiveSelf);
+        Assert.Equal(-39, Find("Lineup/HeroPanel/Switch/GenuineOrEquip").LocalPosition.X);
+        var hero = mPlayer.Global.GetHeroByHPos(1)!;
+        // Every cell holds a piece worn at the slot, of its own minor type; a treasure only ever sits in a treasure cell.
+        foreach (var cell in mLineup.Cells.Where(c => c.Data != null))
+        {
+            var minor = int.Parse(cell.Node.Name["Equip".Length..]);
+            if (cell.Data is EquipValue equip) Assert.Equal((1, minor), (equip.hpos, XmlModel.Get<XmlItemArm>(equip.item_id)!.minor_type));
+            else Assert.Equal((1, minor, true), (((TreasureValue)cell.Data!).hpos, XmlModel.Get<XmlItemTreasure>(((TreasureValue)cell.Data!).item_id)!.minor_type, cell is UIFormationTreasureCellRenderer));
+        }
+        Assert.Contains(mLineup.Cells, c => c.Data is EquipValue);
+        Assert.Equal(UILabel.Escape(hero.hero_name ?? ""), mLineup.heroAttribute!.GetComponent<FormationAttributeController>()!.TextOf("NameHolder/Name"));
+    }
+
+    [Fact]
+    public void A_bench_hero_goes_into_a_lineup_slot_and_the_bench_list_closes_after_the_reply()
+    {
+        Open(FormationOpenType.Equip);
+        SelectSlot(2);
+        Assert.True(Find("Lineup/HeroPanel/HeroAttribute/Change").ActiveSelf);
+        Assert.Equal(0, Find("Lineup/HeroPanel/Switch/GenuineOrEquip").LocalPosition.X);
+        Tap("Lineup/HeroPanel/HeroAttribute/Change");
+        Assert.True(Find("Backup").ActiveSelf);
+        Assert.Equal(FormationBackupType.Hero, mScreen.SelectedType);
+        // The test server answers the placement of bench heroes 10011-10016 only: bring one to the top of the list.
+        var shown = mScreen.backupController!.Shown!;
+        var bench = shown.Cast<HeroValue>().Single(h => h.htid == 10011);
+        shown.Remove(bench);
+        shown.Insert(0, bench);
+        mScreen.backupController.UpdateChange();
+        var cell = BenchCell<UIFormationBackupHeroRenderer>(d => d is HeroValue { htid: 10011 });
+        Assert.Equal("FormationBackupHeroItemRenderer(Clone)", cell.Node.Name);
+        Assert.Equal("选择英雄", Find("Backup/Title/Label").GetComponent<UILabel>()!.Text);
+        mScene.Tap(cell.Node.Find("Lineup")!);
+        var request = mPlayer.Next(2, 5);
+        Assert.Equal((2, 10011), (Convert.ToInt32(request.Args!["pos"]), Convert.ToInt32(request.Args["htid"])));
+        Settle("the placement");
+        Until(() => !Find("Backup").ActiveSelf, "the bench list closes");
+        Assert.Equal(10011, mPlayer.Global.GetHeroByHPos(2)?.htid);
+        Assert.Equal(10011, ((FormationItemValue)mLineup.Bodys.Single(b => ((FormationItemValue)b.Data!).hpos == 2).Data!).hero?.htid);
+    }
+
+    [Fact]
+    public void An_empty_equipment_cell_offers_the_bench_pieces_of_its_kind_and_setup_sends_the_cell()
+    {
+        const int minor = 2;
+        foreach (var worn in mPlayer.Global.GetEquipsByHPos(6).Where(e => XmlModel.Get<XmlItemArm>(e.item_id)!.minor_type == minor)) worn.hpos = 0;
+        Open(FormationOpenType.Equip);
+        SelectSlot(6);
+        var empty = mLineup.Cells.Single(c => c.Node.Name == "Equip" + minor);
+        Assert.Null(empty.Data);
+        mScene.Tap(empty.Node);
+        Assert.Equal((FormationBackupType.Equip, minor, 6), (mScreen.SelectedType, mScreen.SelectedMinorType, FormationController.selectedHPos));
+        var cell = BenchCell<UIFormationBackupEquipRenderer>(d => d is EquipValue);
+        var equip = (EquipValue)cell.Data!;
+        Assert.Equal(minor, XmlModel.Get<XmlItemArm>(equip.item_id)!.minor_type);
+        mScene.Tap(cell.Node.Find("Setup")!);
+        var request = mPlayer.Next(3, 17);
+        Assert.Equal((6, equip.etid, minor), (Convert.ToInt32(request.Args!["pos"]), Convert.ToInt32(request.Args["etid"]), Convert.ToInt32(request.Args["minor_type"])));
+    }
+
+    [Fact]
+    public void The_equipment_tab_shows_the_one_set_button_which_sends_the_slot_and_one_key_strengthen_toasts()
+    {
+        Open(FormationOpenType.Equip);
+        Assert.Null(FormationOthersViewPopup.Instance);
+        Assert.True(Find("Lineup/HeroPanel/HeroAttribute/Attribute/AutoEquip").ActiveSelf);
+        Tap("Lineup/HeroPanel/HeroAttribute/Attribute/AutoEquip");
+        Assert.Equal(1, Convert.ToInt32(mPlayer.Next(3, 19).Args!["pos"]));
+        Settle("the one-set reply");
+        Tap("Lineup/HeroPanel/HeroAttribute/Attribute/OneKeyIntensify");
+        Assert.Equal(1, Convert.ToInt32(mPlayer.Next(3, 23).Args!["pos"]));
+        Settle("the one-key reply");
+        Until(() => Toasts.Contains("一键强化成功"), "the one-key toast");
+    }
+
+    [Fact]
+    public void Refused_tabs_toast_and_roll_back_to_the_tab_before()
+    {
+        Open(FormationOpenType.Equip);
+        var cases = new (int tab, string toast)[]
+        {
+            (4, FormationLineupController.FriendshipRefusal),
+            (6, FormationLineupController.AssociationRefusal),
+            // Level 44 is below the qi orbs' gate (45).
+            (7, XmlModel.Get<XmlOpenConditions>("Genuine")!.name + XmlModel.Get<XmlOpenConditions>("Genuine")!.point_out),
+        };
+        foreach (var (tab, toast) in cases)
+        {
+            TapTab(tab);
+            mScene.Step();
+            Assert.True(Toasts.Contains(toast), tab + ": " + string.Join(" / ", Toasts));
+            Assert.Equal((int)FormationOpenType.Equip, SelectedTab);
+            Assert.Equal(FormationOpenType.Equip, FormationLineupController.FormationOpenType);
+        }
+        TapTab(2);
+        mScene.Step();
+        Assert.Equal(FormationPromoteType.Relive, FormationOthersViewPopup.Instance?.Type);
+        Assert.Equal(FormationOpenType.Relive, FormationLineupController.FormationOpenType);
+    }
+
+    [Fact]
+    public void A_battle_results_formation_button_opens_the_screen_on_the_relive_tab()
+    {
+        Open(FormationOpenType.Relive);
+        Assert.Equal(FormationPromoteType.Relive, FormationOthersViewPopup.Instance?.Type);
+        Assert.Equal((int)FormationOpenType.Relive, SelectedTab);
+        ModuleManager.Hide();
+        mScene.Step();
+        // Leaving resets the tab for the next opener.
+        Assert.Equal(FormationOpenType.Strengthen, FormationLineupController.FormationOpenType);
+    }
+
+    [Fact]
+    public void A_spare_qi_orb_goes_onto_the_empty_slot_it_was_chosen_for()
+    {
+        mPlayer.Global.User.level = 45;
+        // Slot 1 wears an orb on every open qi-orb slot: take one off first.
+        var worn = mPlayer.Global.GetGenuinesByHPos(1).Single(g => g.position == 1);
+        worn.hpos = 0;
+        Open(FormationOpenType.Genuine);
+        var empty = mLineup.GenuineCells.First(c => c.Data is FormationGenuineItemValue { isLock: false, isEmpty: true });
+        var slot = ((FormationGenuineItemValue)empty.Data!).hpos;
+        mScene.Tap(empty.Node);
+        Assert.Equal((FormationBackupType.Genuine, slot), (mScreen.SelectedType, mScreen.SelectedMinorType));
+        var cell = BenchCell<UIFormationBackupGenuineRenderer>(d => d is GenuineValue);
+        mScene.Tap(cell.Node.Find("Setup")!);
+        var request = mPlayer.Next(6, 8);
+        Assert.Equal((1, ((GenuineValue)cell.Data!).etid, slot),
+            (Convert.ToInt32(request.Args!["hpos"]), Convert.ToInt32(request.Args["etid"]), Convert.ToInt32(request.Args["position"])));
+    }
+
+    [Fact]
+    public void The_bench_hint_shows_for_an_empty_kind_with_one_and_hides_for_a_kind_without()
+    {
+        Open(FormationOpenType.Equip);
+        var bench = mScreen.backupController!;
+        mPlayer.Global.Equips.RemoveAll(e => e.hpos != 1);
+        bench.ChangeType(FormationBackupType.Equip, 1, 1);
+        bench.Node.SetActive(true);
+        mScene.Step();
+        mScene.Step();
+        Assert.True(Find("Backup/JumpTipsView").ActiveSelf);
+        Assert.Equal("可在商城购买宝箱获得装备", Find("Backup/JumpTipsView/Label").GetComponent<UILabel>()!.Text);
+        Assert.Equal("store_n", Find("Backup/JumpTipsView/Sprite").GetComponent<UISprite>()!.SpriteName);
+        // An empty qi-orb list has no hint of its own: the equipment hint must not stay behind.
+        mPlayer.Global.Genuines.RemoveAll(g => g.hpos != 1);
+        bench.ChangeType(FormationBackupType.Genuine, 1, 1);
+        bench.UpdateBackup();
+        Assert.False(Find("Backup/JumpTipsView").ActiveSelf);
+        Assert.Equal("选择真气", Find("Backup/Title/Label").GetComponent<UILabel>()!.Text);
+    }
+
+    [Fact]
+    public void The_partner_filter_switches_to_every_candidate_and_back()
+    {
+        Open(FormationOpenType.Equip);
+        var bench = mScreen.backupController!;
+        bench.ChangeType(FormationBackupType.Parner, 7, 0);
+        bench.Node.SetActive(true);
+        mScene.Step();
+        mScene.Step();
+        Assert.True(Find("Backup/Top/FilterPartner").ActiveSelf);
+        Tap("Backup/Top/FilterPartner");
+        Assert.Equal((1, FormationBackupController.FilterAll), (bench.State, Find("Backup/Top/FilterPartner/Label").GetComponent<UILabel>()!.Text));
+        Assert.Same(FormationModel.GetInstance().allPartnersCollection, bench.Shown);
+        Tap("Backup/Top/FilterPartner");
+        Assert.Equal((0, FormationBackupController.FilterBench), (bench.State, Find("Backup/Top/FilterPartner/Label").GetComponent<UILabel>()!.Text));
+    }
+}
