@@ -24,11 +24,11 @@ static class SublimationRows
             new XmlItemTreasure { id = Red, name = "赤龙剑", quality = 6, minor_type = 6, base_attr1 = "1,0,90|5,0,8", distillation_upgrade = "1,3", refine_attr = "1,150|5,125", distillation_cost = 1 },
             new XmlItemTreasure { id = NoBecome, name = "青玉剑", quality = 5, minor_type = 6, base_attr1 = "1,0,30", distillation_upgrade = "1,2", refine_attr = "1,100", distillation_cost = 1 },
             new XmlItemTreasure { id = NoCostRow, name = "断剑", quality = 5, minor_type = 6, base_attr1 = "1,0,30", distillation_upgrade = "1,2", distillation_cost = 77 },
-            new XmlItemTreasure { id = Spare, name = "素剑", quality = 5, minor_type = 6 });
+            new XmlItemTreasure { id = Spare, name = "素剑", quality = 5, minor_type = 6, head_icon = "treasure_剑" });
         ConfigRows.Add(new XmlTreasurelevelup { id = 1, levelup = "0_0,9:2:5000,6:12030:2|1_4,9:2:8000,3:6510:1|0_10,9:2:9000,6:12030:1|5_10,9:2:20000,3:6510:2" });
         ConfigRows.Add(new XmlNumericBaseCell { id = 1, display = "生命", num_type = 1 }, new XmlNumericBaseCell { id = 5, display = "暴击", num_type = 2 });
         ConfigRows.Add(new XmlResourceBaseCell { id = 2, name = "银币", head_icon = "icon_silver" });
-        ConfigRows.Add(new XmlItemDirect { id = Stone, name = "升华石", quality = 4 });
+        ConfigRows.Add(new XmlItemDirect { id = Stone, name = "升华石", quality = 4, head_icon = "item_升华石" });
     }
 
     public static TreasureValue Treasure(GlobalModel player, int item, int grade, int segment)

@@ -81,5 +81,6 @@ public static class ViewBehaviourKinds
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
         GenuineKinds.Register();
+        HeroExchangeKinds.Register();
     }
 }

@@ -24,6 +24,8 @@ public class UIHeroReliveMaterialItemRenderer : UIItemRenderer
             if (OndraHelper.GetLabel(node, "Name") is { } name)
             {
                 name.Node.SetActive(true);
+                // The name starts beside the cell, as the count below it does, never over the cell.
+                name.Pivot = UIPivot.Left;
                 name.Alignment = UILabelAlignment.Left;
                 name.Node.LocalPosition = new Vector3(50, 14, 0);
             }

@@ -43,6 +43,17 @@ public sealed class HeroHead
         for (var i = 0; i < mStars.Count; i++) PanelText.Show(mStars[i], i < quality);
     }
 
+    /// <summary>A picking list's line of a hero: the head, level and name, aptitude, and its advancement when above 0.</summary>
+    public void DrawLine(HeroValue hero, XmlHero? row, UILabel? name, UILabel? qualification, UILabel? relive)
+    {
+        Draw(row);
+        name?.Text = "[ffff00]Lv." + hero.hero_level + "[-] " + Name(hero, row);
+        qualification?.Text = "资质: " + (row?.qualifications ?? 0);
+        if (relive == null) return;
+        PanelText.Show(relive.Node, hero.relive_level > 0);
+        relive.Text = "+" + hero.relive_level;
+    }
+
     /// <summary>The shown name: the hero's own when it has one (drawn literally), else its row's, in the quality colour.</summary>
     public static string Name(HeroValue hero, XmlHero? row)
     {

@@ -36,14 +36,7 @@ public class UIHeroSellItemRenderer : UIItemRenderer
     {
         if (mData is not HeroCheckValue { hero: { } hero } value) return;
         var row = XmlModel.Get<XmlHero>(hero.hero_id);
-        mHead?.Draw(row);
-        mName?.Text = "[ffff00]Lv." + hero.hero_level + "[-] " + HeroHead.Name(hero, row);
-        mQualification?.Text = "资质: " + (row?.qualifications ?? 0);
-        if (mRelive != null)
-        {
-            PanelText.Show(mRelive.Node, hero.relive_level > 0);
-            mRelive.Text = "+" + hero.relive_level;
-        }
+        mHead?.DrawLine(hero, row, mName, mQualification, mRelive);
         var priced = !string.IsNullOrEmpty(row?.sell_num);
         var (silver, souls) = SellItemPopup.HeroSale(row?.sell_num);
         if (mPrice != null)
