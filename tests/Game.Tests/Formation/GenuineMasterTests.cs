@@ -80,8 +80,6 @@ public sealed class GenuineMasterTests : IDisposable
     [Fact]
     public void A_piece_opens_its_card_with_only_a_close_button_and_a_yes_answer_would_open_the_upgrade()
     {
-        using var logging = new LoggingOn();
-        using var log = new LogCapture();
         var popup = Open([Orb(1, MasterRows.First, 12)]);
         var cells = new List<UIHeroGenuineSuitItemRenderer>();
         popup.Node.Find("Pieces/Layout")!.GetComponentsInChildren(cells);
@@ -90,8 +88,9 @@ public sealed class GenuineMasterTests : IDisposable
         var alert = Assert.Single(mScene.Live<GenuineAlert>());
         Assert.Equal((MasterRows.First, 12, 1), (alert.Data!.item_id, alert.Data.level, alert.Buttons.Count));
         cells[0].OnGenuineAlert("no", null);
+        Assert.Null(GenuineStrengController.Instance);
         cells[0].OnGenuineAlert("yes", null);
-        Assert.Equal(1, log.CountMentions(Platform.Diagnostics.LogLevel.Debug, "GenuineStrengController.Show(" + MasterRows.First + ", level 12, type 1)"));
+        Assert.Equal((MasterRows.First, 12), (GenuineStrengController.Instance!.Data!.item_id, GenuineStrengController.Instance.Data.level));
     }
 
     [Fact]

@@ -247,7 +247,7 @@ public partial class FormationLineupController
     }
 
     // The qi-orb suit popup comes with the qi-orb screens; until then the button only says it was pressed.
-    static void OnClickGenuineSuit() => Logger.Log("GenuineSuitDetailPopup.Show()", true);
+    static void OnClickGenuineSuit() => GenuineSuitDetailPopup.Show();
 
     void OnClickDesign()
     {

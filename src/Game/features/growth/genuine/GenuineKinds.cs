@@ -14,5 +14,16 @@ public static class GenuineKinds
         ComponentKinds.Register<GenuineSuitDetailPopup>();
         ComponentKinds.Register<UIGenuineSuitDetailItemRenderer>();
         ComponentKinds.Register<UIGenuineSuitDetailCellItemRenderer>();
+        ComponentKinds.Register<GenuineStrengController>();
+        ComponentKinds.Register<GenuineSuccintController>();
+        ComponentKinds.Register<UIGenuineSuccintItemRenderer>();
+        ComponentKinds.Register<UIGenuineSuccintMaterialItemRenderer>();
+        ComponentKinds.Register<GenuineSmartController>();
+        ComponentKinds.Register<UIGenuineSmartSelectItemRenderer>();
+        ComponentKinds.Register<GenuineController>();
+        ComponentKinds.Register<GenuineGetController>();
+        ComponentKinds.Register<GenuineShopController>();
+        ComponentKinds.Register<GenuineBagController>();
+        ComponentKinds.Register<GenuineEquipItemRenderer>();
     }
 }

@@ -14,6 +14,9 @@ public partial class GenuineModel : Model
     /// <summary>The item id of a qi piece among drawn elements: counted, never owned as an orb.</summary>
     public const int PieceItem = 71086;
 
+    /// <summary>The resource id of the qi pieces in the top resource bar (bid 9).</summary>
+    public const int PieceResource = 99912;
+
     /// <summary>The colour tags by quality 0 to 6; no closing tag.</summary>
     static readonly string[] QualityTags =
     [
