@@ -104,16 +104,7 @@ public class StoneCheckOthersInsertController : UIScriptBehaviour
 
     void OnClickHead(UIStoneHeroHeadRender head)
     {
-        if (head == mSelectHead || head.Data is not HeroCheckValue { hero: { } hero } value) return;
-        if (mSelectHead?.Data is HeroCheckValue old)
-        {
-            old.isSelected = false;
-            mSelectHead.InvalidNow();
-        }
-        mSelectHead = head;
-        value.isSelected = true;
-        head.InvalidNow();
-        ChangeHero(hero);
+        if (StoneInsertController.SelectHead(ref mSelectHead, head) is { } hero) ChangeHero(hero);
     }
 
     List<StoneValue> StonesOf(int hpos) => mStoneValue.FindAll(s => s.suit == hpos);

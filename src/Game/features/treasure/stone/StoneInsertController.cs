@@ -74,6 +74,22 @@ public partial class StoneInsertController : UIScriptBehaviour
     void FitToScreen() => FitToScreen(this);
 
     /// <summary>A tall screen moves the page's top part down; a short one raises it and shrinks its parts.</summary>
+    /// <summary>Marks <paramref name="head"/> chosen and the one before it not; the chosen hero, or null when the tap
+    /// changes nothing (the same head, or one without a hero).</summary>
+    public static HeroValue? SelectHead(ref UIStoneHeroHeadRender? selected, UIStoneHeroHeadRender head)
+    {
+        if (head == selected || head.Data is not HeroCheckValue { hero: { } hero } value) return null;
+        if (selected?.Data is HeroCheckValue old)
+        {
+            old.isSelected = false;
+            selected.InvalidNow();
+        }
+        selected = head;
+        value.isSelected = true;
+        head.InvalidNow();
+        return hero;
+    }
+
     public static void FitToScreen(Component page)
     {
         float d = Config.RealHeight - 960;
@@ -188,15 +204,7 @@ public partial class StoneInsertController : UIScriptBehaviour
 
     void OnClickHead(UIStoneHeroHeadRender head)
     {
-        if (head == mSelectHead || head.Data is not HeroCheckValue { hero: { } hero } value) return;
-        if (mSelectHead?.Data is HeroCheckValue old)
-        {
-            old.isSelected = false;
-            mSelectHead.InvalidNow();
-        }
-        mSelectHead = head;
-        value.isSelected = true;
-        head.InvalidNow();
+        if (SelectHead(ref mSelectHead, head) is not { } hero) return;
         ChangeHero(hero);
         mHeroPower?.Text = HeroPower(hero).ToString();
     }
