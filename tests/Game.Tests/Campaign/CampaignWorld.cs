@@ -45,6 +45,21 @@ sealed class CampaignWorld : IDisposable
 
     public void Replied() => Player.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
 
+    /// <summary>A frame, the replies, then half a second for tweens and delayed calls.</summary>
+    public void Settle()
+    {
+        mScene.Step();
+        Replied();
+        mScene.StepFor(0.5f);
+    }
+
+    public void Tap(Node? node)
+    {
+        Assert.NotNull(node);
+        mScene.Tap(node);
+        Settle();
+    }
+
     /// <summary>The chapter list as the fixtures answer it, with 66002 entered; the requests it caused are drained.</summary>
     public FubenDungeonListVO LoadChapters()
     {

@@ -31,19 +31,9 @@ public sealed class DungeonScreenTests : IDisposable
         return screen;
     }
 
-    void Settle()
-    {
-        w.Scene.Step();
-        w.Replied();
-        w.Scene.StepFor(0.5f);
-    }
+    void Settle() => w.Settle();
 
-    void Tap(Node? node)
-    {
-        Assert.NotNull(node);
-        w.Scene.Tap(node);
-        Settle();
-    }
+    void Tap(Node? node) => w.Tap(node);
 
     static List<UIDungeonsItemRenderer> Cells(DungeonController screen) =>
         [.. screen.mListContent!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIDungeonsItemRenderer>()!).Where(c => c.Data != null)];

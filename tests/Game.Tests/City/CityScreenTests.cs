@@ -1,5 +1,6 @@
 using Game;
 using Game.Tests.Framework.Core;
+using Game.Tests.Views;
 using Platform.Engine;
 
 namespace Game.Tests.City;
@@ -65,6 +66,9 @@ public sealed class CityScreenTests : IDisposable
     [InlineData("Fate", "50")]
     public void Locks_show_the_opening_level_below_it(string name, string? level)
     {
+        // The play archive opens fate below the player's level; this gate is the test's own.
+        ConfigRows.Add(new XmlOpenConditions { id = "Fate", name = "天命", open_point = 50, point_out = "50级开启天命" });
+        mWorld.City.SetNavigationLock(name);
         var locker = mWorld.Navigation(name).FindChild("Locker")!;
         Assert.Equal(level != null, locker.ActiveSelf);
         if (level != null) Assert.Equal(level, locker.FindChild("Number")!.GetComponent<NumberSprite>()!.num);

@@ -80,6 +80,7 @@ public static class ViewBehaviourKinds
         TreasureStoneKinds.Register();
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
+        ExpeditionKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
     }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>What the expedition screen asks of its model.</summary>
-public interface IExpeditionMoel
+public interface IExpeditionMoel : IModel
 {
     void DoInitialize();
     void DoGetReward(int floor);
