@@ -81,6 +81,7 @@ public static class ViewBehaviourKinds
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
         ExpeditionKinds.Register();
+        FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
     }
