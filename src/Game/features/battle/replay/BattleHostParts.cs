@@ -20,19 +20,25 @@ public static partial class BattleHostParts
         var path = AssetURI.GetEffectPath(id);
         var template = path == null ? null : AssetManager.Load(path);
         if (template == null || layer == null) return null;
-        var node = template.Instantiate(layer);
-        var animation = node?.GetComponent<UIMovableSpriteAnimation>();
+        var pool = BattleEffectPool.Of(layer);
+        var animation = template.Root.GetComponent<UIMovableSpriteAnimation>() is { } original ? pool.Take(id, original) : null;
         if (animation == null)
         {
-            node?.Destroy();
-            return null;
-        }
-        animation.RebuildSpriteList();
-        if (animation.SpriteNames.Count < 2)
-        {
-            Logger.Log("Effect " + id + " has fewer than two frames", false);
-            node!.Destroy();
-            return null;
+            var node = template.Instantiate(layer);
+            animation = node?.GetComponent<UIMovableSpriteAnimation>();
+            if (animation == null)
+            {
+                node?.Destroy();
+                return null;
+            }
+            animation.RebuildSpriteList();
+            if (animation.SpriteNames.Count < 2)
+            {
+                Logger.Log("Effect " + id + " has fewer than two frames", false);
+                node!.Destroy();
+                return null;
+            }
+            pool.Adopt(id, animation);
         }
         animation.framerate = (int)(timeScale * BattleController.ANIMATE_FPS);
         animation.Pause();
