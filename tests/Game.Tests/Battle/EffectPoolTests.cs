@@ -50,9 +50,11 @@ public sealed class EffectPoolTests : IDisposable
         Assert.Equal(1, events);
         Assert.False(first.Node.IsDestroyed);
         Assert.False(first.Node.ActiveSelf);
+        Assert.Equal(BattleEffectPool.ShelfName, first.Node.Parent!.Name);
 
         var again = Create();
         Assert.Same(first, again);
+        Assert.Same(mLayer, again.Node.Parent);
         Assert.True(again.Node.ActiveSelf);
         Assert.Equal(home, again.Node.LocalPosition);
         Assert.Equal(scale, again.Node.LocalScale);
@@ -76,6 +78,20 @@ public sealed class EffectPoolTests : IDisposable
         Assert.NotNull(taken);
         Assert.NotSame(first, taken);
         Assert.Same(first, Create());
+    }
+
+    [Fact]
+    public void The_next_battle_takes_the_effects_the_last_one_left()
+    {
+        var first = Create();
+        PlayOut(first);
+        mLayer.Destroy();
+        mHost.Step(1f / 60);
+        Assert.False(first.Node.IsDestroyed);
+
+        var next = new Node("Effect", mHost.Scene.UIRoot);
+        Assert.Same(first, BattleHostParts.CreateAnimation(Once, next, 1));
+        Assert.Same(next, first.Node.Parent);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Engine;
 using Platform.Resources;
@@ -17,11 +18,11 @@ public static partial class BattleHostParts
     /// when the effect does not exist or has too few frames to ever end.</summary>
     public static UIMovableSpriteAnimation? CreateAnimation(string id, Node? layer, float timeScale)
     {
-        var path = AssetURI.GetEffectPath(id);
+        var path = EffectPath(id);
         var template = path == null ? null : AssetManager.Load(path);
         if (template == null || layer == null) return null;
         var pool = BattleEffectPool.Of(layer);
-        var animation = template.Root.GetComponent<UIMovableSpriteAnimation>() is { } original ? pool.Take(id, original) : null;
+        var animation = pool?.Take(id, template, layer);
         if (animation == null)
         {
             var node = template.Instantiate(layer);
@@ -38,11 +39,21 @@ public static partial class BattleHostParts
                 node!.Destroy();
                 return null;
             }
-            pool.Adopt(id, animation);
+            pool?.Adopt(id, animation);
         }
         animation.framerate = (int)(timeScale * BattleController.ANIMATE_FPS);
         animation.Pause();
         return animation;
+    }
+
+    /// <summary>Effect ids come from the skill rows: a battle asks for the same few hundred times.</summary>
+    static readonly ConcurrentDictionary<string, string?> sEffectPaths = new(StringComparer.Ordinal);
+
+    static string? EffectPath(string id)
+    {
+        if (sEffectPaths.TryGetValue(id, out var path)) return path;
+        if (sEffectPaths.Count >= 1024) sEffectPaths.Clear();
+        return sEffectPaths.GetOrAdd(id, AssetURI.GetEffectPath);
     }
 
     /// <summary>A pooled number under <paramref name="layer"/>: green with "+", red otherwise.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
@@ -21,7 +22,7 @@ public class NumberSprite : Component
     public float maxWidth = 300;
 
     /// <summary>Sprite names by prefix and character: a battle writes thousands of numbers from a few dozen glyphs.</summary>
-    static readonly Dictionary<(string, char), string> sGlyphNames = new();
+    static readonly ConcurrentDictionary<(string, char), string> sGlyphNames = new();
 
     readonly List<UISprite> mSprites = new();
     float mActualWidth;
@@ -100,7 +101,7 @@ public class NumberSprite : Component
         if (sGlyphNames.TryGetValue((prefix, c), out var name)) return name;
         // Prefixes come from templates and code, characters from numbers: the set is small, but never let it grow unbounded.
         if (sGlyphNames.Count >= 4096) sGlyphNames.Clear();
-        return sGlyphNames[(prefix, c)] = prefix + c;
+        return sGlyphNames.GetOrAdd((prefix, c), static key => key.Item1 + key.Item2);
     }
 
     void Layout(int count)
