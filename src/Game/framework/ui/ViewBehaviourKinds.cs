@@ -84,5 +84,6 @@ public static class ViewBehaviourKinds
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
+        AwakeSkillKinds.Register();
     }
 }
