@@ -7,6 +7,8 @@ public static class HandUpKinds
 {
     public static void Register()
     {
+        ComponentKinds.Register<HandUpController>();
+        ComponentKinds.Register<HandUpHeroJumpController>();
         ComponentKinds.Register<HandUpFastHandUpPopup>();
         ComponentKinds.Register<HandUpMopupPopup>();
         ComponentKinds.Register<HandUpBoxRewardPopup>();
