@@ -15,6 +15,7 @@ public partial class HandUpController : Controller
 {
     const int FirstStage = 661000;
     const string IconSound = "icon_button";
+    const int StripDepth = 3;
 
     Node? mGoResource;
     Node? mGoNextTime;
@@ -106,6 +107,9 @@ public partial class HandUpController : Controller
     {
         FindControls();
         if (mSprMask != null) mSprMask.Height = (int)(Config.RealHeight - 350);
+        // The shared strip draws above the feature screens; inside the panel it keeps to the panel's layers, so that
+        // a screen opened over the panel covers it.
+        if (mSubUserInfo?.GetComponent<UIPanel>() is { } strip) strip.Depth = StripDepth;
         BindClicks();
         mHandUpHeroJumpController = OndraHelper.Get<HandUpHeroJumpController>(this, "Foreground/HandUpHeroJumpView");
         mBackgroundMove = Node.FindChild("Background")?.GetComponentInChildren<HandUpBackgroundMove>();
