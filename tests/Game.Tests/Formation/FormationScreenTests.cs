@@ -71,6 +71,15 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Fact]
+    public void Tapping_a_head_centres_the_strip_on_its_slot_and_selects_it()
+    {
+        Open(FormationOpenType.Equip);
+        var heads = mScene.Live<UIFormationHeadRenderer>().ToList();
+        mScene.Tap(heads.Single(h => (h.Data as FormationItemValue)?.hpos == 3).Node);
+        Until(() => Selected == 3, "slot 3 selected by its head");
+    }
+
+    [Fact]
     public void A_bench_hero_goes_into_a_lineup_slot_shows_the_unions_it_would_complete_and_floats_the_one_it_does()
     {
         Open(FormationOpenType.Equip);
