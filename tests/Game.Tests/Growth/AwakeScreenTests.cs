@@ -64,11 +64,24 @@ public sealed class AwakeScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_citys_awakening_button_opens_the_screen_without_a_hero_and_its_back_button_returns()
+    {
+        mWorld.Player.Drain();
+        mWorld.World.City.OnClickNavigation(ModuleName.Awake);
+        mWorld.World.Settle(0.3f);
+        var screen = ModuleManager.Current!.GetComponent<AwakeController>()!;
+        Assert.Equal(ModuleName.Awake, screen.Node.Name);
+        Assert.DoesNotContain(mWorld.Player.Drain(), AwakeWorld.IsAwakening);
+        mWorld.Tap(screen.Canvas!.Node, "Border/BtnBack");
+        Assert.True(screen.Node.IsDestroyed || screen.Node.IsDestroying);
+    }
+
+    [Fact]
     public void Without_a_preset_hero_nothing_is_sent_the_slots_do_nothing_and_the_figure_opens_the_hero_choice()
     {
         var screen = mWorld.Open(hero: 0);
         var canvas = CanvasOf(screen);
-        Assert.DoesNotContain(mWorld.Player.Drain(), r => r.Dest == 2);
+        Assert.DoesNotContain(mWorld.Player.Drain(), AwakeWorld.IsAwakening);
         Assert.True(Shows(canvas, "HeroCanvas/Add"));
         Assert.Equal(AwakeCanvas.StartText, Text(canvas, "Bottom/DescCanvas/Label"));
         mWorld.Tap(screen.Canvas!.Materials[0].Node);
@@ -139,7 +152,7 @@ public sealed class AwakeScreenTests : IDisposable
         Assert.Equal((false, false, true), (popup.Refine!.Node.ActiveSelf, popup.Buy!.Node.ActiveSelf, popup.Return!.Node.ActiveSelf));
         mWorld.Tap(popup.Return.Node);
         Assert.Null(AwakeEquipPopup.Instance);
-        Assert.DoesNotContain(mWorld.Player.Drain(), r => r.Dest == 2);
+        Assert.DoesNotContain(mWorld.Player.Drain(), AwakeWorld.IsAwakening);
     }
 
     /// <summary>Fills the four slots (the fill reply fills them all) so that the awaken button is enabled.</summary>
@@ -188,7 +201,7 @@ public sealed class AwakeScreenTests : IDisposable
         mWorld.Player.Drain();
         mWorld.Tap(screen.Canvas!.Node, "Bottom/ItemCanvas/BtnAwake");
         Assert.True(ItemAlert.Instance != null || DropForwardPopup.Instance != null, "the silver shortage alert");
-        Assert.DoesNotContain(mWorld.Player.Drain(), r => r.Dest == 2);
+        Assert.DoesNotContain(mWorld.Player.Drain(), AwakeWorld.IsAwakening);
     }
 
     [Fact]
@@ -203,7 +216,7 @@ public sealed class AwakeScreenTests : IDisposable
         mWorld.Tap(store, "BtnClose");
         Assert.True(store.IsDestroyed || store.IsDestroying);
         Assert.Equal("[ff0000]突破 [00ff00]+2", Text(canvas.Node, "Bottom/AwakeTittle/Label"));
-        Assert.DoesNotContain(mWorld.Player.Drain(), r => r.Dest == 2);
+        Assert.DoesNotContain(mWorld.Player.Drain(), AwakeWorld.IsAwakening);
 
         mWorld.Tap(canvas.Node, "Border/BtnBack");
         Assert.True(screen.Node.IsDestroyed || screen.Node.IsDestroying);
@@ -218,5 +231,59 @@ public sealed class AwakeScreenTests : IDisposable
         mWorld.World.Settle(0.1f);
         Assert.Null(screen.Hero);
         Assert.True(Shows(screen.Canvas!.Node, "HeroCanvas/Add"));
+    }
+
+    /// <summary>The loaded hero redrawn at <paramref name="level"/> of awakening line <paramref name="line"/>.</summary>
+    Node Redrawn(AwakeController screen, int level, int line = 31)
+    {
+        var row = XmlModel.Get<XmlHero>(1031)!;
+        int kept = row.awaken_line;
+        row.awaken_line = line;
+        try
+        {
+            var vo = screen.Hero!;
+            vo.heroinfo!.awaken_lv = level;
+            screen.Canvas!.Data = vo;
+            mWorld.World.Settle(0.1f);
+        }
+        finally { row.awaken_line = kept; }
+        return screen.Canvas.Node;
+    }
+
+    [Fact]
+    public void At_the_lines_top_level_the_maximum_shows_and_neither_the_awaken_button_nor_the_cost_heading()
+    {
+        var canvas = Redrawn(mWorld.Open(), 10);
+        Assert.True(Shows(canvas, "Bottom/ItemCanvas/Label"));
+        Assert.Equal(AwakeCanvas.MaxText, Text(canvas, "Bottom/ItemCanvas/Label"));
+        Assert.False(Shows(canvas, "Bottom/ItemCanvas/BtnAwake"));
+        Assert.False(Shows(canvas, "Bottom/ItemCanvas/LabelDesc"));
+        Assert.Equal(AwakeCanvas.TopText, Text(canvas, "Bottom/DescCanvas/Label"));
+        Assert.False(Shows(canvas, "Bottom/ItemCanvas/ItemSilver"));
+    }
+
+    [Theory]
+    // Line 31 takes a copy on levels 3, 5 and 8; line 32's single entry means no copies on any level, its own included.
+    [InlineData(31, 2, true)]
+    [InlineData(31, 3, false)]
+    [InlineData(32, 0, false)]
+    public void The_spare_copy_cell_shows_only_on_a_level_that_takes_copies_of_a_line_with_several_entries(int line, int level, bool shown)
+    {
+        var canvas = Redrawn(mWorld.Open(), level, line);
+        Assert.Equal(shown, Shows(canvas, "Bottom/ItemCanvas/ItemHero"));
+        if (!shown) Assert.Equal("", Text(canvas, "Bottom/ItemCanvas/ItemHero/Label"));
+    }
+
+    [Fact]
+    public void A_level_without_a_rage_growth_hides_the_look_button_and_gold_shows_in_the_silver_slot()
+    {
+        var screen = mWorld.Open();
+        // Level 4 costs 80000 silver, then 100 gold: the later one takes the one slot; silver still counts for the check.
+        var canvas = Redrawn(screen, 3);
+        Assert.False(Shows(canvas, "Bottom/DescCanvas/BtnLook"));
+        Assert.Equal(AwakeCanvas.PlainText, Text(canvas, "Bottom/DescCanvas/Label"));
+        Assert.Equal(("gold", "[00ff00]100"), (canvas.Find("Bottom/ItemCanvas/ItemSilver")!.GetComponent<UISprite>()!.SpriteName,
+            Text(canvas, "Bottom/ItemCanvas/ItemSilver/Label")));
+        Assert.Equal(80000, screen.Canvas!.NeedSilver);
     }
 }

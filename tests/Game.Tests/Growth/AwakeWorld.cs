@@ -20,14 +20,17 @@ sealed class AwakeWorld : IDisposable
     public readonly CityWorld World = GrowthScreens.Veteran();
     public readonly ToastLog Alerts = new();
 
-    public AwakeWorld()
+    public AwakeWorld() => MakeAwakenable(World.Global);
+
+    /// <summary>Raises the two five-star copies of hero 1031 to level 70 and advancement +5 and drops the stack of 6004.</summary>
+    public static void MakeAwakenable(GlobalModel player)
     {
         foreach (var htid in new[] { Shown, Other })
         {
-            var hero = World.Global.GetHeroByTID(htid)!;
+            var hero = player.GetHeroByTID(htid)!;
             (hero.hero_level, hero.relive_level) = (70, 5);
         }
-        World.Global.RemoveAwakeEquip(Missing);
+        player.RemoveAwakeEquip(Missing);
     }
 
     public void Dispose()
@@ -67,6 +70,9 @@ sealed class AwakeWorld : IDisposable
         }
         return screen;
     }
+
+    /// <summary>A request of the awakening pairs (2,14) to (2,19).</summary>
+    public static bool IsAwakening(ReceivedRequest request) => request.Dest == 2 && request.Cmd is >= 14 and <= 19;
 
     public static string Text(Node root, string path) => GrowthScreens.Text(root, path);
 

@@ -44,6 +44,8 @@ public class AwakeEquipBagCanvas : UIScriptBehaviour
             mListPanel.ClipRegion = new Vector4(clip.X, -h / 2, clip.Z, h);
         }
         mPosY = h / 2 - 40;
+        // The list's resting place; scrolling moves the panel and springing back returns it here.
+        mListPanel?.Node.LocalPosition = new Vector3(0, mPosY, 0);
         if (mListContent != null)
         {
             mListContent.eventHandler = OnListTrigger;

@@ -18,7 +18,9 @@ public class AwakeHeroItemRenderer : UIItemRenderer
 
     protected override void Start()
     {
-        if (AssetManager.LoadAtModule(HeroCell, ModuleName.Hero)?.Instantiate(Node) is { } cell)
+        // Under its own holder, which the list moves with the other parts so that the cell's top is the row's.
+        var holder = Node.FindChild("Hero") ?? Node;
+        if (AssetManager.LoadAtModule(HeroCell, ModuleName.Hero)?.Instantiate(holder) is { } cell)
         {
             cell.ResetLocalTransform();
             // The embedded cell's own touch box would cover the awaken button; this cell's box takes its place.
