@@ -144,6 +144,18 @@ public sealed class AwakeScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_skill_slots_carry_their_opening_levels_and_a_wash_button_opens_the_wash_view_with_its_points_asked()
+    {
+        var screen = mWorld.Open();
+        var skills = screen.Canvas!.Skills.Select(s => (AwakenSkillVO)s.Data!).ToList();
+        Assert.Equal([(1, 1, 61), (2, 3, 0), (3, 6, 0), (4, 9, 0)], skills.Select(s => (s.place, s.lvOpen, s.id)));
+        mWorld.Tap(screen.Canvas.Skills[0].Node, "BtnAwakeWash");
+        Assert.Equal($"2-17 {{place: int 1, etid: int {AwakeWorld.Shown}, op: int 0}}", mWorld.Sent(2, 17));
+        Assert.True(screen.SkillRandomCanvas!.Node.ActiveInHierarchy);
+        Assert.Same(skills[0], screen.SkillRandomCanvas.Data);
+    }
+
+    [Fact]
     public void A_filled_slot_offers_only_its_return()
     {
         var screen = mWorld.Open();

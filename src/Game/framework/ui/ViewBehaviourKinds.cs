@@ -83,5 +83,6 @@ public static class ViewBehaviourKinds
         DungeonKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
+        AwakeSkillKinds.Register();
     }
 }

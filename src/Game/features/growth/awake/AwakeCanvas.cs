@@ -18,7 +18,7 @@ public partial class AwakeCanvas : UIScriptBehaviour
     public const string LookTail = "\n[FFDE00](角色每突破5级，会提升1次怒技强度)";
     public const string LookTitle = "怒气技能强度提升";
     const float SmallScreen = 961, SmallScale = 0.8f;
-    const float SkillStepX = 480, SkillStepY = 150, CopyScale = 0.6f;
+    const float SkillStepX = 470, SkillStepY = 165, CopyScale = 0.6f;
 
     UITexture? mHeroTexture;
     UILabel? mLblLevel;
