@@ -207,6 +207,26 @@ public sealed class DaoHengScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_training_path_opens_the_screen_and_its_return_goes_back_there()
+    {
+        mScene.AddModuleLayer();
+        Model.HeroTid = Owned().htid;
+        ModuleManager.Show(TrainingController.Module);
+        mScene.StepFor(0.5f);
+        var training = mScene.Live<TrainingController>().Single();
+        training.OnClickTraining(UITrainingItemRenderer.Click, training.Entries!.Cast<TrainningValue>().First(e => e.module == ModuleName.DaoHeng));
+        mScene.Step();
+        mPlayer.Next(27, 1);
+        Replied();
+        var screen = mScene.Live<DaoHengController>().Single();
+        Assert.Same(screen.Node, ModuleManager.Current);
+        mScene.Tap(screen.Node.Find("Border/ReturnBtn")!);
+        mScene.StepFor(0.5f);
+        Assert.Single(mScene.Live<TrainingController>());
+        Assert.Empty(mScene.Live<DaoHengController>());
+    }
+
+    [Fact]
     public void Lighting_a_favour_hero_toasts_its_success()
     {
         Model.DoActivateHeroRequest(new ASObject { ["hero_id"] = 1002, ["tid"] = 0 });
