@@ -12,13 +12,10 @@ namespace Game.Tests.Bags;
 [Collection(GlobalStateCollection.Name)]
 public sealed class BagModelLoopbackTests : IDisposable
 {
-    static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Bags", "fixtures");
-
     readonly ViewScene mScene = new();
-    readonly GameServer mServer;
+    readonly FixtureServer mServer;
     readonly BagModel mBag;
     readonly List<(string Name, object? Data)> mNotified = [];
-    readonly string mFolder = Path.Combine(Path.GetTempPath(), "GameClient-bag", Guid.NewGuid().ToString("N"));
 
     public BagModelLoopbackTests()
     {
@@ -46,12 +43,7 @@ public sealed class BagModelLoopbackTests : IDisposable
             new TreasureValue { etid = 42, item_id = 30001, num = 1, hpos = 2, hero_id = 2001 },
             new TreasureValue { etid = 43, item_id = 30002, num = 1 },
         ]);
-        Answer("bag");
-        mServer = new GameServer(mFolder);
-        mServer.Start();
-        var router = SocketManager.GetInstance();
-        router.Start("127.0.0.1", mServer.Port);
-        Wait.Until(() => router.IsConnected, () => mScene.Step(0), "the connection");
+        mServer = new FixtureServer(mScene, "Bags", "bag");
         mBag = ModelManager.GetModel<BagModel>();
         foreach (var name in new[] { BagEventType.EXPAND_SUCCEED, BagEventType.START_TREASURE_UPGRADE_SUCCEED })
             mBag.AddObserver(name, data => mNotified.Add((name, data)));
@@ -60,30 +52,17 @@ public sealed class BagModelLoopbackTests : IDisposable
     public void Dispose()
     {
         mScene.Dispose();
-        mServer.Stop();
-        try { Directory.Delete(mFolder, recursive: true); } catch (IOException) { }
-    }
-
-    /// <summary>Answers from the fixtures of <paramref name="folder"/> from now on (the server reads them on every request).</summary>
-    void Answer(string folder)
-    {
-        Directory.CreateDirectory(mFolder);
-        foreach (var file in Directory.GetFiles(Path.Combine(Fixtures, folder)))
-            File.Copy(file, Path.Combine(mFolder, Path.GetFileName(file)), overwrite: true);
+        mServer.Dispose();
     }
 
     static GlobalModel Player => ModelManager.GetModel<GlobalModel>();
-
-    void Settle() => Wait.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, () => mScene.Step(0), "the replies");
-
-    ReceivedRequest Next() => Wait.Result(mServer.NextRequestAsync(TimeSpan.FromSeconds(10)));
 
     /// <summary>An item push as the server sends it, forwarded to the lists the way the open bag screen forwards it.</summary>
     void PushDirect(int etid, int itemId, int num)
     {
         DirectValue? pushed = null;
         Player.AddOnceObserver(GlobalEventType.UPDATE_DIRECT, data => pushed = (DirectValue)data!);
-        Wait.Done(mServer.PushAsync(new PushFrame(120, 6, new ASObject { ["etid"] = etid, ["item_id"] = itemId, ["num"] = num }, Time: 0)));
+        Wait.Done(mServer.Server.PushAsync(new PushFrame(120, 6, new ASObject { ["etid"] = etid, ["item_id"] = itemId, ["num"] = num }, Time: 0)));
         Wait.Until(() => pushed != null, () => mScene.Step(0), "the item push");
         var shared = Player.GetDirectByTID(etid) ?? pushed!;
         mBag.UpdateDirect(shared);
@@ -106,9 +85,9 @@ public sealed class BagModelLoopbackTests : IDisposable
     public void Buying_room_grows_only_the_bag_of_its_own_kind_by_the_rows_step(int bid, int maxDirect, int maxTreasure, bool told)
     {
         mBag.DoExpandBag(bid);
-        var sent = Next();
+        var sent = mServer.Next();
         Assert.Equal((3, 8, bid), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["bid"])));
-        Settle();
+        mServer.Settle();
         Assert.Equal((maxDirect, maxTreasure), (Player.User.max_direct, Player.User.max_treasure));
         Assert.Equal(told ? [BagEventType.EXPAND_SUCCEED] : [], mNotified.Select(n => n.Name));
     }
@@ -117,9 +96,9 @@ public sealed class BagModelLoopbackTests : IDisposable
     public void A_map_makes_the_player_captain_of_the_replied_team_and_sends_the_configuration_id()
     {
         mBag.DoUseTreasureMap(12207);
-        var sent = Next();
+        var sent = mServer.Next();
         Assert.Equal((38, 1, 12207), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["item_id"])));
-        Settle();
+        mServer.Settle();
         var team = ModelManager.GetModel<TreasureMapModel>();
         Assert.Equal((true, "t-12207", 3), (team.mIsCaptain, team.mTeamID, team.mFubenID));
         Assert.NotNull(team.mSmallTeam);
@@ -130,11 +109,11 @@ public sealed class BagModelLoopbackTests : IDisposable
     [Fact]
     public void Refusals_change_nothing_and_say_why()
     {
-        Answer("refused");
+        mServer.Answer("refused");
         mBag.DoExpandBag(BagModel.DirectBid);
         mBag.DoStartTreasureUpgrade(41, 43);
         mBag.DoUseTreasureMap(12207);
-        Settle();
+        mServer.Settle();
         Assert.Equal(60, Player.User.max_direct);
         Assert.Empty(mNotified);
         Assert.False(ModelManager.GetModel<TreasureMapModel>().mIsCaptain);
@@ -215,7 +194,7 @@ public sealed class BagModelLoopbackTests : IDisposable
     {
         Assert.Equal(0, mBag.GetCouponNum());
         mBag.GetAllDirect();
-        Wait.Done(mServer.PushAsync(new PushFrame(120, 6, new ASObject { ["etid"] = 99, ["item_id"] = GameConst.ITEM_ID_COUPON, ["num"] = 7 }, Time: 0)));
+        Wait.Done(mServer.Server.PushAsync(new PushFrame(120, 6, new ASObject { ["etid"] = 99, ["item_id"] = GameConst.ITEM_ID_COUPON, ["num"] = 7 }, Time: 0)));
         Wait.Until(() => Player.GetDirectByTID(99) != null, () => mScene.Step(0), "the coupon push");
         Assert.Equal(7, mBag.GetCouponNum());
         Assert.Null(mBag.GetDirectByTID(99));

@@ -1,6 +1,7 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.Framework.Net;
 using Game.Tests.Views;
+using static Game.Tests.Views.SampleScreen;
 using Platform.UI;
 
 namespace Game.Tests.Bags;
@@ -12,38 +13,15 @@ namespace Game.Tests.Bags;
 [Collection(GlobalStateCollection.Name)]
 public sealed class BagScreenTests : IDisposable
 {
-    readonly ViewScene mScene = new();
-    readonly SamplePlayer mPlayer;
-
-    public BagScreenTests()
-    {
-        StateHooks.Alerts = new SharedAlerts();
-        mPlayer = new SamplePlayer(mScene);
-        mScene.AddModuleLayer();
-    }
+    readonly SampleScreen mScreen = new();
 
     public void Dispose()
     {
         BagModel.DefaultOpen = 0;
-        mPlayer.Dispose();
-        mScene.Dispose();
+        mScreen.Dispose();
     }
 
-    GlobalModel Global => mPlayer.Global;
-
-    BagController Open()
-    {
-        ModuleManager.Show(ModuleName.Home);
-        ModuleManager.Show(ModuleName.Bag);
-        mScene.Step();
-        mScene.Step();
-        mScene.Step();
-        return ModuleManager.Current!.GetComponent<BagController>()!;
-    }
-
-    void Settle() => mPlayer.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the replies");
-
-    static string Text(BagController screen, string path) => screen.Node.Find(path)!.GetComponent<UILabel>()!.Text;
+    BagController Open() => mScreen.Open<BagController>(ModuleName.Bag);
 
     static T Cell<T>(BagController screen, Func<T, bool> match) where T : UIItemRenderer
     {
@@ -57,27 +35,25 @@ public sealed class BagScreenTests : IDisposable
         foreach (var id in itemIds) XmlModel.Get<XmlItemDirect>(id)!.list_sort = -1;
     }
 
-    List<string> Toasts() => [.. mScene.Live<LabelAlert>().Select(t => t.label!.Text)];
-
     [Fact]
     public void The_bag_opens_on_the_tab_a_feature_asked_for_and_forgets_it_when_closed()
     {
         BagModel.DefaultOpen = 1;
         var screen = Open();
         Assert.Equal((BagModel.TreasureBid, false, true), (screen.BagFlag, screen.Tabs[0]!.value, screen.Tabs[1]!.value));
-        var treasures = Global.Treasures.Count;
+        var treasures = mScreen.Global.Treasures.Count;
         Assert.Equal(treasures, screen.List!.DataProvider!.Count);
         Assert.Equal("携带数: [00ff00]" + treasures + "/400", Text(screen, "Bottom/LabelCapacity"));
         Assert.IsType<TreasureValue>(screen.List.DataProvider[0]);
 
         ModuleManager.Show(ModuleName.Home);
-        mScene.Step();
+        mScreen.Scene.Step();
         Assert.Equal(0, BagModel.DefaultOpen);
-        Assert.Null(ModelManager.GetModel<BagModel>().GetTreasureByTID(Global.Treasures[0].etid));
+        Assert.Null(ModelManager.GetModel<BagModel>().GetTreasureByTID(mScreen.Global.Treasures[0].etid));
 
         screen = Open();
         Assert.Equal(BagModel.DirectBid, screen.BagFlag);
-        Assert.Equal("携带数: [00ff00]" + Global.Direct.Count + "/400", Text(screen, "Bottom/LabelCapacity"));
+        Assert.Equal("携带数: [00ff00]" + mScreen.Global.Direct.Count + "/400", Text(screen, "Bottom/LabelCapacity"));
     }
 
     [Theory]
@@ -92,16 +68,16 @@ public sealed class BagScreenTests : IDisposable
     {
         OnTop(itemId);
         var screen = Open();
-        var stack = Global.GetDirectByID(itemId)!;
-        mPlayer.Drain();
+        var stack = mScreen.Global.GetDirectByID(itemId)!;
+        mScreen.Player.Drain();
         Cell<UIBagDirectRenderer>(screen, c => c.Data == stack).OnClickUse();
-        mScene.Step();
+        mScreen.Scene.Step();
         switch (outcome)
         {
             case "map":
-                var map = mPlayer.Next(38, 1);
+                var map = mScreen.Player.Next(38, 1);
                 Assert.Equal(itemId, Convert.ToInt32(map.Args!["item_id"]));
-                Settle();
+                mScreen.Settle();
                 Assert.True(ModelManager.GetModel<TreasureMapModel>().mIsCaptain);
                 break;
             case "choose":
@@ -109,20 +85,20 @@ public sealed class BagScreenTests : IDisposable
                 Assert.Same(stack, window.Data);
                 break;
             case "rename":
-                Assert.NotEmpty(mScene.Live<ChangeNamePopup>());
+                Assert.NotEmpty(mScreen.Scene.Live<ChangeNamePopup>());
                 break;
             case "one":
-                var used = mPlayer.Next(3, 13);
+                var used = mScreen.Player.Next(3, 13);
                 Assert.Equal((stack.etid, 1, 0), (Convert.ToInt32(used.Args!["etid"]), Convert.ToInt32(used.Args["num"]), Convert.ToInt32(used.Args["inkey"])));
                 break;
             case "window":
                 var use = screen.Node.GetComponentInChildren<BagUseWindowController>()!;
                 Assert.True(use.Node.ActiveInHierarchy);
                 Assert.Same(stack, use.Data);
-                Assert.Equal(itemId == 12205 ? Global.GetDirectByID(12206)!.num : 50, use.Max);
+                Assert.Equal(itemId == 12205 ? mScreen.Global.GetDirectByID(12206)!.num : 50, use.Max);
                 break;
         }
-        if (outcome != "one") Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 3 && r.Cmd == 13);
+        if (outcome != "one") Assert.DoesNotContain(mScreen.Player.Drain(), r => r.Dest == 3 && r.Cmd == 13);
     }
 
     [Theory]
@@ -134,13 +110,13 @@ public sealed class BagScreenTests : IDisposable
         XmlModel.Get<XmlItemDirect>(12205)!.need_item = 12999;
         OnTop(12205);
         var screen = Open();
-        mPlayer.Drain();
+        mScreen.Player.Drain();
         Cell<UIBagDirectRenderer>(screen, c => c.Data is DirectValue { item_id: 12205 }).OnClickUse();
-        mScene.Step();
-        mScene.Step();
-        if (dialog != null) Assert.Equal([dialog], mScene.Live<Alert>().Select(a => a.uiText!.Text));
+        mScreen.Scene.Step();
+        mScreen.Scene.Step();
+        if (dialog != null) Assert.Equal([dialog], mScreen.Scene.Live<Alert>().Select(a => a.uiText!.Text));
         else Assert.NotNull(ItemAlert.Instance);
-        Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 3 && r.Cmd == 13);
+        Assert.DoesNotContain(mScreen.Player.Drain(), r => r.Dest == 3 && r.Cmd == 13);
     }
 
     [Fact]
@@ -157,17 +133,17 @@ public sealed class BagScreenTests : IDisposable
     {
         var screen = Open();
         screen.OnClickSell();
-        mScene.Step();
-        mScene.Step();
+        mScreen.Scene.Step();
+        mScreen.Scene.Step();
         var popup = SellItemPopup.Instance!;
         popup.Handler!(new List<object>());
-        Assert.Equal([BagController.NothingChosen], Toasts());
+        Assert.Equal([BagController.NothingChosen], mScreen.Toasts());
 
-        var second = Global.GetDirectByID(12002)!;
-        var first = Global.GetDirectByID(12001)!;
-        mPlayer.Drain();
+        var second = mScreen.Global.GetDirectByID(12002)!;
+        var first = mScreen.Global.GetDirectByID(12001)!;
+        mScreen.Player.Drain();
         popup.Handler!(new List<object> { second, first });
-        var sent = mPlayer.Next(3, 5);
+        var sent = mScreen.Player.Next(3, 5);
         Assert.Equal((6, $"{second.etid}:{second.num}|{first.etid}:{first.num}|"), (Convert.ToInt32(sent.Args!["bid"]), (string)sent.Args["istr"]!));
     }
 
@@ -176,21 +152,21 @@ public sealed class BagScreenTests : IDisposable
     {
         var screen = Open();
         screen.OnClickExpand();
-        mScene.Step();
-        var prompt = Assert.Single(mScene.Live<Alert>());
+        mScreen.Scene.Step();
+        var prompt = Assert.Single(mScreen.Scene.Live<Alert>());
         Assert.Equal("购买5个道具背包携带数量\n需要花费20元宝", prompt.uiText!.Text);
-        mPlayer.Drain();
+        mScreen.Player.Drain();
         prompt.Close(Alert.YES);
-        var sent = mPlayer.Next(3, 8);
+        var sent = mScreen.Player.Next(3, 8);
         Assert.Equal(6, Convert.ToInt32(sent.Args!["bid"]));
-        Settle();
-        mScene.Step();
-        Assert.Contains("扩充成功", Toasts());
-        Assert.Equal("携带数: [00ff00]" + Global.Direct.Count + "/405", Text(screen, "Bottom/LabelCapacity"));
+        mScreen.Settle();
+        mScreen.Scene.Step();
+        Assert.Contains("扩充成功", mScreen.Toasts());
+        Assert.Equal("携带数: [00ff00]" + mScreen.Global.Direct.Count + "/405", Text(screen, "Bottom/LabelCapacity"));
 
-        Global.User.max_direct = 500;
+        mScreen.Global.User.max_direct = 500;
         screen.OnClickExpand();
-        Assert.Contains(BagController.CapacityFull, Toasts());
+        Assert.Contains(BagController.CapacityFull, mScreen.Toasts());
     }
 
     [Fact]
@@ -199,13 +175,13 @@ public sealed class BagScreenTests : IDisposable
         var screen = Open();
         var list = screen.List!.DataProvider!;
         var count = list.Count;
-        Wait.Done(mPlayer.Server.PushAsync(new TestServer.PushFrame(120, 6, new ASObject { ["etid"] = 29001, ["item_id"] = 12001, ["num"] = 3 }, Time: 0)));
-        mPlayer.Until(() => list.Count == count + 1, "the new stack");
+        Wait.Done(mScreen.Player.Server.PushAsync(new TestServer.PushFrame(120, 6, new ASObject { ["etid"] = 29001, ["item_id"] = 12001, ["num"] = 3 }, Time: 0)));
+        mScreen.Player.Until(() => list.Count == count + 1, "the new stack");
         Assert.Equal(29001, ((DirectValue)list[count]!).etid);
-        var emptied = Global.GetDirectByID(12002)!;
+        var emptied = mScreen.Global.GetDirectByID(12002)!;
         var sell = ModelManager.GetModel<BagModel>().GetAllDirectForSell();
-        Wait.Done(mPlayer.Server.PushAsync(new TestServer.PushFrame(120, 6, new ASObject { ["etid"] = emptied.etid, ["item_id"] = 12002, ["num"] = 0 }, Time: 0)));
-        mPlayer.Until(() => !list.Contains(emptied), "the emptied stack");
+        Wait.Done(mScreen.Player.Server.PushAsync(new TestServer.PushFrame(120, 6, new ASObject { ["etid"] = emptied.etid, ["item_id"] = 12002, ["num"] = 0 }, Time: 0)));
+        mScreen.Player.Until(() => !list.Contains(emptied), "the emptied stack");
         Assert.Null(ModelManager.GetModel<BagModel>().GetDirectSellByTID(emptied.etid));
         Assert.Same(sell, ModelManager.GetModel<BagModel>().GetAllDirectForSell());
     }
@@ -216,7 +192,7 @@ public sealed class BagScreenTests : IDisposable
         BagModel.DefaultOpen = 1;
         var screen = Open();
         var worn = Cell<UIBagTreasureRenderer>(screen, c => c.Data is TreasureValue { hpos: > 0 });
-        var wearer = Global.GetHeroByHPos(((TreasureValue)worn.Data!).hpos)!;
+        var wearer = mScreen.Global.GetHeroByHPos(((TreasureValue)worn.Data!).hpos)!;
         Assert.Equal("@" + UILabel.Escape(wearer.hero_name ?? ""), worn.Node.Find("SetupTips")!.GetComponent<UILabel>()!.Text);
         Assert.True(worn.Node.Find("ButtonStrengthen")!.GetComponent<UIButton>()!.isEnabled);
         Assert.Equal(-62, worn.Node.Find("ButtonStrengthen")!.LocalPosition.Y - CellTop(worn), 1);
@@ -239,8 +215,8 @@ public sealed class BagScreenTests : IDisposable
         BagModel.DefaultOpen = 1;
         var screen = Open();
         screen.Tabs[2]!.OnClick();
-        mScene.Step();
-        Assert.Equal(["宝物收集40级开启宝物收集"], Toasts());
+        mScreen.Scene.Step();
+        Assert.Equal(["宝物收集40级开启宝物收集"], mScreen.Toasts());
         Assert.False(screen.Tabs[2]!.Node.ActiveSelf);
         Assert.True(screen.Tabs[1]!.value);
         Assert.False(screen.Node.Find("TreasureCollectfPanel")!.ActiveSelf);

@@ -20,9 +20,9 @@ public sealed class CampaignRewardPopupTests : IDisposable
     public static TheoryData<int, int, int, int, float> ChestLayouts => new()
     {
         // chest (items) -> background, button y, lift
-        { 0, 2, 400, -30, 150 },
-        { 1, 5, 550, -180, 75 },
-        { 2, 9, 700, -320, 0 },
+        { 0, 2, 400, 30, 150 },
+        { 1, 5, 550, -120, 75 },
+        { 2, 9, 700, -260, 0 },
     };
 
     [Theory, MemberData(nameof(ChestLayouts))]
@@ -34,9 +34,21 @@ public sealed class CampaignRewardPopupTests : IDisposable
         Assert.Equal(items, Model.mGeneralDungeonBoxReward.Length);
         Assert.Equal(height, chest.background!.Height);
         Assert.Equal(((float)buttonY, (float)buttonY), (chest.getReward!.Node.LocalPosition.Y, chest.haveReward!.Node.LocalPosition.Y));
+        AssertInside(chest.getReward, chest.background);
         Assert.Equal(-Config.RealHeight / 2f - lift, chest.Node.LocalPosition.Y);
         Assert.Equal(new[] { "3", "6", "9" }[boxId], chest.starNum!.Text);
         Assert.Equal("cell8", chest.itemListGO!.GetComponent<ItemListSprite>()!.background!.SpriteName);
+    }
+
+    /// <summary>The button stands wholly over the background that hangs from the same node: it once hung half out of the
+    /// bottom edge.</summary>
+    static void AssertInside(UIButton button, UISprite background)
+    {
+        Assert.Same(background.Node.Parent, button.Node.Parent);
+        var sprite = button.Node.GetComponent<UISprite>()!;
+        float top = background.Node.LocalPosition.Y, bottom = top - background.Height, buttonBottom = button.Node.LocalPosition.Y - sprite.Height / 2f;
+        Assert.True(buttonBottom >= bottom + 10, $"the button's bottom {buttonBottom} is not inside the background's {bottom}");
+        Assert.True(button.Node.LocalPosition.Y + sprite.Height / 2f <= top, "the button stands above the background");
     }
 
     [Fact]
@@ -161,9 +173,9 @@ public sealed class CampaignRewardPopupTests : IDisposable
 
     public static TheoryData<int, int, int, float> ExtraLayouts => new()
     {
-        { 3, 400, -30, 150 },
-        { 5, 550, -180, 75 },
-        { 9, 700, -320, 0 },
+        { 3, 400, 30, 150 },
+        { 5, 550, -120, 75 },
+        { 9, 700, -260, 0 },
     };
 
     [Theory, MemberData(nameof(ExtraLayouts))]
@@ -175,6 +187,7 @@ public sealed class CampaignRewardPopupTests : IDisposable
 
         Assert.Equal(height, popup.background!.Height);
         Assert.Equal(buttonY, popup.getReward!.Node.LocalPosition.Y);
+        AssertInside(popup.getReward, popup.background);
         Assert.Equal(-Config.RealHeight / 2f - lift, popup.Node.LocalPosition.Y);
         Assert.StartsWith("[4A190A]", popup.rewardDescLabel!.Text);
 

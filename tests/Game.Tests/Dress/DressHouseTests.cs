@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.Views;
+using static Game.Tests.Views.SampleScreen;
 using Platform.Engine;
 using Platform.UI;
 
@@ -13,59 +14,36 @@ namespace Game.Tests.Dress;
 [Collection(GlobalStateCollection.Name)]
 public sealed class DressHouseTests : IDisposable
 {
-    readonly ViewScene mScene = new();
-    readonly SamplePlayer mPlayer;
-
-    public DressHouseTests()
-    {
-        StateHooks.Alerts = new SharedAlerts();
-        mPlayer = new SamplePlayer(mScene);
-        mScene.AddModuleLayer();
-    }
+    readonly SampleScreen mScreen = new();
 
     public void Dispose()
     {
         Config.RealHeight = 1136;
-        mPlayer.Dispose();
-        mScene.Dispose();
+        mScreen.Dispose();
     }
-
-    GlobalModel Global => mPlayer.Global;
 
     DressHouseController House()
     {
-        ModuleManager.Show(ModuleName.Home);
-        ModuleManager.Show(ModuleName.Dress);
-        mScene.Step();
-        mScene.Step();
-        var screen = ModuleManager.Current!.GetComponent<DressController>()!;
-        mScene.Tap(screen.Node.Find("DressForm/House")!);
-        mScene.Step();
+        var screen = mScreen.Open<DressController>(ModuleName.Dress, frames: 2);
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/House")!);
+        mScreen.Scene.Step();
         return screen.Node.Find("DressHouse")!.GetComponent<DressHouseController>()!;
     }
 
     DressHouseRender Cell(int dressId)
     {
-        var cell = AssetManager.LoadAtModule(DressHouseRender.TemplateName, ModuleName.Dress)!.Instantiate(mScene.Root).GetComponent<DressHouseRender>()!;
+        var cell = AssetManager.LoadAtModule(DressHouseRender.TemplateName, ModuleName.Dress)!.Instantiate(mScreen.Scene.Root).GetComponent<DressHouseRender>()!;
         cell.Data = XmlModel.Get<XmlDress>(dressId);
-        mScene.Step();
+        mScreen.Scene.Step();
         return cell;
     }
 
-    void Settle() => mPlayer.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the replies");
-
-    static string Text(Component view, string path) => view.Node.Find(path)!.GetComponent<UILabel>()!.Text;
-
-    static bool Shown(Component view, string path) => view.Node.Find(path)!.ActiveInHierarchy;
-
     static float X(Component view, string path) => view.Node.Find(path)!.LocalPosition.X;
-
-    List<string> Toasts() => [.. mScene.Live<LabelAlert>().Select(t => t.label!.Text)];
 
     DressBuffUpController Raise(DressHouseController house, int dressId)
     {
         house.OnCellEvent(DressEventType.CLICK_UPGRADE, XmlModel.Get<XmlDress>(dressId));
-        mScene.Step();
+        mScreen.Scene.Step();
         return house.BuffUp!;
     }
 
@@ -90,8 +68,8 @@ public sealed class DressHouseTests : IDisposable
     [Fact]
     public void A_dress_once_had_but_given_away_still_counts_but_its_levels_only_while_its_entry_is_kept()
     {
-        Global.EquipDresses.RemoveAll(d => d.item_id == 826);
-        Global.DressCollect.RemoveAll(c => c.id == 801);
+        mScreen.Global.EquipDresses.RemoveAll(d => d.item_id == 826);
+        mScreen.Global.DressCollect.RemoveAll(c => c.id == 801);
         var house = House();
         // 826's 120 still counts (it is in the collection); 801's one level (20) no longer does.
         Assert.Equal("生命: [00ff00]+4840", house.Totals[0].Text);
@@ -141,14 +119,14 @@ public sealed class DressHouseTests : IDisposable
         var told = new List<(string, object?)>();
         var cell = Cell(825);
         cell.eventHandler = (type, data) => told.Add((type, data));
-        mScene.Tap(cell.Node.Find("Upgrade")!);
-        var ask = mScene.Live<Alert>().Single();
+        mScreen.Scene.Tap(cell.Node.Find("Upgrade")!);
+        var ask = mScreen.Scene.Live<Alert>().Single();
         Assert.Equal(DressHouseRender.UpgradeQuestion, ask.uiText!.Text);
         ask.OnClickNo();
-        mScene.Step();
+        mScreen.Scene.Step();
         Assert.Empty(told);
-        mScene.Tap(cell.Node.Find("Upgrade")!);
-        mScene.Live<Alert>().Single().OnClickYes();
+        mScreen.Scene.Tap(cell.Node.Find("Upgrade")!);
+        mScreen.Scene.Live<Alert>().Single().OnClickYes();
         Assert.Equal([(DressEventType.CLICK_UPGRADE, (object?)XmlModel.Get<XmlDress>(825))], told);
     }
 
@@ -158,19 +136,19 @@ public sealed class DressHouseTests : IDisposable
         var house = House();
         var panel = Raise(house, 825);
         Assert.True(panel.Node.ActiveInHierarchy);
-        var entry = Global.GetDressCollectByID(825)!;
+        var entry = mScreen.Global.GetDressCollectByID(825)!;
         Assert.Equal((0, ResourceType.Dress), (entry.level, entry.type));
         Assert.Equal(("3/2", ColorConfig.Green), Slot(panel, 0));
         Assert.Equal(("41/1", ColorConfig.Green), Slot(panel, 1));
         Assert.Equal("[ffff00]20000", Text(panel, "Content/Silver/Label/Sprite/Label"));
 
-        mPlayer.Drain();
-        mScene.Tap(panel.Node.Find("Content/BtnYes")!);
-        Assert.Equal(825, Convert.ToInt32(mPlayer.Next(36, 12).Args!["itemid"]));
-        Settle();
-        Assert.Contains(DressBuffUpController.RaisedToast, Toasts());
+        mScreen.Player.Drain();
+        mScreen.Scene.Tap(panel.Node.Find("Content/BtnYes")!);
+        Assert.Equal(825, Convert.ToInt32(mScreen.Player.Next(36, 12).Args!["itemid"]));
+        mScreen.Settle();
+        Assert.Contains(DressBuffUpController.RaisedToast, mScreen.Toasts());
         Assert.False(panel.Node.Find("Content/BtnYes")!.GetComponent<UIButton>()!.isEnabled);
-        mScene.StepFor(DressBuffUpController.MaxEffectTime + 0.2f);
+        mScreen.Scene.StepFor(DressBuffUpController.MaxEffectTime + 0.2f);
         Assert.Equal(1, entry.level);
         Assert.True(panel.Node.Find("Content/BtnYes")!.GetComponent<UIButton>()!.isEnabled);
         Assert.Equal(("生命: [00ff00]+4960", "攻击: [00ff00]+446", "免伤: [00ff00]+2"), (house.Totals[0].Text, house.Totals[1].Text, house.Totals[5].Text));
@@ -179,19 +157,19 @@ public sealed class DressHouseTests : IDisposable
     [Fact]
     public void With_one_spare_the_copies_read_red_and_the_request_still_goes_out_and_a_refusal_gives_the_button_back()
     {
-        Global.EquipDresses.RemoveAll(d => d.etid is 22028 or 22029);
-        File.WriteAllText(Path.Combine(mPlayer.Folder, "36-12.json"), """{"body": {"result": 0, "status": 0, "msg": "时装数量不足"}}""");
+        mScreen.Global.EquipDresses.RemoveAll(d => d.etid is 22028 or 22029);
+        File.WriteAllText(Path.Combine(mScreen.Player.Folder, "36-12.json"), """{"body": {"result": 0, "status": 0, "msg": "时装数量不足"}}""");
         var house = House();
         var panel = Raise(house, 825);
         Assert.Equal(("1/2", ColorConfig.Red), Slot(panel, 0));
-        mPlayer.Drain();
-        mScene.Tap(panel.Node.Find("Content/BtnYes")!);
-        mPlayer.Next(36, 12);
-        Settle();
+        mScreen.Player.Drain();
+        mScreen.Scene.Tap(panel.Node.Find("Content/BtnYes")!);
+        mScreen.Player.Next(36, 12);
+        mScreen.Settle();
         Assert.True(panel.Node.Find("Content/BtnYes")!.GetComponent<UIButton>()!.isEnabled);
-        Assert.Contains("时装数量不足", Toasts());
-        mScene.StepFor(DressBuffUpController.MaxEffectTime + 0.2f);
-        Assert.Equal(0, Global.GetDressCollectByID(825)!.level);
+        Assert.Contains("时装数量不足", mScreen.Toasts());
+        mScreen.Scene.StepFor(DressBuffUpController.MaxEffectTime + 0.2f);
+        Assert.Equal(0, mScreen.Global.GetDressCollectByID(825)!.level);
     }
 
     [Fact]
@@ -200,17 +178,17 @@ public sealed class DressHouseTests : IDisposable
         var house = House();
         var panel = Raise(house, 802);
         Assert.False(panel.Node.ActiveInHierarchy);
-        Assert.Contains(DressBuffUpController.TopToast, Toasts());
+        Assert.Contains(DressBuffUpController.TopToast, mScreen.Toasts());
 
-        Global.DressCollect.Add(new CollectInfoVO { id = 825, level = 4, redDot = 1 });
+        mScreen.Global.DressCollect.Add(new CollectInfoVO { id = 825, level = 4, redDot = 1 });
         panel = Raise(house, 825);
         Assert.True(panel.Node.ActiveInHierarchy);
-        mScene.Tap(panel.Node.Find("Content/BtnYes")!);
-        Settle();
-        mScene.StepFor(DressBuffUpController.MaxEffectTime + 0.2f);
-        var entry = Global.GetDressCollectByID(825)!;
+        mScreen.Scene.Tap(panel.Node.Find("Content/BtnYes")!);
+        mScreen.Settle();
+        mScreen.Scene.StepFor(DressBuffUpController.MaxEffectTime + 0.2f);
+        var entry = mScreen.Global.GetDressCollectByID(825)!;
         Assert.Equal((5, 0), (entry.level, entry.redDot));
         Assert.False(panel.Node.ActiveInHierarchy);
-        Assert.Contains(DressBuffUpController.TopToast, Toasts());
+        Assert.Contains(DressBuffUpController.TopToast, mScreen.Toasts());
     }
 }

@@ -12,13 +12,10 @@ namespace Game.Tests.Dress;
 [Collection(GlobalStateCollection.Name)]
 public sealed class DressModelLoopbackTests : IDisposable
 {
-    static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Dress", "fixtures");
-
     readonly ViewScene mScene = new();
-    readonly GameServer mServer;
+    readonly FixtureServer mServer;
     readonly DressModel mDress;
     readonly List<(string Name, object? Data)> mNotified = [];
-    readonly string mFolder = Path.Combine(Path.GetTempPath(), "GameClient-dress", Guid.NewGuid().ToString("N"));
 
     public DressModelLoopbackTests()
     {
@@ -33,12 +30,7 @@ public sealed class DressModelLoopbackTests : IDisposable
             new EquipDressValue { etid = 22002, item_id = 801, num = 1 },
             new EquipDressValue { etid = 22003, item_id = 803, num = 1, level = 3 },
         ]);
-        Answer("dress");
-        mServer = new GameServer(mFolder);
-        mServer.Start();
-        var router = SocketManager.GetInstance();
-        router.Start("127.0.0.1", mServer.Port);
-        Wait.Until(() => router.IsConnected, () => mScene.Step(0), "the connection");
+        mServer = new FixtureServer(mScene, "Dress", "dress");
         mDress = ModelManager.GetModel<DressModel>();
         foreach (var name in new[] { DressEventType.SETUP_SUCCEED, DressEventType.SETDOWN_SUCCEED, DressEventType.STRENGTHEN_SUCCEED,
                      DressEventType.GET_UP_ITEM_RESULT, DressEventType.GET_UP_ITEM_RESULT_FALSE })
@@ -48,20 +40,10 @@ public sealed class DressModelLoopbackTests : IDisposable
     public void Dispose()
     {
         mScene.Dispose();
-        mServer.Stop();
-        try { Directory.Delete(mFolder, recursive: true); } catch (IOException) { }
+        mServer.Dispose();
     }
 
     static GlobalModel Player => ModelManager.GetModel<GlobalModel>();
-
-    void Answer(string folder)
-    {
-        Directory.CreateDirectory(mFolder);
-        foreach (var file in Directory.GetFiles(Path.Combine(Fixtures, folder)))
-            File.Copy(file, Path.Combine(mFolder, Path.GetFileName(file)), overwrite: true);
-    }
-
-    void Settle() => Wait.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, () => mScene.Step(0), "the replies");
 
     static List<int> Etids(System.Collections.IEnumerable list) => [.. list.Cast<EquipDressValue>().Select(d => d.etid)];
 
@@ -74,7 +56,7 @@ public sealed class DressModelLoopbackTests : IDisposable
         Assert.Same(Player.GetEquipDressByTID(22003), before[0]);
 
         mDress.DoSetup(22002);
-        Settle();
+        mServer.Settle();
         var (name, data) = Assert.Single(mNotified);
         Assert.Equal(DressEventType.SETUP_SUCCEED, name);
         Assert.Equal([22002, 22001], Etids((List<EquipDressValue>)data!));
@@ -88,7 +70,7 @@ public sealed class DressModelLoopbackTests : IDisposable
     public void Without_a_worn_dress_each_call_asks_again()
     {
         mDress.DoSetdown(22001);
-        Settle();
+        mServer.Settle();
         Assert.Equal(DressEventType.SETDOWN_SUCCEED, Assert.Single(mNotified).Name);
         Assert.Null(mDress.GetSetupDress());
         Player.GetEquipDressByTID(22003)!.hpos = 1;
@@ -102,17 +84,17 @@ public sealed class DressModelLoopbackTests : IDisposable
         var redrawn = new List<object?>();
         list.OnUpdateItem += redrawn.Add;
         mDress.DoStrengthen(22003);
-        Settle();
+        mServer.Settle();
         var stored = Player.GetEquipDressByTID(22003)!;
         Assert.Equal(4, stored.level);
         Assert.Equal([stored], redrawn);
         Assert.Equal((DressEventType.STRENGTHEN_SUCCEED, (object?)stored), Assert.Single(mNotified));
         Assert.Same(list, mDress.GetBackupDresses());
 
-        Answer("empty");
+        mServer.Answer("empty");
         mNotified.Clear();
         mDress.DoStrengthen(22003);
-        Settle();
+        mServer.Settle();
         Assert.Equal((DressEventType.STRENGTHEN_SUCCEED, (object?)null), Assert.Single(mNotified));
     }
 
@@ -121,12 +103,12 @@ public sealed class DressModelLoopbackTests : IDisposable
     {
         var args = new ASObject { ["itemid"] = 801 };
         mDress.DoGetUpItemRequest(args);
-        Settle();
-        Answer("refused");
+        mServer.Settle();
+        mServer.Answer("refused");
         mDress.DoGetUpItemRequest(args);
         mDress.DoSetup(22002);
         mDress.DoStrengthen(22003);
-        Settle();
+        mServer.Settle();
         Assert.Equal([DressEventType.GET_UP_ITEM_RESULT, DressEventType.GET_UP_ITEM_RESULT_FALSE], mNotified.Select(n => n.Name));
         Assert.Equal(801, Convert.ToInt32(((ASObject)mNotified[1].Data!)["itemid"]));
         Assert.Equal(["时装数量不足", "时装不存在", "时装不存在"], mScene.Live<LabelAlert>().Select(t => t.label!.Text));

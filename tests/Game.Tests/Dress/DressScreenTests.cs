@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.Views;
+using static Game.Tests.Views.SampleScreen;
 using Platform.Diagnostics;
 using Platform.Engine;
 using Platform.UI;
@@ -15,39 +16,11 @@ namespace Game.Tests.Dress;
 public sealed class DressScreenTests : IDisposable
 {
     const int Worn = 22025;
-    readonly ViewScene mScene = new();
-    readonly SamplePlayer mPlayer;
+    readonly SampleScreen mScreen = new();
 
-    public DressScreenTests()
-    {
-        StateHooks.Alerts = new SharedAlerts();
-        mPlayer = new SamplePlayer(mScene);
-        mScene.AddModuleLayer();
-    }
+    public void Dispose() => mScreen.Dispose();
 
-    public void Dispose()
-    {
-        mPlayer.Dispose();
-        mScene.Dispose();
-    }
-
-    GlobalModel Global => mPlayer.Global;
-
-    DressController Open()
-    {
-        ModuleManager.Show(ModuleName.Home);
-        ModuleManager.Show(ModuleName.Dress);
-        mScene.Step();
-        mScene.Step();
-        mScene.Step();
-        return ModuleManager.Current!.GetComponent<DressController>()!;
-    }
-
-    void Settle() => mPlayer.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the replies");
-
-    static string Text(Component view, string path) => view.Node.Find(path)!.GetComponent<UILabel>()!.Text;
-
-    static bool Shown(Component view, string path) => view.Node.Find(path)!.ActiveInHierarchy;
+    DressController Open() => mScreen.Open<DressController>(ModuleName.Dress);
 
     /// <summary>The texts the floating gains show within <paramref name="seconds"/>, and the name effects shown over
     /// <paramref name="over"/> meanwhile.</summary>
@@ -56,7 +29,7 @@ public sealed class DressScreenTests : IDisposable
         var seen = new List<string>();
         for (var t = 0f; t < seconds; t += 0.05f)
         {
-            mScene.Step(0.05f);
+            mScreen.Scene.Step(0.05f);
             if (over?.FindChild("NameEffect")?.GetComponent<UISprite>() is { } name && names?.Contains(name.SpriteName!) == false) names.Add(name.SpriteName!);
             if (LabelPopup.Instance is { } popup)
                 foreach (var label in popup.Node.Children.Select(c => c.GetComponent<UILabel>()).OfType<UILabel>())
@@ -69,9 +42,9 @@ public sealed class DressScreenTests : IDisposable
 
     void TapCard(string button)
     {
-        mScene.Step();
+        mScreen.Scene.Step();
         var card = DressPopup.Instance!;
-        mScene.Tap(card.Node.Find("ButtonGrid/" + button)!);
+        mScreen.Scene.Tap(card.Node.Find("ButtonGrid/" + button)!);
     }
 
     [Fact]
@@ -85,19 +58,19 @@ public sealed class DressScreenTests : IDisposable
         Assert.Equal("最终伤害 [00ff00]+6[-]\n最终免伤 [00ff00]+0[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute3"));
         Assert.True(Shown(screen, "DressForm/Center/DressItem/Icon"));
 
-        mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
         Assert.Equal((DressController.CardFlags, Worn), (DressPopup.Instance!.Flags, DressPopup.Instance.Data!.etid));
         TapCard("Setdown");
-        Assert.Equal(Worn, Convert.ToInt32(mPlayer.Next(3, 11).Args!["etid"]));
-        Settle();
+        Assert.Equal(Worn, Convert.ToInt32(mScreen.Player.Next(3, 11).Args!["etid"]));
+        mScreen.Settle();
         Assert.Null(screen.Dress);
-        Assert.Equal(0, Global.GetEquipDressByTID(Worn)!.hpos);
+        Assert.Equal(0, mScreen.Global.GetEquipDressByTID(Worn)!.hpos);
         Assert.False(Shown(screen, "DressForm/Center/DressItem/Icon"));
         Assert.Equal(["攻击 [00ff00]+0[-]\n物防 [00ff00]+0[-]", "生命 [00ff00]+0[-]\n法防 [00ff00]+0[-]", "最终伤害 [00ff00]+0[-]\n最终免伤 [00ff00]+0[-]"],
             new[] { 1, 2, 3 }.Select(k => Text(screen, "DressForm/Bottom/Attribute/Attribute" + k)));
 
         // With nothing worn the slot opens the list at once.
-        mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
         Assert.True(Shown(screen, "DressList"));
         Assert.False(Shown(screen, "DressForm"));
         Assert.Null(DressPopup.Instance);
@@ -107,25 +80,25 @@ public sealed class DressScreenTests : IDisposable
     public void Wearing_from_the_list_returns_to_the_form_with_the_toast_and_the_list_then_holds_the_dress_taken_off()
     {
         var screen = Open();
-        mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
         TapCard("Replace");
         var list = screen.Node.Find("DressList")!.GetComponent<DressListController>()!;
         // The cells slide in from the right first.
-        mScene.StepFor(1);
-        Assert.Equal(Global.EquipDresses.Count - 1, list.List!.DataProvider!.Count);
+        mScreen.Scene.StepFor(1);
+        Assert.Equal(mScreen.Global.EquipDresses.Count - 1, list.List!.DataProvider!.Count);
         var chosen = (EquipDressValue)list.List.DataProvider[0]!;
         var cell = list.List.Children.Select(c => c.GetComponent<DressBackupItemRenderer>()!).First(c => c.Data == chosen);
-        mScene.Tap(cell.Node.Find("Setup")!);
-        Assert.Equal(chosen.etid, Convert.ToInt32(mPlayer.Next(3, 10).Args!["etid"]));
-        Settle();
+        mScreen.Scene.Tap(cell.Node.Find("Setup")!);
+        Assert.Equal(chosen.etid, Convert.ToInt32(mScreen.Player.Next(3, 10).Args!["etid"]));
+        mScreen.Settle();
         Assert.True(Shown(screen, "DressForm"));
         Assert.False(Shown(screen, "DressList"));
         Assert.Equal(chosen.etid, screen.Dress!.etid);
         Assert.Contains(DressController.SetupToast, Floating(0.5f));
 
-        mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
         TapCard("Replace");
-        mScene.Step();
+        mScreen.Scene.Step();
         var shown = list.List.DataProvider!.Cast<EquipDressValue>().Select(d => d.etid).ToList();
         Assert.Contains(Worn, shown);
         Assert.DoesNotContain(chosen.etid, shown);
@@ -135,18 +108,18 @@ public sealed class DressScreenTests : IDisposable
     public void Strengthening_the_worn_dress_plays_hammer_glow_and_name_effect_then_floats_the_growths_and_redraws()
     {
         var screen = Open();
-        mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
         TapCard("Strengthen");
-        mScene.Step();
+        mScreen.Scene.Step();
         var popup = screen.StrengthenPopup!;
         Assert.Equal(("+3", "0\n104\n20\n0\n6\n0", "0\n106\n20\n0\n7\n0"),
             (Text(popup, "DressInfo/Level"), Text(popup, "DressInfo/Attribute/Label1"), Text(popup, "DressInfo/Attribute/Label2")));
         // Cost row 1, slot 3 ("LV4"), and the 51 strengthening stones the sample holds.
         Assert.Equal(("20000", "4", "51"), (Text(popup, "Expend/Silver"), Text(popup, "Expend/Stone"), Text(popup, "Expend/RemainStone")));
 
-        mScene.Tap(popup.Node.Find("Strengthen")!);
-        Assert.Equal(Worn, Convert.ToInt32(mPlayer.Next(3, 22).Args!["etid"]));
-        Settle();
+        mScreen.Scene.Tap(popup.Node.Find("Strengthen")!);
+        Assert.Equal(Worn, Convert.ToInt32(mScreen.Player.Next(3, 22).Args!["etid"]));
+        mScreen.Settle();
         Assert.False(popup.StrengthenButton!.isEnabled);
         Assert.Equal("攻击 [00ff00]+106[-]\n物防 [00ff00]+20[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute1"));
         var names = new List<string>();
@@ -158,8 +131,8 @@ public sealed class DressScreenTests : IDisposable
         Assert.Equal(["攻击 +2", "终伤 +1"], floating);
         Assert.Equal("+4", Text(popup, "DressInfo/Level"));
 
-        mScene.Tap(popup.Node.Find("Back")!);
-        mScene.Step();
+        mScreen.Scene.Tap(popup.Node.Find("Back")!);
+        mScreen.Scene.Step();
         Assert.Null(screen.StrengthenPopup);
     }
 
@@ -170,9 +143,9 @@ public sealed class DressScreenTests : IDisposable
     [InlineData(825, 201)]  // past the 201 slots
     public void A_dress_at_its_top_level_shows_Max_on_six_lines_and_costs_nothing(int itemId, int level)
     {
-        var popup = AssetManager.LoadAtModule(DressStrengthenPopup.TemplateName, ModuleName.Dress)!.Instantiate(mScene.Root).GetComponent<DressStrengthenPopup>()!;
+        var popup = AssetManager.LoadAtModule(DressStrengthenPopup.TemplateName, ModuleName.Dress)!.Instantiate(mScreen.Scene.Root).GetComponent<DressStrengthenPopup>()!;
         popup.Data = new EquipDressValue { etid = 1, item_id = itemId, level = level };
-        mScene.Step();
+        mScreen.Scene.Step();
         Assert.Equal((DressStrengthenPopup.TopLevel, "0", "0"), (Text(popup, "DressInfo/Attribute/Label2"), Text(popup, "Expend/Silver"), Text(popup, "Expend/Stone")));
     }
 
@@ -191,24 +164,24 @@ public sealed class DressScreenTests : IDisposable
         var screen = Open();
         screen.OnClickDress();
         TapCard("Strengthen");
-        mScene.Step();
+        mScreen.Scene.Step();
         screen.Node.Find("DressList")!.SetActive(true);
-        mScene.Step();
+        mScreen.Scene.Step();
         screen.Node.Find("DressHouse")!.SetActive(true);
-        mScene.Step();
+        mScreen.Scene.Step();
         var house = screen.Node.Find("DressHouse")!.GetComponent<DressHouseController>()!;
         foreach (var type in new[] { DressEventType.CLICK_UPGRADE, DressEventType.CLICK_TRY, DressEventType.CLICK_OUTPUT })
             house.OnCellEvent(type, XmlModel.Get<XmlDress>(825));
-        mScene.StepFor(0.5f);
+        mScreen.Scene.StepFor(0.5f);
         Assert.True(Shown(house, "Try") && Shown(house, "Output") && Shown(house, "CollectPanel/DressBuffUp"));
         ModuleManager.Show(ModuleName.Home);
-        mScene.Step();
+        mScreen.Scene.Step();
         Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed Modules/"));
         Assert.Equal("", string.Join("|", log.Messages(LogLevel.Error)));
         var model = ModelManager.GetModel<DressModel>();
         Assert.DoesNotContain(new[] { DressEventType.SETUP_SUCCEED, DressEventType.SETDOWN_SUCCEED, DressEventType.STRENGTHEN_SUCCEED,
             DressEventType.GET_UP_ITEM_RESULT, DressEventType.GET_UP_ITEM_RESULT_FALSE }, model.HasObserver);
-        Assert.False(Global.HasObserver(GlobalEventType.UPDATE_USER_IMAGE));
+        Assert.False(mScreen.Global.HasObserver(GlobalEventType.UPDATE_USER_IMAGE));
     }
 
     [Fact]
@@ -216,7 +189,7 @@ public sealed class DressScreenTests : IDisposable
     {
         var screen = Open();
         screen.OnClickBack();
-        mScene.Step();
+        mScreen.Scene.Step();
         Assert.NotEqual(ModuleName.Dress, ModuleManager.Current?.Name);
     }
 
@@ -224,21 +197,21 @@ public sealed class DressScreenTests : IDisposable
     public void Strengthening_a_spare_dress_from_the_list_redraws_its_cell_and_leaves_the_form_alone()
     {
         var screen = Open();
-        mScene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
         TapCard("Replace");
-        mScene.StepFor(1);
+        mScreen.Scene.StepFor(1);
         var list = screen.Node.Find("DressList")!.GetComponent<DressListController>()!;
         var spare = (EquipDressValue)list.List!.DataProvider![0]!;
         var cell = list.List.Children.Select(c => c.GetComponent<DressBackupItemRenderer>()!).First(c => c.Data == spare);
-        mScene.Tap(cell.Node.Find("Item/Icon")!);
+        mScreen.Scene.Tap(cell.Node.Find("Item/Icon")!);
         Assert.Equal(DressListController.CardFlags, DressPopup.Instance!.Flags);
         TapCard("Strengthen");
-        mScene.Step();
+        mScreen.Scene.Step();
         Assert.Null(screen.StrengthenPopup);
         var popup = list.StrengthenPopup!;
-        mScene.Tap(popup.Node.Find("Strengthen")!);
-        Assert.Equal(spare.etid, Convert.ToInt32(mPlayer.Next(3, 22).Args!["etid"]));
-        Settle();
+        mScreen.Scene.Tap(popup.Node.Find("Strengthen")!);
+        Assert.Equal(spare.etid, Convert.ToInt32(mScreen.Player.Next(3, 22).Args!["etid"]));
+        mScreen.Settle();
         Assert.Equal((spare.level, spare.level.ToString()), (1, Text(cell, "Level/Label")));
         Assert.Equal((Worn, 3), (screen.Dress!.etid, screen.Dress.level));
         Assert.Equal("攻击 [00ff00]+104[-]\n物防 [00ff00]+20[-]", Text(screen, "DressForm/Bottom/Attribute/Attribute1"));
@@ -251,12 +224,12 @@ public sealed class DressScreenTests : IDisposable
         var screen = Open();
         screen.Node.Find("DressForm")!.SetActive(false);
         screen.Node.Find("DressHouse")!.SetActive(true);
-        mScene.StepFor(0.5f);
+        mScreen.Scene.StepFor(0.5f);
         var house = screen.Node.Find("DressHouse")!.GetComponent<DressHouseController>()!;
         DressHouseRender CellOf(int id) => house.Layout!.Children.Select(c => c.GetComponent<DressHouseRender>()!).First(c => (c.Data as XmlDress)?.id == id);
         Assert.False(Shown(CellOf(801), "Current"));
         ModelManager.GetModel<DressModel>().DoSetup(22001);
-        Settle();
+        mScreen.Settle();
         Assert.True(Shown(CellOf(801), "Current"));
         Assert.False(Shown(CellOf(801), "Try"));
     }
@@ -266,11 +239,11 @@ public sealed class DressScreenTests : IDisposable
     {
         ModuleManager.Show(ModuleName.Home);
         ModuleManager.Show(HeroController.Module);
-        mScene.Step();
-        mScene.Step();
-        var main = mScene.Live<UIHeroItemRenderer>().First(c => c.Node.ActiveInHierarchy && c.Data is HeroValue { is_on: 1 });
+        mScreen.Scene.Step();
+        mScreen.Scene.Step();
+        var main = mScreen.Scene.Live<UIHeroItemRenderer>().First(c => c.Node.ActiveInHierarchy && c.Data is HeroValue { is_on: 1 });
         main.Node.Find("ButtonOperate")!.GetComponent<UIButton>()!.OnClick();
-        mScene.Step();
+        mScreen.Scene.Step();
         Assert.Equal(ModuleName.Dress, ModuleManager.Current?.Name);
     }
 }

@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Game.Tests.Stone;
 
 /// <summary>The rune-stone screen over the sample player drawn in a real window (under a virtual X display): the
-/// inlay tab, the stone picker, the stone details, the bag with a filter open, refining, strengthening with two stones picked, decomposition with two picked, the warehouse, selling with two ticked, property transfer and conversion,
+/// inlay tab, the stone picker, the stone details, the bag with a filter open, refining, strengthening with two stones picked, decomposition with two picked, the wash tab, the wash popup alone and under a pending result, the warehouse, selling with two ticked, property transfer and conversion,
 /// smelting with its slots filled and its result card, another player's stones, and the level-rise card, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class StoneScreenshotTests
@@ -86,6 +86,39 @@ public sealed class StoneScreenshotTests
             scene.StepFor(0.2f);
             var panel = frame.UpgradeView.ChangePanel!;
             panel.List!.Layout!.Children.Select(c => c.GetComponent<UIStoneItemRender>()!).First(c => c.Stone != null).OnClick();
+            scene.StepFor(0.3f);
+        }),
+        ("stone-wash-tab.png", scene =>
+        {
+            var frame = Frame(scene);
+            frame.EventHandler(StoneEventType.SHOW_WASH, ModelManager.GetModel<GlobalModel>().GetStoneByTID(50008));
+            scene.StepFor(0.2f);
+            frame.UpgradeView!.WashDesc!.OnSelectLine("Attr1");
+            scene.StepFor(0.3f);
+        }),
+        ("stone-wash-popup.png", scene =>
+        {
+            var frame = Frame(scene);
+            frame.EventHandler(StoneEventType.SHOW_WASH, ModelManager.GetModel<GlobalModel>().GetStoneByTID(50035));
+            scene.StepFor(0.2f);
+            var tab = frame.UpgradeView!.WashDesc!;
+            tab.Node.Find("WashBackground/Grid/Attr3/Wash")!.GetComponent<UIButton>()!.OnClick();
+            Until(scene, () => ModelManager.GetModel<StoneModel>().StoneWashBD != null);
+            tab.WashPopup!.OnClickOption("Wash2");
+            scene.StepFor(0.3f);
+        }),
+        ("stone-wash.png", scene =>
+        {
+            var frame = Frame(scene);
+            frame.EventHandler(StoneEventType.SHOW_WASH, ModelManager.GetModel<GlobalModel>().GetStoneByTID(50041));
+            scene.StepFor(0.2f);
+            var tab = frame.UpgradeView!.WashDesc!;
+            tab.Node.Find("WashBackground/Grid/Attr1/Wash")!.GetComponent<UIButton>()!.OnClick();
+            Until(scene, () => ModelManager.GetModel<StoneModel>().StoneWashBD != null);
+            tab.WashPopup!.OnClickOption("Wash2");
+            scene.StepFor(0.1f);
+            tab.WashPopup.KeepPopup!.mWashType = 2;
+            tab.WashPopup.KeepPopup.Data = tab.Data;
             scene.StepFor(0.3f);
         }),
         ("stone-convert.png", scene =>

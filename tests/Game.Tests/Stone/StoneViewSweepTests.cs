@@ -64,7 +64,8 @@ public sealed class StoneViewSweepTests : IDisposable
         Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed Modules/"));
         Assert.Empty(log.Messages(LogLevel.Error));
         var model = ModelManager.GetModel<StoneModel>();
-        Assert.False(model.HasObserver(StoneEventType.INSERT_SUCCEED) || model.HasObserver(StoneEventType.REFINE_SUCCEED) || model.HasObserver(StoneEventType.DROP_SUCCEED));
+        Assert.DoesNotContain(new[] { StoneEventType.INSERT_SUCCEED, StoneEventType.REFINE_SUCCEED, StoneEventType.DROP_SUCCEED, StoneEventType.WASH_STONE_SUCCESS,
+            StoneEventType.REPLACE_STONE_WASH_SUCCESS, StoneEventType.RETSET_STONE_PROPERY_SUCCESS, StoneEventType.GET_STONE_DB_SUCCESS }, model.HasObserver);
         Assert.False(mPlayer.Global.HasObserver(GlobalEventType.UPDATE_USER_HERO_POWER));
     }
 }

@@ -3,10 +3,11 @@ using Platform.Engine;
 namespace Platform.UI.Art;
 
 /// <summary>Effect stand-ins: shapes in the effect's colour that grow and fade over the flip-book's frames, so a
-/// hit, a heal or a projectile reads over a card without a word covering the card or its damage numbers.</summary>
+/// hit, a heal or a projectile reads over a card without a word covering the card or its damage numbers; an orb
+/// is an item's animated icon, whole on every frame.</summary>
 public static partial class StandInPainter
 {
-    public static readonly IReadOnlyList<string> EffectShapes = ["burst", "ring", "glow", "arc", "bolt"];
+    public static readonly IReadOnlyList<string> EffectShapes = ["burst", "ring", "glow", "arc", "bolt", "orb"];
 
     /// <param name="frame">The frame's sprite name; the number that ends it sets how far the shape has grown.</param>
     public static void PaintEffect(string shape, Color color, string frame, float w, float h, List<ArtShape> into)
@@ -36,6 +37,16 @@ public static partial class StandInPainter
                 float sweep = h * (0.12f + 0.1f * (1 - t));
                 into.Add(new ArtShape(ArtShapeKind.Frame, w * 0.05f, (h - sweep) / 2, w * 0.9f, sweep, sweep / 2,
                     light.WithAlpha(light.A * (1 - 0.6f * t)), color, Math.Max(2, sweep * 0.3f)));
+                break;
+            case "orb":
+                // A jewel that stays whole on every frame: a lit ball with its shine at the upper left, a rim that
+                // breathes with the frames so the flip-book still reads as alive.
+                float breath = 0.5f + 0.5f * MathF.Sin(t * 2 * MathF.PI);
+                float ball = half * 0.8f;
+                Disc(w, h, ball, light, StandInPalette.Darker(color, 0.45f), into);
+                into.Add(new ArtShape(ArtShapeKind.Fill, w / 2 - ball * 0.6f, h / 2 - ball * 0.65f, ball * 0.7f, ball * 0.5f, ball * 0.25f,
+                    Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0.05f)));
+                Ring(w, h, ball + half * (0.06f + 0.1f * breath), Math.Max(1.5f, half * 0.06f), light.WithAlpha(light.A * (0.35f + 0.5f * breath)), into);
                 break;
             default: // bolt: a projectile's streak, bright at its head
                 into.Add(new ArtShape(ArtShapeKind.Fill, w * 0.35f, 0, w * 0.3f, h, w * 0.15f, light, color.WithAlpha(0.1f)));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.PartHeroPopup;
 using Platform.Engine;
 using Platform.UI;
 
@@ -13,7 +12,7 @@ namespace Game;
 /// gets "UpdateDressItem". A dress at its top level hides the panel with the top-level toast.
 /// Data: a <see cref="CollectInfoVO"/> of type "dress".
 /// </summary>
-public class DressBuffUpController : UIScriptBehaviour
+public class DressBuffUpController : CollectBuffUpPanel
 {
     public const string UpdateDressItem = "UpdateDressItem";
     public const string RaisedToast = "升级成功";
@@ -22,45 +21,26 @@ public class DressBuffUpController : UIScriptBehaviour
     const float CardX = 120;
 
     DressModel? mDressModel;
-    UIButton? mBtnYes;
-    UILabel? mLblSilver;
-    readonly List<HeroReliveMaterial> mMaterials = [];
     DressBuffUpItemRenderer? mLeft;
     DressBuffUpItemRenderer? mRight;
     Node? mArrow;
     UISprite? mEffect;
-    Node? mBox;
     TypeEventHandler? mHandler;
     bool mRaising;
 
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
-
-    /// <summary>The material slots: the first the spare copies, the second the item.</summary>
-    public IReadOnlyList<HeroReliveMaterial> Materials => mMaterials;
 
     protected override void Start()
     {
         mDressModel = ModelManager.GetModel<DressModel>();
         mDressModel.AddObserver(DressEventType.GET_UP_ITEM_RESULT, OnGetUpItemResult);
         mDressModel.AddObserver(DressEventType.GET_UP_ITEM_RESULT_FALSE, OnGetUpItemResultFalse);
-        mBtnYes = OndraHelper.GetButton(this, "Content/BtnYes");
-        mBtnYes?.onClick.Add(OnClickYes);
-        OndraHelper.GetButton(this, "Content/BtnNo")?.onClick.Add(Hide);
-        OndraHelper.GetButton(this, "Content/BtnClose")?.onClick.Add(Hide);
-        mLblSilver = OndraHelper.GetLabel(this, "Content/Silver/Label/Sprite/Label");
-        if (OndraHelper.GetNode(this, "Content/Attribute/Materials/Grid") is { } grid)
-            foreach (var slot in grid.Children)
-                if (slot.GetComponent<HeroReliveMaterial>() is { } material) mMaterials.Add(material);
+        BindPanel(OnClickYes, Hide);
         mLeft = Card();
         mRight = Card();
         mArrow = OndraHelper.GetNode(this, "Content/Card/Arrow");
         mEffect = OndraHelper.GetSprite(this, "Content/Card/Effect");
         mEffect?.Node.SetActive(false);
-        if (!Config.IsHideNewModules)
-        {
-            mBox = OndraHelper.GetNode(this, "Box");
-            mBox?.SetActive(false);
-        }
         base.Start();
     }
 
@@ -143,24 +123,14 @@ public class DressBuffUpController : UIScriptBehaviour
         }
     }
 
-    void ShowMaterial(int index, int id, string? icon, int quality, int kind, long owned, long needed)
-    {
-        if (index < mMaterials.Count) mMaterials[index].ShowCost(id, icon, quality, kind, owned, needed);
-    }
-
     public void OnClickYes()
     {
         if (Data is not CollectInfoVO entry) return;
-        mBtnYes?.isEnabled = false;
-        mBox?.SetActive(true);
+        Block();
         if (entry.type == ResourceType.Dress) mDressModel?.DoGetUpItemRequest(new ASObject { ["itemid"] = entry.id });
     }
 
-    void OnGetUpItemResultFalse(object? data)
-    {
-        mBtnYes?.isEnabled = true;
-        mBox?.SetActive(false);
-    }
+    void OnGetUpItemResultFalse(object? data) => Unblock();
 
     void OnGetUpItemResult(object? data)
     {
@@ -201,9 +171,8 @@ public class DressBuffUpController : UIScriptBehaviour
             if (stored.level >= (XmlModel.Get<XmlDress>(entry.id)?.level_attribute ?? 0)) stored.redDot = 0;
         }
         HeroHelper.InvalidateLineupHeroAttrbuteCache();
-        mBtnYes?.isEnabled = true;
+        Unblock();
         InvalidNow();
-        mBox?.SetActive(false);
         mHandler?.Invoke(UpdateDressItem, entry);
     }
 

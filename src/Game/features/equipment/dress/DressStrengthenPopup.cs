@@ -18,7 +18,7 @@ public class DressStrengthenPopup : UIScriptBehaviour
     public const int StoneId = 12201;
     public const string TopLevel = "Max\nMax\nMax\nMax\nMax\nMax";
     public const string SucceedName = "strengthen_succ";
-    static readonly Vector3 CardAt = new(-142, 85, 0);
+    static readonly Vector3 CardAt = new(-142, 95, 0);
     static readonly string[] GainLabels = ["生命 +", "攻击 +", "物防 +", "法防 +", "终伤 +", "终免 +"];
 
     UIDressBodyRender? mBodyRender;

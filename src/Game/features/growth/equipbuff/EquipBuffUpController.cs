@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.PartHeroPopup;
 using Platform.Engine;
 using Platform.UI;
 
@@ -13,7 +12,7 @@ namespace Game;
 /// toast. The collection panels embed it as their child "EquipBuffUp"; the collector opens the one instance of
 /// <see cref="Show"/>. The effect ends on a timer of its own, so the level is raised whatever the effect does.
 /// </summary>
-public class EquipBuffUpController : UIScriptBehaviour
+public class EquipBuffUpController : CollectBuffUpPanel
 {
     public const string Module = "EquipBuff";
     public const string TemplateName = "EquipBuffUp";
@@ -28,19 +27,12 @@ public class EquipBuffUpController : UIScriptBehaviour
     protected int mNeedSilver;
     // Only the popup that sent a level-up takes its reply: another live one (the collector's) must not raise it again.
     bool mPending;
-    UIButton? mBtnYes;
-    UILabel? mLblSilver;
-    readonly List<HeroReliveMaterial> mMaterials = [];
-    Node? mBox;
     UISprite? mArrow, mEffect;
     EquipBuffUpItemRenderer? mLeft, mRight;
 
     public static EquipBuffUpController? Instance => PopupInstance.Live(mInstance);
 
     public int NeedSilver => mNeedSilver;
-
-    /// <summary>The material slots: 1 the copies of the piece, 2 the item.</summary>
-    public IReadOnlyList<HeroReliveMaterial> Materials => mMaterials;
 
     public static EquipBuffUpController? Show(object? data)
     {
@@ -66,29 +58,12 @@ public class EquipBuffUpController : UIScriptBehaviour
         mEquipBuffModel = ModelManager.GetModel<EquipBuffModel>();
         mEquipBuffModel.AddObserver(EquipBuffEventType.GET_UP_ITEM_RESULE, OnGetUpItemResule);
         mEquipBuffModel.AddObserver(EquipBuffEventType.GET_UP_ITEM_RESULE_FALSE, OnGetUpItemResuleFalse);
-        mBtnYes = OndraHelper.GetButton(this, "Content/BtnYes");
-        mBtnYes?.onClick.Add(OnClickYes);
-        OndraHelper.GetButton(this, "Content/BtnNo")?.onClick.Add(Close);
-        OndraHelper.GetButton(this, "Content/BtnClose")?.onClick.Add(Close);
-        mLblSilver = OndraHelper.GetLabel(this, "Content/Silver/Label/Sprite/Label");
-        if (OndraHelper.GetNode(this, "Content/Attribute/Materials/Grid") is { } grid)
-            foreach (var slot in grid.Children)
-                if (slot.GetComponent<HeroReliveMaterial>() is { } material)
-                {
-                    mMaterials.Add(material);
-                    slot.SetActive(false);
-                }
+        BindPanel(OnClickYes, Close);
         mLeft = Card(-CardX);
         mRight = Card(CardX);
         mArrow = OndraHelper.GetSprite(this, "Content/Arrow");
         mEffect = OndraHelper.GetSprite(this, "Content/Effect");
         mEffect?.Node.SetActive(false);
-        // The blocker only exists while the build shows its newer modules.
-        if (!Config.IsHideNewModules)
-        {
-            mBox = OndraHelper.GetNode(this, "Box");
-            mBox?.SetActive(false);
-        }
         base.Start();
     }
 
@@ -143,22 +118,15 @@ public class EquipBuffUpController : UIScriptBehaviour
         mArrow?.Node.SetActive(true);
     }
 
-    void ShowMaterial(int index, int id, string? icon, int quality, int kind, long owned, long needed)
-    {
-        if (index < mMaterials.Count) mMaterials[index].ShowCost(id, icon, quality, kind, owned, needed);
-    }
-
     public void OnClickYes()
     {
         if (Data is not CollectInfoVO entry) return;
-        mBtnYes?.isEnabled = false;
-        mBox?.SetActive(true);
+        Block();
         long silver = GlobalModel.GetUser().silver;
         if (silver < entry.sliver || silver < mNeedSilver)
         {
             // Nothing was sent: the blocker would otherwise stay over the popup for good.
-            mBtnYes?.isEnabled = true;
-            mBox?.SetActive(false);
+            Unblock();
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
@@ -173,8 +141,7 @@ public class EquipBuffUpController : UIScriptBehaviour
     {
         if (!mPending) return;
         mPending = false;
-        mBtnYes?.isEnabled = true;
-        mBox?.SetActive(false);
+        Unblock();
     }
 
     void OnGetUpItemResule(object? data)
@@ -202,9 +169,8 @@ public class EquipBuffUpController : UIScriptBehaviour
             HeroHelper.InvalidateLineupHeroAttrbuteCache();
             mEquipBuffModel?.NotifyAnObserver(EquipBuffEventType.GET_UP_ITEM, null);
         }
-        mBtnYes?.isEnabled = true;
+        Unblock();
         InvalidNow();
-        mBox?.SetActive(false);
     }
 
     public void Close() => Node.SetActive(false);

@@ -50,10 +50,12 @@ public class DungeonBoxRewardController : Component
     int Threshold => (xmlData?.star_level ?? "").Split(',') is var parts && boxId >= 0 && boxId < parts.Length
         && int.TryParse(parts[boxId], NumberStyles.Integer, CultureInfo.InvariantCulture, out int stars) ? stars : 0;
 
-    /// <summary>The layout for L items: the background's height, the claim button's height and the popup's lift.</summary>
+    /// <summary>The layout for L items: the background's height, the claim button's height and the popup's lift. The
+    /// button stands 140 under the strip's last row, 20 clear of the background's bottom edge: 60 lower, its lower
+    /// half would hang out of the popup.</summary>
     public readonly record struct Layout(int BackgroundHeight, int ButtonY, int Lift)
     {
-        public static Layout For(int count) => count <= 4 ? new(400, -30, 150) : count <= 8 ? new(550, -180, 75) : new(700, -320, 0);
+        public static Layout For(int count) => count <= 4 ? new(400, 30, 150) : count <= 8 ? new(550, -120, 75) : new(700, -260, 0);
     }
 
     public void CommitData()

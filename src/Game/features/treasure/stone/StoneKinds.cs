@@ -42,6 +42,9 @@ public static class StoneKinds
         ComponentKinds.Register<StoneChangeView>();
         ComponentKinds.Register<StoneChangeRender>();
         ComponentKinds.Register<StoneChangeListRender>();
+        ComponentKinds.Register<StoneDescWashRender>();
+        ComponentKinds.Register<StoneWashReplacePopup>();
+        ComponentKinds.Register<StoneWash1ReplacePopup>();
         ComponentKinds.Register<StoneCheckOthersPopup>();
         ComponentKinds.Register<StoneCheckOthersInsertController>();
         ComponentKinds.Register<SnatchTreasureComposeEffectController>();

@@ -27,7 +27,7 @@ public partial class StoneUpgradeController : UIScriptBehaviour
     UIListContent? mListContent;
     Node? mStrength, mWash, mChangeRender;
     StoneDescUpgradeRender? mDesc;
-    UIScriptBehaviour? mWashDesc;
+    StoneDescWashRender? mWashDesc;
     StoneListMutiUpgradeRender? mList;
     StoneModel? mModel;
     bool mSwitching;
@@ -37,6 +37,7 @@ public partial class StoneUpgradeController : UIScriptBehaviour
     public ListCollection HeadList => mListCollection;
     public StoneListMutiUpgradeRender? MaterialList => mList;
     public StoneDescUpgradeRender? UpgradeDesc => mDesc;
+    public StoneDescWashRender? WashDesc => mWashDesc;
     public bool IsStrengthShown => mStrength?.ActiveSelf ?? false;
     public bool IsWashShown => mWash?.ActiveSelf ?? false;
     public StoneChangeRender? ChangePanel => mChangeRender is { IsDestroyed: false, IsDestroying: false } ? mChangeRender.GetComponent<StoneChangeRender>() : null;
@@ -61,7 +62,7 @@ public partial class StoneUpgradeController : UIScriptBehaviour
         mWash = OndraHelper.GetNode(this, "Wash");
         mDesc = OndraHelper.Get<StoneDescUpgradeRender>(this, "Strength/StoneUpgradeDesc");
         mDesc?.onTrigger = EventHandler;
-        mWashDesc = OndraHelper.Get<UIScriptBehaviour>(this, "Wash/StoneWashDesc");
+        mWashDesc = OndraHelper.Get<StoneDescWashRender>(this, "Wash/StoneWashDesc");
         mWashDesc?.onTrigger = EventHandler;
         if (mStrength != null)
         {
