@@ -98,6 +98,14 @@ public sealed class DaoHengPanelTests : IDisposable
         Assert.All(panel.Labels, l => Assert.Equal(ColorConfig.Orange, l.Color));
     }
 
+    [Theory]
+    [InlineData(1, 100, "生命", "100")]
+    [InlineData(11, 25, "暴击率", "2.5%")]
+    [InlineData(51, 5, "命中率", "0.5%")]
+    [InlineData(424242, 5, "", "")]
+    public void A_stage_shows_flat_values_whole_and_percentages_in_tenths(int attribute, int value, string name, string shown) =>
+        Assert.Equal((name, shown), DaoHengStages.Stage(attribute, value));
+
     [Fact]
     public void A_hero_without_a_track_shows_nothing_added()
     {
