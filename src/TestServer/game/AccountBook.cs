@@ -66,6 +66,12 @@ public sealed class AccountBook
         lock (mGate) return mAccounts.GetValueOrDefault(name)?.nickname;
     }
 
+    /// <summary>The account name a connection has logged in with, or null before a login.</summary>
+    public string? NameOf(AccountSession session)
+    {
+        lock (mGate) return session.UserId == 0 ? null : mAccounts.Values.FirstOrDefault(a => a.user_id == session.UserId)?.name;
+    }
+
     /// <summary>The guide step last saved for an account, 0 when none.</summary>
     public int StepOf(string name)
     {

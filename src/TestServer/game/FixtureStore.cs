@@ -26,6 +26,21 @@ public sealed partial class FixtureStore
     /// <summary>The reply fixture of a pair, or null when there is none.</summary>
     public Fixture? Find(int dest, int cmd) => Load(Path.Combine(Folder, FileName(dest, cmd)));
 
+    /// <summary>The account's own reply to a pair from "accounts/NAME/", else the shared one. A name that is not plain
+    /// letters, digits and underscores never names a folder.</summary>
+    public Fixture? Find(int dest, int cmd, string? account)
+    {
+        if (account != null && AccountName().IsMatch(account)
+            && Load(Path.Combine(Folder, AccountFolder, account, FileName(dest, cmd))) is { } own)
+            return own;
+        return Find(dest, cmd);
+    }
+
+    public const string AccountFolder = "accounts";
+
+    [GeneratedRegex("^[A-Za-z0-9_]{1,32}$")]
+    private static partial Regex AccountName();
+
     /// <summary>The push fixture of a pair, from the "pushes" sub-folder, or null when there is none.</summary>
     public Fixture? FindPush(int dest, int cmd) => Load(Path.Combine(Folder, PushFolder, FileName(dest, cmd)));
 

@@ -173,7 +173,7 @@ public sealed class GameServer : IDisposable
             await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), answer, BodyFormat.Amf3));
             return;
         }
-        var fixture = mFixtures.Find(request.Dest, request.Cmd);
+        var fixture = mFixtures.Find(request.Dest, request.Cmd, Accounts?.NameOf(connection.Session));
         if (fixture == null)
         {
             Log?.Invoke($"no fixture for {request.Key}; nothing sent");

@@ -125,11 +125,11 @@ public sealed class HeroDevelopTests : IDisposable
         var stages = new[] { (1, "生命", "100"), (1, "攻击", "20"), (3, "生命加成", "5%"), (5, "生命", "300"), (8, "暴击", "3%") }
             .Select(s => new DaoHengImprovement { level = s.Item1, name = s.Item2, value = s.Item3 }).ToList();
         // One line per new level, the first stage of that level; a level without a stage ends the lines.
-        Assert.Equal("生命+100\n", FormationHeroFriendshipController.StageLines(stages, 0, 2));
-        Assert.Equal("生命加成+5%\n", FormationHeroFriendshipController.StageLines(stages, 2, 5));
-        Assert.Equal("", FormationHeroFriendshipController.StageLines(stages, 8, 9));
+        Assert.Equal("生命+100\n", DaoHengStages.Lines(stages, 0, 2));
+        Assert.Equal("生命加成+5%\n", DaoHengStages.Lines(stages, 2, 5));
+        Assert.Equal("", DaoHengStages.Lines(stages, 8, 9));
         var steps = Enumerable.Range(1, 3).Select(l => new DaoHengImprovement { level = l, name = "攻击", value = (10 * l).ToString() }).ToList();
-        Assert.Equal("攻击+10\n攻击+20\n攻击+30\n", FormationHeroFriendshipController.StageLines(steps, 0, 3));
+        Assert.Equal("攻击+10\n攻击+20\n攻击+30\n", DaoHengStages.Lines(steps, 0, 3));
         Assert.Equal(0, FormationHeroFriendshipController.StageOffset([true, true, false, false], 360));
         Assert.Equal(40 * 3, FormationHeroFriendshipController.StageOffset([.. Enumerable.Repeat(true, 5), .. Enumerable.Repeat(false, 10)], 360));
         // Never past the end: 15 rows of 40 in a panel of 360 scroll at most 240.

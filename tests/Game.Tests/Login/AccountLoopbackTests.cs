@@ -66,6 +66,20 @@ public sealed class AccountLoopbackTests : IDisposable
     }
 
     [Theory]
+    // veteran01's folder holds its own awakening bag, without material 6004; the others get the shared file.
+    [InlineData("hero01", true)]
+    [InlineData("veteran01", false)]
+    public void An_account_with_a_folder_of_its_own_gets_its_replies_from_there_and_the_others_the_shared_ones(string name, bool shared)
+    {
+        LogIn(name, "123456");
+        mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
+        var global = ModelManager.GetModel<GlobalModel>();
+        SocketManager.GetInstance().PushMessage(3, 35, new ASObject());
+        mRoad.Until(() => global.AwakeEquips.Count > 0, "the awakening bag");
+        Assert.Equal(shared, global.AwakeEquips.Any(s => s.item_id == 6004));
+    }
+
+    [Theory]
     [InlineData("hero01", "热血的飞翔", 44)]
     [InlineData("veteran01", "百战老兵", 75)]
     public void A_seeded_account_enters_with_its_role_and_the_level_its_seed_gives(string name, string role, int level)

@@ -55,7 +55,7 @@ public sealed class MonkeyPlayer : IDisposable
     /// <summary>The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's confirm.</summary>
     static readonly string[][] WayBack =
     [
-        ["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "GoBack", "StayButton"],
+        ["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "GoBack", "StayButton"],
         ["Skip"],
         ["Confirm", "YesBtn", "BtnOK"],
     ];

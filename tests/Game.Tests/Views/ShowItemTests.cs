@@ -31,20 +31,21 @@ public sealed class ShowItemTests : IDisposable
 
     string? Opened() => mLog.Messages().LastOrDefault(m => m.Contains(".Show("));
 
-    public static TheoryData<string, object, string> Kinds => new()
+    [Fact]
+    public void An_awakening_stack_opens_the_material_popup_on_a_copy_for_reading_only()
     {
-        { "awakening equipment", new AwakeBagValue { item_id = 6001, isShow = 0 }, "AwakeEquipPopup.Show(6001, isShow 1)" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Each_kind_opens_its_popup_with_the_defaults_on_a_copy(string what, object record, string opened)
-    {
-        var before = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        ConfigRows.Add(new XmlHeroAwakenDirect { id = 6001, name = "天觉醒石", info = "觉醒所需材料", quality = 1, buy_price = 50 });
+        var record = new AwakeBagValue { etid = 25001, item_id = 6001, num = 98, isShow = 0 };
         UIGoodsItemRenderer.ShowItem(record);
-        Assert.True(opened == Opened(), what + ": " + Opened());
-        var after = System.Text.Json.JsonSerializer.Serialize(record, record.GetType(), new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
-        Assert.Equal(before, after);
+        mScene.Step();
+        var popup = AwakeEquipPopup.Instance!;
+        var shown = Assert.IsType<AwakeBagValue>(popup.Data);
+        Assert.NotSame(record, shown);
+        Assert.Equal((1, 0), (shown.isShow, record.isShow));
+        Assert.Equal((false, false, true), (popup.Refine!.Node.ActiveSelf, popup.Buy!.Node.ActiveSelf, popup.Return!.Node.ActiveSelf));
+        Assert.False(popup.Node.Find("Background/Canvas/Equip/LabelNum")!.ActiveSelf);
+        Assert.Equal("天觉醒石", popup.Node.Find("Background/Canvas/Equip/LabelName")!.GetComponent<UILabel>()!.Text);
+        popup.Close();
     }
 
     [Fact]

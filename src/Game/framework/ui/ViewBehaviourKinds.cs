@@ -53,6 +53,7 @@ public static class ViewBehaviourKinds
         DressKinds.Register();
         ForgeEquipKinds.Register();
         DragonKinds.Register();
+        AwakeKinds.Register();
         LoginKinds.Register();
         ComponentKinds.Register<ReportController>();
         CityKinds.Register();

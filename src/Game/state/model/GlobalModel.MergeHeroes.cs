@@ -110,8 +110,9 @@ public partial class GlobalModel
         var owned = GetDaohengHeroByID(value.hero_id);
         if (owned == null) return null;
 
+        // The chosen hero takes the new favour only when it is that hero: a record of another hero would overwrite it.
         var hero = GetHeroByTID(ModelManager.GetModel<DaoHengModel>().HeroTid);
-        if (hero != null)
+        if (hero != null && hero.hero_id == value.hero_id)
         {
             hero.daoheng_lv = value.daoheng_lv;
             hero.now_exp = value.now_exp;

@@ -11,23 +11,7 @@ public partial class FormationHeroFriendshipController
 {
     void OnFoodList(object? data)
     {
-        foreach (var cell in mFoodGame) cell.Destroy();
-        mFoodGame.Clear();
-        var template = AssetManager.LoadAtModule("DaoHengFoodItemRenderer", DaoHengModule);
-        if (mFoodGrid != null && template != null)
-            foreach (var food in mDaoHengModel.DaoHengFood)
-            {
-                var node = template.Instantiate(mFoodGrid.Node);
-                node.LocalScale = Vector3.One;
-                node.LocalPosition = Vector3.Zero;
-                if (node.GetComponent<UIItemRenderer>() is { } cell)
-                {
-                    cell.Data = food;
-                    cell.eventHandler = OnFoodEvent;
-                }
-                mFoodGame.Add(node);
-            }
-        mFoodGrid?.Reposition();
+        DaoHengFoods.Fill(mFoodGame, mFoodGrid, mDaoHengModel.DaoHengFood, OnFoodEvent);
         var any = mDaoHengModel.DaoHengFood.Count > 0;
         PanelText.Show(mButtonBar, !any);
         PanelText.Show(mEatAll, any);
@@ -61,12 +45,7 @@ public partial class FormationHeroFriendshipController
         });
     }
 
-    public void OnClickShop()
-    {
-        AudioManager.PlayButtonSound();
-        ModuleManager.Show(ModuleName.Shop);
-        ModelManager.GetModel<ShopModel>().ShowType = 1;
-    }
+    public void OnClickShop() => DaoHengFoods.OpenShop();
 
     public void OnClickExchange()
     {
@@ -100,20 +79,7 @@ public partial class FormationHeroFriendshipController
     void OnEatFood(object? data)
     {
         if (data is not DaoHengHeroValue next || mBodyCell?.Record is not { } old || next.hero_id != old.hero_id) return;
-        var cell = mFoodGame.Find(n => n.GetComponent<UIItemRenderer>()?.Data is DaoHengFood f && f.id == mFoodId);
-        if (cell?.GetComponent<UIItemRenderer>() is { Data: DaoHengFood food } renderer)
-        {
-            if (food.num > 1)
-            {
-                food.num--;
-                renderer.InvalidNow();
-            }
-            else
-            {
-                mDaoHengModel.RemoveDaoHengFood(food.id);
-                OnFoodList(null);
-            }
-        }
+        if (DaoHengFoods.Given(mFoodGame, mFoodId, mDaoHengModel)) OnFoodList(null);
         mFoodId = 0;
         old.baoji = next.baoji;
         ShowResult(old, next);
@@ -127,26 +93,16 @@ public partial class FormationHeroFriendshipController
         ShowResult(old, next);
     }
 
-    /// <summary>The experience a gift gave: within the level, or what was left of the old level, every level crossed and the new level's part.</summary>
-    public int Gained(DaoHengHeroValue old, DaoHengHeroValue next)
-    {
-        var diff = next.daoheng_lv - old.daoheng_lv;
-        if (diff < 1) return next.now_exp - old.now_exp;
-        var gained = old.need_exp - old.now_exp + next.now_exp;
-        for (var level = old.daoheng_lv + 1; level < next.daoheng_lv; level++) gained += ExperienceOf(level);
-        return gained;
-    }
-
     void ShowResult(DaoHengHeroValue old, DaoHengHeroValue next)
     {
         PlayEffect();
         var diff = next.daoheng_lv - old.daoheng_lv;
-        var gained = Gained(old, next);
+        var gained = DaoHengStages.Gained(mNeedExp, old, next);
         if (next.is_bj == 1) PlayCrit();
         else LabelAlert.Show(diff < 1 ? "获得" + gained + "点好感度" : "获得" + gained + "点好感度，好感等级+" + diff, null);
         if (diff > 0 && ShownHero is { } shown)
         {
-            var lines = StageLines(StagesOf(shown), old.daoheng_lv, next.daoheng_lv);
+            var lines = DaoHengStages.Lines(StagesOf(shown), old.daoheng_lv, next.daoheng_lv);
             if (lines.Length > 0) FloatText.show(lines, 40, "00ff00", 0, 0, 0, 100, 888, 0.6f, false, "normal", null);
         }
         mBodyCell!.Data = next;
@@ -166,21 +122,6 @@ public partial class FormationHeroFriendshipController
             if (mStages.Cast<DaoHengImprovement>().Any(s => !s.is_on)) return;
         }
         OnUpdateHeroPower(null);
-    }
-
-    /// <summary>One line per new level: the next stage of that level in one pass over the list; a level without one ends the lines.</summary>
-    public static string StageLines(List<DaoHengImprovement> stages, int oldLevel, int newLevel)
-    {
-        var text = new System.Text.StringBuilder();
-        var at = 0;
-        for (var level = oldLevel + 1; level <= newLevel; level++)
-        {
-            while (at < stages.Count && stages[at].level != level) at++;
-            if (at >= stages.Count) break;
-            text.Append(stages[at].name).Append('+').Append(stages[at].value).Append('\n');
-            at++;
-        }
-        return text.ToString();
     }
 
     void PlayEffect()

@@ -19,9 +19,9 @@ public partial class FormationHeroFriendshipController : DevelopPanel
     const string ExchangeGate = "LockDemonTower";
 
     DaoHengModel mDaoHengModel = null!;
-    readonly ASObject mArrList = new();
+    ASObject mArrList = new();
     string[] mNeedExp = [];
-    readonly List<Node> mFoodGame = [];
+    readonly List<DaoHengFoodItemRendererController> mFoodGame = [];
     int mFoodId;
 
     UITexture? mBackground;
@@ -53,7 +53,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
 
     public int FoodId => mFoodId;
-    public IReadOnlyList<Node> FoodCells => mFoodGame;
+    public IReadOnlyList<DaoHengFoodItemRendererController> FoodCells => mFoodGame;
     public ListCollection Stages => mStages;
     public DaoHengBodyItemRendererController? BodyCell => mBodyCell;
 
@@ -68,7 +68,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         ModelManager.GetModel<GlobalModel>().AddObserver(GlobalEventType.UPDATE_USER_HERO_POWER, OnUpdateHeroPower);
         Bind();
         Layout();
-        BuildStageTable();
+        mArrList = DaoHengStages.Prepare();
         base.Start();
     }
 
@@ -103,7 +103,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         OndraHelper.GetNode(this, "DaoHengCanvas/NatureCanvas/Icon")?.SetActive(false);
         mBlocker?.SetActive(false);
         mHeroList?.Node.SetActive(false);
-        mNature?.mHandler = OnNatureEvent;
+        mNature?.Handler = OnNatureEvent;
         if (mStageList != null)
         {
             mStageCell = ListCells.FitIntoRow(AssetManager.LoadAtModule("DaoHengNatureItemRenderer", DaoHengModule)?.Instantiate(), grid: false);
@@ -148,38 +148,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         if (node != null) node.LocalPosition = new Vector3(x, y, node.LocalPosition.Z);
     }
 
-    /// <summary>A stage's attribute as shown: its display name and its value, whole for plain numbers, tenths with "%" otherwise.</summary>
-    public static (string name, string value) Stage(int attribute, int value)
-    {
-        var cell = XmlModel.Get<XmlNumericBaseCell>(attribute);
-        var shown = cell?.num_type is 2 or 3 ? (value / 10f).ToString(CultureInfo.InvariantCulture) + "%" : value.ToString(CultureInfo.InvariantCulture);
-        return (cell?.display ?? "", shown);
-    }
-
-    void BuildStageTable()
-    {
-        foreach (var row in XmlModel.GetAll<XmlImprovement>())
-        {
-            if (string.IsNullOrEmpty(row.get_attribute)) continue;
-            var stages = new List<DaoHengImprovement>();
-            foreach (var group in row.get_attribute.Split('|'))
-            {
-                var parts = group.Split(',', 2);
-                if (parts.Length < 2 || !RuleText.TryInt(parts[0], out var level)) continue;
-                foreach (var attribute in parts[1].Split(';'))
-                {
-                    var pair = attribute.Split('_');
-                    if (pair.Length != 2 || !RuleText.TryInt(pair[0], out var id) || !RuleText.TryInt(pair[1], out var value)) continue;
-                    var (name, shown) = Stage(id, value);
-                    stages.Add(new DaoHengImprovement { level = level, name = name, value = shown, is_on = false });
-                }
-            }
-            mArrList[row.id.ToString(CultureInfo.InvariantCulture)] = stages;
-        }
-    }
-
-    List<DaoHengImprovement> StagesOf(HeroValue hero) =>
-        mArrList.GetValueOrDefault((XmlModel.Get<XmlHero>(hero.hero_id)?.improvement ?? 0).ToString(CultureInfo.InvariantCulture)) as List<DaoHengImprovement> ?? [];
+    List<DaoHengImprovement> StagesOf(HeroValue hero) => DaoHengStages.Of(mArrList, hero.hero_id);
 
     HeroValue? ShownHero => ModelManager.GetModel<GlobalModel>().GetHeroByTID(mDaoHengModel.HeroTid);
 
@@ -203,7 +172,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         }
         DrawAwake(hero);
         var row = XmlModel.Get<XmlHero>(hero.hero_id);
-        mNeedExp = (XmlModel.Get<XmlImprovement>(row?.improvement ?? 0)?.spend_exp ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries);
+        mNeedExp = DaoHengStages.NeedExp(hero.hero_id);
         if (hero.daoheng_lv < mNeedExp.Length)
         {
             var need = ExperienceOf(hero.daoheng_lv);
@@ -234,13 +203,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         mAwakeEffect.MakePixelPerfect();
     }
 
-    /// <summary>The experience that leaves favour level <paramref name="level"/>: the second number of its entry.</summary>
-    int ExperienceOf(int level)
-    {
-        if (level < 0 || level >= mNeedExp.Length) return 0;
-        var parts = mNeedExp[level].Split(',');
-        return parts.Length >= 2 && RuleText.TryInt(parts[1], out var exp) ? exp : 0;
-    }
+    int ExperienceOf(int level) => DaoHengStages.Experience(mNeedExp, level);
 
     /// <summary>The gold that fills the bar: two for every whole 25 experience still missing.</summary>
     public static int GoldPrice(int need, int now) => 2 * ((need - now) / 25);
@@ -266,14 +229,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
 
     void DrawStages(HeroValue hero)
     {
-        var stages = StagesOf(hero);
-        mStages = new ListCollection();
-        for (var i = 0; i < stages.Count; i++)
-        {
-            stages[i].index = i;
-            stages[i].is_on = hero.daoheng_lv >= stages[i].level;
-            mStages.Add(stages[i]);
-        }
+        mStages = new ListCollection(DaoHengStages.Mark(StagesOf(hero), hero.daoheng_lv));
         mStageList?.DataProvider = mStages;
     }
 

@@ -84,7 +84,8 @@ public class AwakeModel : Model, IAwakeModel
         return null;
     }
 
-    static int EquipAt(AwakeEquipVO? equip, int place) => place switch
+    /// <summary>The material filled into slot <paramref name="place"/> (1-4), 0 for an empty or unknown slot.</summary>
+    public static int EquipAt(AwakeEquipVO? equip, int place) => place switch
     {
         1 => equip?.awaken_equip1 ?? 0,
         2 => equip?.awaken_equip2 ?? 0,

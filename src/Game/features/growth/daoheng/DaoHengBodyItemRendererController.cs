@@ -2,7 +2,7 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>The favour hero cell: the hero's full-body picture, its name in the quality colour and its favour level.
+/// <summary>The favour figure cell: the hero's full-body picture, its name in the quality colour and its favour level.
 /// Data: a <see cref="DaoHengHeroValue"/>.</summary>
 public class DaoHengBodyItemRendererController : UIItemRenderer
 {
@@ -13,8 +13,8 @@ public class DaoHengBodyItemRendererController : UIItemRenderer
     protected override void Start()
     {
         mBody = OndraHelper.Get<UITexture>(this, "Body");
-        mName = OndraHelper.GetLabel(this, "Name");
-        mLevel = OndraHelper.GetLabel(this, "Level");
+        mName = OndraHelper.GetLabel(this, "LabelName");
+        mLevel = OndraHelper.GetLabel(this, "LevelIcon/LabelLevel");
         base.Start();
     }
 
@@ -27,9 +27,9 @@ public class DaoHengBodyItemRendererController : UIItemRenderer
         if (row != null) CardParts.ShowHeroBody(mBody, row);
         if (mName != null)
         {
-            mName.Text = row?.name ?? "";
+            mName.Text = UILabel.Escape(row?.name ?? "");
             mName.Color = ColorConfig.GetColor(row?.quality ?? 1);
         }
-        mLevel?.Text = "好感 Lv." + record.daoheng_lv;
+        mLevel?.Text = record.daoheng_lv.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

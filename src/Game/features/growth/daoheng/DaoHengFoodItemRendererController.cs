@@ -1,18 +1,23 @@
+using Platform.UI;
+
 namespace Game;
 
-/// <summary>A food of the favour panels: its item with the pieces held; a click reports "ClickFood" with the food.
-/// Data: a <see cref="DaoHengFood"/>.</summary>
+/// <summary>A food of the favour panels: its item with the pieces held and the favour one piece gives; a click
+/// anywhere on the cell reports "ClickFood" with the food. Data: a <see cref="DaoHengFood"/>.</summary>
 public class DaoHengFoodItemRendererController : UIItemRenderer
 {
     public const string ClickFood = "ClickFood";
 
     UIGoodsItemRenderer? mItem;
+    UILabel? mExp;
 
     protected override void Start()
     {
         mItem = OndraHelper.Get<UIGoodsItemRenderer>(this, "Item");
-        OndraHelper.GetButton(this, "Item")?.onClick.Add(OnClick);
-        if (mItem != null) mItem.eventHandler = (_, _) => OnClick();
+        mExp = OndraHelper.GetLabel(this, "LabelExp");
+        // The item cell only shows: the whole food cell takes the touch.
+        mItem?.Node.GetComponent<UIBoxCollider>()?.Destroy();
+        Node.GetComponent<UIButton>()?.onClick.Add(OnClick);
         base.Start();
     }
 
@@ -20,6 +25,7 @@ public class DaoHengFoodItemRendererController : UIItemRenderer
     {
         if (mData is not DaoHengFood food) return;
         mItem?.Data = new ResourceValue { bid = 6, ctype = "item_consume", id = food.item_id, num = food.num }.ToValueByBID();
+        mExp?.Text = "好感度[00ff00]+" + food.award_exp;
     }
 
     public void OnClick()
