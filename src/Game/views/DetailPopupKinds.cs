@@ -17,7 +17,5 @@ public static class DetailPopupKinds
         ComponentKinds.Register<HeroReliveSuccPopup>();
         ComponentKinds.Register<HeroRelivePopup>();
         ComponentKinds.Register<HeroReliveMaterialPopup>();
-        ComponentKinds.Register<AwakeHeroSkillDesc>();
-        ComponentKinds.Register<UIAwakeHeroSkillDescItemRenderer>();
     }
 }

@@ -67,7 +67,7 @@ public sealed class AwakeModelLoopbackTests : IDisposable
         var hero = vo.heroinfo!;
         Assert.Equal((10006, 5, 70, 5, 2), (hero.htid, hero.qua, hero.hero_level, hero.relive_level, hero.awaken_lv));
         Assert.Equal((6001, 0, 6003, 0), (hero.awaken_equip!.awaken_equip1, hero.awaken_equip.awaken_equip2, hero.awaken_equip.awaken_equip3, hero.awaken_equip.awaken_equip4));
-        Assert.Equal((61, 62), (hero.awaken_skill![0].id, hero.awaken_wash_skill![0].wash));
+        Assert.Equal((61, 62), (hero.awaken_skill![0].id, hero.awaken_wash_skill![0].id));
         Assert.Equal([0, 0], vo.val!);
     }
 
@@ -130,7 +130,7 @@ public sealed class AwakeModelLoopbackTests : IDisposable
         Assert.Equal([AwakeEventType.AWAKE_HERO_INFO, AwakeEventType.WASH_AWAKEN_SKILL_RESULT, AwakeEventType.ON_OPEN_AWAKEN_SKILL_WASH], Names());
         var washed = Assert.IsType<AwakenSkillVO>(mEvents[1].Data);
         Assert.Same(((AwakeVO)mEvents[0].Data!).heroinfo!.awaken_wash_skill![0], washed);
-        Assert.Equal(63, washed.wash);
+        Assert.Equal(67, washed.id);
 
         // A slot the reply's list lacks tells the wash without a skill rather than failing the reply.
         mEvents.Clear();

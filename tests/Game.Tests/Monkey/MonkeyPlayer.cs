@@ -57,7 +57,7 @@ public sealed class MonkeyPlayer : IDisposable
     [
         ["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "GoBack", "StayButton"],
         ["Skip"],
-        ["Confirm", "YesBtn"],
+        ["Confirm", "YesBtn", "BtnOK"],
     ];
 
     readonly MonkeyOptions mOptions;

@@ -33,7 +33,6 @@ public sealed class ShowItemTests : IDisposable
 
     public static TheoryData<string, object, string> Kinds => new()
     {
-        { "awakening skill", new AwakenSkillVO { id = 61 }, "AwakeHeroSkillPopup.Show(61)" },
         { "awakening equipment", new AwakeBagValue { item_id = 6001, isShow = 0 }, "AwakeEquipPopup.Show(6001, isShow 1)" },
     };
 

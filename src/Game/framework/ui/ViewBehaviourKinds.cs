@@ -82,5 +82,6 @@ public static class ViewBehaviourKinds
         DungeonKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
+        AwakeSkillKinds.Register();
     }
 }

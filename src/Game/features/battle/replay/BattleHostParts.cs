@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Engine;
 using Platform.Resources;
@@ -17,26 +18,42 @@ public static partial class BattleHostParts
     /// when the effect does not exist or has too few frames to ever end.</summary>
     public static UIMovableSpriteAnimation? CreateAnimation(string id, Node? layer, float timeScale)
     {
-        var path = AssetURI.GetEffectPath(id);
+        var path = EffectPath(id);
         var template = path == null ? null : AssetManager.Load(path);
         if (template == null || layer == null) return null;
-        var node = template.Instantiate(layer);
-        var animation = node?.GetComponent<UIMovableSpriteAnimation>();
+        var pool = BattleEffectPool.Of(layer);
+        var animation = pool?.Take(id, template, layer);
         if (animation == null)
         {
-            node?.Destroy();
-            return null;
-        }
-        animation.RebuildSpriteList();
-        if (animation.SpriteNames.Count < 2)
-        {
-            Logger.Log("Effect " + id + " has fewer than two frames", false);
-            node!.Destroy();
-            return null;
+            var node = template.Instantiate(layer);
+            animation = node?.GetComponent<UIMovableSpriteAnimation>();
+            if (animation == null)
+            {
+                node?.Destroy();
+                return null;
+            }
+            animation.RebuildSpriteList();
+            if (animation.SpriteNames.Count < 2)
+            {
+                Logger.Log("Effect " + id + " has fewer than two frames", false);
+                node!.Destroy();
+                return null;
+            }
+            pool?.Adopt(id, animation);
         }
         animation.framerate = (int)(timeScale * BattleController.ANIMATE_FPS);
         animation.Pause();
         return animation;
+    }
+
+    /// <summary>Effect ids come from the skill rows: a battle asks for the same few hundred times.</summary>
+    static readonly ConcurrentDictionary<string, string?> sEffectPaths = new(StringComparer.Ordinal);
+
+    static string? EffectPath(string id)
+    {
+        if (sEffectPaths.TryGetValue(id, out var path)) return path;
+        if (sEffectPaths.Count >= 1024) sEffectPaths.Clear();
+        return sEffectPaths.GetOrAdd(id, AssetURI.GetEffectPath);
     }
 
     /// <summary>A pooled number under <paramref name="layer"/>: green with "+", red otherwise.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Platform.Engine;
 using Platform.Hosting;
@@ -56,30 +57,38 @@ public partial class UIBattleHalfBodyRender
     {
         SetColor(Red, false);
         if (root == null) return;
-        var o = root.LocalPosition;
+        if (IsLive && Scene is { } scene) StartCoroutine(Jolts(scene.Clock, times, speed, onFinish));
+    }
+
+    static readonly (float Min, float Max)[] JoltRanges = [(5, 10), (-10, -5), (5, 10), (-10, -5)];
+
+    /// <summary>
+    /// The jolts of one hit in a single routine: a multi-hit series plays many of them per second. Each leg fires at
+    /// the first frame its time from the start has passed, as a wait of its own would.
+    /// </summary>
+    IEnumerator Jolts(Clock clock, int times, float speed, VoidEventHandler? onFinish)
+    {
+        double start = clock.Time;
+        var o = root!.LocalPosition;
         var p = o with { Y = o.Y + (mDirection == BattleDirection.Enemy ? 5 : -5) };
         var random = Runtime.Current.Random;
-        (float Min, float Max)[] jolts = [(5, 10), (-10, -5), (5, 10), (-10, -5)];
-        for (int i = 0; i < jolts.Length; i++)
+        for (int i = 0; i < JoltRanges.Length; i++)
         {
-            var (min, max) = jolts[i];
-            bool last = i == jolts.Length - 1;
-            After(0.03f * (i + 1) / speed, () =>
-            {
-                if (mIsDied || (!last && mIsReset)) return;
-                p.X = random.Range(min, max);
-                root.LocalPosition = p;
-            });
+            float at = 0.03f * (i + 1) / speed;
+            while (clock.Time < start + at) yield return null;
+            bool last = i == JoltRanges.Length - 1;
+            if (mIsDied || (!last && mIsReset)) continue;
+            p.X = random.Range(JoltRanges[i].Min, JoltRanges[i].Max);
+            root!.LocalPosition = p;
         }
-        After(0.135f / speed, () =>
-        {
-            if (mIsReset || mIsDied) return;
-            p.X = 0;
-            if (times < 1) p.Y = mSaveYPosition;
-            SetColor(Color.White, false);
-            root.LocalPosition = p;
-            onFinish?.Invoke();
-        });
+        float end = 0.135f / speed;
+        while (clock.Time < start + end) yield return null;
+        if (mIsReset || mIsDied) yield break;
+        p.X = 0;
+        if (times < 1) p.Y = mSaveYPosition;
+        SetColor(Color.White, false);
+        root!.LocalPosition = p;
+        onFinish?.Invoke();
     }
 
     /// <summary>Slides aside with two fading after-images that catch up, then back; <paramref name="onFinish"/> when the portrait is home.</summary>

@@ -76,27 +76,35 @@ public class UIBattleNumberRenderer : Component
 
     protected override void OnDestroy() => count.Leave(ref mCounted);
 
+    float mTimeScale = 1;
+    Action? mSettle, mRise, mPark;
+
     /// <summary>Swells, settles, waits, then rises and fades; at the end the number is hidden and pooled.</summary>
     public void StartTween(float timeScale)
     {
+        // The steps are kept delegates: a pooled number replays them hundreds of times in one battle.
+        mTimeScale = timeScale;
         if (panel != null) panel.Alpha = 1;
         Node.LocalScale = new Vector3(2, 2, 1);
-        TweenScale.Begin(Node, 0.03f / timeScale, new Vector3(2.5f, 2.5f, 1)).Timed(0.01f, EaseMethod.EaseIn).Then(() =>
-            TweenScale.Begin(Node, 0.05f / timeScale, Vector3.One).Timed(0, EaseMethod.EaseOut).Then(() => Rise(timeScale)));
+        TweenScale.Begin(Node, 0.03f / timeScale, new Vector3(2.5f, 2.5f, 1)).Timed(0.01f, EaseMethod.EaseIn).Then(mSettle ??= Settle);
     }
 
-    void Rise(float timeScale)
+    void Settle() => TweenScale.Begin(Node, 0.05f / mTimeScale, Vector3.One).Timed(0, EaseMethod.EaseOut).Then(mRise ??= Rise);
+
+    void Rise()
     {
         Node.LocalScale = Vector3.One;
         var p = Node.LocalPosition;
-        float wait = 0.5f / timeScale;
+        float wait = 0.5f / mTimeScale;
         TweenPosition.Begin(Node, 0.3f, p + new Vector3(0, 50, 0)).Timed(wait);
-        TweenAlpha.Begin(Node, 0.3f / timeScale, 0).Timed(wait).Then(() =>
-        {
-            // At the higher speeds the fade ends first: the rise must not resume when the number is reused.
-            if (Node.GetComponent<TweenPosition>() is { } rise) rise.Enabled = false;
-            Node.SetActive(false);
-            Add(Node);
-        });
+        TweenAlpha.Begin(Node, 0.3f / mTimeScale, 0).Timed(wait).Then(mPark ??= Park);
+    }
+
+    void Park()
+    {
+        // At the higher speeds the fade ends first: the rise must not resume when the number is reused.
+        if (Node.GetComponent<TweenPosition>() is { } rise) rise.Enabled = false;
+        Node.SetActive(false);
+        Add(Node);
     }
 }

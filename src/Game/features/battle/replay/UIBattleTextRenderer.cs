@@ -18,11 +18,17 @@ public class UIBattleTextRenderer : Component
         if (textSprite.Atlas?.GetSprite(value) is { } data) textSprite.SetDimensions(data.Width, data.Height);
     }
 
+    float mTimeScale = 1;
+    Action? mFadeOut;
+
     public void StartTween(float timeScale)
     {
+        mTimeScale = timeScale;
         var fade = TweenAlpha.Begin(Node, 0.2f / timeScale, 1).Timed();
         fade.from = 0;
         fade.ResetToBeginning();
-        fade.Then(() => TweenAlpha.Begin(Node, 0.2f / timeScale, 0).Timed(2f / timeScale).Then(Node.Destroy));
+        fade.Then(mFadeOut ??= FadeOut);
     }
+
+    void FadeOut() => TweenAlpha.Begin(Node, 0.2f / mTimeScale, 0).Timed(2f / mTimeScale).Then(Node.Destroy);
 }

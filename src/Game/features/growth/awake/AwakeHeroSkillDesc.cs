@@ -4,21 +4,23 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>
-/// The awakened-skill section ("突破技") of a hero's details: one row per awakened skill, each with
-/// the skill's name. Setting the list again replaces every row.
+/// The awakening-skill block ("突破技") of a hero's details: one row per skill of the list, in order, stacked by the
+/// layout box at once. Setting the list again replaces every row, so a card reused for another hero keeps none of
+/// the last one's. Data: a list of <see cref="AwakenSkillVO"/>.
 /// </summary>
 public class AwakeHeroSkillDesc : UIScriptBehaviour
 {
-    public const string RowTemplate = "AwakeHeroSkillDescItemRenderer";
-
-    UIGrid? mGrid;
+    UILayoutBox? mForm;
+    UIAutoSize? mBackground;
     readonly List<Node> mRows = [];
 
     public IReadOnlyList<Node> Rows => mRows;
 
     protected override void Start()
     {
-        mGrid = OndraHelper.Get<UIGrid>(this, "Grid");
+        mForm = OndraHelper.Get<UILayoutBox>(this, "Form");
+        mBackground = OndraHelper.Get<UIAutoSize>(this, "Background");
+        OndraHelper.GetLabel(this, "Head/Label")?.Text = "突破技";
         base.Start();
     }
 
@@ -30,34 +32,22 @@ public class AwakeHeroSkillDesc : UIScriptBehaviour
             row.Destroy();
         }
         mRows.Clear();
-        if (mGrid == null || Data is not IEnumerable<AwakenSkillVO> skills) return;
-        var template = AssetManager.LoadAtModule(RowTemplate, ModuleName.Awake);
+        if (mForm == null || Data is not IEnumerable<AwakenSkillVO> skills) return;
+        var template = AssetManager.LoadAtModule(AwakeHeroSkillDescItemRenderer.TemplateName, ModuleName.Awake);
         foreach (var skill in skills)
         {
-            var row = template?.Instantiate(mGrid.Node);
+            var row = template?.Instantiate(mForm.Node);
             if (row == null) continue;
             row.GetComponent<UIItemRenderer>()!.Data = skill;
             mRows.Add(row);
         }
-        mGrid.Reposition();
-    }
-}
-
-/// <summary>One awakened skill in the hero's details: its name in its quality colour.</summary>
-public class UIAwakeHeroSkillDescItemRenderer : UIItemRenderer
-{
-    UILabel? mName;
-
-    protected override void Start()
-    {
-        mName = OndraHelper.GetLabel(this, "Name");
-        base.Start();
+        Relayout();
     }
 
-    protected override void CommitData()
+    /// <summary>Stacks the rows again and fits the paper to them: the card calls it once the rows have drawn their texts.</summary>
+    public void Relayout()
     {
-        if (mName == null || Data is not AwakenSkillVO skill) return;
-        var row = XmlModel.Get<XmlHeroAwakenSkill>(skill.id);
-        mName.Text = row == null ? "" : ColorConfig.FormatText(UILabel.Escape(row.name ?? ""), ColorConfig.GetColorStr(row.quality));
+        mForm?.Layout();
+        mBackground?.Resize();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
@@ -19,6 +20,9 @@ public class NumberSprite : Component
     public bool autoMakePixelPerfect = true;
     /// <summary>0 or less: no limit.</summary>
     public float maxWidth = 300;
+
+    /// <summary>Sprite names by prefix and character: a battle writes thousands of numbers from a few dozen glyphs.</summary>
+    static readonly ConcurrentDictionary<(string, char), string> sGlyphNames = new();
 
     readonly List<UISprite> mSprites = new();
     float mActualWidth;
@@ -82,7 +86,7 @@ public class NumberSprite : Component
         for (var i = 0; i < text.Length; i++)
         {
             var sprite = mSprites[i];
-            sprite.SpriteName = prefix + text[i];
+            sprite.SpriteName = GlyphName(prefix, text[i]);
             if (autoMakePixelPerfect && sprite.Atlas?.GetSprite(sprite.SpriteName) is { } data) sprite.SetDimensions(data.Width, data.Height);
             mActualWidth += sprite.Width;
         }
@@ -90,6 +94,14 @@ public class NumberSprite : Component
         mScale = maxWidth > 0 && maxWidth < mActualWidth ? maxWidth / mActualWidth : 1;
         for (var i = 0; i < text.Length; i++) mSprites[i].Node.LocalScale = new Vector3(mScale, mScale, 1);
         Layout(text.Length);
+    }
+
+    static string GlyphName(string prefix, char c)
+    {
+        if (sGlyphNames.TryGetValue((prefix, c), out var name)) return name;
+        // Prefixes come from templates and code, characters from numbers: the set is small, but never let it grow unbounded.
+        if (sGlyphNames.Count >= 4096) sGlyphNames.Clear();
+        return sGlyphNames.GetOrAdd((prefix, c), static key => key.Item1 + key.Item2);
     }
 
     void Layout(int count)

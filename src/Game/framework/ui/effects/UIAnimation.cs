@@ -20,6 +20,10 @@ public class UIAnimation : Component
     public bool destroyOnFinish;
     public bool isPlay = true;
 
+    /// <summary>Set by a pool: a run that ends with <see cref="destroyOnFinish"/> hands the object to it, hidden,
+    /// instead of destroying it.</summary>
+    public Action<UIAnimation>? recycle;
+
     protected UISprite? mSprite;
     protected float mDelta;
     protected int mIndex;
@@ -112,6 +116,7 @@ public class UIAnimation : Component
         if (mDelta <= rate) return;
         mDelta -= rate;
         mIndex++;
+        bool ended = false;
         if (mIndex >= mSpriteNames.Count)
         {
             mIndex = 0;
@@ -119,11 +124,30 @@ public class UIAnimation : Component
             if (!loop)
             {
                 onFinished?.Invoke();
-                if (destroyOnFinish) Node.Destroy();
+                ended = destroyOnFinish;
+                if (ended && recycle == null) Node.Destroy();
             }
         }
         if (!loop && mFrameEvent != null && mFrameEvent.TryGetValue(mIndex, out var callback)) callback();
-        if (isPlay) ShowFrame();
+        // Handed back only after the run's last callback, which may already take it again.
+        if (ended && recycle != null) recycle(this);
+        else if (isPlay) ShowFrame();
+    }
+
+    /// <summary>Back to a fresh copy of <paramref name="template"/>'s run: its settings, no callbacks, frame 0 of the frames already read.</summary>
+    protected void RestoreRun(UIAnimation template)
+    {
+        onFinished = null;
+        mFrameEvent?.Clear();
+        framerate = template.framerate;
+        prefix = template.prefix;
+        loop = template.loop;
+        pixelSnap = template.pixelSnap;
+        destroyOnFinish = template.destroyOnFinish;
+        isPlay = template.isPlay;
+        mIndex = 0;
+        mDelta = 0;
+        ShowFrame(0);
     }
 
     void ShowFrame() => ShowFrame(mIndex);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.UI;
 
 namespace Game;
 
@@ -44,6 +45,26 @@ public class UIMovableSpriteAnimation : UIAnimation
         mMove = false;
         Node.LocalPosition = mMoveTarget;
         onMoveFinished?.Invoke();
-        if (destroyOnFinish) Node.Destroy();
+        if (!destroyOnFinish) return;
+        if (recycle != null) recycle(this);
+        else Node.Destroy();
+    }
+
+    /// <summary>Makes a pooled effect a fresh copy of <paramref name="template"/> again: place, turn and mirror, sprite
+    /// depth and size, run settings, no flight and no callbacks.</summary>
+    public void Restore(UIMovableSpriteAnimation template)
+    {
+        Node.LocalPosition = template.Node.LocalPosition;
+        Node.LocalRotation = template.Node.LocalRotation;
+        Node.LocalScale = template.Node.LocalScale;
+        if (Node.GetComponent<UISprite>() is { } sprite && template.Node.GetComponent<UISprite>() is { } original)
+        {
+            sprite.Depth = original.Depth;
+            sprite.Width = original.Width;
+            sprite.Height = original.Height;
+        }
+        onMoveFinished = null;
+        mMove = false;
+        RestoreRun(template);
     }
 }

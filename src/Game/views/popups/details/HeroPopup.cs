@@ -193,6 +193,7 @@ public class HeroPopup : UIAutoCommitBehaviour
         mSkill?.layout?.Layout();
         if (mUnion != null) mUnion.DataProvider = mUnion.DataProvider;
         if (mAwakeSkill != null) mAwakeSkill.DataProvider = mAwakeSkill.DataProvider;
+        mAwakeHeroSkill?.Relayout();
         mLayout?.Layout();
     }
 

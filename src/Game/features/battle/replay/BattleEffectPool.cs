@@ -1,0 +1,67 @@
+using Platform.Engine;
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>
+/// The flip-book effects of the battles of one scene, kept for their next use: a battle plays the same hit, release
+/// and flight effects hundreds of times, and the next battle plays them again. An effect that removes itself at its
+/// end is hidden and moved to a root of its own outside the interface ("BattleEffects"), then handed out again as a
+/// fresh copy of its template. The parked copies hold their atlases, so a template read again after a module change
+/// finds the same atlases (the asset store keeps the identity of what is still referenced).
+/// </summary>
+public sealed class BattleEffectPool : Component
+{
+    public const string ShelfName = "BattleEffects";
+
+    readonly Dictionary<string, Stack<UIMovableSpriteAnimation>> mParked = new(StringComparer.Ordinal);
+
+    /// <summary>The pool of <paramref name="layer"/>'s scene, made on first use; null for a layer outside a scene.</summary>
+    public static BattleEffectPool? Of(Node layer)
+    {
+        if (layer.Scene is not { } scene) return null;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root.Name == ShelfName && !root.IsDestroying && root.GetComponent<BattleEffectPool>() is { } pool) return pool;
+        }
+        var shelf = scene.CreateRoot(ShelfName);
+        var made = shelf.AddComponent<BattleEffectPool>();
+        shelf.SetActive(false);
+        return made;
+    }
+
+    /// <summary>A parked copy of <paramref name="template"/> moved under <paramref name="layer"/>, as fresh as a new one; null when none waits.</summary>
+    public UIMovableSpriteAnimation? Take(string id, Template template, Node layer)
+    {
+        if (!mParked.TryGetValue(id, out var parked)) return null;
+        if (template.Root.GetComponent<UIMovableSpriteAnimation>() is not { } original) return null;
+        while (parked.TryPop(out var effect))
+        {
+            if (effect.Node.IsDestroyed || effect.Node.IsDestroying || effect.Node.Parent != Node) continue;
+            effect.Node.SetParent(layer);
+            effect.Restore(original);
+            effect.Node.SetActive(true);
+            return effect;
+        }
+        return null;
+    }
+
+    /// <summary>From now on <paramref name="effect"/> comes here at its end instead of being destroyed.</summary>
+    public void Adopt(string id, UIMovableSpriteAnimation effect) => effect.recycle = ended => Park(id, ended);
+
+    void Park(string id, UIAnimation ended)
+    {
+        if (ended is not UIMovableSpriteAnimation effect || effect.Node.IsDestroying || effect.Node.IsDestroyed) return;
+        if (Node.IsDestroyed || Node.IsDestroying)
+        {
+            effect.Node.Destroy();
+            return;
+        }
+        if (!mParked.TryGetValue(id, out var parked)) mParked[id] = parked = new Stack<UIMovableSpriteAnimation>();
+        effect.Node.SetActive(false);
+        effect.Node.SetParent(Node);
+        parked.Push(effect);
+    }
+}
