@@ -70,7 +70,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
     }
 
-    static Color ToColor(UColor c) => new(
+    internal static Color ToColor(UColor c) => new(
         (byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.B * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.A * 255 + 0.5f), 0, 255));
 
@@ -190,7 +190,6 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         return new UColor(l, l, l, c.A);
     }
 
-    /// <summary>A rounded rectangle with a vertical gradient, drawn as rows so translucent fills never overlap themselves.</summary>
     static void FillRounded(Rectangle r, float radius, UColor top, UColor bottom)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
@@ -200,21 +199,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
             RL.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height), ToColor(top), ToColor(bottom));
             return;
         }
-        // Only the pixel rows of the rounded caps need their own inset; the middle is one gradient.
-        int x0 = (int)MathF.Round(r.X), x1 = (int)MathF.Round(r.X + r.Width);
-        int y0 = (int)MathF.Round(r.Y), y1 = (int)MathF.Round(r.Y + r.Height);
-        int h = y1 - y0, caps = Math.Min((int)MathF.Ceiling(radius), h / 2);
-        UColor At(float y) => ColorMath.Lerp(top, bottom, Math.Clamp(y / Math.Max(1, h), 0, 1));
-        for (int i = 0; i < caps; i++)
-        {
-            float dy = radius - (i + 0.5f);
-            float inset = radius - MathF.Sqrt(Math.Max(0, radius * radius - dy * dy));
-            float w = x1 - x0 - 2 * inset;
-            RL.DrawRectangleRec(new Rectangle(x0 + inset, y0 + i, w, 1), ToColor(At(i + 0.5f)));
-            RL.DrawRectangleRec(new Rectangle(x0 + inset, y1 - 1 - i, w, 1), ToColor(At(h - i - 0.5f)));
-        }
-        if (h - 2 * caps > 0)
-            RL.DrawRectangleGradientV(x0, y0 + caps, x1 - x0, h - 2 * caps, ToColor(At(caps)), ToColor(At(h - caps)));
+        RoundedFill.Draw(r, radius, top, bottom);
     }
 
     static void FrameRounded(Rectangle r, float radius, float thickness, UColor color)
