@@ -30,6 +30,7 @@ public sealed class StoneRepliesTests : IDisposable
         { "replace wash", 31, 21, ["etid", "od", "line"], [2, 1, 1] },
         { "transfer", 31, 22, ["etid1", "etid2"], [2, 1] },
         { "reset", 31, 23, ["etid", "line"], [2, 3] },
+        { "pity counters", 31, 24, [], [] },
         { "conversion", 31, 25, ["etid", "type1", "type2"], [2, 1, 0] },
         { "sell", 3, 5, ["bid", "istr"], [14, "1:1|5:1|"] },
     };
@@ -49,6 +50,7 @@ public sealed class StoneRepliesTests : IDisposable
             case "replace wash": Model.DoReplaceStoneWash(2, 1, 1); break;
             case "transfer": Model.DoChangeStonePropery(2, 1); break;
             case "reset": Model.DoResetStonePropery(2, 3); break;
+            case "pity counters": Model.DoGetStoneBd(); break;
             case "conversion": Model.DoStoneChange(2, 1, 0); break;
             case "sell": Model.DoSellStone("1:1|5:1|"); break;
         }
