@@ -26,6 +26,8 @@ public sealed class BattleSpeedRestartTests : IDisposable
         s.Model.AddOnceObserver(LoginEventType.LOGIN_SUCCEED, _ => logged = true);
         s.Model.DoAccountLogin(new AccountValue { username = "hero01", password = "123456" });
         s.Until(() => logged, "the login");
+        // The away report of the enter record would cover the battle screen's buttons; it is not what this test reads.
+        s.Model.AddOnceObserver(LoginEventType.ENTER_SUCCEED, _ => GlobalModel.GetUser().gj = null);
         if (OndraHelper.Get<UIToggle>(s.Screen!.Node, "Bottom/Protocol/Box") is not { value: true }) s.Click("Bottom/Protocol/Box");
         s.Click("Bottom/EnterButton");
         s.Until(() => ModuleManager.City?.GetComponent<CityController>() is { IsStarted: true }, "the city");

@@ -84,7 +84,8 @@ public sealed class CityBarsTests : IDisposable
         var bar = SubUserInfoController.Show(second, 70, -40, SubUserInfoType.Normal, 0, 0, 0)!;
         mWorld.Scene.Step();
         Assert.Equal((second, 70, -40f), (bar.Node.Parent, bar.Node.GetComponent<UIPanel>()!.Depth, bar.Node.LocalPosition.Y));
-        Assert.Single(mWorld.Scene.Live<SubUserInfoController>());
+        // The idle panel carries a strip of its own.
+        Assert.Single(mWorld.Scene.Live<SubUserInfoController>(), c => c.Node.Parent?.Parent?.Name != "AnchorHangUp");
         Assert.Equal(("25%", ""), (Text(bar.Node, "Level/ExpProgress/Label"), Text(bar.Node, "PowerAdd")));
         (User.battle_num, User.exp, User.max_exp) = (1500, 1, 3);
         Changed();

@@ -87,13 +87,6 @@ public sealed class CityScreenCasesTests : IDisposable
     }
 
     [Fact]
-    public void A_parsed_automatic_fight_is_handed_to_the_idle_panel_through_the_city_hooks()
-    {
-        ModelManager.GetModel<GlobalModel>().NotifyAnObserver(GlobalEventType.ON_SHOW_HAND_UP_BATTLE, null);
-        Assert.Equal(["ShowHandUpBattle"], mWorld.Features.Calls.Where(c => c == "ShowHandUpBattle"));
-    }
-
-    [Fact]
     public void The_server_leader_badge_shows_names_literally()
     {
         var name = Label(mWorld.City.anchorTop!, "ServerLeader/Name");

@@ -23,8 +23,11 @@ sealed class CityWorld : IDisposable
     public readonly RecordingCityFeatures Features = new();
 
     /// <summary>Loads the player; <paramref name="profile"/> may change the enter record before it is applied, and
-    /// <paramref name="open"/> false leaves the city closed; <paramref name="screen"/> is the screen's size in pixels.</summary>
-    public CityWorld(Action<ASObject>? profile = null, bool open = true, DateTime? now = null, (int Width, int Height)? screen = null)
+    /// <paramref name="open"/> false leaves the city closed; <paramref name="screen"/> is the screen's size in pixels.
+    /// The record's away result is left out unless <paramref name="awayReport"/> is set: its report would cover the
+    /// city as soon as the idle panel starts.</summary>
+    public CityWorld(Action<ASObject>? profile = null, bool open = true, DateTime? now = null, (int Width, int Height)? screen = null,
+        bool awayReport = false)
     {
         Scene = screen is var (width, height) ? new ViewScene(width, height) : new ViewScene();
         TimeHelper.DeviceZone = TimeZoneInfo.Utc;
@@ -32,6 +35,7 @@ sealed class CityWorld : IDisposable
         CityHooks.Features = Features;
         Player = new SamplePlayer(Scene);
         var record = (ASObject)FromJson(JsonDocument.Parse(File.ReadAllText(EnterRecord)).RootElement)!;
+        if (!awayReport) record.Remove("gj");
         profile?.Invoke(record);
         Player.Global.InitUser(record);
         Config.IsLogined = true;

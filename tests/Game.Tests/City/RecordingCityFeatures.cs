@@ -21,7 +21,6 @@ sealed class RecordingCityFeatures : ICityFeatures
     public void GuideExecute(int step) => Note("Guide " + step);
     public void GuideExecute(XmlOpenConditions row) => Note("Guide " + row.id);
     public bool IsInBossBattle => BossBattle;
-    public void ShowHandUpBattle() => Note("ShowHandUpBattle");
     public void ShowTextDialog(string text, string title) => Note("TextDialog " + title + ": " + text);
     public void CloseTreasureMap() => Note("CloseTreasureMap");
     public void SetOpenType(string feature, int type) => Note(feature + "=" + type);

@@ -44,7 +44,7 @@ public partial class CityController
         CityHooks.Features.DoGetOnlineAwardListRequest();
 
         Observe(mGlobalModel, GlobalEventType.UPDATE_HASPAY, OnUpdateHaspay);
-        Observe(mGlobalModel, GlobalEventType.ON_SHOW_HAND_UP_BATTLE, _ => CityHooks.Features.ShowHandUpBattle());
+        Observe(mGlobalModel, GlobalEventType.ON_SHOW_HAND_UP_BATTLE, _ => mHandUpContoller?.ShowBattle());
         Observe(mGlobalModel, GlobalEventType.UPDATE_POWER_CHANGE, OnPowerChange);
         Observe(mGlobalModel, GlobalEventType.SHOW_HAND_UP_ICON, data => mBtnHandUp?.Node.SetActive(data is true));
         Observe(mGlobalModel, GlobalEventType.PAUSE, OnPause);

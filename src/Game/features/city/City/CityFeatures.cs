@@ -19,7 +19,6 @@ public sealed class CityFeatures : ICityFeatures
     public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
     public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
     public bool IsInBossBattle => ModelManager.GetModel<HandUpModel>().IsInBossBattle;
-    public void ShowHandUpBattle() => Log.Debug("[city] HandUpController.ShowBattle()");
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();
     public void SetOpenType(string feature, int type) => Log.Debug("[city] " + feature + " open type " + type);

@@ -22,8 +22,6 @@ public interface ICityFeatures
     void GuideExecute(XmlOpenConditions row);
     /// <summary><c>HandUpModel.mIsInBossBattle</c>.</summary>
     bool IsInBossBattle { get; }
-    /// <summary><c>HandUpController.ShowBattle</c>: plays the automatic fight the idle model has parsed.</summary>
-    void ShowHandUpBattle();
     /// <summary><c>CommonTextDialog.Show(text, title)</c>.</summary>
     void ShowTextDialog(string text, string title);
     /// <summary><c>TreasureMapModel.DoClose</c>.</summary>

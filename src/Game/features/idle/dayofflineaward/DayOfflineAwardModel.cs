@@ -1,16 +1,22 @@
 namespace Game;
 
-/// <summary>The daily offline award's state: today's award row, the seconds left to claim it and whether it can
-/// still be claimed and bought, as the five integers of its reply.</summary>
+/// <summary>The daily offline award's state, the five integers of its reply (today's award row, the seconds left to
+/// claim it, whether it can still be claimed and bought), and its claim.</summary>
 public class DayOfflineAwardModel : Model
 {
-    const int Dest = 23, OpenCmd = 5;
+    const int Dest = 23, OpenCmd = 5, GetCmd = 6;
 
     readonly SocketManager mSocketManager = SocketManager.GetInstance();
 
-    public DayOfflineAwardModel() => mSocketManager.RegisterCallback(Dest, OpenCmd, OpenDayOfflineAwardCallback, true);
+    public DayOfflineAwardModel()
+    {
+        mSocketManager.RegisterCallback(Dest, OpenCmd, OpenDayOfflineAwardCallback, true);
+        mSocketManager.RegisterCallback(Dest, GetCmd, GetDayOfflineAwardCallback, true);
+    }
 
     public void DoOpenDayOfflineAward() => mSocketManager.PushMessage(Dest, OpenCmd, null);
+
+    public void DoGetDayOfflineAward() => mSocketManager.PushMessage(Dest, GetCmd, null);
 
     /// <summary>Notifies the list: 0 today's award row (0: none), 2 seconds left, 3 claimable (1), 4 buyable (1).</summary>
     void OpenDayOfflineAwardCallback(ASObject? response, ASObject? request)
@@ -20,9 +26,17 @@ public class DayOfflineAwardModel : Model
             ObjectHelper.Get<List<int>>(ReplyValues.Entry(response, "listvo")) ?? []);
     }
 
+    /// <summary>The claim's result block is the reply's own top-level fields.</summary>
+    void GetDayOfflineAwardCallback(ASObject? response, ASObject? request)
+    {
+        if (!ActionResult.Check(response, true)) return;
+        NotifyAnObserver(DayOfflineAwardTypeEvent.GET_DAY_OFFLINE_AWARD_SUCCEED, null);
+    }
+
     public override void Destroy()
     {
         mSocketManager.RemoveCallback(Dest, OpenCmd, OpenDayOfflineAwardCallback);
+        mSocketManager.RemoveCallback(Dest, GetCmd, GetDayOfflineAwardCallback);
         base.Destroy();
     }
 }

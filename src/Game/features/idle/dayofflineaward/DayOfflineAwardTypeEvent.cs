@@ -4,4 +4,5 @@ namespace Game;
 public static class DayOfflineAwardTypeEvent
 {
     public const string OPEN_DAY_OFFLINE_AWARD_SUCCEED = "OpenDayOfflineAwardSucceed";
+    public const string GET_DAY_OFFLINE_AWARD_SUCCEED = "GetDayOfflineAwardSucceed";
 }

@@ -2,11 +2,15 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the idle panel's replay, field and popups known to templates; the framework's registration calls it.</summary>
+/// <summary>Makes the idle panel, its replay, field and popups, and the daily offline award known to templates; the
+/// framework's registration calls it.</summary>
 public static class HandUpKinds
 {
     public static void Register()
     {
+        ComponentKinds.Register<HandUpController>();
+        ComponentKinds.Register<HandUpHeroJumpController>();
+        ComponentKinds.Register<DayOfflineAwardController>();
         ComponentKinds.Register<HandUpFastHandUpPopup>();
         ComponentKinds.Register<HandUpMopupPopup>();
         ComponentKinds.Register<HandUpBoxRewardPopup>();

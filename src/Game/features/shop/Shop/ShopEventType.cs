@@ -8,4 +8,7 @@ public static class ShopEventType
 
     /// <summary>A goods purchase succeeded; the data is the purchase's arguments {"shopid", "num"}.</summary>
     public const string BUY_ITEM_CALLBACK_RESULT = "BuyItemCallbackResult";
+
+    /// <summary>A recharge went through.</summary>
+    public const string RECHARGE_SUCCESS = "Recharge_Success";
 }
