@@ -258,8 +258,11 @@ public sealed class HandUpPanelTests : IDisposable
         w.Panel.OnClickBox();
         w.City.Scene.Step();
         var popup = HandUpBoxRewardPopup.Instance!;
+        w.City.Scene.Step();
+        Assert.True(popup.Node.Find("Bottom/GetReward")!.GetComponent<UIButton>()!.isEnabled);
         int lists = w.Sent(42, 1);
         w.City.Scene.Tap(popup.Node.Find("Bottom/GetReward")!);
+        if (toast == null) w.City.Until(() => RewardPopup.Instance != null, "the box's rewards");
         w.Replied();
         if (toast != null)
         {

@@ -15,6 +15,13 @@ public sealed class IdlePanelScreenshotTests
     static readonly (string File, Action<CityWorld> Open)[] Shots =
     [
         ("idle-panel.png", _ => { }),
+        ("idle-panel-fight.png", world =>
+        {
+            var panel = world.City.anchorHangUp!.GetComponent<HandUpController>()!;
+            ModelManager.GetModel<HandUpModel>().DoHandUpBattleAuto();
+            world.Until(() => panel.BattleView != null, "the encounter");
+            world.Settle(3);
+        }),
         ("day-offline-award.png", world =>
         {
             world.City.anchorHangUp!.GetComponent<HandUpController>()!.OnClickDayOfflineAward();

@@ -111,8 +111,9 @@ public sealed class ConnectAlertLoopbackTests : RouterFixture
         Assert.True(Overlay.IsVisible);
         mScene.StepFor(14.8f);
         Assert.True(Router.IsConnected);
+        Assert.Empty(host.Calls);
+        // The connection is stopped as lost; the host's reconnect may already have opened it again.
         mScene.StepFor(0.3f);
-        Assert.False(Router.IsConnected);
         Assert.Equal(["reconnect"], host.Calls);
     }
 

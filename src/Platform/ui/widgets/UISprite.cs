@@ -16,7 +16,8 @@ public class UISprite : UIWidget
     UIAtlas? mAtlas;
     string? mAtlasName;
     string? mSpriteName;
-    StandInArt mStandIn = new();
+    // Made on first stand-in drawing: most sprites of a shipped build have their art.
+    StandInArt? mStandIn;
 
     public UIAtlas? Atlas
     {
@@ -55,7 +56,7 @@ public class UISprite : UIWidget
         if (s != null) SetDimensions(s.Width, s.Height);
     }
 
-    protected override void OnCloned(Component original, CloneMap map) => mStandIn = new StandInArt();
+    protected override void OnCloned(Component original, CloneMap map) => mStandIn = null;
 
     internal override void Fill(UIDrawList list, int clip, float alpha)
     {
@@ -74,7 +75,7 @@ public class UISprite : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = mStandIn.For(mAtlasName, mSpriteName, Width, Height, mAtlas?.GetSprite(mSpriteName), store: Runtime.CurrentOrNull?.Assets),
+            Shapes = (mStandIn ??= new StandInArt()).For(mAtlasName, mSpriteName, Width, Height, mAtlas?.GetSprite(mSpriteName), store: Runtime.CurrentOrNull?.Assets),
         });
     }
 }

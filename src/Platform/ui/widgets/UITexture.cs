@@ -14,7 +14,8 @@ public sealed class UITexture : UIWidget
     string? mPath;
     // The missing picture's folder and file name, split once per path rather than on every frame's drawing.
     string? mFolder, mFile;
-    StandInArt mStandIn = new();
+    // Made on first stand-in drawing: most sprites of a shipped build have their art.
+    StandInArt? mStandIn;
 
     public Texture? MainTexture
     {
@@ -55,7 +56,7 @@ public sealed class UITexture : UIWidget
         if (mImage != null) SetDimensions(mImage.Width, mImage.Height);
     }
 
-    protected override void OnCloned(Component original, CloneMap map) => mStandIn = new StandInArt();
+    protected override void OnCloned(Component original, CloneMap map) => mStandIn = null;
 
     internal override void Fill(UIDrawList list, int clip, float alpha)
     {
@@ -69,7 +70,7 @@ public sealed class UITexture : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = mStandIn.For(mFolder, mFile, Width, Height, caption: StandInText, store: Runtime.CurrentOrNull?.Assets),
+            Shapes = (mStandIn ??= new StandInArt()).For(mFolder, mFile, Width, Height, caption: StandInText, store: Runtime.CurrentOrNull?.Assets),
         });
     }
 }
