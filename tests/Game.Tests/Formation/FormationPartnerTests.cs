@@ -51,6 +51,27 @@ public sealed class FormationPartnerTests : IDisposable
     }
 
     [Fact]
+    public void Reaching_level_40_opens_a_partner_slot_which_marks_the_partner_button_until_the_page_opens()
+    {
+        // The city model hears the level-ups; its flags are kept the way the city screen keeps them.
+        var city = ModelManager.GetModel<CityModel>();
+        city.AddObserver(CityEventType.UPDATE_FLAG, d => { if (d is CityNavigationValue { name: { } name } flag) city.SetFlag(name, flag.value); });
+        mWorld.Player.Global.User.level = 39;
+        mWorld.Push("level-40", 100, 101);
+        mWorld.Player.Until(() => mWorld.Player.Global.User.level == 40, "the level-up push");
+        Assert.True(FormationModel.GetInstance().isNewPartner);
+        Assert.True(NavigationHelper.HasFlag(ModuleName.Formation));
+        mWorld.Open(FormationOpenType.Equip);
+        Assert.True(mWorld.Find("Lineup/HeadPanel/Partner/RedDot").ActiveSelf);
+        mWorld.Tap("Lineup/HeadPanel/Partner");
+        mWorld.Player.Next(2, 4);
+        mWorld.Settle("the partner slots");
+        mWorld.Until(() => !FormationModel.GetInstance().isNewPartner, "the partner page");
+        Assert.False(mWorld.Find("Lineup/HeadPanel/Partner/RedDot").ActiveSelf);
+        Assert.False(NavigationHelper.HasFlag(ModuleName.Formation));
+    }
+
+    [Fact]
     public void Locked_slots_tell_how_they_open_and_a_slot_for_sale_asks_for_the_price_then_sends_the_purchase()
     {
         mWorld.Player.Global.User.vip_lv = 3;

@@ -48,6 +48,14 @@ sealed class FormationScreen : IDisposable
     public void Answer(string file, int dest, int cmd) =>
         File.Copy(Path.Combine(Own, file), Path.Combine(Player.Folder, $"{dest}-{cmd}.json"), overwrite: true);
 
+    /// <summary>Sends the push (dest, cmd) of the play fixtures' push variant <paramref name="variant"/> ("pushes/VARIANT/dest-cmd.json").</summary>
+    public void Push(string variant, int dest, int cmd)
+    {
+        var pushes = Path.Combine(Player.Folder, TestServer.FixtureStore.PushFolder);
+        File.Copy(Path.Combine(pushes, variant, $"{dest}-{cmd}.json"), Path.Combine(pushes, $"{dest}-{cmd}.json"), overwrite: true);
+        Framework.Net.Wait.Done(Player.Server.PushFixtureAsync(dest, cmd));
+    }
+
     public void Settle(string what) =>
         Player.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, what);
 

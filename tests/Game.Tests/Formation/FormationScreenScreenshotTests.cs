@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Game.Tests.Formation;
 
 /// <summary>The lineup screen over the sample player, drawn in a real window (under a virtual X display): its hero
-/// page, the qi-orb view, the bench list, the partner page with both views, the intensify master and the recommended
+/// page, the qi-orb view, the bench lists of heroes and qi orbs, the partner page with both views, the intensify master and the recommended
 /// lineups, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class FormationScreenScreenshotTests
@@ -19,6 +19,15 @@ public sealed class FormationScreenScreenshotTests
             scene.StepFor(1f);
         }),
         ("formation-backup.png", scene => Tap(scene, Open(scene, 2), "Lineup/HeroPanel/HeroAttribute/Change")),
+        // The spare qi orbs for slot 2's empty first orb slot.
+        ("formation-backup-genuine.png", scene =>
+        {
+            var opened = Open(scene, 2);
+            opened.Lineup!.OnClickGenuineOrEquip();
+            scene.StepFor(1f);
+            scene.Tap(opened.Lineup.GenuineCells.First(c => c.Data is FormationGenuineItemValue { isLock: false, isEmpty: true }).Node);
+            scene.StepFor(1f);
+        }),
         ("formation-partner.png", scene => Partner(scene, false)),
         ("formation-partner-attribute.png", scene => Partner(scene, true)),
         ("intensify-master.png", scene => Tap(scene, Open(scene, 1), "Lineup/HeroPanel/HeroAttribute/IntensifyMaster")),
@@ -79,6 +88,7 @@ public sealed class FormationScreenScreenshotTests
         foreach (var gate in new[] { "Genuine", "PartnerAttribute" }) XmlModel.Get<XmlOpenConditions>(gate)!.open_point = 1;
         // Slot 1 wears four pieces at level 12 for the master.
         foreach (var equip in global.GetEquipsByHPos(1)) equip.hpos = 0;
+        global.GetGenuinesByHPos(2).Single(g => g.position == 1).hpos = 0;
         for (var i = 0; i < 4; i++) (global.Equips.Single(e => e.etid == 20001 + i).hpos, global.Equips.Single(e => e.etid == 20001 + i).level) = (1, 12 + 4 * i);
         try
         {

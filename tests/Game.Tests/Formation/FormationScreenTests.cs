@@ -71,10 +71,19 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_bench_hero_goes_into_a_lineup_slot_and_the_bench_list_closes_after_the_reply()
+    public void Tapping_a_head_centres_the_strip_on_its_slot_and_selects_it()
     {
         Open(FormationOpenType.Equip);
-        SelectSlot(2);
+        var heads = mScene.Live<UIFormationHeadRenderer>().ToList();
+        mScene.Tap(heads.Single(h => (h.Data as FormationItemValue)?.hpos == 3).Node);
+        Until(() => Selected == 3, "slot 3 selected by its head");
+    }
+
+    [Fact]
+    public void A_bench_hero_goes_into_a_lineup_slot_shows_the_unions_it_would_complete_and_floats_the_one_it_does()
+    {
+        Open(FormationOpenType.Equip);
+        SelectSlot(6);
         Assert.True(Find("Lineup/HeroPanel/HeroAttribute/Change").ActiveSelf);
         Assert.Equal(0, Find("Lineup/HeroPanel/Switch/GenuineOrEquip").LocalPosition.X);
         Tap("Lineup/HeroPanel/HeroAttribute/Change");
@@ -89,13 +98,41 @@ public sealed class FormationScreenTests : IDisposable
         var cell = BenchCell<UIFormationBackupHeroRenderer>(d => d is HeroValue { htid: 10011 });
         Assert.Equal("FormationBackupHeroItemRenderer(Clone)", cell.Node.Name);
         Assert.Equal("选择英雄", Find("Backup/Title/Label").GetComponent<UILabel>()!.Text);
+        // Its hero (1025) is a part of 虎将相随 (slot 2's) and of 群英荟萃 (slot 5's, which also wants 1032).
+        Assert.Equal(UIFormationBackupCellRenderer.UnionPrefix + 2, cell.Node.Find("Union")!.GetComponent<UILabel>()!.Text);
         mScene.Tap(cell.Node.Find("Lineup")!);
         var request = mPlayer.Next(2, 5);
-        Assert.Equal((2, 10011), (Convert.ToInt32(request.Args!["pos"]), Convert.ToInt32(request.Args["htid"])));
+        Assert.Equal((6, 10011), (Convert.ToInt32(request.Args!["pos"]), Convert.ToInt32(request.Args["htid"])));
         Settle("the placement");
         Until(() => !Find("Backup").ActiveSelf, "the bench list closes");
-        Assert.Equal(10011, mPlayer.Global.GetHeroByHPos(2)?.htid);
-        Assert.Equal(10011, ((FormationItemValue)mLineup.Bodys.Single(b => ((FormationItemValue)b.Data!).hpos == 2).Data!).hero?.htid);
+        Assert.Equal(10011, mPlayer.Global.GetHeroByHPos(6)?.htid);
+        Assert.Equal(10011, ((FormationItemValue)mLineup.Bodys.Single(b => ((FormationItemValue)b.Data!).hpos == 6).Data!).hero?.htid);
+        // The float's own colour wraps the line.
+        Until(() => mScene.Live<UILabel>().Any(l => l.Text.Contains(ColorConfig.GreenString + "激活-虎将相随", StringComparison.Ordinal)), "the completed union floats");
+        Assert.DoesNotContain(mScene.Live<UILabel>(), l => l.Text.Contains("群英荟萃", StringComparison.Ordinal));
+    }
+
+    // The test server's lineup heroes at positions 2 to 5 have 6, 9, 12 and 18 unions; complete ones in yellow ("+").
+    // The added unions stay locked for the sample; a main hero at advancement +7 opens kind 1 and fate level 3 kind 2.
+    [Theory]
+    [InlineData(2, false, "-太平天书 -桃园结义 +同袍之义 -虎将相随 +兄弟齐心 -陆战先锋")]
+    [InlineData(3, false, "+赤壁同心 +江东双璧 -铁骑纵横")]
+    [InlineData(3, true, "+神兵天降 +江东双璧 -铁骑纵横")]
+    [InlineData(4, false, "-太平天书 -桃园结义 +五虎上将 -谋定后动 +并肩作战 -长坂雄风")]
+    [InlineData(4, true, "+进阶之力 -桃园结义 +天命之人 +利刃出鞘 +并肩作战 +玉玺传承")]
+    [InlineData(5, false, "-太平天书 -三顾茅庐 -卧龙凤雏 +卧虎藏龙 +风云际会 -群英荟萃")]
+    [InlineData(5, true, "+青锋在手 -百炼成钢 +镇国之宝 +卧虎藏龙 +风云际会 +传国玉玺")]
+    public void The_union_line_shows_the_slots_unions_chosen_among_their_tiers(int hpos, bool opened, string unions)
+    {
+        if (opened)
+        {
+            mPlayer.Global.GetMainHero()!.relive_level = 7;
+            mPlayer.Global.User.fate_lv = 3;
+        }
+        Open(FormationOpenType.Equip);
+        SelectSlot(hpos);
+        var expected = string.Concat(unions.Split(' ').Select(u => (u[0] == '+' ? ColorConfig.YellowString : ColorConfig.GrayString2) + u[1..] + " "));
+        Assert.Equal(expected, mWorld.Text("Lineup/HeroPanel/HeroAttribute/Union"));
     }
 
     [Fact]

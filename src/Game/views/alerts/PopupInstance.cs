@@ -8,10 +8,11 @@ namespace Game;
 static class PopupInstance
 {
     /// <summary>A new copy of the loaded template on the popup layer, or null (nothing left behind) when there is no
-    /// UI root to load and attach to, no template, or the template lacks the popup's component.</summary>
-    public static T? Create<T>(Func<Template?> load, bool isModal, bool isOverlay) where T : Component
+    /// UI root to load and attach to, no template, or the template lacks the popup's component. A
+    /// <paramref name="parent"/> puts it there rather than on the popup layer.</summary>
+    public static T? Create<T>(Func<Template?> load, bool isModal, bool isOverlay, Node? parent = null) where T : Component
     {
-        if (Runtime.CurrentOrNull?.Scene.UIRoot == null) return null;
+        if ((parent ?? Runtime.CurrentOrNull?.Scene.UIRoot) == null) return null;
         var node = load()?.Instantiate();
         if (node == null) return null;
         var popup = node.GetComponent<T>();
@@ -20,7 +21,7 @@ static class PopupInstance
             node.Destroy();
             return null;
         }
-        PopupManager.AddPopup(node, isModal, isOverlay, null);
+        PopupManager.AddPopup(node, isModal, isOverlay, parent);
         return popup;
     }
 

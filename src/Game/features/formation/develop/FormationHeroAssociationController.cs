@@ -8,16 +8,13 @@ namespace Game;
 /// the player's count of each side's soul, the hero's power and the explanation. Choosing, levelling and resetting
 /// go through the lineup model: (2,21) and (2,22).
 /// </summary>
-public class FormationHeroAssociationController : UIAutoCommitBehaviour
+public class FormationHeroAssociationController : DevelopPanel
 {
     public const string TemplateName = "HeroAssociation";
     public const int HeroSoul = 12134, WackSoul = 12135;
     const string Explanation = "1.英雄可以选择封神或入魔，并消耗对应的魂来提升层次\n2.英雄只能选择封神或入魔其中一项，神魔化后可以获得加持和提高属性\n3.英雄可以重回初始，之前消耗的魂会全额返还";
 
-    FormationItemValue? mData;
-    TypeEventHandler? mHandler;
     FormationModel? mModel;
-    bool mIsInit;
     HeroFigure? mFigure;
     UIHeroAssociationItemRenderer? mHero;
     UIHeroAssociationItemRenderer? mWack;
@@ -26,16 +23,6 @@ public class FormationHeroAssociationController : UIAutoCommitBehaviour
     UILabel? mHeroCount;
     UILabel? mWackCount;
     PowerLabel? mPower;
-
-    public FormationItemValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
 
     public TypeEventHandler? TypeHandler { get => mHandler; set => mHandler = value; }
 
@@ -61,9 +48,7 @@ public class FormationHeroAssociationController : UIAutoCommitBehaviour
         ModelManager.GetModel<GlobalModel>().AddObserver(GlobalEventType.UPDATE_USER_HERO_POWER, OnUpdatePower);
         foreach (var cell in new UIItemRenderer?[] { mHero, mWack, mHeroItem, mWackItem }) cell?.eventHandler = OnCellEvent;
         if (Config.Aspect > 0.6f && center != null) center.LocalScale = new System.Numerics.Vector3(1.4f - Config.Aspect, 1.4f - Config.Aspect, 1);
-        mIsInit = true;
         base.Start();
-        if (mData != null) InvalidNow();
     }
 
     protected override void CommitData()
@@ -149,11 +134,6 @@ public class FormationHeroAssociationController : UIAutoCommitBehaviour
     {
         AudioManager.PlayButtonSound();
         ExplainPopup.Show(Explanation);
-    }
-
-    void OnClickBody()
-    {
-        if (mData != null) mHandler?.Invoke(HeroFigure.ClickBody, mData);
     }
 
     protected override void OnDestroy()

@@ -11,21 +11,18 @@ namespace Game;
 /// the power, the food cells and the gift buttons. The host sets the favour model's hero before the slot; every
 /// gift goes through the favour model.
 /// </summary>
-public partial class FormationHeroFriendshipController : UIAutoCommitBehaviour
+public partial class FormationHeroFriendshipController : DevelopPanel
 {
     public const string TemplateName = "HeroFriendship";
     public const string DaoHengModule = "DaoHeng";
     const int RowUnit = 40, FullBar = 316;
     const string ExchangeGate = "LockDemonTower";
 
-    FormationItemValue? mData;
-    TypeEventHandler? mHandler;
     DaoHengModel mDaoHengModel = null!;
     readonly ASObject mArrList = new();
     string[] mNeedExp = [];
     readonly List<Node> mFoodGame = [];
     int mFoodId;
-    bool mIsInit;
 
     UITexture? mBackground;
     DaoHengBodyItemRendererController? mBodyCell;
@@ -53,16 +50,6 @@ public partial class FormationHeroFriendshipController : UIAutoCommitBehaviour
     Node? mStageCell;
     ListCollection mStages = new();
 
-    public FormationItemValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
-
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
 
     public int FoodId => mFoodId;
@@ -82,9 +69,7 @@ public partial class FormationHeroFriendshipController : UIAutoCommitBehaviour
         Bind();
         Layout();
         BuildStageTable();
-        mIsInit = true;
         base.Start();
-        if (mData != null) InvalidNow();
     }
 
     void Bind()
@@ -323,11 +308,6 @@ public partial class FormationHeroFriendshipController : UIAutoCommitBehaviour
     void OnUpdateHeroPower(object? data) => mPower?.Refresh(ShownHero?.hpos ?? 0);
 
     void OnNatureEvent(string type, object? data) => mBlocker?.SetActive(type == DaohengNatureCanvas.StartTween);
-
-    void OnClickBody()
-    {
-        if (mData != null) mHandler?.Invoke(HeroFigure.ClickBody, mData);
-    }
 
     protected override void OnDestroy()
     {

@@ -9,21 +9,18 @@ namespace Game;
 /// sends the step or says why it cannot; the reason shown is the strongest of the highest level, the hero's level,
 /// the spare copies and the last short cost.
 /// </summary>
-public class FormationHeroReliveController : UIAutoCommitBehaviour
+public class FormationHeroReliveController : DevelopPanel
 {
     public const string TemplateName = "HeroRelive";
     public const int ReliveMaterial = 12071;
     const string SilverTips = "银币不足";
     const string MaterialTips = "材料不足";
 
-    FormationItemValue? mData;
-    TypeEventHandler? mHandler;
     string mTips = "";
     readonly string mSilverTips = SilverTips;
     readonly string mMaterialTips = MaterialTips;
     int mNeedSilver;
     int mNeedMaterial;
-    bool mIsInit;
 
     HeroFigure? mFigure;
     readonly List<UIHeroReliveAttributeItemRenderer> mRows = [];
@@ -34,16 +31,6 @@ public class FormationHeroReliveController : UIAutoCommitBehaviour
     UILabel? mUnlockSkill;
     UILabel? mUnlockDesc;
     HeroModel? mHeroModel;
-
-    public FormationItemValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
 
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
 
@@ -71,9 +58,7 @@ public class FormationHeroReliveController : UIAutoCommitBehaviour
         mUnlockSkill = OndraHelper.GetLabel(this, "Center/UnlockSkill");
         mUnlockDesc = OndraHelper.GetLabel(this, "Center/UnlockSkill/Label");
         OndraHelper.GetButton(this, "Bottom/Relive")?.onClick.Add(OnClickRelive);
-        mIsInit = true;
         base.Start();
-        if (mData != null) InvalidNow();
     }
 
     static T? At<T>(T[]? values, int index) => values != null && index >= 0 && index < values.Length ? values[index] : default;
@@ -212,11 +197,6 @@ public class FormationHeroReliveController : UIAutoCommitBehaviour
         }
         // Another material than the relive pearl is short: the pearl's source would not help.
         LabelAlert.Show(mTips, null);
-    }
-
-    void OnClickBody()
-    {
-        if (mData != null) mHandler?.Invoke(HeroFigure.ClickBody, mData);
     }
 
     void OnReliveSucceed(object? data)

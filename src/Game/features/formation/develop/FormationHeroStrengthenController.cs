@@ -8,18 +8,15 @@ namespace Game;
 /// one-level and five-level strengthening with silver, and the way into breakthrough. The host hands it the slot
 /// record and a click handler; requests go through the hero model.
 /// </summary>
-public class FormationHeroStrengthenController : UIAutoCommitBehaviour
+public class FormationHeroStrengthenController : DevelopPanel
 {
     public const string TemplateName = "HeroStrengthen";
     const string AwakeGate = "Awake";
     const string CapText = "英雄的等级不能超过主角";
     const int AwakeLevel = 70, AwakeRelive = 5, AwakeQuality = 5;
 
-    FormationItemValue? mData;
-    TypeEventHandler? mHandler;
     int mNeedSilver;
     AttributeValue? mSaveAttribute;
-    bool mIsInit;
     // Empty at creation; kept for the views that read a panel's reason.
     readonly string mTips = "";
 
@@ -33,16 +30,6 @@ public class FormationHeroStrengthenController : UIAutoCommitBehaviour
     Node? mMore;
     Node? mAwake;
     HeroModel? mHeroModel;
-
-    public FormationItemValue? Data
-    {
-        get => mData;
-        set
-        {
-            mData = value;
-            if (mIsInit) InvalidNow();
-        }
-    }
 
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
 
@@ -72,9 +59,7 @@ public class FormationHeroStrengthenController : UIAutoCommitBehaviour
         OndraHelper.GetButton(this, "Bottom/Once")?.onClick.Add(OnClickOnce);
         OndraHelper.GetButton(this, "Bottom/More")?.onClick.Add(OnClickMore);
         OndraHelper.GetButton(this, "Top/Awake")?.onClick.Add(OnClickAwake);
-        mIsInit = true;
         base.Start();
-        if (mData != null) InvalidNow();
     }
 
     HeroValue? Hero => mData?.hero;
@@ -186,11 +171,6 @@ public class FormationHeroStrengthenController : UIAutoCommitBehaviour
         ModelManager.GetModel<AwakeModel>().HeroTid = hero.htid;
         ModuleManager.Show(ModuleName.Awake);
         HeroPromotePopup.Hide();
-    }
-
-    void OnClickBody()
-    {
-        if (mData != null) mHandler?.Invoke(HeroFigure.ClickBody, mData);
     }
 
     void OnStrengthenSucceed(object? data)

@@ -28,11 +28,7 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
     UILabel? mNumber;
     FormationPromoteType mType;
     object? mData;
-    FormationHeroReliveController? mFormationHeroReliveController;
-    FormationHeroStrengthenController? mFormationHeroStrengthenController;
-    FormationHeroFriendshipController? mFormationHeroFriendshipController;
-    FormationHeroAssociationController? mFormationHeroAssociationController;
-    FormationHeroStoneController? mFormationHeroStoneController;
+    DevelopPanels? mPanels;
     FormationModel? mFormationModel;
     HeroModel? mHeroModel;
     GlobalModel? mGlobalModel;
@@ -45,18 +41,8 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
 
     public static FormationOthersViewPopup? Show(FormationPromoteType type, object? data, Node? parent, TypeEventHandler? handler)
     {
-        if (Instance == null)
-        {
-            var node = AssetManager.LoadAtModule(TemplateName, ModuleName.Formation)?.Instantiate();
-            mInstance = node?.GetComponent<FormationOthersViewPopup>();
-            if (mInstance == null)
-            {
-                node?.Destroy();
-                return null;
-            }
-            PopupManager.AddPopup(node, true, true, parent);
-        }
-        var popup = mInstance!;
+        var popup = mInstance = Instance ?? PopupInstance.Create<FormationOthersViewPopup>(() => AssetManager.LoadAtModule(TemplateName, ModuleName.Formation), true, true, parent);
+        if (popup == null) return null;
         (popup.mData, popup.mType, popup.mHandler) = (data, type, handler);
         popup.InvalidNow();
         return popup;
@@ -95,15 +81,7 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
         Click(mBtnChange, OnClickChange);
         Click(mBtnDetail, OnClickDetail);
         Click(OndraHelper.GetNode(this, "Close"), OnClickClose);
-        mFormationHeroReliveController = DevelopPanels.Make<FormationHeroReliveController>(Node, FormationHeroReliveController.TemplateName);
-        mFormationHeroStrengthenController = DevelopPanels.Make<FormationHeroStrengthenController>(Node, FormationHeroStrengthenController.TemplateName);
-        mFormationHeroFriendshipController = DevelopPanels.Make<FormationHeroFriendshipController>(Node, FormationHeroFriendshipController.TemplateName);
-        mFormationHeroAssociationController = DevelopPanels.Make<FormationHeroAssociationController>(Node, FormationHeroAssociationController.TemplateName);
-        mFormationHeroStoneController = OndraHelper.Get<FormationHeroStoneController>(this, "HeroStone");
-        mFormationHeroReliveController?.Handler = mHandler;
-        mFormationHeroStrengthenController?.Handler = mHandler;
-        mFormationHeroFriendshipController?.Handler = mHandler;
-        mFormationHeroAssociationController?.TypeHandler = mHandler;
+        mPanels = DevelopPanels.Make(Node, mHandler, null, OndraHelper.Get<FormationHeroStoneController>(this, "HeroStone"));
         mFormationModel = ModelManager.GetModel<FormationModel>();
         mHeroModel = ModelManager.GetModel<HeroModel>();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
@@ -119,32 +97,8 @@ public class FormationOthersViewPopup : UIAutoCommitBehaviour
     {
         var slot = Slot;
         var hero = slot?.hero;
-        foreach (var panel in new Component?[] { mFormationHeroReliveController, mFormationHeroStrengthenController, mFormationHeroFriendshipController,
-                                                 mFormationHeroAssociationController, mFormationHeroStoneController })
-            panel?.Node.SetActive(false);
-        var card = false;
-        switch (mType)
-        {
-            case FormationPromoteType.Relive:
-                DevelopPanels.Open(mFormationHeroReliveController, p => p.Data = slot);
-                card = hero != null;
-                break;
-            case FormationPromoteType.Strengthen:
-                DevelopPanels.Open(mFormationHeroStrengthenController, p => p.Data = slot);
-                card = hero != null;
-                break;
-            case FormationPromoteType.Friendship:
-                ModelManager.GetModel<DaoHengModel>().HeroTid = mFormationModel?.selectHero?.hero?.htid ?? hero?.htid ?? 0;
-                DevelopPanels.Open(mFormationHeroFriendshipController, p => p.Data = slot);
-                break;
-            case FormationPromoteType.Stone:
-                DevelopPanels.Open(mFormationHeroStoneController, p => p.Data = hero);
-                break;
-            case FormationPromoteType.Association:
-                DevelopPanels.Open(mFormationHeroAssociationController, p => p.Data = slot);
-                break;
-        }
-        PanelText.Show(mGoHeroInfo, card && hero != null);
+        var card = mPanels?.Open(mType, slot, mFormationModel?.selectHero?.hero?.htid ?? hero?.htid ?? 0) == true;
+        PanelText.Show(mGoHeroInfo, card);
         PanelText.Show(mBtnChange, mType is FormationPromoteType.Relive or FormationPromoteType.Strengthen && slot?.hpos != 1 && hero != null);
         var locked = FeatureGate.Locked(SkillGate);
         if (mBtnSkill?.GetComponent<UISprite>() is { } skill) skill.SpriteName = locked != null ? "SkillTree_D" : "SkillTree";

@@ -43,6 +43,7 @@ public class UIFormationHeadRenderer : UIItemRenderer
         open = Node.Find("Open")?.GetComponent<UIWidget>();
         mLblLevel = Node.Find("Level")?.GetComponent<UILabel>();
         mSprRedDot = Node.Find("RedDot")?.GetComponent<UISprite>();
+        UIEventListener.Get(Node).onClick = _ => OnClick();
     }
 
     protected override void CommitData()

@@ -33,10 +33,7 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
     Node? mBtnDetail;
     FormationPromoteType mType;
     object? mData;
-    FormationHeroReliveController? mFormationHeroReliveController;
-    FormationHeroStrengthenController? mFormationHeroStrengthenController;
-    FormationHeroFriendshipController? mFormationHeroFriendshipController;
-    FormationHeroAssociationController? mFormationHeroAssociationController;
+    DevelopPanels? mPanels;
     FormationModel? mFormationModel;
     HeroModel? mHeroModel;
     TypeEventHandler? mHandler;
@@ -52,18 +49,8 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
 
     public static HeroPromotePopup? Show(FormationPromoteType type, object? data, Node? parent, TypeEventHandler? handler, bool isPartner)
     {
-        if (Instance == null)
-        {
-            var node = AssetManager.LoadAtModule(TemplateName, ModuleName.Hero)?.Instantiate();
-            mInstance = node?.GetComponent<HeroPromotePopup>();
-            if (mInstance == null)
-            {
-                node?.Destroy();
-                return null;
-            }
-            PopupManager.AddPopup(node, true, true, parent);
-        }
-        var popup = mInstance!;
+        var popup = mInstance = Instance ?? PopupInstance.Create<HeroPromotePopup>(() => AssetManager.LoadAtModule(TemplateName, ModuleName.Hero), true, true, parent);
+        if (popup == null) return null;
         (popup.mData, popup.mType, popup.mHandler, popup.mIsPartner) = (data, type, handler, isPartner);
         popup.InvalidNow();
         return popup;
@@ -97,14 +84,7 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
         OndraHelper.GetButton(this, "HeroInfo/Detail")?.onClick.Add(OnClickDetail);
         OndraHelper.GetButton(this, "HeroInfo/Preview")?.onClick.Add(OnClickPreview);
         OndraHelper.GetButton(this, "TabPanel/Close")?.onClick.Add(OnClickClose);
-        mFormationHeroStrengthenController = DevelopPanels.Make<FormationHeroStrengthenController>(Node, FormationHeroStrengthenController.TemplateName);
-        mFormationHeroReliveController = DevelopPanels.Make<FormationHeroReliveController>(Node, FormationHeroReliveController.TemplateName);
-        mFormationHeroAssociationController = DevelopPanels.Make<FormationHeroAssociationController>(Node, FormationHeroAssociationController.TemplateName);
-        mFormationHeroFriendshipController = OndraHelper.Get<FormationHeroFriendshipController>(this, FormationHeroFriendshipController.TemplateName);
-        mFormationHeroStrengthenController?.Handler = mHandler;
-        mFormationHeroReliveController?.Handler = mHandler;
-        mFormationHeroAssociationController?.TypeHandler = mHandler;
-        mFormationHeroFriendshipController?.Handler = mHandler;
+        mPanels = DevelopPanels.Make(Node, mHandler, OndraHelper.Get<FormationHeroFriendshipController>(this, FormationHeroFriendshipController.TemplateName), null);
         mFormationModel = ModelManager.GetModel<FormationModel>();
         mHeroModel = ModelManager.GetModel<HeroModel>();
         mHeroModel.AddObserver(HeroEventType.RELIVE_SUCCEED, OnReliveSucceed);
@@ -117,33 +97,14 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
         PanelText.Show(mToggles.Toggles.Count > FriendshipTab ? mToggles.Toggles[FriendshipTab].Node : null, !mIsPartner);
         mFormationItemValue.hero = mData as HeroValue;
         mFormationItemValue.hpos = Hero?.hpos ?? 0;
-        foreach (var panel in new Component?[] { mFormationHeroReliveController, mFormationHeroStrengthenController, mFormationHeroFriendshipController, mFormationHeroAssociationController })
-            panel?.Node.SetActive(false);
         var tab = mType switch { FormationPromoteType.Relive => ReliveTab, FormationPromoteType.Friendship => FriendshipTab, FormationPromoteType.Strengthen => StrengthenTab, _ => -1 };
         if (tab >= 0 && tab < mToggles.Toggles.Count)
         {
             mToggles.Restore(tab);
             mToggleSelected = tab;
         }
-        var showInfo = false;
-        switch (mType)
-        {
-            case FormationPromoteType.Relive:
-                DevelopPanels.Open(mFormationHeroReliveController, p => p.Data = mFormationItemValue);
-                showInfo = Hero != null;
-                break;
-            case FormationPromoteType.Strengthen:
-                DevelopPanels.Open(mFormationHeroStrengthenController, p => p.Data = mFormationItemValue);
-                showInfo = Hero != null;
-                break;
-            case FormationPromoteType.Friendship:
-                ModelManager.GetModel<DaoHengModel>().HeroTid = Hero?.htid ?? 0;
-                DevelopPanels.Open(mFormationHeroFriendshipController, p => p.Data = mFormationItemValue);
-                break;
-            case FormationPromoteType.Association:
-                DevelopPanels.Open(mFormationHeroAssociationController, p => p.Data = mFormationItemValue);
-                break;
-        }
+        // The bag's popup hosts no stone panel: that kind shows nothing here.
+        var showInfo = mPanels?.Open(mType, mFormationItemValue, Hero?.htid ?? 0) == true;
         PanelText.Show(mGoHeroInfo, showInfo);
         if (showInfo && Hero is { } hero)
         {

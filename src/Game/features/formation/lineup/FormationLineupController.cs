@@ -207,6 +207,8 @@ public partial class FormationLineupController : Controller
         // The power label sits RH - 635 above its group: just over the attribute block.
         Place(OndraHelper.GetNode(this, "HeroPanel/Power"), -rh - 80);
         Place(heroAttribute, 276 - rh);
+        // The attribute block's star row stands on the star plate above the figure.
+        if (heroAttribute?.Find("Stars") is { } stars && heroStars != null) stars.LocalPosition = heroStars.LocalPosition - heroAttribute.LocalPosition;
         Place(mGoTabPanel, 90 - rh);
         if (mDesignShadow != null)
         {
