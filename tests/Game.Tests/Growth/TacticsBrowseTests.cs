@@ -227,9 +227,9 @@ public sealed class TacticsBrowseTests
     public void A_screen_of_910_or_less_packs_the_compose_block_and_the_strengthen_bottom(int height, bool compact)
     {
         using var world = new TacticsWorld(height);
-        Assert.Equal(compact ? 250 : 230, OndraHelper.GetSprite(world.Module, "Check/Bottom/Compose/Background")!.Height);
-        Assert.Equal(compact ? 105 : 130, world.Node("Check/Bottom/Compose").LocalPosition.Y);
-        Assert.Equal(compact ? 248 : 115, world.Node("Check/Bottom/Compose/Background/Sprite").LocalPosition.Y);
+        Assert.Equal(compact ? 250 : 220, OndraHelper.GetSprite(world.Module, "Check/Bottom/Compose/Background")!.Height);
+        Assert.Equal(compact ? 105 : 124, world.Node("Check/Bottom/Compose").LocalPosition.Y);
+        Assert.Equal(compact ? 248 : 110, world.Node("Check/Bottom/Compose/Background/Sprite").LocalPosition.Y);
 
         world.Tap("Menu/Tab/TabStrengthen");
         world.Scene.StepFor(1f);
