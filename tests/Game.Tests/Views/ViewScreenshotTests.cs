@@ -67,7 +67,8 @@ public sealed class ViewScreenshotTests
         {
             var treasures = new ListCollection();
             foreach (var treasure in player.Global.Treasures.Take(12)) treasures.Add(treasure);
-            CommonListPopup.Show(treasures, null, null, UIGoodsItemRenderer.TemplateName, "Controls", "选择宝物");
+            // As the crystal screen lists its treasures: one row per treasure.
+            CommonListPopup.Show(treasures, null, null, "TreasureListItemRenderer", ModuleName.TreasureStone, "选择宝物");
         }),
         ("rename-dialog.png", (scene, _) =>
         {

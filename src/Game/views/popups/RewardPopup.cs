@@ -21,7 +21,7 @@ public class RewardPopup : UIAutoCommitBehaviour
     public const int DefaultDepth = 95;
     public const int DetailConfirm = 1;
     public const int DetailOther = 2;
-    const int PerRow = 4;
+    const int PerRow = 4, MaxRows = 3;
     const int RowHeight = 130;
     const int Chrome = 250;
     const int MaxHeight = 640;
@@ -42,6 +42,7 @@ public class RewardPopup : UIAutoCommitBehaviour
     Node? mConfirm;
     UILabel? mConfirmLabel;
     Node? mClose;
+    Node? mMore;
     UIGrid? mGrid;
     UIPanel? mRewardPanel;
     Node? mPopup;
@@ -101,6 +102,7 @@ public class RewardPopup : UIAutoCommitBehaviour
         mConfirm = OndraHelper.GetNode(this, "Popup/Confirm");
         mConfirmLabel = OndraHelper.GetLabel(this, "Popup/Confirm/Label");
         mTitle = OndraHelper.GetLabel(this, "Popup/Title");
+        mMore = OndraHelper.GetNode(this, "Popup/More");
         mBackground = OndraHelper.GetSprite(this, "Popup/Background");
         mGrid = OndraHelper.Get<UIGrid>(this, "Popup/ScollerView/Reward");
         mRewardPanel = OndraHelper.Get<UIPanel>(this, "Popup/ScollerView");
@@ -156,6 +158,10 @@ public class RewardPopup : UIAutoCommitBehaviour
         if (mTitle != null) SetY(mTitle.Node, height / 2f - 80);
         if (mClose != null) SetY(mClose, height / 2f - 45);
         if (mConfirm != null) SetY(mConfirm, 55 - height / 2f);
+        // Past three rows the rest scroll under the clip: say so between the rows shown and the button.
+        if (mMore == null) return;
+        mMore.SetActive(count > MaxRows * PerRow);
+        SetY(mMore, (Chrome - height) / 2f - 20);
     }
 
     static void SetY(Node node, float y) => node.LocalPosition = node.LocalPosition with { Y = y };

@@ -94,7 +94,7 @@ public class ListScreenshotTests(ITestOutputHelper output)
         back.AddComponent<UISprite>().SpriteName = "bg_main";
         back.GetComponent<UISprite>()!.SetDimensions(640, 1136);
         var title = new Node("Title", back) { LocalPosition = new Vector3(0, 500, 0) }.AddComponent<UILabel>();
-        (title.Overflow, title.FontSize, title.Depth, title.Text) = (UILabelOverflow.ResizeFreely, 40, 2, "[ffd800]排行榜[-]  5000 rows");
+        (title.Overflow, title.FontSize, title.Depth, title.Text) = (UILabelOverflow.ResizeFreely, 40, 2, "[ffd800]排行榜[-]");
 
         var panelNode = new Node("Scroll", root) { LocalPosition = new Vector3(0, -20, 0) };
         var panel = panelNode.AddComponent<UIPanel>();

@@ -74,8 +74,9 @@ public sealed class ControlsScreenshotTests
     {
         var screen = new Node("Screen", scene.Root);
         screen.AddComponent<UIPanel>().Depth = 10;
-        var top = Grid(screen, new Vector3(-234, 420, 0), 156);
-        var tabs = new[] { "英雄", "装备", "宝物", "碎片" }.Select(c => ToggleTabController.Show(top.Node, c, 1, 156, 66, false)!).ToArray();
+        // Four tabs with gutters between them, clear of the screen's edges.
+        var top = Grid(screen, new Vector3(-225, 420, 0), 150);
+        var tabs = new[] { "英雄", "装备", "宝物", "碎片" }.Select(c => ToggleTabController.Show(top.Node, c, 1, 142, 66, false)!).ToArray();
         tabs[0].value = true;
         tabs[3].Node.GetComponent<ToggleTabController>()!.isEnable = false;
         var flag = tabs[2].Node.Find(ToggleTabController.FlagName)!;

@@ -50,6 +50,10 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal(height / 2f - 45, Part(popup, "Popup/Close").LocalPosition.Y);
         Assert.Equal(55 - height / 2f, Part(popup, "Popup/Confirm").LocalPosition.Y);
         Assert.False(Part(popup, "Popup/Close").ActiveSelf);
+        // Rows past the third scroll under the clip, and the dialog says so between the clip and the button.
+        var more = Part(popup, "Popup/More");
+        Assert.Equal(count > 12, more.ActiveSelf);
+        Assert.InRange(more.LocalPosition.Y, 55 - height / 2f + 33, -(height - 250) / 2f);
         // The first row sits inside the clip, whatever the count.
         var first = Part(popup, "Popup/ScollerView/Reward").GetChild(0);
         Assert.InRange(first.LocalPosition.Y + gridY, -(height - 250) / 2f, (height - 250) / 2f);

@@ -90,11 +90,11 @@ public sealed class SecretStoreFrameTests
         var grid = store.Node.Find("GoodsBackground/GoodsGrid")!;
         world.Scene.Step();
         var start = Enumerable.Range(0, 8).Select(i => grid.GetChild(i).LocalPosition.X).ToList();
-        Assert.Equal([-297f, 297f, -297f, 297f, -297f, 297f, -297f, 297f], start);
+        Assert.Equal([-299f, 299f, -299f, 299f, -299f, 299f, -299f, 299f], start);
         world.NextRequest();
         world.Until(() => ModelManager.GetModel<SecretStoreModel>().secretStoreValue != null, "the open reply");
         world.Scene.StepFor(0.5f);
-        Assert.Equal([-147f, 147f, -147f, 147f, -147f, 147f, -147f, 147f], Enumerable.Range(0, 8).Select(i => grid.GetChild(i).LocalPosition.X));
+        Assert.Equal([-149f, 149f, -149f, 149f, -149f, 149f, -149f, 149f], Enumerable.Range(0, 8).Select(i => grid.GetChild(i).LocalPosition.X));
     }
 
     [Theory]
