@@ -260,6 +260,8 @@ public sealed class HandUpPanelTests : IDisposable
         var popup = HandUpBoxRewardPopup.Instance!;
         w.City.Scene.Step();
         Assert.True(popup.Node.Find("Bottom/GetReward")!.GetComponent<UIButton>()!.isEnabled);
+        // The idle loop keeps asking the server: a tap while its waiting overlay blocks would be lost.
+        w.Replied();
         int lists = w.Sent(42, 1);
         w.City.Scene.Tap(popup.Node.Find("Bottom/GetReward")!);
         if (toast == null) w.City.Until(() => RewardPopup.Instance != null, "the box's rewards");
