@@ -87,6 +87,14 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small * 0.12f, StandInPalette.GoldLight.WithAlpha(0.7f), StandInPalette.Gold.WithAlpha(0.35f), t));
             return;
         }
+        if (name.Contains("pedestal"))
+        {
+            // A stage a figure stands on: a flat gold-rimmed disc seen from the side, lit along its top face.
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, h * 0.3f, w, h * 0.7f, h * 0.35f, StandInPalette.Darker(StandInPalette.Gold, 0.45f), StandInPalette.Ink));
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.PlateLight, StandInPalette.PlateDark));
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.GoldLight, StandInPalette.Gold, 2));
+            return;
+        }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
         if (name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel") || small >= 160)
         {
