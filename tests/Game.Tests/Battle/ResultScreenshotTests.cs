@@ -17,7 +17,7 @@ public sealed class ResultScreenshotTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var stage = new BattleStage();
-        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", quality = 2 }));
+        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", head_icon = "item_体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", head_icon = "item_银锭", quality = 2 }));
         BattleStage.Rows(("5501", new XmlItemTreasureFragment { id = 5501, name = "宝物碎片1", quality = 2 }));
         ModelManager.GetModel<GlobalModel>().InitUser(new Game.ASObject { ["id"] = 880000, ["level"] = 12, ["haspay"] = 0, ["battle_num"] = 45678 });
         Node? screen = null;

@@ -17,7 +17,7 @@ public static class StandInCaption
         ["fronted"] = "已上阵", ["have"] = "已拥有", ["race"] = "族", ["qualification"] = "资质",
         ["forge"] = "锻造", ["evolve"] = "锻造", ["stone"] = "宝石", ["upgrade"] = "升华", ["detail"] = "详情",
         ["silver"] = "银币", ["gold"] = "元宝", ["ghost"] = "将玉", ["vip"] = "VIP", ["sound"] = "♪",
-        ["tactics"] = "兵法", ["collection"] = "收集",
+        ["tactics"] = "兵法", ["collection"] = "收集", ["god"] = "神", ["relive"] = "+",
     };
 
     /// <summary>Words that name a state of the picture or the kind of file, not what it shows.</summary>

@@ -47,6 +47,9 @@ public static partial class StandInPainter
             if (art != null) ButtonIcon(art, name, w, h, into);
             return;
         }
+        // A line that names the whole sprite was written for that very picture: it wins over the shapes its words
+        // suggest ("icon_offlineaward" is no line, "loading_star" no star).
+        if (art != null && art.Map.Find(name) is { Key: ['=', ..] } && CellIcon(art, name, w, h, into)) return;
         if (name.Contains("progress") || name.Contains("bar") || name.Contains("hpline"))
         {
             bool back = name.Contains("bg") || name.Contains("back");
@@ -84,6 +87,14 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small * 0.12f, StandInPalette.GoldLight.WithAlpha(0.7f), StandInPalette.Gold.WithAlpha(0.35f), t));
             return;
         }
+        if (name.Contains("pedestal"))
+        {
+            // A stage a figure stands on: a flat gold-rimmed disc seen from the side, lit along its top face.
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, h * 0.3f, w, h * 0.7f, h * 0.35f, StandInPalette.Darker(StandInPalette.Gold, 0.45f), StandInPalette.Ink));
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.PlateLight, StandInPalette.PlateDark));
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.GoldLight, StandInPalette.Gold, 2));
+            return;
+        }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
         bool backdrop = name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel");
         // A large light behind a title glows; drawn as a plate it reads as an empty box around the title.
@@ -106,6 +117,14 @@ public static partial class StandInPainter
         if (name is "mark" or "tick" || words.Contains("check") && words.Contains("mark"))
         {
             into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, StandInPalette.BarTop, StandInPalette.BarTop, Math.Max(6, small * 0.85f), "✔"));
+            return true;
+        }
+        if (words.Contains("add"))
+        {
+            // An empty slot waiting for something to be put in: a faint plus in a faint outline, never a dark plate.
+            var faint = StandInPalette.GoldLight.WithAlpha(0.45f);
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small * 0.18f, faint, faint, Math.Max(1.5f, small * 0.04f)));
+            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, faint, faint, Math.Max(6, small * 0.8f), "＋"));
             return true;
         }
         if (words.Contains("lock"))

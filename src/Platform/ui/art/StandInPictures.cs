@@ -49,10 +49,11 @@ public static partial class StandInPainter
         return true;
     }
 
-    /// <summary>The mapped icon, dark, in a button's upper part: the city's buttons write their label along the bottom.</summary>
+    /// <summary>The mapped icon, dark, in a button's upper part: the city's buttons write their label along the bottom.
+    /// A button twice as wide as high writes its label across its middle, where an icon would lie under it: it keeps none.</summary>
     static void ButtonIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
     {
-        if (art.Icon(name, out _) is not { } icon) return;
+        if (w >= 2 * h || art.Icon(name, out _) is not { } icon) return;
         float size = Math.Min(w * 0.55f, h * 0.5f);
         into.Add(new ArtShape(ArtShapeKind.Picture, (w - size) / 2, h * 0.08f, size, size, 0,
             StandInPalette.ButtonEdge, StandInPalette.ButtonEdge, Picture: icon));

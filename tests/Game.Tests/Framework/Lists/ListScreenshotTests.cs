@@ -12,13 +12,14 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Framework.Lists;
 
-/// <summary>A ranking row: place, name and power.</summary>
+/// <summary>A ranking row: place, head, name and power.</summary>
 public sealed class RankRow : UIItemRenderer
 {
     protected override void CommitData()
     {
         if (Data is not int row) return;
         Node.GetComponent<UISprite>()!.SpriteName = "frame_color_" + (row % 6 + 1);
+        OndraHelper.GetSprite(this, "Icon/Head")!.SpriteName = "hero_" + (90000 + row);
         OndraHelper.GetLabel(this, "Name")!.Text = "[ffd800]第" + (row + 1) + "名[-]  玩家" + (row + 1);
         OndraHelper.GetLabel(this, "Info")!.Text = "战力 [40ff40]" + (row * 7919 % 100000) + "[-]";
     }

@@ -61,6 +61,10 @@ public class OpenArtTests
     [InlineData("fragment_flag", null)]              // a badge that writes its own word
     [InlineData("btn_online", null)]                 // its title sits in the middle
     [InlineData("progress_bg", null)]
+    [InlineData("equiptype_2", "broadsword")]        // a row's slot mark: the slot, by its number
+    [InlineData("equiptype_5", "mirror-mirror")]
+    [InlineData("silver_normal1", "open-treasure-chest")] // a silver chest is a chest, not silver coins
+    [InlineData("item_礼包", "present")]
     public void A_sprite_name_finds_the_first_mapping_line_that_fits(string sprite, string? icon) =>
         Assert.Equal(icon, Library.Value.Map.Find(sprite)?.Icon);
 
@@ -119,6 +123,38 @@ public class OpenArtTests
         Assert.True(icon.Y + icon.H <= 90 * 0.62f, "the icon runs into the label along the bottom");
         StandInPainter.Paint(null, "btn_red", 110, 50, shapes, Library.Value);
         Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Picture);
+    }
+
+    /// <summary>A line naming the whole sprite beats the shape its words suggest: the idle panel's offline reward
+    /// ("line" in its name) was a gold bar and the connecting spinner ("star") a plain gold disc.</summary>
+    [Theory]
+    [InlineData("icon_offlineaward", "hourglass")]
+    [InlineData("loading_star", "clockwise-rotation")]
+    public void A_whole_name_line_wins_over_the_shape_its_words_suggest(string sprite, string icon)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, 72, 72, shapes, Library.Value);
+        Assert.All(shapes, s => Assert.Equal(ArtShapeKind.Picture, s.Kind));
+        Assert.Equal(icon, shapes[^1].Picture!.Name);
+    }
+
+    /// <summary>An empty slot reads as a slot to fill (an outline and a plus), not as a picture that failed to load;
+    /// a wide button writes its label across its middle and keeps no icon under it, a square one keeps its icon.</summary>
+    [Fact]
+    public void An_empty_slot_shows_a_faint_plus_and_a_wide_button_no_icon()
+    {
+        var shapes = new List<ArtShape>();
+        foreach (var name in new[] { "add", "add_c" })
+        {
+            StandInPainter.Paint(null, name, 48, 48, shapes, Library.Value);
+            Assert.Equal([ArtShapeKind.Frame, ArtShapeKind.Caption], shapes.Select(s => s.Kind));
+            Assert.Equal("＋", shapes[1].Caption);
+            Assert.True(StandInCaption.Reads(shapes[1].Caption!));
+        }
+        StandInPainter.Paint(null, "btn_dragon", 150, 56, shapes, Library.Value);
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Picture);
+        StandInPainter.Paint(null, "btn_dragon", 64, 64, shapes, Library.Value);
+        Assert.Equal("dragon-head", Assert.Single(shapes, s => s.Kind == ArtShapeKind.Picture).Picture!.Name);
     }
 
     /// <summary>A missing body picture of an item keeps its name (the player reads which sword), now beneath its icon;

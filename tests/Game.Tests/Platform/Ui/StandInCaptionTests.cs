@@ -20,6 +20,8 @@ public class StandInCaptionTests
     [InlineData("forge_quality_03", "锻造3")]
     [InlineData("s_vip_0", "VIP0")]
     [InlineData("mark_神", "神")]
+    [InlineData("god_mark", "神")]            // the god corner of a hero cell, named in Latin letters
+    [InlineData("relive_2", "+2")]            // a card's advancement badge
     [InlineData("icon_元宝", "元宝")]
     [InlineData("h10001", "h10001")]          // a data icon name stays whole
     [InlineData("hero_icon_6", "hero6")]

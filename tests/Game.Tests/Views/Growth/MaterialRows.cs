@@ -20,8 +20,8 @@ static class MaterialRows
             new XmlHero { id = 2102, name = "新兵", head_icon = "head_新兵", quality = 1, race = 1, qualifications = 8, value_exp = 300, sell_num = "9,2,500" },
             new XmlHero { id = 2103, name = "老兵", head_icon = "head_老兵", quality = 2, race = 2, qualifications = 10, value_exp = 600, sell_num = "9,2,800" },
             new XmlHero { id = 2104, name = "无用", head_icon = "head_无用", quality = 3, value_exp = 0 });
-        ConfigRows.Add(new XmlItemTreasureGem { id = 7101, name = "五星结晶", quality = 5, type = 1 },
-            new XmlItemTreasureGem { id = 7102, name = "三星结晶", quality = 3, type = 2 });
+        ConfigRows.Add(new XmlItemTreasureGem { id = 7101, name = "五星结晶", quality = 5, type = 1, icon = "gem_石" },
+            new XmlItemTreasureGem { id = 7102, name = "三星结晶", quality = 3, type = 2, icon = "gem_石" });
     }
 
     public static TreasureValue Target(GlobalModel player)
