@@ -87,6 +87,17 @@ public class UICheckFormationHeadItemRenderer : UIItemRenderer
         }
         open?.Node.SetActive(true);
         lvGrid?.Reposition();
+        CentreLevel(text.Length);
+    }
+
+    /// <summary>The digits and "级" read as one word under the lock: the group is centred on it, whatever the
+    /// number of digits, with "级" right after the last one.</summary>
+    void CentreLevel(int digits)
+    {
+        if (lvGrid == null || open == null) return;
+        float cell = lvGrid.cellWidth, width = digits * cell + open.Width, left = -width / 2;
+        lvGrid.Node.SetLocalX(left + cell / 2);
+        open.Node.SetLocalX(left + digits * cell + open.Width / 2);
     }
 
     void DrawHero(HeroValue hero)
