@@ -94,10 +94,11 @@ public class UICheckFormationHeadItemRenderer : UIItemRenderer
     /// number of digits, with "级" right after the last one.</summary>
     void CentreLevel(int digits)
     {
-        if (lvGrid == null || open == null) return;
-        float cell = lvGrid.cellWidth, width = digits * cell + open.Width, left = -width / 2;
-        lvGrid.Node.SetLocalX(left + cell / 2);
-        open.Node.SetLocalX(left + digits * cell + open.Width / 2);
+        if (lvGrid == null || open == null || digits == 0 || lvs.Length == 0) return;
+        float cell = lvGrid.cellWidth, digit = lvs[0].Width;
+        float span = (digits - 1) * cell + digit, left = -(span + open.Width) / 2;
+        lvGrid.Node.SetLocalX(left + digit / 2);
+        open.Node.SetLocalX(left + span + open.Width / 2);
     }
 
     void DrawHero(HeroValue hero)
