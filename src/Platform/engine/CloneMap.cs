@@ -26,6 +26,11 @@ public sealed class CloneMap
     public Delegate? RemapDelegate(Delegate? original)
     {
         if (original == null) return null;
+        // Most handlers are single: they need no invocation list.
+        if (original.HasSingleTarget)
+            return original.Target != null && mCopies.TryGetValue(original.Target, out var copy)
+                ? Delegate.CreateDelegate(original.GetType(), copy, original.Method)
+                : null;
         Delegate? result = null;
         foreach (var handler in original.GetInvocationList())
         {

@@ -107,6 +107,18 @@ public abstract class Component
         return coroutine;
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> after <paramref name="seconds"/> of game time (0: the next frame), as a
+    /// coroutine that waits and then calls would, and with the same stops: this component destroyed or its node no
+    /// longer live. Nothing is made per call: ended calls are reused. Needs a live node, as a coroutine does.
+    /// </summary>
+    public void StartDelay(float seconds, Action action)
+    {
+        if (Node == null || !Node.IsLive) throw new InvalidOperationException($"{GetType().Name} on '{Node?.Path}' is not live (not in the scene, inactive or destroyed); a delay needs a live node");
+        var delay = Scene!.Coroutines.Delay(seconds, action, this);
+        (mCoroutines ??= new()).Add(delay);
+    }
+
     public void StopCoroutine(Coroutine coroutine) => coroutine.Stop();
 
     public void StopAllCoroutines()

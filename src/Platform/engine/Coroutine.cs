@@ -18,13 +18,44 @@ public sealed class Coroutine : IYieldInstruction
     double mWakeTime;
     long mSteppedFrame = -1;
 
+    // A call after a wait is the commonest routine of all (each hit of a battle schedules several): it needs no iterator
+    // and no wait object, and its runner takes it back when it has ended (see CoroutineRunner.Delay).
+    Action? mAction;
+    float mDelay;
+    bool mArmed;
+
     internal Coroutine(IEnumerator routine, Component? owner)
     {
         mTop = routine;
         Owner = owner;
     }
 
-    public Component? Owner { get; }
+    Coroutine() { }
+
+    public Component? Owner { get; private set; }
+
+    /// <summary>A call waiting for its time: ended, its runner reuses it for the next one.</summary>
+    internal bool IsDelay => mAction != null;
+
+    internal static Coroutine Delay(Coroutine? reused, float seconds, Action action, Component? owner)
+    {
+        var delay = reused ?? new Coroutine();
+        delay.mAction = action;
+        delay.mDelay = seconds;
+        delay.Owner = owner;
+        return delay;
+    }
+
+    /// <summary>Makes an ended call ready for its runner to hand out again.</summary>
+    internal void Clear()
+    {
+        mAction = null;
+        mArmed = false;
+        Owner = null;
+        Waiting = null;
+        IsDone = false;
+        mSteppedFrame = -1;
+    }
 
     public bool IsDone { get; private set; }
 
@@ -44,6 +75,7 @@ public sealed class Coroutine : IYieldInstruction
         if (!WaitOver(clock)) return true;
         mSteppedFrame = clock.FrameCount;
         Waiting = null;
+        if (mAction != null) return StepDelay(clock);
         try
         {
             while (mTop != null)
@@ -81,6 +113,30 @@ public sealed class Coroutine : IYieldInstruction
         IsDone = true;
         return false;
     }
+
+    // As a routine that yields one WaitForSeconds and then calls: the first step sets the time, a later one calls.
+    bool StepDelay(Clock clock)
+    {
+        if (!mArmed)
+        {
+            mArmed = true;
+            mWakeTime = clock.Time + mDelay;
+            Waiting = TimedWait;
+            return true;
+        }
+        try
+        {
+            mAction!();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Coroutine of {(Owner != null ? Owner.ToString() : "the scene")} failed: {e}");
+        }
+        IsDone = true;
+        return false;
+    }
+
+    static readonly WaitForSeconds TimedWait = new(0);
 
     bool WaitOver(Clock clock) => Waiting switch
     {

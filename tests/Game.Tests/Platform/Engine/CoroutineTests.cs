@@ -163,4 +163,75 @@ public class CoroutineTests
         yield return inner;
         mJournal.Add("joined");
     }
+
+    IEnumerator Routine(float seconds, string name)
+    {
+        yield return new WaitForSeconds(seconds);
+        mJournal.Add(name);
+    }
+
+    [Fact]
+    public void A_delay_calls_when_a_routine_waiting_as_long_would_and_in_the_same_order()
+    {
+        var runner = mHost.Scene.CreateRoot("r").AddComponent<Runner>();
+        var frames = new List<(int Frame, string Name)>();
+        for (int round = 0; round < 2; round++)
+        {
+            // A routine and a delay of each length, started one after the other: they must come out in pairs.
+            foreach (var seconds in new[] { 0f, 0.25f, 0.3f, 1f })
+            {
+                runner.StartCoroutine(Routine(seconds, $"routine {seconds}"));
+                runner.StartDelay(seconds, () => mJournal.Add($"delay {seconds}"));
+            }
+            Assert.Empty(mJournal);
+            for (int frame = 1; frame <= 8; frame++)
+            {
+                mHost.Step(0.25f);
+                foreach (var name in mJournal) frames.Add((frame, name));
+                mJournal.Clear();
+            }
+        }
+        var expected = new List<(int, string)>();
+        for (int round = 0; round < 2; round++)
+            foreach (var (frame, seconds) in new[] { (1, 0f), (1, 0.25f), (2, 0.3f), (4, 1f) })
+                expected.AddRange([(frame, $"routine {seconds}"), (frame, $"delay {seconds}")]);
+        Assert.Equal(expected, frames);
+    }
+
+    [Fact]
+    public void A_delay_stops_with_its_owner_logs_its_failure_and_ended_ones_are_reused()
+    {
+        var node = mHost.Scene.CreateRoot("r");
+        var runner = node.AddComponent<Runner>();
+        runner.StartDelay(0.5f, () => mJournal.Add("late"));
+        node.SetActive(false);
+        mHost.StepFrames(4, 0.25f);
+        Assert.Empty(mJournal);
+        Assert.Throws<InvalidOperationException>(() => runner.StartDelay(0, () => { }));
+
+        node.SetActive(true);
+        using (var log = new LogCapture())
+        {
+            runner.StartDelay(0, () => throw new InvalidOperationException("delay failure 51"));
+            runner.StartDelay(0, () => mJournal.Add("after the failure"));
+            mHost.Step();
+            Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Error, "delay failure 51"));
+            Assert.Equal(["after the failure"], mJournal);
+        }
+
+        // Once as many calls have ended as run at a time, scheduling more makes nothing beyond what the frames cost alone.
+        int calls = 0;
+        Action call = () => calls++;
+        long Batch(int count)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < count; i++) runner.StartDelay(i * 0.01f, call);
+            mHost.StepFrames(2, 0.25f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Batch(20);
+        long framesAlone = Batch(0);
+        Assert.Equal(framesAlone, Batch(20));
+        Assert.Equal(40, calls);
+    }
 }

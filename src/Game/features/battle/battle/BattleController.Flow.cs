@@ -22,7 +22,7 @@ public sealed partial class BattleController
         if (name == null) return;
         var panel = LoadAtModule(name, BattleView.Module)?.Instantiate(Node);
         if (panel == null) return;
-        Log.Presentation("user panel " + name);
+        Log.Presentation($"user panel {name}");
         if (panel.GetComponent<BattleUserController>() is { } user) user.Data = mModel.RewardValue;
         if (panel.GetComponent<BattleDiamondUserController>() is { } diamond) diamond.Data = mModel.RewardValue;
     }
@@ -52,13 +52,13 @@ public sealed partial class BattleController
     {
         if (mModel.RewardValue != null) mModel.RewardValue.result = mModel.Result;
         var (name, module) = ResultTemplate(mModel.Type);
-        Log.Logic("result " + mModel.Result + " " + name);
+        Log.Logic($"result {mModel.Result} {name}");
         var screen = LoadAtModule(name, module)?.Instantiate(Node);
         var renderer = screen?.GetComponent<UIItemRenderer>();
         if (renderer == null)
         {
             screen?.Destroy();
-            Log.Logic("result screen " + name + " missing");
+            Log.Logic($"result screen {name} missing");
             FinishBattle(false);
             return;
         }
@@ -88,7 +88,7 @@ public sealed partial class BattleController
 
     public void OnRewardFinish(string type, object? arg)
     {
-        Log.Logic("result event " + type);
+        Log.Logic($"result event {type}");
         switch (type)
         {
             case BattleEventType.FINISH_CONFIRM:

@@ -40,7 +40,7 @@ public sealed partial class BattleController : BattleReplayHost<BattleModel>
         mModel.AddObserver(BattleEventType.FINISH_GUIDE_STORY, OnFinishGuideStory);
         FadeIn();
         if (sceneController != null) sceneController.Data = mModel.SceneValue;
-        Log.Presentation("screen open " + mModel.Type);
+        Log.Presentation($"screen open {mModel.Type}");
         base.Start();
         if (mModel.IsGuide)
         {

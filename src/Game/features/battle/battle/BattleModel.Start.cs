@@ -131,7 +131,7 @@ public partial class BattleModel
         IsBattle = true;
         Type = type;
         mParameter = parameter;
-        BattleHooks.Recorder.Logic("start " + type);
+        BattleHooks.Recorder.Logic($"start {type}");
     }
 
     void Request(BattleType type, object? parameter, string scene, int dest, int cmd, ASObject? args)
@@ -157,7 +157,7 @@ public partial class BattleModel
     /// again and the battle ends as failed, so the starting feature is not left waiting.</summary>
     void OpenBattle()
     {
-        BattleHooks.Recorder.Logic("open " + ModuleName.Battle + " " + SceneValue?.name);
+        BattleHooks.Recorder.Logic($"open {ModuleName.Battle} {SceneValue?.name}");
         if (ModuleManager.Show(ModuleName.Battle, null, true) != null) return;
         Logger.Log("The battle screen cannot be created; the battle ends.", true);
         ModuleManager.Hide(null, true);

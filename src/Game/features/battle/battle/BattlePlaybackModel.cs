@@ -98,7 +98,7 @@ public abstract class BattlePlaybackModel : Model
         reward.fragment = data.get_frag;
         reward.AddReward(data.rewardInfo);
         reward.AddReward(data.spoils);
-        BattleHooks.Recorder.Logic("report " + (Key ?? "") + " " + Result + " courses " + mCourses.Length);
+        BattleHooks.Recorder.Logic($"report {(Key ?? "")} {Result} courses {mCourses.Length}");
     }
 
     /// <summary>The report's enemy cards as one wave; bosses in the boss kinds, monsters for the city boss.</summary>
@@ -138,7 +138,7 @@ public abstract class BattlePlaybackModel : Model
         WaveIndex++;
         if (mEnemyArmys == null || mEnemyArmys.Count == 0)
         {
-            BattleHooks.Recorder.Logic("wave " + WaveIndex + " none");
+            BattleHooks.Recorder.Logic($"wave {WaveIndex} none");
             return null;
         }
         var wave = mEnemyArmys[0];

@@ -14,7 +14,7 @@ public static partial class BattleHostParts
     public static UIBattleHalfBodyRender? GetCard(IReadOnlyDictionary<string, UIBattleHalfBodyRender> cards, string tid, ref bool alerted)
     {
         if (FindCard(cards, tid) is { } card) return card;
-        BattleHooks.Recorder.Logic("card missing " + tid);
+        BattleHooks.Recorder.Logic($"card missing {tid}");
         if (!alerted) StateHooks.Alerts.ShowMessage(CardAlert + tid, null);
         alerted = true;
         return null;

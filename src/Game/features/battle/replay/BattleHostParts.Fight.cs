@@ -42,7 +42,7 @@ public static partial class BattleHostParts
     static void ShowTactic(IBattleReplayScreen screen, BattleReplay replay, int campid, BattleDirection dir, UIBattleHalfBodyRender?[] cards)
     {
         if (campid == 0) return;
-        BattleHooks.Recorder.Presentation("tactic " + campid + " " + dir);
+        BattleHooks.Recorder.Presentation($"tactic {campid} {dir}");
         var node = AssetManager.LoadAtModule(UIBattleTacticsRender.TemplateName, BattleView.Module)?.Instantiate(screen.EffectLayer);
         if (node != null)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Engine;
@@ -75,13 +74,7 @@ public static partial class BattleHostParts
     {
         var node = screen.Node;
         if (node == null || node.Scene == null || !node.ActiveInHierarchy || node.IsDestroying || node.IsDestroyed) return;
-        screen.StartCoroutine(After(seconds, action));
-    }
-
-    static IEnumerator After(float seconds, Action action)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
+        screen.StartDelay(seconds, action);
     }
 
     /// <summary>Gives a card the report's rage and HP, with the HP it ends the fight with, and shows its bar.</summary>

@@ -80,7 +80,7 @@ public sealed partial class BattleReplay
         if (cell == null || Moment(cell, timing, point) is not { } time) return;
         var type = Parts(cell.damage_type);
         if (type.Length < 2) return;
-        if (type[0] == "1") mScreen.Delay(Frames(time[2]), () => ParseDamage(action, action.killNum, cell, true, false, 0));
+        if (type[0] == "1") mScreen.Delay(Frames(time[2]), TakeHits().Start(action, cell, action.killNum, 1, random: false));
         else if (type[0] == "2")
         {
             int n = Int(type[1]);
@@ -95,17 +95,54 @@ public sealed partial class BattleReplay
     {
         if (n <= 0) return;
         long share = (long)Math.Ceiling(action.killNum / (double)n);
-        int left = n;
-        long applied = 0;
-        for (int j = 1; j <= n; j++)
-            mScreen.Delay(Frames(time[j + 1]), () =>
+        var hit = TakeHits().Start(action, cell, share, n, random: true);
+        for (int j = 1; j <= n; j++) mScreen.Delay(Frames(time[j + 1]), hit);
+    }
+
+    readonly Stack<DamageHits> mSpareDamage = new();
+
+    DamageHits TakeHits() => mSpareDamage.TryPop(out var spare) ? spare : new DamageHits(this);
+
+    /// <summary>The hits of one damage (one, or a split one's): one call fired at each hit's time, taken again by a
+    /// later damage once its last hit has fired (a battle schedules one on almost every skill).</summary>
+    sealed class DamageHits
+    {
+        readonly BattleReplay mReplay;
+        readonly Action mFire;
+        BattleActionValue? mAction;
+        XmlSkillCell? mCell;
+        long mShare, mApplied;
+        int mLeft;
+        bool mRandom;
+
+        public DamageHits(BattleReplay replay)
+        {
+            mReplay = replay;
+            mFire = Fire;
+        }
+
+        /// <summary>The call for each of <paramref name="hits"/> hits of <paramref name="share"/>; the last applies
+        /// what remains, adds the rage change and may kill; <paramref name="random"/> scatters the numbers.</summary>
+        public Action Start(BattleActionValue action, XmlSkillCell cell, long share, int hits, bool random)
+        {
+            (mAction, mCell, mShare, mApplied, mLeft, mRandom) = (action, cell, share, 0, hits, random);
+            return mFire;
+        }
+
+        void Fire()
+        {
+            var (action, cell, share, random) = (mAction!, mCell!, mShare, mRandom);
+            int left = --mLeft;
+            bool last = left == 0;
+            long amount = last ? action.killNum - mApplied : share;
+            mApplied += amount;
+            if (last)
             {
-                left--;
-                bool last = left == 0;
-                long amount = last ? action.killNum - applied : share;
-                applied += amount;
-                ApplyDamage(action, share, amount, cell, last, true, left, last);
-            });
+                (mAction, mCell) = (null, null);
+                mReplay.mSpareDamage.Push(this);
+            }
+            mReplay.ApplyDamage(action, share, amount, cell, last, random, left, last);
+        }
     }
 
     /// <summary>Shows and applies one damage of <paramref name="number"/> to the update's card.</summary>

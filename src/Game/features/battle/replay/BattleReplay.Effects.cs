@@ -62,7 +62,7 @@ public sealed partial class BattleReplay
         int eventFrame = Int(use[4]);
         if (eventFrame != 0)
         {
-            if (eventFrame >= effect.SpriteNames.Count) Log.Presentation("release " + use[3] + " ends before its event frame " + eventFrame);
+            if (eventFrame >= effect.SpriteNames.Count) Log.Presentation($"release {use[3]} ends before its event frame {eventFrame}");
             else effect.AddEvent(eventFrame, Report);
         }
         effect.onFinished = () =>

@@ -17,7 +17,7 @@ public sealed partial class BattleReplay
     /// already logged as played says why in the presentation stream.</summary>
     bool AtOnce(BattleCourseValue course, string why, bool logged = false)
     {
-        if (logged) Log.Presentation("applied at once (" + why + ")");
+        if (logged) Log.Presentation($"applied at once ({why})");
         else LogCourse(course, "immediate (" + why + ")");
         ApplyAll(course);
         return true;
@@ -86,7 +86,7 @@ public sealed partial class BattleReplay
         LogEffect(parts[2], at, false, effect.framerate);
         if (XmlModel.Get<XmlHero>(course.hero_id_att)?.skill_voice is { Length: > 0 } voice)
         {
-            Log.Presentation("voice " + voice);
+            Log.Presentation($"voice {voice}");
             mScreen.PlayVoice(voice);
         }
         return false;
@@ -123,7 +123,7 @@ public sealed partial class BattleReplay
         }
         if (effect == null)
         {
-            Log.Presentation("effect " + ChainEffect + " missing");
+            Log.Presentation($"effect {ChainEffect} missing");
             Release();
             return;
         }
@@ -157,7 +157,7 @@ public sealed partial class BattleReplay
         }
         if (mScreen.SceneController is { } scene)
         {
-            Log.Presentation("scene " + StarScene);
+            Log.Presentation($"scene {StarScene}");
             scene.ChangeScene(StarScene, 1.4f, Ts, FadedIn);
         }
         else FadedIn();
@@ -205,7 +205,7 @@ public sealed partial class BattleReplay
     void PlayBattleSound(string name)
     {
         if (!mScreen.Profile.Sounds) return;
-        Log.Presentation("sound " + name);
+        Log.Presentation($"sound {name}");
         AudioManager.GetInstance().PlaySound("Battle", name, Ts);
     }
 }

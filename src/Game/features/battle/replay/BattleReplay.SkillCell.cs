@@ -34,7 +34,7 @@ public sealed partial class BattleReplay
         if (cell == null)
         {
             Logger.Log("SkillCell.xml 不存在ID: " + value.hero_skill, false);
-            Log.Logic("skill cell " + value.hero_skill + " missing: applied at once");
+            Log.Logic($"skill cell {value.hero_skill} missing: applied at once");
             ApplyAll(value);
             return true;
         }
@@ -126,7 +126,7 @@ public sealed partial class BattleReplay
         if (scene == null)
         {
             node?.Destroy();
-            Log.Presentation("cut-in " + name + " missing");
+            Log.Presentation($"cut-in {name} missing");
             Land();
             return;
         }
@@ -138,7 +138,7 @@ public sealed partial class BattleReplay
         scene.onFinished = Land;
         // The scene keeps its own pace and ends itself by its own watchdog: the course's waits for that.
         mRun?.AllowAtLeast(scene.NominalLength + UICutInScene.WatchdogMargin);
-        Log.Presentation("cut-in " + name);
+        Log.Presentation($"cut-in {name}");
     }
 
     /// <summary>Kinds 2 to 4: a run out, the second stage by variant, the series, the run back.</summary>
@@ -155,7 +155,7 @@ public sealed partial class BattleReplay
             if (target == null)
             {
                 // The run has nowhere to go: the step is played in place so that it still ends.
-                Log.Logic("run target " + value.flyHeroid + " missing: played in place");
+                Log.Logic($"run target {value.flyHeroid} missing: played in place");
                 PlaySeriesAnimation(value, end);
                 return;
             }

@@ -113,7 +113,7 @@ public sealed partial class BattleReplay
         {
             if (Config.IsDebugVersion) ShowAlert("战斗数据出错:" + e.Message);
             Logger.Log("战斗数据出错:" + e.Message, false);
-            Log.Logic("skill cell " + course.hero_skill + " unreadable: applied at once");
+            Log.Logic($"skill cell {course.hero_skill} unreadable: applied at once");
             ApplyAll(course);
             return true;
         }

@@ -48,7 +48,7 @@ public abstract partial class BattleReplayHost<TModel>
         if (OndraHelper.GetLabel(banner, "Title") is { } title)
             title.Text = UILabel.Escape(mModel.NodeName + (mModel.WaveMax != 1 ? mModel.WaveIndex.ToString(CultureInfo.InvariantCulture) : ""));
         if (OndraHelper.GetLabel(banner, "Value") is { } value) value.Text = mModel.WaveIndex + "/" + mModel.WaveMax;
-        Log.Presentation("banner " + mModel.WaveIndex + "/" + mModel.WaveMax);
+        Log.Presentation($"banner {mModel.WaveIndex}/{mModel.WaveMax}");
         float ts = mModel.TimeScale;
         TweenAlpha.Begin(banner, 0.5f / ts, 0).Timed(delay: 1 / ts).Then(() =>
         {
@@ -170,7 +170,7 @@ public abstract partial class BattleReplayHost<TModel>
         mModel.TimeStep = step;
         mModel.TimeScale = BattleModel.StepScales[step - 1];
         if (mSpeed != null) mSpeed.SpriteName = "speed_x" + step;
-        Log.Logic("speed " + step);
+        Log.Logic($"speed {step}");
         if (mIsMoving)
         {
             if (SceneController is { } scene) scene.TimeScale = mModel.TimeScale;

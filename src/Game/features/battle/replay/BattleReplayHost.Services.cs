@@ -91,7 +91,7 @@ public abstract partial class BattleReplayHost<TModel>
     /// <summary>A card moved from "pos2" to "pos1": the slots and the lineup's places swap.</summary>
     public void ChangePosition(object? data)
     {
-        if (BattleHostParts.ChangePosition(data, mOwnerCards, mModel.GetOwnerArmy(), out int pos1, out int pos2)) Log.Logic("design " + pos2 + " -> " + pos1);
+        if (BattleHostParts.ChangePosition(data, mOwnerCards, mModel.GetOwnerArmy(), out int pos1, out int pos2)) Log.Logic($"design {pos2} -> {pos1}");
     }
 
     public void OnClickStart()

@@ -110,7 +110,7 @@ public abstract partial class BattleReplayHost<TModel> : Controller, IBattleRepl
 
     protected void NotifyModel(string name, object? data)
     {
-        Log.Logic("notify " + name);
+        Log.Logic($"notify {name}");
         mModel.NotifyAnObserver(name, data);
     }
 

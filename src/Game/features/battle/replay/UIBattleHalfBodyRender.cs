@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform.Animation;
 using Platform.Engine;
@@ -269,12 +268,6 @@ public partial class UIBattleHalfBodyRender : Component
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, unless the card goes first.</summary>
     void After(float seconds, Action action)
     {
-        if (IsLive) StartCoroutine(Wait(seconds, action));
-    }
-
-    static IEnumerator Wait(float seconds, Action action)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
+        if (IsLive) StartDelay(seconds, action);
     }
 }

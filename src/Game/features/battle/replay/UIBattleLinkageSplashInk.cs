@@ -111,7 +111,7 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
             finished = true;
             if (mWatchdog != null) StopCoroutine(mWatchdog);
             mWatchdog = null;
-            Log.Presentation("linkage cut-in " + how);
+            Log.Presentation($"linkage cut-in {how}");
             onFinish?.Invoke();
         }
         var art = mImage.Node;
@@ -173,7 +173,7 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         if (effect == null)
         {
             node?.Destroy();
-            Log.Presentation("linkage effect " + row.link_effect + " missing");
+            Log.Presentation($"linkage effect {row.link_effect} missing");
             mWatchdog = StartCoroutine(After(WatchdogMargin, () => finish("ended by its watchdog")));
             return;
         }

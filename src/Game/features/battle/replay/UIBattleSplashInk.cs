@@ -66,13 +66,13 @@ public class UIBattleSplashInk : UIAutoCommitBehaviour
         var effect = (mData.skill_effect_id ?? "").Split(',');
         if (effect.Length >= 3 && mHasSound)
         {
-            Log.Presentation("splash-ink sound " + effect[1]);
+            Log.Presentation($"splash-ink sound {effect[1]}");
             AudioManager.GetInstance().PlaySound("Battle", effect[1], ts);
         }
         var skill = LoadAnimation(effect[0]);
         if (skill == null)
         {
-            Log.Presentation("splash-ink effect " + effect[0] + " missing");
+            Log.Presentation($"splash-ink effect {effect[0]} missing");
             onFinished?.Invoke();
             return;
         }
@@ -96,7 +96,7 @@ public class UIBattleSplashInk : UIAutoCommitBehaviour
 
     static void SlideArt(UITexture body, string art, float dir, float ts)
     {
-        Log.Presentation("splash-ink art " + art);
+        Log.Presentation($"splash-ink art {art}");
         body.TexturePath = AssetURI.GetHeroPath(art);
         var node = body.Node;
         node.LocalPosition = new Vector3(dir * -490, 0, 0);
