@@ -37,6 +37,8 @@ public sealed class FormationPartnerTests : IDisposable
         Assert.False(mWorld.Find("Lineup/HeadPanel/Partner/RedDot").ActiveSelf);
         Assert.False(mWorld.Find("Lineup/HeroPanel/TabPanel").ActiveSelf);
         Assert.False(mWorld.Find("Lineup/HeroPanel/HeroBody").ActiveSelf);
+        // One way back at a time: the page's own, not the screen's beside it.
+        Assert.False(mWorld.Find("Lineup/Back").ActiveSelf);
         // Six regular slots and the extra ones the table configures (13 to 17), one union card per lineup hero but the main one.
         var slots = mWorld.Lineup.PartnerHeads.Select(h => ((FormationItemValue)h.Data!).hpos).ToList();
         Assert.Equal([7, 8, 9, 10, 11, 12], slots[..6]);
@@ -47,6 +49,7 @@ public sealed class FormationPartnerTests : IDisposable
         mWorld.Tap("Lineup/FormationPartner/Buttons/BackPanel/Back");
         Assert.False(mWorld.Find("Lineup/FormationPartner").ActiveSelf);
         Assert.True(mWorld.Find("Lineup/HeroPanel/TabPanel").ActiveSelf && mWorld.Find("Lineup/HeroPanel/HeroBody").ActiveSelf);
+        Assert.True(mWorld.Find("Lineup/Back").ActiveSelf);
         Assert.Empty(mWorld.Lineup.PartnerHeads);
     }
 

@@ -151,8 +151,24 @@ public sealed class StoneViewTests : IDisposable
     [InlineData(25f, 3f, "2.5%")]
     [InlineData(1663f, 1f, "1663")]
     [InlineData(0.1f, 1f, "0.1")]
-    public void Values_read_to_seven_digits_in_their_attributes_unit(float value, float kind, string shown) =>
-        Assert.Equal(shown, StoneText.Value(value, new XmlNumericBaseCell { num_type = kind }));
+    [InlineData(1234567f, 1f, "1234567")]
+    [InlineData(0.004f * 20, 2f, "8%")]
+    [InlineData(0.0046f * 20, 2f, "9.2%")]
+    [InlineData(0.0022f * 20, 2f, "4.4%")]
+    public void Values_read_without_float_noise_in_their_attributes_unit(float value, float kind, string shown)
+    {
+        var row = new XmlNumericBaseCell { num_type = kind };
+        Assert.Equal(shown, StoneText.Value(value, row));
+        if (kind == 2) Assert.Equal(shown, StoneText.CellValue(value, row));
+    }
+
+    [Theory]
+    [InlineData(2f, "0.12", "12%")]
+    [InlineData(2f, "12%", "12%")]
+    [InlineData(1f, "600", "600")]
+    [InlineData(2f, "很多", "很多")]
+    public void A_rates_maximum_is_shown_in_the_unit_of_its_value(float kind, string max, string shown) =>
+        Assert.Equal(shown, StoneText.ShownMax(max, new XmlNumericBaseCell { num_type = kind }, StoneText.Value));
 
     StoneRefinePopup Refine(int attributes)
     {

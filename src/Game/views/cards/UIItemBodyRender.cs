@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.UI;
 
 namespace Game;
@@ -13,6 +14,11 @@ public abstract class UIItemBodyRender<T> : UIRecordCard<T> where T : class
     UISprite? mQualification;
     UIGrid? mGrid;
     List<UISprite> mStars = [];
+    Vector3? mBadgeAt;
+
+    /// <summary>The grade badge is never drawn smaller than this share of its size: the list rows' 84-wide badge
+    /// over the card's 96. A card shown at half size keeps a badge the player can read.</summary>
+    const float BadgeScale = 0.875f;
 
     protected override void Start()
     {
@@ -40,9 +46,21 @@ public abstract class UIItemBodyRender<T> : UIRecordCard<T> where T : class
         {
             mQualification.SpriteName = "qualification_" + look.Qualifications;
             mQualification.MakePixelPerfect();
+            KeepBadgeReadable(mQualification);
         }
         CardParts.ShowStars(mStars, look.Quality);
         mGrid?.Reposition();
+    }
+
+    /// <summary>On a card scaled below <see cref="BadgeScale"/> the badge grows back to that size, its top left
+    /// corner kept where the template puts it.</summary>
+    void KeepBadgeReadable(UISprite badge)
+    {
+        var node = badge.Node;
+        var at = mBadgeAt ??= node.LocalPosition;
+        float card = Node.LocalScale.X, grow = card > 0 && card < BadgeScale ? BadgeScale / card : 1;
+        node.LocalScale = new Vector3(grow, grow, 1);
+        node.LocalPosition = at + new Vector3(badge.Width / 2f * (grow - 1), -badge.Height / 2f * (grow - 1), 0);
     }
 }
 

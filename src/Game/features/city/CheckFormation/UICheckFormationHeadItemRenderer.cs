@@ -87,6 +87,18 @@ public class UICheckFormationHeadItemRenderer : UIItemRenderer
         }
         open?.Node.SetActive(true);
         lvGrid?.Reposition();
+        CentreLevel(text.Length);
+    }
+
+    /// <summary>The digits and "级" read as one word under the lock: the group is centred on it, whatever the
+    /// number of digits, with "级" right after the last one.</summary>
+    void CentreLevel(int digits)
+    {
+        if (lvGrid == null || open == null || digits == 0 || lvs.Length == 0) return;
+        float cell = lvGrid.cellWidth, digit = lvs[0].Width;
+        float span = (digits - 1) * cell + digit, left = -(span + open.Width) / 2;
+        lvGrid.Node.SetLocalX(left + digit / 2);
+        open.Node.SetLocalX(left + span + open.Width / 2);
     }
 
     void DrawHero(HeroValue hero)

@@ -15,6 +15,8 @@ public partial class FormationLineupController
     public Node? mHeroPartner;
     public Node? partnerUnion;
     public Node? partnerHero;
+    /// <summary>The screen's way back to the city, hidden while the partner page shows its own back button.</summary>
+    public Node? cityBack;
     UIFormationParnerGroupItemRenderer[] mPartnerUnion = [];
     readonly List<UIPartnerHeadItemRenderer> mPartnerHead = [];
     readonly List<Node> mPartnerHeroHeads = [];
@@ -49,6 +51,7 @@ public partial class FormationLineupController
         NavigationHelper.RemoveFlag(ModuleName.Formation);
         mHeroPartner.SetActive(true);
         mGoTabPanel?.SetActive(false);
+        cityBack?.SetActive(false);
         if (mFormationPartnerController == null && (mFormationPartnerController = mHeroPartner.GetComponentInChildren<UIFormationPartnerController>()) != null)
             mFormationPartnerController.onTrigger = OnPartnerEventType;
         mPartnerOpened = true;
@@ -129,6 +132,7 @@ public partial class FormationLineupController
         mPartnerHead.Clear();
         mPartnerUnion = [];
         mHeroPartner?.SetActive(false);
+        cityBack?.SetActive(true);
         foreach (var part in new[] { heroBody, heroAttribute, heroStars }) part?.SetActive(true);
         heroEquip?.SetActive(!IsShowingGenuine);
         if (!isStrength) mGoTabPanel?.SetActive(true);

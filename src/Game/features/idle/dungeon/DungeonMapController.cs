@@ -137,6 +137,7 @@ public partial class DungeonMapController : UIAutoCommitBehaviour
         if (dungeonName != null) dungeonName.Text = UILabel.Escape(xmlData?.name ?? "");
         if (hasStars != null) hasStars.Text = Text(mData.cur_star);
         if (allStars != null) allStars.Text = "/" + Text(mData.all_stars);
+        if (allStars != null && hasStars != null) allStars.Follow(hasStars);
         if (mRewardProgress != null) mRewardProgress.value = mData.all_stars > 0 ? (float)mData.cur_star / mData.all_stars : 0;
         DrawChests();
         DrawCollectStar();

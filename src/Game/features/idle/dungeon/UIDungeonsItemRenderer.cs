@@ -78,6 +78,7 @@ public class UIDungeonsItemRenderer : UIItemRenderer
         star?.SetActive(chapter.all_stars != 0);
         if (hasStars != null) hasStars.Text = Text(chapter.cur_star);
         if (allStars != null) allStars.Text = "/" + Text(chapter.all_stars);
+        if (allStars != null && hasStars != null) allStars.Follow(hasStars);
         if (chapter.is_open != 1 || Level < (row?.level_limit1 ?? 0))
         {
             Condition(UILabel.Escape(row?.mission_show_name ?? ""), UILabelAlignment.Left);

@@ -14,20 +14,34 @@ public static class StoneText
 
     /// <summary>A single-precision number to seven significant digits, in plain decimal form: a rate times 100
     /// shows as "2", not as the "2.0000002" its last binary digit would give.</summary>
-    public static string Number(float value) =>
-        RuleText.Plain(float.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+    public static string Number(float value) => Significant(value, 7);
+
+    /// <summary>A rate scaled for showing: a value the model multiplied by a level carries noise in its seventh digit
+    /// (0.004 × 20 × 100 is 8.000001 in single precision), so the scaled rate keeps six and reads "8".</summary>
+    static string Scaled(float value, double factor) => Significant(value * factor, 6);
+
+    static string Significant(double value, int digits) =>
+        RuleText.Plain(float.Parse(value.ToString("G" + digits, CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
 
     /// <summary>The detail views' form: × 100 for kind 2, ÷ 10 for kind 3, then "%" for both.</summary>
     public static string Value(float value, XmlNumericBaseCell row) => row.num_type switch
     {
-        2 => Number(value * 100) + "%",
-        3 => Number(value / 10) + "%",
+        2 => Scaled(value, 100) + "%",
+        3 => Scaled(value, 0.1) + "%",
         _ => Number(value),
     };
 
     /// <summary>The list cells' form: × 100 and "%" for kinds 2 and 3.</summary>
     public static string CellValue(float value, XmlNumericBaseCell row) =>
-        IsRate(row) ? Number(value * 100) + "%" : Number(value);
+        IsRate(row) ? Scaled(value, 100) + "%" : Number(value);
+
+    /// <summary>A type's maximum in the unit its value is shown in beside it: the table writes a rate's maximum
+    /// unscaled ("0.12" beside "4.4%"), so a rate's numeric maximum goes through <paramref name="shown"/>; any other
+    /// maximum stays as written.</summary>
+    public static string ShownMax(string max, XmlNumericBaseCell row, Func<float, XmlNumericBaseCell, string> shown) =>
+        IsRate(row) && !max.Contains('%') && float.TryParse(max, NumberStyles.Float, CultureInfo.InvariantCulture, out float top)
+            ? shown(top, row)
+            : max;
 
     /// <summary>The maximum text of an attribute in the type's <c>stat_max</c>, as written; empty when it has none.</summary>
     public static string StatMax(XmlFushi row, int type)
