@@ -10,6 +10,8 @@ public sealed class CloneMap
 
     internal void Add(object original, object copy) => mCopies[original] = copy;
 
+    internal void Clear() => mCopies.Clear();
+
     /// <summary>The copy of <paramref name="original"/> when it lies inside the copied subtree; otherwise the original itself.</summary>
     public T? Remap<T>(T? original) where T : class =>
         original != null && mCopies.TryGetValue(original, out var copy) ? (T)copy : original;

@@ -2,7 +2,7 @@ namespace Platform.Engine;
 
 public sealed partial class Node
 {
-    readonly List<Component> mComponents = new();
+    readonly List<Component> mComponents;
 
     public int ComponentCount => mComponents.Count;
 

@@ -8,11 +8,20 @@ namespace Platform.Engine;
 /// </summary>
 public sealed partial class Node
 {
-    readonly List<Node> mChildren = new();
+    readonly List<Node> mChildren;
     string mName;
     bool mActiveSelf = true;
 
-    public Node(string name) => mName = name;
+    public Node(string name) : this(name, components: 0, children: 0) { }
+
+    /// <summary>A node whose lists are made for what it will hold: a copy knows how many components and children its
+    /// original has, and a leaf's empty child list then owns no array at all.</summary>
+    internal Node(string name, int components, int children)
+    {
+        mName = name;
+        mComponents = new List<Component>(components);
+        mChildren = new List<Node>(children);
+    }
 
     /// <summary>Creates a child of <paramref name="parent"/>: local position and rotation 0, scale 1, the parent's layer.</summary>
     public Node(string name, Node parent) : this(name)

@@ -27,19 +27,37 @@ public static class NodeCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> sFields = new();
 
+    // Templates are copied all the time (every card, number and effect of a battle): each thread keeps the map and the
+    // pair list of its last copy and empties them afterwards. A copy made while one is under way (a component's
+    // OnCloned instantiating cells) finds them taken and makes its own.
+    [ThreadStatic] static CloneMap? tMap;
+    [ThreadStatic] static List<(Component Original, Component Copy)>? tPairs;
+
     public static Node Clone(Node original)
     {
-        var map = new CloneMap();
-        var pairs = new List<(Component Original, Component Copy)>();
-        var copy = CopyTree(original, map, pairs);
-        foreach (var (_, to) in pairs) FixFields(to, map);
-        foreach (var (from, to) in pairs) to.RunOnCloned(from, map);
-        return copy;
+        var map = tMap ?? new CloneMap();
+        var pairs = tPairs ?? [];
+        tMap = null;
+        tPairs = null;
+        try
+        {
+            var copy = CopyTree(original, map, pairs);
+            foreach (var (_, to) in pairs) FixFields(to, map);
+            foreach (var (from, to) in pairs) to.RunOnCloned(from, map);
+            return copy;
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            tMap = map;
+            tPairs = pairs;
+        }
     }
 
     static Node CopyTree(Node original, CloneMap map, List<(Component, Component)> pairs)
     {
-        var copy = new Node(original.Name)
+        var copy = new Node(original.Name, original.ComponentCount, original.ChildCount)
         {
             Layer = original.Layer,
             Tag = original.Tag,

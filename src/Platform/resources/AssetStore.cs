@@ -10,7 +10,8 @@ namespace Platform.Resources;
 /// loaded resource is shared and cached until <see cref="UnloadUnused"/> finds nobody holds it and
 /// nobody asked for it in the last <see cref="KeptUnloads"/> calls.
 /// A miss (no loader, no file, an unreadable file, a path that leaves the root) gives null and
-/// the warning "Warning: Load Failed " + path, never an exception. File names are matched exactly
+/// the warning "Warning: Load Failed " + path, never an exception; the miss is remembered until the next
+/// <see cref="UnloadUnused"/> (asked for again, it warns again without looking at the disk). File names are matched exactly
 /// first and then ignoring letter case, so names that differ from the files only in case resolve.
 /// Main thread only.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class AssetStore
     /// <summary>The store's resources with the unload count at their last load.</summary>
     readonly Dictionary<(Type, string), (object Value, int Unloads)> mCache = new();
     readonly Dictionary<(Type, string), WeakReference<object>> mReleased = new();
+    /// <summary>What was not found since the last unload, with its warning: a picture that is not there (the stand-in
+    /// body of every battle card) is asked for again with every card, and each time it cost a walk through the disk.</summary>
+    readonly Dictionary<(Type, string), string> mMisses = new();
     readonly FileIndex mFiles;
     int mUnloads;
 
@@ -61,7 +65,11 @@ public sealed class AssetStore
     public event Action? Unloaded;
 
     /// <summary>Adds or replaces the loader of its kind.</summary>
-    public void Register(IAssetLoader loader) => mLoaders[loader.Kind] = loader;
+    public void Register(IAssetLoader loader)
+    {
+        mLoaders[loader.Kind] = loader;
+        mMisses.Clear();
+    }
 
     public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
@@ -80,8 +88,13 @@ public sealed class AssetStore
             mCache[key] = (kept, mUnloads);
             return kept;
         }
+        if (mMisses.TryGetValue(key, out var warning))
+        {
+            Log.Warning(warning);
+            return null;
+        }
         var loaded = LoadFresh(path ?? "", kind);
-        if (loaded == null) Log.Warning("Warning: Load Failed " + path);
+        if (loaded == null) Log.Warning(mMisses[key] = "Warning: Load Failed " + path);
         else mCache[key] = (loaded, mUnloads);
         return loaded;
     }
@@ -148,6 +161,7 @@ public sealed class AssetStore
     void ReleaseCache()
     {
         mUnloads++;
+        mMisses.Clear();
         var stale = new List<(Type, string)>();
         foreach (var (key, entry) in mCache)
             if (mUnloads - entry.Unloads > KeptUnloads) stale.Add(key);

@@ -84,6 +84,20 @@ public class AssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_miss_asked_for_again_warns_again_and_a_file_written_since_is_found_after_the_next_unload()
+    {
+        var store = new AssetStore(mRoot);
+        using var log = new LogCapture();
+        Assert.Null(store.Load<Texture>("Sprite/Hero/late"));
+        Write("Sprite/Hero/late.png", Png(4, 5));
+        Assert.Null(store.Load<Texture>("Sprite/Hero/late"));
+        Assert.Equal(2, log.CountMentions(LogLevel.Warning, "Warning: Load Failed Sprite/Hero/late"));
+        Assert.Null(store.Load<AudioClip>("Sprite/Hero/late"));
+        store.UnloadUnused();
+        Assert.Equal(5, store.Load<Texture>("Sprite/Hero/late")!.Height);
+    }
+
+    [Fact]
     public void Names_that_differ_from_the_file_only_in_case_resolve()
     {
         Write("Modules/VipPrivilege/Pic.png", Png(2, 3));

@@ -158,4 +158,40 @@ public class InstantiateTests
             Assert.Equal([1, 2, 3], sets.Numbers);
         }
     }
+
+    /// <summary>Makes a copy of another tree while it is itself being copied, as lists instantiating their cells do.</summary>
+    sealed class Nester : Component
+    {
+        public Node? Other;
+        public Node? Made;
+
+        protected override void OnCloned(Component original, CloneMap map) => Made = Other?.Instantiate();
+    }
+
+    sealed class Remapper : Component
+    {
+        public Node? Target;
+        public Node? Seen;
+
+        protected override void OnCloned(Component original, CloneMap map) => Seen = map.Remap(((Remapper)original).Target);
+    }
+
+    [Fact]
+    public void A_copy_made_inside_another_copy_leaves_the_outer_copys_map_intact()
+    {
+        var other = new Node("Other");
+        new Node("Leaf", other).AddComponent<Remapper>();
+        var root = new Node("Row");
+        root.AddComponent<Nester>().Other = other;
+        var child = new Node("Child", root);
+        child.AddComponent<Remapper>().Target = child;
+        // Twice: the second copy takes what the first left behind.
+        for (int i = 0; i < 2; i++)
+        {
+            var copy = root.Instantiate(mHost.Scene.UIRoot);
+            Assert.Same(copy.Find("Child"), copy.Find("Child")!.GetComponent<Remapper>()!.Seen);
+            Assert.NotNull(copy.GetComponent<Nester>()!.Made?.Find("Leaf"));
+            Assert.Same(child, child.GetComponent<Remapper>()!.Target);
+        }
+    }
 }
