@@ -342,12 +342,14 @@ public sealed class HandUpPanelTests : IDisposable
         Assert.Equal(new Vector3(0, -553, 0), view.Node.LocalPosition);
         Assert.False(w.Shown("Foreground/Top/NextTime"));
         Assert.False(w.Shown("Foreground/HandUpHeroJumpView"));
-        using var log = new LogCapture();
+        var walk = w.At("Foreground/HandUpHeroJumpView").GetComponent<HandUpHeroJumpController>()!;
+        Assert.All(walk.Renders, r => Assert.False(r.rootAnimation!.Enabled));
         for (int frame = 0; frame < 60 * 120 && w.Panel.BattleView != null; frame++) w.City.Scene.Step();
         Assert.Null(w.Panel.BattleView);
         Assert.True(w.Shown("Foreground/Top/NextTime"));
         Assert.True(w.Shown("Foreground/HandUpHeroJumpView"));
-        Assert.True(log.Has("[idle] HandUpHeroJumpController.StartWalk()"));
+        Assert.NotEmpty(walk.Renders);
+        Assert.All(walk.Renders, r => Assert.True(r.rootAnimation is { Enabled: true, Playing: "CardMove" }));
         Assert.True(w.At("Background").GetComponentInChildren<HandUpBackgroundMove>()!.isStart);
         Assert.NotEqual((0, 0, 0), w.Panel.Counters);
     }

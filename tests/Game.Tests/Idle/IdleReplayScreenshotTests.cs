@@ -40,7 +40,7 @@ public sealed class IdleReplayScreenshotTests
         ("idle-replay.png", (scene, player) =>
         {
             Replay(scene, player);
-            StepUntil(scene, () => scene.Live<UIBattleNumberRenderer>().Count > 0, "a damage number");
+            StepUntil(scene, () => scene.Live<UIHandUpBattleNumberRenderer>().Count > 0, "a damage number");
             scene.StepFor(0.15f, 1f / 60);
         }),
         ("idle-victory.png", (scene, player) =>

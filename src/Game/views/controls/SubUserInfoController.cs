@@ -145,13 +145,16 @@ public class SubUserInfoController : UIAutoCommitBehaviour
 
     /// <summary>Writes the formatted value; when the label held a value before and it changed, the difference floats
     /// in green (rise) or red and the value pulses.</summary>
+    /// <summary>How far apart two values are, at most the largest long: a garbled reply may send either extreme.</summary>
+    static long Gap(long now, long before) => (long)Int128.Min(Int128.Abs((Int128)now - before), long.MaxValue);
+
     static void Pulse(UILabel? value, UILabel? add, long now, long before, float up, float back)
     {
         if (value == null) return;
         if (value.Text.Length > 0 && now != before && add != null)
         {
             add.Alpha = 1;
-            add.Text = (now > before ? ColorConfig.GreenString : ColorConfig.RedString) + Text(Math.Abs(now - before));
+            add.Text = (now > before ? ColorConfig.GreenString : ColorConfig.RedString) + Text(Gap(now, before));
             TweenAlpha.Begin(add.Node, 1, 0);
             var node = value.Node;
             TweenScale.Begin(node, 0.2f, new Vector3(up, up, 1)).onFinished.Add(() => TweenScale.Begin(node, 0.2f, new Vector3(back, back, 1)));

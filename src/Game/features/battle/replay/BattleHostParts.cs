@@ -56,13 +56,13 @@ public static partial class BattleHostParts
         return sEffectPaths.GetOrAdd(id, AssetURI.GetEffectPath);
     }
 
-    /// <summary>A pooled number under <paramref name="layer"/>: green with "+", red otherwise.</summary>
-    public static void ShowDamageNumber(Node? layer, Vector3 position, long num, char type, float timeScale)
+    /// <summary>A number of <paramref name="pool"/> under <paramref name="layer"/>: green with "+", red otherwise.</summary>
+    public static void ShowDamageNumber(Node? layer, Vector3 position, long num, char type, float timeScale, DamageNumberPool pool)
     {
         long figure = BattleReplay.ShownFigure(num);
         BattleHooks.Recorder.Presentation($"number {type}{figure}");
         if (layer == null) return;
-        var number = UIBattleNumberRenderer.Get(layer, position)?.GetComponent<UIBattleNumberRenderer>();
+        var number = pool(layer, position);
         if (number == null) return;
         number.SetPrefix(type == '+' ? "gre_" : "red_");
         number.SetNumber(type + figure.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -164,9 +164,9 @@ public abstract partial class BattleReplayHost<TModel>
         foreach (var card in mOwnerCards) card?.SetWalkSpeed(mModel.TimeScale);
     }
 
-    /// <summary>A pooled number in the numbers' layer, at the profile's number scale.</summary>
+    /// <summary>A number of the profile's pool in the numbers' layer, at the profile's number scale.</summary>
     public void ShowDamageNumber(Vector3 position, long num, char type, bool isCritical) =>
-        BattleHostParts.ShowDamageNumber(NumberLayer(), position / Profile.NumberScale, num, type, mModel.TimeScale);
+        BattleHostParts.ShowDamageNumber(NumberLayer(), position / Profile.NumberScale, num, type, mModel.TimeScale, Profile.NumberPool);
 
     Node? mNumberLayer;
 

@@ -99,6 +99,7 @@ public sealed record BattleReplayProfile(string Name, int DepthBase, int GaugeDe
         EnemyGaugeScale = null,
         BottomCard = HandUpBattleSceneController.GetBottomCardPosition,
         NumberScale = 0.7f,
+        NumberPool = UIHandUpBattleNumberRenderer.Take,
         BottomCentre = HandUpBattleSceneController.GetBottomCenerPosition,
         TopCentre = HandUpBattleSceneController.GetTopCenterPosition,
         Dims = false,
@@ -129,6 +130,9 @@ public sealed record BattleReplayProfile(string Name, int DepthBase, int GaugeDe
 
     /// <summary>The damage numbers' scale: the idle view's small cards take smaller numbers, clear of their bars.</summary>
     public float NumberScale { get; init; } = 1;
+
+    /// <summary>Where the damage numbers come from: the idle view keeps a pool of its own.</summary>
+    public DamageNumberPool NumberPool { get; init; } = UIBattleNumberRenderer.Take;
 
     /// <summary>The centre of the player's side and of the enemy's, for whole-side effects.</summary>
     public Func<Vector3> BottomCentre { get; init; } = BattleSceneController.GetBottomCenerPosition;

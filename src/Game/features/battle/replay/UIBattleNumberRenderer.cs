@@ -10,7 +10,7 @@ namespace Game;
 /// and put back, and <see cref="Get"/> hands it out again, so a fight reuses a few objects. Each
 /// started number draws one depth above the numbers alive before it (99, 100, ...).
 /// </summary>
-public class UIBattleNumberRenderer : Component
+public class UIBattleNumberRenderer : Component, IDamageNumber
 {
     public const string TemplateName = "BattleNumberRenderer";
     public const string ObjectName = "DamageNumber";
@@ -56,6 +56,9 @@ public class UIBattleNumberRenderer : Component
         node.LocalScale = Vector3.One;
         return node;
     }
+
+    /// <summary>The pool as the replay engine takes from it.</summary>
+    public static IDamageNumber? Take(Node layer, Vector3 position) => Get(layer, position)?.GetComponent<UIBattleNumberRenderer>();
 
     public static void Add(Node go) => (list ??= new List<Node>()).Add(go);
 

@@ -29,7 +29,8 @@ public partial class FormationModel
     static bool Succeeded(ASObject? response, ActionResult.Type type) =>
         ActionResult.Check(ReplyValues.Entry(response, "actionResult"), type);
 
-    static List<T> ListOf<T>(ASObject? response, string key) => ObjectHelper.Get<List<T>>(ReplyValues.Entry(response, key)) ?? [];
+    /// <summary>The reply's records under <paramref name="key"/>; entries that are not records are dropped and logged.</summary>
+    static List<T> ListOf<T>(ASObject? response, string key) where T : class => ReplyValues.Records<T>(ReplyValues.Entry(response, key), key);
 
     static HeroValue? HeroOf(ASObject? response) =>
         ReplyValues.Entry(response, "heroinfo") is ASObject record ? ObjectHelper.Get<HeroValue>(record) : null;

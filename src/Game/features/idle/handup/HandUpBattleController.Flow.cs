@@ -68,7 +68,7 @@ public sealed partial class HandUpBattleController
     public override void FinishBattle(bool isReplay)
     {
         if (Node == null || Node.IsDestroying || Node.IsDestroyed) return;
-        UIBattleNumberRenderer.Clear();
+        UIHandUpBattleNumberRenderer.Clear();
         mModel.FinishBattle();
         Node.Destroy();
         StopSound();

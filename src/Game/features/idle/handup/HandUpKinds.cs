@@ -10,6 +10,8 @@ public static class HandUpKinds
     {
         ComponentKinds.Register<HandUpController>();
         ComponentKinds.Register<HandUpHeroJumpController>();
+        ComponentKinds.Register<UIHandUpHeroJumpBodyRender>();
+        ComponentKinds.Register<UIHandUpBattleNumberRenderer>();
         ComponentKinds.Register<DayOfflineAwardController>();
         ComponentKinds.Register<HandUpFastHandUpPopup>();
         ComponentKinds.Register<HandUpMopupPopup>();
