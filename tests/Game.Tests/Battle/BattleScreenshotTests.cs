@@ -56,7 +56,8 @@ public class BattleScreenshotTests
                     return;
                 }
                 OndraHelper.GetButton(harness.Screen!, "Foreground/Bottom/Skip")!.OnClick();
-                harness.Frames(12);
+                // Past the fall of the cards the skip kills (their shrunken figures stay 0.6 s at any speed).
+                harness.Frames(45);
             }, (round, image) => Assert.True(RL.ExportImage(image, Artifact(shots[round])), "screenshot not written"));
             Assert.True(harness.Logged("skip"), "the skip was not taken");
         }

@@ -41,12 +41,12 @@ static class BattleWidgetScene
         {
             Card(stage, layer, BattleDirection.Enemy, 20001, boss: true, monster: false, new Vector3(0, 170, 0), 40),
             Card(stage, layer, BattleDirection.Enemy, 20002, boss: false, monster: false, new Vector3(180, 170, 0), 41),
-            Card(stage, layer, BattleDirection.Enemy, 20003, boss: false, monster: true, new Vector3(-150, 250, 0), 36),
+            Card(stage, layer, BattleDirection.Enemy, 20003, boss: false, monster: true, new Vector3(-180, 170, 0), 36),
             Card(stage, layer, BattleDirection.Owner, 10001, boss: false, monster: false, new Vector3(-180, -90, 0), 50, relive: 2),
             Card(stage, layer, BattleDirection.Owner, 10002, boss: false, monster: false, new Vector3(0, -90, 0), 51),
             Card(stage, layer, BattleDirection.Owner, 10004, boss: false, monster: false, new Vector3(180, -90, 0), 52),
         };
-        cards[2].Node.LocalScale = new System.Numerics.Vector3(0.45f, 0.45f, 1); // a creator's scale, as the idle battle passes one
+        cards[2].Node.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1); // a creator's scale, as the idle battle passes one
         stage.Step();
         cards[3].AddBuff("4,3");
         cards[3].SetRage(5);
@@ -60,8 +60,9 @@ static class BattleWidgetScene
         cards[3].SetAwakenLevel(10001, 2);
 
         var bottom = new Node("Bottom", root) { LocalPosition = new Vector3(0, -568, 0) };
-        // The enemy gauge hangs to the left of its anchor: 40 units in, so the showcase does not clip it.
-        var top = new Node("Top", root) { LocalPosition = new Vector3(40, 568, 0) };
+        // The enemy gauge hangs to the left of and below its anchor: 40 units in, and in the empty lower half so that
+        // it covers no card of the showcase.
+        var top = new Node("Top", root) { LocalPosition = new Vector3(40, -10, 0) };
         var mine = Gauge(stage, bottom, BattleDirection.Owner);
         mine.SetSkill("601", "0", "0", false);
         mine.SetProgress(200);

@@ -218,6 +218,40 @@ public class CardTests : IDisposable
         Assert.Equal("", unknown.nickname!.Text);
     }
 
+    /// <summary>Both sides full, a boss in the middle of the front row, every card with a long name, a full gauge, the
+    /// god mark and a relive label: on the battle grid (places 180 apart) no card covers a neighbour's name, gauge or bar.</summary>
+    [Theory]
+    [InlineData(BattleDirection.Owner)]
+    [InlineData(BattleDirection.Enemy)]
+    public void A_full_side_on_the_grid_keeps_every_card_clear_of_its_neighbours(BattleDirection side)
+    {
+        BattleStage.Rows(("10005", new XmlHero { id = 10005, name = "热血的飞翔者", quality = 5, body_img = "b10005", if_god = 1 }));
+        var layer = new Node("Side", mStage.Root);
+        var boxes = new List<(int pos, UIRect box)>();
+        for (int pos = 1; pos <= 6; pos++)
+        {
+            bool boss = pos == 2;
+            var card = mStage.Create<UIBattleHalfBodyRender>(boss ? UIBattleHalfBodyRender.BossTemplate : UIBattleHalfBodyRender.HeroTemplate, layer);
+            float offset = boss ? 100 : 80;
+            card.root!.LocalPosition = new Vector3(0, side == BattleDirection.Owner ? offset : -offset, 0);
+            card.SetHero(10005, boss, false, 0, 2, 3);
+            card.Direction = side;
+            int col = (pos - 1) % 3, row = (pos - 1) / 3;
+            // The player's back row lies below its front row, the enemy's above.
+            card.SetPosition(new Vector3(col * 180 - 180, side == BattleDirection.Owner ? 180 - row * 180 : row * 180, 0));
+            card.SetMaxHP(1000);
+            card.SetHP(1000);
+            card.SetHPActive(true);
+            card.SetRage(5);
+            mStage.Step();
+            boxes.Add((pos, UIBounds.Calculate(layer, card.Node)));
+        }
+        foreach (var (a, boxA) in boxes)
+            foreach (var (b, boxB) in boxes.Where(o => o.pos > a))
+                Assert.False(boxA.XMin < boxB.XMax && boxB.XMin < boxA.XMax && boxA.YMin < boxB.YMax && boxB.YMin < boxA.YMax,
+                    $"the cards of places {a} ({boxA}) and {b} ({boxB}) cover each other");
+    }
+
     [Fact]
     public void The_aura_is_the_last_entry_the_level_reaches_and_once_shown_it_stays()
     {

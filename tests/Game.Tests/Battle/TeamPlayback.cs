@@ -88,17 +88,24 @@ sealed class TeamPlayback : IDisposable
     };
 
     /// <summary>Our team (the attackers) against theirs, three players each; rounds name who met whom, in order.</summary>
-    public static BattleTeamFightValue Record(BattleTeamChannelValue[][] lanes, params (string a, string b)[] rounds) => new()
+    public static BattleTeamFightValue Record(BattleTeamChannelValue[][] lanes, params (string a, string b)[] rounds)
     {
-        actionResult = new ActionResult { result = 1 },
-        win = 1,
-        silver = 12345,
-        teamInfo = new BattleTeamInfoValue
+        BattleTeamUserValue[] ours = [User(Me, "我"), User("880002", "甲二"), User("880003", "甲三")];
+        BattleTeamUserValue[] theirs = [User("990001", "乙一"), User("990002", "乙二"), User("990003", "乙三")];
+        // A fight's players carry their names as the server sends them, not only their ids.
+        BattleTeamUserValue Named(string id) => User(id, ours.Concat(theirs).FirstOrDefault(u => u.userid == id)?.nickName ?? id);
+        return new()
         {
-            akinfo = [User(Me, "我"), User("880002", "甲二"), User("880003", "甲三")],
-            dfinfo = [User("990001", "乙一"), User("990002", "乙二"), User("990003", "乙三")],
-            channelOne = lanes[0], channelTwo = lanes[1], channelThree = lanes[2],
-            battleRoundInfo = [.. rounds.Select(r => new BattleTeamRoundValue { userinfo = [User(r.a, r.a), User(r.b, r.b)], battleKey = "k-" + r.a + "-" + r.b, winSide = 1 })],
-        },
-    };
+            actionResult = new ActionResult { result = 1 },
+            win = 1,
+            silver = 12345,
+            teamInfo = new BattleTeamInfoValue
+            {
+                akinfo = [.. ours],
+                dfinfo = [.. theirs],
+                channelOne = lanes[0], channelTwo = lanes[1], channelThree = lanes[2],
+                battleRoundInfo = [.. rounds.Select(r => new BattleTeamRoundValue { userinfo = [Named(r.a), Named(r.b)], battleKey = "k-" + r.a + "-" + r.b, winSide = 1 })],
+            },
+        };
+    }
 }

@@ -115,7 +115,7 @@ public sealed class TeamResultTests : IDisposable
         rows = [.. rows.Where(r => r.Node.ActiveInHierarchy && r.Data != null).OrderBy(r => -r.Node.WorldPosition.Y)];
         Assert.Equal(2, rows.Count);
         Assert.Equal(["win", "lose"], rows.Select(r => r.Node.Find("Result")!.GetComponent<UISprite>()!.SpriteName));
-        Assert.Equal((Me, "990001"), (Text(rows[0].Node, "Attacker/Name"), Text(rows[0].Node, "Defender/Name")));
+        Assert.Equal(("我", "乙一"), (Text(rows[0].Node, "Attacker/Name"), Text(rows[0].Node, "Defender/Name")));
         Assert.Equal("hero_frame_5", rows[0].Node.Find("Attacker/Border")!.GetComponent<UISprite>()!.SpriteName);
         // One player in the row: the heads keep the template's content.
         Assert.Equal("", Text(rows[1].Node, "Attacker/Name"));

@@ -39,7 +39,8 @@ public sealed class TeamScreenshotTests
                     break;
                 case 1:
                     play.Until(() => play.Finish(BattleTeamController.DungeonFinish) != null, "the result screen");
-                    play.Seconds(0.6f);
+                    // Past the last fallen card's 1.5-second flight off the screen.
+                    play.Seconds(1.6f);
                     break;
                 default:
                     play.Finish(BattleTeamController.DungeonFinish)!.Find("Report")!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke();

@@ -33,10 +33,11 @@ public static partial class StandInPainter
                 Disc(w, h, half * pulse, light.WithAlpha(light.A * 0.7f), color.WithAlpha(color.A * 0.15f), into);
                 break;
             case "arc":
-                // A slash: a flat sweep across the rectangle that thins as it fades.
-                float sweep = h * (0.12f + 0.1f * (1 - t));
-                into.Add(new ArtShape(ArtShapeKind.Frame, w * 0.05f, (h - sweep) / 2, w * 0.9f, sweep, sweep / 2,
-                    light.WithAlpha(light.A * (1 - 0.6f * t)), color, Math.Max(2, sweep * 0.3f)));
+                // A slash: a thin filled sweep across the rectangle that thins as it fades. Filled, not outlined: an
+                // outline reads as an empty bar lying over the cards.
+                float sweep = h * (0.06f + 0.08f * (1 - t));
+                into.Add(new ArtShape(ArtShapeKind.Fill, w * 0.05f, (h - sweep) / 2, w * 0.9f, sweep, sweep / 2,
+                    light.WithAlpha(light.A * (1 - 0.6f * t)), color.WithAlpha(color.A * (1 - 0.6f * t))));
                 break;
             case "orb":
                 // A jewel that stays whole on every frame: a lit ball with its shine at the upper left, a rim that

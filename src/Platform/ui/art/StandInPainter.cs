@@ -85,7 +85,10 @@ public static partial class StandInPainter
             return;
         }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
-        if (name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel") || small >= 160)
+        bool backdrop = name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel");
+        // A large light behind a title glows; drawn as a plate it reads as an empty box around the title.
+        if (!backdrop && small >= 160 && IsGlow(name)) { Glow(w, h, small, into); return; }
+        if (backdrop || small >= 160)
         {
             Plate(w, h, small, into);
             return;
@@ -110,9 +113,9 @@ public static partial class StandInPainter
             Padlock(w, h, small, into);
             return true;
         }
-        if (words.Contains("shine") || words.Contains("glow") || words.Contains("light") || words.Contains("highlight"))
+        if (IsGlow(name))
         {
-            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight.WithAlpha(0.55f), StandInPalette.Gold.WithAlpha(0.15f)));
+            Glow(w, h, small, into);
             return true;
         }
         if (small < 22)
@@ -124,6 +127,15 @@ public static partial class StandInPainter
         }
         return false;
     }
+
+    static bool IsGlow(string name)
+    {
+        var words = name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);
+        return words.Contains("shine") || words.Contains("glow") || words.Contains("light") || words.Contains("highlight");
+    }
+
+    static void Glow(float w, float h, float small, List<ArtShape> into) =>
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight.WithAlpha(0.55f), StandInPalette.Gold.WithAlpha(0.15f)));
 
     static void Padlock(float w, float h, float small, List<ArtShape> into)
     {

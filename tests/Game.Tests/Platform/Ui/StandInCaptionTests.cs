@@ -45,6 +45,22 @@ public class StandInCaptionTests
         Assert.InRange(laid.Height, 1, h);
     }
 
+    /// <summary>The light behind a result title drew as a large framed plate, an empty box around the title: a light
+    /// glows at any size, while a large backdrop stays a plate.</summary>
+    [Theory]
+    [InlineData("light_overlay", 420, 220, true)]
+    [InlineData("title_glow", 300, 300, true)]
+    [InlineData("shine", 40, 40, true)]
+    [InlineData("light_bg", 420, 220, false)]
+    [InlineData("reward_panel", 420, 220, false)]
+    public void A_light_glows_and_a_backdrop_stays_a_plate(string sprite, float w, float h, bool glows)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, w, h, shapes);
+        bool glow = shapes.Count == 1 && shapes[0].Kind == ArtShapeKind.Fill && shapes[0].Radius == Math.Min(w, h) / 2;
+        Assert.Equal(glows, glow);
+    }
+
     [Fact]
     public void A_caption_that_cannot_be_read_at_any_size_the_plate_allows_is_left_out()
     {

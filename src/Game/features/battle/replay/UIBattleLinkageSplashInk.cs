@@ -67,6 +67,8 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         if (mImage != null)
         {
             mImage.TexturePath = AssetURI.GetLinkagePath(row.png ?? "");
+            // Until the combo's art exists its plate reads as the combo rather than as an empty box.
+            mImage.StandInText = row.name;
             mImage.Alpha = 0;
             mImage.MakePixelPerfect();
         }
