@@ -100,6 +100,20 @@ public sealed class CityBarsTests : IDisposable
     }
 
     [Fact]
+    public void A_power_swing_between_the_extremes_of_a_long_floats_the_largest_gap_instead_of_failing()
+    {
+        User.battle_num = long.MinValue;
+        var bar = SubUserInfoController.Show(new Node("Screen", mWorld.Scene.Root), 60, -32, SubUserInfoType.Normal, 0, 0, 0)!;
+        mWorld.Scene.Step();
+        User.battle_num = long.MaxValue;
+        Changed();
+        Assert.Equal("[00ff00]" + long.MaxValue, Text(bar.Node, "PowerAdd"));
+        User.battle_num = long.MinValue;
+        Changed();
+        Assert.Equal("[ff0000]" + long.MaxValue, Text(bar.Node, "PowerAdd"));
+    }
+
+    [Fact]
     public void The_top_bar_shows_the_endurance_as_its_extra_resource()
     {
         XmlModel.GetInstance().AddXml("XmlResourceBaseCell", new OrderedDictionary<string, object> { ["99905"] = new XmlResourceBaseCell { id = 99905, head_icon = "endu_icon" } });

@@ -193,4 +193,21 @@ public sealed class FormationModelTableTests : IDisposable
         mGlobal.AddEquip(new EquipValue { etid = 3, item_id = 3002, num = 1, hpos = 2 });
         Assert.Equal([3, 2], mModel.GetBackupEquips(1, 1).Cast<EquipValue>().Select(e => e.etid));
     }
+
+    [Fact]
+    public void A_worn_item_reply_with_an_entry_that_is_no_record_merges_the_others()
+    {
+        ConfigRows.Add(new XmlItemArm { id = 3001, name = "剑", minor_type = 1, quality = 3 });
+        mGlobal.AddEquip(new EquipValue { etid = 7, item_id = 3001, num = 1, level = 1 });
+        var merged = new List<object?>();
+        mModel.AddObserver(FormationEventType.UPDATE_SETUP_EQUIP, merged.Add);
+        var reply = new ASObject
+        {
+            ["actionResult"] = new ASObject { ["result"] = 1 },
+            ["itemvo"] = new object?[] { 12, null, new ASObject { ["etid"] = 7, ["item_id"] = 3001, ["num"] = 1, ["level"] = 5 } },
+        };
+        SocketManager.GetInstance().OnReceive(new Network.SocketProtocol { Dest = 3, Cmd = 18, Response = reply });
+        Assert.Equal(5, mGlobal.GetEquipByTID(7)!.level);
+        Assert.Single(merged);
+    }
 }

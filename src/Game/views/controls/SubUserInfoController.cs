@@ -143,11 +143,11 @@ public class SubUserInfoController : UIAutoCommitBehaviour
         mCurSilver = user.silver;
     }
 
-    /// <summary>Writes the formatted value; when the label held a value before and it changed, the difference floats
-    /// in green (rise) or red and the value pulses.</summary>
     /// <summary>How far apart two values are, at most the largest long: a garbled reply may send either extreme.</summary>
     static long Gap(long now, long before) => (long)Int128.Min(Int128.Abs((Int128)now - before), long.MaxValue);
 
+    /// <summary>Writes the formatted value; when the label held a value before and it changed, the difference floats
+    /// in green (rise) or red and the value pulses.</summary>
     static void Pulse(UILabel? value, UILabel? add, long now, long before, float up, float back)
     {
         if (value == null) return;
