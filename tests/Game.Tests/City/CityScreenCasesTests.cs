@@ -76,13 +76,14 @@ public sealed class CityScreenCasesTests : IDisposable
         mWorld.Scene.Step();
         Assert.Contains(mWorld.Scene.Live<LabelAlert>(), a => a.label?.Text == "竞选界王在开服第七天开放");
         City.anchorHangUp!.LocalScale = Vector3.One;
-        using var log = new LogCapture();
+        var idle = ModelManager.GetModel<HandUpModel>();
+        idle.IsAutoChallenge = true;
         City.OnClickNavigation("Chat");
         Assert.Equal(Vector3.One, City.anchorHangUp.LocalScale);
-        Assert.False(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "HandUpController.StopAuto()"));
+        Assert.True(idle.IsAutoChallenge);
         City.OnClickNavigation("Friend");
         Assert.Equal(Vector3.Zero, City.anchorHangUp.LocalScale);
-        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "HandUpController.StopAuto()"));
+        Assert.False(idle.IsAutoChallenge);
         Assert.NotNull(City.anchorHangUp.GetComponent<HandUpController>());
     }
 

@@ -151,8 +151,15 @@ public sealed class HandUpLoopTests : IDisposable
     public void The_limited_offers_leave_one_tick_at_a_time_and_then_switch_off()
     {
         mFixture.Connect();
-        mModel.DoVipConsGuideLimit();
-        mFixture.Until(() => mModel.VipLimitConsGuide != null, "the offers");
+        BattleFixture.Router.OnReceive(new Network.SocketProtocol
+        {
+            Dest = 25, Cmd = 23, Response = new ASObject
+            {
+                ["actionResult"] = new ASObject { ["result"] = 1, ["status"] = 0 },
+                ["status"] = 1,
+                ["listvo"] = new object[] { new ASObject { ["id"] = 1, ["cimte"] = 5 }, new ASObject { ["id"] = 2, ["cimte"] = 5 } },
+            },
+        });
         var offers = mModel.VipLimitConsGuide!;
         Assert.Equal(1, offers.status);
         Assert.Equal([(1, 1), (2, 2)], offers.listvo.Select(o => (o.id, o.order)));

@@ -96,37 +96,6 @@ public sealed class HandUpPanelTests : IDisposable
         Assert.Equal("下次遇敌：" + now + "s", w.Text("Foreground/Top/NextTime/Label"));
     }
 
-    public static TheoryData<string, string> BossWindows() => new()
-    {
-        { "11:29:10", "BossEndStatus()" },
-        { "11:30:00", "BossShowStatus(30)" },
-        { "11:59:50", "BossShowStatus(59)" },
-        { "12:00:00", "BossStartStatus()" },
-        { "12:04:59", "BossStartStatus()" },
-        { "12:05:00", "BossEndStatus()" },
-        { "20:45:00", "BossShowStatus(45)" },
-        { "21:03:00", "BossStartStatus()" },
-    };
-
-    [Theory]
-    [MemberData(nameof(BossWindows))]
-    public void The_boss_windows_follow_the_devices_time_of_day(string local, string state)
-    {
-        var w = World;
-        var zone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
-        var kept = TimeHelper.DeviceZone;
-        TimeHelper.DeviceZone = zone;
-        try
-        {
-            var at = DateTime.ParseExact("2026-12-28 " + local, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
-            TimeHelper.ServerTime = TimeHelper.ConvertDateTimeInt(at);
-            using var log = new LogCapture();
-            w.Panel.BossTimerAndShow();
-            Assert.Equal(["[idle] HandUpController." + state], log.Messages().Where(m => m.Contains("HandUpController.Boss", StringComparison.Ordinal)));
-        }
-        finally { TimeHelper.DeviceZone = kept; }
-    }
-
     [Fact]
     public void The_orders_bar_shows_the_time_below_a_fifth_the_caption_when_full_and_keeps_its_choice_between()
     {

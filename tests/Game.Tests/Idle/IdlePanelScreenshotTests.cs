@@ -62,6 +62,8 @@ public sealed class IdlePanelScreenshotTests
         foreach (var (file, open) in Shots)
         {
             using var world = new CityWorld();
+            // The world boss is open at this time of day, so its button shows with the panel's others.
+            world.Player.Server.Clock = () => new DateTimeOffset(2026, 12, 28, 12, 2, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
             world.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");
             world.Scene.Tap(world.Navigation("HangUp"));
             world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ModelManager.GetModel<HandUpModel>().HandUpBattleListValue != null, "the idle state");

@@ -1,61 +1,266 @@
-using Platform.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
 
 namespace Game;
 
-/// <summary>The panel's handlers that come with the idle panel's second half: the automatic re-challenge timer, the
-/// city notices, invitations, the limited VIP offers, the daily offline award's countdown, the orchard button and
-/// the boss-event button's states. Until then each is a log line.</summary>
+/// <summary>The panel's notices and small countdowns: the world-boss windows, the automatic boss challenge, the
+/// walking lineup following the city, the tutorial arrow, the feature buttons' red dots and visibility, the
+/// invitations, the daily offline award, the limited VIP offers and the orchard button.</summary>
 public partial class HandUpController
 {
-    static void Stand(string call) => Log.Debug("[idle] HandUpController." + call);
+    const int AutoDelay = 2;
 
-    /// <summary>Re-challenges the boss after a won fight while the automatic switch is on; a lost fight switches it off.</summary>
-    void OnNormalBattleFinish(object? data) => Stand("OnNormalBattleFinish()");
+    int mCountDown;
+    int mCurShortVipLimtTime;
+    int mTimeDayOfflineAward;
+    Node? mInvitePopup;
 
-    /// <summary>Stops the automatic challenge and its countdown.</summary>
-    public void StopAuto() => Stand("StopAuto()");
+    static UpdateManager Updates => UpdateManager.GetInstance();
 
-    void UpdateAutoTimer() => Stand("UpdateAutoTimer()");
+    /// <summary>Any battle of the battle model finished: after a won boss fight with the switch on, the next boss
+    /// is challenged two seconds later; a lost one ends the switch's countdown and tick.</summary>
+    void OnNormalBattleFinish(object? data)
+    {
+        Updates.RemoveTimerHandler(UpdateAutoTimer);
+        if (!mBattleModel.IsWin)
+        {
+            mSprCheck?.Node.SetActive(false);
+            SetText(mLblCountDown, "");
+            return;
+        }
+        if (!mHandUpModel.IsAutoChallenge) return;
+        mCountDown = AutoDelay;
+        SetText(mLblCountDown, Number(mCountDown));
+        Updates.AddTimerHandler(UpdateAutoTimer, 1, -1);
+    }
 
-    void OnShowCityActive(object? data) => Stand("OnShowCityActive()");
+    void UpdateAutoTimer()
+    {
+        mCountDown--;
+        SetText(mLblCountDown, Number(mCountDown));
+        if (mCountDown >= 1) return;
+        Updates.RemoveTimerHandler(UpdateAutoTimer);
+        mHandUpModel.DoHandUpBossBattle();
+    }
 
-    void OnHideCityActive(object? data) => Stand("OnHideCityActive()");
+    /// <summary>Ends the automatic challenge: the city calls it whenever it opens another module.</summary>
+    public void StopAuto()
+    {
+        mHandUpModel.IsAutoChallenge = false;
+        mSprCheck?.Node.SetActive(false);
+        Updates.RemoveTimerHandler(UpdateAutoTimer);
+        SetText(mLblCountDown, "");
+    }
 
-    void OnShowGuideArrow(object? data) => Stand("OnShowGuideArrow()");
+    void OnShowCityActive(object? data)
+    {
+        if (mHandUpModel.IsInBattle) return;
+        mHandUpHeroJumpController?.StartWalk();
+        mBackgroundMove?.StartMove();
+    }
 
-    void OnCheckActivityRedDot(object? data) => Stand("OnCheckActivityRedDot()");
+    void OnHideCityActive(object? data)
+    {
+        mHandUpHeroJumpController?.StopWalk();
+        mBackgroundMove?.StopMove();
+    }
 
-    void OnUpdateFlag(object? data) => Stand("OnUpdateFlag()");
+    /// <summary>Points the tutorial at the boss challenge; the challenge removes the arrow.</summary>
+    void OnShowGuideArrow(object? data)
+    {
+        if (Live(mGuideArrow)) return;
+        var bottom = OndraHelper.GetNode(this, "Foreground/Bottom");
+        mGuideArrow = bottom == null ? null : AssetManager.LoadAtModule("GuideArrow", ModuleName.Guide)?.Instantiate(bottom);
+        if (mGuideArrow != null) mGuideArrow.LocalPosition = Vector3.Zero;
+    }
 
-    void OnUpdateVisible(object? data) => Stand("OnUpdateVisible()");
+    void OnCheckActivityRedDot(object? data) => SetRedpot(mBtnDungeon, mDungeonModel.CheckActivityDungeonRed());
 
-    void OnShowInvite(object? data) => Stand("OnShowInvite()");
+    void OnUpdateFlag(object? data)
+    {
+        if (data is not CityNavigationValue flag) return;
+        var button = flag.name switch
+        {
+            "SevenDay" => mBtnSevenDay,
+            "BecomeStrong" => mBtnMission,
+            "FestivalActivity" => mBtnHandupFestivalActivity,
+            _ => null,
+        };
+        if (button != null) SetRedpot(button, flag.value);
+    }
 
-    void OnHideInvite(object? data) => Stand("OnHideInvite()");
+    void OnUpdateVisible(object? data)
+    {
+        if (data is not CityNavigationValue visible) return;
+        var button = visible.name switch
+        {
+            "FestivalActivity" => mBtnHandupFestivalActivity,
+            "LevelGift" => mLevelGift,
+            _ => null,
+        };
+        button?.Node.SetActive(visible.value);
+    }
 
-    public void OnClickInvite() => Stand("OnClickInvite()");
+    void OnShowInvite(object? data)
+    {
+        if (!Live(mInvitePopup)) mInviteButton?.Node.SetActive(true);
+    }
 
-    void OnUserLevelUp(object? data) => Stand("OnUserLevelUp()");
+    void OnHideInvite(object? data) => mInviteButton?.Node.SetActive(false);
 
-    void OnRechargeSuccess(object? data) => Stand("OnRechargeSuccess()");
+    /// <summary>Opens the invitation list over the city, once.</summary>
+    public void OnClickInvite()
+    {
+        if (Live(mInvitePopup) || ModuleManager.City is not { } city) return;
+        mInvitePopup = AssetManager.LoadAtModule("CityInvitePopup", ModuleName.City)?.Instantiate(city);
+    }
 
-    void OnOpenDayOfflineAwardSucceed(object? data) => Stand("OnOpenDayOfflineAwardSucceed()");
+    /// <summary>A level with a level gift lights the gift's dot; nothing here puts it out.</summary>
+    void OnUserLevelUp(object? data)
+    {
+        int level = User.level;
+        if (XmlModel.GetAll<XmlLevelRewards>().Exists(row => row.need_level == level)) SetRedpot(mLevelGift, true);
+    }
 
-    void UpdateDayOfflineAwardTimer() => Stand("UpdateDayOfflineAwardTimer()");
+    void OnRechargeSuccess(object? data)
+    {
+        CheckFirstPay();
+        UpdateOrder();
+    }
 
-    public void BossShowStatus(int curMin) => Stand("BossShowStatus(" + curMin + ")");
+    /// <summary>The (23, 5) list: entry 0 today's award row (0: none), entry 2 the seconds to the next award.</summary>
+    void OnOpenDayOfflineAwardSucceed(object? data)
+    {
+        var list = data as List<int> ?? [];
+        mBtnDayOfflineAward?.Node.SetActive(list.Count > 0 && list[0] > 0);
+        mTimeDayOfflineAward = list.Count > 2 ? list[2] : 0;
+        Updates.RemoveTimerHandler(UpdateDayOfflineAwardTimer);
+        if (mTimeDayOfflineAward > 0) Updates.AddTimerHandler(UpdateDayOfflineAwardTimer, 1, -1);
+        SetText(mLblDayOfflineAwardTime, TimeHelper.GetString(mTimeDayOfflineAward));
+    }
 
-    void OnBossTimerHandler() => Stand("OnBossTimerHandler()");
+    void UpdateDayOfflineAwardTimer()
+    {
+        mTimeDayOfflineAward--;
+        SetText(mLblDayOfflineAwardTime, TimeHelper.GetString(mTimeDayOfflineAward));
+        if (mTimeDayOfflineAward >= 1) return;
+        Updates.RemoveTimerHandler(UpdateDayOfflineAwardTimer);
+        mHandUpModel.DoOpenDayOfflineAward();
+    }
 
-    public void BossStartStatus() => Stand("BossStartStatus()");
+    /// <summary>The world boss is announced: minutes until it opens, and in its last minute the seconds.</summary>
+    public void BossShowStatus(int curMin)
+    {
+        mBtnBoss?.Node.SetActive(true);
+        // A seconds count left from an earlier check (the clock set back) would overwrite the minutes.
+        Updates.RemoveTimerHandler(OnBossTimerHandler);
+        int minutes = 60 - curMin;
+        if (minutes > 1)
+        {
+            SetText(mLblBossTimer, Number(minutes) + "分钟\n后开始");
+            return;
+        }
+        SetText(mLblBossTimer, Number(60 - mCurBossTimer) + "秒\n后开始");
+        Updates.AddTimerHandler(OnBossTimerHandler, 1, -1);
+    }
 
-    public void BossEndStatus() => Stand("BossEndStatus()");
+    void OnBossTimerHandler()
+    {
+        mCurBossTimer++;
+        int left = 60 - mCurBossTimer;
+        SetText(mLblBossTimer, Number(left));
+        if (left <= 0) BossStartStatus();
+    }
 
-    void OnVipLimitConsGuideSuccess(object? data) => Stand("OnVipLimitConsGuideSuccess()");
+    /// <summary>The world boss is open: the button pulses with its red dot until the window ends.</summary>
+    public void BossStartStatus()
+    {
+        mBtnBoss?.Node.SetActive(true);
+        Updates.RemoveTimerHandler(OnBossTimerHandler);
+        SetRedpot(mBtnBoss, true);
+        if (mBtnBoss?.GetComponent<TweenScale>() is { } pulse)
+        {
+            pulse.Enabled = true;
+            pulse.ResetToBeginning();
+            pulse.PlayForward();
+        }
+        SetText(mLblBossTimer, "点击前往");
+    }
 
-    void OnVipLimitTimerHandler() => Stand("OnVipLimitTimerHandler()");
+    public void BossEndStatus()
+    {
+        Updates.RemoveTimerHandler(OnBossTimerHandler);
+        if (mBtnBoss is not { Node.ActiveSelf: true } boss) return;
+        if (boss.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = false;
+        boss.Node.LocalScale = Vector3.One;
+        boss.Node.SetActive(false);
+        SetRedpot(boss, false);
+    }
 
-    void OnGetFactoryListSucceed(object? data) => Stand("OnGetFactoryListSucceed()");
+    /// <summary>The offers changed: the button shows their number and counts down the one that ends first.</summary>
+    void OnVipLimitConsGuideSuccess(object? data)
+    {
+        if (mHandUpModel.VipLimitConsGuide is { status: > 0, listvo: { Count: > 0 } offers })
+        {
+            if (mVipLimit != null)
+            {
+                mVipLimit.Node.SetActive(true);
+                SetRedpot(mVipLimit, true);
+                SetText(OndraHelper.GetLabel(mVipLimit, "Red/Label"), Number(offers.Count));
+            }
+            mCurShortVipLimtTime = mHandUpModel.GetVipLimitShortTimeData()?.cimte ?? 0;
+            Updates.RemoveTimerHandler(OnVipLimitTimerHandler);
+            SetText(mLblVipLimitTimer, TimeHelper.GetString(mCurShortVipLimtTime));
+            Updates.AddTimerHandler(OnVipLimitTimerHandler, 1, -1);
+            return;
+        }
+        mVipLimit?.Node.SetActive(false);
+        SetRedpot(mVipLimit, false);
+        SetText(mLblVipLimitTimer, "");
+    }
 
-    void OnOpenFactoryWorkSucceed(object? data) => Stand("OnOpenFactoryWorkSucceed()");
+    void OnVipLimitTimerHandler()
+    {
+        SetText(mLblVipLimitTimer, TimeHelper.GetString(mCurShortVipLimtTime));
+        mCurShortVipLimtTime--;
+        if (mCurShortVipLimtTime > 0) return;
+        Updates.RemoveTimerHandler(OnVipLimitTimerHandler);
+        mHandUpModel.DoVipConsGuideLimit();
+    }
+
+    /// <summary>The orchard button waits for the work state when the player holds a tree, and is decided at once
+    /// when the player holds none; a list without the player's own part leaves it hidden.</summary>
+    void OnGetFactoryListSucceed(object? data)
+    {
+        mBtnFactory?.Node.SetActive(false);
+        if (mFactoryModel.OpenFactoryInfoListValue?.selfinfo is not { } own) return;
+        if (own.Count == 0) OnOpenFactoryWorkSucceed(null);
+        else if (NoFeatureOpen) mFactoryModel.DoOpenFactoryWork(0);
+    }
+
+    /// <summary>The city itself is the current module while no feature screen is open over it.</summary>
+    static bool NoFeatureOpen => ModuleManager.Current is not { } open || open == ModuleManager.City;
+
+    void OnOpenFactoryWorkSucceed(object? data)
+    {
+        if (mFactoryModel.OpenFactoryInfoListValue?.selfinfo is { Count: 0 })
+        {
+            ShowFactory("factory_n_2", "未栽培");
+            return;
+        }
+        if (mFactoryModel.OpenFactoryWorkInfoValue is not { ctime: <= 0 }) mBtnFactory?.Node.SetActive(false);
+        else ShowFactory("factory_n_1", "未开启");
+    }
+
+    void ShowFactory(string sprite, string text)
+    {
+        if (mBtnFactory == null) return;
+        mBtnFactory.Node.SetActive(true);
+        if (mBtnFactory.GetComponent<UISprite>() is { } icon) icon.SpriteName = sprite;
+        SetText(mLblFactoryStatus, text);
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -347,6 +347,9 @@ public partial class HandUpController : Controller
         updates.RemoveTimerHandler(UpdateTimer);
         updates.RemoveTimerHandler(UpdateOrderTimer);
         updates.RemoveTimerHandler(UpdateDayOfflineAwardTimer);
+        updates.RemoveTimerHandler(UpdateAutoTimer);
+        updates.RemoveTimerHandler(OnBossTimerHandler);
+        updates.RemoveTimerHandler(OnVipLimitTimerHandler);
         base.OnDestroy();
     }
 }
