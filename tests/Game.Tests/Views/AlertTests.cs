@@ -168,4 +168,18 @@ public sealed class AlertTests : IDisposable
         mScene.Tap(BuyConfirmPopup.Instance!.Node.Find("Confirm")!);
         Assert.Equal(["goods"], told);
     }
+
+    [Theory]
+    [InlineData("一行")]
+    [InlineData("主人您的网络状态不稳定\n网络连接已断开，请尝试重新连接。\n第三行\n第四行")]
+    public void The_close_control_lies_inside_the_box_however_tall_the_text(string text)
+    {
+        // The layout puts the close control at x 250 for every text: the box has to be wide enough to hold it.
+        var alert = Alert.Show(text, "提示", Alert.YES | Alert.NO, null, null)!;
+        mScene.Step();
+        var box = alert.uiBackground!.WorldCorners;
+        var close = alert.closeButton!.GetComponent<UISprite>()!.WorldCorners;
+        Assert.InRange(close.Max(c => c.X), box.Min(c => c.X), box.Max(c => c.X) - 8);
+        Assert.InRange(close.Max(c => c.Y), box.Min(c => c.Y), box.Max(c => c.Y) - 8);
+    }
 }
