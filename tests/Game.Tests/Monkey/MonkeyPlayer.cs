@@ -157,9 +157,14 @@ public sealed class MonkeyPlayer : IDisposable
         else Wait(mRandom.Next(10, 120));
     }
 
-    /// <summary>Taps the way back to the city: a close button the router reaches, else a wait (a battle ends) or a tap on the ground.</summary>
+    /// <summary>
+    /// Taps the way back to the city: a close button the router reaches, else a wait (a battle ends) or a tap on the ground.
+    /// A close that stays after its tap is given time before the next one: some screens ignore it for a while (the
+    /// idle boss result closes itself while the automatic challenge runs).
+    /// </summary>
     void Home()
     {
+        Node? tapped = null;
         for (var moves = 0; ; moves++)
         {
             if (AtCity())
@@ -176,7 +181,16 @@ public sealed class MonkeyPlayer : IDisposable
             }
             var targets = Targets();
             var close = WayBack.Select(names => targets.LastOrDefault(t => names.Contains(t.Node.Name))).FirstOrDefault(t => t.Node != null);
-            if (close.Node != null) Tap(close, false, MonkeyMove.Home);
+            if (close.Node != null && close.Node == tapped)
+            {
+                tapped = null;
+                Wait(60);
+            }
+            else if (close.Node != null)
+            {
+                tapped = close.Node;
+                Tap(close, false, MonkeyMove.Home);
+            }
             else if (Layers().All(MonkeyOracles.IsToast) || moves % 2 == 1) Wait(60);
             else Ground();
         }
