@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
-using Platform.UI.Tweening;
 
 namespace Game;
 
@@ -10,7 +9,7 @@ namespace Game;
 /// pool for the next hit. The pool lasts one encounter: the replay forgets it at its end and its numbers go with the
 /// view that holds them. Each started number draws one depth above the numbers alive before it (30, 31, ...).
 /// </summary>
-public class UIHandUpBattleNumberRenderer : Component, IDamageNumber
+public class UIHandUpBattleNumberRenderer : PooledDamageNumber
 {
     public const string TemplateName = "HandUpBattleNumberRenderer";
     public const string ObjectName = "DamageNumber";
@@ -18,14 +17,6 @@ public class UIHandUpBattleNumberRenderer : Component, IDamageNumber
 
     static readonly StackedDepth sDepth = new(BaseDepth);
     static List<Node>? list;
-
-    public UIPanel? panel;
-    public NumberSprite? numberSprite;
-    public UISprite? critical;
-
-    bool mCounted;
-    float mTimeScale = 1;
-    Action? mSettle, mRise, mPark;
 
     /// <summary>Numbers started and not yet destroyed.</summary>
     public static int count => sDepth.Count;
@@ -69,45 +60,7 @@ public class UIHandUpBattleNumberRenderer : Component, IDamageNumber
     /// <summary>Forgets the pool without destroying its objects.</summary>
     public static void Clear() => list?.Clear();
 
-    public void SetPrefix(string value)
-    {
-        if (numberSprite != null) numberSprite.prefix = value ?? "";
-    }
+    private protected override StackedDepth Depth => sDepth;
 
-    public void SetNumber(string value)
-    {
-        if (numberSprite != null) numberSprite.Number = value;
-    }
-
-    protected override void Start() => sDepth.Enter(panel, ref mCounted);
-
-    protected override void OnDestroy() => sDepth.Leave(ref mCounted);
-
-    /// <summary>Pops from 2 to 2.5 and down to 1, waits, then rises 50 and fades; the rise keeps real time, the rest
-    /// follows <paramref name="timeScale"/>.</summary>
-    public void StartTween(float timeScale)
-    {
-        mTimeScale = timeScale;
-        if (panel != null) panel.Alpha = 1;
-        Node.LocalScale = new Vector3(2, 2, 1);
-        TweenScale.Begin(Node, 0.03f / timeScale, new Vector3(2.5f, 2.5f, 1)).Timed(0.01f, EaseMethod.EaseIn).Then(mSettle ??= Settle);
-    }
-
-    void Settle() => TweenScale.Begin(Node, 0.05f / mTimeScale, Vector3.One).Timed(0, EaseMethod.EaseOut).Then(mRise ??= Rise);
-
-    void Rise()
-    {
-        Node.LocalScale = Vector3.One;
-        float wait = 0.5f / mTimeScale;
-        TweenPosition.Begin(Node, 0.3f, Node.LocalPosition + new Vector3(0, 50, 0)).Timed(wait);
-        TweenAlpha.Begin(Node, 0.3f / mTimeScale, 0).Timed(wait).Then(mPark ??= Park);
-    }
-
-    void Park()
-    {
-        // Above time scale 1 the fade ends mid-rise: a reused number must not carry on rising.
-        if (Node.GetComponent<TweenPosition>() is { } rise) rise.Enabled = false;
-        Node.SetActive(false);
-        Add(Node);
-    }
+    protected override void Return(Node node) => Add(node);
 }
