@@ -26,7 +26,10 @@ public sealed class HandUpKeptViewTests
     }
 
     /// <summary>What the player sees and what the fight plays, at the walk's first frame and the fight's.</summary>
-    sealed record Encounter(List<string> Walk, List<string> Fight, List<string> Logic, List<UIBattleHalfBodyRender> Cards);
+    sealed record Encounter(List<string> Walk, List<string> Fight, List<string> Banner, List<string> Logic, List<UIBattleHalfBodyRender> Cards);
+
+    /// <summary>The result banner once it stands: its letters landed (or tipped), its reward lines gone.</summary>
+    const int BannerFrames = 110;
 
     static Encounter Play(BattleHarness harness, HandUpBattleController view, string body)
     {
@@ -38,8 +41,12 @@ public sealed class HandUpKeptViewTests
         var fight = Board(view.Node);
         fight.AddRange(view.AllCards.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => CardState(p.Key, p.Value)));
         var cards = view.AllCards.Values.ToList();
+        HandUpBattleFinish? banner = null;
+        harness.Until(() => (banner = view.Node.GetComponentInChildren<HandUpBattleFinish>()) != null, "the banner of " + body);
+        harness.Frames(BannerFrames);
+        var shown = Board(banner!.Node);
         harness.Until(() => !Model.IsInBattle && (view.IsEnded || view.Node.IsDestroying || view.Node.IsDestroyed), "the end of " + body);
-        return new Encounter(walk, fight, Logic(harness.Log), cards);
+        return new Encounter(walk, fight, shown, Logic(harness.Log), cards);
     }
 
     static string CardState(string key, UIBattleHalfBodyRender c) =>
@@ -106,7 +113,8 @@ public sealed class HandUpKeptViewTests
 
     public static TheoryData<string, string> Pairs() => new()
     {
-        // Buffs laid and lifted, a rebirth and the player's defeat; then a win with another lineup.
+        // Buffs laid and lifted, a rebirth and the player's defeat (its banner's last letter tips over); then a win
+        // with another lineup.
         { "20-1-effects", "42-6" },
         // The player's cards fall; then the usual encounter at the same places.
         { "30-2", "42-6" },
@@ -133,6 +141,7 @@ public sealed class HandUpKeptViewTests
 
         Same(fresh.Walk, after.Walk, "the walk");
         Same(fresh.Fight, after.Fight, "the fight");
+        Same(fresh.Banner, after.Banner, "the banner");
         Assert.Equal(fresh.Logic, after.Logic);
         // The places both fights fill are played by the same card objects.
         Assert.NotEmpty(after.Cards.Intersect(before.Cards));

@@ -9,9 +9,9 @@ namespace Game;
 /// How a fresh template copy looked, so that the copy can be used again as if it were new: every node's switch,
 /// name and transform, every component's switch and every widget's look (size, depth, colour, sprite, texture,
 /// text, panel alpha and clip, bar value; a bar's fill keeps the place and size its bar gives it). Putting it back
-/// removes the children added since, switches off the
-/// tweens added since (kept for their next start) and removes any other component added since. Taken once, when
-/// the copy is made; putting it back allocates nothing.
+/// removes the children added since, switches off the tweens and delayed calls added since (kept for their next
+/// start) and removes any other component added since. Taken once, when the copy is made; putting it back
+/// allocates nothing.
 /// </summary>
 public sealed class PristineTree
 {
@@ -127,8 +127,8 @@ public sealed class PristineTree
             {
                 var part = node.GetComponentAt(c);
                 if (mKnownParts.Contains(part)) continue;
-                // A tween started since is kept switched off: the next start of the same kind takes it again.
-                if (part is UITweener tween) tween.Enabled = false;
+                // A tween or delayed call started since is kept switched off: the next start of its kind takes it again.
+                if (part is UITweener or UIDelayCall) part.Enabled = false;
                 else part.Destroy();
             }
             node.Name = state.Name;

@@ -22,7 +22,7 @@ public sealed partial class HandUpBattleController
         }
         if (spoils > 0) Dropout(new BattleDropoutValue { type = "spoils", value = spoils }, 1);
         Log.Logic("result " + mModel.Result + " " + HandUpBattleFinish.TemplateName);
-        var banner = LoadAtModule(HandUpBattleFinish.TemplateName, ModuleName.HandUp)?.Instantiate(Node)?.GetComponent<HandUpBattleFinish>();
+        var banner = TakeBanner();
         if (banner == null)
         {
             Log.Logic("result screen " + HandUpBattleFinish.TemplateName + " missing");

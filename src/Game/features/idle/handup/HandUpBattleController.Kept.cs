@@ -11,7 +11,8 @@ public sealed partial class HandUpBattleController
     bool mEnded;
     Vector3 mOwnerScale, mEnemyScale, mEnemyPosition;
     bool mKeyShown;
-    PristineTree? mRewardLook;
+    PristineTree? mRewardLook, mBannerLook;
+    HandUpBattleFinish? mBanner;
     (string? Skills, int Show, string? EnemySkills, int EnemyShow, int Level) mGaugeInputs;
 
     /// <summary>Set by the idle panel before the first encounter: the end hides the view for the next encounter
@@ -48,12 +49,29 @@ public sealed partial class HandUpBattleController
         enemyTransform.LocalPosition = mEnemyPosition;
     }
 
-    /// <summary>The end of a kept view's encounter: the banner goes, the field is cleared and the view hides.</summary>
+    /// <summary>The result banner: a kept view's own, back as the template has it, or a new copy.</summary>
+    HandUpBattleFinish? TakeBanner()
+    {
+        if (mBanner is { Node: { IsDestroying: false, IsDestroyed: false } } kept)
+        {
+            mBannerLook?.Restore();
+            kept.Node.SetActive(true);
+            return kept;
+        }
+        var banner = LoadAtModule(HandUpBattleFinish.TemplateName, ModuleName.HandUp)?.Instantiate(Node)?.GetComponent<HandUpBattleFinish>();
+        if (banner != null && KeptByPanel)
+        {
+            mBanner = banner;
+            mBannerLook = new PristineTree(banner.Node);
+        }
+        return banner;
+    }
+
+    /// <summary>The end of a kept view's encounter: the banner hides, the field is cleared and the view hides.</summary>
     void Close()
     {
         mEnded = true;
-        for (int i = Node.ChildCount - 1; i >= 0; i--)
-            if (Node.GetChild(i).GetComponent<HandUpBattleFinish>() != null) Node.GetChild(i).Destroy();
+        mBanner?.Node.SetActive(false);
         ClearField();
         // The pool is forgotten at every end, as a removed view's would be; the view's hidden numbers go back into
         // it when the next encounter opens.
