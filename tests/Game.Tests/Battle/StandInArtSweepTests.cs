@@ -46,7 +46,9 @@ public class StandInArtSweepTests : IDisposable
         mHost.Step();
         Assert.Equal(int.Parse(line[2]), animation.SpriteNames.Count);
         Assert.All(animation.SpriteNames, n => Assert.StartsWith(id + "_", n));
-        Assert.Equal(line[6], sprite.Atlas!.GetSprite(sprite.SpriteName)?.StandInShape);
+        var frame = sprite.Atlas!.GetSprite(sprite.SpriteName);
+        if (line[6].StartsWith("text=", StringComparison.Ordinal)) Assert.Equal(line[6][5..], frame?.StandInText);
+        else Assert.Equal(line[6], frame?.StandInShape);
     }
 
     [Fact]
