@@ -131,10 +131,12 @@ public sealed class ResultScreenTests : IDisposable
 
     /// <summary>The first-payment gift cell is made under the tip with the low depths of a list cell: it must still draw
     /// over the screen's shade and the tip's own plate, or the player reads of a gift that is not there.</summary>
-    [Fact]
-    public void The_first_payment_gift_draws_over_the_shade_and_its_tips_plate()
+    [Theory]
+    [InlineData(BattleType.Dungeon)]
+    [InlineData(BattleType.HandUp)]
+    public void The_first_payment_gift_draws_over_the_shade_and_its_tips_plate(BattleType type)
     {
-        var screen = Open(BattleType.Dungeon, Won());
+        var screen = Open(type, Won());
         var cell = screen.Find("Victory/FirstPayHero/FirstPayCell")!;
         var list = mStage.Root.GetComponent<UIRoot>()!.BuildDrawList();
         int Drawn(Node node)
