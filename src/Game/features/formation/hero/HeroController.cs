@@ -30,7 +30,7 @@ public partial class HeroController : Component
     UIToggle? mTabHero;
     UIToggle? mTabDebris;
     UIToggle? mTabBuff;
-    readonly TabRow mTabs = new();
+    TabRow mTabs = new();
     UIButton? mButtonSell;
     UIButton? mButtonExpand;
     UILabel? mLabelCapacity;
@@ -49,6 +49,10 @@ public partial class HeroController : Component
     public int BagFlag => mBagFlag;
 
     public ListCollection? Shown => mListContent?.DataProvider;
+
+    /// <summary>A copy keeps a row of its own: sharing the template's, a second opening would add its tabs behind
+    /// the first one's (destroyed) and answer its taps with their places.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mTabs = new();
 
     protected override void Start()
     {
