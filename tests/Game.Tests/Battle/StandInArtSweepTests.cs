@@ -60,6 +60,17 @@ public class StandInArtSweepTests : IDisposable
         Assert.True(Frames(AssetURI.GetEffectPath("130122")!, out _) > 0);
     }
 
+    /// <summary>A word takes its sprite's own size over its card, and cards stand 180 units apart: a wider word runs
+    /// into its neighbour's when two cards get one at once (the tactics banner gives every card "power_up").</summary>
+    [Fact]
+    public void Every_floating_word_is_narrower_than_a_cards_place()
+    {
+        var atlas = mHost.Runtime.Assets.Load<UIAtlas>("Modules/Battle/BattleWord")!;
+        Assert.NotEmpty(atlas.SpriteNames);
+        var wide = atlas.SpriteNames.Select(n => atlas.GetSprite(n)!).Where(s => s.Width >= 180).Select(s => s.Name + " " + s.Width).ToList();
+        Assert.True(wide.Count == 0, "words as wide as a card's place: " + string.Join(", ", wide));
+    }
+
     [Fact]
     public void Every_buff_effect_the_buff_table_names_exists()
     {
