@@ -12,13 +12,20 @@ public sealed class ResultScreenshotTests
 {
     static readonly string[] Shots = ["battle-result-victory.png", "battle-result-defeat.png", "battle-result-draw.png"];
 
+    /// <summary>A battle stage with the three goods the rewards name.</summary>
+    static BattleStage Stage()
+    {
+        var stage = new BattleStage();
+        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", head_icon = "item_体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", head_icon = "item_银锭", quality = 2 }),
+            ("12001", new XmlItemDirect { id = 12001, name = "白玄令", head_icon = "item_白玄令", quality = 1 }));
+        return stage;
+    }
+
     [SkippableFact]
     public void The_result_screens_draw_the_normal_victory_and_defeat_and_the_draw_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        using var stage = new BattleStage();
-        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", head_icon = "item_体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", head_icon = "item_银锭", quality = 2 }),
-            ("12001", new XmlItemDirect { id = 12001, name = "白玄令", head_icon = "item_白玄令", quality = 1 }));
+        using var stage = Stage();
         BattleStage.Rows(("5501", new XmlItemTreasureFragment { id = 5501, name = "宝物碎片1", quality = 2 }));
         ModelManager.GetModel<GlobalModel>().InitUser(new Game.ASObject { ["id"] = 880000, ["level"] = 12, ["haspay"] = 0, ["battle_num"] = 45678 });
         Node? screen = null;
@@ -82,9 +89,7 @@ public sealed class ResultScreenshotTests
     public void The_other_result_screens_draw_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        using var stage = new BattleStage();
-        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", head_icon = "item_体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", head_icon = "item_银锭", quality = 2 }),
-            ("12001", new XmlItemDirect { id = 12001, name = "白玄令", head_icon = "item_白玄令", quality = 1 }));
+        using var stage = Stage();
         ModelManager.GetModel<GlobalModel>().InitUser(new Game.ASObject { ["id"] = 880000, ["level"] = 40 });
         Node? screen = null;
         WindowFrames.Draw(stage.Host, 640, 1136, "other results", 40, Others.Length, round =>
