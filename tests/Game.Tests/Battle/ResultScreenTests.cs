@@ -129,6 +129,28 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Contains("体力丹", Text(screen, "Victory/FirstPayHero/Desc"));
     }
 
+    /// <summary>The first-payment gift cell is made under the tip with the low depths of a list cell: it must still draw
+    /// over the screen's shade and the tip's own plate, or the player reads of a gift that is not there.</summary>
+    [Theory]
+    [InlineData(BattleType.Dungeon)]
+    [InlineData(BattleType.HandUp)]
+    public void The_first_payment_gift_draws_over_the_shade_and_its_tips_plate(BattleType type)
+    {
+        var screen = Open(type, Won());
+        var cell = screen.Find("Victory/FirstPayHero/FirstPayCell")!;
+        var list = mStage.Root.GetComponent<UIRoot>()!.BuildDrawList();
+        int Drawn(Node node)
+        {
+            var widget = node.GetComponent<UIWidget>()!;
+            for (int i = 0; i < list.Items.Count; i++)
+                if (list.Items[i].World == node.LocalToWorld && list.Items[i].Rect.Width == widget.Width) return i;
+            throw new Xunit.Sdk.XunitException(node.Name + " is not drawn");
+        }
+        int gift = Drawn(cell.Find("Color")!);
+        Assert.True(gift > Drawn(screen.Find("Shade")!), "the gift lies under the shade");
+        Assert.True(gift > Drawn(screen.Find("Victory/FirstPayHero/Plate")!), "the gift lies under the tip's plate");
+    }
+
     [Theory]
     [InlineData(0, 20, true, false)]
     [InlineData(0, 40, true, false)]

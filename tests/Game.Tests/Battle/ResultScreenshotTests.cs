@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Tests.Battle;
 
 /// <summary>The result screens drawn in a real window (under a virtual X display): the normal screen's victory with its
-/// rewards rolled out and its defeat with the ways to grow, then a robbery's draw just after a card was turned.</summary>
+/// rewards rolled out and its defeat with the ways to grow, then a robbery's draw of three rewards just after a card was turned.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class ResultScreenshotTests
 {
@@ -17,7 +17,8 @@ public sealed class ResultScreenshotTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var stage = new BattleStage();
-        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", head_icon = "item_体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", head_icon = "item_银锭", quality = 2 }));
+        BattleStage.Rows(("12202", new XmlItemDirect { id = 12202, name = "体力丹", head_icon = "item_体力丹", quality = 3 }), ("30001", new XmlItemDirect { id = 30001, name = "银锭", head_icon = "item_银锭", quality = 2 }),
+            ("12001", new XmlItemDirect { id = 12001, name = "白玄令", head_icon = "item_白玄令", quality = 1 }));
         BattleStage.Rows(("5501", new XmlItemTreasureFragment { id = 5501, name = "宝物碎片1", quality = 2 }));
         ModelManager.GetModel<GlobalModel>().InitUser(new Game.ASObject { ["id"] = 880000, ["level"] = 12, ["haspay"] = 0, ["battle_num"] = 45678 });
         Node? screen = null;
@@ -32,7 +33,8 @@ public sealed class ResultScreenshotTests
                 {
                     type = BattleType.Snatch, result = BattleResult.Victory, leftName = "测试玩家", rightName = "对手", leftAbility = 120000,
                     rightAbility = 90000, silver = 200, exp = 30, fragment = 5501,
-                    rewards = [new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = 1 }, new ResourceValue { bid = 6, ctype = "item_consume", id = 30001, num = 2 }],
+                    rewards = [new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = 1 }, new ResourceValue { bid = 6, ctype = "item_consume", id = 30001, num = 2 },
+                        new ResourceValue { bid = 6, ctype = "item_consume", id = 12001, num = 5 }],
                 };
                 stage.Step();
                 draw.Items[1].OnClick();

@@ -37,6 +37,12 @@ public sealed class CloseButtonSweepTests
                      where !texts.Contains("×")
                      select $"{b.Template}:{b.Button.Path} reads '{string.Join("/", texts)}'").ToList();
         Assert.True(blank.Count == 0, "close buttons that do not read as one:\n" + string.Join("\n", blank));
+        // One size everywhere: a smaller mark reads as a speck on its button, a larger one crowds the rim.
+        var odd = (from b in found
+                   from label in Below(b.Button).Select(n => n.GetComponent<UILabel>()).OfType<UILabel>()
+                   where label.Text == "×" && label.FontSize != 28
+                   select $"{b.Template}:{b.Button.Path} marks its × at size {label.FontSize}").ToList();
+        Assert.True(odd.Count == 0, "close marks not at size 28:\n" + string.Join("\n", odd));
     }
 
     [Fact]

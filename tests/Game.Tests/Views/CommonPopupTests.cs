@@ -76,4 +76,32 @@ public sealed class CommonPopupTests : IDisposable
         mScene.Tap(popup.Node.Find("Top/Back")!);
         Assert.Equal([("OnClickClose", (object?)null)], told);
     }
+
+    /// <summary>The cell templates the treasure and crystal screens list in the popup; each is taller than the popup's own row.</summary>
+    public static TheoryData<string, string> CallerCells => new()
+    {
+        { "TreasureListItemRenderer", "TreasureStone" },
+        { "TreasureStoneDetailItemRender", "TreasureStone" },
+        { "TreasureStoneGambleDetailItemRender", "TreasureStone" },
+        { "TreasureEvoluationListRenderer", "TreasureEvoluation" },
+        { "GoodsItemRenderer", "Controls" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CallerCells))]
+    public void Rows_of_any_cell_template_lie_apart_inside_the_clip(string template, string module)
+    {
+        var popup = CommonListPopup.Show(Rows(12020, 12100, 12013, 12006), null, null, template, module, "选择")!;
+        mScene.Step(2);
+        var list = popup.Node.Find("ScrollPanel/List")!.GetComponent<UIListContent>()!;
+        var shown = list.Children.Where(c => c.ActiveSelf).Take(3).Select(UIBounds.Calculate).ToList();
+        Assert.Equal(3, shown.Count);
+        var rows = list.Children.Where(c => c.ActiveSelf).Take(3).Select(c => c.LocalPosition.Y).ToList();
+        for (var i = 0; i + 1 < rows.Count; i++)
+            Assert.True(rows[i] + shown[i].YMin >= rows[i + 1] + shown[i + 1].YMax,
+                $"{template}: row {i} reaches down to {rows[i] + shown[i].YMin}, row {i + 1} up to {rows[i + 1] + shown[i + 1].YMax}");
+        // The first row starts at the clip's top edge, not above it.
+        Assert.True(rows[0] + shown[0].YMax <= 0.5f, $"{template}: the first row sticks {rows[0] + shown[0].YMax} above the list's top");
+        CommonListPopup.Hide();
+    }
 }

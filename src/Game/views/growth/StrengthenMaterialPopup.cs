@@ -151,11 +151,17 @@ public partial class StrengthenMaterialPopup : DisableBehaviour
 
     string mCellTemplate = "";
 
+    /// <summary>The template's row distance, before a taller mode's cells widened it.</summary>
+    int mRowSize;
+
     void Cells(string template, string module)
     {
         if (listContent == null || mCellTemplate == module + "/" + template) return;
         listContent.ItemRenderer?.Destroy();
-        listContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(template, module)?.Instantiate(), grid: false);
+        if (mRowSize == 0) mRowSize = listContent.itemSize;
+        var cell = ListCells.FitIntoRow(AssetManager.LoadAtModule(template, module)?.Instantiate(), grid: false);
+        listContent.itemSize = ListCells.RowSize(cell, mRowSize);
+        listContent.ItemRenderer = cell;
         mCellTemplate = module + "/" + template;
     }
 

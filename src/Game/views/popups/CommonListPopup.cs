@@ -57,7 +57,9 @@ public class CommonListPopup : UIAutoCommitBehaviour
         mListContent = mListPanel?.Node.GetComponentInChildren<UIListContent>();
         if (mListContent != null)
         {
-            mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(mListItemName, mListModuleName)?.Instantiate(), grid: false);
+            var cell = ListCells.FitIntoRow(AssetManager.LoadAtModule(mListItemName, mListModuleName)?.Instantiate(), grid: false);
+            mListContent.itemSize = ListCells.RowSize(cell, mListContent.itemSize);
+            mListContent.ItemRenderer = cell;
             mListContent.eventHandler = OnChoose;
         }
         mBack?.onClick.Add(Close);

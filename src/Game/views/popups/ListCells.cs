@@ -18,6 +18,18 @@ static class ListCells
     /// horizontal list, whose content starts at the list's origin.</summary>
     public static Node? FitIntoStrip(Node? prototype) => Fit(prototype, right: true, down: false);
 
+    /// <summary>The distance between rows that keeps cells made from <paramref name="prototype"/> apart: the list's own
+    /// <paramref name="least"/>, or the cell's height and a gutter when the cell is taller. A list whose callers choose the
+    /// cell template cannot know its height beforehand, and a shorter distance lays every row over the next.</summary>
+    public static int RowSize(Node? prototype, int least)
+    {
+        if (prototype == null) return least;
+        var bounds = UIBounds.Calculate(prototype);
+        return bounds.IsEmpty ? least : Math.Max(least, (int)MathF.Ceiling(bounds.YMax - bounds.YMin) + RowGutter);
+    }
+
+    const int RowGutter = 8;
+
     static Node? Fit(Node? prototype, bool right, bool down)
     {
         if (prototype == null) return null;
