@@ -125,6 +125,23 @@ public class StandInArtSweepTests : IDisposable
         }
     }
 
+    /// <summary>A scene's name is no word to draw from: the star field of a combo ("starspace") drew its halves as two
+    /// golden capsules filling the screen, where every other scene draws the same plain backdrop.</summary>
+    [Fact]
+    public void Every_battle_scene_draws_the_same_backdrop_the_star_field_too()
+    {
+        List<Platform.UI.Art.ArtShape> Drawn(string scene)
+        {
+            var shapes = new List<Platform.UI.Art.ArtShape>();
+            // The halves are drawn from the loaded atlas, which bears the scene's name.
+            Platform.UI.Art.StandInPainter.Paint(scene, scene + "_1", 640, 1200, shapes);
+            return shapes;
+        }
+        var backdrop = Drawn("chengshifeixu");
+        Assert.NotEmpty(backdrop);
+        Assert.All(KindScenes, scene => Assert.Equal(backdrop, Drawn(scene)));
+    }
+
     int Frames(string path, out bool loop)
     {
         var node = mHost.Runtime.Assets.Load<Template>(path)!.Instantiate(mHost.Scene.UIRoot);

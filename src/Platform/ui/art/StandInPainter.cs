@@ -61,7 +61,8 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.Lighter(StandInPalette.Alert, 0.25f), StandInPalette.Alert));
             return;
         }
-        if (name.Contains("star"))
+        // A star is a mark; a picture as large as a screen whose name holds "star" is a backdrop (a battle's "starspace").
+        if (name.Contains("star") && small < 256)
         {
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight, StandInPalette.Gold));
             return;
