@@ -174,6 +174,21 @@ public sealed class LinkageCutInTests : IDisposable
         Assert.Equal(2, finished);
     }
 
+    /// <summary>Stamped pieces rest larger than they are drawn: they used to overlap into one blot ("破阵击" read "破车击").</summary>
+    [Fact]
+    public void Four_stamped_name_pieces_stand_apart_and_on_the_screen()
+    {
+        var (view, names) = View();
+        view.Data = Row("brush_1,brush_2,brush_3,brush_4");
+        view.Show(2.8f, new Vector3(0, -365, 0), null, 1, null);
+        mStage.Until(() => mStage.Has("linkage names stamp"), "the stamping");
+        mStage.Step(40);
+        var spans = names.Select(n => (Left: n.WorldCorners.Min(c => c.X), Right: n.WorldCorners.Max(c => c.X))).ToList();
+        for (int i = 1; i < spans.Count; i++) Assert.True(spans[i - 1].Right <= spans[i].Left, $"pieces {i} and {i + 1} overlap: {spans[i - 1]} {spans[i]}");
+        Assert.InRange(spans[0].Left, -320, 0);
+        Assert.InRange(spans[^1].Right, 0, 320);
+    }
+
     [Theory, InlineData(1, 1, 4), InlineData(2, 4, 7), InlineData(3, 7, 12), InlineData(5, 1, 4)]
     public void The_shake_grows_with_the_order_and_ends_when_the_cut_in_closes(int order, int min, int max)
     {

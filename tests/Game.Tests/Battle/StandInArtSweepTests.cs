@@ -125,21 +125,24 @@ public class StandInArtSweepTests : IDisposable
         }
     }
 
-    /// <summary>A scene's name is no word to draw from: the star field of a combo ("starspace") drew its halves as two
-    /// golden capsules filling the screen, where every other scene draws the same plain backdrop.</summary>
+    /// <summary>A scene's halves stack into one scrolling picture: they must meet without a seam (the plates they drew
+    /// laid a gold line across the field as the scene scrolled), and a scene's name is no word to draw from (the star
+    /// field "starspace" drew two golden capsules filling the screen).</summary>
     [Fact]
-    public void Every_battle_scene_draws_the_same_backdrop_the_star_field_too()
+    public void Every_battle_scene_draws_one_seamless_backdrop_the_star_field_too()
     {
-        List<Platform.UI.Art.ArtShape> Drawn(string scene)
+        List<Platform.UI.Art.ArtShape> Drawn(string scene, int half)
         {
             var shapes = new List<Platform.UI.Art.ArtShape>();
             // The halves are drawn from the loaded atlas, which bears the scene's name.
-            Platform.UI.Art.StandInPainter.Paint(scene, scene + "_1", 640, 1200, shapes);
+            Platform.UI.Art.StandInPainter.Paint(scene, scene + "_" + half, 640, 1200, shapes);
             return shapes;
         }
-        var backdrop = Drawn("chengshifeixu");
-        Assert.NotEmpty(backdrop);
-        Assert.All(KindScenes, scene => Assert.Equal(backdrop, Drawn(scene)));
+        var lower = Assert.Single(Drawn("chengshifeixu", 1));
+        var upper = Assert.Single(Drawn("chengshifeixu", 2));
+        Assert.Equal(Platform.UI.Art.ArtShapeKind.Fill, lower.Kind);
+        Assert.Equal(upper.Bottom, lower.Top);
+        Assert.All(KindScenes, scene => Assert.Equal((lower, upper), (Assert.Single(Drawn(scene, 1)), Assert.Single(Drawn(scene, 2)))));
     }
 
     int Frames(string path, out bool loop)
