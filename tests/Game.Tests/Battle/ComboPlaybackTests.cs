@@ -38,6 +38,33 @@ public sealed class ComboPlaybackTests
         return (gauges.Single(g => g.Data is BattleDirection.Owner), gauges.Single(g => g.Data is BattleDirection.Enemy));
     }
 
+    /// <summary>The player's gauge stood off the right edge and the opponent's over the player's cards: each now stands
+    /// on the screen in its own side's half, clear of every portrait.</summary>
+    [Fact]
+    public void Each_gauge_stands_on_the_screen_in_its_sides_half_clear_of_the_portraits()
+    {
+        using var harness = new BattleHarness(designSize: true);
+        var (mine, theirs) = Gauges(harness);
+        static List<(float L, float R, float B, float T)> Boxes(Node node)
+        {
+            var widgets = new List<Platform.UI.UIWidget>();
+            node.GetComponentsInChildren(widgets);
+            return widgets.Where(w => w.Width > 0)
+                .Select(w => (w.WorldCorners.Min(c => c.X), w.WorldCorners.Max(c => c.X), w.WorldCorners.Min(c => c.Y), w.WorldCorners.Max(c => c.Y))).ToList();
+        }
+        var cards = new List<UIBattleHalfBodyRender>();
+        harness.Screen!.Node.GetComponentsInChildren(cards);
+        var portraits = cards.SelectMany(card => Boxes(card.Node.Find("Root/Body")!)).ToList();
+        Assert.NotEmpty(portraits);
+        foreach (var (gauge, below) in new[] { (mine, true), (theirs, false) })
+            foreach (var box in Boxes(gauge.Node))
+            {
+                Assert.True(box.L >= -320 && box.R <= 320 && box.B >= -568 && box.T <= 568, $"{gauge.Data} gauge leaves the screen: {box}");
+                Assert.True(below ? box.T < 0 : box.B > 0, $"{gauge.Data} gauge leaves its side's half: {box}");
+                Assert.DoesNotContain(portraits, p => box.L < p.R && p.L < box.R && box.B < p.T && p.B < box.T);
+            }
+    }
+
     /// <summary>Both sides of "inkcombo-1" leave slot 3 empty; at level 80 no level lock covers the player's.</summary>
     [Fact]
     public void The_screens_gauges_lock_the_opponents_empty_slot_and_toast_on_the_players()
