@@ -40,12 +40,34 @@ public static partial class StandInPainter
     }
 
     /// <summary>The mapped icon alone over whatever lies beneath (the quality plate); false when unmapped. It sits a little
-    /// above the middle, clear of the count an item cell writes in its bottom corner.</summary>
-    static bool CellIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
+    /// above the middle, clear of the count an item cell writes in its bottom corner; a figure, in no cell, fills its
+    /// rectangle.</summary>
+    static bool CellIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into, bool figure = false)
     {
         if (art.Icon(name, out var tone) is not { } icon) return false;
-        float size = Math.Min(w, h) * 0.62f;
-        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - size) / 2 - h * 0.08f, size, into);
+        float size = Math.Min(w, h) * (figure ? 0.92f : 0.62f);
+        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - size) / 2 - (figure ? 0 : h * 0.08f), size, into);
+        return true;
+    }
+
+    /// <summary>A large picture the mapping names whole (a chapter's cover, a figure to choose): a plate carrying
+    /// the icon, so the card keeps its ground where the icon alone would leave it bare. A standing card holds the figure
+    /// in its upper part, its caption below, a square one in its middle; a wide one shows the icon right of the middle,
+    /// faint, as the scene its texts lie over.</summary>
+    static bool PictureCard(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
+    {
+        if (art.Icon(name, out var tone) is not { } icon) return false;
+        Plate(w, h, Math.Min(w, h), into);
+        var colour = ToneColor(tone);
+        if (w < h * 1.5f)
+        {
+            float size = Math.Min(w, h) * 0.78f;
+            Glyph(icon, colour, (w - size) / 2, h > w ? (h - size) * 0.3f : (h - size) / 2, size, into);
+            return true;
+        }
+        float scene = h * 0.8f;
+        into.Add(new ArtShape(ArtShapeKind.Picture, w * 0.66f - scene / 2, (h - scene) / 2, scene, scene, 0,
+            colour.WithAlpha(0.32f), colour.WithAlpha(0.32f), Picture: icon));
         return true;
     }
 
