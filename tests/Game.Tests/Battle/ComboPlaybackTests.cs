@@ -209,7 +209,9 @@ public sealed class LinkageCutInTests : IDisposable
         view.Data = Row("brush_1,brush_2,brush_3,brush_4");
         view.Show(2.8f, new Vector3(0, -365, 0), null, 1, null);
         mStage.Until(() => mStage.Has("linkage names stamp"), "the stamping");
-        mStage.Step(40);
+        // The fourth piece rests 0.6 / speed s after the stamping starts, before the row slides off as the cut-in closes.
+        mStage.Step(20);
+        Assert.False(mStage.Has("linkage cut-in closes"));
         var spans = names.Select(n => (Left: n.WorldCorners.Min(c => c.X), Right: n.WorldCorners.Max(c => c.X))).ToList();
         for (int i = 1; i < spans.Count; i++) Assert.True(spans[i - 1].Right <= spans[i].Left, $"pieces {i} and {i + 1} overlap: {spans[i - 1]} {spans[i]}");
         Assert.InRange(spans[0].Left, -320, 0);
