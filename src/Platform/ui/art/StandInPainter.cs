@@ -74,7 +74,7 @@ public static partial class StandInPainter
             // A disabled one is its hollow grey outline.
             bool off = StandInCaption.IsDisabled(name);
             var ink = off ? StandInPalette.Quality(1).WithAlpha(0.6f) : StandInPalette.ButtonTop;
-            float size = Math.Max(6, small * 1.05f), d = Math.Max(1, small * 0.06f);
+            float size = Math.Max(6, small * 1.2f), d = Math.Max(1, small * 0.06f);
             into.Add(new ArtShape(ArtShapeKind.Caption, d, d, w, h, 0, StandInPalette.Ink, StandInPalette.Ink, size, off ? "☆" : "★"));
             into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, ink, ink, size, off ? "☆" : "★"));
             return;
