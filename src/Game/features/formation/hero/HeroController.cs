@@ -18,6 +18,15 @@ public partial class HeroController : Component
     const int CollectMaterial = 12093;
     const int CollectMaterialMin = 9;
 
+    /// <summary>The code of the bag's first open: the city compiles it ahead while it idles, for the first open
+    /// compiles more than a frame's worth on the frame itself (<see cref="CodeWarmer"/>).</summary>
+    public static readonly Type[] FirstOpenCode =
+    [
+        typeof(HeroController), typeof(UIHeroItemRenderer), typeof(UIHeroDebrisItemRenderer), typeof(HeroHead), typeof(HeroModel),
+        typeof(HeroValueComparer), typeof(RecordComparer<HeroValueComparer, HeroValue>), typeof(TabRow), typeof(HeroBuffController),
+        typeof(HeroBuffAlert), typeof(UIListContent), typeof(UIListLayout),
+    ];
+
     UIToggle? mTabHero;
     UIToggle? mTabDebris;
     UIToggle? mTabBuff;
