@@ -14,9 +14,11 @@ namespace Platform.Engine;
 /// outside are kept;</item>
 /// <item>a delegate keeps only its handlers bound to objects inside the subtree, rebound to their
 /// copies (see <see cref="CloneMap.RemapDelegate"/>);</item>
-/// <item>arrays, <see cref="List{T}"/>, <see cref="Dictionary{TKey,TValue}"/> and
-/// <see cref="HashSet{T}"/> get a fresh collection with the entries remapped, so the copy never
-/// shares one with the original; a delegate entry left with no handler drops out of a list or
+/// <item>arrays, <see cref="List{T}"/>, <see cref="Dictionary{TKey,TValue}"/>,
+/// <see cref="OrderedDictionary{TKey,TValue}"/>, <see cref="Stack{T}"/>, <see cref="Queue{T}"/>,
+/// <see cref="HashSet{T}"/> and <see cref="ArrayList"/> (its subclasses too, as a fresh instance of the
+/// subclass, without the original's event handlers) get a fresh collection with the entries remapped, so the copy
+/// never shares one with the original (fields holding one collection hold one copy); a delegate entry left with no handler drops out of a list or
 /// dictionary (an array keeps its length, with null there).</item>
 /// </list>
 /// Any other reference (a record, a builder, a helper object) stays shared; components holding
@@ -124,11 +126,23 @@ public static class NodeCloner
     static object CopyCollection(object value, CloneMap map)
     {
         var type = value.GetType();
-        if (!type.IsGenericType) return value;
+        if (!type.IsGenericType && value is not ArrayList) return value;
         var fresh = sFreshCollections.GetOrAdd(type, FreshCollectionOf);
         if (fresh == null) return value;
-        var copy = fresh(value);
-        if (copy is IList list)
+        // Fields that held one collection (a screen's rows and its list view's source) hold one copy.
+        if (map.Contains(value)) return map.Remap(value)!;
+        var copy = fresh(value, map);
+        map.Add(value, copy);
+        // An ordered dictionary is a list of its pairs as well: it is filled as a dictionary.
+        if (copy is IDictionary dictionary)
+        {
+            foreach (DictionaryEntry entry in (IDictionary)value)
+            {
+                var remapped = entry.Value == null ? null : RemapItem(entry.Value, map);
+                if (remapped != null || entry.Value is not Delegate) dictionary[entry.Key] = remapped;
+            }
+        }
+        else if (copy is IList list)
         {
             foreach (var item in (IList)value)
             {
@@ -137,40 +151,48 @@ public static class NodeCloner
                 if (remapped != null || item is not Delegate) list.Add(remapped);
             }
         }
-        else if (copy is IDictionary dictionary)
-        {
-            foreach (DictionaryEntry entry in (IDictionary)value)
-            {
-                var remapped = entry.Value == null ? null : RemapItem(entry.Value, map);
-                if (remapped != null || entry.Value is not Delegate) dictionary[entry.Key] = remapped;
-            }
-        }
         return copy;
     }
 
     // Templates are cloned all the time: each collection type's constructor is looked up once, not per copy.
-    static readonly ConcurrentDictionary<Type, Func<object, object>?> sFreshCollections = new();
+    static readonly ConcurrentDictionary<Type, Func<object, CloneMap, object>?> sFreshCollections = new();
 
     /// <summary>For a list or dictionary an empty one of its type and comparer (the caller fills it); for a hash set a
-    /// full copy; null for any other type, which the copy shares.</summary>
-    static Func<object, object>? FreshCollectionOf(Type type)
+    /// full copy, for a stack or queue one with the entries remapped; null for any other type, which the copy shares.</summary>
+    static Func<object, CloneMap, object>? FreshCollectionOf(Type type)
     {
+        if (!type.IsGenericType)
+            return type.GetConstructor(Type.EmptyTypes) is { } empty ? (_, _) => empty.Invoke(null) : null;
         var definition = type.GetGenericTypeDefinition();
         string? maker = definition == typeof(List<>) ? nameof(NewList)
             : definition == typeof(Dictionary<,>) ? nameof(NewDictionary)
+            : definition == typeof(OrderedDictionary<,>) ? nameof(NewOrderedDictionary)
             : definition == typeof(HashSet<>) ? nameof(CopySet)
+            : definition == typeof(Stack<>) ? nameof(CopyStack)
+            : definition == typeof(Queue<>) ? nameof(CopyQueue)
             : null;
         if (maker == null) return null;
         return typeof(NodeCloner).GetMethod(maker, BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(type.GetGenericArguments()).CreateDelegate<Func<object, object>>();
+            .MakeGenericMethod(type.GetGenericArguments()).CreateDelegate<Func<object, CloneMap, object>>();
     }
 
-    static object NewList<T>(object source) => new List<T>(((List<T>)source).Count);
+    static object NewList<T>(object source, CloneMap _) => new List<T>(((List<T>)source).Count);
 
-    static object NewDictionary<TKey, TValue>(object source) where TKey : notnull =>
+    static object NewDictionary<TKey, TValue>(object source, CloneMap _) where TKey : notnull =>
         new Dictionary<TKey, TValue>(((Dictionary<TKey, TValue>)source).Comparer);
 
-    static object CopySet<T>(object source) => new HashSet<T>((HashSet<T>)source, ((HashSet<T>)source).Comparer);
+    static object NewOrderedDictionary<TKey, TValue>(object source, CloneMap _) where TKey : notnull =>
+        new OrderedDictionary<TKey, TValue>(((OrderedDictionary<TKey, TValue>)source).Comparer);
+
+    // A stack enumerates from its top and is rebuilt from its bottom.
+    static object CopyStack<T>(object source, CloneMap map) =>
+        new Stack<T>(((Stack<T>)source).Reverse().Select(item => RemapEntry(item, map)));
+
+    static object CopyQueue<T>(object source, CloneMap map) => new Queue<T>(((Queue<T>)source).Select(item => RemapEntry(item, map)));
+
+    static T RemapEntry<T>(T item, CloneMap map) => item is null ? item : (T)RemapItem(item, map)!;
+
+    static object CopySet<T>(object source, CloneMap _) => new HashSet<T>((HashSet<T>)source, ((HashSet<T>)source).Comparer);
 
     /// <summary>The reference-typed instance fields of a component type, its base classes up to <see cref="Component"/> included, other than strings.</summary>
     static FieldInfo[] ReferenceFields(Type type)

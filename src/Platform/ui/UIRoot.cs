@@ -17,14 +17,21 @@ public sealed class UIRoot : Component
     readonly List<PanelSlot> mPanels = new();
     readonly List<Entry> mWidgets = new();
     readonly List<Entry> mColliders = new();
-    readonly UIDrawList mDrawList = new();
+    UIDrawList mDrawList = new();
     int mOrder;
 
     public UIRoot() => Router = new UIInputRouter(this);
 
+    /// <summary>A copied root draws and routes its own tree: the original's router answers the original.</summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        mDrawList = new();
+        Router = new UIInputRouter(this);
+    }
+
     public DesignSpace? Space { get; set; }
     public InputState? Input { get; set; }
-    public UIInputRouter Router { get; }
+    public UIInputRouter Router { get; private set; }
 
     /// <summary>The live toggles of the scene, by which groups stay exclusive.</summary>
     internal List<UIToggle> Toggles { get; } = new();

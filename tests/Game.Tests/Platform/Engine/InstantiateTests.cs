@@ -194,4 +194,60 @@ public class InstantiateTests
             Assert.Same(child, child.GetComponent<Remapper>()!.Target);
         }
     }
+
+    sealed class Rows : System.Collections.ArrayList
+    {
+        public event Action? Changed;
+        public bool Told => Changed != null;
+    }
+
+    sealed class Keeper : Component
+    {
+        public Rows Rows = new();
+        public Rows? Shown;
+        public System.Collections.ArrayList Plain = new();
+        public OrderedDictionary<string, Node> Named = new(StringComparer.OrdinalIgnoreCase);
+        public Stack<Node> Spare = new();
+        public Queue<Node> Waiting = new();
+    }
+
+    [Fact]
+    public void A_copy_gets_its_own_array_lists_ordered_dictionaries_stacks_and_queues_with_their_entries_remapped()
+    {
+        var root = new Node("Root");
+        var a = new Node("A", root);
+        var b = new Node("B", root);
+        var outside = new Node("Outside", mHost.Scene.UIRoot);
+        var keeper = root.AddComponent<Keeper>();
+        keeper.Rows.Add(a);
+        keeper.Rows.Add(outside);
+        keeper.Rows.Changed += () => { };
+        keeper.Shown = keeper.Rows;
+        keeper.Plain.Add(b);
+        keeper.Named["b"] = b;
+        keeper.Named["a"] = a;
+        keeper.Spare.Push(a);
+        keeper.Spare.Push(b);
+        keeper.Waiting.Enqueue(b);
+        keeper.Waiting.Enqueue(a);
+
+        var copy = root.Instantiate();
+        var copied = copy.GetComponent<Keeper>()!;
+        var (ca, cb) = (copy.Find("A"), copy.Find("B"));
+
+        Assert.NotSame(keeper.Rows, copied.Rows);
+        Assert.Equal([ca, outside], copied.Rows.Cast<Node>());
+        Assert.False(copied.Rows.Told); // the original's subscribers stay with the original
+        Assert.Same(copied.Rows, copied.Shown);
+        Assert.Equal([cb], copied.Plain.Cast<Node>());
+        Assert.Equal(["b", "a"], copied.Named.Keys);
+        Assert.Same(ca, copied.Named["A"]); // keeps its comparer
+        Assert.Equal([cb, ca], copied.Spare); // top first, as in the original
+        Assert.Equal([cb, ca], copied.Waiting);
+
+        copied.Rows.Clear();
+        copied.Spare.Clear();
+        Assert.Equal(2, keeper.Rows.Count);
+        Assert.Equal([b, a], keeper.Spare);
+    }
 }

@@ -20,6 +20,9 @@ public partial class FormationHeroFriendshipController : DevelopPanel
 
     DaoHengModel mDaoHengModel = null!;
     ASObject mArrList = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mArrList = new();
     string[] mNeedExp = [];
     readonly List<DaoHengFoodItemRendererController> mFoodGame = [];
     int mFoodId;

@@ -26,7 +26,10 @@ public class UIFormationParnerGroupItemRenderer : UIItemRenderer
     readonly UIFormationParnerHeadItemRenderer[][] mHeads = [[], [], []];
     UISprite? line;
     UISprite?[] mLines = new UISprite?[Rows];
-    readonly HeroValue mHeroValue = new();
+    HeroValue mHeroValue = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mHeroValue = new();
     bool mBound;
 
     protected override void Start()

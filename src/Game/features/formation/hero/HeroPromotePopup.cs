@@ -39,7 +39,7 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
     TypeEventHandler? mHandler;
     bool mIsPartner;
     int mToggleSelected;
-    readonly FormationItemValue mFormationItemValue = new();
+    FormationItemValue mFormationItemValue = new();
 
     public static HeroPromotePopup? Instance => PopupInstance.Live(mInstance);
 
@@ -60,7 +60,11 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
 
     /// <summary>A copy keeps a row of its own: sharing the template's, a second opening would add its tabs behind
     /// the first one's (destroyed) and answer its taps with their places.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mToggles = new();
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        mToggles = new();
+        mFormationItemValue = new();
+    }
 
     protected override void Start()
     {

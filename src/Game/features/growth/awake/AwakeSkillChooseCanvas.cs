@@ -13,7 +13,10 @@ public class AwakeSkillChooseCanvas : UIScriptBehaviour
     public const string NothingChosen = "请先选择一个技能";
     const string Canvas = "Background/Canvas/";
 
-    readonly AwakeSkillCanvasParts mParts = new();
+    AwakeSkillCanvasParts mParts = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
 
     public IReadOnlyList<UIItemRenderer> Cells => mParts.Cells;
 

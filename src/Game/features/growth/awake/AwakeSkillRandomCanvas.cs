@@ -17,7 +17,10 @@ public partial class AwakeSkillRandomCanvas : UIScriptBehaviour
     /// <summary>The appoint view opens with this <c>skid</c> before a candidate is chosen there.</summary>
     public const int AppointSkid = 1;
 
-    readonly AwakeSkillCanvasParts mParts = new();
+    AwakeSkillCanvasParts mParts = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
     UIButton? mBtnWash;
     UIButton? mBtnSkill;
     UIButton? mBtnReturn;

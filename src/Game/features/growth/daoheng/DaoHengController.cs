@@ -23,6 +23,9 @@ public partial class DaoHengController : Controller
     GlobalModel mGlobalModel = null!;
     List<DaoHengHeroValue> mData = [];
     ASObject mArrList = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mArrList = new();
     string[] mNeedExp = [];
     readonly List<DaoHengFoodItemRendererController> mFoodGame = [];
     int mFoodId;

@@ -24,6 +24,9 @@ public class TreasureUpgradeController : UIAutoCommitBehaviour
 
     TreasureValue? mData;
     TreasureValue mDataNext = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mDataNext = new();
     bool mIsInit;
     TypeEventHandler? mHandler;
     BagModel? mBagModel;

@@ -15,7 +15,10 @@ public abstract class EquipDetailPopup : UIAutoCommitBehaviour
     protected string mFlags = "";
     protected TypeEventHandler? mHandler;
     protected EquipPopup.Type mType;
-    readonly PopupButtonRow mRow = new();
+    PopupButtonRow mRow = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mRow = new();
 
     protected UILabel? mName;
     protected UILabel? mDescription;

@@ -35,7 +35,10 @@ public class HeroPopup : UIAutoCommitBehaviour
     Type mType;
     AttributeValue? mAttData;
     List<int>? mUnionData;
-    readonly PopupButtonRow mButtons = new();
+    PopupButtonRow mButtons = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mButtons = new();
 
     UIHeroBodyRender? mCard;
     HeroAttribute? mAttribute;

@@ -15,7 +15,10 @@ public abstract class TreasureDetailPopup : UIAutoCommitBehaviour
     public TreasureValue? Data;
     public TypeEventHandler? Handler;
     protected string mFlags = "";
-    readonly PopupButtonRow mButtons = new();
+    PopupButtonRow mButtons = new();
+
+    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mButtons = new();
     protected UITreasureBodyRender? mCard;
     protected TreasureAttribute? mAttribute;
 
