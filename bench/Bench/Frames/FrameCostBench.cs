@@ -20,8 +20,9 @@ namespace Bench.Frames;
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
 /// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next.
-/// Each figure is printed beside its goal.
-/// Run: dotnet run -c Release --project bench/Bench -- --frames [window]
+/// Each figure is printed beside its goal. --frames profile runs the headless screens fifty times as long and prints
+/// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>).
+/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile]
 /// </summary>
 static class FrameCostBench
 {
@@ -35,11 +36,16 @@ static class FrameCostBench
     /// <summary>Runs one frame and tells how long it took in milliseconds.</summary>
     static Func<double> mFrame = null!;
     static bool mWindow;
+    static bool mProfile;
+    /// <summary>The frames measured per screen: more when profiling, for enough allocation samples.</summary>
+    static int mFrames = Frames;
     static double CpuGoalMs => mWindow ? 1000.0 / 60 : 4;
 
     public static int Run(string[] args)
     {
         mWindow = args.Length > 1 && args[1] == "window";
+        mProfile = args.Length > 1 && args[1] == "profile";
+        if (mProfile) mFrames = Frames * 50;
         if (mWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("--frames window needs a display: run it under xvfb-run -a");
@@ -180,16 +186,28 @@ static class FrameCostBench
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        var times = new double[Frames];
+        var times = new double[mFrames];
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: true) : null;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < mFrames; i++)
         {
             before?.Invoke(warmup + i);
+            if (profile == null)
+            {
+                times[i] = mFrame();
+                continue;
+            }
+            bool encounter = InEncounter();
+            long start = GC.GetAllocatedBytesForCurrentThread();
             times[i] = mFrame();
+            profile.Frame(i, GC.GetAllocatedBytesForCurrentThread() - start, encounter || InEncounter());
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Print(name, times, allocated / (double)Frames, byteGoal);
+        Print(name, times, allocated / (double)mFrames, byteGoal);
+        profile?.Report(Out, mFrames);
     }
+
+    static bool InEncounter() => ModelManager.GetModel<HandUpModel>().IsInBattle;
 
     static void Print(string name, double[] times, double bytesPerFrame, double byteGoal)
     {
@@ -268,10 +286,11 @@ static class FrameCostBench
     /// <summary>The stored report replayed at one speed, as often as it takes for 2,000 frames of playing.</summary>
     static void MeasureBattle(int step)
     {
-        var times = new List<double>(Frames);
+        var times = new List<double>(mFrames);
         long allocated = 0, setUp = 0;
         int warm = 0, battles = 0;
-        while (times.Count < Frames)
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: false) : null;
+        while (times.Count < mFrames)
         {
             if (mScreen.Live<BattleController>().Count > 0) throw new InvalidOperationException("the last battle did not close");
             ModelManager.GetModel<ReportModel>().DoReport("report-1");
@@ -287,7 +306,7 @@ static class FrameCostBench
             // The speed button, as a player steps it (hero01 is past the level that opens the third step).
             var speed = OndraHelper.GetSprite(battle, "Foreground/Bottom/Speed")!;
             for (int i = 0; i < 3 && speed.SpriteName != "speed_x" + step; i++) mScreen.Click(speed.Node);
-            while (times.Count < Frames && !Finished(battle))
+            while (times.Count < mFrames && !Finished(battle))
             {
                 if (warm++ < Warmup)
                 {
@@ -319,6 +338,8 @@ static class FrameCostBench
         }
         Print($"battle at speed {step}", times.ToArray(), allocated / (double)times.Count, 256);
         Out.WriteLine($"{"",-28} board and result set up: {setUp / 1024.0 / battles,8:F1} KB per battle over {battles} battles");
+        // The samples hold the set-up frames too, spread here over the frames of the courses.
+        profile?.Report(Out, times.Count);
     }
 
     /// <summary>Gone, or showing its result: the frames after that are the result screen's, not the battle's.</summary>

@@ -141,14 +141,21 @@ public sealed class AssetStore
     /// <summary>
     /// Releases every cached resource that nothing else references any more and that was not loaded
     /// since the last <see cref="KeptUnloads"/> calls, then runs a full garbage collection. A resource
-    /// still in use keeps its identity when loaded again.
+    /// still in use keeps its identity when loaded again. <paramref name="inBackground"/> runs the collection beside
+    /// the frames (a background collection, where the runtime has them) instead of holding the caller for it: a full
+    /// blocking collection of the loaded tables' heap takes a good part of a frame. What that collection finds dead
+    /// is then released at the next call.
     /// </summary>
-    public void UnloadUnused()
+    public void UnloadUnused(bool inBackground = false)
     {
         ReleaseCache();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        if (inBackground) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        else
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
         var dead = new List<(Type, string)>();
         foreach (var (key, weak) in mReleased)
             if (!weak.TryGetTarget(out _)) dead.Add(key);

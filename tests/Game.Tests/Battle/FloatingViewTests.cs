@@ -128,6 +128,20 @@ public class FloatingViewTests : IDisposable
     }
 
     [Fact]
+    public void A_group_totals_caption_comes_to_rest_clear_of_its_digits()
+    {
+        var total = mStage.Create<UIBattleGlobalDamageRenderer>(UIBattleGlobalDamageRenderer.TemplateName);
+        mStage.Step();
+        total.SetNumber(98765, 1.3f);
+        mStage.Step(BattleStage.Frames(0.5 / 1.3));
+        Assert.Equal(new Vector3(10, 0, 0), total.title!.LocalPosition);
+        float captionRight = total.title.GetComponent<UIWidget>()!.WorldCorners.Max(c => c.X);
+        float digitsLeft = total.numberSprite!.Node.Children.Where(c => c.ActiveSelf)
+            .Min(c => c.GetComponent<UIWidget>()!.WorldCorners.Min(p => p.X));
+        Assert.True(captionRight <= digitsLeft, $"the caption ends at {captionRight}, past the digits' start at {digitsLeft}");
+    }
+
+    [Fact]
     public void A_buff_label_names_its_buff_and_leaves_an_unknown_one_alone()
     {
         BattleStage.Rows(("2", new XmlBuf { id = 2, name = "中毒", buf_icon_id = "poison" }));

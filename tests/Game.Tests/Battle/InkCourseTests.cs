@@ -1,3 +1,4 @@
+using Platform.UI;
 using Game.Tests.Framework.Core;
 using static Game.Tests.Battle.ReplayScreen;
 
@@ -165,5 +166,34 @@ public sealed class SplashInkViewTests : IDisposable
         Assert.Equal(dir * -470, view.Node.Find("Name")!.LocalPosition.X, 1);
         mStage.Step(30);
         Assert.Equal(1, finished);
+    }
+
+    /// <summary>The art and the skill name cross on their way in; from the end of that first move until both leave,
+    /// the name stands clear of the art, the art draws over both effects and the name over the art.</summary>
+    [Theory]
+    [InlineData(BattleDirection.Owner)]
+    [InlineData(BattleDirection.Enemy)]
+    public void While_they_stand_the_skill_name_lies_clear_of_the_art_and_both_over_the_effects(BattleDirection side)
+    {
+        const float ts = 1.3f;
+        var view = mStage.Create<UIBattleSplashInk>(BattleView.Module, UIBattleSplashInk.TemplateName);
+        view.Data = new XmlBaseSkill { id = 1, name = "龙吟九天", skill_effect_id = "140310,240022,1", head_effect_id = "h10001" };
+        view.Direction = side;
+        view.TimeScale = ts;
+        view.HeroArt = "b10001";
+        mStage.Step();
+        var art = view.Node.Find("HeroBody")!.GetComponent<UIWidget>()!;
+        var name = view.Node.Find("Name")!.GetComponent<UIWidget>()!;
+        var effects = view.Node.Children.Select(c => c.GetComponent<UISprite>()).OfType<UISprite>().Where(s => s.Node.Name != "Background").ToList();
+        Assert.Equal(2, effects.Count);
+        Assert.All(effects, e => Assert.True(art.Depth > e.Depth && name.Depth > art.Depth, $"depths: effect {e.Depth}, art {art.Depth}, name {name.Depth}"));
+        mStage.Step((int)MathF.Ceiling(0.2f / ts * 60) + 1);
+        for (int frame = 0; frame < (int)(1.7f / ts * 60) - 2; frame += 5)
+        {
+            float artLeft = art.WorldCorners.Min(c => c.X), artRight = art.WorldCorners.Max(c => c.X);
+            float nameLeft = name.WorldCorners.Min(c => c.X), nameRight = name.WorldCorners.Max(c => c.X);
+            Assert.True(nameRight <= artLeft || nameLeft >= artRight, $"frame {frame}: the name spans {nameLeft}..{nameRight}, the art {artLeft}..{artRight}");
+            mStage.Step(5);
+        }
     }
 }

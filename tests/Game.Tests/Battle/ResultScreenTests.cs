@@ -1,6 +1,7 @@
 using Game.Tests.Framework.Core;
 using Platform.Engine;
 using Platform.UI;
+using Platform.UI.Draw;
 
 namespace Game.Tests.Battle;
 
@@ -127,6 +128,47 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal("name_2", screen.Find("Difficulty/Title")!.GetComponent<UISprite>()!.SpriteName);
         Assert.Equal(122, screen.Find("Difficulty")!.LocalPosition.Y);
         Assert.Contains("体力丹", Text(screen, "Victory/FirstPayHero/Desc"));
+    }
+
+    /// <summary>The first-payment gift cell is made under the tip with the low depths of a list cell: it must still draw
+    /// over the screen's shade and the tip's own plate, or the player reads of a gift that is not there.</summary>
+    [Theory]
+    [InlineData(BattleType.Dungeon)]
+    [InlineData(BattleType.HandUp)]
+    public void The_first_payment_gift_draws_over_the_shade_and_its_tips_plate(BattleType type)
+    {
+        var screen = Open(type, Won());
+        var cell = screen.Find("Victory/FirstPayHero/FirstPayCell")!;
+        var list = mStage.Root.GetComponent<UIRoot>()!.BuildDrawList();
+        int gift = Drawn(list, cell.Find("Color")!);
+        Assert.True(gift > Drawn(list, screen.Find("Shade")!), "the gift lies under the shade");
+        Assert.True(gift > Drawn(list, screen.Find("Victory/FirstPayHero/Plate")!), "the gift lies under the tip's plate");
+    }
+
+    /// <summary>The position in the frame's draw list of the widget on <paramref name="node"/>.</summary>
+    static int Drawn(UIDrawList list, Node node)
+    {
+        var widget = node.GetComponent<UIWidget>()!;
+        for (int i = 0; i < list.Items.Count; i++)
+            if (list.Items[i].World == node.LocalToWorld && list.Items[i].Rect.Width == widget.Width) return i;
+        throw new Xunit.Sdk.XunitException(node.Name + " is not drawn");
+    }
+
+    /// <summary>Goods cells carry a list cell's low depths: made straight under a screen whose plate has a higher depth
+    /// on the same panel, they are drawn under the plate and the player sees no reward at all.</summary>
+    [Theory]
+    [InlineData(BattleType.Dragon, "Reward/Grid", "Plate")]
+    [InlineData(BattleType.Diamond, "Reward/ScrollView/Grid", "Background/Plate")]
+    [InlineData(BattleType.Diamond, "OtherReward/ScrollView/Grid", "OtherReward/Plate")]
+    public void The_goods_won_draw_over_the_screens_plate(BattleType type, string grid, string plate)
+    {
+        var reward = Won();
+        reward.otherRewards = [new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = 1 }];
+        var screen = Open(type, reward);
+        mStage.Step();
+        var list = mStage.Root.GetComponent<UIRoot>()!.BuildDrawList();
+        var cell = screen.Find(grid)!.GetChild(0);
+        Assert.True(Drawn(list, cell.Find("Color")!) > Drawn(list, screen.Find(plate)!), "the goods lie under " + plate);
     }
 
     [Theory]

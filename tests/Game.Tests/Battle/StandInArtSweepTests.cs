@@ -46,7 +46,9 @@ public class StandInArtSweepTests : IDisposable
         mHost.Step();
         Assert.Equal(int.Parse(line[2]), animation.SpriteNames.Count);
         Assert.All(animation.SpriteNames, n => Assert.StartsWith(id + "_", n));
-        Assert.Equal(line[6], sprite.Atlas!.GetSprite(sprite.SpriteName)?.StandInShape);
+        var frame = sprite.Atlas!.GetSprite(sprite.SpriteName);
+        if (line[6].StartsWith("text=", StringComparison.Ordinal)) Assert.Equal(line[6][5..], frame?.StandInText);
+        else Assert.Equal(line[6], frame?.StandInShape);
     }
 
     [Fact]
@@ -56,6 +58,17 @@ public class StandInArtSweepTests : IDisposable
         Assert.True(rebirth >= 8, "frame callbacks up to frame 7 need eight frames");
         Assert.False(loop);
         Assert.True(Frames(AssetURI.GetEffectPath("130122")!, out _) > 0);
+    }
+
+    /// <summary>A word takes its sprite's own size over its card, and cards stand 180 units apart: a wider word runs
+    /// into its neighbour's when two cards get one at once (the tactics banner gives every card "power_up").</summary>
+    [Fact]
+    public void Every_floating_word_is_narrower_than_a_cards_place()
+    {
+        var atlas = mHost.Runtime.Assets.Load<UIAtlas>("Modules/Battle/BattleWord")!;
+        Assert.NotEmpty(atlas.SpriteNames);
+        var wide = atlas.SpriteNames.Select(n => atlas.GetSprite(n)!).Where(s => s.Width >= 180).Select(s => s.Name + " " + s.Width).ToList();
+        Assert.True(wide.Count == 0, "words as wide as a card's place: " + string.Join(", ", wide));
     }
 
     [Fact]
@@ -110,6 +123,26 @@ public class StandInArtSweepTests : IDisposable
             Assert.NotNull(atlas.GetSprite(scene + "_1"));
             Assert.NotNull(atlas.GetSprite(scene + "_2"));
         }
+    }
+
+    /// <summary>A scene's halves stack into one scrolling picture: they must meet without a seam (the plates they drew
+    /// laid a gold line across the field as the scene scrolled), and a scene's name is no word to draw from (the star
+    /// field "starspace" drew two golden capsules filling the screen).</summary>
+    [Fact]
+    public void Every_battle_scene_draws_one_seamless_backdrop_the_star_field_too()
+    {
+        List<Platform.UI.Art.ArtShape> Drawn(string scene, int half)
+        {
+            var shapes = new List<Platform.UI.Art.ArtShape>();
+            // The halves are drawn from the loaded atlas, which bears the scene's name.
+            Platform.UI.Art.StandInPainter.Paint(scene, scene + "_" + half, 640, 1200, shapes);
+            return shapes;
+        }
+        var lower = Assert.Single(Drawn("chengshifeixu", 1));
+        var upper = Assert.Single(Drawn("chengshifeixu", 2));
+        Assert.Equal(Platform.UI.Art.ArtShapeKind.Fill, lower.Kind);
+        Assert.Equal(upper.Bottom, lower.Top);
+        Assert.All(KindScenes, scene => Assert.Equal((lower, upper), (Assert.Single(Drawn(scene, 1)), Assert.Single(Drawn(scene, 2)))));
     }
 
     int Frames(string path, out bool loop)

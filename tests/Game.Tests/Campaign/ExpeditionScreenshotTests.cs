@@ -4,7 +4,7 @@ using Game.Tests.Views;
 
 namespace Game.Tests.Campaign;
 
-/// <summary>The expedition ladder and its defender popup over the sample player and the test server's ladder, drawn
+/// <summary>The expedition ladder, its defender popup and its rules page over the sample player and the test server's ladder, drawn
 /// in a real window (under a virtual X display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class ExpeditionScreenshotTests
@@ -30,6 +30,7 @@ public sealed class ExpeditionScreenshotTests
             scene.Step();
             screen.OnNodeTrigger(ExpeditionEventType.CLICK_BODY, screen.Nodes[2].Data);
         }),
+        ("expedition-rules.png", (scene, replied) => Screen(scene, replied).OnClickDesc()),
     ];
 
     [SkippableFact]

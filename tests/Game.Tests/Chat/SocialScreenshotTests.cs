@@ -8,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Chat;
 
-/// <summary>The chat, its card, the invitation popup, both notice boards, the settings and the city's marquee, each
+/// <summary>The chat, its card, the invitation popup, both notice boards, the settings, the blacklist and the city's marquee, each
 /// drawn in a real window (under a virtual X display) against the loopback server, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class SocialScreenshotTests
@@ -51,6 +51,17 @@ public sealed class SocialScreenshotTests
         ("settings.png", world =>
         {
             ModuleManager.Show(ModuleName.Setting);
+            world.City.Settle(0.5f);
+        }),
+        ("blacklist.png", world =>
+        {
+            var chat = ModelManager.GetModel<ChatModel>();
+            chat.AddBlackUser("880103", "坏|人[ff0000]");
+            chat.AddBlackUser("880104", "路人甲");
+            chat.AddBlackUser("880105", "一个名字很长很长的玩家");
+            // Past the toast each blocking raises.
+            world.City.Settle(3f);
+            ModuleManager.Show(ModuleName.Blackuser);
             world.City.Settle(0.5f);
         }),
         ("city-marquee.png", world => world.City.Settle(3f)),

@@ -1,11 +1,13 @@
 using System.Collections;
+using Platform.Engine;
+using Platform.UI;
 using Game.Tests.PlatformEngine;
 using Game.Tests.Views;
 
 namespace Game.Tests.Equipment;
 
 /// <summary>The forge hall over the sample player: the decompose panel filled with heroes, its five-star
-/// confirmation, the choice popup in both modes, the recast panel with a preview and its reward popup, drawn in a
+/// confirmation, the choice popup in both modes, both rules pages, the recast panel with a preview and its reward popup, drawn in a
 /// real window (under a virtual X display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class DragonScreenshotTests
@@ -44,6 +46,8 @@ public sealed class DragonScreenshotTests
             popup.List.UpdateItem(first);
             scene.StepFor(0.5f);
         }),
+        ("dragon-smelt-rules.png", scene => Explain(Open(scene, 1).Smelt!.Node, scene)),
+        ("dragon-recast-rules.png", scene => Explain(Open(scene, 4).Recast!.Node, scene)),
         ("dragon-recast.png", scene => Preview(Open(scene, 4).Recast!, scene)),
         ("dragon-reward.png", scene =>
         {
@@ -60,6 +64,12 @@ public sealed class DragonScreenshotTests
         ModuleManager.Show(ModuleName.Dragon);
         scene.StepFor(0.8f);
         return ModuleManager.Current!.GetComponent<DragonController>()!;
+    }
+
+    static void Explain(Node panel, ViewScene scene)
+    {
+        panel.Find("Border/BtnExplain")!.GetComponent<UIButton>()!.onClick.Invoke();
+        scene.StepFor(0.5f);
     }
 
     static DragonSmeltController Fill(DragonController hall, ViewScene scene)

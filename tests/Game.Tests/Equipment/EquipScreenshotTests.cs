@@ -75,7 +75,8 @@ public sealed class EquipScreenshotTests
                 item_evolve = new ForgeEquipItemEvolveValue { etid = 1001, item_id = ForgeRows.Blade, evolve_lv = 1, evolve_exp = 12, random = 25 },
             };
             ModelManager.GetModel<ForgeEquipModel>().NotifyAnObserver(ForgeEquipEventType.INIT_SUCCEED, state);
-            scene.StepFor(0.5f);
+            // Past the chance's growing, fading copy (0.8 s): the picture shows the settled line, not the copy mid-way.
+            scene.StepFor(1.2f);
         }),
         ("equip-growth-treasure.png", scene =>
         {

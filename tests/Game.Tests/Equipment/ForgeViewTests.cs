@@ -216,6 +216,9 @@ public sealed class ForgeViewTests : IDisposable
         Assert.Equal("{daoju_05} 100", view.GoldText);
         var cells = view.Node.Find("Bottom/Cost/Material/ScrollView")!.GetComponentInChildren<UIListContent>()!.Children.Where(c => c.ActiveSelf).ToList();
         Assert.Equal(["[FF0000]2/3", "[00FF00]1/1"], cells.Select(c => Text(c.GetComponent<UIForgeEquipMaterialItemRenderer>()!, "Number")));
+        // The item cell's own count (3 of the first cost) stays out of sight after the cell is drawn.
+        var inner = cells[0].Find("Item")!.GetComponentInChildren<UIGoodsItemRenderer>()!.Node.Find("Number")!.GetComponent<UILabel>()!;
+        Assert.False(inner.Node.ActiveInHierarchy && inner.Alpha > 0);
 
         var toggle = view.Node.Find("Bottom/CheckBox")!.GetComponent<UIToggle>()!;
         toggle.value = true;

@@ -181,10 +181,18 @@ public sealed class HeroBagTests : IDisposable
         Assert.True(Tab(1).Find(ToggleTabController.FlagName)!.ActiveSelf);
     }
 
-    [Fact]
-    public void The_collection_tab_below_its_level_toasts_the_gate_and_goes_back_to_the_list_tab_shown()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a bag opened again restores its own tabs, not the first bag's
+    public void The_collection_tab_below_its_level_toasts_the_gate_and_goes_back_to_the_list_tab_shown(bool reopened)
     {
         Open();
+        if (reopened)
+        {
+            mBag.OnClickClose();
+            mScene.Step();
+            Open();
+        }
         OpenTab(1);
         OpenTab(2);
         Assert.Contains("英雄收集40级开启英雄收集", Toasts);

@@ -198,4 +198,26 @@ public sealed class HeroPromoteTests : IDisposable
         Assert.Equal([(HeroPromotePopup.OnCloseEvent, (object?)hero)], told);
         Assert.Null(HeroPromotePopup.Instance);
     }
+
+    [Fact]
+    public void A_popup_opened_again_answers_its_own_tabs()
+    {
+        var hero = Bench(_ => true);
+        HeroPromotePopup.Show(FormationPromoteType.Strengthen, hero, mBag.Node, null, false);
+        mScene.Step();
+        HeroPromotePopup.Hide();
+        mScene.Step();
+
+        var popup = HeroPromotePopup.Show(FormationPromoteType.Relive, hero, mBag.Node, null, false)!;
+        mScene.Step();
+        mScene.Step();
+        Assert.Equal(3, popup.Tabs.Count);
+        Assert.Equal(FormationPromoteType.Relive, popup.Type);
+        Assert.Equal([false, true, false], popup.Tabs.Select(t => t.value));
+        Assert.True(popup.Node.Find("HeroRelive")!.ActiveSelf);
+        popup.Tabs[0].value = true;
+        mScene.Step();
+        Assert.Equal(FormationPromoteType.Strengthen, popup.Type);
+        Assert.True(popup.Node.Find("HeroStrengthen")!.ActiveSelf);
+    }
 }

@@ -32,6 +32,7 @@ static class DaoHengHosts
     public static DaohengNatureCanvas Nature(ViewScene scene, HeroValue hero)
     {
         var host = AssetManager.Load<Platform.Templates.Template>("Test/DaoHeng/NatureHost")!.Instantiate(scene.Root);
+        host.Find("Window/ReturnBtn")!.GetComponent<UIButton>()!.onClick.Add(host.Destroy);
         var panel = host.Find("Window/DaohengNatureCanvas")!.GetComponent<DaohengNatureCanvas>()!;
         panel.Data = hero;
         var list = host.Find("Window/DaohengNatureCanvas/NaturePanel/Grid")!.GetComponent<UIListContent>()!;

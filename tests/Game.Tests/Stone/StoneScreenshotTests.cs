@@ -161,9 +161,13 @@ public sealed class StoneScreenshotTests
             Open(scene);
             var global = ModelManager.GetModel<GlobalModel>();
             var old = global.GetStoneByHPos(1)[0];
+            // The risen stone as a strengthen reply brings it: the main line per level, which the player state scales
+            // by the new level.
             var now = new StoneValue();
             now.Copy(old);
+            now.property_add!.value /= old.level;
             now.level++;
+            global.FormatStoneWashAddBuyOne(now);
             StoneUpgradeSuccPopup.Show(old, now);
             scene.StepFor(0.3f);
         }),

@@ -56,6 +56,7 @@ public static class AssetManager
         return LoadModule(name);
     }
 
-    /// <summary>Releases every resource that no live object references, with a full garbage collection.</summary>
-    public static void UnloadUnsed() => Store.UnloadUnused();
+    /// <summary>Releases every resource that no live object references, with a full garbage collection. Called at
+    /// every screen switch, so the collection runs in the background rather than on the switch's frame.</summary>
+    public static void UnloadUnsed() => Store.UnloadUnused(inBackground: true);
 }

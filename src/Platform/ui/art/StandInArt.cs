@@ -23,7 +23,8 @@ internal sealed class StandInArt
             {
                 if (mShapes.TryGetValue(key, out var shapes)) return shapes;
                 var named = key.Named;
-                if (named?.StandInShape != null) StandInPainter.PaintEffect(named.StandInShape, named.StandInColor, key.Name ?? "", key.W, key.H, mScratch);
+                if (named?.StandInShape == StandInPainter.FigureShape) StandInPainter.Paint(key.Atlas, key.Name, key.W, key.H, mScratch, art, figure: true);
+                else if (named?.StandInShape != null) StandInPainter.PaintEffect(named.StandInShape, named.StandInColor, key.Name ?? "", key.W, key.H, mScratch);
                 else if (named?.StandInText != null) StandInPainter.PaintText(named.StandInText, named.StandInColor, key.W, key.H, mScratch);
                 else if (!string.IsNullOrEmpty(key.Caption)) StandInPainter.PaintCaptioned(key.Caption, key.W, key.H, mScratch, key.Atlas, key.Name, art);
                 else StandInPainter.Paint(key.Atlas, key.Name, key.W, key.H, mScratch, art);

@@ -9,6 +9,10 @@ public static partial class StandInPainter
 {
     public static readonly IReadOnlyList<string> EffectShapes = ["burst", "ring", "glow", "arc", "bolt", "orb"];
 
+    /// <summary>The "shape" of an atlas's picture that is a figure drawn by its name (a wandering monster, a hostess):
+    /// the icon mapping's picture alone, filling its rectangle, however large.</summary>
+    public const string FigureShape = "figure";
+
     /// <param name="frame">The frame's sprite name; the number that ends it sets how far the shape has grown.</param>
     public static void PaintEffect(string shape, Color color, string frame, float w, float h, List<ArtShape> into)
     {

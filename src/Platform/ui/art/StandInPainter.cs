@@ -13,7 +13,9 @@ public static partial class StandInPainter
 {
     static readonly string[] FramePrefixes = ["item_frame", "gemkuang_", "hero_frame_", "hero_half_", "zhenqi_quality_", "linkage_cell"];
 
-    public static void Paint(string? atlas, string? sprite, float w, float h, List<ArtShape> into, ArtLibrary? art = null)
+    /// <param name="figure">The sprite is a figure (<see cref="FigureShape"/>) drawn over the screen on its own: a mapped
+    /// one fills its rectangle and a large one keeps no card plate.</param>
+    public static void Paint(string? atlas, string? sprite, float w, float h, List<ArtShape> into, ArtLibrary? art = null, bool figure = false)
     {
         into.Clear();
         if (w <= 0 || h <= 0) return;
@@ -27,6 +29,8 @@ public static partial class StandInPainter
         // quality's colour keeps the body in sight where a plate would cover it.
         if (atlas != null && atlas.Contains("frame", StringComparison.OrdinalIgnoreCase)) { QualityFrame(Number(name), w, h, small, into); return; }
         if (art != null && Portrait(art, atlas, name, w, h, into)) return;
+        // Past the six qualities, "frame_color_7" is the plate of a rune-stone cell with no stone: an empty slot.
+        if (name == "frame_color_7") { EmptySlot(w, h, small, into); return; }
         if (name.StartsWith("frame_color_", StringComparison.Ordinal)) { QualityPlate(Number(name), w, h, small, into); return; }
         if (name.Contains("locker"))
         {
@@ -48,8 +52,10 @@ public static partial class StandInPainter
             return;
         }
         // A line that names the whole sprite was written for that very picture: it wins over the shapes its words
-        // suggest ("icon_offlineaward" is no line, "loading_star" no star).
-        if (art != null && art.Map.Find(name) is { Key: ['=', ..] } && CellIcon(art, name, w, h, into)) return;
+        // suggest ("icon_offlineaward" is no line, "loading_star" no star). A large one is a card on its plate, unless
+        // it is a figure.
+        bool card = small >= 160 && !figure;
+        if (art != null && art.Map.Find(name) is { Key: ['=', ..] } && (card ? PictureCard(art, name, w, h, into) : CellIcon(art, name, w, h, into, figure))) return;
         if (name.Contains("progress") || name.Contains("bar") || name.Contains("hpline"))
         {
             bool back = name.Contains("bg") || name.Contains("back");
@@ -61,9 +67,16 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.Lighter(StandInPalette.Alert, 0.25f), StandInPalette.Alert));
             return;
         }
-        if (name.Contains("star"))
+        if (BackdropHalf(atlas, name, w, h) is { } half) { Backdrop(half, w, h, into); return; }
+        if (name.Contains("star") && !IsGlow(name))
         {
-            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight, StandInPalette.Gold));
+            // A five-pointed star, dark-edged so it reads on gold as on blue; a disc read as a coin in every star row.
+            // A disabled one is its hollow grey outline.
+            bool off = StandInCaption.IsDisabled(name);
+            var ink = off ? StandInPalette.Quality(1).WithAlpha(0.6f) : StandInPalette.ButtonTop;
+            float size = Math.Max(6, small * 1.2f), d = Math.Max(1, small * 0.06f);
+            into.Add(new ArtShape(ArtShapeKind.Caption, d, d, w, h, 0, StandInPalette.Ink, StandInPalette.Ink, size, off ? "☆" : "★"));
+            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, ink, ink, size, off ? "☆" : "★"));
             return;
         }
         if (name.Contains("parchment"))
@@ -87,15 +100,20 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small * 0.12f, StandInPalette.GoldLight.WithAlpha(0.7f), StandInPalette.Gold.WithAlpha(0.35f), t));
             return;
         }
-        if (name.Contains("pedestal"))
+        if (name.Contains("pedestal") || name.StartsWith("peitai", StringComparison.Ordinal))
         {
-            // A stage a figure stands on: a flat gold-rimmed disc seen from the side, lit along its top face.
+            // A stage a figure stands on: a flat gold-rimmed disc seen from the side, lit along its top face. A pedestal
+            // of a level ("peitai_2") grows richer with it: a rim in the colour of the next quality up, a wider one.
+            bool levelled = name.StartsWith("peitai", StringComparison.Ordinal);
+            int level = levelled ? Math.Clamp(Number(name), 1, 5) : 0;
+            var rim = levelled ? StandInPalette.Lighter(StandInPalette.Quality(level + 2), 0.2f) : StandInPalette.GoldLight;
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, h * 0.3f, w, h * 0.7f, h * 0.35f, StandInPalette.Darker(StandInPalette.Gold, 0.45f), StandInPalette.Ink));
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.PlateLight, StandInPalette.PlateDark));
-            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.GoldLight, StandInPalette.Gold, 2));
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h * 0.7f, h * 0.35f, rim, StandInPalette.Gold, 2 + level));
             return;
         }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
+        if (small < 160 && !IsGlow(name) && Words(name).Contains("slot")) { EmptySlot(w, h, small, into); return; }
         bool backdrop = name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel");
         // A large light behind a title glows; drawn as a plate it reads as an empty box around the title.
         if (!backdrop && small >= 160 && IsGlow(name)) { Glow(w, h, small, into); return; }
@@ -113,7 +131,7 @@ public static partial class StandInPainter
     /// too small for any caption (a gem in an item cell), drawn as a dot of the colour their number names.</summary>
     static bool Marks(string name, float w, float h, float small, List<ArtShape> into)
     {
-        var words = name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);
+        var words = Words(name);
         if (name is "mark" or "tick" || words.Contains("check") && words.Contains("mark"))
         {
             into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, StandInPalette.BarTop, StandInPalette.BarTop, Math.Max(6, small * 0.85f), "✔"));
@@ -134,7 +152,8 @@ public static partial class StandInPainter
         }
         if (IsGlow(name))
         {
-            Glow(w, h, small, into);
+            if (small >= 48) GlowRim(w, h, small, into);
+            else Glow(w, h, small, into);
             return true;
         }
         if (small < 22)
@@ -147,14 +166,35 @@ public static partial class StandInPainter
         return false;
     }
 
+    static string[] Words(string name) => name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);
+
     static bool IsGlow(string name)
     {
-        var words = name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);
+        var words = Words(name);
         return words.Contains("shine") || words.Contains("glow") || words.Contains("light") || words.Contains("highlight");
     }
 
     static void Glow(float w, float h, float small, List<ArtShape> into) =>
         into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.GoldLight.WithAlpha(0.55f), StandInPalette.Gold.WithAlpha(0.15f)));
+
+    /// <summary>The light round a chosen cell, slot or row: a lit rim hugging the thing it marks. Such lights are drawn a
+    /// little larger than what they mark, so the rim lies inset; a disc there spilled over the slot's edges and greyed
+    /// the cell it was meant to pick out.</summary>
+    static void GlowRim(float w, float h, float small, List<ArtShape> into)
+    {
+        float inset = small * 0.07f, t = Math.Max(2.5f, small * 0.045f), r = small * 0.14f;
+        var light = StandInPalette.GoldLight;
+        into.Add(new ArtShape(ArtShapeKind.Fill, inset, inset, w - 2 * inset, h - 2 * inset, r, light.WithAlpha(0.12f), light.WithAlpha(0.02f)));
+        into.Add(new ArtShape(ArtShapeKind.Frame, inset, inset, w - 2 * inset, h - 2 * inset, r, light, StandInPalette.Gold, t));
+    }
+
+    /// <summary>A socket waiting for its piece: dark and sunk, a faint rim; a gold-framed plate there read as a filled cell.</summary>
+    static void EmptySlot(float w, float h, float small, List<ArtShape> into)
+    {
+        float r = small * 0.14f;
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.Ink.WithAlpha(0.75f), StandInPalette.PlateDark.WithAlpha(0.6f)));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.GoldLight.WithAlpha(0.35f), StandInPalette.Gold.WithAlpha(0.25f), Math.Max(1.5f, small * 0.025f)));
+    }
 
     static void Padlock(float w, float h, float small, List<ArtShape> into)
     {
@@ -229,6 +269,24 @@ public static partial class StandInPainter
         }
         if (low) into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.Lighter(StandInPalette.Alert, 0.3f), StandInPalette.Darker(StandInPalette.Alert, 0.3f)));
         else into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.BarTop, StandInPalette.BarBottom));
+    }
+
+    /// <summary>1 or 2 for a half of a tall backdrop named after its own atlas ("starspace_1" of "starspace"), a battle
+    /// scene's lower and upper half; null for anything else. A scene's name is no word to draw from ("starspace" is no star).</summary>
+    static int? BackdropHalf(string? atlas, string name, float w, float h)
+    {
+        if (string.IsNullOrEmpty(atlas) || w < 600 || h < 1000 || name.Length != atlas.Length + 2) return null;
+        if (!name.StartsWith(atlas, StringComparison.OrdinalIgnoreCase) || name[^2] != '_') return null;
+        return name[^1] switch { '1' => 1, '2' => 2, _ => null };
+    }
+
+    /// <summary>The two halves of a scrolling backdrop, without a frame and meeting in one tone, so no seam crosses the
+    /// field as the scene scrolls: night above, lighter towards the ground.</summary>
+    static void Backdrop(int half, float w, float h, List<ArtShape> into)
+    {
+        var seam = StandInPalette.PlateDark;
+        var (top, bottom) = half == 2 ? (StandInPalette.Darker(seam, 0.35f), seam) : (seam, StandInPalette.PlateLight);
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, top, bottom));
     }
 
     static void Plate(float w, float h, float small, List<ArtShape> into)

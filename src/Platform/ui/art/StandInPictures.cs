@@ -40,13 +40,49 @@ public static partial class StandInPainter
     }
 
     /// <summary>The mapped icon alone over whatever lies beneath (the quality plate); false when unmapped. It sits a little
-    /// above the middle, clear of the count an item cell writes in its bottom corner.</summary>
-    static bool CellIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
+    /// above the middle, clear of the count an item cell writes in its bottom corner; a figure, in no cell, fills its
+    /// rectangle.</summary>
+    static bool CellIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into, bool figure = false)
     {
         if (art.Icon(name, out var tone) is not { } icon) return false;
-        float size = Math.Min(w, h) * 0.62f;
-        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - size) / 2 - h * 0.08f, size, into);
+        float size = Math.Min(w, h) * (figure ? 0.92f : 0.62f);
+        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - size) / 2 - (figure ? 0 : h * 0.08f), size, into);
         return true;
+    }
+
+    /// <summary>A large picture the mapping names whole (a chapter's cover, a figure to choose): a plate carrying
+    /// the icon, so the card keeps its ground where the icon alone would leave it bare. A standing card holds the figure
+    /// in its upper part, its caption below, a square one in its middle; a wide one shows the icon right of the middle,
+    /// faint, as the scene its texts lie over.</summary>
+    static bool PictureCard(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
+    {
+        if (art.Icon(name, out var tone) is not { } icon) return false;
+        if (Math.Min(w, h) >= 600) { Ground(icon, w, h, into); return true; }
+        Plate(w, h, Math.Min(w, h), into);
+        var colour = ToneColor(tone);
+        if (w < h * 1.5f)
+        {
+            float size = Math.Min(w, h) * 0.78f;
+            Glyph(icon, colour, (w - size) / 2, h > w ? (h - size) * 0.3f : (h - size) / 2, size, into);
+            return true;
+        }
+        float scene = h * 0.8f;
+        into.Add(new ArtShape(ArtShapeKind.Picture, w * 0.66f - scene / 2, (h - scene) / 2, scene, scene, 0,
+            colour.WithAlpha(0.32f), colour.WithAlpha(0.32f), Picture: icon));
+        return true;
+    }
+
+    /// <summary>A picture as large as the screen is ground things stand on (a chapter's map under its nodes): an earthen
+    /// field with its icon scattered faint across it in staggered rows, never one figure the nodes would hide.</summary>
+    static void Ground(ArtPicture icon, float w, float h, List<ArtShape> into)
+    {
+        const float Step = 210, Size = 120;
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Darker(StandInPalette.Parchment, 0.62f), StandInPalette.Darker(StandInPalette.Parchment, 0.78f)));
+        var ink = StandInPalette.Darker(StandInPalette.Parchment, 0.4f).WithAlpha(0.45f);
+        int row = 0;
+        for (float y = Step / 4; y + Size <= h; y += Step, row++)
+            for (float x = row % 2 == 0 ? Step / 5 : Step * 0.7f; x + Size <= w; x += Step)
+                into.Add(new ArtShape(ArtShapeKind.Picture, x, y, Size, Size, 0, ink, ink, Picture: icon));
     }
 
     /// <summary>The mapped icon, dark, in a button's upper part: the city's buttons write their label along the bottom.

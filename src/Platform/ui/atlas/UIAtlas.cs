@@ -60,8 +60,8 @@ public sealed class UIAtlas
                 : new UISpriteData(s.name, s.x, s.y, s.w, s.h);
             if (s.color != null && (s.text == null && s.shape == null || !Engine.Color.TryParseHex(s.color, out _)))
                 throw new InvalidDataException($"atlas {name}: \"color\" of \"{s.name}\" needs a \"text\" or \"shape\" and the form rrggbb or rrggbbaa");
-            if (s.shape != null && (s.text != null || !Art.StandInPainter.EffectShapes.Contains(s.shape)))
-                throw new InvalidDataException($"atlas {name}: \"shape\" of \"{s.name}\" must be one of {string.Join(", ", Art.StandInPainter.EffectShapes)}, without a \"text\"");
+            if (s.shape != null && (s.text != null || !Art.StandInPainter.EffectShapes.Contains(s.shape) && s.shape != Art.StandInPainter.FigureShape))
+                throw new InvalidDataException($"atlas {name}: \"shape\" of \"{s.name}\" must be one of {string.Join(", ", Art.StandInPainter.EffectShapes)} or {Art.StandInPainter.FigureShape}, without a \"text\"");
             var colour = s.color != null && Engine.Color.TryParseHex(s.color, out var c) ? c : Engine.Color.White;
             if (s.text != null) data = data with { StandInText = s.text, StandInColor = colour };
             if (s.shape != null) data = data with { StandInShape = s.shape, StandInColor = colour };

@@ -1,3 +1,4 @@
+using Platform.Engine;
 using Game.Tests.Framework.Core;
 using Game.Tests.PlatformEngine;
 using Game.Tests.PlatformUi;
@@ -7,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.City.Social;
 
-/// <summary>The friends, mail and training screens and the text dialog, each reached from the city's own button against
+/// <summary>The friends screen on each tab, the mail screen and its reply window, the training screen and the text dialog, each reached from the city's own button against
 /// the loopback server and drawn in a real window, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class SocialScreenshotTests
@@ -15,15 +16,28 @@ public sealed class SocialScreenshotTests
     /// <summary>Taps the city's navigation button as the player does.</summary>
     internal static void Press(CityWorld world, string navigation) => world.Navigation(navigation).GetComponent<UIButton>()!.onClick.Invoke();
 
-    static FriendController Friends(CityWorld world)
+    /// <summary>Opens a list screen from its city button and waits for its first page of ten and the more cell.</summary>
+    static T Open<T>(CityWorld world, string navigation, Func<T, ListCollection?> shown) where T : Component
     {
-        Press(world, "Friend");
+        Press(world, navigation);
         world.Settle(0.2f);
-        var screen = world.Scene.Live<FriendController>().Single();
-        world.Player.Until(() => screen.Shown?.Count == 11, "the friends");
+        var screen = world.Scene.Live<T>().Single();
+        world.Player.Until(() => shown(screen)?.Count == 11, "the first page of " + navigation);
         world.Settle(3f);
         return screen;
     }
+
+    static FriendController Friends(CityWorld world) => Open<FriendController>(world, "Friend", s => s.Shown);
+
+    static void FriendsTab(CityWorld world, int tab)
+    {
+        var screen = Friends(world);
+        screen.Node.Find("Menu/Tab")!.Children[tab].GetComponent<UIToggle>()!.value = true;
+        world.Player.Until(() => screen.Shown is { Count: > 0 } shown && shown != ModelManager.GetModel<FriendModel>().mFriendList, "the tab's list");
+        world.Settle(1f);
+    }
+
+    static MailController Mail(CityWorld world) => Open<MailController>(world, "Mail", s => s.Shown);
 
     static readonly (string File, Action<CityWorld> Open)[] Shots =
     [
@@ -39,13 +53,16 @@ public sealed class SocialScreenshotTests
             screen.ListEventHandler(FriendEventType.INTERFLOW, screen.Shown![1]);
             world.Settle(0.3f);
         }),
-        ("mail.png", world =>
+        ("friends-recommend.png", world => FriendsTab(world, 1)),
+        ("friends-stamina.png", world => FriendsTab(world, 2)),
+        ("mail.png", world => Mail(world)),
+        ("mail-reply.png", world =>
         {
-            Press(world, "Mail");
-            world.Settle(0.2f);
-            var screen = world.Scene.Live<MailController>().Single();
-            world.Player.Until(() => screen.Shown?.Count == 11, "the mails");
-            world.Settle(3f);
+            var screen = Mail(world);
+            var cell = world.Scene.Live<UIMailItemRenderer>().First(c => c.Node.ActiveInHierarchy && c.Data is MailInfoValue { id: 5004 });
+            cell.Node.Find("MailType/CenterBtn")!.GetComponent<UIButton>()!.onClick.Invoke();
+            screen.Node.Find("ReplyWin/Input")!.GetComponent<UIInput>()!.value = "好的，晚上见";
+            world.Settle(0.3f);
         }),
         ("training.png", world =>
         {

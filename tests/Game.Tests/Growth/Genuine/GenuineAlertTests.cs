@@ -176,9 +176,11 @@ public sealed class GenuineAlertTests : IDisposable
     }
 
     [Fact]
-    public void The_suit_popup_is_one_popup_with_an_entry_per_suit_and_a_count_only_where_the_suit_has_a_bonus()
+    public void The_suit_popup_is_one_popup_with_an_entry_per_suit_and_a_count_and_bonus_only_where_the_suit_has_one()
     {
-        ConfigRows.Add(new XmlZhenqiSuit { id = 1, name = "龙魂套装", effect_2 = "10#1,500", effect_4 = "10#1,900", effect_6 = "", effect_8 = "10#1,2000" },
+        ConfigRows.Add(new XmlNumericBaseCell { id = 1, display = "生命", num_type = 1 }, new XmlNumericBaseCell { id = 2, display = "攻击", num_type = 1 },
+            new XmlNumericBaseCell { id = 11, display = "暴击", num_type = 2 });
+        ConfigRows.Add(new XmlZhenqiSuit { id = 1, name = "龙魂套装", effect_2 = "10#1,500|2,50;20#1,900", effect_4 = "10#1,500|2,50|11,20;20#1,900|11,40", effect_6 = "", effect_8 = "5#1,2000" },
             new XmlZhenqiSuit { id = 2, name = "凤羽套装", effect_2 = "10#2,300", effect_4 = "", effect_6 = "10#2,600", effect_8 = "" });
         var popup = GenuineSuitDetailPopup.Show()!;
         mScene.Step();
@@ -191,6 +193,12 @@ public sealed class GenuineAlertTests : IDisposable
         string Num(int entry, int need) => OndraHelper.GetLabel(entries[entry], "Cells/Need" + need + "/Num")!.Text;
         Assert.Equal(("2个:", "4个:", "", "8个:"), (Num(0, 2), Num(0, 4), Num(0, 6), Num(0, 8)));
         Assert.Equal(("2个:", "", "6个:", ""), (Num(1, 2), Num(1, 4), Num(1, 6), Num(1, 8)));
+        // Each line reads what its first stage adds: a higher column without the lower one's bonus it repeats, a
+        // percentage in tenths, and nothing where the suit has no bonus.
+        string Bonus(int entry, int need) => OndraHelper.GetLabel(entries[entry], "Cells/Need" + need + "/Label")!.Text;
+        Assert.Equal(("10级: 生命+500 攻击+50", "10级: 暴击+2%", "", "5级: 生命+2000"),
+            (Bonus(0, 2), Bonus(0, 4), Bonus(0, 6), Bonus(0, 8)));
+        Assert.Equal(("10级: 攻击+300", "", "10级: 攻击+600"), (Bonus(1, 2), Bonus(1, 4), Bonus(1, 6)));
 
         mScene.Tap(popup.Node.Find("Confirm")!);
         Assert.Null(GenuineSuitDetailPopup.Instance);

@@ -118,21 +118,36 @@ public class AssetStoreTests : IDisposable
         Assert.False(weak.TryGetTarget(out _));
     }
 
-    [Fact]
-    public void An_unheld_resource_outlives_the_unloads_of_a_trip_there_and_back_and_goes_at_the_next()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unheld_resource_outlives_the_unloads_of_a_trip_there_and_back_and_goes_at_the_next(bool inBackground)
     {
         Write("b.png", Png(2, 2));
         var store = new AssetStore(mRoot);
+        int unloaded = 0;
+        store.Unloaded += () => unloaded++;
         var first = LoadAndDrop(store);
         // To the city and back to the battle: read once, not again at the battle's first use.
-        for (int i = 0; i < AssetStore.KeptUnloads; i++) store.UnloadUnused();
+        for (int i = 0; i < AssetStore.KeptUnloads; i++) Unload(store, inBackground);
         Assert.True(SameAsLoaded(first, store));
 
         // Loaded again just now: its count starts over, so it is gone only after a third unload from here.
-        for (int i = 0; i < AssetStore.KeptUnloads; i++) store.UnloadUnused();
+        for (int i = 0; i < AssetStore.KeptUnloads; i++) Unload(store, inBackground);
         Assert.True(Alive(first));
-        store.UnloadUnused();
+        Unload(store, inBackground);
         Assert.False(Alive(first));
+        // Backends free what they made at every call, in either mode.
+        Assert.Equal(2 * AssetStore.KeptUnloads + 1, unloaded);
+    }
+
+    /// <summary>A background unload leaves the collection running; the test waits for one, as later frames would.</summary>
+    static void Unload(AssetStore store, bool inBackground)
+    {
+        store.UnloadUnused(inBackground);
+        if (!inBackground) return;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

@@ -157,6 +157,70 @@ public class OpenArtTests
         Assert.Equal("dragon-head", Assert.Single(shapes, s => s.Kind == ArtShapeKind.Picture).Picture!.Name);
     }
 
+    /// <summary>Large pictures named whole had read as nothing: a chapter cover and a creation figure were bare plates,
+    /// the qi hostess and the city's monsters glyphs or discs, and 鬼 wandering across 魔王 read as one garbled word. A
+    /// card keeps its plate under its icon (a wide cover faint, right of its name plate; a standing figure clear of the
+    /// caption below it); a figure is its icon alone, filling its rectangle, whatever its size.</summary>
+    [Theory]
+    [InlineData("cover_1", 600, 200, false, "pitchfork")]
+    [InlineData("role_girl", 300, 540, false, "swordwoman")]
+    [InlineData("girl00003", 300, 380, true, "meditation")]
+    [InlineData("monster4", 80, 80, true, "spectre")]
+    [InlineData("cityboss1", 180, 180, true, "crowned-skull")]
+    public void A_large_whole_name_picture_is_a_card_on_its_plate_and_a_figure_its_icon_alone(string sprite, float w, float h, bool figure, string icon)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, w, h, shapes, Library.Value, figure);
+        var picture = shapes[^1];
+        Assert.Equal(icon, picture.Picture?.Name);
+        if (figure)
+        {
+            Assert.All(shapes, s => Assert.Equal(ArtShapeKind.Picture, s.Kind));
+            Assert.True(picture.W >= Math.Min(w, h) * 0.9f, "a figure shrinks into a cell's icon");
+            return;
+        }
+        Assert.Equal([ArtShapeKind.Fill, ArtShapeKind.Frame], shapes.Take(2).Select(s => s.Kind));
+        if (w > h)
+        {
+            Assert.True(picture.Top.A < 0.5f, "a cover's scene covers the texts over it");
+            Assert.True(picture.X > w * 0.4f, "the scene lies under the name plate");
+        }
+        else Assert.True(picture.Y + picture.H <= h * 0.72f, "the figure runs into its caption");
+    }
+
+    /// <summary>A chapter map was a bare dark plate the size of the scrolled map: as large as the screen, a picture is
+    /// ground, its icon scattered faint across it, so no single figure sits under the nodes.</summary>
+    [Fact]
+    public void A_screen_sized_picture_is_ground_with_its_icon_scattered_faint()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, "map_1", 640, 1440, shapes, Library.Value);
+        Assert.Equal(ArtShapeKind.Fill, shapes[0].Kind);
+        var icons = shapes.Skip(1).ToList();
+        Assert.True(icons.Count >= 12, "the ground shows its icon " + icons.Count + " times");
+        Assert.All(icons, s => Assert.True(s.Picture?.Name == "hills" && s.Top.A < 0.5f && s.X + s.W <= 640 && s.Y + s.H <= 1440));
+    }
+
+    /// <summary>Every figure the effect list writes is one the mapping draws by its whole name: a figure without its
+    /// line would fall back to a bare plate wandering over the city.</summary>
+    [Fact]
+    public void Every_listed_figure_has_its_whole_name_line()
+    {
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var atlases = File.ReadLines(Path.Combine(assets, "Animations", "StandIns.txt"))
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Where(w => w.Length > 2 && w[0] == "pictures")
+            .Select(w => UIAtlas.Parse(w[1], File.ReadAllText(Path.Combine(assets, "Animations", w[1] + ".atlas")), _ => null)).ToList();
+        Assert.Contains(atlases, a => a.Name == "Monster/monster4");
+        var shapes = new List<ArtShape>();
+        foreach (var sprite in atlases.SelectMany(a => a.SpriteNames.Select(a.GetSprite)).OfType<UISpriteData>())
+        {
+            Assert.Equal(StandInPainter.FigureShape, sprite.StandInShape);
+            Assert.Equal("=" + sprite.Name, Library.Value.Map.Find(sprite.Name)?.Key);
+            StandInPainter.Paint(null, sprite.Name, sprite.Width, sprite.Height, shapes, Library.Value, figure: true);
+            Assert.Contains(shapes, s => s.Kind == ArtShapeKind.Picture);
+        }
+    }
+
     /// <summary>A missing body picture of an item keeps its name (the player reads which sword), now beneath its icon;
     /// a hero's shows the portrait alone, since the card's own labels run along its bottom.</summary>
     [Theory]

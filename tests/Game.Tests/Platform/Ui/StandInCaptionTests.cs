@@ -63,6 +63,46 @@ public class StandInCaptionTests
         Assert.Equal(glows, glow);
     }
 
+    /// <summary>The light of a chosen cell, slot or row, drawn a little larger than what it marks, was a grey disc that
+    /// spilled out of the slot and greyed the cell: it is a lit rim hugging the thing it marks, inside its own
+    /// rectangle, and a thin light stays a glowing bar.</summary>
+    [Theory]
+    [InlineData("select_glow", 104, 104)]
+    [InlineData("slot_glow", 128, 128)]
+    [InlineData("select_glow", 590, 100)]
+    [InlineData("tab_highlight", 134, 60)]
+    public void A_selection_light_is_a_rim_inside_its_rectangle(string sprite, float w, float h)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, w, h, shapes);
+        var rim = Assert.Single(shapes, s => s.Kind == ArtShapeKind.Frame);
+        float inset = Math.Min(w, h) * 0.05f;
+        Assert.True(rim.X >= inset && rim.Y >= inset && rim.X + rim.W <= w - inset && rim.Y + rim.H <= h - inset, "the rim spills out of the slot");
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Fill && s.Top.A > 0.3f); // the cell beneath stays in sight
+        StandInPainter.Paint(null, "exp_glow", 364, 18, shapes);
+        Assert.Equal([ArtShapeKind.Fill], shapes.Select(s => s.Kind));
+    }
+
+    /// <summary>The strengthen views' empty material slots were gold-framed plates that read as filled cells; a pedestal
+    /// named by its level ("peitai_1") was an empty box under the evolution's treasure.</summary>
+    [Fact]
+    public void An_empty_slot_is_sunk_and_a_pedestal_a_stage()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, "slot_bg", 92, 92, shapes);
+        Assert.True(Luminance(shapes[0].Top) < Luminance(StandInPalette.PlateDark), "an empty slot reads as a plate");
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Frame && s.Top.A > 0.5f);
+        var pedestal = new List<ArtShape>();
+        StandInPainter.Paint(null, "pedestal", 320, 200, pedestal);
+        StandInPainter.Paint(null, "peitai_1", 320, 200, shapes);
+        Assert.Equal(pedestal.Select(p => (p.Kind, p.X, p.Y, p.W, p.H)), shapes.Select(p => (p.Kind, p.X, p.Y, p.W, p.H)));
+        var low = shapes[^1];
+        StandInPainter.Paint(null, "peitai_3", 320, 200, shapes);
+        Assert.True(shapes[^1].Thickness > low.Thickness && shapes[^1].Top != low.Top, "a higher pedestal looks the same");
+    }
+
+    static float Luminance(Platform.Engine.Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+
     [Fact]
     public void A_caption_that_cannot_be_read_at_any_size_the_plate_allows_is_left_out()
     {
@@ -88,6 +128,19 @@ public class StandInCaptionTests
         StandInPainter.Paint(null, sprite, 90, 90, shapes);
         Assert.NotEmpty(shapes);
         Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
+    }
+
+    /// <summary>Stars were gold discs that read as coins in every star row.</summary>
+    [Theory]
+    [InlineData("star", "★")]
+    [InlineData("card_star", "★")]
+    [InlineData("star-disable", "☆")]
+    public void A_star_is_a_star(string sprite, string glyph)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, 24, 24, shapes);
+        Assert.All(shapes, s => Assert.Equal((ArtShapeKind.Caption, glyph), (s.Kind, s.Caption)));
+        Assert.True(FontLibrary.Standard.Covers(glyph[0]));
     }
 
     [Theory]

@@ -76,14 +76,19 @@ public sealed class TreasureStrengthenViewTests : IDisposable
         var treasure = MaterialRows.Target(mPlayer);
         var spare = MaterialRows.ExpTreasures(mPlayer, 12);
         var view = Host(treasure);
+        // An unchosen slot shows the empty slot, never a grey item cell.
+        bool[] Shown() => [.. Enumerable.Range(1, 10).Select(i => view.Node.Find("Content/Material/Material" + i + "/Item")!.ActiveSelf)];
+        Assert.All(Shown(), Assert.False);
         view.OnClickAutoAdd();
         Assert.Equal(10, view.SelectItems.Count);
+        Assert.All(Shown(), Assert.True);
         Assert.All(view.SelectItems.Take(6), t => Assert.Equal(5202, t.item_id));
         view.OnClickAutoAdd();
         Assert.Equal(10, view.SelectItems.Count);
 
         view.CleanMaterial();
         Assert.Empty(view.SelectItems);
+        Assert.All(Shown(), Assert.False);
         Assert.Equal(("消耗银币:    0", "获得经验: 0"), (Text(view, "Content/Text/SilverCost"), Text(view, "Content/Text/ExpCount")));
         view.OnClickStrengthen();
         Assert.Equal("请选择作为强化材料的宝物", Assert.Single(mScene.Live<LabelAlert>()).label!.Text);

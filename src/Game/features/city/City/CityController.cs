@@ -89,10 +89,18 @@ public partial class CityController : Controller
         CheckNavigationFlag();
         if (User.GetExtIcon(23) == 1) CityHooks.Features.ShowCupPlay();
         RefreshTopNavigationsView();
+        StartDelay(WarmDelay, WarmFirstOpens);
         base.Start();
     }
 
     UserValue User => mGlobalModel.User;
+
+    /// <summary>Seconds after the city's start, past its own first frames.</summary>
+    const float WarmDelay = 2;
+
+    /// <summary>The hero bag's first open would spend more than a frame compiling its code on the frame: a worker
+    /// compiles it ahead while the city idles.</summary>
+    static void WarmFirstOpens() => _ = CodeWarmer.Warm(HeroController.FirstOpenCode);
 
     bool IsOpenByLevel(string name) => GetOpenRow(name) is not { } row || User.level >= row.open_point;
 

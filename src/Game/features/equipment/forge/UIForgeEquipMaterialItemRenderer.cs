@@ -26,11 +26,13 @@ public class UIForgeEquipMaterialItemRenderer : UIItemRenderer
         {
             node.LocalScale = Vector3.One;
             node.LocalPosition = Vector3.Zero;
-            // The cell's own count gives way to "owned/needed".
+            // The cell's own count gives way to "owned/needed". Each redraw of the cell shows its count again, so it
+            // is made clear as well: a stray number above the cell read as a second count.
             if (OndraHelper.GetNode(node, "Number") is { } count)
             {
                 count.SetActive(false);
                 count.LocalPosition = new Vector3(36, 60, 0);
+                count.GetComponent<UILabel>()?.Alpha = 0;
             }
             // Its name would sit on the count below it: the icon and the detail a tap opens name the material.
             OndraHelper.GetNode(node, "Name")?.SetActive(false);

@@ -107,7 +107,7 @@ public class UIHeroGenuineSuitAttributeItemRenderer : UIItemRenderer
                 var firstLine = true;
                 foreach (var attribute in bonus.Split('|'))
                 {
-                    text.Append(colour).Append(AttributeText(attribute)).Append("[-]\n");
+                    text.Append(colour).Append(GenuineSuitText.Attribute(attribute)).Append("[-]\n");
                     counts.Append(colour).Append(firstLine ? PieceTexts[0] : "[-]\n");
                     firstLine = false;
                 }
@@ -116,21 +116,10 @@ public class UIHeroGenuineSuitAttributeItemRenderer : UIItemRenderer
             // A higher column repeats the lower one's bonus before its own.
             var lower = XmlZhenqiSuit.GetSuitEffect(columns[c - 1] ?? "", level);
             foreach (var attribute in bonus.Replace(lower + "|", "").Split('|'))
-                text.Append(colour).Append(AttributeText(attribute)).Append(c == 3 ? "" : "\n").Append("[-]");
+                text.Append(colour).Append(GenuineSuitText.Attribute(attribute)).Append(c == 3 ? "" : "\n").Append("[-]");
             counts.Append(colour).Append(PieceTexts[c]).Append("[-]");
         }
         mSuit?.Text = text.ToString();
         mSuitNum?.Text = counts.ToString();
-    }
-
-    // "id,value": the attribute's name and its value, as written or in tenths of a percent.
-    static string AttributeText(string attribute)
-    {
-        var parts = attribute.Split(',');
-        var row = parts.Length > 0 ? XmlModel.Get<XmlNumericBaseCell>(parts[0]) : null;
-        var value = parts.Length > 1 ? parts[1] : "";
-        if (row is not { num_type: 1 } && RuleText.TryFloat(value, out var tenths))
-            value = ((decimal)tenths / 10).ToString("0.####", CultureInfo.InvariantCulture) + "%";
-        return UILabel.Escape(row?.display ?? "") + "+" + value;
     }
 }

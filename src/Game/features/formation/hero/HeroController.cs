@@ -18,10 +18,19 @@ public partial class HeroController : Component
     const int CollectMaterial = 12093;
     const int CollectMaterialMin = 9;
 
+    /// <summary>The code of the bag's first open: the city compiles it ahead while it idles, for the first open
+    /// compiles more than a frame's worth on the frame itself (<see cref="CodeWarmer"/>).</summary>
+    public static readonly Type[] FirstOpenCode =
+    [
+        typeof(HeroController), typeof(UIHeroItemRenderer), typeof(UIHeroDebrisItemRenderer), typeof(HeroHead), typeof(HeroModel),
+        typeof(HeroValueComparer), typeof(RecordComparer<HeroValueComparer, HeroValue>), typeof(TabRow), typeof(HeroBuffController),
+        typeof(HeroBuffAlert), typeof(UIListContent), typeof(UIListLayout),
+    ];
+
     UIToggle? mTabHero;
     UIToggle? mTabDebris;
     UIToggle? mTabBuff;
-    readonly TabRow mTabs = new();
+    TabRow mTabs = new();
     UIButton? mButtonSell;
     UIButton? mButtonExpand;
     UILabel? mLabelCapacity;
@@ -40,6 +49,10 @@ public partial class HeroController : Component
     public int BagFlag => mBagFlag;
 
     public ListCollection? Shown => mListContent?.DataProvider;
+
+    /// <summary>A copy keeps a row of its own: sharing the template's, a second opening would add its tabs behind
+    /// the first one's (destroyed) and answer its taps with their places.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mTabs = new();
 
     protected override void Start()
     {

@@ -26,7 +26,7 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
     static HeroPromotePopup() => GrowthPopups.Register(Hide);
 
     Node? mGoTabPanel;
-    readonly TabRow mToggles = new();
+    TabRow mToggles = new();
     Node? mGoHeroInfo;
     HeroInfoStrip? mStrip;
     Node? mBtnPreview;
@@ -57,6 +57,10 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
     }
 
     public static void Hide() => Instance?.OnClickClose();
+
+    /// <summary>A copy keeps a row of its own: sharing the template's, a second opening would add its tabs behind
+    /// the first one's (destroyed) and answer its taps with their places.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mToggles = new();
 
     protected override void Start()
     {

@@ -1,0 +1,135 @@
+using Game.Tests.City;
+using Game.Tests.Framework.Core;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.Idle;
+
+/// <summary>Where an idle fight's own widgets fall among the idle panel's controls and the city's user bar, in the
+/// city against the loopback server, measured on the widget tree the window draws.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class IdleFightLayoutTests : IDisposable
+{
+    readonly CityWorld mWorld = new();
+
+    public void Dispose() => mWorld.Dispose();
+
+    Node Panel => mWorld.City.anchorHangUp!;
+
+    /// <summary>Opens the idle panel and plays its next encounter until the fight's cards stand.</summary>
+    HandUpBattleController Fight()
+    {
+        mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");
+        mWorld.Scene.Tap(mWorld.Navigation("HangUp"));
+        mWorld.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ModelManager.GetModel<HandUpModel>().HandUpBattleListValue != null, "the idle state");
+        ModelManager.GetModel<HandUpModel>().DoHandUpBattleAuto();
+        var panel = Panel.GetComponent<HandUpController>()!;
+        mWorld.Until(() => panel.BattleView != null, "the encounter");
+        var view = panel.BattleView!;
+        mWorld.Until(() => Cards(view).Any(), "the fight's cards");
+        return view;
+    }
+
+    static List<UIBattleHalfBodyRender> Cards(HandUpBattleController view)
+    {
+        var cards = new List<UIBattleHalfBodyRender>();
+        view.Node.Find("Battleground")!.GetComponentsInChildren(cards);
+        return cards;
+    }
+
+    /// <summary>Every control of the panel's front (buttons, bars, counters), each shown as it would be when its
+    /// event, offer or invitation is on, with the box around it and its captions.</summary>
+    List<(string Name, UIRect Box)> PanelControls()
+    {
+        var controls = new List<(string, UIRect)>();
+        foreach (var group in new[] { "Top", "Center", "Bottom" })
+            foreach (var control in Panel.Find("Foreground/" + group)!.Children)
+            {
+                // The yield block slides off the screen and the next-encounter line hides while a fight plays.
+                if (control.Name is "Resource" or "NextTime" || control.Name.EndsWith("(Clone)")) continue;
+                control.SetActive(true);
+                controls.Add((control.Name, Box(control)));
+            }
+        return controls;
+    }
+
+    UIRect Box(Node node) => UIBounds.Calculate(mWorld.Scene.Root, node);
+
+    /// <summary>What a panel lets through, in the same space as <see cref="Box"/>.</summary>
+    UIRect Clip(UIPanel panel)
+    {
+        var world = panel.WorldClip;
+        if (float.IsInfinity(world.XMin)) return world;
+        var root = mWorld.Scene.Root;
+        var min = root.InverseTransformPoint(new System.Numerics.Vector3(world.XMin, world.YMin, 0));
+        var max = root.InverseTransformPoint(new System.Numerics.Vector3(world.XMax, world.YMax, 0));
+        return new UIRect(min.X, min.Y, max.X, max.Y);
+    }
+
+    static bool Clear(UIRect a, UIRect b) => a.Intersect(b).IsEmpty;
+
+    [Fact]
+    public void The_fights_speed_and_skip_buttons_stand_clear_of_every_panel_control_inside_the_screen()
+    {
+        var view = Fight();
+        var skip = view.Node.Find("Foreground/Bottom/Skip")!;
+        skip.SetActive(true);
+        var controls = PanelControls();
+        var clip = Clip(Panel.GetComponent<UIPanel>()!);
+        foreach (var button in new[] { view.Node.Find("Foreground/Bottom/Speed")!, skip })
+        {
+            var box = Box(button);
+            foreach (var (name, control) in controls)
+                Assert.True(Clear(box, control), $"{button.Name} at {box} lies over {name} at {control}");
+            Assert.Equal(box, box.Intersect(clip));
+            Assert.InRange(box.XMin, -Config.RealWidth / 2f, box.XMax);
+            Assert.InRange(box.XMax, box.XMin, Config.RealWidth / 2f);
+        }
+    }
+
+    [Fact]
+    public void The_result_banner_and_the_standing_cards_names_keep_off_the_side_columns()
+    {
+        var view = Fight();
+        mWorld.Until(() => view.Node.GetComponentInChildren<HandUpBattleFinish>() != null, "the result banner");
+        var banner = view.Node.GetComponentInChildren<HandUpBattleFinish>()!;
+        // The side columns hold the event and recharge shortcuts, the boss event, the offers and the orchard.
+        var columns = PanelControls().Where(c => c.Box.XMax < -200 || c.Box.XMin > 200).ToList();
+        Assert.NotEmpty(columns);
+        var band = Box(banner.Node.Find("Title/Band")!);
+        var names = Cards(view).Where(c => !c.Dead).Select(c => (c.Node.Name, Box: Box(c.root!.Find("Name")!))).ToList();
+        Assert.NotEmpty(names);
+        foreach (var (name, column) in columns)
+        {
+            Assert.True(Clear(band, column), $"the banner at {band} lies over {name} at {column}");
+            foreach (var card in names)
+                Assert.True(Clear(card.Box, column), $"the name of {card.Name} at {card.Box} touches {name} at {column}");
+        }
+    }
+
+    [Fact]
+    public void The_enemy_back_row_under_the_user_bar_shows_its_card_and_numbers_over_the_bar()
+    {
+        var view = Fight();
+        var bar = mWorld.City.anchorTop!.Find("Userinfo")!;
+        var barBox = Box(bar);
+        var barPanel = bar.GetComponent<UIPanel>()!;
+        // The panel's map and front stay under the bar.
+        Assert.All(new[] { Panel.Find("Background")!, Panel.Find("Foreground")! },
+            n => Assert.True(n.GetComponentInParent<UIPanel>()!.Depth < barPanel.Depth, n.Name + " draws over the user bar"));
+        var backRow = Cards(view).Where(c => c.Node.Parent!.Name == "Enemy" && !Clear(Box(c.root!.Find("Body")!), barBox)).ToList();
+        Assert.NotEmpty(backRow);
+        mWorld.Until(() => Numbers().Any(n => !Clear(Box(n.Node), barBox)), "a damage number over the user bar");
+        var shown = backRow.Select(c => c.root!.Find("Body")!).Concat(Numbers().Where(n => !Clear(Box(n.Node), barBox)).Select(n => n.Node));
+        foreach (var node in shown)
+        {
+            var panel = node.GetComponentInParent<UIPanel>()!;
+            var box = Box(node);
+            Assert.True(panel.Depth > barPanel.Depth, $"{node.Name} draws under the user bar");
+            Assert.Equal(box, box.Intersect(Clip(panel)));
+        }
+    }
+
+    IEnumerable<UIHandUpBattleNumberRenderer> Numbers() =>
+        mWorld.Scene.Live<UIHandUpBattleNumberRenderer>().Where(n => n.Node.ActiveInHierarchy);
+}
