@@ -26,6 +26,17 @@ static class IdleHarness
     /// <summary>Starts the idle fight of <paramref name="body"/> without playing it.</summary>
     public static HandUpBattleController BeginIdle(this BattleHarness harness, byte[] body, float speed)
     {
+        harness.Report(body, speed);
+        var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)!.Instantiate(harness.Fixture.Host.Scene.UIRoot);
+        var view = node.GetComponent<HandUpBattleController>()!;
+        view.BattleStart();
+        return view;
+    }
+
+    /// <summary>The idle loop asks for its fight, the server answers with <paramref name="body"/>, and the model
+    /// parses it; the log starts afresh and the model plays at <paramref name="speed"/>.</summary>
+    public static void Report(this BattleHarness harness, byte[] body, float speed)
+    {
         var model = ModelManager.GetModel<HandUpModel>();
         bool shown = false;
         BattleFixture.Player.AddObserver(GlobalEventType.ON_SHOW_HAND_UP_BATTLE, _ => shown = true);
@@ -40,9 +51,5 @@ static class IdleHarness
         Game.Tests.Framework.Net.Wait.Until(() => shown, () => BattleFixture.Router.Update(0), "the idle fight's report");
         model.TimeStep = Array.IndexOf(BattleModel.StepScales, speed) + 1;
         model.TimeScale = speed;
-        var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)!.Instantiate(harness.Fixture.Host.Scene.UIRoot);
-        var view = node.GetComponent<HandUpBattleController>()!;
-        view.BattleStart();
-        return view;
     }
 }

@@ -28,6 +28,15 @@ public sealed partial class BattleReplay
     /// <summary>The updates of courses their watchdog ended: a hit of theirs that comes late does nothing.</summary>
     readonly HashSet<BattleActionValue> mCutOff = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Back to before the first course, for the next report on a screen that stays.</summary>
+    public void Restart()
+    {
+        mCourseIndex = -1;
+        mRun = null;
+        mAnimatedUpdates = 0;
+        mCutOff.Clear();
+    }
+
     /// <summary>One course in play: whether it has ended and what of its updates has been applied.</summary>
     sealed class CourseRun(int index, BattleCourseValue course, float length)
     {

@@ -29,8 +29,7 @@ public abstract partial class BattleReplayHost<TModel>
             return;
         }
         var profile = Profile;
-        var template = army.isBoss ? LoadAtModule(profile.BossTemplate, profile.BossModule) : LoadAtModule(profile.HeroTemplate, profile.HeroModule);
-        var card = template?.Instantiate(Side(dir) ?? Node)?.GetComponent<UIBattleHalfBodyRender>();
+        var card = TakeCard(army.isBoss, dir, army.pos);
         if (card == null) return;
         card.Node.LocalScale = new Vector3(profile.CardScale, profile.CardScale, profile.CardScale);
         float offset = army.isBoss ? profile.BossOffset : profile.HeroOffset;

@@ -81,6 +81,7 @@ public abstract partial class BattleReplayHost<TModel>
 
     void OnBattleStart(object? data)
     {
+        if (!IsOpen) return;
         mIsSkip = false;
         mCardAlerted = false;
         mAllCards.Clear();

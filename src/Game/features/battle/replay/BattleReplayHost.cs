@@ -95,6 +95,9 @@ public abstract partial class BattleReplayHost<TModel> : Controller, IBattleRepl
         base.OnDestroy();
     }
 
+    /// <summary>False between two fights of a screen that stays: what the models say then is not for it.</summary>
+    protected virtual bool IsOpen => true;
+
     /// <summary>Fades the screen in; the walk starts once it shows, unless a tutorial leads.</summary>
     protected void FadeIn()
     {
@@ -117,6 +120,7 @@ public abstract partial class BattleReplayHost<TModel> : Controller, IBattleRepl
     /// <summary>When the application comes back while the connection is down, back to login.</summary>
     void OnPauseGame(object? data)
     {
+        if (!IsOpen) return;
         if (data is false && !SocketManager.GetInstance().IsConnected) GameManager.GetInstance().RetrunLogin();
     }
 }

@@ -43,6 +43,13 @@ public class BattleRewardController : BattleRewardView
         if (round != null) round.Text = "回合:   " + Text(value) + "/30";
     }
 
+    /// <summary>A fight starting on a screen that stays: the counters start from nothing again.</summary>
+    public void ResetCounts()
+    {
+        mSpoilsNum = mSoulNum = mSilverNum = 0;
+        mData = null;
+    }
+
     public void AddSpoils(int value) => Count(ref mSpoilsNum, value, mSpoils);
     public void AddSoul(int value) => Count(ref mSoulNum, value, mSoul);
     public void AddSilver(int value) => Count(ref mSilverNum, value, mSilver);

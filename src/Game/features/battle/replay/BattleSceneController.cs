@@ -111,6 +111,16 @@ public class BattleSceneController : UIAutoCommitBehaviour
         _ => D,
     };
 
+    /// <summary>Before the first walk again, for the next fight on a screen that stays.</summary>
+    public void Restart()
+    {
+        Enabled = false;
+        onMoveFinished = null;
+        mMoveTime = 0;
+        mMoveIndex = 1;
+        if (mBackground != null) mBackground.LocalScale = Vector3.One;
+    }
+
     /// <summary>Scrolls to the next stop at <paramref name="timeScale"/>; <paramref name="onFinished"/> once when it stands there.</summary>
     public void Move(float timeScale, VoidEventHandler? onFinished)
     {

@@ -61,6 +61,15 @@ public abstract class PooledDamageNumber : Component, IDamageNumber
         TweenAlpha.Begin(Node, 0.3f / mTimeScale, 0).Timed(wait).Then(mPark ??= Park);
     }
 
+    /// <summary>Ends a number still floating at once and puts it back in its pool.</summary>
+    public void Finish()
+    {
+        if (!Node.ActiveSelf) return;
+        foreach (var tween in (ReadOnlySpan<UITweener?>)[Node.GetComponent<TweenScale>(), Node.GetComponent<TweenAlpha>()])
+            if (tween != null) tween.Enabled = false;
+        Park();
+    }
+
     void Park()
     {
         // Above time scale 1 the fade ends mid-rise: a reused number must not carry on rising.

@@ -22,7 +22,7 @@ public sealed partial class HandUpBattleController
         }
         if (spoils > 0) Dropout(new BattleDropoutValue { type = "spoils", value = spoils }, 1);
         Log.Logic("result " + mModel.Result + " " + HandUpBattleFinish.TemplateName);
-        var banner = LoadAtModule(HandUpBattleFinish.TemplateName, ModuleName.HandUp)?.Instantiate(Node)?.GetComponent<HandUpBattleFinish>();
+        var banner = TakeBanner();
         if (banner == null)
         {
             Log.Logic("result screen " + HandUpBattleFinish.TemplateName + " missing");
@@ -64,13 +64,15 @@ public sealed partial class HandUpBattleController
         if (type == HandUpEventType.FINISH_CONFIRM) FinishBattle(false);
     }
 
-    /// <summary>Ends the replay: the model's end, the view gone, the idle flow free for its next encounter.</summary>
+    /// <summary>Ends the replay: the model's end, the view gone (or, kept by the panel, hidden and cleared for the
+    /// next encounter), the idle flow free for its next encounter.</summary>
     public override void FinishBattle(bool isReplay)
     {
-        if (Node == null || Node.IsDestroying || Node.IsDestroyed) return;
+        if (Node == null || Node.IsDestroying || Node.IsDestroyed || mEnded) return;
         UIHandUpBattleNumberRenderer.Clear();
         mModel.FinishBattle();
-        Node.Destroy();
+        if (KeptByPanel) Close();
+        else Node.Destroy();
         StopSound();
         mModel.IsInBattle = false;
         NotifyModel(HandUpEventType.BATTLE_FINISH, null);

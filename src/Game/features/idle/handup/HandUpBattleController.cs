@@ -37,6 +37,7 @@ public sealed partial class HandUpBattleController : BattleReplayHost<HandUpMode
         var model = ModelManager.GetModel<HandUpModel>();
         SetUp(model, model.Skipable);
         if (mMask != null) mMask.Height = (int)Config.RealHeight;
+        KeepLayout();
         CompensatePanelScale();
         base.Start();
         mIsInit = true;
@@ -47,6 +48,7 @@ public sealed partial class HandUpBattleController : BattleReplayHost<HandUpMode
     /// at the top of the field whatever that scale.</summary>
     void CompensatePanelScale()
     {
+        RestoreLayout();
         float s = ModuleManager.CityHangUp?.LocalScale.X ?? 0;
         if (s == 0) return;
         var scale = new Vector3(1 / s, 1 / s, 1 / s);
@@ -66,6 +68,8 @@ public sealed partial class HandUpBattleController : BattleReplayHost<HandUpMode
             return;
         }
         mIsShowBatllte = false;
+        if (mEnded) Reopen();
+        RenewGauges();
         mModel.IsInBattle = true;
         if (!mFadeRegistered)
         {

@@ -101,7 +101,8 @@ public partial class HandUpController : Controller
     public (long Spoils, long Exp, long Silver) Counters => (mSpoils, mExp, mSilver);
 
     /// <summary>The replay view of the encounter being shown, null between encounters.</summary>
-    public HandUpBattleController? BattleView => mHandUpBattleController is { Node: { IsDestroying: false, IsDestroyed: false } } view ? view : null;
+    public HandUpBattleController? BattleView =>
+        mHandUpBattleController is { Node: { IsDestroying: false, IsDestroyed: false }, IsEnded: false } view ? view : null;
 
     protected override void Start()
     {
@@ -262,17 +263,10 @@ public partial class HandUpController : Controller
         if (!mIsInit || !Node.ActiveInHierarchy) return;
         mHandUpHeroJumpController?.StopWalk();
         mBackgroundMove?.StopMove();
-        var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)?.Instantiate(Node);
-        if (node != null)
+        if (KeptBattleView() is { } view)
         {
-            node.LocalScale = Vector3.One;
-            node.LocalPosition = new Vector3(0, -553, 0);
-            mHandUpBattleController = node.GetComponent<HandUpBattleController>();
-            if (mHandUpBattleController != null)
-            {
-                mHandUpBattleController.BattleStart();
-                mHandUpBattleController.Handler = Handler;
-            }
+            view.BattleStart();
+            view.Handler = Handler;
         }
         if (mGoResource?.GetComponent<TweenPosition>() is { } tween)
         {
@@ -281,6 +275,20 @@ public partial class HandUpController : Controller
         }
         mGoNextTime?.SetActive(false);
         mHandUpHeroJumpController?.Node.SetActive(false);
+    }
+
+    /// <summary>The encounters' view: made at the first encounter and kept, hidden between encounters, until the
+    /// panel goes.</summary>
+    HandUpBattleController? KeptBattleView()
+    {
+        if (mHandUpBattleController is { Node: { IsDestroying: false, IsDestroyed: false } } kept) return kept;
+        var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)?.Instantiate(Node);
+        if (node == null) return null;
+        node.LocalScale = Vector3.One;
+        node.LocalPosition = new Vector3(0, -553, 0);
+        mHandUpBattleController = node.GetComponent<HandUpBattleController>();
+        if (mHandUpBattleController != null) mHandUpBattleController.KeptByPanel = true;
+        return mHandUpBattleController;
     }
 
     void OnBattleFinish(object? data)

@@ -6,8 +6,9 @@ namespace Game;
 
 /// <summary>
 /// The idle replay's floating damage or heal number: it pops in, rises and fades, then hides and waits in the idle
-/// pool for the next hit. The pool lasts one encounter: the replay forgets it at its end and its numbers go with the
-/// view that holds them. Each started number draws one depth above the numbers alive before it (30, 31, ...).
+/// pool for the next hit. The pool lasts one encounter: the replay forgets it at its end, and the numbers stay with
+/// the view that holds them (the panel's kept view hands them back at its next encounter). Each started number draws
+/// one depth above the numbers alive before it (30, 31, ...).
 /// </summary>
 public class UIHandUpBattleNumberRenderer : PooledDamageNumber
 {

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Platform.Engine;
+
+namespace Game;
+
+// A host that stays on screen from fight to fight (the idle view) keeps its cards: each place's card waits, hidden,
+// for the next fight's card of the same side, place and kind, and comes back as fresh as a new copy. What else a
+// fight leaves on the screen goes at its end, so that the next fight starts on the screen as a new copy shows it.
+public abstract partial class BattleReplayHost<TModel>
+{
+    /// <summary>Side (owner 0, enemy 1) x kind (hero 0, boss 1), then place 1 to 6.</summary>
+    readonly UIBattleHalfBodyRender?[,] mSpareCards = new UIBattleHalfBodyRender?[4, 7];
+
+    /// <summary>Whether the cards of a fight wait for the next one instead of going with the screen.</summary>
+    protected bool mKeepsCards;
+
+    static int PoolIndex(BattleDirection dir, bool isBoss) => (dir == BattleDirection.Owner ? 0 : 2) + (isBoss ? 1 : 0);
+
+    /// <summary>The card for a place: the one that waits there, renewed, or a new copy of the profile's template.</summary>
+    UIBattleHalfBodyRender? TakeCard(bool isBoss, BattleDirection dir, int pos)
+    {
+        int kind = PoolIndex(dir, isBoss);
+        if (mSpareCards[kind, pos] is { } spare)
+        {
+            mSpareCards[kind, pos] = null;
+            if (!spare.Node.IsDestroying && !spare.Node.IsDestroyed)
+            {
+                spare.Renew();
+                return spare;
+            }
+        }
+        var profile = Profile;
+        var template = isBoss ? LoadAtModule(profile.BossTemplate, profile.BossModule) : LoadAtModule(profile.HeroTemplate, profile.HeroModule);
+        var card = template?.Instantiate(Side(dir) ?? Node)?.GetComponent<UIBattleHalfBodyRender>();
+        if (card != null && mKeepsCards) card.KeepPristine(kind);
+        return card;
+    }
+
+    /// <summary>The end of a fight on a host that stays: every card on the field waits at its place for the next fight.</summary>
+    protected void RetireCards()
+    {
+        mAllCards.Clear();
+        RetireSide(mOwnerCards);
+        RetireSide(mEnemyCards);
+    }
+
+    void RetireSide(UIBattleHalfBodyRender?[] slots)
+    {
+        for (int pos = 1; pos <= 6; pos++)
+        {
+            var card = slots[pos];
+            slots[pos] = null;
+            if (card == null || card.Node.IsDestroying || card.Node.IsDestroyed) continue;
+            if (card.PoolKind is { } kind && mSpareCards[kind, pos] == null)
+            {
+                card.Retire();
+                mSpareCards[kind, pos] = card;
+            }
+            else card.Node.Destroy();
+        }
+    }
+
+    /// <summary>The end of a fight on a host that stays: the cards wait for the next, numbers still floating end,
+    /// effects and emblems go, and the dimming, shaking, combo ink and zoom stop.</summary>
+    protected void ClearField()
+    {
+        RetireCards();
+        mIsSkip = mIsMoving = mCardAlerted = false;
+        if (effectTransform != null)
+            for (int i = effectTransform.ChildCount - 1; i >= 0; i--)
+            {
+                var child = effectTransform.GetChild(i);
+                if (child == mNumberLayer) FinishNumbers(child);
+                else if (child.GetComponent<PooledDamageNumber>() is { } number) number.Finish();
+                else child.Destroy();
+            }
+        mOverlay?.Node.SetActive(false);
+        mShaker?.EndShake();
+        mSplashLinkage?.Node.SetActive(false);
+        mLinkageMask?.Node.SetActive(false);
+        if (battleground != null) battleground.LocalScale = Vector3.One;
+        mReplay.Restart();
+    }
+
+    /// <summary>The layer of the numbers, once the first number has made it.</summary>
+    protected Node? NumberLayerIfMade => mNumberLayer is { IsDestroyed: false, IsDestroying: false } layer ? layer : null;
+
+    static void FinishNumbers(Node layer)
+    {
+        for (int i = 0; i < layer.ChildCount; i++) layer.GetChild(i).GetComponent<PooledDamageNumber>()?.Finish();
+    }
+}

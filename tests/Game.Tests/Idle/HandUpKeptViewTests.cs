@@ -1,0 +1,233 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Tests.Battle;
+using Game.Tests.Framework.Core;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.Idle;
+
+/// <summary>The idle panel keeps one replay view for all its encounters: what a kept view shows and plays in an
+/// encounter after another is what a new view shows and plays for that encounter, with the cards of the encounter
+/// before used again. Over the test server's fight bodies, through the view's template, stepped at 1/60 s.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class HandUpKeptViewTests
+{
+    const float Speed = 4.2f;
+
+    static HandUpModel Model => ModelManager.GetModel<HandUpModel>();
+
+    static HandUpBattleController NewView(BattleHarness harness, bool kept)
+    {
+        var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)!.Instantiate(harness.Fixture.Host.Scene.UIRoot);
+        var view = node.GetComponent<HandUpBattleController>()!;
+        view.KeptByPanel = kept;
+        return view;
+    }
+
+    /// <summary>What the player sees and what the fight plays, at the walk's first frame and the fight's.</summary>
+    sealed record Encounter(List<string> Walk, List<string> Fight, List<string> Banner, List<string> Logic, List<UIBattleHalfBodyRender> Cards);
+
+    /// <summary>The result banner once it stands: its letters landed (or tipped), its reward lines gone.</summary>
+    const int BannerFrames = 110;
+
+    static Encounter Play(BattleHarness harness, HandUpBattleController view, string body)
+    {
+        harness.Report(IdleHarness.Body(body), Speed);
+        view.BattleStart();
+        harness.Until(() => view.IsMoving, "the walk");
+        var walk = Board(view.Node);
+        harness.Until(() => view.AllCards.Count > 0, "the fight");
+        var fight = Board(view.Node);
+        fight.AddRange(view.AllCards.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => CardState(p.Key, p.Value)));
+        var cards = view.AllCards.Values.ToList();
+        HandUpBattleFinish? banner = null;
+        harness.Until(() => (banner = view.Node.GetComponentInChildren<HandUpBattleFinish>()) != null, "the banner of " + body);
+        harness.Frames(BannerFrames);
+        var shown = Board(banner!.Node);
+        harness.Until(() => !Model.IsInBattle && (view.IsEnded || view.Node.IsDestroying || view.Node.IsDestroyed), "the end of " + body);
+        return new Encounter(walk, fight, shown, Logic(harness.Log), cards);
+    }
+
+    static string CardState(string key, UIBattleHalfBodyRender c) =>
+        $"{key}: dead {c.Dead} hp {c.CurrentHP}/{c.MaxHP} ends {c.RemainHP} rage {c.CurrentRage} buffs {c.BuffMap.Count} depth {c.Depth} " +
+        $"boss {c.IsBoss} ghost {c.Ghost} {c.Direction} reset {c.IsReset} colour {c.SaveColor} at {V(c.SavePosition)}";
+
+    /// <summary>The fight's logic lines from its cards to its result.</summary>
+    static List<string> Logic(ActionLog log)
+    {
+        var lines = log.Entries.Where(e => e.Stream == 'L').Select(e => e.Text).ToList();
+        int first = lines.FindIndex(l => l.StartsWith("card ", StringComparison.Ordinal));
+        int result = lines.FindIndex(l => l.StartsWith("result ", StringComparison.Ordinal));
+        return lines[first..result];
+    }
+
+    /// <summary>Equal lists, or a failure that names the lines each has alone.</summary>
+    static void Same(List<string> expected, List<string> actual, string what)
+    {
+        if (expected.SequenceEqual(actual)) return;
+        var only = expected.Except(actual).Select(l => "- " + l).Concat(actual.Except(expected).Select(l => "+ " + l));
+        Assert.Fail($"{what} differs from a new view's (- new, + kept):\n" + string.Join("\n", only));
+    }
+
+    static string V(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:F1},{v.Y:F1},{v.Z:F1})");
+
+    /// <summary>Every node that draws, as a player sees it: where it is, its size, depth, colour and picture or text,
+    /// in name order; with <paramref name="hidden"/> the hidden ones too (as hidden).</summary>
+    static List<string> Board(Node root, bool hidden = false)
+    {
+        var lines = new List<string>();
+        void Walk(Node node, string path)
+        {
+            if (node.IsDestroying || (!hidden && !node.ActiveSelf)) return;
+            path += "/" + node.Name;
+            foreach (var part in Parts(node))
+                lines.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{path} {node.ActiveSelf} {V(node.WorldPosition)} {V(node.LocalScale)} {node.LocalRotation:F1}: {part}"));
+            foreach (var child in node.Children) Walk(child, path);
+        }
+        Walk(root, "");
+        lines.Sort(StringComparer.Ordinal);
+        return lines;
+    }
+
+    static IEnumerable<string> Parts(Node node)
+    {
+        for (int i = 0; i < node.ComponentCount; i++)
+        {
+            var part = node.GetComponentAt(i);
+            string? look = part switch
+            {
+                UISprite s => $"sprite {s.AtlasName}/{s.SpriteName}",
+                UITexture t => $"texture {t.TexturePath}",
+                UILabel l => $"label {l.Text} size {l.FontSize}",
+                UIPanel p => string.Create(CultureInfo.InvariantCulture, $"panel alpha {p.Alpha:F2} depth {p.Depth} clip {p.ClipRegion}"),
+                UIProgressBar b => string.Create(CultureInfo.InvariantCulture, $"bar {b.value:F3}"),
+                _ => null,
+            };
+            if (look == null) continue;
+            if (part is UIWidget w) look += string.Create(CultureInfo.InvariantCulture, $" {w.Width}x{w.Height} depth {w.Depth} {w.Color}");
+            yield return look + (part.Enabled ? "" : " off");
+        }
+    }
+
+    public static TheoryData<string, string> Pairs() => new()
+    {
+        // Buffs laid and lifted, a rebirth and the player's defeat (its banner's last letter tips over); then a win
+        // with another lineup.
+        { "20-1-effects", "42-6" },
+        // The player's cards fall; then the usual encounter at the same places.
+        { "30-2", "42-6" },
+        // Every course kind and motion, twice.
+        { "42-6-courses", "42-6-courses" },
+    };
+
+    [Theory, MemberData(nameof(Pairs))]
+    public void An_encounter_on_a_kept_view_shows_and_plays_what_a_new_view_does_on_the_cards_of_the_last(string first, string second)
+    {
+        Encounter before, after, fresh;
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+        {
+            var view = NewView(harness, kept: true);
+            before = Play(harness, view, first);
+            Assert.True(view.IsEnded);
+            Assert.False(view.Node.ActiveSelf);
+            Assert.Empty(view.AllCards);
+            Assert.Equal(0, UIHandUpBattleNumberRenderer.Pooled);
+            after = Play(harness, view, second);
+        }
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+            fresh = Play(harness, NewView(harness, kept: false), second);
+
+        Same(fresh.Walk, after.Walk, "the walk");
+        Same(fresh.Fight, after.Fight, "the fight");
+        Same(fresh.Banner, after.Banner, "the banner");
+        Assert.Equal(fresh.Logic, after.Logic);
+        // The places both fights fill are played by the same card objects.
+        Assert.NotEmpty(after.Cards.Intersect(before.Cards));
+    }
+
+    static int Numbers(Node node)
+    {
+        var found = new List<UIHandUpBattleNumberRenderer>();
+        node.GetComponentsInChildren(found, true);
+        return found.Count(n => !n.Node.IsDestroying);
+    }
+
+    [Fact]
+    public void The_panel_plays_its_encounters_on_one_view_with_the_same_cards_and_numbers_and_the_view_goes_with_the_city()
+    {
+        using var w = new PanelWorld(idleState: "now");
+        w.City.Until(() => w.Panel.BattleView != null, "the first encounter");
+        var view = w.Panel.BattleView!;
+        w.City.Until(() => view.AllCards.Count > 0, "the first fight");
+        var cards = view.AllCards.Values.ToHashSet();
+        w.City.Until(() => w.Panel.BattleView == null, "the end of the first encounter");
+        Assert.False(view.Node.ActiveSelf);
+        Assert.True(w.Shown("Foreground/HandUpHeroJumpView"));
+        int numbers = Numbers(view.Node);
+        Assert.NotEqual(0, numbers);
+
+        w.City.Until(() => w.Panel.BattleView != null, "the next encounter");
+        Assert.Same(view, w.Panel.BattleView);
+        Assert.True(view.Node.ActiveSelf);
+        w.City.Until(() => view.AllCards.Count > 0, "the next fight");
+        Assert.Equal(cards, view.AllCards.Values.ToHashSet());
+        w.City.Until(() => w.Panel.BattleView == null, "the end of the next encounter");
+        // The same fight again floats its numbers on the numbers of the first.
+        Assert.Equal(numbers, Numbers(view.Node));
+        var all = new List<HandUpBattleController>();
+        w.Panel.Node.GetComponentsInChildren(all, true);
+        Assert.Single(all);
+
+        w.City.Until(() => w.Panel.BattleView != null, "a third encounter");
+        w.City.Until(() => UIHandUpBattleNumberRenderer.Pooled > 0, "a number in the pool");
+        w.City.City.Node.Destroy();
+        w.City.Scene.Step();
+        Assert.True(view.Node.IsDestroyed);
+        Assert.Equal(0, UIHandUpBattleNumberRenderer.Pooled);
+    }
+
+    [Fact]
+    public void A_renewed_card_is_a_new_copy_after_death_marks_monster_looks_aura_rage_and_raised_depth()
+    {
+        using var harness = new BattleHarness(speed: Speed, designSize: true);
+        var template = AssetManager.LoadAtModule(BattleReplayProfile.HandUp.HeroTemplate, BattleReplayProfile.HandUp.HeroModule)!;
+        var root = harness.Fixture.Host.Scene.UIRoot;
+        var used = template.Instantiate(root).GetComponent<UIBattleHalfBodyRender>()!;
+        used.KeepPristine(0);
+        harness.Frames(1);
+        var pristine = Board(used.Node, hidden: true);
+        used.Direction = BattleDirection.Owner;
+        used.SetHero(10001, false, true, 99, 0, 3);
+        used.SetName("叶孤城");
+        used.SetRage(5);
+        used.SetMaxHP(5000);
+        used.SetHP(5000);
+        used.Depth = 22;
+        used.BeTopDepth();
+        used.SetColor(new Color(0, 1, 0, 1), true);
+        used.ChangeHP(6000, Speed, true);
+        harness.Frames(120);
+        Assert.True(used.Dead);
+        Assert.NotEqual(pristine, Board(used.Node, hidden: true));
+        used.Retire();
+
+        used.Renew();
+        Same(pristine, Board(used.Node, hidden: true), "the renewed card");
+        var fresh = template.Instantiate(root).GetComponent<UIBattleHalfBodyRender>()!;
+        harness.Frames(1);
+        foreach (var card in new[] { used, fresh })
+        {
+            card.Direction = BattleDirection.Enemy;
+            card.SetHero(10002, false, false, 0, 2, 0);
+            card.SetPosition(new Vector3(0, 263, 0));
+            card.Depth = 20;
+            card.SetMaxHP(4000);
+            card.SetHP(3000);
+        }
+        harness.Frames(1);
+        Same(Board(fresh.Node, hidden: true), Board(used.Node, hidden: true), "the bound card");
+        Assert.Equal(CardState("", fresh), CardState("", used));
+    }
+}
