@@ -57,6 +57,7 @@ public static partial class StandInPainter
     static bool PictureCard(ArtLibrary art, string name, float w, float h, List<ArtShape> into)
     {
         if (art.Icon(name, out var tone) is not { } icon) return false;
+        if (Math.Min(w, h) >= 600) { Ground(icon, w, h, into); return true; }
         Plate(w, h, Math.Min(w, h), into);
         var colour = ToneColor(tone);
         if (w < h * 1.5f)
@@ -69,6 +70,19 @@ public static partial class StandInPainter
         into.Add(new ArtShape(ArtShapeKind.Picture, w * 0.66f - scene / 2, (h - scene) / 2, scene, scene, 0,
             colour.WithAlpha(0.32f), colour.WithAlpha(0.32f), Picture: icon));
         return true;
+    }
+
+    /// <summary>A picture as large as the screen is ground things stand on (a chapter's map under its nodes): an earthen
+    /// field with its icon scattered faint across it in staggered rows, never one figure the nodes would hide.</summary>
+    static void Ground(ArtPicture icon, float w, float h, List<ArtShape> into)
+    {
+        const float Step = 210, Size = 120;
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Darker(StandInPalette.Parchment, 0.62f), StandInPalette.Darker(StandInPalette.Parchment, 0.78f)));
+        var ink = StandInPalette.Darker(StandInPalette.Parchment, 0.4f).WithAlpha(0.45f);
+        int row = 0;
+        for (float y = Step / 4; y + Size <= h; y += Step, row++)
+            for (float x = row % 2 == 0 ? Step / 5 : Step * 0.7f; x + Size <= w; x += Step)
+                into.Add(new ArtShape(ArtShapeKind.Picture, x, y, Size, Size, 0, ink, ink, Picture: icon));
     }
 
     /// <summary>The mapped icon, dark, in a button's upper part: the city's buttons write their label along the bottom.

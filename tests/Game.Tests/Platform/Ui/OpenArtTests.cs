@@ -188,6 +188,19 @@ public class OpenArtTests
         else Assert.True(picture.Y + picture.H <= h * 0.72f, "the figure runs into its caption");
     }
 
+    /// <summary>A chapter map was a bare dark plate the size of the scrolled map: as large as the screen, a picture is
+    /// ground, its icon scattered faint across it, so no single figure sits under the nodes.</summary>
+    [Fact]
+    public void A_screen_sized_picture_is_ground_with_its_icon_scattered_faint()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, "map_1", 640, 1440, shapes, Library.Value);
+        Assert.Equal(ArtShapeKind.Fill, shapes[0].Kind);
+        var icons = shapes.Skip(1).ToList();
+        Assert.True(icons.Count >= 12, "the ground shows its icon " + icons.Count + " times");
+        Assert.All(icons, s => Assert.True(s.Picture?.Name == "hills" && s.Top.A < 0.5f && s.X + s.W <= 640 && s.Y + s.H <= 1440));
+    }
+
     /// <summary>Every figure the effect list writes is one the mapping draws by its whole name: a figure without its
     /// line would fall back to a bare plate wandering over the city.</summary>
     [Fact]
