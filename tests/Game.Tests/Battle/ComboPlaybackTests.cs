@@ -38,6 +38,33 @@ public sealed class ComboPlaybackTests
         return (gauges.Single(g => g.Data is BattleDirection.Owner), gauges.Single(g => g.Data is BattleDirection.Enemy));
     }
 
+    /// <summary>The player's gauge stood off the right edge and the opponent's over the player's cards: each now stands
+    /// on the screen in its own side's half, clear of every portrait.</summary>
+    [Fact]
+    public void Each_gauge_stands_on_the_screen_in_its_sides_half_clear_of_the_portraits()
+    {
+        using var harness = new BattleHarness(designSize: true);
+        var (mine, theirs) = Gauges(harness);
+        static List<(float L, float R, float B, float T)> Boxes(Node node)
+        {
+            var widgets = new List<Platform.UI.UIWidget>();
+            node.GetComponentsInChildren(widgets);
+            return widgets.Where(w => w.Width > 0)
+                .Select(w => (w.WorldCorners.Min(c => c.X), w.WorldCorners.Max(c => c.X), w.WorldCorners.Min(c => c.Y), w.WorldCorners.Max(c => c.Y))).ToList();
+        }
+        var cards = new List<UIBattleHalfBodyRender>();
+        harness.Screen!.Node.GetComponentsInChildren(cards);
+        var portraits = cards.SelectMany(card => Boxes(card.Node.Find("Root/Body")!)).ToList();
+        Assert.NotEmpty(portraits);
+        foreach (var (gauge, below) in new[] { (mine, true), (theirs, false) })
+            foreach (var box in Boxes(gauge.Node))
+            {
+                Assert.True(box.L >= -320 && box.R <= 320 && box.B >= -568 && box.T <= 568, $"{gauge.Data} gauge leaves the screen: {box}");
+                Assert.True(below ? box.T < 0 : box.B > 0, $"{gauge.Data} gauge leaves its side's half: {box}");
+                Assert.DoesNotContain(portraits, p => box.L < p.R && p.L < box.R && box.B < p.T && p.B < box.T);
+            }
+    }
+
     /// <summary>Both sides of "inkcombo-1" leave slot 3 empty; at level 80 no level lock covers the player's.</summary>
     [Fact]
     public void The_screens_gauges_lock_the_opponents_empty_slot_and_toast_on_the_players()
@@ -172,6 +199,23 @@ public sealed class LinkageCutInTests : IDisposable
         Assert.All(names.Take(2), n => Assert.Equal(1, n.Alpha, 3));
         mStage.Until(() => finished > 1, "the second cut-in's end");
         Assert.Equal(2, finished);
+    }
+
+    /// <summary>Stamped pieces rest larger than they are drawn: they used to overlap into one blot ("破阵击" read "破车击").</summary>
+    [Fact]
+    public void Four_stamped_name_pieces_stand_apart_and_on_the_screen()
+    {
+        var (view, names) = View();
+        view.Data = Row("brush_1,brush_2,brush_3,brush_4");
+        view.Show(2.8f, new Vector3(0, -365, 0), null, 1, null);
+        mStage.Until(() => mStage.Has("linkage names stamp"), "the stamping");
+        // The fourth piece rests 0.6 / speed s after the stamping starts, before the row slides off as the cut-in closes.
+        mStage.Step(20);
+        Assert.False(mStage.Has("linkage cut-in closes"));
+        var spans = names.Select(n => (Left: n.WorldCorners.Min(c => c.X), Right: n.WorldCorners.Max(c => c.X))).ToList();
+        for (int i = 1; i < spans.Count; i++) Assert.True(spans[i - 1].Right <= spans[i].Left, $"pieces {i} and {i + 1} overlap: {spans[i - 1]} {spans[i]}");
+        Assert.InRange(spans[0].Left, -320, 0);
+        Assert.InRange(spans[^1].Right, 0, 320);
     }
 
     [Theory, InlineData(1, 1, 4), InlineData(2, 4, 7), InlineData(3, 7, 12), InlineData(5, 1, 4)]

@@ -125,6 +125,26 @@ public class StandInArtSweepTests : IDisposable
         }
     }
 
+    /// <summary>A scene's halves stack into one scrolling picture: they must meet without a seam (the plates they drew
+    /// laid a gold line across the field as the scene scrolled), and a scene's name is no word to draw from (the star
+    /// field "starspace" drew two golden capsules filling the screen).</summary>
+    [Fact]
+    public void Every_battle_scene_draws_one_seamless_backdrop_the_star_field_too()
+    {
+        List<Platform.UI.Art.ArtShape> Drawn(string scene, int half)
+        {
+            var shapes = new List<Platform.UI.Art.ArtShape>();
+            // The halves are drawn from the loaded atlas, which bears the scene's name.
+            Platform.UI.Art.StandInPainter.Paint(scene, scene + "_" + half, 640, 1200, shapes);
+            return shapes;
+        }
+        var lower = Assert.Single(Drawn("chengshifeixu", 1));
+        var upper = Assert.Single(Drawn("chengshifeixu", 2));
+        Assert.Equal(Platform.UI.Art.ArtShapeKind.Fill, lower.Kind);
+        Assert.Equal(upper.Bottom, lower.Top);
+        Assert.All(KindScenes, scene => Assert.Equal((lower, upper), (Assert.Single(Drawn(scene, 1)), Assert.Single(Drawn(scene, 2)))));
+    }
+
     int Frames(string path, out bool loop)
     {
         var node = mHost.Runtime.Assets.Load<Template>(path)!.Instantiate(mHost.Scene.UIRoot);

@@ -69,6 +69,7 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, StandInPalette.Lighter(StandInPalette.Alert, 0.25f), StandInPalette.Alert));
             return;
         }
+        if (BackdropHalf(atlas, name, w, h) is { } half) { Backdrop(half, w, h, into); return; }
         if (name.Contains("star") && !IsGlow(name))
         {
             // A five-pointed star, dark-edged so it reads on gold as on blue; a disc read as a coin in every star row.
@@ -270,6 +271,24 @@ public static partial class StandInPainter
         }
         if (low) into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.Lighter(StandInPalette.Alert, 0.3f), StandInPalette.Darker(StandInPalette.Alert, 0.3f)));
         else into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, r, StandInPalette.BarTop, StandInPalette.BarBottom));
+    }
+
+    /// <summary>1 or 2 for a half of a tall backdrop named after its own atlas ("starspace_1" of "starspace"), a battle
+    /// scene's lower and upper half; null for anything else. A scene's name is no word to draw from ("starspace" is no star).</summary>
+    static int? BackdropHalf(string? atlas, string name, float w, float h)
+    {
+        if (string.IsNullOrEmpty(atlas) || w < 600 || h < 1000 || name.Length != atlas.Length + 2) return null;
+        if (!name.StartsWith(atlas, StringComparison.OrdinalIgnoreCase) || name[^2] != '_') return null;
+        return name[^1] switch { '1' => 1, '2' => 2, _ => null };
+    }
+
+    /// <summary>The two halves of a scrolling backdrop, without a frame and meeting in one tone, so no seam crosses the
+    /// field as the scene scrolls: night above, lighter towards the ground.</summary>
+    static void Backdrop(int half, float w, float h, List<ArtShape> into)
+    {
+        var seam = StandInPalette.PlateDark;
+        var (top, bottom) = half == 2 ? (StandInPalette.Darker(seam, 0.35f), seam) : (seam, StandInPalette.PlateLight);
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, top, bottom));
     }
 
     static void Plate(float w, float h, float small, List<ArtShape> into)
