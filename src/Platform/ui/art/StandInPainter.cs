@@ -56,7 +56,9 @@ public static partial class StandInPainter
         // it is a figure.
         bool card = small >= 160 && !figure;
         if (art != null && art.Map.Find(name) is { Key: ['=', ..] } && (card ? PictureCard(art, name, w, h, into) : CellIcon(art, name, w, h, into, figure))) return;
-        if (name.Contains("progress") || name.Contains("bar") || name.Contains("hpline"))
+        // A bar is a gauge or a strip; a "bar" as deep as a toolbar ("city_bottom_bar_bg", 128 high) is a panel, whose
+        // capsule read as an empty oval.
+        if (name.Contains("progress") || name.Contains("hpline") || name.Contains("bar") && small <= 70)
         {
             bool back = name.Contains("bg") || name.Contains("back");
             Bar(back, name == "hpline", w, h, into);

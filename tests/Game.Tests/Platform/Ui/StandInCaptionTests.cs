@@ -55,12 +55,14 @@ public class StandInCaptionTests
     [InlineData("shine", 40, 40, true)]
     [InlineData("light_bg", 420, 220, false)]
     [InlineData("reward_panel", 420, 220, false)]
+    [InlineData("city_bottom_bar_bg", 640, 128, false)] // a toolbar, not a gauge's capsule
     public void A_light_glows_and_a_backdrop_stays_a_plate(string sprite, float w, float h, bool glows)
     {
         var shapes = new List<ArtShape>();
         StandInPainter.Paint(null, sprite, w, h, shapes);
         bool glow = shapes.Count == 1 && shapes[0].Kind == ArtShapeKind.Fill && shapes[0].Radius == Math.Min(w, h) / 2;
         Assert.Equal(glows, glow);
+        if (!glows) Assert.True(shapes[0].Radius <= 18, "a backdrop is rounded like a capsule");
     }
 
     /// <summary>The light of a chosen cell, slot or row, drawn a little larger than what it marks, was a grey disc that
