@@ -143,6 +143,8 @@ public class StandInCaptionTests
         StandInPainter.Paint(null, sprite, 24, 24, shapes);
         Assert.All(shapes, s => Assert.Equal((ArtShapeKind.Caption, glyph), (s.Kind, s.Caption)));
         Assert.True(FontLibrary.Standard.Covers(glyph[0]));
+        StandInPainter.Paint(null, "star_up", 300, 90, shapes); // the promotion's title ribbon under its own label
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
     }
 
     [Theory]
