@@ -128,7 +128,8 @@ public sealed class UIRoot : Component
             if (node.GetComponentAt(i) is UIPanel p && p.Enabled)
             {
                 var parent = mPanels[panel];
-                var clip = p.IsClipping ? p.LocalClipRect.Transform(node.LocalToWorld).Intersect(parent.Clip) : parent.Clip;
+                var above = p.IgnoreParentClip ? UIRect.Infinite : parent.Clip;
+                var clip = p.IsClipping ? p.LocalClipRect.Transform(node.LocalToWorld).Intersect(above) : above;
                 mPanels.Add(new PanelSlot(p.Depth, mOrder++, parent.Alpha * p.Alpha, clip));
                 panel = mPanels.Count - 1;
                 break;

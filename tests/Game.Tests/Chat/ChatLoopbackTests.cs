@@ -332,7 +332,7 @@ public sealed class ChatLoopbackTests
         public void Dispose() => undo();
     }
 
-    static UIToggle Tab(ChatController screen, string caption)
+    internal static UIToggle Tab(ChatController screen, string caption)
     {
         var tabs = new List<ToggleTabController>();
         screen.Node.GetComponentsInChildren(tabs);

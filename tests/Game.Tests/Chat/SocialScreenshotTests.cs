@@ -8,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Chat;
 
-/// <summary>The chat, its card, the invitation popup, both notice boards, the settings, the blacklist and the city's marquee, each
+/// <summary>The chat's world and private channels, its card, the invitation popup, both notice boards, the settings, the blacklist and the city's marquee, each
 /// drawn in a real window (under a virtual X display) against the loopback server, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class SocialScreenshotTests
@@ -22,6 +22,15 @@ public sealed class SocialScreenshotTests
                 ChatWorld.Message(0, 880102, "[00ff00]月下独酌", "我来！{flag_s} 带我一个"),
                 ChatWorld.Message(0, 880000, "热血的飞翔", "好的，晚上八点集合"));
             world.OpenChat();
+            world.City.Settle(0.5f);
+        }),
+        ("chat-private.png", world =>
+        {
+            world.Push(
+                ChatWorld.Message(ChatChannel.Private, 880101, "逍遥子", "在吗？晚上一起打副本"),
+                ChatWorld.Message(ChatChannel.Private, 880104, "一个名字很长很长的玩家", "你好，可以加个好友吗？我们帮派正在招人，欢迎加入"));
+            var screen = world.OpenChat();
+            ChatLoopbackTests.Tab(screen, "私聊").value = true;
             world.City.Settle(0.5f);
         }),
         ("chat-card.png", world =>

@@ -30,6 +30,27 @@ public sealed class EquipSampleWorldTests : IDisposable
     EquipValue FirstWorn(Func<XmlItemArm, bool> fits) =>
         mPlayer.Global.Equips.First(e => e.hpos > 0 && XmlModel.Get<XmlItemArm>(e.item_id) is { } row && fits(row));
 
+    /// <summary>The kind word each slot's pieces are named and drawn after (the slot marks "equiptype_1" to "_4").</summary>
+    static readonly Dictionary<int, string> SlotKinds = new() { [1] = "盔", [2] = "剑刀枪戟", [3] = "甲", [4] = "靴" };
+
+    [Fact]
+    public void Every_lineup_hero_wears_one_piece_per_slot_each_of_its_slots_kind()
+    {
+        var worn = mPlayer.Global.Equips.Where(e => e.hpos > 0).GroupBy(e => e.hpos).ToList();
+        Assert.Equal([1, 2, 3, 4, 5, 6], worn.Select(g => g.Key).Order());
+        foreach (var hero in worn)
+        {
+            var rows = hero.Select(e => XmlModel.Get<XmlItemArm>(e.item_id)!).ToList();
+            Assert.Equal([1, 2, 3, 4], rows.Select(r => r.minor_type).Order());
+            foreach (var row in rows)
+                Assert.True(SlotKinds[row.minor_type].Contains(row.name![^1]) && row.head_icon == "equip_" + row.name[^1],
+                    $"position {hero.Key}: {row.name} ({row.head_icon}) in slot {row.minor_type}");
+        }
+        // The bag's pieces are named after their slot too.
+        Assert.All(mPlayer.Global.Equips.Select(e => XmlModel.Get<XmlItemArm>(e.item_id)!),
+            row => Assert.Contains(row.name![^1], SlotKinds[row.minor_type]));
+    }
+
     [Fact]
     public void The_sample_player_holds_three_of_the_four_stones_and_a_refine_of_a_worn_piece_lands()
     {

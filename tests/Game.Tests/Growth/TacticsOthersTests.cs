@@ -50,6 +50,10 @@ public sealed class TacticsOthersTests : IDisposable
         Assert.False(lineup.Node.ActiveSelf);
         Assert.Equal("鱼鳞阵", Text(popup, "Check/Bottom/Name/Label"));
         Assert.Equal("[00ff00]lv.12[-]", Text(popup, "Check/Bottom/Name/Level"));
+        // The name and the level after it stand as one line centred under the figure.
+        var (pair, name, lv) = (popup.Node.Find("Check/Bottom/Name")!, OndraHelper.GetLabel(popup.Node, "Check/Bottom/Name/Label")!, OndraHelper.GetLabel(popup.Node, "Check/Bottom/Name/Level")!);
+        float left = pair.LocalPosition.X - name.PrintedSize.X / 2, right = pair.LocalPosition.X + lv.Node.LocalPosition.X + lv.PrintedSize.X;
+        Assert.Equal(0, left + right, 0.5);
         Assert.Equal(TacticsCheckController.UnlockedTips, Text(popup, "Check/Bottom/Tips"));
         Assert.Equal(15 - Config.RealHeight, popup.Node.Find("Bottom")!.LocalPosition.Y);
         Assert.Equal((int)Config.RealHeight, OndraHelper.Get<UITexture>(popup.Node, "Check/Center/Background")!.Height);

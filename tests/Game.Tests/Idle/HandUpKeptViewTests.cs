@@ -154,10 +154,18 @@ public sealed class HandUpKeptViewTests
         return found.Count(n => !n.Node.IsDestroying);
     }
 
+    static List<BattleDropout> Drops(Node panel)
+    {
+        var found = new List<BattleDropout>();
+        panel.GetComponentsInChildren(found, true);
+        return found.FindAll(d => !d.Node.IsDestroying);
+    }
+
     [Fact]
-    public void The_panel_plays_its_encounters_on_one_view_with_the_same_cards_and_numbers_and_the_view_goes_with_the_city()
+    public void The_panel_plays_its_encounters_on_one_view_with_the_same_cards_numbers_and_drops_and_the_view_goes_with_the_city()
     {
         using var w = new PanelWorld(idleState: "now");
+        var start = w.Panel.Counters;
         w.City.Until(() => w.Panel.BattleView != null, "the first encounter");
         var view = w.Panel.BattleView!;
         w.City.Until(() => view.AllCards.Count > 0, "the first fight");
@@ -167,6 +175,10 @@ public sealed class HandUpKeptViewTests
         Assert.True(w.Shown("Foreground/HandUpHeroJumpView"));
         int numbers = Numbers(view.Node);
         Assert.NotEqual(0, numbers);
+        w.City.Until(() => Drops(w.Panel.Node).All(d => !d.Node.ActiveSelf), "the drops' arrival");
+        var first = w.Panel.Counters;
+        int drops = Drops(w.Panel.Node).Count;
+        Assert.NotEqual(0, drops);
 
         w.City.Until(() => w.Panel.BattleView != null, "the next encounter");
         Assert.Same(view, w.Panel.BattleView);
@@ -174,8 +186,14 @@ public sealed class HandUpKeptViewTests
         w.City.Until(() => view.AllCards.Count > 0, "the next fight");
         Assert.Equal(cards, view.AllCards.Values.ToHashSet());
         w.City.Until(() => w.Panel.BattleView == null, "the end of the next encounter");
-        // The same fight again floats its numbers on the numbers of the first.
+        // The same fight again floats its numbers on the numbers of the first and throws its drops on its drops,
+        // which count as the first's did.
         Assert.Equal(numbers, Numbers(view.Node));
+        w.City.Until(() => Drops(w.Panel.Node).All(d => !d.Node.ActiveSelf), "the next drops' arrival");
+        Assert.Equal(drops, Drops(w.Panel.Node).Count);
+        var next = w.Panel.Counters;
+        Assert.Equal((first.Spoils - start.Spoils, first.Exp - start.Exp, first.Silver - start.Silver),
+            (next.Spoils - first.Spoils, next.Exp - first.Exp, next.Silver - first.Silver));
         var all = new List<HandUpBattleController>();
         w.Panel.Node.GetComponentsInChildren(all, true);
         Assert.Single(all);

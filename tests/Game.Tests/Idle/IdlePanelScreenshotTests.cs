@@ -47,6 +47,13 @@ public sealed class IdlePanelScreenshotTests
             Fight(world);
             world.Settle(4.5f);
         }),
+        // The star collection opens inside the panel, so the panel's clip is what bounds its shade.
+        ("idle-collect-star.png", world =>
+        {
+            Panel(world).OnClickCollectStar();
+            world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the star collection's replies");
+            world.Settle(1f);
+        }),
         ("day-offline-award.png", world =>
         {
             Panel(world).OnClickDayOfflineAward();

@@ -56,7 +56,9 @@ public static partial class StandInPainter
         // it is a figure.
         bool card = small >= 160 && !figure;
         if (art != null && art.Map.Find(name) is { Key: ['=', ..] } && (card ? PictureCard(art, name, w, h, into) : CellIcon(art, name, w, h, into, figure))) return;
-        if (name.Contains("progress") || name.Contains("bar") || name.Contains("hpline"))
+        // A bar is a gauge or a strip; a "bar" as deep as a toolbar ("city_bottom_bar_bg", 128 high) is a panel, whose
+        // capsule read as an empty oval.
+        if (name.Contains("progress") || name.Contains("hpline") || name.Contains("bar") && small <= 70)
         {
             bool back = name.Contains("bg") || name.Contains("back");
             Bar(back, name == "hpline", w, h, into);
@@ -68,10 +70,10 @@ public static partial class StandInPainter
             return;
         }
         if (BackdropHalf(atlas, name, w, h) is { } half) { Backdrop(half, w, h, into); return; }
-        if (name.Contains("star") && !IsGlow(name))
+        if (name.Contains("star") && !IsGlow(name) && w <= h * 1.5f)
         {
             // A five-pointed star, dark-edged so it reads on gold as on blue; a disc read as a coin in every star row.
-            // A disabled one is its hollow grey outline.
+            // A disabled one is its hollow grey outline. A wide one ("star_up", a title ribbon) is no star.
             bool off = StandInCaption.IsDisabled(name);
             var ink = off ? StandInPalette.Quality(1).WithAlpha(0.6f) : StandInPalette.ButtonTop;
             float size = Math.Max(6, small * 1.2f), d = Math.Max(1, small * 0.06f);

@@ -20,6 +20,10 @@ public sealed class UIPanel : Component
 
     public UIClipping Clipping { get; set; }
 
+    /// <summary>When set, the panel is cut by its own clip only, not by the clipping panels above it: a popup that
+    /// must stay inside a clipped owner still shades and blocks the whole screen.</summary>
+    public bool IgnoreParentClip { get; set; }
+
     /// <summary>Centre of the clip region in the panel's space.</summary>
     public Vector2 ClipCenter { get; set; }
 
@@ -67,7 +71,7 @@ public sealed class UIPanel : Component
         get
         {
             var rect = IsClipping ? LocalClipRect.Transform(Node.LocalToWorld) : UIRect.Infinite;
-            var parent = ParentPanel;
+            var parent = IgnoreParentClip ? null : ParentPanel;
             return parent == null ? rect : rect.Intersect(parent.WorldClip);
         }
     }

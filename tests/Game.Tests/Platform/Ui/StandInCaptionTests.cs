@@ -55,12 +55,14 @@ public class StandInCaptionTests
     [InlineData("shine", 40, 40, true)]
     [InlineData("light_bg", 420, 220, false)]
     [InlineData("reward_panel", 420, 220, false)]
+    [InlineData("city_bottom_bar_bg", 640, 128, false)] // a toolbar, not a gauge's capsule
     public void A_light_glows_and_a_backdrop_stays_a_plate(string sprite, float w, float h, bool glows)
     {
         var shapes = new List<ArtShape>();
         StandInPainter.Paint(null, sprite, w, h, shapes);
         bool glow = shapes.Count == 1 && shapes[0].Kind == ArtShapeKind.Fill && shapes[0].Radius == Math.Min(w, h) / 2;
         Assert.Equal(glows, glow);
+        if (!glows) Assert.True(shapes[0].Radius <= 18, "a backdrop is rounded like a capsule");
     }
 
     /// <summary>The light of a chosen cell, slot or row, drawn a little larger than what it marks, was a grey disc that
@@ -141,6 +143,8 @@ public class StandInCaptionTests
         StandInPainter.Paint(null, sprite, 24, 24, shapes);
         Assert.All(shapes, s => Assert.Equal((ArtShapeKind.Caption, glyph), (s.Kind, s.Caption)));
         Assert.True(FontLibrary.Standard.Covers(glyph[0]));
+        StandInPainter.Paint(null, "star_up", 300, 90, shapes); // the promotion's title ribbon under its own label
+        Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Views.Chart;
 
-/// <summary>The handbook's hero and equipment lists and its treasure-sources panel, from the test server, drawn in a real window.</summary>
+/// <summary>The handbook's hero, equipment and treasure lists and its treasure-sources panel, from the test server, drawn in a real window.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class HandbookScreenshotTests
 {
@@ -13,6 +13,7 @@ public sealed class HandbookScreenshotTests
         ("handbook.png", _ => { }),
         ("art-handbook.png", _ => { }), // the heroes' portraits, looked at for the stand-in art
         ("handbook-equip.png", screen => screen.TabToggles[1].value = true),
+        ("handbook-treasure.png", screen => screen.TabToggles[2].value = true),
         ("handbook-treasure-tip.png", screen =>
         {
             screen.TabToggles[2].value = true;

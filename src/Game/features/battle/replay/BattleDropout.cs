@@ -11,6 +11,9 @@ public class BattleDropout : UIScriptBehaviour
 
     readonly List<UISprite> mSprites = new();
 
+    /// <summary>Takes the icon back on arrival instead of its removal, for a screen that throws drops all the time.</summary>
+    public Action<BattleDropout>? recycle;
+
     protected override void Start()
     {
         mSprites.Clear();
@@ -23,7 +26,8 @@ public class BattleDropout : UIScriptBehaviour
         foreach (var sprite in mSprites) sprite.SpriteName = mData as string;
     }
 
-    /// <summary>Hops up 50 units and back, waits, then fades a little while it flies to <paramref name="target"/>; gone on arrival.</summary>
+    /// <summary>Hops up 50 units and back, waits, then fades a little while it flies to <paramref name="target"/>; gone
+    /// (or taken back) on arrival.</summary>
     public void StartDrop(Vector3 target, float speed, VoidEventHandler? onfinish)
     {
         var p = Node.LocalPosition;
@@ -34,7 +38,8 @@ public class BattleDropout : UIScriptBehaviour
                 TweenAlpha.Begin(Node, 0.3f / speed, 0.8f).Timed(wait);
                 TweenPosition.Begin(Node, 0.3f / speed, target).Timed(wait).Then(() =>
                 {
-                    Node.Destroy();
+                    if (recycle != null) recycle(this);
+                    else Node.Destroy();
                     onfinish?.Invoke();
                 });
             }));

@@ -53,7 +53,7 @@ public static partial class BattleHostParts
     }
 
     /// <summary>Resets the gauges and shows or hides them.</summary>
-    public static void ResetGauges(bool enable, params BattleLinkage?[] gauges)
+    public static void ResetGauges(bool enable, params ReadOnlySpan<BattleLinkage?> gauges)
     {
         foreach (var gauge in gauges)
         {

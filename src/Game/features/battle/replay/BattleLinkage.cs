@@ -196,19 +196,30 @@ public partial class BattleLinkage : UIScriptBehaviour
         // without skills reaches this before anything else).
         StartGauge();
         if (mIsInit)
-            foreach (var cell in Cells())
-            {
-                cell.LocalPosition = cell.LocalPosition with { X = 0 };
-                if (FirstEffect(cell) is { } effect) effect.Node.Destroy();
-            }
+        {
+            // Each course with no combo rage resets the gauge: nothing here may allocate.
+            ResetCell(mSkill1);
+            ResetCell(mSkill2);
+            ResetCell(mSkill3);
+        }
         onReset?.Invoke();
     }
 
-    static UIAnimation? FirstEffect(Node cell)
+    static void ResetCell(Node? cell)
     {
-        var found = new List<UIAnimation>();
-        cell.GetComponentsInChildren(found, true);
-        return found.Find(a => !a.Node.IsDestroying && !a.IsDestroying);
+        if (cell == null) return;
+        cell.LocalPosition = cell.LocalPosition with { X = 0 };
+        if (FirstEffect(cell) is { } effect) effect.Node.Destroy();
+    }
+
+    /// <summary>The first release effect at or under <paramref name="node"/> (hidden ones too) that is not going already.</summary>
+    static UIAnimation? FirstEffect(Node node)
+    {
+        for (int i = 0; i < node.ComponentCount; i++)
+            if (node.GetComponentAt(i) is UIAnimation { IsDestroying: false } effect && !node.IsDestroying) return effect;
+        for (int i = 0; i < node.ChildCount; i++)
+            if (FirstEffect(node.GetChild(i)) is { } found) return found;
+        return null;
     }
 
     /// <summary>The side has no linkage: the locker covers the gauge.</summary>

@@ -40,7 +40,16 @@ public class BattleRewardController : BattleRewardView
 
     public void SetRound(int value)
     {
-        if (round != null) round.Text = "回合:   " + Text(value) + "/30";
+        if (round != null) round.Text = RoundText(value);
+    }
+
+    /// <summary>Every course sets the round: the texts of the rounds a report has are made once.</summary>
+    static readonly string?[] sRounds = new string?[64];
+
+    static string RoundText(int value)
+    {
+        if (value < 0 || value >= sRounds.Length) return "回合:   " + Text(value) + "/30";
+        return sRounds[value] ??= "回合:   " + Text(value) + "/30";
     }
 
     /// <summary>A fight starting on a screen that stays: the counters start from nothing again.</summary>

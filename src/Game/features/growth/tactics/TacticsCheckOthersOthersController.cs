@@ -54,9 +54,10 @@ public class TacticsCheckOthersOthersController : UIScriptBehaviour
         if (mLevel != null)
         {
             mLevel.Text = "[00ff00]lv." + tactics.level + "[-]";
-            // The level stands just after the name, however long the name is.
+            // The level stands just after the name, however long the name is, and the pair is centred together.
             var at = mLevel.Node.LocalPosition;
             mLevel.Node.LocalPosition = at with { X = (mName?.PrintedSize.X ?? 0) / 2 + 10 };
+            if (mLevel.Node.Parent is { } pair) pair.LocalPosition = pair.LocalPosition with { X = -(mLevel.PrintedSize.X + 10) / 2 };
         }
         if (mTips != null) mTips.Text = TacticsCheckController.UnlockedTips;
     }

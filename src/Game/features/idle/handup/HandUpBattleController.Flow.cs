@@ -41,17 +41,12 @@ public sealed partial class HandUpBattleController
     /// <summary>One drop hops out below the field and flies to its counter on the panel.</summary>
     public void Dropout(BattleDropoutValue item, float speed)
     {
-        var parent = Node.Parent ?? Node;
-        var node = LoadAtModule(HandUpBattleFinish.DropoutTemplate, ModuleName.HandUp)?.Instantiate(parent);
-        var drop = node?.GetComponent<BattleDropout>();
-        if (drop == null)
-        {
-            node?.Destroy();
-            return;
-        }
+        var drop = TakeDrop();
+        if (drop == null) return;
+        var node = drop.Node;
         float from = item.type switch { "spoils" => -50, "exp" => 50, _ => 0 };
         float to = item.type switch { "spoils" => -166, "exp" => -31, _ => 115 };
-        node!.LocalScale = Vector3.One;
+        node.LocalScale = Vector3.One;
         node.LocalPosition = new Vector3(from, -250, 0);
         drop.Data = item.type;
         Log.Presentation("drop " + item.type + " " + item.value);

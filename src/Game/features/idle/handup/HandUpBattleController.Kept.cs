@@ -67,6 +67,43 @@ public sealed partial class HandUpBattleController
         return banner;
     }
 
+    readonly Stack<(BattleDropout Drop, PristineTree Look)> mSpareDrops = new();
+    readonly Dictionary<BattleDropout, PristineTree> mDropLooks = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A drop icon under the panel: one a kept view took back from an earlier drop, as the template has it,
+    /// or a new copy (which a kept view takes back when it arrives).</summary>
+    BattleDropout? TakeDrop()
+    {
+        while (mSpareDrops.TryPop(out var spare))
+        {
+            if (spare.Drop.Node.IsDestroying || spare.Drop.Node.IsDestroyed) continue;
+            spare.Look.Restore();
+            return spare.Drop;
+        }
+        var node = LoadAtModule(HandUpBattleFinish.DropoutTemplate, ModuleName.HandUp)?.Instantiate(Node.Parent ?? Node);
+        var drop = node?.GetComponent<BattleDropout>();
+        if (drop == null)
+        {
+            node?.Destroy();
+            return null;
+        }
+        if (KeptByPanel)
+        {
+            mDropLooks[drop] = new PristineTree(drop.Node);
+            drop.recycle = mRecycleDrop ??= RecycleDrop;
+        }
+        return drop;
+    }
+
+    Action<BattleDropout>? mRecycleDrop;
+
+    void RecycleDrop(BattleDropout drop)
+    {
+        drop.Node.SetActive(false);
+        if (mDropLooks.TryGetValue(drop, out var look)) mSpareDrops.Push((drop, look));
+        else drop.Node.Destroy();
+    }
+
     /// <summary>The end of a kept view's encounter: the banner hides, the field is cleared and the view hides.</summary>
     void Close()
     {
