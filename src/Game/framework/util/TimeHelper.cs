@@ -51,11 +51,15 @@ public static class TimeHelper
         }
     }
 
+    /// <summary>The clock's one timer handler: every reply restarts the timer, and a method group would be a new
+    /// delegate on each restart.</summary>
+    static readonly VoidEventHandler ServerTick = OnServerTimerHandler;
+
     static void RestartTimer()
     {
         var scheduler = UpdateManager.GetInstance();
-        scheduler.RemoveTimerHandler(OnServerTimerHandler);
-        scheduler.AddTimerHandler(OnServerTimerHandler, 1f, -1);
+        scheduler.RemoveTimerHandler(ServerTick);
+        scheduler.AddTimerHandler(ServerTick, 1f, -1);
     }
 
     public static void OnServerTimerHandler()

@@ -9,7 +9,8 @@ public sealed partial class SocketManager
     public void OnReceive(SocketProtocol message)
     {
         var response = message.Response as ASObject;
-        Logger.Log("返回数据: " + message.Dest + " - " + message.Cmd + " - " + message.Sn + "\nvalue:", false);
+        // Built only when it is shown: a reply should not pay for a line nobody reads.
+        if (Logger.IsOn) Logger.Log("返回数据: " + message.Dest + " - " + message.Cmd + " - " + message.Sn + "\nvalue:", false);
         string key = CommandKey(message.Dest, message.Cmd);
         if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
         // Released whether or not the pair has handlers, so arguments never pile up for the router's life.

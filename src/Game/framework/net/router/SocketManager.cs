@@ -116,7 +116,7 @@ public sealed partial class SocketManager : ISocketListener
         mSocketClient?.PushMessage(new SocketProtocol { Sn = mSN, Dest = dest, Cmd = cmd, Time = 0, Request = body });
         mRequestArgs[RequestKey(mSN, dest, cmd)] = args;
         if (mConnected && mConnectPolicy.GetValueOrDefault(CommandKey(dest, cmd))) Overlay.Show(true);
-        Logger.Log("发送数据: " + dest + " - " + cmd + " - " + mSN + "\nvalue:", false);
+        if (Logger.IsOn) Logger.Log("发送数据: " + dest + " - " + cmd + " - " + mSN + "\nvalue:", false);
     }
 
     // Every request and reply looks its pair up: the pair's key text is made once per thread.
