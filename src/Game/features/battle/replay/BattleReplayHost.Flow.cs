@@ -170,7 +170,7 @@ public abstract partial class BattleReplayHost<TModel>
         }
         mModel.TimeStep = step;
         mModel.TimeScale = BattleModel.StepScales[step - 1];
-        if (mSpeed != null) mSpeed.SpriteName = "speed_x" + step;
+        if (mSpeed != null) mSpeed.SpriteName = SpeedSprite(step);
         Log.Logic($"speed {step}");
         if (mIsMoving)
         {

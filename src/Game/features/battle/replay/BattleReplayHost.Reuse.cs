@@ -82,6 +82,12 @@ public abstract partial class BattleReplayHost<TModel>
         mReplay.Restart();
     }
 
+    static readonly string[] SpeedSprites = ["speed_x1", "speed_x2", "speed_x3"];
+
+    /// <summary>The speed button's picture for a time step (1 to 3): a kept view sets it at every encounter, so the
+    /// names are made once.</summary>
+    protected static string SpeedSprite(int step) => SpeedSprites[Math.Clamp(step, 1, 3) - 1];
+
     /// <summary>The layer of the numbers, once the first number has made it.</summary>
     protected Node? NumberLayerIfMade => mNumberLayer is { IsDestroyed: false, IsDestroying: false } layer ? layer : null;
 

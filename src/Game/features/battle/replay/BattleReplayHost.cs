@@ -68,7 +68,7 @@ public abstract partial class BattleReplayHost<TModel> : Controller, IBattleRepl
         mReplay = new BattleReplay(this);
         if (mSpeed != null)
         {
-            mSpeed.SpriteName = "speed_x" + mModel.TimeStep;
+            mSpeed.SpriteName = SpeedSprite(mModel.TimeStep);
             (mSpeed.Node.GetComponent<UIEventListener>() ?? mSpeed.Node.AddComponent<UIEventListener>()).onClick = _ => OnSpeed();
         }
         if (mSkip != null)

@@ -145,11 +145,9 @@ public sealed partial class HandUpBattleController
         }
         mStart?.Node.SetActive(false);
         mKey?.Node.SetActive(mKeyShown);
-        if (mSpeed != null) mSpeed.SpriteName = SpeedSprites[Math.Clamp(mModel.TimeStep, 1, 3) - 1];
+        if (mSpeed != null) mSpeed.SpriteName = SpeedSprite(mModel.TimeStep);
         CompensatePanelScale();
     }
-
-    static readonly string[] SpeedSprites = ["speed_x1", "speed_x2", "speed_x3"];
 
     /// <summary>The combo gauges stay from one encounter to the next while they would be made the same; when the
     /// player's skills, their opening or the level that locks slots changed, they are made again.</summary>
