@@ -79,6 +79,18 @@ public static class TimeHelper
         return string.Create(Invariant, $"{second / 3600:00}:{second % 3600 / 60:00}:{second % 60:00}");
     }
 
+    /// <summary>The characters of <see cref="GetString"/>, written into <paramref name="into"/> (at least
+    /// <see cref="ClockLength"/> long) for a label's <c>SetCharacters</c>, which a per-second countdown calls.</summary>
+    public static ReadOnlySpan<char> WriteClock(long second, Span<char> into)
+    {
+        second = Math.Max(second, 0);
+        into.TryWrite(Invariant, $"{second / 3600:00}:{second % 3600 / 60:00}:{second % 60:00}", out int written);
+        return into[..written];
+    }
+
+    /// <summary>Room for any <see cref="WriteClock"/> text: twenty hour digits and ":mm:ss".</summary>
+    public const int ClockLength = 26;
+
     /// <summary>"1天1时1分1秒": every part present, none padded.</summary>
     public static string GetStringToChinese(long second)
     {

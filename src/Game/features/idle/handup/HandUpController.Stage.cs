@@ -38,10 +38,10 @@ public partial class HandUpController
             SetText(mLblNextTime, "请先挑战Boss");
             return false;
         }
-        SetText(mLblNextTime, NextTimeText(state.ctime));
+        ShowNextTime(state.ctime);
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateTimer);
-        if (state.ctime > 0) updates.AddTimerHandler(UpdateTimer, 1, -1);
+        updates.RemoveTimerHandler(NextTimeTick);
+        if (state.ctime > 0) updates.AddTimerHandler(NextTimeTick, 1, -1);
         var (count, bar) = BoxProgress(state.gid, state.hgbox);
         SetText(mLblProgressBar, Math.Min(count, BoxSpan) + "/" + BoxSpan);
         if (mProgressBar != null) mProgressBar.value = bar;
@@ -58,7 +58,16 @@ public partial class HandUpController
         return true;
     }
 
-    static string NextTimeText(int ctime) => "下次遇敌：" + ctime.ToString(CultureInfo.InvariantCulture) + "s";
+    /// <summary>"下次遇敌：12s", written into the label's characters: it counts down every second.</summary>
+    void ShowNextTime(int ctime)
+    {
+        if (mLblNextTime == null) return;
+        Span<char> into = stackalloc char[NextTimeLength];
+        into.TryWrite(CultureInfo.InvariantCulture, $"下次遇敌：{ctime}s", out int written);
+        mLblNextTime.SetCharacters(into[..written]);
+    }
+
+    const int NextTimeLength = 24;
 
     /// <summary>The stages counted towards the next box (the box bar shows it over five, so a full box past its
     /// stage reads 1.2) from the last claimed box, or from the first stage when none was claimed.</summary>
@@ -82,8 +91,8 @@ public partial class HandUpController
     void UpdateTimer()
     {
         int ctime = mHandUpModel.HandUpBattleListValue?.ctime ?? 0;
-        SetText(mLblNextTime, NextTimeText(ctime));
-        if (ctime < 1) UpdateManager.GetInstance().RemoveTimerHandler(UpdateTimer);
+        ShowNextTime(ctime);
+        if (ctime < 1) UpdateManager.GetInstance().RemoveTimerHandler(NextTimeTick);
     }
 
     /// <summary>Picks the boss-event button's state by the server clock in the device's time of day: announced from
@@ -132,8 +141,8 @@ public partial class HandUpController
     {
         if (!mIsInit) return;
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateOrderTimer);
-        if (User.order_full_time > 0) updates.AddTimerHandler(UpdateOrderTimer, 1, -1);
+        updates.RemoveTimerHandler(OrderTick);
+        if (User.order_full_time > 0) updates.AddTimerHandler(OrderTick, 1, -1);
         UpdateOrderTimer();
     }
 
@@ -143,14 +152,14 @@ public partial class HandUpController
     {
         if (User.order_full_time < 1)
         {
-            UpdateManager.GetInstance().RemoveTimerHandler(UpdateOrderTimer);
+            UpdateManager.GetInstance().RemoveTimerHandler(OrderTick);
             ShowOrderCaption(true);
         }
         float v = mOrderProgressBar?.value ?? 0;
         if (v < 0.2f) ShowOrderCaption(false);
         else if (v >= 1) ShowOrderCaption(true);
         else ShowOrderCaption(mIsFirstSetOrder);
-        SetText(mLblOrderTimer, TimeHelper.GetString(User.order_full_time));
+        ClockText.Show(mLblOrderTimer, User.order_full_time);
         UpdateOrder();
     }
 
