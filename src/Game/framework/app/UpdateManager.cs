@@ -17,6 +17,7 @@ public sealed class UpdateManager
 
     readonly List<TimerArgs> mTimerHandlers = [];
     readonly HashSet<TimerArgs> mTimerDeleteHandlers = [];
+    readonly Stack<TimerArgs> mSpareTimers = new();
     Predicate<TimerArgs>? mIsDeleted;
 
     readonly object mLocker = new();
@@ -80,7 +81,7 @@ public sealed class UpdateManager
     public void AddTimerHandler(VoidEventHandler handler, float delay, int repeatCount)
     {
         if (mDisposed) return;
-        mTimerHandlers.Add(new TimerArgs(handler, delay, repeatCount));
+        mTimerHandlers.Add(mSpareTimers.TryPop(out var spare) ? spare.Reset(handler, delay, repeatCount) : new TimerArgs(handler, delay, repeatCount));
     }
 
     /// <summary>A one-shot timer.</summary>
@@ -146,6 +147,8 @@ public sealed class UpdateManager
         if (mTimerDeleteHandlers.Count > 0)
         {
             mTimerHandlers.RemoveAll(mIsDeleted ??= mTimerDeleteHandlers.Contains);
+            // Gone from the list and the set, nothing refers to them: the next adds take them.
+            foreach (var gone in mTimerDeleteHandlers) mSpareTimers.Push(gone);
             mTimerDeleteHandlers.Clear();
         }
         // Timers added during the pass get their first frame time in the next one.

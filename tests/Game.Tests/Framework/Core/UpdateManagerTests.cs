@@ -64,6 +64,25 @@ public class UpdateManagerTests
     }
 
     [Fact]
+    public void A_timer_made_from_a_removed_ones_record_starts_afresh_and_the_removed_handler_never_fires_again()
+    {
+        var (gone, ended, next) = (new Counter(), new Counter(), new Counter());
+        scheduler.AddTimerHandler(gone.Tick, 1f, -1);
+        scheduler.AddTimerHandler(ended.Tick, 0.5f, 1);
+        scheduler.Update(0.9f);
+        scheduler.RemoveTimerHandler(gone.Tick);
+        // The pass drops both records: the one removed and the one that ran out.
+        scheduler.Update(0.1f);
+        scheduler.AddTimerHandler(next.Tick, 1f, 2);
+        scheduler.AddTimerHandler(gone.Tick, 3f, 1);
+        scheduler.Update(0.9f);
+        Assert.Equal((0, 1, 0), (gone.Count, ended.Count, next.Count));
+        for (int i = 0; i < 4; i++) scheduler.Update(1f);
+        // Two firings of the new timer, its count and delay its own; the re-added one once, after its own 3 s.
+        Assert.Equal((1, 1, 2), (gone.Count, ended.Count, next.Count));
+    }
+
+    [Fact]
     public void A_handler_with_the_same_effect_but_another_target_removes_nothing()
     {
         var a = new Counter();

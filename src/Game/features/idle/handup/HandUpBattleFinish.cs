@@ -60,7 +60,26 @@ public class HandUpBattleFinish : UIItemRenderer
             TweenPosition.Begin(letter.Node, 0.2f, new Vector3(p.X, -35, 0)).Timed(i * 0.15f, EaseMethod.BounceIn);
         }
         UIDelayCall.Begin(Node, ConfirmSeconds, Confirm);
-        LabelPopup.Show(GetRewardLabel(reward), Node, false);
+        LabelPopup.Show(RewardLabel(reward), Node, false);
+    }
+
+    readonly List<(int Bid, int Id, long Num)> mLabelRewards = new();
+    long mLabelExp;
+    string? mLabel;
+
+    /// <summary><see cref="GetRewardLabel"/>, made again only when the rewards differ from the last victory's: a kept
+    /// banner shows mostly the same stage's rewards, encounter after encounter.</summary>
+    string RewardLabel(BattleRewardValue reward)
+    {
+        var rewards = reward.rewards ?? [];
+        bool same = mLabel != null && mLabelExp == reward.exp && mLabelRewards.Count == rewards.Count;
+        for (int i = 0; same && i < rewards.Count; i++)
+            same = rewards[i] is { } r ? mLabelRewards[i] == (r.bid, r.id, r.num) : mLabelRewards[i] == (0, 0, -1);
+        if (same) return mLabel!;
+        mLabelRewards.Clear();
+        foreach (var r in rewards) mLabelRewards.Add(r is null ? (0, 0, -1) : (r.bid, r.id, r.num));
+        mLabelExp = reward.exp;
+        return mLabel = GetRewardLabel(reward);
     }
 
     void ShowDefeat()

@@ -43,19 +43,32 @@ public partial class HandUpController
         updates.RemoveTimerHandler(NextTimeTick);
         if (state.ctime > 0) updates.AddTimerHandler(NextTimeTick, 1, -1);
         var (count, bar) = BoxProgress(state.gid, state.hgbox);
-        SetText(mLblProgressBar, Math.Min(count, BoxSpan) + "/" + BoxSpan);
+        ShowBoxProgress(Math.Min(count, BoxSpan));
         if (mProgressBar != null) mProgressBar.value = bar;
         if (mBtnBox != null) mBtnBox.SpriteName = count >= BoxSpan ? "gold_normal1" : "gold_normal0";
         mBoxLight?.SetActive(count >= BoxSpan);
-        if (row != null)
+        // Every encounter's notice shows the stage again, mostly the same one: its yields are formatted once for it.
+        if (row != null && row != mShownStage)
         {
             SetText(mLblTitle, row.name);
             SetText(mLblResouceSilverNow, YieldText(row.client_coin_num));
             SetText(mLblResouceExpNow, YieldText(row.client_exp_num));
+            mShownStage = row;
         }
         else Logger.Log("HandUpController: no XmlGuaji row " + state.gid, true);
         OnCheckCollectStar(null);
         return true;
+    }
+
+    XmlGuaji? mShownStage;
+
+    /// <summary>"3/5", written into the label's characters: every encounter's notice shows it again.</summary>
+    void ShowBoxProgress(int count)
+    {
+        if (mLblProgressBar == null) return;
+        Span<char> into = stackalloc char[NextTimeLength];
+        into.TryWrite(CultureInfo.InvariantCulture, $"{count}/{BoxSpan}", out int written);
+        mLblProgressBar.SetCharacters(into[..written]);
     }
 
     /// <summary>"下次遇敌：12s", written into the label's characters: it counts down every second.</summary>
@@ -99,10 +112,9 @@ public partial class HandUpController
     /// 11:30 and 20:30, open 12:00-12:05 and 21:00-21:05.</summary>
     public void BossTimerAndShow()
     {
-        var parts = TimeHelper.GetTime(TimeHelper.ServerTime).ToString("HH:mm:ss", CultureInfo.InvariantCulture).Split(':');
-        int h = int.Parse(parts[0], CultureInfo.InvariantCulture);
-        int m = int.Parse(parts[1], CultureInfo.InvariantCulture);
-        mCurBossTimer = int.Parse(parts[2], CultureInfo.InvariantCulture);
+        var now = TimeHelper.GetTime(TimeHelper.ServerTime);
+        int h = now.Hour, m = now.Minute;
+        mCurBossTimer = now.Second;
         if (h is 11 or 20 && m is >= 30 and <= 59) BossShowStatus(m);
         else if (h is 12 or 21 && m < 5) BossStartStatus();
         else BossEndStatus();

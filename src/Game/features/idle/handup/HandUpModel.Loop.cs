@@ -9,6 +9,8 @@ public partial class HandUpModel
     /// <summary>Seconds added to the server's cool-down before the next automatic fight.</summary>
     const int ColdTimeMargin = 3;
 
+    readonly KeptArmies mKeptArmies = new();
+
     void HandUpBattleListCallback(ASObject? response, ASObject? request)
     {
         if (Record<HandUpBattleListValue>(response, "idle state") is not { } value) return;
@@ -50,8 +52,8 @@ public partial class HandUpModel
         if (ActionResult.Check(result, false))
         {
             ParseBattleData(mBattleFightValue!);
-            mEnemyArmys = [BuildEnemyArmy()];
-            mOwnerArmys = BuildOnwerArmy();
+            // An encounter's armies live until it ends, and the next one cannot start before: they are refilled.
+            RefillArmies(mKeptArmies);
             mGlobalModel.NotifyAnObserver(GlobalEventType.ON_SHOW_HAND_UP_BATTLE, null);
             return;
         }
