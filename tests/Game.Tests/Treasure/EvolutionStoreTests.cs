@@ -101,6 +101,8 @@ public sealed class EvolutionStoreTests : IDisposable
         var store = OpenStore();
         w.Scene.StepFor(2.5f);
         w.Player.Next(3, 37);
+        // The fetch raises the blocking overlay until its reply: a tap on Back before that lands on the overlay.
+        w.Replied();
 
         Tap(store.Node.Find("Back")!);
         w.Scene.Step();
