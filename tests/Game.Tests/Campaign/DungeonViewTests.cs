@@ -59,6 +59,25 @@ public sealed class DungeonViewTests : IDisposable
         Assert.False(Shown(done.addActivityCount));
     }
 
+    [Fact]
+    public void A_pointer_over_an_open_chapter_and_away_again_leaves_its_cover()
+    {
+        var cell = Cell(new FubenDungeonListVO { dungeon_id = 66002, is_open = 1, cur_star = 1, all_stars = 9 });
+        var cover = cell.dungeonBackground!;
+        var host = w.Scene.Host;
+
+        host.MovePointer(new Vector2(cover.Node.WorldPosition.X, cover.Node.WorldPosition.Y));
+        w.Scene.Step();
+        Assert.Equal("cover_2", cover.SpriteName);
+        host.PressPointer();
+        w.Scene.Step();
+        host.MovePointer(new Vector2(0, 5000));
+        host.ReleasePointer();
+        w.Scene.Step();
+
+        Assert.Equal(("cover_2", "cover_2"), (cover.SpriteName, cover.Atlas?.Name));
+    }
+
     [Theory]
     [InlineData(301003, true, 0, "开启条件：通关精英·虎牢")]   // 66001, before it, is cleared: the previous elite stage
     [InlineData(301003, false, 0, "开启条件：通关黄巾之乱")]    // not cleared: the chapter before the opening one

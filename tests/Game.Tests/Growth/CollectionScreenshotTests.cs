@@ -17,9 +17,15 @@ public sealed class CollectionScreenshotTests
             scene.StepFor(1f);
         }),
         ("hero-collection-alert.png", scene => TapButton(scene, HeroBag(scene), data => data is DaoHengHeroValue { is_have: 1, activate: 0 })),
+        // In the real bag, whose close button is the player's way back.
         ("treasure-collection.png", scene =>
         {
-            Bag(scene);
+            ModelManager.GetModel<GlobalModel>().User.level = 60; // past the collection tab's opening level
+            scene.AddModuleLayer();
+            ModuleManager.Show(ModuleName.Home);
+            ModuleManager.Show(ModuleName.Bag);
+            scene.StepFor(0.8f);
+            scene.Tap(ModuleManager.Current!.GetComponent<BagController>()!.Tabs[2]!.Node);
             scene.StepFor(1f);
         }),
         ("treasure-collection-levelup.png", scene => TapButton(scene, Bag(scene), data => data is CollectInfoVO { activate: 2, level: 4 })),

@@ -108,7 +108,7 @@ public sealed class IdleFightLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_enemy_back_row_under_the_user_bar_shows_its_card_and_numbers_over_the_bar()
+    public void The_user_bar_stays_in_front_of_the_fights_back_row_that_stands_under_it()
     {
         var view = Fight();
         var bar = mWorld.City.anchorTop!.Find("Userinfo")!;
@@ -117,17 +117,32 @@ public sealed class IdleFightLayoutTests : IDisposable
         // The panel's map and front stay under the bar.
         Assert.All(new[] { Panel.Find("Background")!, Panel.Find("Foreground")! },
             n => Assert.True(n.GetComponentInParent<UIPanel>()!.Depth < barPanel.Depth, n.Name + " draws over the user bar"));
+        // The cards draw above the bar by depth, so only the panel's clip keeps them off its lines.
         var backRow = Cards(view).Where(c => c.Node.Parent!.Name == "Enemy" && !Clear(Box(c.root!.Find("Body")!), barBox)).ToList();
         Assert.NotEmpty(backRow);
-        mWorld.Until(() => Numbers().Any(n => !Clear(Box(n.Node), barBox)), "a damage number over the user bar");
-        var shown = backRow.Select(c => c.root!.Find("Body")!).Concat(Numbers().Where(n => !Clear(Box(n.Node), barBox)).Select(n => n.Node));
-        foreach (var node in shown)
-        {
-            var panel = node.GetComponentInParent<UIPanel>()!;
-            var box = Box(node);
-            Assert.True(panel.Depth > barPanel.Depth, $"{node.Name} draws under the user bar");
-            Assert.Equal(box, box.Intersect(Clip(panel)));
-        }
+        Assert.All(backRow, c => Assert.True(c.Node.GetComponentInParent<UIPanel>()!.Depth > barPanel.Depth));
+        mWorld.Until(() => Numbers().Any(), "a damage number");
+        foreach (var node in backRow.Select(c => c.root!.Find("Body")!).Concat(Numbers().Select(n => n.Node)))
+            Assert.True(Clear(Clip(node.GetComponentInParent<UIPanel>()!), barBox), $"{node.Name} at {Box(node)} may draw over the user bar at {barBox}");
+    }
+
+    [Theory]
+    [InlineData("SubNavigations/Chat")]
+    [InlineData("SubNavigations/Mail")]
+    [InlineData("SubNavigations/More/Other")]
+    public void The_navigations_under_the_panel_draw_whole_over_its_map(string path)
+    {
+        Fight();
+        var button = mWorld.City.anchorBottom!.Find(path)!;
+        var map = Panel.Find("Background")!.GetComponentInParent<UIPanel>()!;
+        // The button's own picture: the chat's preview beside it has a row of its own.
+        var corners = button.GetComponent<UIWidget>()!.WorldCorners.Select(c => mWorld.Scene.Root.InverseTransformPoint(c)).ToList();
+        var box = new UIRect(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+        // Only the top of the row reaches into the panel's clip.
+        Assert.False(Clear(box, Clip(map)), path + " lies clear of the panel: the case shows nothing");
+        Assert.True(button.GetComponentInParent<UIPanel>()!.Depth > map.Depth, path + " draws under the panel's map");
+        foreach (var (name, control) in PanelControls())
+            Assert.True(Clear(box, control), $"{path} at {box} lies over the panel's {name} at {control}");
     }
 
     IEnumerable<UIHandUpBattleNumberRenderer> Numbers() =>

@@ -124,13 +124,20 @@ public sealed class CreateScreenTests : IDisposable
         Assert.Equal("AnchorBottom/Create,AnchorBottom/Nickname,AnchorTop/Return,RoleBoy", Shown());
         Assert.Equal(CreateCharacterController.NameTitle, Screen.Find("AnchorTop/Title")!.GetComponent<UISprite>()!.SpriteName);
         Assert.Contains(Table("MALE_NAME"), g => Nickname.value.EndsWith(g, StringComparison.Ordinal));
+        // Alone, the figure stands in the middle over the name field; back in the sex step it returns to the front place.
+        Assert.Equal(new Vector3(0, 40, 0), Screen.Find("RoleBoy")!.LocalPosition);
 
         Click("AnchorTop/Return");
+        Assert.Equal(new Vector3(-60, 40, 0), Screen.Find("RoleBoy")!.LocalPosition);
         Assert.NotEqual("", Nickname.value);
         Click("AnchorBottom/Girl");
+        // NextStep before the figures' tweens end: the girl still stands in the middle.
         Click("AnchorBottom/NextStep");
 
         Assert.Equal("AnchorBottom/Create,AnchorBottom/Nickname,AnchorTop/Return,RoleGirl", Shown());
+        Assert.Equal(new Vector3(0, 40, 0), Screen.Find("RoleGirl")!.LocalPosition);
+        mRoad.Scene.Step(30);
+        Assert.Equal(new Vector3(0, 40, 0), Screen.Find("RoleGirl")!.LocalPosition);
         var family = Table("FAMILY_NAME");
         Assert.Contains(family, f => Nickname.value.StartsWith(f, StringComparison.Ordinal) && Table("FEMALE_NAME").Contains(Nickname.value[f.Length..]));
         Assert.Equal(2, Controller.Sex);

@@ -80,10 +80,13 @@ public sealed class StoneCheckOthersTests : IDisposable
     public void A_rate_shows_to_one_decimal_with_ties_to_even_and_a_flat_value_whole(float value, int kind, string shown) =>
         Assert.Equal(shown, StoneCheckOthersInsertController.Number(value, new XmlNumericBaseCell { num_type = kind }));
 
+    string SuitTitle() => mPage.Node.Find("Top/Attribute/SuitTitle")!.GetComponent<UILabel>()!.Text;
+
     [Fact]
     public void The_sum_adds_the_main_attributes_and_the_set_tiers_and_a_bare_hero_shows_the_tips()
     {
         Choose(3);
+        Assert.Equal(StoneInsertController.SuitTitleOn, SuitTitle());
         // 420 from the slot-1 stone and 600 from set 31's two-piece tier; 10.6 life; a rate of 0.0125.
         Assert.Equal(["攻击:[ffff00] +1020", "生命:[ffff00] +11", "暴击:[ffff00] +1.2%"], Sums());
         Assert.False(mPage.AttributeTips!.Node.ActiveSelf);
@@ -94,6 +97,7 @@ public sealed class StoneCheckOthersTests : IDisposable
         Assert.All(mPage.Parts, p => Assert.Null(p!.value));
         Assert.Empty(Glowing());
         Assert.Equal("", mPage.SuitText!.Text);
+        Assert.Equal(StoneInsertController.SuitTitleOff, SuitTitle());
         Assert.Empty(Sums());
         Assert.True(mPage.AttributeTips.Node.ActiveSelf);
         Assert.Equal(["add", "add", "add", "add", "add", "add_c"], mPage.Tips.Select(t => t!.SpriteName));

@@ -72,6 +72,17 @@ public sealed class StoneForgeLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_placed_stone_hides_its_slots_plus_and_a_new_quality_brings_every_plus_back()
+    {
+        bool[] Pluses() => [.. mForge.Parts.Select(p => p!.Node.Find("Tip")!.ActiveSelf)];
+        Assert.Equal([true, true, true], Pluses());
+        mForge.Put(2, Candidates()[0]);
+        Assert.Equal([true, false, true], Pluses());
+        mForge.SetQuality(3);
+        Assert.Equal([true, true, true], Pluses());
+    }
+
+    [Fact]
     public void A_slot_click_offers_the_stones_no_slot_holds_and_a_refill_gives_the_old_stone_back()
     {
         mScreen.Click(mForge.Parts[1]!.Node);

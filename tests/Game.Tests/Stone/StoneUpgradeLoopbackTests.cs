@@ -152,6 +152,20 @@ public sealed class StoneUpgradeLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void The_head_strips_seven_cells_stand_apart_inside_its_clip()
+    {
+        var view = Open(StoneEventType.SHOW_HERO_UPGRADE, mScreen.Global.GetStoneByHPos(5)[0]);
+        var strip = view.Node.Find("HeadPanel/ScrollView")!;
+        var clip = strip.GetComponent<UIPanel>()!;
+        var cells = strip.Find("ListContent")!.Children.Where(c => c.ActiveSelf).Select(c => UIBounds.Calculate(strip, c)).OrderBy(b => b.XMin).ToList();
+        Assert.Equal(7, cells.Count);
+        for (var i = 1; i < cells.Count; i++) Assert.True(cells[i].XMin >= cells[i - 1].XMax, $"cell {i} starts at {cells[i].XMin}, over the one before it (to {cells[i - 1].XMax})");
+        var area = clip.LocalClipRect;
+        Assert.InRange(cells[0].XMin, area.XMin, area.XMax);
+        Assert.InRange(cells[^1].XMax, area.XMin, area.XMax);
+    }
+
+    [Fact]
     public void The_head_strip_shows_the_wearer_and_his_six_slots_and_an_empty_slot_refuses()
     {
         var worn = mScreen.Global.GetStoneByHPos(5)[0];

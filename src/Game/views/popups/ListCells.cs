@@ -11,12 +11,13 @@ namespace Game;
 /// </summary>
 static class ListCells
 {
-    /// <summary>Moves the parts of the cell prototype down (and, for a grid, right) until none lies above (or left of) its origin.</summary>
-    public static Node? FitIntoRow(Node? prototype, bool grid) => Fit(prototype, right: grid, down: true);
+    /// <summary>Moves the parts of the cell prototype down (and, for a grid, right) until none lies above (or left of) its origin,
+    /// and <paramref name="top"/> units further down: a first row drawn flush with the clip's edge loses its frame's outer line.</summary>
+    public static Node? FitIntoRow(Node? prototype, bool grid, int top = 0) => Fit(prototype, right: grid, down: true, top);
 
     /// <summary>Moves the parts of the cell prototype right until none lies left of its origin: the cells of a
     /// horizontal list, whose content starts at the list's origin.</summary>
-    public static Node? FitIntoStrip(Node? prototype) => Fit(prototype, right: true, down: false);
+    public static Node? FitIntoStrip(Node? prototype) => Fit(prototype, right: true, down: false, 0);
 
     /// <summary>The distance between rows that keeps cells made from <paramref name="prototype"/> apart: the list's own
     /// <paramref name="least"/>, or the cell's height and a gutter when the cell is taller. A list whose callers choose the
@@ -30,12 +31,12 @@ static class ListCells
 
     const int RowGutter = 8;
 
-    static Node? Fit(Node? prototype, bool right, bool down)
+    static Node? Fit(Node? prototype, bool right, bool down, int top)
     {
         if (prototype == null) return null;
         var bounds = UIBounds.Calculate(prototype);
         if (bounds.IsEmpty) return prototype;
-        var shift = new Vector3(right ? Math.Max(0, -bounds.XMin) : 0, down ? -Math.Max(0, bounds.YMax) : 0, 0);
+        var shift = new Vector3(right ? Math.Max(0, -bounds.XMin) : 0, down ? -Math.Max(0, bounds.YMax) - top : 0, 0);
         if (shift == Vector3.Zero) return prototype;
         for (var i = 0; i < prototype.ChildCount; i++) prototype.GetChild(i).LocalPosition += shift;
         var touch = prototype.GetComponent<UIBoxCollider>();

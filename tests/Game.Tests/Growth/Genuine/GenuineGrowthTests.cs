@@ -74,6 +74,20 @@ public sealed class GenuineGrowthTests : IDisposable
     }
 
     [Fact]
+    public void The_first_row_of_materials_lies_inside_the_lists_clip_clear_of_its_top_edge()
+    {
+        var popup = Open(Own(Target, 9901, 5));
+        for (var i = 0; i < 7; i++) Own(99101 + i, 9902, 1);
+        popup.InvalidNow();
+        mWorld.Scene.Step();
+        var list = OndraHelper.Get<UIPanel>(popup, "GenuineList")!;
+        var clip = list.LocalClipRect;
+        var tops = list.Node.Find("Grid")!.Children.Where(c => c.ActiveSelf).Select(c => UIBounds.Calculate(list.Node, c).YMax).ToList();
+        Assert.NotEmpty(tops);
+        Assert.InRange(tops.Max(), clip.YMax - 40, clip.YMax - 4);
+    }
+
+    [Fact]
     public void A_grown_material_brings_what_its_own_levels_took()
     {
         // A level-3 material carries entries 0, 1 and 2 of its curve (100 + 110 + 120) besides its value and experience.

@@ -69,7 +69,7 @@ public partial class GenuineGetController : UIAutoCommitBehaviour
         mGenuineModel.AddObserver(GenuineEventType.BTN_RESULT, OnBtnResult);
         if (mGernuineContent != null)
         {
-            mGernuineContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(GenuineItemRenderer.TemplateName, ModuleName.Genuine)?.Instantiate(), grid: true);
+            mGernuineContent.ItemRenderer = GenuineItemRenderer.GridCell();
             mGernuineContent.DataProvider = mGenuineCollection;
         }
         btnSatrt?.onClick.Add(OnClickStart);

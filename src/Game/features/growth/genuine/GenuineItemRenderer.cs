@@ -1,3 +1,4 @@
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -13,6 +14,8 @@ public class GenuineItemRenderer : UIItemRenderer
     public const string CHECK = "check";
     public const string CannotUpgradeText = "该真气无法升级", CannotAdvanceText = "该真气无法进阶";
     const int IconFrameRate = 9;
+    // Room above the first row of a grid, whose frames would otherwise lie on the clip's edge.
+    const int GridTop = 8;
 
     UILabel? lblName;
     UISprite? imgCheck;
@@ -23,6 +26,10 @@ public class GenuineItemRenderer : UIItemRenderer
     UISprite? mSprLv;
 
     public UILabel? NameLabel { get { Bind(); return lblName; } }
+
+    /// <summary>The cell prototype of the orb grids, its parts moved into its row.</summary>
+    public static Node? GridCell() =>
+        ListCells.FitIntoRow(AssetManager.LoadAtModule(TemplateName, ModuleName.Genuine)?.Instantiate(), grid: true, top: GridTop);
 
     protected override void Start()
     {

@@ -93,7 +93,7 @@ public partial class GenuineStrengController : UIAutoCommitBehaviour
         MakeHeaderCell();
         if (mGernuineContent != null)
         {
-            mGernuineContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(GenuineItemRenderer.TemplateName, ModuleName.Genuine)?.Instantiate(), grid: true);
+            mGernuineContent.ItemRenderer = GenuineItemRenderer.GridCell();
             mGernuineContent.EventHandler = OnCheckGenuine;
             mGernuineContent.DataProvider = mGenuineCollection;
         }

@@ -35,6 +35,7 @@ public sealed class CreateCharacterController : Component
     UITexture? mSelectedSex;
     UITexture? mUnselectedSex;
     float mSavePosition;
+    float mFrontX;
     int mSex = 1;
     LoginModel? mModel;
 
@@ -64,6 +65,7 @@ public sealed class CreateCharacterController : Component
         }
         mSelectedSex = mSpriteBoy;
         mUnselectedSex = mSpriteGirl;
+        mFrontX = mSpriteBoy.Node.LocalPosition.X;
         mModel = LoginModel.GetInstance();
         mModel.AddObserver(LoginEventType.ENTER_SUCCEED, OnEnterSucceed);
         mModel.AddObserver(LoginEventType.ENTER_FAILED, OnFailed);
@@ -102,6 +104,20 @@ public sealed class CreateCharacterController : Component
         mButtonCreate!.Node.SetActive(name);
         mButtonReturn!.Node.SetActive(name);
         mInputNickname!.Node.SetActive(name);
+        Place(mSelectedSex.Node, name);
+    }
+
+    // The front place sits left of the middle to leave room for the figure behind; alone in the name step, the figure
+    // stands in the middle over the name field, and goes back to the front place for the sex step.
+    void Place(Node figure, bool name)
+    {
+        if (figure.GetComponent<TweenPosition>() is { isRunning: true } move)
+        {
+            move.Sample(move.isPlayingForward ? 1f : 0f);
+            move.Enabled = false;
+        }
+        var at = figure.LocalPosition;
+        figure.LocalPosition = new System.Numerics.Vector3(name ? 0f : mFrontX, at.Y, at.Z);
     }
 
     void OnNextStep()

@@ -26,7 +26,7 @@ public class StoneCheckOthersInsertController : UIScriptBehaviour
     readonly UIAnimation?[] mStoneLights = new UIAnimation?[Slots];
     readonly UISprite?[] mStoneTips = new UISprite?[Slots];
     readonly UILabel?[] mStoneLevels = new UILabel?[Slots];
-    UILabel? mSuitAttribute;
+    UILabel? mSuitAttribute, mSuitTitle;
     UIGrid? mAttributeGrid;
     UILabel? mAttributeTips;
     readonly List<UILabel> mAttributes = [];
@@ -82,6 +82,7 @@ public class StoneCheckOthersInsertController : UIScriptBehaviour
             if (mStoneParts[i] is { } part) UIEventListener.Get(part.Node).onClick = OnClickPart;
         }
         mSuitAttribute = OndraHelper.GetLabel(this, "Top/Attribute/Suit");
+        mSuitTitle = OndraHelper.GetLabel(this, "Top/Attribute/SuitTitle");
         mAttributeGrid = OndraHelper.Get<UIGrid>(this, "Top/Attribute/Grid");
         mAttributeTips = OndraHelper.GetLabel(this, "Top/Attribute/Tips");
     }
@@ -136,6 +137,7 @@ public class StoneCheckOthersInsertController : UIScriptBehaviour
         var text = new StringBuilder();
         foreach (var (suit, count) in suits) Glow(suit, count, StoneInsertController.SuitLines(suit, count, text));
         mSuitAttribute?.Text = text.ToString();
+        mSuitTitle?.Text = text.Length > 0 ? StoneInsertController.SuitTitleOn : StoneInsertController.SuitTitleOff;
         for (int i = 0; i < Slots; i++)
             if (mStoneParts[i]?.value == null && mStoneTips[i] is { } tip)
                 tip.SpriteName = mModel!.GetStoneByType(i + 1).Count > 0 ? "add" : "add_c";

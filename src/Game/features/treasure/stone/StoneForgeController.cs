@@ -97,6 +97,7 @@ public partial class StoneForgeController : UIScriptBehaviour
             {
                 part.value = null;
                 if (part.icon != null) part.icon.Alpha = EmptyAlpha;
+                ShowAddMark(part, true);
             }
             mLabels[i]?.Node.SetActive(false);
         }
@@ -158,6 +159,9 @@ public partial class StoneForgeController : UIScriptBehaviour
         mListPopup = null;
     }
 
+    // The empty slot's plus would show through the stone's picture.
+    static void ShowAddMark(UIStonePart part, bool empty) => part.Node.Find("Tip")?.SetActive(empty);
+
     /// <summary>Places a stone into slot <paramref name="n"/> (1 to 3) and writes its lines beside it.</summary>
     public void Put(int n, StoneValue stone)
     {
@@ -172,6 +176,7 @@ public partial class StoneForgeController : UIScriptBehaviour
                 part.icon.SpriteName = row?.head_icon ?? "";
             }
             part.Node.LocalPosition = SlotPosition(row?.minor_type ?? 0, n);
+            ShowAddMark(part, false);
         }
         CloseListPopup();
         if (mLabels[n - 1] is not { } label) return;

@@ -16,6 +16,7 @@ public partial class StoneUpgradeController : UIScriptBehaviour
     public const string EmptySlotText = "该部位未装备符石", WashLevelText = "符石需要强化5级或以上才能洗练";
     public const string SelectText = "请选择下方符石进行强化", ChangedText = "符石转换成功！";
     public const int ToggleLevel = 40, WashLevel = 5;
+    const float HeadScale = 0.75f;
 
     public int mHeadType;
     public StonePromoteType mOpenType;
@@ -53,7 +54,11 @@ public partial class StoneUpgradeController : UIScriptBehaviour
         mListContent = OndraHelper.Get<UIListContent>(this, "HeadPanel/ScrollView/ListContent");
         if (mListContent != null)
         {
-            mListContent.ItemRenderer = ListCells.FitIntoStrip(AssetManager.LoadAtModule(UIEquipPromoteHeadItemRenderer.TemplateName, ModuleName.Equip)?.Instantiate());
+            var cell = ListCells.FitIntoStrip(AssetManager.LoadAtModule(UIEquipPromoteHeadItemRenderer.TemplateName, ModuleName.Equip)?.Instantiate());
+            // The hero and his six slots share one strip without scrolling: the growth popup's head cells, drawn
+            // at their size, would lie over each other.
+            cell?.GetComponent<UIEquipPromoteHeadItemRenderer>()?.cellScale = HeadScale;
+            mListContent.ItemRenderer = cell;
             mListContent.eventHandler = EventHandler;
             mListContent.DataProvider = mListCollection;
         }
