@@ -30,7 +30,7 @@ public sealed class ViewScreenshotTests
             var kinds = SampleRows.OfEveryKind();
             for (var i = 0; i < kinds.Length; i++)
             {
-                var at = new System.Numerics.Vector3(-225 + i % 4 * 150, 420 - i / 4 * 190, 0);
+                var at = new System.Numerics.Vector3(-225 + i % 4 * 150, 370 - i / 4 * 190, 0);
                 var cell = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)!.Instantiate(scene.Root);
                 cell.LocalPosition = at;
                 cell.AddComponent<Platform.UI.UIPanel>().Depth = 10;

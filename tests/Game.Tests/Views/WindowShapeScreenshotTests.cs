@@ -34,7 +34,8 @@ public sealed class WindowShapeScreenshotTests
             }
             using var world = new CityWorld(screen: (1280, 720));
             world.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the city's requests");
-            world.Settle();
+            // As long as the city's own picture waits: the king's portrait, the marquee and the chat line arrive by then.
+            world.Settle(1.5f);
             WindowFrames.Draw(world.Scene.Host, 1280, 720, "city 1280x720", 3, image => Save(image, "window-1280x720-city.png"));
         }
         finally
