@@ -41,7 +41,7 @@ public sealed class AMFReader
     /// <summary>The short texts of the bodies this thread decodes: the same keys and names come in every reply of a
     /// kind, and each is made once. Strings cannot change, so values and keys may share them.</summary>
     [ThreadStatic] static Utf8StringPool? sTexts;
-    const int PooledTexts = 4096;
+    const int PooledTexts = 1024;
     static Utf8StringPool Texts => sTexts ??= new Utf8StringPool(StrictUtf8, PooledTexts);
 
     byte[] mData;
