@@ -119,6 +119,11 @@ public sealed class BagWindowTests : IDisposable
         Assert.Equal(preview.Split('|').Length, window.Choices.Count);
         Assert.Equal(height, window.Node.Find("Background")!.GetComponent<UISprite>()!.Height);
         Assert.Equal(buttons, window.Node.Find("Background/Confirm")!.LocalPosition.Y);
+        // The batch group hangs below the window in either layout; its plate meets the window's lower edge, or the
+        // list behind shows through the gap and the group reads as a bar of its own.
+        var bottom = window.Node.Find("Background")!.GetComponent<UISprite>()!.WorldCorners.Min(c => c.Y);
+        var plate = window.Node.Find("Background/Batch/Plate")!.GetComponent<UISprite>()!.WorldCorners;
+        Assert.InRange(plate.Max(c => c.Y) - bottom, -0.5f, 2f);
     }
 
     [Fact]

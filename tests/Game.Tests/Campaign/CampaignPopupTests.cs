@@ -53,6 +53,14 @@ public sealed class CampaignPopupTests : IDisposable
         Assert.Equal(rows, strip.mListContent!.DataProvider!.Count);
         Assert.Equal(cells, Rows(strip).Take(Math.Min(rows, 5)).Select(r => r.go!.Count(c => c!.GetComponent<UIItemDetailRenderer>()!.itemRenderer!.Node.ActiveSelf)));
         Assert.Equal(new Vector4(strip.scrollView!.ClipRegion.X, 201 - 67 * shown, strip.scrollView.ClipRegion.Z, 140 * shown), strip.scrollView.ClipRegion);
+        if (rows > 0)
+        {
+            // The top row's cells start below the clip's top edge, with room for the frames' rims drawn past their
+            // rectangles: a clip through them cuts their rounded tops flat.
+            var top = UIBounds.Calculate(strip.scrollView.Node, Rows(strip).MaxBy(r => r.Node.WorldPosition.Y)!.Node);
+            var clip = strip.scrollView.ClipRegion;
+            Assert.True(top.YMax + 4 <= clip.Y + clip.W / 2, $"the top row reaches {top.YMax}, the clip {clip.Y + clip.W / 2}");
+        }
         Assert.Equal("胜利概率掉落", strip.titleLabel!.Text);
     }
 
@@ -310,6 +318,13 @@ public sealed class CampaignPopupTests : IDisposable
         if (wan) Assert.Equal(wanX, popup.recommendWan.Node.LocalPosition.X);
         Assert.Equal(XmlModel.Get<XmlEliteDungeon>(elite)!.name, popup.eliteName!.Text);
         Assert.Equal("Fight", popup.fight.Node.Name);
+        // At every lift the shade dims all the blocker holds, and the fight button stands inside the frame.
+        var blocker = popup.Node.GetComponent<UIBoxCollider>()!;
+        var held = popup.Node.WorldPosition.Y + blocker.Center.Y;
+        var shade = popup.Node.Find("Shade")!.GetComponent<UISprite>()!.WorldCorners;
+        Assert.True(shade.Min(c => c.Y) <= held - blocker.Size.Y / 2 && shade.Max(c => c.Y) >= held + blocker.Size.Y / 2,
+            $"the shade spans {shade.Min(c => c.Y)}..{shade.Max(c => c.Y)}, the screen {held - blocker.Size.Y / 2}..{held + blocker.Size.Y / 2}");
+        Assert.True(popup.fight.Node.GetComponent<UISprite>()!.WorldCorners.Min(c => c.Y) > popup.background.WorldCorners.Min(c => c.Y));
     }
 
     [Fact]

@@ -73,9 +73,13 @@ public class GoldBuyWin : UIAutoCommitBehaviour
         win.CommitData();
         if ((flags & Alert.NONMODAL) == 0)
         {
+            // The blocker is also the shade: a window that holds the screen shows it dimmed, as an alert does.
             var blocker = new Node("Blocker", node);
             blocker.SetAsFirstSibling();
             blocker.AddComponent<UIBoxCollider>().Size = new Vector2(640, 1280);
+            var shade = blocker.AddComponent<UISprite>();
+            (shade.SpriteName, shade.Depth, shade.Color) = ("overlay", 0, Color.Black);
+            shade.SetDimensions(640, 1280);
         }
         return win;
     }

@@ -101,12 +101,16 @@ public sealed class ControlsScreenshotTests
     {
         var popup = new Node("DetailPopup", scene.Root);
         popup.AddComponent<UIPanel>().Depth = 20;
+        // Shaded as the detail popups that hold the row are, so the picture shows the row over a dimmed screen.
+        var shade = new Node("overlay", popup).AddComponent<UISprite>();
+        (shade.SpriteName, shade.Depth, shade.Color) = ("overlay", 0, Color.Black);
+        shade.SetDimensions(640, 1136);
         var plate = new Node("Background", popup).AddComponent<UISprite>();
         (plate.SpriteName, plate.Depth) = ("popup_bg", 1);
-        plate.SetDimensions(600, 300);
-        var title = new Node("Title", popup) { LocalPosition = new Vector3(0, 100, 0) }.AddComponent<UILabel>();
+        plate.SetDimensions(600, 220);
+        var title = new Node("Title", popup) { LocalPosition = new Vector3(0, 55, 0) }.AddComponent<UILabel>();
         (title.Overflow, title.FontSize, title.Depth, title.Text) = (UILabelOverflow.ResizeFreely, 30, 3, "[ff6600]青龙偃月刀[-]  +12");
-        var grid = new Node("Buttons", popup) { LocalPosition = new Vector3(-207, -90, 0) }.AddComponent<UIGrid>();
+        var grid = new Node("Buttons", popup) { LocalPosition = new Vector3(-207, -45, 0) }.AddComponent<UIGrid>();
         (grid.arrangement, grid.cellWidth) = (UIGridArrangement.Horizontal, 138);
         var template = AssetManager.LoadAtControls(PopupBtnItemRendererController.TemplateName)!;
         foreach (var (type, change) in new[] { ("Back", false), ("Strengthen", false), ("Refine", false), ("Replace", true) })
