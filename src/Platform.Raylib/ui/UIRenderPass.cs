@@ -162,14 +162,15 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
                 case ArtShapeKind.Fill: FillRounded(rect, s.Radius * kx, top, bottom); break;
                 case ArtShapeKind.Frame: FrameRounded(rect, s.Radius * kx, s.Thickness * kx, top); break;
                 case ArtShapeKind.Caption: DrawCaption(rect, s.Caption!, s.Thickness * ky, top); break;
-                case ArtShapeKind.Picture: DrawPicture(rect, s.Picture, top); break;
+                case ArtShapeKind.Picture: DrawPicture(rect, s.Picture, top, s.Radius * kx); break;
             }
         }
     }
 
     /// <summary>An open-art picture from the sheet that suits its size on screen: an icon whole in its tone, a
-    /// portrait cut about its middle to the rectangle's shape, so a tall card shows the face rather than a squeeze.</summary>
-    void DrawPicture(Rectangle rect, ArtPicture? picture, UColor color)
+    /// portrait cut about its middle to the rectangle's shape, so a tall card shows the face rather than a squeeze, and
+    /// to its rounded corners when it has a <paramref name="radius"/>.</summary>
+    void DrawPicture(Rectangle rect, ArtPicture? picture, UColor color, float radius = 0)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || picture?.At(Math.Max(rect.Width, rect.Height)) is not { } found
             || mTextures.Get(found.Image) is not { } tex) return;
@@ -181,7 +182,28 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
             if (aspect < src.Width / src.Height) { float cut = src.Height * aspect; src.X += (src.Width - cut) / 2; src.Width = cut; }
             else { float cut = src.Width / aspect; src.Y += (src.Height - cut) / 2; src.Height = cut; }
         }
-        RL.DrawTexturePro(tex, src, rect, Vector2.Zero, 0, ToColor(color));
+        radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
+        if (radius < 1)
+        {
+            RL.DrawTexturePro(tex, src, rect, Vector2.Zero, 0, ToColor(color));
+            return;
+        }
+        // Rounded corners: the rows within the radius of the top and bottom edges, in bands of about two pixels, each
+        // as wide as the arc allows at its middle; the frame drawn over the picture hides the steps.
+        var tint = ToColor(color);
+        float sx = src.Width / rect.Width, sy = src.Height / rect.Height;
+        void Part(float x, float y, float w, float h) =>
+            RL.DrawTexturePro(tex, new Rectangle(src.X + x * sx, src.Y + y * sy, w * sx, h * sy), new Rectangle(rect.X + x, rect.Y + y, w, h), Vector2.Zero, 0, tint);
+        int bands = Math.Max(2, (int)MathF.Ceiling(radius / 2));
+        float band = radius / bands;
+        for (int i = 0; i < bands; i++)
+        {
+            float rise = radius - (i + 0.5f) * band;
+            float inset = radius - MathF.Sqrt(Math.Max(0, radius * radius - rise * rise));
+            Part(inset, i * band, rect.Width - 2 * inset, band);
+            Part(inset, rect.Height - (i + 1) * band, rect.Width - 2 * inset, band);
+        }
+        Part(0, radius, rect.Width, rect.Height - 2 * radius);
     }
 
     static UColor Luminance(UColor c)

@@ -327,4 +327,29 @@ public sealed class BattleResultEventTests
         Assert.Equal(["Genuine"], asked);
         Assert.False(harness.Fixture.BattleOpen);
     }
+
+    [Fact]
+    public void Both_combo_gauges_and_the_players_locker_stand_whole_inside_the_screen_and_its_words_read()
+    {
+        using var harness = new BattleHarness(speed: 2.8f, designSize: true);
+        harness.Begin(PlaybackTests.Starts["report-effects"]);
+        var gauges = new List<BattleLinkage>();
+        // The player's combo is not open in this report: its gauge stands under the locker.
+        harness.Until(() =>
+        {
+            gauges.Clear();
+            harness.Screen?.Node.GetComponentsInChildren(gauges);
+            return gauges.Any(g => g.Node.Find("Locker")!.ActiveSelf);
+        }, "a locked gauge");
+        float half = Config.RealWidth / 2f;
+        foreach (var gauge in gauges)
+        {
+            var widgets = new List<UIWidget>();
+            gauge.Node.GetComponentsInChildren(widgets);
+            foreach (var widget in widgets.Where(w => w.Node.ActiveInHierarchy))
+                Assert.All(widget.WorldCorners, c => Assert.InRange(c.X, -half, half));
+        }
+        var words = gauges.Select(g => g.Node.Find("Locker/Label")!).First(n => n.ActiveInHierarchy);
+        Assert.InRange(words.GetComponent<UILabel>()!.FontSize * words.LossyScale.Y, 18, 40);
+    }
 }

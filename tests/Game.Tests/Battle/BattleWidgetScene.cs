@@ -5,7 +5,7 @@ namespace Game.Tests.Battle;
 
 /// <summary>
 /// A still of a battle built from the widgets alone: the background and counters, the player bar,
-/// hero, boss and monster cards on both sides with their names, HP, rage, a buff tint and effect
+/// hero and boss cards on both sides with their names, HP, rage, a buff tint and effect
 /// and a relive label, a card mid-swing, numbers and words in flight and both combo gauges.
 /// </summary>
 static class BattleWidgetScene
@@ -39,14 +39,14 @@ static class BattleWidgetScene
         var layer = new Node("Cards", root);
         var cards = new List<UIBattleHalfBodyRender>
         {
-            Card(stage, layer, BattleDirection.Enemy, 20001, boss: true, monster: false, new Vector3(0, 170, 0), 40),
-            Card(stage, layer, BattleDirection.Enemy, 20002, boss: false, monster: false, new Vector3(180, 170, 0), 41),
-            Card(stage, layer, BattleDirection.Enemy, 20003, boss: false, monster: true, new Vector3(-180, 170, 0), 36),
-            Card(stage, layer, BattleDirection.Owner, 10001, boss: false, monster: false, new Vector3(-180, -90, 0), 50, relive: 2),
-            Card(stage, layer, BattleDirection.Owner, 10002, boss: false, monster: false, new Vector3(0, -90, 0), 51),
-            Card(stage, layer, BattleDirection.Owner, 10004, boss: false, monster: false, new Vector3(180, -90, 0), 52),
+            Card(stage, layer, BattleDirection.Enemy, 20001, boss: true, new Vector3(0, 170, 0), 40),
+            Card(stage, layer, BattleDirection.Enemy, 20002, boss: false, new Vector3(180, 170, 0), 41),
+            // A monster card is the city boss's lone figure (a 500-unit portrait over its own bars), never one of a row.
+            Card(stage, layer, BattleDirection.Enemy, 20003, boss: false, new Vector3(-180, 170, 0), 36),
+            Card(stage, layer, BattleDirection.Owner, 10001, boss: false, new Vector3(-180, -90, 0), 50, relive: 2),
+            Card(stage, layer, BattleDirection.Owner, 10002, boss: false, new Vector3(0, -90, 0), 51),
+            Card(stage, layer, BattleDirection.Owner, 10004, boss: false, new Vector3(180, -90, 0), 52),
         };
-        cards[2].Node.LocalScale = new System.Numerics.Vector3(0.3f, 0.3f, 1); // a creator's scale, as the idle battle passes one
         stage.Step();
         cards[3].AddBuff("4,3");
         cards[3].SetRage(5);
@@ -79,14 +79,14 @@ static class BattleWidgetScene
         Number(stage, layer, "-1865", cards[1].GetPosition(layer));
         Number(stage, layer, "+420", cards[3].GetPosition(layer) + new Vector3(0, 40, 0));
         Word(stage, layer, "critical", cards[1].GetPosition(layer) + new Vector3(0, 90, 0));
-        Word(stage, layer, "dodge", cards[5].GetPosition(layer) + new Vector3(0, 120, 0));
+        Word(stage, layer, "dodge", cards[5].GetPosition(layer) + new Vector3(0, 165, 0));
         stage.Step(8);
     }
 
-    static UIBattleHalfBodyRender Card(BattleStage stage, Node layer, BattleDirection side, int hero, bool boss, bool monster, Vector3 at, int depth, int relive = 0)
+    static UIBattleHalfBodyRender Card(BattleStage stage, Node layer, BattleDirection side, int hero, bool boss, Vector3 at, int depth, int relive = 0)
     {
         var card = stage.Create<UIBattleHalfBodyRender>(boss ? UIBattleHalfBodyRender.BossTemplate : UIBattleHalfBodyRender.HeroTemplate, layer);
-        card.SetHero(hero, boss, monster, 0, side == BattleDirection.Owner ? 1 : 3, relive);
+        card.SetHero(hero, boss, false, 0, side == BattleDirection.Owner ? 1 : 3, relive);
         card.Direction = side;
         card.SetPosition(at);
         card.Depth = depth;

@@ -143,6 +143,12 @@ public sealed class ResultScreenTests : IDisposable
         int gift = Drawn(list, cell.Find("Color")!);
         Assert.True(gift > Drawn(list, screen.Find("Shade")!), "the gift lies under the shade");
         Assert.True(gift > Drawn(list, screen.Find("Victory/FirstPayHero/Plate")!), "the gift lies under the tip's plate");
+        // The cell with its name stands inside the plate: one sticking out of it reads as dropped on the tip's edge.
+        var plate = screen.Find("Victory/FirstPayHero/Plate")!.GetComponent<UIWidget>()!.WorldCorners;
+        var box = UIBounds.Calculate(screen, cell);
+        var corners = new[] { screen.TransformPoint(new System.Numerics.Vector3(box.XMin, box.YMin, 0)), screen.TransformPoint(new System.Numerics.Vector3(box.XMax, box.YMax, 0)) };
+        Assert.All(corners, c => Assert.InRange(c.Y, plate.Min(p => p.Y), plate.Max(p => p.Y)));
+        Assert.All(corners, c => Assert.InRange(c.X, plate.Min(p => p.X), plate.Max(p => p.X)));
     }
 
     /// <summary>The position in the frame's draw list of the widget on <paramref name="node"/>.</summary>

@@ -2,6 +2,7 @@ using Game;
 using Game.Tests.Framework.Core;
 using Game.Tests.Views;
 using Platform.Engine;
+using Platform.UI;
 
 namespace Game.Tests.City;
 
@@ -71,7 +72,13 @@ public sealed class CityScreenTests : IDisposable
         mWorld.City.SetNavigationLock(name);
         var locker = mWorld.Navigation(name).FindChild("Locker")!;
         Assert.Equal(level != null, locker.ActiveSelf);
-        if (level != null) Assert.Equal(level, locker.FindChild("Number")!.GetComponent<NumberSprite>()!.num);
+        if (level == null) return;
+        Assert.Equal(level, locker.FindChild("Number")!.GetComponent<NumberSprite>()!.num);
+        // "45级" reads as one word over the button: the digits end where the 级 begins, the pair about its middle. Apart,
+        // with the button's icon between them, the badge read as "45 [icon] 级".
+        var (digits, unit) = (UIBounds.Calculate(locker, locker.FindChild("Number")!), UIBounds.Calculate(locker, locker.FindChild("Level")!));
+        Assert.InRange(unit.XMin - digits.XMax, 0, 4);
+        Assert.InRange((digits.XMin + unit.XMax) / 2, -6, 6);
     }
 
     [Fact]

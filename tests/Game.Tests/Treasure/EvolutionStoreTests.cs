@@ -55,6 +55,9 @@ public sealed class EvolutionStoreTests : IDisposable
         Assert.Equal([true, false, true, true, true, true, true, true], store.Items.Select(BuyEnabled));
         string Price(int i) => store.Items[i].Node.Find("ItemPrice/TypeIcon")!.GetComponent<UISprite>()!.SpriteName + " " + Text(store.Items[i].Node, "ItemPrice/Price");
         Assert.Equal(["daoju_lingjian 50", "daoju_05 350", "daoju_05 400"], new[] { 0, 6, 7 }.Select(Price));
+        // Beside the cell there is room for a whole name: the cell's own cut ("初级结晶礼..") is not copied.
+        Assert.Contains("初级结晶礼包", store.Items.Select(c => Text(c.Node, "ItemName")));
+        Assert.DoesNotContain(store.Items, c => Text(c.Node, "ItemName").EndsWith("..", StringComparison.Ordinal));
         Assert.Equal("[FFFF00]您当前宝物零件数:", Text(store.Node, "TopInfo/Jingyuan"));
         Assert.Equal("[FFFF00]" + w.Global.GetDirectByID(12118)!.num + "[-]", Text(store.Node, "TopInfo/JingyuanValue"));
         Assert.Equal("可免费刷新[00FF00]1[-]次", Text(store.Node, "BottomInfo/RefreshTime"));

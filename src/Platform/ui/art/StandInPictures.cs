@@ -24,8 +24,10 @@ public static partial class StandInPainter
     static bool Portrait(ArtLibrary art, string? folder, string name, float w, float h, List<ArtShape> into)
     {
         if (art.Portrait(name, IsHeroFolder(folder)) is not { } portrait) return false;
-        into.Add(new ArtShape(ArtShapeKind.Picture, 0, 0, w, h, 0, Color.White, Color.White, Picture: portrait));
-        if (h > w * 1.15f) Rim(w, h, into);
+        bool card = h > w * 1.15f;
+        // A card's picture takes its rim's corners, or its square ones stick out past the rounded frame.
+        into.Add(new ArtShape(ArtShapeKind.Picture, 0, 0, w, h, card ? RimRadius(w, h) : 0, Color.White, Color.White, Picture: portrait));
+        if (card) Rim(w, h, into);
         return true;
     }
 
@@ -33,20 +35,24 @@ public static partial class StandInPainter
     static bool IsHeroFolder(string? folder) =>
         folder != null && (folder.Equals("Hero", StringComparison.OrdinalIgnoreCase) || folder.EndsWith("/Hero", StringComparison.OrdinalIgnoreCase));
 
-    static void Rim(float w, float h, List<ArtShape> into)
-    {
-        float r = Math.Min(18f, Math.Min(w, h) * 0.1f);
-        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, r, StandInPalette.Gold, StandInPalette.Darker(StandInPalette.Gold, 0.3f), 3));
-    }
+    static float RimRadius(float w, float h) => Math.Min(18f, Math.Min(w, h) * 0.1f);
+
+    static void Rim(float w, float h, List<ArtShape> into) =>
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, RimRadius(w, h), StandInPalette.Gold, StandInPalette.Darker(StandInPalette.Gold, 0.3f), 3));
+
+    /// <summary>Below this short side a picture is a mark beside a text (a price's coin, a kind, an emblem), not an item
+    /// cell: no count shares its rectangle.</summary>
+    const float MarkSize = 48;
 
     /// <summary>The mapped icon alone over whatever lies beneath (the quality plate); false when unmapped. It sits a little
-    /// above the middle, clear of the count an item cell writes in its bottom corner; a figure, in no cell, fills its
-    /// rectangle.</summary>
+    /// above the middle, clear of the count an item cell writes in its bottom corner; a figure, in no cell, and a mark,
+    /// too small for a count, fill their rectangle (a mark drawn at a cell's share read as a speck).</summary>
     static bool CellIcon(ArtLibrary art, string name, float w, float h, List<ArtShape> into, bool figure = false)
     {
         if (art.Icon(name, out var tone) is not { } icon) return false;
-        float size = Math.Min(w, h) * (figure ? 0.92f : 0.62f);
-        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - size) / 2 - (figure ? 0 : h * 0.08f), size, into);
+        bool whole = figure || Math.Min(w, h) < MarkSize;
+        float size = Math.Min(w, h) * (whole ? 0.92f : 0.62f);
+        Glyph(icon, ToneColor(tone), (w - size) / 2, (h - size) / 2 - (whole ? 0 : h * 0.08f), size, into);
         return true;
     }
 

@@ -51,7 +51,11 @@ public class OpenArtTests
     [InlineData("equip_剑", "broadsword")]           // a kind word in the name
     [InlineData("equip_frag", "puzzle")]             // the fragment before the generic kind
     [InlineData("item_碧散", "powder-bag")]
-    [InlineData("item_12202", "knapsack")]           // only a kind: its generic icon, never the id
+    [InlineData("item_20001", "knapsack")]           // only a kind: its generic icon, never the id
+    [InlineData("item_12202", "pill")]               // ... unless a line names that very picture (the sample's 体力丹)
+    [InlineData("daoju_lingjian", "gears")]          // the parts price tag: the parts of the store's header (item_零件)
+    [InlineData("res_碎片", "crystal-cluster")]       // the crystal shards of the top bar, not a plate saying 碎片
+    [InlineData("item_碎片", "crystal-cluster")]      // ... and of the gamble's wheel, where 碎片 beat the generic item
     [InlineData("res_silver", "two-coins")]
     [InlineData("ghost", "emerald")]
     [InlineData("endurace", "sands-of-time")]
@@ -109,6 +113,41 @@ public class OpenArtTests
 
         StandInPainter.Paint(null, "silver", 28, 28, shapes, Library.Value);
         Assert.Equal(StandInPainter.ToneColor(IconTone.Silver), shapes[^1].Top);
+    }
+
+    /// <summary>A mark beside a text (a price's coin, a row's kind, a guild emblem) holds no count: drawn at an item
+    /// cell's share and raised for a count it read as a speck of 16 pixels. A cell keeps its share, clear of the count.</summary>
+    [Theory]
+    [InlineData(24, true)]
+    [InlineData(34, true)]
+    [InlineData(47, true)]
+    [InlineData(48, false)]
+    [InlineData(96, false)]
+    public void A_mark_fills_its_rectangle_where_a_cell_icon_keeps_clear_of_the_count(int size, bool mark)
+    {
+        var shapes = new List<ArtShape>();
+        foreach (var sprite in new[] { "equiptype_2", "gold" }) // a whole-name line and a word line
+        {
+            StandInPainter.Paint(null, sprite, size, size, shapes, Library.Value);
+            var icon = shapes[^1];
+            Assert.Equal(mark ? size * 0.92f : size * 0.62f, icon.W, 3);
+            if (mark) Assert.Equal(size / 2f, icon.Y + icon.H / 2, 3);
+            else Assert.True(icon.Y + icon.H <= size * 0.76f, sprite + " reaches into the count's corner");
+        }
+    }
+
+    /// <summary>A standing card's portrait is cut to the corners of the rim over it; square, they stuck out past the
+    /// rounded frame. A head lies in a frame of its own and keeps its square.</summary>
+    [Fact]
+    public void A_card_portrait_takes_its_rims_corners()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint("Sprite/Hero", "hero_1018", 330, 500, shapes, Library.Value);
+        var (picture, rim) = (shapes.Single(s => s.Kind == ArtShapeKind.Picture), shapes.Single(s => s.Kind == ArtShapeKind.Frame));
+        Assert.True(rim.Radius > 0);
+        Assert.Equal(rim.Radius, picture.Radius);
+        StandInPainter.Paint("Sprite/Hero", "hero_1018", 96, 96, shapes, Library.Value);
+        Assert.Equal(0, Assert.Single(shapes).Radius);
     }
 
     [Fact]

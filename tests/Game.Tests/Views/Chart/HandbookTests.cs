@@ -74,6 +74,28 @@ public sealed class HandbookTests : IDisposable
         Assert.False(screen.Buttons[0].Button!.isEnabled);
     }
 
+    /// <summary>A kind tab's caption names the kind of equipment its list shows. The equipment's kinds are the slots
+    /// (1 helmet, 2 weapon, 3 armour, 4 boots, as the rows' slot marks read them); the first tab read "武器" over the
+    /// helmets.</summary>
+    [Fact]
+    public void Each_equipment_tab_is_captioned_with_the_kind_its_list_shows()
+    {
+        var screen = mWorld.Open();
+        screen.TabToggles[1].value = true;
+        mWorld.Scene.Step();
+        var kinds = new Dictionary<string, string> { ["头盔"] = "盔", ["武器"] = "剑刀枪戟", ["铠甲"] = "甲", ["战靴"] = "靴" };
+        for (var i = 0; i < screen.Buttons.Count; i++)
+        {
+            screen.Buttons[i].OnClick();
+            mWorld.Scene.Step();
+            var sprite = screen.Buttons[i].Node.Find("Button")!.GetComponent<UISprite>()!;
+            var caption = sprite.Atlas!.GetSprite(sprite.SpriteName)!.StandInText!;
+            Assert.True(kinds.TryGetValue(caption, out var marks), "an unknown kind caption " + caption);
+            Assert.NotEmpty(screen.Shown);
+            Assert.All(screen.Shown, e => Assert.Contains(XmlModel.Get<XmlItemArm>(e.dropSearch!.id)!.head_icon![^1], marks));
+        }
+    }
+
     [Fact]
     public void See_drops_opens_the_where_to_obtain_popup_for_a_hero_and_the_sources_panel_for_a_treasure()
     {

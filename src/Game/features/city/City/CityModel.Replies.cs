@@ -24,13 +24,11 @@ public partial class CityModel
         mSocketManager.RegisterCallback(22, 16, CouponShopCallback, true);
     }
 
-    static int Result(ASObject? response) => ObjectHelper.Get<ActionResult>(response?.GetValueOrDefault("actionResult"))?.result ?? -1;
+    static int Result(ASObject? response) => ActionResult.ResultOf(response?.GetValueOrDefault("actionResult"));
 
     static bool Succeeded(ASObject? response) => Result(response) == ActionResult.OK;
 
     static List<T> ListOf<T>(ASObject? response, string key) where T : class => ReplyValues.Records<T>(response?.GetValueOrDefault(key), key);
-
-    static List<int> Ints(ASObject? response, string key) => ObjectHelper.Get<List<int>>(response?.GetValueOrDefault(key)) ?? [];
 
     void ShopListCallback(ASObject? response, ASObject? request)
     {
@@ -43,8 +41,8 @@ public partial class CityModel
             UpdateFlag("Shop", true);
             return;
         }
-        scheduler.RemoveDelayCall(AskShopAgain);
-        scheduler.DelayCall(AskShopAgain, least);
+        scheduler.RemoveDelayCall(ShopAgain);
+        scheduler.DelayCall(ShopAgain, least);
     }
 
     void AskShopAgain() => mSocketManager.PushMessage(22, 1, null);
@@ -65,8 +63,8 @@ public partial class CityModel
         }
         UpdateFlag("SecretStore", false);
         var scheduler = UpdateManager.GetInstance();
-        scheduler.RemoveDelayCall(AskSecretStoreAgain);
-        scheduler.DelayCall(AskSecretStoreAgain, ctime);
+        scheduler.RemoveDelayCall(SecretStoreAgain);
+        scheduler.DelayCall(SecretStoreAgain, ctime);
     }
 
     void AskSecretStoreAgain() => mSocketManager.PushMessage(22, 5, null);
@@ -95,8 +93,8 @@ public partial class CityModel
                 break;
             default:
                 var scheduler = UpdateManager.GetInstance();
-                scheduler.RemoveTimerHandler(OnOnlineRewardTick);
-                scheduler.AddTimerHandler(OnOnlineRewardTick, 1, mOnlineRewardCD);
+                scheduler.RemoveTimerHandler(OnlineRewardTick);
+                scheduler.AddTimerHandler(OnlineRewardTick, 1, mOnlineRewardCD);
                 break;
         }
     }
@@ -104,7 +102,8 @@ public partial class CityModel
     void OnOnlineRewardTick()
     {
         mOnlineRewardCD--;
-        NotifyAnObserver(CityEventType.UPDATE_TIME, mOnlineRewardCD);
+        // Observers read the count from OnlineRewardCD: passing it would box an int every second.
+        NotifyAnObserver(CityEventType.UPDATE_TIME, null);
     }
 
     void SignCallback(ASObject? response, ASObject? request) => DayList(response, "Sign");
@@ -199,17 +198,21 @@ public partial class CityModel
         });
     }
 
+    readonly List<int> mMonsterCooldowns = [], mMonsterPlaces = [];
+
     void MonsterListCallback(ASObject? response, ASObject? request)
     {
         if (!Succeeded(response)) return;
-        var cooldowns = Ints(response, "cdtime");
-        NotifyAnObserver(CityEventType.INIT_MONSTER, Ints(response, "monster"));
+        // The poll comes back every few seconds: both lists are the model's own, refilled; the city reads the
+        // places during its notice.
+        var cooldowns = ObjectHelper.Refill(mMonsterCooldowns, response?.GetValueOrDefault("cdtime"));
+        NotifyAnObserver(CityEventType.INIT_MONSTER, ObjectHelper.Refill(mMonsterPlaces, response?.GetValueOrDefault("monster")));
         var scheduler = UpdateManager.GetInstance();
-        scheduler.RemoveDelayCall(DoGetMonster);
+        scheduler.RemoveDelayCall(MonsterPoll);
         var least = int.MaxValue;
         foreach (var cd in cooldowns)
             if (cd > 0) least = Math.Min(least, cd);
-        if (least != int.MaxValue) scheduler.DelayCall(DoGetMonster, least);
+        if (least != int.MaxValue) scheduler.DelayCall(MonsterPoll, least);
     }
 
     void HuntMonsterCallback(ASObject? response, ASObject? request)

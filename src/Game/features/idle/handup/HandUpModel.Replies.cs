@@ -38,18 +38,26 @@ public partial class HandUpModel
         return list;
     }
 
+    readonly List<VipLimitChangerShopVO?> mReadOffers = [];
+
     void VipConsGuideLimitCallback(ASObject? response, ASObject? request)
     {
         if (response == null || !ActionResult.Check(ReplyValues.Entry(response, "actionResult"), true)) return;
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+        updates.RemoveTimerHandler(VipLimitTick);
         mVipLimitConsGuide ??= new VipLimitConsGuideValue();
         mVipLimitConsGuide.status = ReplyValues.TryReadLong(ReplyValues.Entry(response, "status"), out long status) ? (int)status : 0;
-        // An entry that is no offer record is left out rather than ticking as a hole in the list.
-        mVipLimitConsGuide.listvo = ObjectHelper.Get<List<VipLimitChangerShopVO?>>(ReplyValues.Entry(response, "listvo")).OfType<VipLimitChangerShopVO>().ToList();
+        // An entry that is no offer record is left out rather than ticking as a hole in the list. The offers come
+        // on every idle state: the lists are the model's own and refilled, the offers new records (a popup and its
+        // tabs may hold the ones before).
+        var offers = mVipLimitConsGuide.listvo;
+        offers.Clear();
+        foreach (var offer in ObjectHelper.Refill(mReadOffers, ReplyValues.Entry(response, "listvo")))
+            if (offer != null) offers.Add(offer);
+        mReadOffers.Clear();
         Renumber();
         NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
-        updates.AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);
+        updates.AddTimerHandler(VipLimitTick, 1, -1);
     }
 
     /// <summary>The offer with the fewest seconds left, the first of equal ones; null without offers.</summary>
@@ -70,7 +78,7 @@ public partial class HandUpModel
         {
             offer.cimte--;
             if (offer.cimte >= 1) continue;
-            UpdateManager.GetInstance().RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+            UpdateManager.GetInstance().RemoveTimerHandler(VipLimitTick);
             offers.Remove(offer);
             UpdateVipLimitData();
             return;
@@ -82,7 +90,7 @@ public partial class HandUpModel
         if (mVipLimitConsGuide!.listvo.Count == 0) mVipLimitConsGuide.status = 0;
         else Renumber();
         NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
-        UpdateManager.GetInstance().AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);
+        UpdateManager.GetInstance().AddTimerHandler(VipLimitTick, 1, -1);
     }
 
     void Renumber()

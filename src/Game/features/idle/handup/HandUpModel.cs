@@ -103,8 +103,8 @@ public partial class HandUpModel : BattlePlaybackModel
     public override void Destroy()
     {
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateBattleTimer);
-        updates.RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+        updates.RemoveTimerHandler(BattleTick);
+        updates.RemoveTimerHandler(VipLimitTick);
         mSocketManager.RemoveCallback(Dest, ListCmd, HandUpBattleListCallback);
         mSocketManager.RemoveCallback(Dest, QuickCmd, HandUpQucikBattleCallback);
         mSocketManager.RemoveCallback(Dest, TimeJumpCmd, HandUpTimeJumpCallback);

@@ -30,6 +30,8 @@ public class UITreasureEvoluationStoreItemRenderer : UIItemRenderer
             cell.LocalPosition = new Vector3(-95, -2, 0);
             cell.LocalScale = Vector3.One;
             mItem = cell.GetComponent<UIGoodsItemRenderer>();
+            // The cell's own name is hidden; the copy beside it has room for the whole name, which the cell would cut.
+            mItem?.ShowAllName = true;
             mName = cell.Find("Name")?.GetComponent<UILabel>();
             mName?.Node.SetActive(false);
             mItem?.onValidate = CopyName;
