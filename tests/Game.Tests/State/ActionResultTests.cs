@@ -82,4 +82,51 @@ public sealed class ActionResultTests : IDisposable
 
         Assert.Equal(new[] { reaction }, mHooks.Calls);
     }
+
+    /// <summary>Blocks are read into one kept record: each must read as a new mapped record would, whatever the block
+    /// before it held.</summary>
+    public static TheoryData<object?, object?> BlockPairs => new()
+    {
+        { new ASObject { ["result"] = 1, ["status"] = 3, ["msg"] = "好", ["cold_time"] = 9 }, new ASObject { ["status"] = 99902 } },
+        { new ASObject { ["result"] = 1 }, null },
+        { new ASObject { ["result"] = 1 }, "no block" },
+        { new ASObject { ["result"] = 0, ["status"] = 0, ["msg"] = "满了" }, new ASObject { ["result"] = 1, ["msg"] = "" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BlockPairs))]
+    public void A_block_after_another_checks_and_reads_as_a_new_record_of_it_would(object? before, object? block)
+    {
+        ActionResult.Check(before, true);
+        var fresh = ObjectHelper.Get<ActionResult>(block);
+        var freshHooks = Reactions(() => ActionResult.Check(fresh, true, false), out bool freshPasses);
+        ActionResult.Check(before, true);
+        var hooks = Reactions(() => ActionResult.Check(block, true), out bool passes);
+
+        Assert.Equal(freshPasses, passes);
+        Assert.Equal(freshHooks, hooks);
+        ActionResult.Check(before, true);
+        Assert.Equal(fresh.result, ActionResult.ResultOf(block));
+    }
+
+    string[] Reactions(Func<bool> check, out bool passes)
+    {
+        mHooks.Calls.Clear();
+        passes = check();
+        return [.. mHooks.Calls];
+    }
+
+    /// <summary>The kept record is put back by <c>Clear</c>: every field, a later one included, must come back as a
+    /// new record has it.</summary>
+    [Fact]
+    public void Clearing_a_record_puts_every_field_back_as_a_new_record_has_it()
+    {
+        var used = new ActionResult();
+        foreach (var field in typeof(ActionResult).GetFields())
+            if (!field.IsLiteral && !field.IsStatic) field.SetValue(used, field.FieldType == typeof(string) ? "x" : Convert.ChangeType(7, field.FieldType));
+        used.Clear();
+        var fresh = new ActionResult();
+        foreach (var field in typeof(ActionResult).GetFields())
+            if (!field.IsLiteral && !field.IsStatic) Assert.True(Equals(field.GetValue(fresh), field.GetValue(used)), field.Name);
+    }
 }

@@ -18,6 +18,10 @@ public sealed class UpdateManager
     readonly List<TimerArgs> mTimerHandlers = [];
     readonly HashSet<TimerArgs> mTimerDeleteHandlers = [];
     Predicate<TimerArgs>? mIsDeleted;
+    /// <summary>Records of timers gone from the list: the server clock restarts its timer on every reply, and the
+    /// idle loop its own on every state, so a new record each time would be garbage every few seconds.</summary>
+    readonly Stack<TimerArgs> mFreeTimers = new();
+    const int KeptFreeTimers = 64;
 
     readonly object mLocker = new();
     readonly List<DelayCallArgs> mDelayCallHandlers = [];
@@ -53,6 +57,7 @@ public sealed class UpdateManager
         mUpdateSnapshot = null;
         mTimerHandlers.Clear();
         mTimerDeleteHandlers.Clear();
+        mFreeTimers.Clear();
         lock (mLocker)
         {
             mDelayCallHandlers.Clear();
@@ -80,7 +85,8 @@ public sealed class UpdateManager
     public void AddTimerHandler(VoidEventHandler handler, float delay, int repeatCount)
     {
         if (mDisposed) return;
-        mTimerHandlers.Add(new TimerArgs(handler, delay, repeatCount));
+        var timer = mFreeTimers.Count > 0 ? mFreeTimers.Pop() : new TimerArgs();
+        mTimerHandlers.Add(timer.Set(handler, delay, repeatCount));
     }
 
     /// <summary>A one-shot timer.</summary>
@@ -146,6 +152,11 @@ public sealed class UpdateManager
         if (mTimerDeleteHandlers.Count > 0)
         {
             mTimerHandlers.RemoveAll(mIsDeleted ??= mTimerDeleteHandlers.Contains);
+            foreach (var timer in mTimerDeleteHandlers)
+            {
+                timer.handler = null!;
+                if (mFreeTimers.Count < KeptFreeTimers) mFreeTimers.Push(timer);
+            }
             mTimerDeleteHandlers.Clear();
         }
         // Timers added during the pass get their first frame time in the next one.

@@ -15,6 +15,17 @@ internal sealed class Utf8StringPool
     /// <summary>Past this many distinct texts the pool stops growing and makes the rest as they come.</summary>
     const int MaxEntries = 1 << 16;
 
+    readonly Encoding mEncoding;
+    readonly int mMaxEntries;
+
+    /// <param name="encoding">How new texts are made: a strict encoding fails on bytes that are no UTF-8, as a
+    /// network body must.</param>
+    public Utf8StringPool(Encoding? encoding = null, int maxEntries = MaxEntries)
+    {
+        mEncoding = encoding ?? Encoding.UTF8;
+        mMaxEntries = maxEntries;
+    }
+
     byte[]?[] mKeys = new byte[256][];
     string[] mValues = new string[256];
     int mCount;
@@ -22,15 +33,15 @@ internal sealed class Utf8StringPool
     public string Get(ReadOnlySpan<byte> utf8)
     {
         if (utf8.IsEmpty) return "";
-        if (utf8.Length > MaxPooledBytes) return Encoding.UTF8.GetString(utf8);
+        if (utf8.Length > MaxPooledBytes) return mEncoding.GetString(utf8);
         int mask = mKeys.Length - 1;
         for (int slot = Hash(utf8) & mask; ; slot = (slot + 1) & mask)
         {
             var key = mKeys[slot];
             if (key == null)
             {
-                var text = Encoding.UTF8.GetString(utf8);
-                if (mCount >= MaxEntries) return text;
+                var text = mEncoding.GetString(utf8);
+                if (mCount >= mMaxEntries) return text;
                 mKeys[slot] = utf8.ToArray();
                 mValues[slot] = text;
                 if (++mCount * 2 > mKeys.Length) Grow();

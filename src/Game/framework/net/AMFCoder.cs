@@ -26,4 +26,7 @@ public static class AMFCoder
 
     /// <summary>Decodes the first value of the body; bytes after it are ignored.</summary>
     public static object? Decode(byte[] bytes) => new AMFReader(bytes).ReadAMF3Data();
+
+    /// <summary>Decodes the first value of a body in place, <paramref name="count"/> bytes from <paramref name="offset"/>.</summary>
+    public static object? Decode(byte[] bytes, int offset, int count) => new AMFReader(bytes, offset, count).ReadAMF3Data();
 }

@@ -19,6 +19,17 @@ public static partial class ObjectHelper
     }
 
     /// <summary>
+    /// What <see cref="Get{T}"/> gives for a list, refilled into one the caller keeps: for a reply that comes again and
+    /// again (a poll's), whose readers take its values during their notice and keep no reference to the list.
+    /// </summary>
+    public static List<T> Refill<T>(List<T> kept, object? value)
+    {
+        kept.Clear();
+        SetValue(kept, value);
+        return kept;
+    }
+
+    /// <summary>
     /// Fills <paramref name="instance"/> from a keyed object (only the keys present change), or
     /// refills a list from an array (emptied first; elements that do not convert are left out).
     /// </summary>
@@ -80,8 +91,10 @@ public static partial class ObjectHelper
     {
         var element = TypeShape.Of(list.GetType()).CollectionElement;
         list.Clear();
-        foreach (var item in array)
+        // By index: an array through its list interface would make an enumerator for every reply.
+        for (int i = 0; i < array.Count; i++)
         {
+            var item = array[i];
             if (element == null)
             {
                 list.Add(item);

@@ -27,9 +27,47 @@ public class ActionResult
     public static bool Check(ActionResult? result, bool alert) => Check(result, alert, false);
 
     /// <summary>Maps a reply's "actionResult" value and checks it; a missing block is a failure of status 0.</summary>
-    public static bool Check(object? obj, bool alert) => Check(ObjectHelper.Get<ActionResult>(obj), alert, false);
+    public static bool Check(object? obj, bool alert) => CheckBlock(obj, alert, false);
 
-    public static bool Check(object? obj, Type type) => Check(ObjectHelper.Get<ActionResult>(obj), type == Type.ALERT, type == Type.LABEL);
+    public static bool Check(object? obj, Type type) => CheckBlock(obj, type == Type.ALERT, type == Type.LABEL);
+
+    /// <summary>The result of a reply's "actionResult" value; a missing block reads as a failure, 0.</summary>
+    public static int ResultOf(object? obj)
+    {
+        var scratch = Take(obj);
+        int result = scratch.result;
+        sScratch = scratch;
+        return result;
+    }
+
+    static bool CheckBlock(object? obj, bool alert, bool label)
+    {
+        var scratch = Take(obj);
+        try { return Check(scratch, alert, label); }
+        finally { sScratch = scratch; }
+    }
+
+    // Nearly every reply is checked once and its block then forgotten: the block is read into one record, taken
+    // out of its slot while in use, so a check inside a check (an alert's own reply) reads a record of its own.
+    [ThreadStatic] static ActionResult? sScratch;
+
+    /// <summary>The block in a record of its own, as a new mapped one would be: a missing block leaves every field
+    /// as a new record has it.</summary>
+    static ActionResult Take(object? obj)
+    {
+        var scratch = sScratch ?? new ActionResult();
+        sScratch = null;
+        scratch.Clear();
+        ObjectHelper.SetValue(scratch, obj);
+        return scratch;
+    }
+
+    /// <summary>Every field back to what a new record holds.</summary>
+    internal void Clear()
+    {
+        status = result = gold = silver = orders = exp = max_exp = level = cold_time = 0;
+        msg = null;
+    }
 
     /// <summary>True only for a success. A failure (<c>result</c> 0) is logged and reacts by status; statuses other
     /// than 0 react whatever <paramref name="alert"/> and <paramref name="label"/> say. A missing record or a

@@ -147,6 +147,28 @@ public class ObjectHelperTests : IDisposable
         Assert.Equal(4, Assert.Single(skills).id);
     }
 
+    /// <summary>A list kept by a model and refilled from each reply holds exactly what a new list of that reply would,
+    /// whatever it held before, and is the same list.</summary>
+    [Theory]
+    [MemberData(nameof(RefilledValues))]
+    public void A_kept_list_refilled_from_a_reply_holds_what_a_new_one_would(object? value)
+    {
+        var kept = new List<int> { 4, 5, 6, 7, 8, 9 };
+        var refilled = ObjectHelper.Refill(kept, value);
+        Assert.Same(kept, refilled);
+        Assert.Equal(ObjectHelper.Get<List<int>>(value), refilled);
+    }
+
+    public static TheoryData<object?> RefilledValues => new()
+    {
+        new object?[] { 1, 0, 3600, 1, 1 },
+        new object?[] { 2 },
+        new object?[0],
+        new object?[] { 1, "bad", "3", 4.0 },
+        null,
+        Keyed(("id", 1)),
+    };
+
     [Fact]
     public void A_list_of_plain_references_takes_the_elements_unconverted()
     {

@@ -277,6 +277,31 @@ public class UpdateManagerTests
         local.Update(0f);
         Assert.Equal(0, after.Count);
     }
+
+    /// <summary>Timers that leave hand their records on to the next ones: a record taken again must start from
+    /// nothing, and removing the handler it had before must not reach the timer it now is.</summary>
+    [Fact]
+    public void A_timer_in_the_record_of_one_that_left_keeps_its_own_delay_count_and_handler()
+    {
+        var gone = new Counter();
+        var removed = new Counter();
+        var next = new Counter();
+        scheduler.AddTimerHandler(gone.Tick, 0.5f, 1);
+        scheduler.AddTimerHandler(removed.Tick, 5f, -1);
+        scheduler.Update(0.6f);
+        scheduler.RemoveTimerHandler(removed.Tick);
+        scheduler.Update(4f);
+        // Both records are free now, one with 0.6 s gathered; the next timers take them.
+        scheduler.AddTimerHandler(next.Tick, 2f, 2);
+        scheduler.AddTimerHandler(removed.Tick, 3f, 1);
+        scheduler.RemoveTimerHandler(gone.Tick);
+        int nextSeen = 0;
+        var nextAt = FramesFired(() => { bool f = next.Count > nextSeen; nextSeen = next.Count; return f; }, 0.5f, 12);
+
+        Assert.Equal([4, 8], nextAt);
+        scheduler.Update(10f);
+        Assert.Equal((1, 2, 1), (gone.Count, next.Count, removed.Count));
+    }
 }
 
 [Collection(GlobalStateCollection.Name)]
@@ -299,4 +324,5 @@ public class UpdateManagerInstanceTests
         Assert.Equal(0, counter.Count);
         UpdateManager.DisposeInstance();
     }
+
 }

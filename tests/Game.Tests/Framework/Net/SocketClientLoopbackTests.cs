@@ -57,6 +57,30 @@ public sealed class SocketClientLoopbackTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 30), seen.Select(r => (int)r.Args!["i"]!));
     }
 
+    /// <summary>The client's own request messages go back to its pool once their frame is in the send buffer: two
+    /// batches, the second in the messages of the first, each leave whole and in order, one body shared by many.</summary>
+    [Fact]
+    public void Requests_in_the_clients_own_messages_leave_whole_and_in_order_batch_after_batch()
+    {
+        var empty = AMFCoder.Encode(new ASObject());
+        client.Start("127.0.0.1", server.Port);
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 1; i <= 20; i++)
+            {
+                int sn = round * 20 + i;
+                client.PushRequest(sn, 5, i % 3 == 0 ? 7 : 6, i % 2 == 0 ? empty : AMFCoder.Encode(new ASObject { ["i"] = sn }));
+            }
+            var seen = Enumerable.Range(0, 20).Select(_ => Wait.Result(server.NextRequestAsync(Patience))).ToList();
+            var expected = Enumerable.Range(1, 20).Select(i => (round * 20 + i, i % 3 == 0 ? "5-7" : "5-6", i % 2 == 0 ? "{}" : $"{{i: int {round * 20 + i}}}"));
+            Assert.Equal(expected, seen.Select(r => (r.Sn, r.Key, Amf3Text.Describe(r.Args))));
+        }
+        int fits = SocketClient.MAX_SEND_BUFFER_SIZE - SocketClient.REQUEST_HEAD_LENGTH;
+        Assert.Throws<RequestTooLargeException>(() => client.PushRequest(41, 5, 6, new byte[fits + 1]));
+        client.PushRequest(42, 5, 6, empty);
+        Assert.Equal(42, Wait.Result(server.NextRequestAsync(Patience)).Sn);
+    }
+
     [Fact]
     public void A_request_too_large_for_the_send_buffer_fails_for_its_sender_and_blocks_nothing()
     {

@@ -72,6 +72,32 @@ public sealed class SocketManagerTests : RouterFixture
         Assert.Equal(42, TimeHelper.ServerTime);
     }
 
+    /// <summary>The handlers a reply runs are those of its arrival: one that changes the pair's handlers changes them
+    /// from the next reply on, and two replies in a row each see their own set.</summary>
+    [Fact]
+    public void A_handler_that_removes_and_adds_handlers_of_its_pair_changes_them_from_the_next_reply()
+    {
+        var later = Recorder("later");
+        var second = Recorder("second");
+        SocketCallback first = null!;
+        first = (response, request) =>
+        {
+            handled.Add("first");
+            Router.RemoveCallback(100, 101, second);
+            Router.RegisterCallback(100, 101, later, false);
+            Router.RemoveCallback(100, 101, first);
+        };
+        Router.RegisterCallback(100, 101, first, false);
+        Router.RegisterCallback(100, 101, second, false);
+        Connect();
+        Wait.Done(server.PushAsync(new PushFrame(100, 101, new ASObject { ["n"] = 1 }, Time: 0)));
+        FramesUntil(() => handled.Count == 2, "the first push");
+        Wait.Done(server.PushAsync(new PushFrame(100, 101, new ASObject { ["n"] = 2 }, Time: 0)));
+        FramesUntil(() => handled.Count == 3, "the second push");
+
+        Assert.Equal(["first", "second: {n: int 1} | no request", "later: {n: int 2} | no request"], handled);
+    }
+
     [Fact]
     public void A_push_fixture_reaches_its_handler()
     {

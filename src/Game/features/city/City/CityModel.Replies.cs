@@ -24,13 +24,11 @@ public partial class CityModel
         mSocketManager.RegisterCallback(22, 16, CouponShopCallback, true);
     }
 
-    static int Result(ASObject? response) => ObjectHelper.Get<ActionResult>(response?.GetValueOrDefault("actionResult"))?.result ?? -1;
+    static int Result(ASObject? response) => ActionResult.ResultOf(response?.GetValueOrDefault("actionResult"));
 
     static bool Succeeded(ASObject? response) => Result(response) == ActionResult.OK;
 
     static List<T> ListOf<T>(ASObject? response, string key) where T : class => ReplyValues.Records<T>(response?.GetValueOrDefault(key), key);
-
-    static List<int> Ints(ASObject? response, string key) => ObjectHelper.Get<List<int>>(response?.GetValueOrDefault(key)) ?? [];
 
     void ShopListCallback(ASObject? response, ASObject? request)
     {
@@ -199,11 +197,15 @@ public partial class CityModel
         });
     }
 
+    readonly List<int> mMonsterCooldowns = [], mMonsterPlaces = [];
+
     void MonsterListCallback(ASObject? response, ASObject? request)
     {
         if (!Succeeded(response)) return;
-        var cooldowns = Ints(response, "cdtime");
-        NotifyAnObserver(CityEventType.INIT_MONSTER, Ints(response, "monster"));
+        // The poll comes back every few seconds: both lists are the model's own, refilled; the city reads the
+        // places during its notice.
+        var cooldowns = ObjectHelper.Refill(mMonsterCooldowns, response?.GetValueOrDefault("cdtime"));
+        NotifyAnObserver(CityEventType.INIT_MONSTER, ObjectHelper.Refill(mMonsterPlaces, response?.GetValueOrDefault("monster")));
         var scheduler = UpdateManager.GetInstance();
         scheduler.RemoveDelayCall(DoGetMonster);
         var least = int.MaxValue;

@@ -8,6 +8,10 @@ public class DayOfflineAwardModel : Model
 
     readonly SocketManager mSocketManager = SocketManager.GetInstance();
 
+    /// <summary>The award state of the last reply. The idle panel asks for it on every idle state, so the list is
+    /// refilled, not made again; its observers read it during their notice.</summary>
+    readonly List<int> mState = [];
+
     public DayOfflineAwardModel()
     {
         mSocketManager.RegisterCallback(Dest, OpenCmd, OpenDayOfflineAwardCallback, true);
@@ -23,7 +27,7 @@ public class DayOfflineAwardModel : Model
     {
         if (!ActionResult.Check(ReplyValues.Entry(response, "actionResult"), true)) return;
         NotifyAnObserver(DayOfflineAwardTypeEvent.OPEN_DAY_OFFLINE_AWARD_SUCCEED,
-            ObjectHelper.Get<List<int>>(ReplyValues.Entry(response, "listvo")) ?? []);
+            ObjectHelper.Refill(mState, ReplyValues.Entry(response, "listvo")));
     }
 
     /// <summary>The claim's result block is the reply's own top-level fields.</summary>

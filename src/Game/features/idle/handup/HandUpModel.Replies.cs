@@ -38,6 +38,8 @@ public partial class HandUpModel
         return list;
     }
 
+    readonly List<VipLimitChangerShopVO?> mReadOffers = [];
+
     void VipConsGuideLimitCallback(ASObject? response, ASObject? request)
     {
         if (response == null || !ActionResult.Check(ReplyValues.Entry(response, "actionResult"), true)) return;
@@ -45,8 +47,14 @@ public partial class HandUpModel
         updates.RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
         mVipLimitConsGuide ??= new VipLimitConsGuideValue();
         mVipLimitConsGuide.status = ReplyValues.TryReadLong(ReplyValues.Entry(response, "status"), out long status) ? (int)status : 0;
-        // An entry that is no offer record is left out rather than ticking as a hole in the list.
-        mVipLimitConsGuide.listvo = ObjectHelper.Get<List<VipLimitChangerShopVO?>>(ReplyValues.Entry(response, "listvo")).OfType<VipLimitChangerShopVO>().ToList();
+        // An entry that is no offer record is left out rather than ticking as a hole in the list. The offers come
+        // on every idle state: the lists are the model's own and refilled, the offers new records (a popup and its
+        // tabs may hold the ones before).
+        var offers = mVipLimitConsGuide.listvo;
+        offers.Clear();
+        foreach (var offer in ObjectHelper.Refill(mReadOffers, ReplyValues.Entry(response, "listvo")))
+            if (offer != null) offers.Add(offer);
+        mReadOffers.Clear();
         Renumber();
         NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
         updates.AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);

@@ -9,7 +9,7 @@ namespace Tozel.Plugins;
 /// receive loop, each outcome reported through a completion. Connect, send and receive complete
 /// on pool threads. The adapter has no lock of its own; the client calls it under its lock.
 /// </summary>
-public sealed class SocketAdapter
+public sealed partial class SocketAdapter
 {
     /// <summary>Largest body a gzip stream may inflate to; a larger one is refused as malformed.</summary>
     public const int MaxDecompressedSize = 16 * 1024 * 1024;
@@ -25,6 +25,7 @@ public sealed class SocketAdapter
 
     Socket? mSocket;
     TaskCompletionSource? mReceiveGate;
+    Sender? mSender;
 
     public void Initialize()
     {
@@ -67,31 +68,12 @@ public sealed class SocketAdapter
         try
         {
             var socket = mSocket ?? throw new InvalidOperationException("not connected");
-            _ = SendAsync(socket, buffer.AsMemory(offset, len));
+            (mSender ??= new Sender(this)).Start(socket, buffer, offset, len);
         }
         catch (Exception)
         {
             OnSendFailed?.Invoke(0);
         }
-    }
-
-    async Task SendAsync(Socket socket, ReadOnlyMemory<byte> bytes)
-    {
-        try
-        {
-            await Task.Yield();
-            while (!bytes.IsEmpty)
-            {
-                int sent = await socket.SendAsync(bytes, SocketFlags.None).ConfigureAwait(false);
-                bytes = bytes[sent..];
-            }
-        }
-        catch (Exception)
-        {
-            OnSendFailed?.Invoke(-1);
-            return;
-        }
-        OnSent?.Invoke(null);
     }
 
     public void Receive()
@@ -116,7 +98,8 @@ public sealed class SocketAdapter
                 int received = await state.workSocket.ReceiveAsync(state.buffer.AsMemory(), SocketFlags.None)
                     .ConfigureAwait(false);
                 // An empty chunk tells the client that the server has closed the connection.
-                OnReceived?.Invoke(new SocketData(state.buffer, received));
+                state.chunk.length = received;
+                OnReceived?.Invoke(state.chunk);
                 if (received == 0) return;
                 var gate = Volatile.Read(ref mReceiveGate);
                 if (gate != null) await gate.Task.ConfigureAwait(false);
@@ -150,9 +133,12 @@ public sealed class SocketAdapter
     }
 
     /// <summary>Inflates a whole gzip stream; a malformed or oversized one throws <see cref="InvalidDataException"/>.</summary>
-    public static byte[] Decompress(byte[] buffer)
+    public static byte[] Decompress(byte[] buffer) => Decompress(buffer, 0, buffer.Length);
+
+    /// <summary>Inflates the gzip stream of <paramref name="count"/> bytes of <paramref name="buffer"/> from <paramref name="offset"/>.</summary>
+    public static byte[] Decompress(byte[] buffer, int offset, int count)
     {
-        using var input = new GZipStream(new MemoryStream(buffer), CompressionMode.Decompress);
+        using var input = new GZipStream(new MemoryStream(buffer, offset, count, writable: false), CompressionMode.Decompress);
         using var output = new MemoryStream();
         var chunk = new byte[16 * 1024];
         int read;

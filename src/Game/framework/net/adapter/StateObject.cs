@@ -10,5 +10,12 @@ public sealed class StateObject
     public readonly Socket workSocket;
     public readonly byte[] buffer = new byte[BufferSize];
 
-    public StateObject(Socket socket) => workSocket = socket;
+    /// <summary>The loop's one chunk, told to the client once per receive and refilled for the next.</summary>
+    public readonly SocketData chunk;
+
+    public StateObject(Socket socket)
+    {
+        workSocket = socket;
+        chunk = new SocketData(buffer, 0);
+    }
 }

@@ -38,7 +38,14 @@ public sealed class AMFReader
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>The short texts of the bodies this thread decodes: the same keys and names come in every reply of a
+    /// kind, and each is made once. Strings cannot change, so values and keys may share them.</summary>
+    [ThreadStatic] static Utf8StringPool? sTexts;
+    const int PooledTexts = 4096;
+    static Utf8StringPool Texts => sTexts ??= new Utf8StringPool(StrictUtf8, PooledTexts);
+
     readonly byte[] mData;
+    readonly int mStart, mEnd;
     int mPosition;
     int mDepth;
     int mValues;
@@ -65,9 +72,20 @@ public sealed class AMFReader
         return value is >= SmallestCached and <= LargestCached ? SmallIntegers[value - SmallestCached] : value;
     }
 
-    public AMFReader(byte[] data) => mData = data;
+    public AMFReader(byte[] data) : this(data, 0, data.Length) { }
 
-    int Remaining => mData.Length - mPosition;
+    /// <summary>A body in place: <paramref name="count"/> bytes of <paramref name="data"/> from <paramref name="offset"/>.</summary>
+    public AMFReader(byte[] data, int offset, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(offset);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, data.Length - offset);
+        mData = data;
+        mStart = mPosition = offset;
+        mEnd = offset + count;
+    }
+
+    int Remaining => mEnd - mPosition;
 
     /// <summary>Reads one marker and the value it introduces.</summary>
     public object? ReadAMF3Data()
@@ -83,7 +101,7 @@ public sealed class AMFReader
 
     public byte ReadByte()
     {
-        if (mPosition >= mData.Length) throw Fail("body ends early");
+        if (mPosition >= mEnd) throw Fail("body ends early");
         return mData[mPosition++];
     }
 
@@ -123,8 +141,8 @@ public sealed class AMFReader
         if (length == 0) return string.Empty;
         Need(length, "string");
         string text;
-        try { text = StrictUtf8.GetString(mData, mPosition, length); }
-        catch (DecoderFallbackException) { throw Fail($"invalid UTF-8 at offset {mPosition}"); }
+        try { text = Texts.Get(mData.AsSpan(mPosition, length)); }
+        catch (DecoderFallbackException) { throw Fail($"invalid UTF-8 at offset {mPosition - mStart}"); }
         mPosition += length;
         mStringReferences.Add(text);
         return text;
@@ -245,5 +263,5 @@ public sealed class AMFReader
         if (count > Remaining) throw Fail($"body ends early inside a {what}");
     }
 
-    AMF3FormatException Fail(string reason) => new($"AMF3: {reason} (offset {mPosition})");
+    AMF3FormatException Fail(string reason) => new($"AMF3: {reason} (offset {mPosition - mStart})");
 }

@@ -10,11 +10,17 @@ sealed class BoundedDecodeStream : Stream
     readonly byte[] mBytes;
     readonly long mBudget;
     readonly long mStart = GC.GetAllocatedBytesForCurrentThread();
+    readonly int mEnd;
     int mPosition;
 
-    public BoundedDecodeStream(byte[] bytes, long budget)
+    public BoundedDecodeStream(byte[] bytes, int offset, int count, long budget)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(offset);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, bytes.Length - offset);
         mBytes = bytes;
+        mPosition = offset;
+        mEnd = offset + count;
         mBudget = budget;
     }
 
@@ -23,7 +29,7 @@ sealed class BoundedDecodeStream : Stream
         long allocated = GC.GetAllocatedBytesForCurrentThread() - mStart;
         if (allocated > mBudget)
             throw new InvalidDataException($"decoding allocated {allocated} bytes, more than the limit of {mBudget}");
-        int n = Math.Min(count, mBytes.Length - mPosition);
+        int n = Math.Min(count, mEnd - mPosition);
         Array.Copy(mBytes, mPosition, buffer, offset, n);
         mPosition += n;
         return n;

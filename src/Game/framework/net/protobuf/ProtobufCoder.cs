@@ -13,10 +13,13 @@ public static class ProtobufCoder
     /// serializer is told the body's length, so a message or string that claims more bytes than
     /// its enclosing block holds fails at its header, before room is made for it.
     /// </summary>
-    public static object Decode(byte[] bytes, Type type)
+    public static object Decode(byte[] bytes, Type type) => Decode(bytes, 0, bytes.Length, type);
+
+    /// <summary>The record of a body in place, <paramref name="count"/> bytes of <paramref name="bytes"/> from <paramref name="offset"/>.</summary>
+    public static object Decode(byte[] bytes, int offset, int count, Type type)
     {
-        using var stream = new BoundedDecodeStream(bytes, MaxDecodedBytes);
-        return ProtoBuf.Meta.RuntimeTypeModel.Default.Deserialize(stream, null, type, bytes.Length);
+        using var stream = new BoundedDecodeStream(bytes, offset, count, MaxDecodedBytes);
+        return ProtoBuf.Meta.RuntimeTypeModel.Default.Deserialize(stream, null, type, count);
     }
 
     public static T Decode<T>(byte[] bytes) => (T)Decode(bytes, typeof(T));

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Network;
 
 namespace Game;
@@ -15,8 +16,7 @@ public sealed partial class SocketManager
         if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
         // Released whether or not the pair has handlers, so arguments never pile up for the router's life.
         mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
-        if (mCallbackDelegates.TryGetValue(key, out var chain))
-            foreach (var callback in chain.ToArray()) Run(callback, key, response, request);
+        if (mCallbackDelegates.TryGetValue(key, out var chain)) RunAll(chain, key, response, request);
         if (message.Time > 0) TimeHelper.StartServerTimer(message.Time / 1000);
     }
 
@@ -61,7 +61,25 @@ public sealed partial class SocketManager
         string key = CommandKey(frame.Dest, frame.Cmd);
         if (mSocketClient?.HasProtocol(key) != true || !mCallbackDelegates.TryGetValue(key, out var chain)) return;
         mRequestArgs.Remove(RequestKey(frame.Sn, frame.Dest, frame.Cmd), out var request);
-        foreach (var callback in chain.ToArray()) Run(callback, key, new ASObject(), request);
+        RunAll(chain, key, new ASObject(), request);
+    }
+
+    /// <summary>A reply's handlers as they were when it came: a handler may add or remove handlers of its pair,
+    /// which then count from the next reply. The snapshot is a rented array, not one per reply.</summary>
+    static void RunAll(List<SocketCallback> chain, string key, ASObject? response, ASObject? request)
+    {
+        int count = chain.Count;
+        var snapshot = ArrayPool<SocketCallback>.Shared.Rent(count);
+        chain.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < count; i++) Run(snapshot[i], key, response, request);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<SocketCallback>.Shared.Return(snapshot);
+        }
     }
 
     public void OnSend(SocketProtocol message) { }

@@ -111,24 +111,20 @@ public sealed partial class SocketManager : ISocketListener
     public void PushMessage(int dest, int cmd, ASObject? args)
     {
         args ??= mDefaultArg;
-        byte[] body = AMFCoder.Encode(args);
+        byte[] body = IsEmpty(args) ? EmptyBody : AMFCoder.Encode(args);
         mSN++;
-        mSocketClient?.PushMessage(new SocketProtocol { Sn = mSN, Dest = dest, Cmd = cmd, Time = 0, Request = body });
+        mSocketClient?.PushRequest(mSN, dest, cmd, body);
         mRequestArgs[RequestKey(mSN, dest, cmd)] = args;
         if (mConnected && mConnectPolicy.GetValueOrDefault(CommandKey(dest, cmd))) Overlay.Show(true);
         if (Logger.IsOn) Logger.Log("发送数据: " + dest + " - " + cmd + " - " + mSN + "\nvalue:", false);
     }
 
-    // Every request and reply looks its pair up: the pair's key text is made once per thread.
-    [ThreadStatic] static Dictionary<(int, int), string>? sCommandKeys;
+    /// <summary>The body of a request without arguments (the polls'), encoded once: the client only copies it.</summary>
+    static readonly byte[] EmptyBody = AMFCoder.Encode(new ASObject());
 
-    static string CommandKey(int dest, int cmd)
-    {
-        var keys = sCommandKeys ??= new();
-        if (keys.TryGetValue((dest, cmd), out var key)) return key;
-        if (keys.Count >= 4096) keys.Clear();
-        return keys[(dest, cmd)] = dest + "-" + cmd;
-    }
+    static bool IsEmpty(ASObject args) => args.Count == 0 && string.IsNullOrEmpty(args.TypeName);
+
+    static string CommandKey(int dest, int cmd) => PairKey.Of(dest, cmd);
 
     static (int Sn, int Dest, int Cmd) RequestKey(int sn, int dest, int cmd) => (sn, dest, cmd);
 }

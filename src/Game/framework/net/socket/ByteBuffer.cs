@@ -37,6 +37,20 @@ public sealed class ByteBuffer
         mLen += bytes.Length;
     }
 
+    public void WriteInt(int value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(bytes, value);
+        Write(bytes);
+    }
+
+    public void WriteLong(long value)
+    {
+        Span<byte> bytes = stackalloc byte[8];
+        BinaryPrimitives.WriteInt64BigEndian(bytes, value);
+        Write(bytes);
+    }
+
     /// <summary>Appends after the data without moving the position: the receive side's way in.</summary>
     public void Append(ReadOnlySpan<byte> bytes)
     {

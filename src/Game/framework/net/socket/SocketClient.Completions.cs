@@ -6,46 +6,63 @@ namespace Network;
 // connection that has since been stopped finds the client moved on and is dropped.
 public sealed partial class SocketClient
 {
+    // Each completion is made once per connection and takes the lock itself: a completion that made its own
+    // closure would cost a delegate on every send and every received chunk.
     void Bind(SocketAdapter adapter)
     {
-        adapter.OnInitialized = _ => Completion(adapter, () => mStatus = ENetStatus.Initialized);
-        adapter.OnInitializeFailed = code => Completion(adapter, () =>
+        adapter.OnInitialized = _ =>
         {
-            mStatus = ENetStatus.Uninitialized;
-            QueueEvent(EReplyStatus.InitializeFailed, Code(code));
-        });
-        adapter.OnConnected = _ => Completion(adapter, () =>
+            lock (mLocker) if (mSocket == adapter) mStatus = ENetStatus.Initialized;
+        };
+        adapter.OnInitializeFailed = code => Failed(adapter, ENetStatus.Uninitialized, EReplyStatus.InitializeFailed, code);
+        adapter.OnConnected = _ =>
         {
-            mStatus = ENetStatus.Connected;
-            QueueEvent(EReplyStatus.Connected, 1);
-            adapter.Receive();
-            PushMessage(null);
-        });
-        adapter.OnConnectFailed = code => Completion(adapter, () =>
+            lock (mLocker)
+            {
+                if (mSocket != adapter) return;
+                mStatus = ENetStatus.Connected;
+                QueueEvent(EReplyStatus.Connected, 1);
+                adapter.Receive();
+                PushMessage(null);
+            }
+        };
+        adapter.OnConnectFailed = code => Failed(adapter, ENetStatus.ConnectFailed, EReplyStatus.ConnectFailed, code);
+        adapter.OnSent = _ =>
         {
-            mStatus = ENetStatus.ConnectFailed;
-            QueueEvent(EReplyStatus.ConnectFailed, Code(code));
-        });
-        adapter.OnSent = _ => Completion(adapter, () =>
+            lock (mLocker)
+            {
+                if (mSocket != adapter) return;
+                mIsSending = false;
+                mSendBuffer.Reset();
+                PushMessage(null);
+            }
+        };
+        adapter.OnSendFailed = code =>
         {
-            mIsSending = false;
-            mSendBuffer.Reset();
-            PushMessage(null);
-        });
-        adapter.OnSendFailed = code => Completion(adapter, () =>
+            lock (mLocker)
+            {
+                if (mSocket != adapter) return;
+                mIsSending = false;
+                QueueEvent(EReplyStatus.SendFailed, Code(code));
+            }
+        };
+        adapter.OnReceived = data =>
         {
-            mIsSending = false;
-            QueueEvent(EReplyStatus.SendFailed, Code(code));
-        });
-        adapter.OnReceived = data => Completion(adapter, () => OnReceived(adapter, (SocketData)data!));
-        adapter.OnReceiveFailed = code => Completion(adapter, () => QueueEvent(EReplyStatus.ReceiveFailed, Code(code)));
+            lock (mLocker) if (mSocket == adapter) OnReceived(adapter, (SocketData)data!);
+        };
+        adapter.OnReceiveFailed = code =>
+        {
+            lock (mLocker) if (mSocket == adapter) QueueEvent(EReplyStatus.ReceiveFailed, Code(code));
+        };
     }
 
-    void Completion(SocketAdapter adapter, Action action)
+    void Failed(SocketAdapter adapter, ENetStatus status, EReplyStatus failure, object? code)
     {
         lock (mLocker)
         {
-            if (mSocket == adapter) action();
+            if (mSocket != adapter) return;
+            mStatus = status;
+            QueueEvent(failure, Code(code));
         }
     }
 

@@ -74,25 +74,32 @@ public sealed partial class SocketClient
             Time = mRecvBuffer.ReadLong(),
         };
         int flag = mRecvBuffer.ReadInt();
-        byte[] body = mRecvBuffer.Read(length - REPLY_HEAD_LENGTH);
+        // An uncompressed body is decoded where it lies in the receive buffer: the reply costs no copy of it.
+        byte[] body = mRecvBuffer.Buffer;
+        int offset = mRecvBuffer.Position, count = length - REPLY_HEAD_LENGTH;
+        mRecvBuffer.Position += count;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         try
         {
-            if (flag is 1 or 3) body = SocketAdapter.Decompress(body);
+            if (flag is 1 or 3)
+            {
+                body = SocketAdapter.Decompress(body, offset, count);
+                (offset, count) = (0, body.Length);
+            }
             if (flag is 0 or 1)
             {
-                message.Response = AMFCoder.Decode(body);
+                message.Response = AMFCoder.Decode(body, offset, count);
             }
             else
             {
-                string key = message.Dest + "-" + message.Cmd;
+                string key = PairKey.Of(message.Dest, message.Cmd);
                 if (!mProtocols.TryGetValue(key, out var type))
                 {
                     Logger.Log($"No protocol-buffer record is registered for {key}; frame dropped.");
                     QueueEvent(EReplyStatus.ReceiveFailed, -3);
                     return;
                 }
-                message.Response = new ASObject { ["data"] = ProtobufCoder.Decode(body, type) };
+                message.Response = new ASObject { ["data"] = ProtobufCoder.Decode(body, offset, count, type) };
             }
         }
         catch (Exception e)
@@ -103,7 +110,7 @@ public sealed partial class SocketClient
             return;
         }
         // Measured, not guessed from the body: a few bytes of body can decode to a hundred bytes of objects.
-        message.DecodedSize = Math.Max(body.Length, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        message.DecodedSize = Math.Max(count, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         mQueuedBytes += message.DecodedSize;
         mRecvQueue.Enqueue(message);
     }

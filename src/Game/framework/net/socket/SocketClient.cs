@@ -127,6 +127,40 @@ public sealed partial class SocketClient
         }
     }
 
+    /// <summary>
+    /// Queues a request as <see cref="PushMessage"/> does, in a message of the client's own that goes back to its pool
+    /// once its frame is in the send buffer: the requests of the idle loop, sent every few seconds, cost no message.
+    /// </summary>
+    public void PushRequest(int sn, int dest, int cmd, byte[]? body)
+    {
+        lock (mLocker)
+        {
+            var message = mFreeRequests.Count > 0 ? mFreeRequests.Pop() : new SocketProtocol { IsPooled = true };
+            message.Sn = sn;
+            message.Dest = dest;
+            message.Cmd = cmd;
+            message.Request = body;
+            try
+            {
+                PushMessage(message);
+            }
+            catch (RequestTooLargeException)
+            {
+                Release(message);
+                throw;
+            }
+        }
+    }
+
+    const int KeptFreeRequests = 64;
+    readonly Stack<SocketProtocol> mFreeRequests = new();
+
+    void Release(SocketProtocol message)
+    {
+        message.Request = null;
+        if (mFreeRequests.Count < KeptFreeRequests) mFreeRequests.Push(message);
+    }
+
     /// <summary>Records the protocol-buffer record type of a command key; the first registration wins.</summary>
     public bool HasProtocol(string key)
     {
@@ -214,13 +248,15 @@ public sealed partial class SocketClient
         var message = mSendQueue.Dequeue();
         mIsSending = true;
         mSendBuffer.Reset();
-        mSendBuffer.Write(ByteConverter.GetBytes(PACKAGE_HEAD));
-        mSendBuffer.Write(ByteConverter.GetBytes((message.Request?.Length ?? 0) + 20));
-        mSendBuffer.Write(ByteConverter.GetBytes(message.Sn));
-        mSendBuffer.Write(ByteConverter.GetBytes(message.Dest));
-        mSendBuffer.Write(ByteConverter.GetBytes(message.Cmd));
-        mSendBuffer.Write(ByteConverter.GetBytes(message.Time));
+        mSendBuffer.WriteInt(PACKAGE_HEAD);
+        mSendBuffer.WriteInt((message.Request?.Length ?? 0) + 20);
+        mSendBuffer.WriteInt(message.Sn);
+        mSendBuffer.WriteInt(message.Dest);
+        mSendBuffer.WriteInt(message.Cmd);
+        mSendBuffer.WriteLong(message.Time);
         if (message.Request != null) mSendBuffer.Write(message.Request);
+        // The frame is in the send buffer now: nothing reads a request of ours after this.
+        if (message.IsPooled) Release(message);
         mSocket!.Send(mSendBuffer.Buffer, 0, mSendBuffer.Length);
     }
 }

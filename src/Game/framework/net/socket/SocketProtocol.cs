@@ -16,4 +16,7 @@ public sealed class SocketProtocol
 
     /// <summary>Bytes allocated to inflate and decode the received message, counted against the receive queue's budget.</summary>
     internal long DecodedSize { get; set; }
+
+    /// <summary>A request message of the client's own pool, taken back once it is sent.</summary>
+    internal bool IsPooled { get; init; }
 }
