@@ -28,6 +28,8 @@ public sealed class TeamScreenshotTests
         record.rewardinfo = [new ResourceValue { bid = 3, ctype = "item_consume", id = 12202, num = 2 }];
         record.getexp = 120;
         record.hero_soul = 30;
+        // A player part of the way through a level, as one is after a fight: the level bar then shows its fraction.
+        (BattleFixture.Player.User.exp, BattleFixture.Player.User.max_exp) = (620, 1000);
         play.Open(record, BattleTeamType.Dungeon);
         WindowFrames.Draw(play.Fixture.Host, 640, 1136, "team battle", 2, Shots.Length, round =>
         {

@@ -88,7 +88,7 @@ static class AttributeRows
         ConfigRows.Add(names.Select(n => new XmlNumericBaseCell { id = n.id, display = n.name, num_type = n.kind, display_st = n.name }).ToArray());
         ConfigRows.Add(new XmlHero
         {
-            id = Hero, name = "赵云", quality = 5, qualifications = 15, level_exp = 1, head_icon = "head_1701", body_img = "zhaoyun",
+            id = Hero, name = "赵云", quality = 5, qualifications = 15, level_exp = 1, head_icon = "h10001", body_img = "zhaoyun",
             base_hp = 9800, grow_hp = 480, base_attack = 1200, grow_attack = 60, base_physical_defend = 300, grow_physical_defend = 15,
             base_magic_defend = 280, grow_magic_defend = 14,
         });

@@ -71,6 +71,19 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_view_switch_names_the_view_it_leads_to()
+    {
+        Open(FormationOpenType.Equip);
+        string Word() => Find("Lineup/HeroPanel/Switch/GenuineOrEquip/Label").GetComponent<UILabel>()!.Text;
+        string? Icon() => Find("Lineup/HeroPanel/Switch/GenuineOrEquip/Sprite").GetComponent<UISprite>()!.SpriteName;
+        Assert.Equal(("真气", "genuine"), (Word(), Icon()));
+        mLineup.OnClickGenuineOrEquip();
+        Assert.Equal(("装备", "equip"), (Word(), Icon()));
+        mLineup.OnClickGenuineOrEquip();
+        Assert.Equal(("真气", "genuine"), (Word(), Icon()));
+    }
+
+    [Fact]
     public void Tapping_a_head_centres_the_strip_on_its_slot_and_selects_it()
     {
         Open(FormationOpenType.Equip);

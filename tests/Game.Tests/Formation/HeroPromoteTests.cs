@@ -159,6 +159,19 @@ public sealed class HeroPromoteTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_cards_stars_stand_centred_under_its_name()
+    {
+        var popup = HeroPromotePopup.Show(FormationPromoteType.Strengthen, mPlayer.Global.GetHeroByTID(MainHero), mBag.Node, null, false)!;
+        mScene.Step();
+        var info = popup.Node.Find("HeroInfo")!;
+        var shown = info.Find("HeroStarts/Grid")!.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.NotEmpty(shown);
+        var stars = shown.Select(star => UIBounds.Calculate(info, star)).Aggregate((a, b) => a.Encapsulate(b));
+        var name = info.Find("HeroName")!.LocalPosition.X;
+        Assert.InRange((stars.XMin + stars.XMax) / 2, name - 1, name + 1);
+    }
+
+    [Fact]
     public void The_favour_tab_is_refused_for_the_main_hero_below_its_level_and_hidden_for_a_partner()
     {
         var popup = HeroPromotePopup.Show(FormationPromoteType.Strengthen, mPlayer.Global.GetHeroByTID(MainHero), mBag.Node, null, false)!;

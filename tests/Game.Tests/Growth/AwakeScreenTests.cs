@@ -263,15 +263,19 @@ public sealed class AwakeScreenTests : IDisposable
     }
 
     [Fact]
-    public void At_the_lines_top_level_the_maximum_shows_and_neither_the_awaken_button_nor_the_cost_heading()
+    public void At_the_lines_top_level_the_maximum_shows_and_neither_the_awaken_button_the_cost_heading_nor_the_material_slots()
     {
-        var canvas = Redrawn(mWorld.Open(), 10);
+        var screen = mWorld.Open();
+        var canvas = Redrawn(screen, 10);
         Assert.True(Shows(canvas, "Bottom/ItemCanvas/Label"));
         Assert.Equal(AwakeCanvas.MaxText, Text(canvas, "Bottom/ItemCanvas/Label"));
         Assert.False(Shows(canvas, "Bottom/ItemCanvas/BtnAwake"));
         Assert.False(Shows(canvas, "Bottom/ItemCanvas/LabelDesc"));
         Assert.Equal(AwakeCanvas.TopText, Text(canvas, "Bottom/DescCanvas/Label"));
         Assert.False(Shows(canvas, "Bottom/ItemCanvas/ItemSilver"));
+        // Nothing more can be put in at the top: the material slots go, and come back for a hero below it.
+        Assert.False(Shows(canvas, "Bottom/ItemCanvas/ItemSelect"));
+        Assert.True(Shows(Redrawn(screen, 2), "Bottom/ItemCanvas/ItemSelect"));
     }
 
     [Theory]

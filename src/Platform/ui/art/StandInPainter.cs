@@ -73,12 +73,14 @@ public static partial class StandInPainter
         if (name.Contains("star") && !IsGlow(name) && w <= h * 1.5f)
         {
             // A five-pointed star, dark-edged so it reads on gold as on blue; a disc read as a coin in every star row.
-            // A disabled one is its hollow grey outline. A wide one ("star_up", a title ribbon) is no star.
+            // A disabled one is the same star in slate grey, without the dark copy: a hollow outline's thin strokes drowned
+            // in the caption's dark edge and read as a black outline on the dark map ground. A wide one ("star_up", a
+            // title ribbon) is no star.
             bool off = StandInCaption.IsDisabled(name);
-            var ink = off ? StandInPalette.Quality(1).WithAlpha(0.6f) : StandInPalette.ButtonTop;
+            var ink = off ? StandInPalette.Lighter(StandInPalette.PlateLight, 0.45f) : StandInPalette.ButtonTop;
             float size = Math.Max(6, small * 1.2f), d = Math.Max(1, small * 0.06f);
-            into.Add(new ArtShape(ArtShapeKind.Caption, d, d, w, h, 0, StandInPalette.Ink, StandInPalette.Ink, size, off ? "☆" : "★"));
-            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, ink, ink, size, off ? "☆" : "★"));
+            if (!off) into.Add(new ArtShape(ArtShapeKind.Caption, d, d, w, h, 0, StandInPalette.Ink, StandInPalette.Ink, size, "★"));
+            into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, ink, ink, size, "★"));
             return;
         }
         if (name.Contains("parchment"))

@@ -55,6 +55,7 @@ public class OpenArtTests
     [InlineData("item_12202", "pill")]               // ... unless a line names that very picture (the sample's 体力丹)
     [InlineData("daoju_lingjian", "gears")]          // the parts price tag: the parts of the store's header (item_零件)
     [InlineData("res_碎片", "crystal-cluster")]       // the crystal shards of the top bar, not a plate saying 碎片
+    [InlineData("item_碎片", "crystal-cluster")]      // ... and of the gamble's wheel, where 碎片 beat the generic item
     [InlineData("res_silver", "two-coins")]
     [InlineData("ghost", "emerald")]
     [InlineData("endurace", "sands-of-time")]

@@ -134,15 +134,19 @@ public class StandInCaptionTests
 
     /// <summary>Stars were gold discs that read as coins in every star row.</summary>
     [Theory]
-    [InlineData("star", "★")]
-    [InlineData("card_star", "★")]
-    [InlineData("star-disable", "☆")]
-    public void A_star_is_a_star(string sprite, string glyph)
+    [InlineData("star", false)]
+    [InlineData("card_star", false)]
+    [InlineData("star-disable", true)]
+    public void A_star_is_a_star(string sprite, bool unearned)
     {
         var shapes = new List<ArtShape>();
         StandInPainter.Paint(null, sprite, 24, 24, shapes);
-        Assert.All(shapes, s => Assert.Equal((ArtShapeKind.Caption, glyph), (s.Kind, s.Caption)));
-        Assert.True(FontLibrary.Standard.Covers(glyph[0]));
+        Assert.All(shapes, s => Assert.Equal((ArtShapeKind.Caption, "★"), (s.Kind, s.Caption)));
+        Assert.True(FontLibrary.Standard.Covers('★'));
+        // An unearned star reads on the dark map ground: one opaque grey star, neither gold nor over a dark copy.
+        var top = shapes[^1].Top;
+        Assert.Equal(unearned, Math.Max(top.R, Math.Max(top.G, top.B)) - Math.Min(top.R, Math.Min(top.G, top.B)) < 0.15f); // grey, not gold
+        if (unearned) Assert.True(Assert.Single(shapes).Top is { R: > 0.5f, A: 1f }, "the unearned star is dim");
         StandInPainter.Paint(null, "star_up", 300, 90, shapes); // the promotion's title ribbon under its own label
         Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
     }

@@ -91,17 +91,20 @@ public sealed class CheckFormationPanelTests : IDisposable
             // Partners above the standard slots' start with a quality above 3: all four; the empty-list tip stays hidden.
             Assert.Equal(4, CheckFormationModel.GetInstance().mListPartnerAttribute.Count);
             Assert.False(panel.Find("PartnerAttribute/Tips")!.ActiveSelf);
-            // Every row lies whole inside the list's clip (the first lost its top half), below the description.
+            // The first bonus card lies whole inside the list's clip (it once lost its top half), below the description;
+            // the cards, each with its six stage cells, follow one another without overlapping and scroll on.
             mScene.StepFor(0.5f);
             var scroll = panel.Find("PartnerAttribute/ScrollView")!;
             var clip = scroll.GetComponent<UIPanel>()!.LocalClipRect;
-            var rows = scroll.GetComponentInChildren<UIListContent>()!.Children.Where(c => c.ActiveSelf).ToList();
-            Assert.Equal(4, rows.Count);
-            Assert.All(rows, row =>
-            {
-                var box = UIBounds.Calculate(scroll, row);
-                Assert.True(box.YMax <= clip.YMax && box.YMin >= clip.YMin, $"a row spans {box.YMin}..{box.YMax}, the clip {clip.YMin}..{clip.YMax}");
-            });
+            var rows = scroll.GetComponentInChildren<UIListContent>()!.Children.Where(c => c.ActiveSelf)
+                .Select(row => UIBounds.Calculate(scroll, row)).OrderByDescending(box => box.YMax).ToList();
+            Assert.True(rows.Count >= 2, $"{rows.Count} bonus cards shown");
+            Assert.True(rows[0].YMax <= clip.YMax && rows[0].YMin >= clip.YMin, $"the first card spans {rows[0].YMin}..{rows[0].YMax}, the clip {clip.YMin}..{clip.YMax}");
+            for (var i = 1; i < rows.Count; i++) Assert.True(rows[i].YMax <= rows[i - 1].YMin, $"card {i} overlaps the one above it");
+            var cards = new List<UIPartnerAttributeRenderer>();
+            scroll.GetComponentsInChildren(cards);
+            Assert.NotEmpty(cards);
+            Assert.All(cards, card => Assert.Equal(6, card.Stages.Count));
             Assert.True(UIBounds.Calculate(scroll, panel.Find("PartnerAttribute/Description")!).YMin > clip.YMax);
         }
     }

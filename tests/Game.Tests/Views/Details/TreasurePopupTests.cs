@@ -160,6 +160,34 @@ public sealed class TreasurePopupTests : IDisposable
         Assert.True(stone.Intersect(upgrade).IsEmpty, $"crystal mark {stone} and sublimation mark {upgrade} overlap");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_shortcuts_leave_the_cards_grade_readable_and_a_locked_one_names_itself_once(int stones)
+    {
+        // Level 40: crystals open (30), sublimation still locked (50).
+        ModelManager.GetModel<GlobalModel>().InitUser(new ASObject { ["id"] = 1, ["nickname"] = "玩家", ["level"] = 40 });
+        var popup = Open(Worn(DetailRows.Blade, stones: stones));
+        var content = popup.Node.Find("Content")!;
+        var grade = UIBounds.Calculate(content, popup.Node.Find("Content/TreasureBodyRender(Clone)/Qualification")!);
+        foreach (var shortcut in new[] { "TreasureStone", "TreasureUpgrade" })
+        {
+            var button = UIBounds.Calculate(content, popup.Node.Find("Content/UnionInfo/" + shortcut)!);
+            Assert.True(grade.Intersect(button).IsEmpty, $"the grade {grade} lies under the {shortcut} shortcut {button}");
+        }
+        Assert.True(popup.Node.Find("Content/UnionInfo/TreasureStone/Caption")!.ActiveSelf);
+        Assert.False(popup.Node.Find("Content/UnionInfo/TreasureUpgrade/Caption")!.ActiveSelf, "the locked plate already reads 升华");
+    }
+
+    [Fact]
+    public void A_kind_without_attributes_says_so_under_its_headings()
+    {
+        var popup = Open(Worn(DetailRows.ExpTreasure));
+        var block = popup.Node.Find("Content/AttributeInfo")!.GetComponent<Game.PartTreasurePopup.TreasureAttribute>()!;
+        Assert.Equal(TreasureDetailPopup.NoneText, block.normalAttribute!.Text);
+        Assert.Equal(TreasureDetailPopup.NoneText, block.unlockAttribute!.Text);
+    }
+
     public static TheoryData<int, int, string?> Upgrades => new()
     {
         { 40, 5, "宝物升华50级开启" },

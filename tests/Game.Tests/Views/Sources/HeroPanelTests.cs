@@ -108,6 +108,21 @@ public sealed class HeroPanelTests : IDisposable
         Assert.Equal("太平天书", Text(cells[3], "Title"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void The_fetter_box_holds_every_row_and_its_caption(int count)
+    {
+        var panel = Panel<HeroUnion>("HeroUnion");
+        int[] ids = [2001, 2002, 2003, 2101, 2001, 2002];
+        panel.DataProvider = [.. ids.Take(count).Select(id => new UnionValue { id = id, isActive = true })];
+        mWorld.Scene.Step();
+        var box = UIBounds.Calculate(panel.Node, panel.autoSize!.Node);
+        var rows = UIBounds.Calculate(panel.Node, panel.Node.Find("Form")!);
+        var caption = UIBounds.Calculate(panel.Node, panel.Node.Find("Caption")!);
+        Assert.True(box.YMin < rows.YMin && box.YMax > caption.YMax, $"the box {box} leaves out the rows {rows} or the caption {caption}");
+    }
+
     readonly record struct Label(UILabel L)
     {
         public string Text => L.Text;

@@ -35,7 +35,7 @@ public sealed class SourcesScreenshotTests
             Panel<HeroAwakeSkill>(world, "HeroAwakeSkill", 60).DataProvider =
                 [new() { id = 3001, open_lv = 1, isActive = true }, new() { id = 3002, open_lv = 3 }];
             Panel<HeroUnion>(world, "HeroUnion", -170).DataProvider = HeroHelper.GetHeroUnions(hero, true);
-            Panel<HeroDescription>(world, "HeroDescription", -420).SetDesc(XmlModel.Get<XmlHero>(1018)!.info);
+            Panel<HeroDescription>(world, "HeroDescription", -445).SetDesc(XmlModel.Get<XmlHero>(1018)!.info);
         }),
         ("treasure-panels.png", world =>
         {

@@ -47,6 +47,12 @@ public class FormationHeroAssociationController : DevelopPanel
         mModel.AddObserver(FormationEventType.RESET_ASSOCIATON, OnReset);
         ModelManager.GetModel<GlobalModel>().AddObserver(GlobalEventType.UPDATE_USER_HERO_POWER, OnUpdatePower);
         foreach (var cell in new UIItemRenderer?[] { mHero, mWack, mHeroItem, mWackItem }) cell?.eventHandler = OnCellEvent;
+        // The soul cells are drawn at half size, where their names and counts would not read; the captions and counts beside them say both.
+        foreach (var soul in new[] { mHeroItem, mWackItem })
+        {
+            soul?.Node.Find("Name")?.SetActive(false);
+            soul?.Node.Find("Number")?.GetComponent<UILabel>()?.Alpha = 0;
+        }
         if (Config.Aspect > 0.6f && center != null) center.LocalScale = new System.Numerics.Vector3(1.4f - Config.Aspect, 1.4f - Config.Aspect, 1);
         base.Start();
     }

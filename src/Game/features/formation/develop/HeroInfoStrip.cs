@@ -62,5 +62,21 @@ public sealed class HeroInfoStrip
             var at = mName.Node.LocalPosition;
             mName.Node.LocalPosition = new Vector3(awake && mAwakeLv != null ? AwakeShift : 0, at.Y, at.Z);
         }
+        CentreStars(Math.Min(quality, mStars.Count));
+    }
+
+    const float StarStep = 26;
+
+    /// <summary>The shown stars stand centred under the name, however many the quality gives.</summary>
+    void CentreStars(int shown)
+    {
+        if (mName == null || shown == 0 || mStars[0].Node.Parent is not { } grid || grid.Parent is not { } row) return;
+        // The name's x in the grid's space: the row and the grid may be offset from the name's parent.
+        float centre = mName.Node.LocalPosition.X - row.LocalPosition.X - grid.LocalPosition.X;
+        for (var i = 0; i < shown; i++)
+        {
+            var star = mStars[i].Node;
+            star.LocalPosition = star.LocalPosition with { X = centre + (i - (shown - 1) / 2f) * StarStep };
+        }
     }
 }

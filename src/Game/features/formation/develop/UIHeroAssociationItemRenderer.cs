@@ -60,6 +60,8 @@ public class UIHeroAssociationItemRenderer : UIItemRenderer
         var item = cost == null ? null : OndraHelper.Get<UIGoodsItemRenderer>(cost, "Item");
         if (item == null) return null;
         OndraHelper.GetLabel(item.Node, "Number")?.Alpha = 0;
+        // At half size the cell's name would be too small to read; the cost beside it says what it is.
+        OndraHelper.GetNode(item.Node, "Name")?.SetActive(false);
         item.eventHandler = (kind, data) => eventHandler?.Invoke(kind, data);
         return item;
     }

@@ -157,10 +157,12 @@ public partial class FormationLineupController
         PlayEntry(mCells);
     }
 
+    /// <summary>The switch shows the view it leads to: its icon, and beside it the word, as the small icon alone reads as nothing.</summary>
     void SwitchLook(string sprite)
     {
         genuine?.SpriteName = sprite;
         if (genuineOrEquip == null) return;
+        if (genuineOrEquip.Node.Find("Label")?.GetComponent<UILabel>() is { } word) word.Text = sprite == "equip" ? "装备" : "真气";
         genuineOrEquip.NormalSprite = sprite;
         genuineOrEquip.HoverSprite = sprite;
         genuineOrEquip.PressedSprite = sprite;

@@ -200,9 +200,9 @@ public partial class FormationLineupController : Controller
         Place(heroEquip, -rh / 2 + 83);
         Place(heroGenuine, -rh / 2 + 103);
         Place(designPanel, -rh / 2);
-        // The switch sits above the figure at the left, opposite the design button, between the cell columns; its
-        // own x moves with the selected slot.
-        OndraHelper.GetNode(this, "HeroPanel/Switch")?.LocalPosition = new Vector3(-110, -rh / 2 + 435, 0);
+        // The switch sits above the figure at the left, opposite the design button, between the cell columns and clear
+        // of the star plate between them; its own x moves with the selected slot.
+        OndraHelper.GetNode(this, "HeroPanel/Switch")?.LocalPosition = new Vector3(-124, -rh / 2 + 435, 0);
         Place(heroStars, -rh / 2 + 330);
         // The power label sits RH - 635 above its group: just over the attribute block.
         Place(OndraHelper.GetNode(this, "HeroPanel/Power"), -rh - 80);

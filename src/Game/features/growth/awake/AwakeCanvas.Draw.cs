@@ -75,6 +75,8 @@ public partial class AwakeCanvas
         mLblMax?.Node.SetActive(top);
         mBtnAwake?.Node.SetActive(!top);
         mLblCostTitle?.Node.SetActive(!top);
+        // At the top level nothing more can be put in: empty material slots would only invite a useless tap.
+        OndraHelper.GetNode(this, "Bottom/ItemCanvas/ItemSelect")?.SetActive(!top);
     }
 
     void DrawCosts(XmlHeroAwaken line, int next)

@@ -10,7 +10,6 @@ namespace Game;
 public class CpointSprite : UIAutoCommitBehaviour
 {
     public const float DropHeight = 500, DropTime = 0.4f;
-    static readonly Color DisabledTint = new(0.35f, 0.35f, 0.35f, 1f);
 
     public UIButton? headBorder;
     public UISprite? headIcon;
@@ -58,8 +57,6 @@ public class CpointSprite : UIAutoCommitBehaviour
             if (stars[i] is not { } s) continue;
             bool earned = i < mData.degree;
             s.SpriteName = earned ? "star" : "star-disable";
-            // The stand-in art draws both names alike; the grey tells them apart.
-            s.Color = earned ? Color.White : DisabledTint;
             int shown = row?.star_num ?? 3;
             s.Node.SetActive(i == 0 || (shown != 1 && (i < 2 || shown != 2)));
         }

@@ -59,9 +59,14 @@ public abstract class TreasureDetailPopup : UIAutoCommitBehaviour
         mAttribute.SetAddition(treasure.refine);
         mAttribute.SetLevel(treasure.level);
         mAttribute.SetDescription(row.info);
-        mAttribute.SetNormalAttribute(TreasureHelper.GetBaseAttributeString(treasure));
-        mAttribute.SetUnlockAttribute(TreasureHelper.GetAwawkeAttributeString(treasure));
+        mAttribute.SetNormalAttribute(OrNone(TreasureHelper.GetBaseAttributeString(treasure)));
+        mAttribute.SetUnlockAttribute(OrNone(TreasureHelper.GetAwawkeAttributeString(treasure)));
     }
+
+    /// <summary>A heading over nothing reads as a broken block: a kind without those attributes (experience treasures) says so.</summary>
+    protected static string OrNone(string? text) => string.IsNullOrEmpty(text) ? NoneText : text;
+
+    public const string NoneText = "[808080]无[-]";
 
     protected void DrawButtons(Func<string, ASObject> record)
     {

@@ -61,8 +61,13 @@ public class TreasureUnionPopup : TreasureDetailPopup
                 }
         OndraHelper.GetNode(this, "Content/AttributeInfo");
         Bind(content?.Node ?? Node, new Vector3(-140, 230, 0), "Border/Bottom", "Border/Top/Close", "Border/Top/Question");
+        // The shortcuts stand over the card's left edge, where the card keeps its grade: the grade goes to the right corner.
+        if (mCard?.Node.Find("Qualification") is { } grade) grade.LocalPosition = grade.LocalPosition with { X = -grade.LocalPosition.X };
         FeatureGate.Look(mStoneButton, ModuleName.TreasureStone, "stone_icon_normal", "stone_icon_disable");
         FeatureGate.Look(mUpgradeButton, ModuleName.TreasureUpgrade, "upgrade_icon_normal", "upgrade_icon_disable");
+        // A locked plate writes the shortcut's name itself, above the opening level.
+        mStoneButton?.Find("Caption")?.SetActive(FeatureGate.Locked(ModuleName.TreasureStone) == null);
+        mUpgradeButton?.Find("Caption")?.SetActive(FeatureGate.Locked(ModuleName.TreasureUpgrade) == null);
         if (mStoneButton != null) UIEventListener.Get(mStoneButton).onClick = _ => OnClickStone();
         if (mUpgradeButton != null) UIEventListener.Get(mUpgradeButton).onClick = _ => OnClickUpgrade();
         base.Start();
