@@ -189,6 +189,10 @@ public sealed class EquipRefineTests : IDisposable
         // 5 × 10 first, then one 50 covers the rest exactly: no ceiling taken before the last kind drawn.
         Assert.Equal("5,1,0,0", Needs(popup));
         Assert.Equal(["5/5", "1/1", "0/3", "0/0"], popup.Node.Find("Bottom/GridMaterial")!.Children.Select(c => c.Find("Label")!.GetComponent<UILabel>()!.Text));
+        // Each stone in its tier's frame, and the equipment named once, beside its cell.
+        Assert.Equal(RefineStones.Ids.Select(id => "item_frame_" + XmlModel.Get<XmlItemDirect>(id)!.quality),
+            popup.Node.Find("Bottom/GridMaterial")!.Children.Select(c => c.Find("Frame")!.GetComponent<UISprite>()!.SpriteName));
+        Assert.False(popup.Node.Find("Item/GoodsItemRenderer/Name")!.ActiveInHierarchy);
         Assert.Equal("12061:5|12062:1", popup.ItemString());
         Assert.Empty(mWorld.Toasts());
     }

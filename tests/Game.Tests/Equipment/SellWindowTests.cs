@@ -215,4 +215,23 @@ public sealed class SellWindowTests : IDisposable
         Assert.All(stars.Buttons.OfType<StarBtnValue>(), b => Assert.False(b.select));
         stars.OnClose();
     }
+
+    [Theory]
+    [InlineData(new int[0])]         // the three buttons every list has
+    [InlineData(new[] { 4 })]        // a full first row
+    [InlineData(new[] { 4, 5, 6 })]  // a second row below a full one
+    public void The_star_buttons_first_row_stands_in_the_middle_of_the_board(int[] qualities)
+    {
+        for (int i = 0; i < qualities.Length; i++) ConfigRows.Add(new XmlItemArm { id = 3390 + i, quality = qualities[i] });
+        StarToSellWin.Show(new ListCollection(qualities.Select((_, i) => new CopyEquipValue { etid = i, item_id = 3390 + i }).ToArray()), null, null, null);
+        mWorld.Scene.Step();
+        mWorld.Scene.Step();
+        var stars = StarToSellWin.Instance!;
+        var board = stars.Node.Find("Background")!.GetComponent<UISprite>()!.WorldCorners;
+        var row = stars.Node.GetComponentInChildren<UIListLayout>()!.Children.Where(c => c.ActiveSelf)
+            .Select(c => c.Find("BlueBtn")!.GetComponent<UISprite>()!.WorldCorners).Where(c => c.Max(p => p.Y) >= board.Max(p => p.Y) - 200).ToList();
+        float left = row.Min(c => c.Min(p => p.X)) - board.Min(p => p.X), right = board.Max(p => p.X) - row.Max(c => c.Max(p => p.X));
+        Assert.InRange(left - right, -1f, 1f);
+        stars.OnClose();
+    }
 }

@@ -54,6 +54,8 @@ public class EquipSuccinctQuickPopup : UIAutoCommitBehaviour
     protected override void Start()
     {
         mItem = OndraHelper.Get<UIGoodsItemRenderer>(this, "Item/GoodsItemRenderer");
+        // "Item/Name" beside the cell names the equipment: the cell's own caption under it would say it twice.
+        mItem?.Node.Find("Name")?.SetActive(false);
         mName = OndraHelper.GetLabel(this, "Item/Name");
         mLevel = OndraHelper.GetLabel(this, "Item/Level");
         mExp = OndraHelper.GetLabel(this, "Item/Exp");

@@ -96,6 +96,9 @@ public class StarToSellWin : UIScriptBehaviour
         mList.Clear();
         var entries = (mData as ListCollection)?.Cast<object?>() ?? [];
         foreach (int quality in StarsOf(entries)) mList.Add(new StarBtnValue { quality = quality });
+        // A row shorter than the grid's stands in the board's middle, not at its left.
+        if (Node.GetComponentInChildren<UIListLayoutTiled>(true) is { } grid)
+            grid.Node.SetLocalX(-grid.cellWidth * Math.Clamp(mList.Count, 1, Math.Max(1, grid.columnLimit)) / 2f);
         if (mTitle != null) mTitleLabel?.Text = UILabel.Escape(mTitle);
     }
 
