@@ -17,7 +17,8 @@ namespace Bench.Frames;
 /// </summary>
 sealed class AllocationProfile : IDisposable
 {
-    const int Depth = 9, Shown = 12;
+    const int Depth = 9;
+    readonly int mShown;
 
     readonly string mPath = Path.Combine(Path.GetTempPath(), $"frames-{Environment.ProcessId}-{Guid.NewGuid():N}.nettrace");
     readonly EventPipeSession mSession;
@@ -30,8 +31,9 @@ sealed class AllocationProfile : IDisposable
 
     readonly string[] mSetApart;
 
-    public AllocationProfile(bool setApartIdleEncounter)
+    public AllocationProfile(bool setApartIdleEncounter, int shown = 12)
     {
+        mShown = shown;
         mSetApart = setApartIdleEncounter ? IdleEncounter : [];
         var keywords = ClrTraceEventParser.Keywords.GC | ClrTraceEventParser.Keywords.Jit | ClrTraceEventParser.Keywords.Loader;
         var providers = new[] { new EventPipeProvider(ClrTraceEventParser.ProviderName, EventLevel.Verbose, (long)keywords) };
@@ -41,15 +43,22 @@ sealed class AllocationProfile : IDisposable
     }
 
     const int Listed = 40;
-    long mQuietFrames, mQuietBytes;
-    int mQuietAllocating;
+    long mQuietFrames, mQuietBytes, mEncounterBytes;
+    int mQuietAllocating, mEncounters;
+    bool mWasEncounter;
     readonly List<(int Frame, long Bytes)> mQuietList = new(Listed);
 
     /// <summary>One frame's bytes, told apart by whether the idle encounter was on stage: the frames without it show
     /// exactly what the rest of the screen allocates, and when.</summary>
     public void Frame(int index, long bytes, bool encounter)
     {
-        if (encounter) return;
+        if (encounter && !mWasEncounter) mEncounters++;
+        mWasEncounter = encounter;
+        if (encounter)
+        {
+            mEncounterBytes += bytes;
+            return;
+        }
         mQuietFrames++;
         if (bytes == 0) return;
         mQuietBytes += bytes;
@@ -94,10 +103,12 @@ sealed class AllocationProfile : IDisposable
             output.WriteLine($"  frames without the idle encounter: {mQuietFrames}, {mQuietBytes / (double)mQuietFrames:F2} B/frame; {mQuietAllocating} of them allocated, at (second: bytes):");
             output.WriteLine("    " + string.Join(", ", mQuietList.Select(f => $"{f.Frame / 60.0:F1}: {f.Bytes}")));
         }
+        if (mEncounters > 0)
+            output.WriteLine($"  idle encounters: {mEncounters}, {mEncounterBytes / 1024.0 / mEncounters:F2} KB each (from its first frame to its last)");
         output.WriteLine($"  sampled on the frame thread: {total / (double)frames:F1} bytes per frame in {groups.Values.Sum(g => g.Samples) + apartSamples} samples");
         if (mSetApart.Length > 0)
             output.WriteLine($"  {apart / (double)frames,7:F1} B/frame ({apartSamples} samples) the idle encounter, set apart; {(total - apart) / (double)frames:F1} B/frame the rest:");
-        foreach (var (key, (bytes, samples)) in groups.OrderByDescending(g => g.Value.Bytes).Take(Shown))
+        foreach (var (key, (bytes, samples)) in groups.OrderByDescending(g => g.Value.Bytes).Take(mShown))
         {
             var lines = key.Split('\n');
             output.WriteLine($"  {bytes / (double)frames,7:F1} B/frame ({samples} samples) {lines[0]}");

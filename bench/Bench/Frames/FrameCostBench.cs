@@ -21,8 +21,10 @@ namespace Bench.Frames;
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
 /// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next.
 /// Each figure is printed beside its goal. --frames profile runs the headless screens fifty times as long and prints
-/// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>).
-/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile]
+/// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>). --frames encounter runs
+/// only the city standing still, for 600,000 frames (some 900 idle encounters), and prints what one encounter
+/// allocates and on which stacks: one encounter alone is too small for the runtime's allocation samples.
+/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter]
 /// </summary>
 static class FrameCostBench
 {
@@ -37,6 +39,8 @@ static class FrameCostBench
     static Func<double> mFrame = null!;
     static bool mWindow;
     static bool mProfile;
+    /// <summary>Only the idle encounter's stacks, over many encounters.</summary>
+    static bool mEncounter;
     /// <summary>The frames measured per screen: more when profiling, for enough allocation samples.</summary>
     static int mFrames = Frames;
     static double CpuGoalMs => mWindow ? 1000.0 / 60 : 4;
@@ -45,7 +49,9 @@ static class FrameCostBench
     {
         mWindow = args.Length > 1 && args[1] == "window";
         mProfile = args.Length > 1 && args[1] == "profile";
-        if (mProfile) mFrames = Frames * 50;
+        mEncounter = args.Length > 1 && args[1] == "encounter";
+        mProfile |= mEncounter;
+        if (mProfile) mFrames = Frames * (mEncounter ? 300 : 50);
         if (mWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("--frames window needs a display: run it under xvfb-run -a");
@@ -63,6 +69,12 @@ static class FrameCostBench
         Settle();
         mRoot = UIRoot.Find(screen.Host.Scene)!;
         if (mWindow) InWindow(() => CityAndBattle(steps: [1]));
+        else if (mEncounter)
+        {
+            mFrame = Headless;
+            ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.INIT_MONSTER, Enumerable.Repeat(0, 16).ToList());
+            Measure("city standing still", 0, warmup: CityWarmup);
+        }
         else
         {
             mFrame = Headless;
@@ -187,7 +199,7 @@ static class FrameCostBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var times = new double[mFrames];
-        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: true) : null;
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mEncounter ? 60 : 12) : null;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < mFrames; i++)
         {

@@ -71,7 +71,9 @@ public sealed class ClipPlayer : Component
         mTime = 0;
         mPlaying = true;
         mTargets.Clear();
-        foreach (var curve in clip.Curves) mTargets.Add(curve.Path.Length == 0 ? Node : Node.Find(curve.Path));
+        // By index: a foreach over the read-only list would box its enumerator on every play.
+        var curves = clip.Curves;
+        for (int i = 0; i < curves.Count; i++) mTargets.Add(curves[i].Path.Length == 0 ? Node : Node.Find(curves[i].Path));
         Sample();
         return true;
     }

@@ -41,16 +41,28 @@ public static class Log
 
     sealed class ConsoleSink : ILogSink
     {
+        // Warnings repeated as the same strings (missing assets asked for again, as kept battle cards do at every
+        // encounter) reuse their lines rather than building them each time.
+        sealed record Line(LogLevel Level, string Message, string Text);
+        readonly Line?[] mRecent = new Line?[8];
+        int mNext;
+
         public void Write(LogLevel level, string message)
         {
-            var line = level switch
-            {
-                LogLevel.Warning => "[warn] " + message,
-                LogLevel.Error => "[error] " + message,
-                _ => message,
-            };
+            var line = level == LogLevel.Debug ? message : Prefixed(level, message);
             if (level == LogLevel.Debug) Console.Out.WriteLine(line);
             else Console.Error.WriteLine(line);
+        }
+
+        string Prefixed(LogLevel level, string message)
+        {
+            foreach (var recent in mRecent)
+                if (recent != null && recent.Level == level && ReferenceEquals(recent.Message, message)) return recent.Text;
+            var text = (level == LogLevel.Warning ? "[warn] " : "[error] ") + message;
+            // Any thread may log: a slot lost to a race only costs a line built again.
+            int slot = (Interlocked.Increment(ref mNext) & int.MaxValue) % mRecent.Length;
+            Volatile.Write(ref mRecent[slot], new Line(level, message, text));
+            return text;
         }
     }
 }

@@ -186,6 +186,17 @@ public sealed class DungeonViewTests : IDisposable
         Assert.Equal(XmlModel.Get<XmlDungeon>(chapter)!.star_level.Split(',')[0], map.copperStarLabel!.Text);
     }
 
+    [Fact]
+    public void Each_chest_stands_over_its_thresholds_point_on_the_star_bar()
+    {
+        var map = Map(new FubenDungeonListVO { dungeon_id = 66002, is_open = 1, change = [0, 0, 0], npc_info = [] });
+
+        var bar = map.mRewardProgress!.Node;
+        float width = bar.GetComponent<UISprite>()!.Width, all = XmlModel.Get<XmlDungeon>(66002)!.all_stars;
+        var points = XmlModel.Get<XmlDungeon>(66002)!.star_level.Split(',').Select(t => bar.LocalPosition.X - width / 2 + width * int.Parse(t) / all);
+        Assert.Equal(points, new[] { map.copperBox!, map.silverBox!, map.goldBox! }.Select(b => b.Node.LocalPosition.X));
+    }
+
     public static TheoryData<float, float?, float> Scrolls => new()
     {
         // the leader's height on a 1136-tall screen -> the map panel's height (null: it stays) and its clip offset

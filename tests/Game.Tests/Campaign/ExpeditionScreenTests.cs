@@ -348,6 +348,10 @@ public sealed class ExpeditionScreenTests : IDisposable
     public void The_rules_page_opens_and_closes_and_return_goes_back_to_the_training_list()
     {
         var screen = Open();
+        // Both buttons lie whole under the player's bar, not in the strip above it where the bar cut them.
+        var bar = OndraHelper.GetNode(screen, "SubUserInfoBattle(Clone)/Background")!.GetComponent<UIWidget>()!.WorldCorners;
+        foreach (var path in new[] { "Top/Desc", "Top/Return" })
+            Assert.True(OndraHelper.GetNode(screen, path)!.GetComponent<UIWidget>()!.WorldCorners.Max(c => c.Y) <= bar.Min(c => c.Y), path + " does not lie below the bar");
 
         Tap(OndraHelper.GetNode(screen, "Top/Desc"));
         Assert.True(OndraHelper.GetNode(screen, "Description")!.ActiveSelf);

@@ -27,7 +27,8 @@ sealed partial class CityModelRig : IDisposable
         TimeHelper.DeviceUtcNow = () => DateTime.SpecifyKind(Now, DateTimeKind.Utc);
         CityHooks.Features = Features;
         foreach (var name in typeof(CityEventType).GetFields().Select(f => (string)f.GetValue(null)!))
-            Model.AddObserver(name, data => Events.Add((name, data)));
+            // A countdown tick sends no value: its observers read the count from the model, as this does.
+            Model.AddObserver(name, data => Events.Add((name, data ?? (name == CityEventType.UPDATE_TIME ? Model.OnlineRewardCD : null))));
     }
 
     public CityModel Model => ModelManager.GetModel<CityModel>();

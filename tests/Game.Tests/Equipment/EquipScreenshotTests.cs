@@ -80,10 +80,12 @@ public sealed class EquipScreenshotTests
         }),
         ("equip-growth-treasure.png", scene =>
         {
-            ConfigRows.Add(new XmlItemTreasure { id = 7101, name = "夜明珠", quality = 5, minor_type = 5, level_max = 10, head_icon = "treasure_珠", list_attribute1 = "1,100" },
+            // A treasure as the tables give one: its attribute lines and its experience curve, which the paper shows.
+            ConfigRows.Add(new XmlHeroLevelUp { id = 2, lv = [0, 300, 600, 900, 1200, 1500, 1800, 2100, 2400, 2700] });
+            ConfigRows.Add(new XmlItemTreasure { id = 7101, name = "夜明珠", quality = 5, minor_type = 5, level_max = 10, level_exp = 2, head_icon = "treasure_珠", list_attribute1 = "1,100", base_attr1 = "1,600,40|5,15,2" },
                 new XmlItemTreasure { id = 7102, name = "和氏璧", quality = 4, minor_type = 6, level_max = 10, head_icon = "treasure_璧" });
             Player.Treasures.Clear();
-            var pearl = new TreasureValue { etid = 2001, item_id = 7101, level = 6, hpos = 1, hero_id = 10001, num = 1, major_type = 3 };
+            var pearl = new TreasureValue { etid = 2001, item_id = 7101, level = 6, exp = 420, hpos = 1, hero_id = 10001, num = 1, major_type = 3 };
             Player.Treasures.Add(pearl);
             Player.Treasures.Add(new TreasureValue { etid = 2002, item_id = 7102, level = 3, refine = 1, hpos = 1, hero_id = 10001, num = 1, major_type = 3 });
             EquipPromotePopup.Show(EquipPromoteType.TreasureStrengthen, pearl, null, null, 0);

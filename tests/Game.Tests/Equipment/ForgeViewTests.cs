@@ -60,6 +60,16 @@ public sealed class ForgeViewTests : IDisposable
 
     static bool Shown(Component view, string path) => view.Node.Find(path)!.ActiveSelf;
 
+    /// <summary>The three tips read as one sentence: one line, in order, apart, centred as a whole.</summary>
+    static void AssertTipsOnOneCentredLine(Component view)
+    {
+        var tips = view.Node.Find("Bottom/Tips")!;
+        var parts = new[] { "Tips1", "Tips2", "Tips3" }.Select(n => UIBounds.Calculate(tips, tips.Find(n)!)).ToList();
+        Assert.All(parts, p => Assert.Equal(0, (p.YMin + p.YMax) / 2, 1));
+        Assert.True(parts[0].XMax <= parts[1].XMin && parts[1].XMax <= parts[2].XMin, string.Join(" ", parts.Select(p => $"{p.XMin}..{p.XMax}")));
+        Assert.Equal(0, (parts[0].XMin + parts[2].XMax) / 2, 0);
+    }
+
     List<(int, int)> Sent()
     {
         var sent = new List<(int, int)>();
@@ -80,6 +90,7 @@ public sealed class ForgeViewTests : IDisposable
         Assert.True(Model.RedDiamondOpen);
         Assert.Equal(("锻造值 3/10", "[00FF00]锻造值满后必然升级，当前有[-]", "[ff00ff]20%几率", "[00FF00]直接升级[-]"),
             (Text(view, "Bottom/Exp"), Text(view, "Bottom/Tips/Tips1"), Text(view, "Bottom/Tips/Tips2"), Text(view, "Bottom/Tips/Tips3")));
+        AssertTipsOnOneCentredLine(view);
         Assert.Equal(0.3f, view.Node.Find("Bottom/Progress/ProgressBar")!.GetComponent<UIProgressBar>()!.value, 3);
         Assert.Equal((false, true, "evolve_1"), (Shown(view, "Top/OldEquip/Quality"), Shown(view, "Top/NewEquip/Quality"),
             view.Node.Find("Top/NewEquip/Quality")!.GetComponent<UISprite>()!.SpriteName));
@@ -161,6 +172,7 @@ public sealed class ForgeViewTests : IDisposable
         Assert.Equal(("{daoju_01}0", 0L), (view.SilverText, view.NeedSilver));
         Assert.Equal(("[00FF00]锻造值满后必然升级，当前[-]", "[FFFFFF] 达到上限 [-]", "[00FF00]无法锻造[-]"),
             (Text(view, "Bottom/Tips/Tips1"), Text(view, "Bottom/Tips/Tips2"), Text(view, "Bottom/Tips/Tips3")));
+        AssertTipsOnOneCentredLine(view);
         Assert.Equal("锻造值 29/30", Text(view, "Bottom/Exp"));
     }
 

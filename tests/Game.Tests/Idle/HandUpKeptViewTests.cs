@@ -26,10 +26,12 @@ public sealed class HandUpKeptViewTests
     }
 
     /// <summary>What the player sees and what the fight plays, at the walk's first frame and the fight's.</summary>
-    sealed record Encounter(List<string> Walk, List<string> Fight, List<string> Banner, List<string> Logic, List<UIBattleHalfBodyRender> Cards);
+    sealed record Encounter(List<string> Walk, List<string> Fight, List<string> Lines, List<string> Banner, List<string> Logic, List<UIBattleHalfBodyRender> Cards);
 
     /// <summary>The result banner once it stands: its letters landed (or tipped), its reward lines gone.</summary>
     const int BannerFrames = 110;
+    /// <summary>The banner while a victory's reward lines float up over it.</summary>
+    const int LinesFrames = 20;
 
     static Encounter Play(BattleHarness harness, HandUpBattleController view, string body)
     {
@@ -43,10 +45,12 @@ public sealed class HandUpKeptViewTests
         var cards = view.AllCards.Values.ToList();
         HandUpBattleFinish? banner = null;
         harness.Until(() => (banner = view.Node.GetComponentInChildren<HandUpBattleFinish>()) != null, "the banner of " + body);
-        harness.Frames(BannerFrames);
-        var shown = Board(banner!.Node);
+        harness.Frames(LinesFrames);
+        var lines = Board(banner!.Node);
+        harness.Frames(BannerFrames - LinesFrames);
+        var shown = Board(banner.Node);
         harness.Until(() => !Model.IsInBattle && (view.IsEnded || view.Node.IsDestroying || view.Node.IsDestroyed), "the end of " + body);
-        return new Encounter(walk, fight, shown, Logic(harness.Log), cards);
+        return new Encounter(walk, fight, lines, shown, Logic(harness.Log), cards);
     }
 
     static string CardState(string key, UIBattleHalfBodyRender c) =>
@@ -120,6 +124,8 @@ public sealed class HandUpKeptViewTests
         { "30-2", "42-6" },
         // Every course kind and motion, twice.
         { "42-6-courses", "42-6-courses" },
+        // Two victories: the second's reward lines float up on the popup the first left asleep under the banner.
+        { "42-6", "42-6" },
     };
 
     [Theory, MemberData(nameof(Pairs))]
@@ -141,6 +147,8 @@ public sealed class HandUpKeptViewTests
 
         Same(fresh.Walk, after.Walk, "the walk");
         Same(fresh.Fight, after.Fight, "the fight");
+        Assert.Contains(after.Lines, l => l.Contains("/" + LabelPopup.ObjectName + "/", StringComparison.Ordinal));
+        Same(fresh.Lines, after.Lines, "the reward lines");
         Same(fresh.Banner, after.Banner, "the banner");
         Assert.Equal(fresh.Logic, after.Logic);
         // The places both fights fill are played by the same card objects.

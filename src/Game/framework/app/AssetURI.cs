@@ -15,9 +15,18 @@ public static partial class AssetURI
     /// <summary>Hero pictures take the texture variant "_" + <see cref="Config.TextureType"/> when VIP display is off.</summary>
     public static string? GetHeroPath(string name)
     {
+        // Every battle card and hero cell asks again for the same few pictures: each path is made once per thread.
+        var key = (name, Config.IsShowVip, Config.TextureType);
+        var paths = sHeroPaths ??= new();
+        if (paths.TryGetValue(key, out var known)) return known;
         var picture = !Config.IsShowVip && Config.TextureType > 0 ? name + "_" + Config.TextureType : name;
-        return GetSpritePath("Hero", picture);
+        // A refused name is not kept: its warning shows at each ask, as before.
+        if (GetSpritePath("Hero", picture) is not { } path) return null;
+        if (paths.Count >= 1024) paths.Clear();
+        return paths[key] = path;
     }
+
+    [ThreadStatic] static Dictionary<(string, bool, int), string>? sHeroPaths;
 
     public static string? GetCardFramePath(string name) => GetSpritePath("CardFrame", name);
     public static string? GetEquipPath(string name) => GetSpritePath("Equip", name);

@@ -79,6 +79,31 @@ public static class TimeHelper
         return string.Create(Invariant, $"{second / 3600:00}:{second % 3600 / 60:00}:{second % 60:00}");
     }
 
+    /// <summary>The characters of <see cref="GetString"/>, written into <paramref name="into"/> (at least
+    /// <see cref="ClockLength"/> long) for a label's <c>SetCharacters</c>, which a per-second countdown calls.</summary>
+    public static ReadOnlySpan<char> WriteClock(long second, Span<char> into)
+    {
+        second = Math.Max(second, 0);
+        // The standard "D2" and digits by hand: a custom format ("00") formats through a buffer of its own.
+        (second / 3600).TryFormat(into, out int written, "D2", Invariant);
+        int rest = (int)(second % 3600);
+        into[written++] = ':';
+        written = TwoDigits(rest / 60, into, written);
+        into[written++] = ':';
+        written = TwoDigits(rest % 60, into, written);
+        return into[..written];
+    }
+
+    static int TwoDigits(int value, Span<char> into, int at)
+    {
+        into[at] = (char)('0' + value / 10);
+        into[at + 1] = (char)('0' + value % 10);
+        return at + 2;
+    }
+
+    /// <summary>Room for any <see cref="WriteClock"/> text: twenty hour digits and ":mm:ss".</summary>
+    public const int ClockLength = 26;
+
     /// <summary>"1天1时1分1秒": every part present, none padded.</summary>
     public static string GetStringToChinese(long second)
     {

@@ -10,8 +10,10 @@ namespace Game;
 /// <summary>
 /// Short green texts that float up (or to the right) over a view and fade: attribute gains, new
 /// unions, small rewards. Messages queue and start 0.3 s apart, so a burst reads as a stream. One
-/// object at a time; it removes itself when its last text has faded. Its direction is fixed when it
-/// is made: a later message that asks for the other direction follows the texts already flying.
+/// object at a time; when its last text has faded it goes to sleep under its parent (hidden, no longer the
+/// instance) with its text copies, and the next message for the same parent wakes it instead of making
+/// everything again: a screen that shows a reward line every few seconds makes no garbage for it. Its direction is
+/// fixed when it is made or woken: a later message that asks for the other direction follows the texts already flying.
 /// </summary>
 public class LabelPopup : Component
 {
@@ -25,12 +27,29 @@ public class LabelPopup : Component
 
     static LabelPopup? mInstance;
 
+    const string Opening = "[00e600]", Closing = "[-]";
+
+    /// <summary>A text copy with its callbacks, made once and used again for later texts.</summary>
+    sealed class Line
+    {
+        public required Node Node;
+        public required UILabel Label;
+        public required float Alpha;
+        public Action? Moved, Faded;
+    }
+
     readonly Queue<string> mQueue = new();
+    readonly Stack<Line> mSpare = new();
     int mCount;
     bool mPlaying;
     bool mMoveRight;
+    char[] mText = new char[32];
+    VoidEventHandler? mNext;
 
-    public static LabelPopup? Instance => PopupInstance.Live(mInstance);
+    public static LabelPopup? Instance => PopupInstance.Live(mInstance) is { Node.ActiveSelf: true } live ? live : null;
+
+    /// <summary>Hidden under its parent until the next message for that parent.</summary>
+    public bool IsAsleep => !Node.ActiveSelf;
 
     /// <summary>Texts on screen; also the depth of the next one.</summary>
     public int Count => mCount;
@@ -41,7 +60,7 @@ public class LabelPopup : Component
     {
         // An empty message would leave an object with no text to remove it.
         if (string.IsNullOrEmpty(msg)) return;
-        var popup = Instance ?? Create(parent, isMoveRight);
+        var popup = Instance ?? Wake(parent, isMoveRight) ?? Create(parent, isMoveRight);
         popup?.Enqueue(msg);
     }
 
@@ -84,6 +103,20 @@ public class LabelPopup : Component
         else if (amount < 0) lines.Add(ColorConfig.FormatText(name + number, ColorConfig.RedString));
     }
 
+    /// <summary>The popup asleep under <paramref name="parent"/>, awake again as a new one would start.</summary>
+    static LabelPopup? Wake(Node? parent, bool isMoveRight)
+    {
+        parent ??= Runtime.CurrentOrNull?.Scene.UIRoot;
+        if (parent?.FindChild(ObjectName)?.GetComponent<LabelPopup>() is not { IsAsleep: true } popup) return null;
+        popup.Node.Layer = parent.Layer;
+        popup.Node.ResetLocalTransform();
+        popup.Node.SetAsLastSibling();
+        popup.mMoveRight = isMoveRight;
+        popup.Node.SetActive(true);
+        mInstance = popup;
+        return popup;
+    }
+
     static LabelPopup? Create(Node? parent, bool isMoveRight)
     {
         parent ??= Runtime.CurrentOrNull?.Scene.UIRoot;
@@ -112,39 +145,68 @@ public class LabelPopup : Component
         }
         mPlaying = true;
         StartText(mQueue.Dequeue());
-        UIDelayCall.Begin(Node, StepSeconds, Next);
+        UIDelayCall.Begin(Node, StepSeconds, mNext ??= Next);
     }
 
     void StartText(string msg)
     {
+        if (TakeLine() is not { } line) return;
+        var text = line.Node;
+        text.SetActive(true);
+        text.SetAsLastSibling();
+        text.LocalScale = Vector3.One;
+        text.LocalPosition = mMoveRight ? new Vector3(-160, 0, 0) : Vector3.Zero;
+        line.Label.Alpha = line.Alpha;
+        line.Label.SetCharacters(Wrapped(msg));
+        line.Label.Depth = mCount;
+        mCount++;
+        var move = TweenPosition.Begin(text, MoveSeconds, mMoveRight ? new Vector3(160, 0, 0) : new Vector3(0, 180, 0));
+        move.method = EaseMethod.EaseOut;
+        move.onFinished.Add(line.Moved ??= () => Fade(line));
+    }
+
+    /// <summary>A spare text copy, or a new one from the template.</summary>
+    Line? TakeLine()
+    {
+        while (mSpare.TryPop(out var spare))
+            if (!spare.Node.IsDestroyed && !spare.Node.IsDestroying) return spare;
         var text = AssetManager.LoadAtControls(TemplateName)?.Instantiate(Node);
         var label = text?.GetComponent<UILabel>();
         if (text == null || label == null)
         {
             text?.Destroy();
-            return;
+            return null;
         }
-        text.LocalScale = Vector3.One;
-        text.LocalPosition = mMoveRight ? new Vector3(-160, 0, 0) : Vector3.Zero;
-        label.Text = "[00e600]" + msg + "[-]";
-        label.Depth = mCount;
-        mCount++;
-        var move = TweenPosition.Begin(text, MoveSeconds, mMoveRight ? new Vector3(160, 0, 0) : new Vector3(0, 180, 0));
-        move.method = EaseMethod.EaseOut;
-        move.onFinished.Add(() =>
-        {
-            var fade = TweenAlpha.Begin(text, FadeSeconds, 0);
-            fade.delay = FadeDelay;
-            fade.ResetToBeginning();
-            fade.onFinished.Add(() => TextGone(text));
-        });
+        return new Line { Node = text, Label = label, Alpha = label.Alpha };
     }
 
-    void TextGone(Node text)
+    /// <summary>The message in its green, written into the popup's own characters.</summary>
+    ReadOnlySpan<char> Wrapped(string msg)
     {
-        text.Destroy();
+        int length = Opening.Length + msg.Length + Closing.Length;
+        if (mText.Length < length) mText = new char[Math.Max(length, mText.Length * 2)];
+        Opening.CopyTo(mText);
+        msg.CopyTo(0, mText, Opening.Length, msg.Length);
+        Closing.CopyTo(0, mText, Opening.Length + msg.Length, Closing.Length);
+        return mText.AsSpan(0, length);
+    }
+
+    void Fade(Line line)
+    {
+        var fade = TweenAlpha.Begin(line.Node, FadeSeconds, 0);
+        fade.delay = FadeDelay;
+        fade.ResetToBeginning();
+        fade.onFinished.Add(line.Faded ??= () => TextGone(line));
+    }
+
+    void TextGone(Line line)
+    {
+        line.Node.SetActive(false);
+        mSpare.Push(line);
         mCount--;
-        if (mCount == 0) Node.Destroy();
+        if (mCount > 0) return;
+        Node.SetActive(false);
+        if (mInstance == this) mInstance = null;
     }
 
     protected override void OnDestroy()

@@ -40,13 +40,32 @@ public static class Markup
     public static MarkupText Parse(string? text, MarkupText into, bool literal = false)
     {
         text ??= "";
-        into.Begin(text.Length);
         // Text with no tag in it (most labels, every literal one) is its own visible text.
         if (literal || !text.Contains('['))
         {
+            into.Begin(text.Length);
             into.End(text);
             return into;
         }
+        return ParseTags(text, into);
+    }
+
+    /// <summary>As <see cref="Parse(string?, MarkupText, bool)"/> for characters held elsewhere: the visible ones are
+    /// copied into <paramref name="into"/>'s own buffer, so no string is made.</summary>
+    public static MarkupText Parse(ReadOnlySpan<char> text, MarkupText into, bool literal = false)
+    {
+        if (literal || !text.Contains('['))
+        {
+            into.Begin(text.Length);
+            into.End(text);
+            return into;
+        }
+        return ParseTags(text, into);
+    }
+
+    static MarkupText ParseTags(ReadOnlySpan<char> text, MarkupText into)
+    {
+        into.Begin(text.Length);
         var plain = tPlain is { } buffer && buffer.Length >= text.Length ? buffer : tPlain = new char[Math.Max(text.Length, 64)];
         var stack = tStack ??= new List<int>();
         stack.Clear();
@@ -63,7 +82,7 @@ public static class Markup
                     i += consumed - 1;
                     continue;
                 }
-                if (string.CompareOrdinal(text, i, LiteralBracket, 0, LiteralBracket.Length) == 0) i += 2;
+                if (text[i..].StartsWith(LiteralBracket, StringComparison.Ordinal)) i += 2;
             }
             into.Mark(length, stack.Count > 0 ? stack[^1] : -1, link);
             plain[length++] = c;
@@ -73,11 +92,12 @@ public static class Markup
     }
 
     /// <summary>Reads a tag at <paramref name="at"/>; returns its length, or 0 when the bracket is literal.</summary>
-    static int ReadTag(string text, int at, MarkupText into, List<int> stack, ref int link)
+    static int ReadTag(ReadOnlySpan<char> text, int at, MarkupText into, List<int> stack, ref int link)
     {
-        int close = text.IndexOf(']', at + 1, Math.Min(MaxTagLength, text.Length - at - 1));
-        if (close < 0) return 0;
-        var body = text.AsSpan(at + 1, close - at - 1);
+        int found = text.Slice(at + 1, Math.Min(MaxTagLength, text.Length - at - 1)).IndexOf(']');
+        if (found < 0) return 0;
+        int close = at + 1 + found;
+        var body = text.Slice(at + 1, close - at - 1);
         int length = close - at + 1;
 
         if (body.SequenceEqual("-"))

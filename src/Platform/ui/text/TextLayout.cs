@@ -18,13 +18,13 @@ public static class TextLayout
     [ThreadStatic] static Builder? tBuilder;
 
     public static LaidOutText Layout(MarkupText text, UIFont font, TextSettings s) =>
-        text.Plain.Length == 0 || s.FontSize <= 0 ? LaidOutText.Empty : Layout(text, font, s, new LaidOutText());
+        text.Length == 0 || s.FontSize <= 0 ? LaidOutText.Empty : Layout(text, font, s, new LaidOutText());
 
     /// <summary>Lays <paramref name="text"/> out into <paramref name="into"/>, reusing its buffers and this thread's scratch.</summary>
     public static LaidOutText Layout(MarkupText text, UIFont font, TextSettings s, LaidOutText into)
     {
-        var result = into.Begin(text, text.Plain.Length, s.FontSize);
-        if (text.Plain.Length == 0 || s.FontSize <= 0) return into;
+        var result = into.Begin(text, text.Length, s.FontSize);
+        if (text.Length == 0 || s.FontSize <= 0) return into;
         var b = tBuilder ??= new Builder();
         b.Reset(text, font, s);
         b.Run();
@@ -53,7 +53,7 @@ public static class TextLayout
             this.s = s;
             glyphs.Clear();
             lines.Clear();
-            int n = text.Plain.Length;
+            int n = text.Length;
             if (placed.Length < n)
             {
                 placed = new bool[Math.Max(n, placed.Length * 2)];
@@ -69,7 +69,7 @@ public static class TextLayout
 
         public void Run()
         {
-            var plain = text.Plain;
+            var plain = text.Characters;
             int prev = 0;
             for (int i = 0; i < plain.Length; i++)
             {
@@ -177,7 +177,7 @@ public static class TextLayout
             }
             // Newlines, dropped spaces and cut-off characters stand right after the character before them.
             (float Left, float Top) after = (0, 0);
-            for (int i = 0; i < text.Plain.Length; i++)
+            for (int i = 0; i < text.Length; i++)
             {
                 if (placed[i]) after = (ends[i], into.CharacterPosition(i).Top);
                 else into.Place(i, after.Left, after.Top);

@@ -16,7 +16,10 @@ public enum UILabelAlignment { Automatic, Left, Center, Right }
 /// </summary>
 public sealed class UILabel : UIWidget
 {
-    string mText = "";
+    // The text is a caller's string, or (null) characters copied into mChars by SetCharacters.
+    string? mText = "";
+    char[]? mChars;
+    int mCharCount;
     string mFontName = FontLibrary.DefaultName;
     int mFontSize = 20;
     UILabelOverflow mOverflow = UILabelOverflow.ShrinkContent;
@@ -33,8 +36,32 @@ public sealed class UILabel : UIWidget
 
     public string Text
     {
-        get => mText;
-        set { value ??= ""; if (value == mText) return; mText = value; MarkDirty(); }
+        get => mText ??= new string(mChars!, 0, mCharCount);
+        set
+        {
+            value ??= "";
+            if (mText != null ? value == mText : value.AsSpan().SequenceEqual(Characters)) return;
+            mText = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>The text's characters, read without making a string of them.</summary>
+    public ReadOnlySpan<char> Characters => mText != null ? mText.AsSpan() : mChars.AsSpan(0, mCharCount);
+
+    /// <summary>
+    /// Sets the text from characters the caller formats in place (a countdown, a counter), copying them into a buffer
+    /// of the label's own: a text that changes every second then makes no new string. It reads and lays out exactly
+    /// as the same characters given to <see cref="Text"/>, which makes the string only when it is read.
+    /// </summary>
+    public void SetCharacters(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Characters)) return;
+        if (mChars == null || mChars.Length < characters.Length) mChars = new char[Math.Max(characters.Length, 16)];
+        characters.CopyTo(mChars);
+        mCharCount = characters.Length;
+        mText = null;
+        MarkDirty();
     }
 
     /// <summary>Any name gives our Latin + CJK font pair.</summary>
@@ -115,6 +142,10 @@ public sealed class UILabel : UIWidget
 
     protected override void OnCloned(Component original, CloneMap map)
     {
+        // The buffer was copied by reference: the copy takes its text as a string of its own.
+        mText = Text;
+        mChars = null;
+        mCharCount = 0;
         mRun = new UITextRun();
         mMarkup = null;
         mLaid = null;
@@ -136,7 +167,9 @@ public sealed class UILabel : UIWidget
     void ProcessText()
     {
         mDirty = false;
-        var markup = Markup.Parse(mText, mMarkup ??= new MarkupText(), literal: !mSupportEncoding);
+        var into = mMarkup ??= new MarkupText();
+        var markup = mText != null ? Markup.Parse(mText, into, literal: !mSupportEncoding)
+            : Markup.Parse(mChars.AsSpan(0, mCharCount), into, literal: !mSupportEncoding);
         var laid = mLaid ??= new LaidOutText();
         var align = mAlignment switch
         {

@@ -14,6 +14,7 @@ public sealed class UITexture : UIWidget
     string? mPath;
     // The missing picture's folder and file name, split once per path rather than on every frame's drawing.
     string? mFolder, mFile;
+    bool mSplit;
     // Made on first stand-in drawing: most sprites of a shipped build have their art.
     StandInArt? mStandIn;
 
@@ -38,8 +39,20 @@ public sealed class UITexture : UIWidget
     void SetPath(string? path)
     {
         mPath = path;
-        mFolder = System.IO.Path.GetDirectoryName(path);
-        mFile = System.IO.Path.GetFileName(path);
+        mSplit = false;
+    }
+
+    /// <summary>The path's folder and file, split only when the stand-in needs them: a picture that loads never
+    /// makes the two strings, however often its path changes.</summary>
+    (string? Folder, string? File) Split()
+    {
+        if (!mSplit)
+        {
+            mFolder = System.IO.Path.GetDirectoryName(mPath);
+            mFile = System.IO.Path.GetFileName(mPath);
+            mSplit = true;
+        }
+        return (mFolder, mFile);
     }
 
     /// <summary>
@@ -70,7 +83,7 @@ public sealed class UITexture : UIWidget
         list.Add(new UIDrawItem
         {
             Kind = UIDrawKind.StandIn, World = Node.LocalToWorld, Rect = LocalRect, Tint = tint, Clip = clip,
-            Shapes = (mStandIn ??= new StandInArt()).For(mFolder, mFile, Width, Height, caption: StandInText, store: Runtime.CurrentOrNull?.Assets),
+            Shapes = (mStandIn ??= new StandInArt()).For(Split().Folder, Split().File, Width, Height, caption: StandInText, store: Runtime.CurrentOrNull?.Assets),
         });
     }
 }

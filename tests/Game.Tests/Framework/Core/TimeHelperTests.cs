@@ -115,8 +115,14 @@ public class TimeHelperTests : IDisposable
     [InlineData(59, "00:00:59")]
     [InlineData(360000, "100:00:00")]
     [InlineData(-5, "00:00:00")]
-    public void Durations_as_hours_minutes_seconds(long seconds, string text) =>
+    [InlineData(long.MaxValue, "2562047788015215:30:07")]
+    public void Durations_as_hours_minutes_seconds(long seconds, string text)
+    {
         Assert.Equal(text, TimeHelper.GetString(seconds));
+        // The characters a ticking label takes are the same text.
+        Span<char> into = stackalloc char[TimeHelper.ClockLength];
+        Assert.Equal(text, TimeHelper.WriteClock(seconds, into).ToString());
+    }
 
     [Theory]
     [InlineData(90061, "1天1时1分1秒", "1天1时1分")]

@@ -162,12 +162,17 @@ public class TextReuseTests
         var settings = new TextSettings(20, MaxWidth: 120, SpacingY: 2);
         var markup = new MarkupText();
         var laid = new LaidOutText();
+        // Characters read from a span go through the same markup into a buffer of their own.
+        var fromCharacters = new MarkupText();
+        var laidFromCharacters = new LaidOutText();
         foreach (bool literal in new[] { false, true })
             foreach (var text in texts)
             {
                 var alone = TextLayout.Layout(literal ? Markup.Parse(Markup.Escape(text)) : Markup.Parse(text), Font, settings);
                 TextLayout.Layout(Markup.Parse(text, markup, literal), Font, settings, laid);
                 Assert.Equal(Describe(alone), Describe(laid));
+                TextLayout.Layout(Markup.Parse(text.AsSpan(), fromCharacters, literal), Font, settings, laidFromCharacters);
+                Assert.Equal(Describe(alone), Describe(laidFromCharacters));
             }
     }
 

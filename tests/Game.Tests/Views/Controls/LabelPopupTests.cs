@@ -14,18 +14,22 @@ public sealed class LabelPopupTests : IDisposable
     public void Dispose() => mScene.Dispose();
 
     static List<UILabel> Texts(LabelPopup popup) =>
-        popup.Node.Children.Where(c => !c.IsDestroying && !c.IsDestroyed).Select(c => c.GetComponent<UILabel>()!).ToList();
+        popup.Node.Children.Where(c => !c.IsDestroying && !c.IsDestroyed && c.ActiveSelf).Select(c => c.GetComponent<UILabel>()!).ToList();
 
     /// <summary>Steps until <paramref name="seconds"/> have passed, noting when each new text appears and at which depth.</summary>
     static List<(float At, string Text, int Depth)> Watch(ViewScene scene, LabelPopup popup, float seconds, float start = 0)
     {
-        var seen = new Dictionary<UILabel, (float, string, int)>();
+        // A text copy that shows again after it faded is a new text.
+        var seen = new List<(float, string, int)>();
+        var showing = new HashSet<UILabel>();
         float time = start;
         void Look()
         {
             if (popup.IsDestroyed) return;
-            foreach (var label in Texts(popup))
-                if (!seen.ContainsKey(label)) seen[label] = ((float)Math.Round(time, 2), label.Text, label.Depth);
+            var now = Texts(popup);
+            foreach (var label in now)
+                if (!showing.Contains(label)) seen.Add(((float)Math.Round(time, 2), label.Text, label.Depth));
+            showing = now.ToHashSet();
         }
         Look();
         for (int i = 0; i < (int)Math.Round(seconds / Dt); i++)
@@ -34,11 +38,11 @@ public sealed class LabelPopupTests : IDisposable
             time += Dt;
             Look();
         }
-        return seen.Values.OrderBy(v => v.Item1).ToList();
+        return seen.OrderBy(v => v.Item1).ToList();
     }
 
     [Fact]
-    public void A_burst_of_five_starts_every_0_3_s_at_the_depth_of_the_texts_on_screen_then_the_object_goes()
+    public void A_burst_of_five_starts_every_0_3_s_at_the_depth_of_the_texts_on_screen_then_the_object_sleeps()
     {
         var screen = new Node("Screen", mScene.Root) { Layer = 5 };
         foreach (var n in new[] { 1, 2, 3, 4, 5 }) LabelPopup.Show("攻击+" + n, screen, false);
@@ -52,8 +56,49 @@ public sealed class LabelPopupTests : IDisposable
         Assert.Equal("[00e600]攻击+1[-]", started[0].Text);
 
         mScene.StepFor(1.2f);
-        Assert.True(popup.Node.IsDestroyed);
+        Assert.True(popup.IsAsleep);
+        Assert.False(popup.Node.IsDestroyed);
         Assert.Null(LabelPopup.Instance);
+    }
+
+    /// <summary>Every text of a popup as a player sees it, each step of the way.</summary>
+    static List<string> Film(ViewScene scene, LabelPopup popup, float seconds)
+    {
+        var frames = new List<string>();
+        for (int i = 0; i < (int)Math.Round(seconds / Dt); i++)
+        {
+            frames.Add(string.Join(";", Texts(popup).OrderBy(t => t.Depth).Select(t =>
+                $"{t.Text}@{t.Node.LocalPosition}x{t.Node.LocalScale}/{t.Alpha:F2}/{t.Depth}/{t.Node.Layer}")));
+            scene.Step(Dt);
+        }
+        return frames;
+    }
+
+    [Fact]
+    public void A_popup_woken_under_the_same_parent_shows_its_texts_as_a_new_one_would_and_reuses_its_copies()
+    {
+        var screen = new Node("Screen", mScene.Root) { Layer = 5 };
+        LabelPopup.Show("向右", screen, true);
+        LabelPopup.Show("二", screen, true);
+        var popup = LabelPopup.Instance!;
+        var copies = popup.Node.Children.ToList();
+        mScene.StepFor(2);
+        Assert.True(popup.IsAsleep);
+
+        // Woken in the other direction, for three texts: the two spare copies and one more.
+        screen.Layer = 7;
+        foreach (var text in new[] { "金币 +120", "[ff0000]经验 +30[-]", "三" }) LabelPopup.Show(text, screen, false);
+        Assert.Same(popup, LabelPopup.Instance);
+        Assert.Equal((7, false), (popup.Node.Layer, popup.IsMoveRight));
+        var woken = Film(mScene, popup, 2);
+        Assert.Subset(popup.Node.Children.ToHashSet(), copies.ToHashSet());
+        Assert.Equal(3, popup.Node.ChildCount);
+
+        var other = new Node("Other", mScene.Root) { Layer = 7 };
+        foreach (var text in new[] { "金币 +120", "[ff0000]经验 +30[-]", "三" }) LabelPopup.Show(text, other, false);
+        var fresh = LabelPopup.Instance!;
+        Assert.NotSame(popup, fresh);
+        Assert.Equal(woken, Film(mScene, fresh, 2));
     }
 
     [Fact]
@@ -66,7 +111,7 @@ public sealed class LabelPopupTests : IDisposable
         Assert.Equal(new Vector3(0, 180, 0), text.Node.LocalPosition);
         Assert.Equal(1, text.Alpha);
         mScene.StepFor(0.45f, Dt);
-        Assert.True(text.Node.IsDestroyed);
+        Assert.False(text.Node.ActiveSelf);
     }
 
     [Fact]

@@ -27,6 +27,15 @@ public sealed class SecretStoreLoopbackTests
 
     static UILabel Label(Platform.Engine.Node root, string path) => root.Find(path)!.GetComponent<UILabel>()!;
 
+    static (float Left, float Bottom, float Right, float Top) Box(Platform.Engine.Node node)
+    {
+        var c = node.GetComponent<UIWidget>()!.WorldCorners;
+        return (c.Min(p => p.X), c.Min(p => p.Y), c.Max(p => p.X), c.Max(p => p.Y));
+    }
+
+    static bool Overlap((float Left, float Bottom, float Right, float Top) a, (float Left, float Bottom, float Right, float Top) b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+
     [Fact]
     public void The_open_reply_fills_the_eight_cells_the_jade_and_the_refresh_lines()
     {
@@ -42,6 +51,10 @@ public sealed class SecretStoreLoopbackTests
         // A hero in the lineup, a fragment of a partner hero, and goods that are neither.
         var marks = cells.Select(c => c.Node.Find("PartnerOrHero")!.ActiveSelf ? Label(c.Node, "PartnerOrHero/Label").Text : null).ToList();
         Assert.Equal([ColorConfig.OrangeString + "出战中", ColorConfig.GreenString + "小伙伴", null, null, null, null, null, null], marks);
+        // The tag covers neither the icon (its count and corner marks) nor the buy button.
+        var tag = Box(cells[1].Node.Find("PartnerOrHero")!);
+        var icon = Box(cells[1].Node.GetComponentInChildren<UIGoodsItemRenderer>()!.Node.Find("Border")!);
+        Assert.False(Overlap(tag, icon) || Overlap(tag, Box(cells[1].Node.Find("Buy")!)), $"the tag {tag} lies over the icon {icon} or the buy button");
         // The name is the item cell's, moved beside it: a fragment is named after its hero.
         Assert.Equal(["赵逊", "赵琳", "白玄令", "白苍石", "寒灵镜", "赵云", "龙烈散", "苍寒果"], cells.Select(c => Label(c.Node, "ItemName").Text));
         Assert.Equal("[FFFF00]260[-]", Label(store.Node, "TopInfo/JingyuanValue").Text);

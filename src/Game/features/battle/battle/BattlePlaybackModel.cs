@@ -132,6 +132,52 @@ public abstract class BattlePlaybackModel : Model
             isMonster = isMonster,
         }).ToList();
 
+    /// <summary>
+    /// The report's two armies as <see cref="BuildEnemyArmy"/> and <see cref="BuildOnwerArmy"/> make them, written into
+    /// the values of the last report: a loop that plays a report every few seconds (the idle panel's) makes none anew.
+    /// Only for a model whose armies nothing keeps past its battle.
+    /// </summary>
+    protected void RefillArmies(KeptArmies kept)
+    {
+        bool boss = Type is BattleType.BOSS or BattleType.Dragon or BattleType.CityBoss;
+        mEnemyArmys ??= new List<List<BattleArmyValue>>(1);
+        mEnemyArmys.Clear();
+        mEnemyArmys.Add(kept.Enemy.Fill(mEnemyCards, boss, Type == BattleType.CityBoss));
+        mOwnerArmys = kept.Owner.Fill(mOwnerCards, false, false);
+    }
+
+    protected sealed class KeptArmies
+    {
+        public readonly KeptArmy Owner = new(), Enemy = new();
+    }
+
+    protected sealed class KeptArmy
+    {
+        readonly List<BattleArmyValue> mMade = new();
+        readonly List<BattleArmyValue> mShown = new();
+
+        public List<BattleArmyValue> Fill(BattleCardValue[]? cards, bool isBoss, bool isMonster)
+        {
+            mShown.Clear();
+            foreach (var card in cards ?? [])
+            {
+                if (card == null) continue;
+                if (mShown.Count == mMade.Count) mMade.Add(new BattleArmyValue());
+                var army = mMade[mShown.Count];
+                army.hero_id = card.hero_id;
+                army.status = 0;
+                army.pos = card.pos;
+                army.awakenLv = card.awakenLv;
+                army.race_type = card.race_type;
+                army.hero_relive = card.hero_relive;
+                army.isBoss = isBoss;
+                army.isMonster = isMonster;
+                mShown.Add(army);
+            }
+            return mShown;
+        }
+    }
+
     /// <summary>The next enemy wave, or null when none is left; the wave count grows either way.</summary>
     public List<BattleArmyValue>? GetNextEnemyArmy()
     {

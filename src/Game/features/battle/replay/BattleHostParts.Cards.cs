@@ -23,24 +23,32 @@ public static partial class BattleHostParts
     /// <summary>1 falls in from above and shakes the scene, 2 fades in, 3 shakes in and shakes the scene; 0 none.</summary>
     public static void Entrance(UIBattleHalfBodyRender card, int effect, Action shake)
     {
+        // The closures live in their own methods: here they would be made for every card, entrance or none.
         switch (effect)
         {
             case 1:
-                card.BeTopDepth();
-                card.FallShow(() =>
-                {
-                    card.ResetDepth();
-                    shake();
-                });
+                FallIn(card, shake);
                 break;
             case 2:
                 card.FadeShow();
                 break;
             case 3:
-                card.ShakerShow(() => shake());
+                ShakeIn(card, shake);
                 break;
         }
     }
+
+    static void FallIn(UIBattleHalfBodyRender card, Action shake)
+    {
+        card.BeTopDepth();
+        card.FallShow(() =>
+        {
+            card.ResetDepth();
+            shake();
+        });
+    }
+
+    static void ShakeIn(UIBattleHalfBodyRender card, Action shake) => card.ShakerShow(() => shake());
 
     /// <summary>The lineup's walk: bars, rage and buffs hidden while walking.</summary>
     public static void SetWalk(UIBattleHalfBodyRender?[] cards, bool enable, float timeScale)

@@ -28,25 +28,56 @@ public sealed partial class BattleReplay
     /// <summary>The updates of courses their watchdog ended: a hit of theirs that comes late does nothing.</summary>
     readonly HashSet<BattleActionValue> mCutOff = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Back to before the first course, for the next report on a screen that stays.</summary>
+    /// <summary>Back to before the first course, for the next report on a screen that stays. The screen has stopped
+    /// everything the last report started, so its courses' runs serve the next report's.</summary>
     public void Restart()
     {
         mCourseIndex = -1;
         mRun = null;
         mAnimatedUpdates = 0;
         mCutOff.Clear();
+        mRunsTaken = 0;
     }
 
-    /// <summary>One course in play: whether it has ended and what of its updates has been applied.</summary>
-    sealed class CourseRun(int index, BattleCourseValue course, float length)
+    readonly List<CourseRun> mRuns = new();
+    int mRunsTaken;
+
+    /// <summary>A run for the next course: one of this report's own, or of an earlier report's after a restart.</summary>
+    CourseRun TakeRun(int index, BattleCourseValue course, float length)
     {
-        public readonly int Index = index;
-        public readonly BattleCourseValue Course = course;
-        public float Length = length;
+        if (mRunsTaken == mRuns.Count) mRuns.Add(new CourseRun(this));
+        return mRuns[mRunsTaken++].Begin(index, course, length);
+    }
+
+    /// <summary>One course in play: whether it has ended and what of its updates has been applied. Its end and its
+    /// watchdog are made once with it.</summary>
+    sealed class CourseRun
+    {
+        public int Index;
+        public BattleCourseValue Course = null!;
+        public float Length;
         public bool Ended;
 
         /// <summary>HP applied so far by an update, and whether it has been applied whole.</summary>
         public readonly Dictionary<BattleActionValue, (long Hp, bool Whole)> Applied = new(ReferenceEqualityComparer.Instance);
+
+        public readonly Action End, Watchdog;
+
+        public CourseRun(BattleReplay replay)
+        {
+            End = () => replay.End(this);
+            Watchdog = () => replay.Watchdog(this);
+        }
+
+        public CourseRun Begin(int index, BattleCourseValue course, float length)
+        {
+            Index = index;
+            Course = course;
+            Length = length;
+            Ended = false;
+            Applied.Clear();
+            return this;
+        }
 
         public void AllowAtLeast(float seconds) => Length = Math.Max(Length, seconds);
     }
@@ -70,17 +101,17 @@ public sealed partial class BattleReplay
             ApplyQuietly(course.be_killer_update, 0, course.targetServerid + "-" + course.targetId);
             return true;
         }
-        course.killer_update = CapTargets(course.killer_update, course.operServerid + "-" + course.operId);
-        course.be_killer_update = CapTargets(course.be_killer_update, course.targetServerid + "-" + course.targetId);
+        course.killer_update = CapTargets(course.killer_update, course.operServerid, course.operId);
+        course.be_killer_update = CapTargets(course.be_killer_update, course.targetServerid, course.targetId);
         mAnimatedUpdates += course.killer_update.Length + course.be_killer_update.Length;
         return false;
     }
 
-    BattleActionValue[] CapTargets(BattleActionValue[] updates, string userid)
+    BattleActionValue[] CapTargets(BattleActionValue[] updates, string? serverid, string? userid)
     {
         if (updates.Length <= MaxCourseTargets) return updates;
         Log.Logic($"play {mCourseIndex}: {updates.Length - MaxCourseTargets} updates beyond {MaxCourseTargets} applied at once");
-        ApplyQuietly(updates, MaxCourseTargets, userid);
+        ApplyQuietly(updates, MaxCourseTargets, serverid + "-" + userid);
         return updates[..MaxCourseTargets];
     }
 
@@ -136,17 +167,19 @@ public sealed partial class BattleReplay
     void Watch(CourseRun run)
     {
         if (run.Ended) return;
-        mScreen.Delay(run.Length + WatchdogMargin, () =>
-        {
-            if (run.Ended || mScreen.IsSkip) return;
-            var course = run.Course;
-            LogCourse(course, "ended by its watchdog");
-            mScreen.ClearStuckCourse();
-            mScreen.FindCard(BattleCardKey.Actor(course))?.ResetDepth();
-            foreach (var update in course.killer_update) Finish(run, update, course.operServerid + "-" + course.operId);
-            foreach (var update in course.be_killer_update) Finish(run, update, course.targetServerid + "-" + course.targetId);
-            End(run);
-        });
+        mScreen.Delay(run.Length + WatchdogMargin, run.Watchdog);
+    }
+
+    void Watchdog(CourseRun run)
+    {
+        if (run.Ended || mScreen.IsSkip) return;
+        var course = run.Course;
+        LogCourse(course, "ended by its watchdog");
+        mScreen.ClearStuckCourse();
+        mScreen.FindCard(BattleCardKey.Actor(course))?.ResetDepth();
+        foreach (var update in course.killer_update) Finish(run, update, course.operServerid + "-" + course.operId);
+        foreach (var update in course.be_killer_update) Finish(run, update, course.targetServerid + "-" + course.targetId);
+        End(run);
     }
 
     void Finish(CourseRun run, BattleActionValue update, string userid)

@@ -48,10 +48,10 @@ public sealed partial class BattleReplay
             mScreen.SetLinkageProgress(course.operId, course.link_age_num_oper);
             if (course.targetId != course.operId) mScreen.SetLinkageProgress(course.targetId, course.link_age_num_target);
             mScreen.SetRound(course.round + 1);
-            var run = mRun = new CourseRun(mCourseIndex, course, CourseLength / Ts);
+            var run = mRun = TakeRun(mCourseIndex, course, CourseLength / Ts);
             ClampDamage(course);
             if (BeyondCaps(course)) continue;
-            if (!ExecuteCourse(course, () => End(run)))
+            if (!ExecuteCourse(course, run.End))
             {
                 Watch(run);
                 return;

@@ -44,8 +44,10 @@ public abstract partial class BattleReplayHost<TModel>
             && mGlobalModel.GetLineupHeroByID(army.hero_id) is { } hero)
             card.SetAwakenLevel(army.hero_id, hero.awaken_lv);
         if (nickname != "") card.SetName(nickname);
-        BattleHostParts.Entrance(card, effect, () => Shake(0.2f));
+        BattleHostParts.Entrance(card, effect, mShakeOnEntrance ??= () => Shake(0.2f));
     }
+
+    Action? mShakeOnEntrance;
 
     public void CreateListCard(List<BattleArmyValue>? armys, BattleDirection dir)
     {
@@ -109,12 +111,14 @@ public abstract partial class BattleReplayHost<TModel>
 
     /// <summary>Binds one side's cards to the report: HP, rage, names, keys and, for the enemy, the drops of the
     /// kinds that drop on the way.</summary>
+    readonly List<UIBattleHalfBodyRender> mRelated = new();
+
     public void RelateCard(BattleCardValue[]? cards, BattleDirection dir)
     {
         var user = dir == BattleDirection.Owner ? mModel.OwnerUser : mModel.EnemyUser;
-        var prefix = user?.serverid + "-" + user?.userid;
         var slots = Slots(dir);
-        var related = new List<UIBattleHalfBodyRender>();
+        var related = mRelated;
+        related.Clear();
         for (int i = 0; i < (cards?.Length ?? 0); i++)
         {
             var c = cards![i];
@@ -125,7 +129,7 @@ public abstract partial class BattleReplayHost<TModel>
             BattleHostParts.Relate(card, c);
             // Enemy names come from other players: the card's label shows them literally.
             if (i == 0 && c.userid?.Contains('-') != true && user?.nickName is { } name) card.SetName(name);
-            var key = prefix + "-" + c.hero_id;
+            var key = BattleCardKey.Of(user?.serverid, user?.userid, c.hero_id);
             if (mAllCards.TryAdd(key, card)) card.Node.Name = key;
             related.Add(card);
             Log.Logic($"card {key} at {c.pos} hp {c.hp}/{c.maxHp} rage {c.rage} ends {c.remain_hp}");

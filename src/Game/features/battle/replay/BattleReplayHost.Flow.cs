@@ -66,9 +66,14 @@ public abstract partial class BattleReplayHost<TModel>
             Delay(wait, StartDesignMode);
             return;
         }
-        Action start = mModel.IsGuide ? () => NotifyModel(BattleEventType.MOVE_FINISH, null) : mModel.DoBattle;
-        if (rebirth) Delay(wait, start);
-        else start();
+        // Only a rebirth's wait needs the start as a delegate: every idle encounter starts at once.
+        if (!rebirth)
+        {
+            if (mModel.IsGuide) NotifyModel(BattleEventType.MOVE_FINISH, null);
+            else mModel.DoBattle();
+            return;
+        }
+        Delay(wait, mModel.IsGuide ? () => NotifyModel(BattleEventType.MOVE_FINISH, null) : mModel.DoBattle);
     }
 
     void StartDesignMode()

@@ -103,8 +103,10 @@ public abstract partial class BattleReplayHost<TModel> : Controller, IBattleRepl
     {
         var panel = Node.GetComponent<UIPanel>();
         if (panel != null) panel.Alpha = 0;
-        TweenAlpha.Begin(Node, FadeInSeconds, 1).Timed().Then(OnFadeComplete);
+        TweenAlpha.Begin(Node, FadeInSeconds, 1).Timed().Then(mFadeComplete ??= OnFadeComplete);
     }
+
+    Action? mFadeComplete;
 
     void OnFadeComplete()
     {

@@ -114,6 +114,10 @@ public sealed class PristineTree
         return state;
     }
 
+    /// <summary>Lets <paramref name="child"/>, added since, stay through <see cref="Restore"/>: a part that puts its
+    /// own look back between uses (a floating-text popup asleep under the copy).</summary>
+    public void Keep(Node child) => mKnownNodes.Add(child);
+
     /// <summary>Back to the captured look. Call it on an inactive copy: nothing it stops may run on meanwhile.</summary>
     public void Restore()
     {

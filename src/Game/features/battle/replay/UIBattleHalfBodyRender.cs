@@ -123,10 +123,10 @@ public partial class UIBattleHalfBodyRender : Component
         SetName(id == user.hero_id || NicknameHeroes.Contains(id) ? user.nickname ?? "" : row.name ?? "");
         SetNameColor(row.quality);
         SetAwakenLevel(id, awakenLv);
-        if (mLblRelive != null) mLblRelive.Text = relive >= 1 ? "+" + relive : "";
+        if (mLblRelive != null) mLblRelive.Text = relive >= 1 ? ReliveText(relive) : "";
         if (mSprAssociation != null)
         {
-            if (race_type >= 1) mSprAssociation.SpriteName = "race_type" + race_type;
+            if (race_type >= 1) mSprAssociation.SpriteName = RaceSprite(race_type);
             else mSprAssociation.Node.SetActive(false);
         }
         if (image != null) image.TexturePath = BattleView.BodyPicture(row);
@@ -160,15 +160,36 @@ public partial class UIBattleHalfBodyRender : Component
     public void SetName(string name)
     {
         if (nickname == null) return;
-        name ??= "";
+        nickname.Text = VerticalName(name ?? "");
+    }
+
+    // Kept cards are bound again at every encounter, to the same few names (a hero's, then its player's): each
+    // name's text is made once per thread.
+    [ThreadStatic] static Dictionary<string, string>? sVerticalNames;
+
+    static string VerticalName(string name)
+    {
+        var names = sVerticalNames ??= new();
+        if (names.TryGetValue(name, out var known)) return known;
         var text = new System.Text.StringBuilder(name.Length * 2);
         for (int i = 0; i < name.Length; i++)
         {
             if (i > 0 && !char.IsLowSurrogate(name[i])) text.Append('\n');
             text.Append(name[i]);
         }
-        nickname.Text = UILabel.Escape(text.ToString());
+        if (names.Count >= 1024) names.Clear();
+        return names[name] = UILabel.Escape(text.ToString());
     }
+
+    static readonly string?[] sRaceSprites = new string?[16], sReliveTexts = new string?[16];
+
+    /// <summary>"+" + the rebirths, made once per count.</summary>
+    static string ReliveText(int relive) =>
+        relive < sReliveTexts.Length ? sReliveTexts[relive] ??= "+" + relive : "+" + relive;
+
+    /// <summary>"race_type" + the race, made once per race (a race between threads only makes an equal string twice).</summary>
+    static string RaceSprite(int race) =>
+        race < sRaceSprites.Length ? sRaceSprites[race] ??= "race_type" + race : "race_type" + race;
 
     public void SetNameColor(int quality)
     {
@@ -183,17 +204,35 @@ public partial class UIBattleHalfBodyRender : Component
         if (mAwakeSkillEffect == null || mAwakeSkillEffect.Node.ActiveSelf) return;
         var effects = XmlModel.Get<XmlHero>(heroID)?.awaken_eff;
         if (string.IsNullOrEmpty(effects)) return;
-        foreach (var entry in effects.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var (minLevel, atlas) in AwakenEffects(effects))
         {
-            var fields = entry.Split(',');
-            if (fields.Length < 2 || !int.TryParse(fields[0], out var minLevel) || minLevel > level) continue;
+            if (minLevel > level) continue;
             mAwakeSkillEffect.Node.SetActive(true);
             mAwakeSkillEffect.SpriteName = null;
-            mAwakeSkillEffect.Atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath("AwakeSkill_" + fields[1]));
+            mAwakeSkillEffect.Atlas = AssetManager.Load<UIAtlas>(atlas);
             mAwakeSkillEffectAni?.RebuildSpriteList();
             if (mAwakeSkillEffect.Atlas?.GetSprite(mAwakeSkillEffect.SpriteName) is { } data)
                 mAwakeSkillEffect.SetDimensions(data.Width, data.Height);
         }
+    }
+
+    [ThreadStatic] static Dictionary<string, (int MinLevel, string? Atlas)[]>? sAwakenEffects;
+
+    /// <summary>The entries "level,effect|..." of an awaken_eff text, read once per text: every encounter binds its
+    /// cards again. An entry without both fields or whose level is no number is left out.</summary>
+    static (int MinLevel, string? Atlas)[] AwakenEffects(string effects)
+    {
+        var known = sAwakenEffects ??= new();
+        if (known.TryGetValue(effects, out var entriesOf)) return entriesOf;
+        var entries = new List<(int, string?)>();
+        foreach (var entry in effects.Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var fields = entry.Split(',');
+            if (fields.Length >= 2 && int.TryParse(fields[0], out var minLevel))
+                entries.Add((minLevel, AssetURI.GetUIEffectsPath("AwakeSkill_" + fields[1])));
+        }
+        if (known.Count >= 1024) known.Clear();
+        return known[effects] = entries.ToArray();
     }
 
     /// <summary>The gauge is full from 5; the clip grows 12.5 units a step and stops at 60.</summary>

@@ -9,8 +9,10 @@ public partial class CityController
     void OnUpdateTime(object? data)
     {
         if (mRewardLabel == null) return;
-        var seconds = data is int s ? s : TypeHelper.ToInt32(data);
-        mRewardLabel.Text = seconds < 1 ? "可领取" : TimeHelper.GetString(seconds);
+        // The tick sends no value (a boxed int a second): the count is the model's.
+        var seconds = data == null ? mModel.OnlineRewardCD : data is int s ? s : TypeHelper.ToInt32(data);
+        if (seconds < 1) mRewardLabel.Text = "可领取";
+        else ClockText.Show(mRewardLabel, seconds);
     }
 
     void CheckVipOnly()

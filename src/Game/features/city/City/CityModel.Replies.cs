@@ -15,6 +15,8 @@ public partial class CityModel
         mSocketManager.RegisterCallback(32, 7, SevenDayCallback, true);
         mSocketManager.RegisterCallback(24, 27, LuxurySignCallback, true);
         mSocketManager.RegisterCallback(24, 32, MonsterListCallback, true);
+        // The monster poll: its handler copies the places and cool-downs out.
+        mSocketManager.RegisterReusedReply(24, 32);
         mSocketManager.RegisterCallback(24, 33, HuntMonsterCallback, true);
         mSocketManager.RegisterCallback(23, 3, HeroShowCallback, true);
         mSocketManager.RegisterCallback(24, 34, CityBossCallback, true);
@@ -41,8 +43,8 @@ public partial class CityModel
             UpdateFlag("Shop", true);
             return;
         }
-        scheduler.RemoveDelayCall(AskShopAgain);
-        scheduler.DelayCall(AskShopAgain, least);
+        scheduler.RemoveDelayCall(ShopAgain);
+        scheduler.DelayCall(ShopAgain, least);
     }
 
     void AskShopAgain() => mSocketManager.PushMessage(22, 1, null);
@@ -63,8 +65,8 @@ public partial class CityModel
         }
         UpdateFlag("SecretStore", false);
         var scheduler = UpdateManager.GetInstance();
-        scheduler.RemoveDelayCall(AskSecretStoreAgain);
-        scheduler.DelayCall(AskSecretStoreAgain, ctime);
+        scheduler.RemoveDelayCall(SecretStoreAgain);
+        scheduler.DelayCall(SecretStoreAgain, ctime);
     }
 
     void AskSecretStoreAgain() => mSocketManager.PushMessage(22, 5, null);
@@ -93,8 +95,8 @@ public partial class CityModel
                 break;
             default:
                 var scheduler = UpdateManager.GetInstance();
-                scheduler.RemoveTimerHandler(OnOnlineRewardTick);
-                scheduler.AddTimerHandler(OnOnlineRewardTick, 1, mOnlineRewardCD);
+                scheduler.RemoveTimerHandler(OnlineRewardTick);
+                scheduler.AddTimerHandler(OnlineRewardTick, 1, mOnlineRewardCD);
                 break;
         }
     }
@@ -102,7 +104,8 @@ public partial class CityModel
     void OnOnlineRewardTick()
     {
         mOnlineRewardCD--;
-        NotifyAnObserver(CityEventType.UPDATE_TIME, mOnlineRewardCD);
+        // Observers read the count from OnlineRewardCD: passing it would box an int every second.
+        NotifyAnObserver(CityEventType.UPDATE_TIME, null);
     }
 
     void SignCallback(ASObject? response, ASObject? request) => DayList(response, "Sign");
@@ -207,11 +210,11 @@ public partial class CityModel
         var cooldowns = ObjectHelper.Refill(mMonsterCooldowns, response?.GetValueOrDefault("cdtime"));
         NotifyAnObserver(CityEventType.INIT_MONSTER, ObjectHelper.Refill(mMonsterPlaces, response?.GetValueOrDefault("monster")));
         var scheduler = UpdateManager.GetInstance();
-        scheduler.RemoveDelayCall(DoGetMonster);
+        scheduler.RemoveDelayCall(MonsterPoll);
         var least = int.MaxValue;
         foreach (var cd in cooldowns)
             if (cd > 0) least = Math.Min(least, cd);
-        if (least != int.MaxValue) scheduler.DelayCall(DoGetMonster, least);
+        if (least != int.MaxValue) scheduler.DelayCall(MonsterPoll, least);
     }
 
     void HuntMonsterCallback(ASObject? response, ASObject? request)

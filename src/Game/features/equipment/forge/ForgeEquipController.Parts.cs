@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Platform.UI;
 
 namespace Game;
@@ -8,6 +9,7 @@ public partial class ForgeEquipController
 {
     const string Silver = "{daoju_01}";
     const string Gold = "{daoju_05}";
+    const float TipsGap = 6;
 
     /// <summary>The next level ends the line: the preview is the evolution target, or nothing when the line has none.</summary>
     bool NextEndsLine(int evolveLevel) => mLevelUpPoint == evolveLevel + 1;
@@ -53,6 +55,7 @@ public partial class ForgeEquipController
                 mTips2?.Text = "[FFFFFF] 达到上限 [-]";
                 mTips4?.Text = "[FFFFFF] 达到上限 [-]";
                 mTips3?.Text = "[00FF00]无法锻造[-]";
+                LayTips();
             }
         }
         else
@@ -92,6 +95,18 @@ public partial class ForgeEquipController
         mTips2?.Text = "[FFFFFF] 零概率 [-]";
         mTips4?.Text = "[FFFFFF] 零概率 [-]";
         mTips3?.Text = "[EE7600]直接升级[-]";
+        LayTips();
+    }
+
+    // The three tips read as one sentence: on one line, centred as a whole, whatever the chance's text.
+    void LayTips()
+    {
+        if (mTips1 == null || mTips2 == null || mTips3 == null) return;
+        float first = mTips1.PrintedSize.X, chance = mTips2.PrintedSize.X;
+        float left = -(first + chance + TipsGap + mTips3.PrintedSize.X) / 2;
+        mTips1.Node.LocalPosition = new Vector3(left + first, 0, 0);
+        mTips2.Node.LocalPosition = new Vector3(left + first, 0, 0);
+        mTips3.Node.LocalPosition = new Vector3(left + first + chance + TipsGap, 0, 0);
     }
 
     /// <summary>The gold price of a gold forge, the silver and the materials of one forge at <paramref name="evolveLevel"/>;

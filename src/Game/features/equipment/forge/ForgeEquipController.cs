@@ -198,6 +198,7 @@ public partial class ForgeEquipController : Controller
         mTips1?.Text = "[00FF00]锻造值满后必然升级，当前有[-]";
         SetChance(ColorConfig.GetColorStr(row.info_color) + row.info);
         mTips3?.Text = "[00FF00]直接升级[-]";
+        LayTips();
     }
 
     /// <summary>The chance text, and its pop-up copy growing and fading once when the text changed.</summary>

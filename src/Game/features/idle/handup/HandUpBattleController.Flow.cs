@@ -21,18 +21,18 @@ public sealed partial class HandUpBattleController
             else spoils++;
         }
         if (spoils > 0) Dropout(new BattleDropoutValue { type = "spoils", value = spoils }, 1);
-        Log.Logic("result " + mModel.Result + " " + HandUpBattleFinish.TemplateName);
+        Log.Logic($"result {mModel.Result} {HandUpBattleFinish.TemplateName}");
         var banner = TakeBanner();
         if (banner == null)
         {
-            Log.Logic("result screen " + HandUpBattleFinish.TemplateName + " missing");
+            Log.Logic($"result screen {HandUpBattleFinish.TemplateName} missing");
             FinishBattle(false);
         }
         else
         {
             banner.Node.LocalScale = Vector3.One;
             banner.Node.LocalPosition = Vector3.Zero;
-            banner.eventHandler = OnRewardFinish;
+            banner.eventHandler = mRewardFinish ??= OnRewardFinish;
             banner.Data = mModel.RewardValue;
         }
         if (mModel.IsLevelup) LevelupPopup.Show(() => ModelManager.GetModel<CityModel>().CheckGuide());
@@ -49,13 +49,15 @@ public sealed partial class HandUpBattleController
         node.LocalScale = Vector3.One;
         node.LocalPosition = new Vector3(from, -250, 0);
         drop.Data = item.type;
-        Log.Presentation("drop " + item.type + " " + item.value);
+        Log.Presentation($"drop {item.type} {item.value}");
         drop.StartDrop(new Vector3(to, -65, 0), speed, () => mHandler?.Invoke("Dorpout", item));
     }
 
+    TypeEventHandler? mRewardFinish;
+
     public void OnRewardFinish(string type, object? arg)
     {
-        Log.Logic("result event " + type);
+        Log.Logic($"result event {type}");
         if (type == HandUpEventType.FINISH_CONFIRM) FinishBattle(false);
     }
 

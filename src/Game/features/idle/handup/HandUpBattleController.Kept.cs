@@ -54,6 +54,8 @@ public sealed partial class HandUpBattleController
     {
         if (mBanner is { Node: { IsDestroying: false, IsDestroyed: false } } kept)
         {
+            // The reward lines' popup, asleep once its text faded, wakes for the next victory's lines.
+            if (kept.Node.FindChild(LabelPopup.ObjectName)?.GetComponent<LabelPopup>() is { IsAsleep: true } lines) mBannerLook?.Keep(lines.Node);
             mBannerLook?.Restore();
             kept.Node.SetActive(true);
             return kept;

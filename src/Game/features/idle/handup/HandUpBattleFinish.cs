@@ -50,23 +50,42 @@ public class HandUpBattleFinish : UIItemRenderer
 
     void ShowVictory(BattleRewardValue reward)
     {
-        var atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath("BattleVictory"));
+        var atlas = AssetManager.Load<UIAtlas>(VictoryAtlas);
         for (int i = 0; i < mTexts.Count; i++)
         {
             var letter = mTexts[i];
             var p = letter.Node.LocalPosition;
             letter.Node.LocalPosition = new Vector3(p.X, Config.RealHeight * 0.5f + 100 - 318, p.Z);
-            SetLetter(letter, atlas, "txt_victory" + (i + 1));
+            SetLetter(letter, atlas, Letter(sVictoryLetters, "txt_victory", i));
             TweenPosition.Begin(letter.Node, 0.2f, new Vector3(p.X, -35, 0)).Timed(i * 0.15f, EaseMethod.BounceIn);
         }
         UIDelayCall.Begin(Node, ConfirmSeconds, Confirm);
-        LabelPopup.Show(GetRewardLabel(reward), Node, false);
+        LabelPopup.Show(RewardLabel(reward), Node, false);
+    }
+
+    readonly List<(int Bid, int Id, long Num)> mLabelRewards = new();
+    long mLabelExp;
+    string? mLabel;
+
+    /// <summary><see cref="GetRewardLabel"/>, made again only when the rewards differ from the last victory's: a kept
+    /// banner shows mostly the same stage's rewards, encounter after encounter.</summary>
+    string RewardLabel(BattleRewardValue reward)
+    {
+        var rewards = reward.rewards ?? [];
+        bool same = mLabel != null && mLabelExp == reward.exp && mLabelRewards.Count == rewards.Count;
+        for (int i = 0; same && i < rewards.Count; i++)
+            same = rewards[i] is { } r ? mLabelRewards[i] == (r.bid, r.id, r.num) : mLabelRewards[i] == (0, 0, -1);
+        if (same) return mLabel!;
+        mLabelRewards.Clear();
+        foreach (var r in rewards) mLabelRewards.Add(r is null ? (0, 0, -1) : (r.bid, r.id, r.num));
+        mLabelExp = reward.exp;
+        return mLabel = GetRewardLabel(reward);
     }
 
     void ShowDefeat()
     {
-        var atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath("BattleDefeat"));
-        for (int i = 0; i < mTexts.Count; i++) SetLetter(mTexts[i], atlas, "txt_defeat" + (i + 1));
+        var atlas = AssetManager.Load<UIAtlas>(DefeatAtlas);
+        for (int i = 0; i < mTexts.Count; i++) SetLetter(mTexts[i], atlas, Letter(sDefeatLetters, "txt_defeat", i));
         UIDelayCall.Begin(Node, 1, () =>
         {
             if (mTexts.Count > 0)
@@ -78,6 +97,14 @@ public class HandUpBattleFinish : UIItemRenderer
             UIDelayCall.Begin(Node, 1, Confirm);
         });
     }
+
+    // A kept banner shows a result every encounter: its atlases' paths and letters' names are made once.
+    static readonly string? VictoryAtlas = AssetURI.GetUIEffectsPath("BattleVictory"), DefeatAtlas = AssetURI.GetUIEffectsPath("BattleDefeat");
+    static readonly string?[] sVictoryLetters = new string?[8], sDefeatLetters = new string?[8];
+
+    /// <summary>The sprite of letter <paramref name="i"/> (from 0): its kind's name and the letter's number from 1.</summary>
+    static string Letter(string?[] names, string kind, int i) =>
+        i < names.Length ? names[i] ??= kind + (i + 1) : kind + (i + 1);
 
     static void SetLetter(UISprite letter, UIAtlas? atlas, string sprite)
     {

@@ -98,7 +98,7 @@ public partial class HandUpController
         {
             mHandUpModel.IsAutoChallenge = false;
             mSprCheck?.Node.SetActive(false);
-            UpdateManager.GetInstance().RemoveTimerHandler(UpdateAutoTimer);
+            UpdateManager.GetInstance().RemoveTimerHandler(AutoTick);
             SetText(mLblCountDown, "");
             return;
         }

@@ -23,7 +23,7 @@ public partial class HandUpController
     /// is challenged two seconds later; a lost one ends the switch's countdown and tick.</summary>
     void OnNormalBattleFinish(object? data)
     {
-        Updates.RemoveTimerHandler(UpdateAutoTimer);
+        Updates.RemoveTimerHandler(AutoTick);
         if (!mBattleModel.IsWin)
         {
             mSprCheck?.Node.SetActive(false);
@@ -33,7 +33,7 @@ public partial class HandUpController
         if (!mHandUpModel.IsAutoChallenge) return;
         mCountDown = AutoDelay;
         SetText(mLblCountDown, Number(mCountDown));
-        Updates.AddTimerHandler(UpdateAutoTimer, 1, -1);
+        Updates.AddTimerHandler(AutoTick, 1, -1);
     }
 
     void UpdateAutoTimer()
@@ -41,7 +41,7 @@ public partial class HandUpController
         mCountDown--;
         SetText(mLblCountDown, Number(mCountDown));
         if (mCountDown >= 1) return;
-        Updates.RemoveTimerHandler(UpdateAutoTimer);
+        Updates.RemoveTimerHandler(AutoTick);
         mHandUpModel.DoHandUpBossBattle();
     }
 
@@ -50,7 +50,7 @@ public partial class HandUpController
     {
         mHandUpModel.IsAutoChallenge = false;
         mSprCheck?.Node.SetActive(false);
-        Updates.RemoveTimerHandler(UpdateAutoTimer);
+        Updates.RemoveTimerHandler(AutoTick);
         SetText(mLblCountDown, "");
     }
 
@@ -136,17 +136,17 @@ public partial class HandUpController
         var list = data as List<int> ?? [];
         mBtnDayOfflineAward?.Node.SetActive(list.Count > 0 && list[0] > 0);
         mTimeDayOfflineAward = list.Count > 2 ? list[2] : 0;
-        Updates.RemoveTimerHandler(UpdateDayOfflineAwardTimer);
-        if (mTimeDayOfflineAward > 0) Updates.AddTimerHandler(UpdateDayOfflineAwardTimer, 1, -1);
-        SetText(mLblDayOfflineAwardTime, TimeHelper.GetString(mTimeDayOfflineAward));
+        Updates.RemoveTimerHandler(DayOfflineAwardTick);
+        if (mTimeDayOfflineAward > 0) Updates.AddTimerHandler(DayOfflineAwardTick, 1, -1);
+        ClockText.Show(mLblDayOfflineAwardTime, mTimeDayOfflineAward);
     }
 
     void UpdateDayOfflineAwardTimer()
     {
         mTimeDayOfflineAward--;
-        SetText(mLblDayOfflineAwardTime, TimeHelper.GetString(mTimeDayOfflineAward));
+        ClockText.Show(mLblDayOfflineAwardTime, mTimeDayOfflineAward);
         if (mTimeDayOfflineAward >= 1) return;
-        Updates.RemoveTimerHandler(UpdateDayOfflineAwardTimer);
+        Updates.RemoveTimerHandler(DayOfflineAwardTick);
         mHandUpModel.DoOpenDayOfflineAward();
     }
 
@@ -155,7 +155,7 @@ public partial class HandUpController
     {
         mBtnBoss?.Node.SetActive(true);
         // A seconds count left from an earlier check (the clock set back) would overwrite the minutes.
-        Updates.RemoveTimerHandler(OnBossTimerHandler);
+        Updates.RemoveTimerHandler(BossTick);
         int minutes = 60 - curMin;
         if (minutes > 1)
         {
@@ -163,7 +163,7 @@ public partial class HandUpController
             return;
         }
         SetText(mLblBossTimer, Number(60 - mCurBossTimer) + "秒\n后开始");
-        Updates.AddTimerHandler(OnBossTimerHandler, 1, -1);
+        Updates.AddTimerHandler(BossTick, 1, -1);
     }
 
     void OnBossTimerHandler()
@@ -178,7 +178,7 @@ public partial class HandUpController
     public void BossStartStatus()
     {
         mBtnBoss?.Node.SetActive(true);
-        Updates.RemoveTimerHandler(OnBossTimerHandler);
+        Updates.RemoveTimerHandler(BossTick);
         SetRedpot(mBtnBoss, true);
         if (mBtnBoss?.GetComponent<TweenScale>() is { } pulse)
         {
@@ -191,7 +191,7 @@ public partial class HandUpController
 
     public void BossEndStatus()
     {
-        Updates.RemoveTimerHandler(OnBossTimerHandler);
+        Updates.RemoveTimerHandler(BossTick);
         if (mBtnBoss is not { Node.ActiveSelf: true } boss) return;
         if (boss.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = false;
         boss.Node.LocalScale = Vector3.One;
@@ -211,9 +211,9 @@ public partial class HandUpController
                 SetText(OndraHelper.GetLabel(mVipLimit, "Red/Label"), Number(offers.Count));
             }
             mCurShortVipLimtTime = mHandUpModel.GetVipLimitShortTimeData()?.cimte ?? 0;
-            Updates.RemoveTimerHandler(OnVipLimitTimerHandler);
-            SetText(mLblVipLimitTimer, TimeHelper.GetString(mCurShortVipLimtTime));
-            Updates.AddTimerHandler(OnVipLimitTimerHandler, 1, -1);
+            Updates.RemoveTimerHandler(VipLimitTick);
+            ClockText.Show(mLblVipLimitTimer, mCurShortVipLimtTime);
+            Updates.AddTimerHandler(VipLimitTick, 1, -1);
             return;
         }
         mVipLimit?.Node.SetActive(false);
@@ -223,10 +223,10 @@ public partial class HandUpController
 
     void OnVipLimitTimerHandler()
     {
-        SetText(mLblVipLimitTimer, TimeHelper.GetString(mCurShortVipLimtTime));
+        ClockText.Show(mLblVipLimitTimer, mCurShortVipLimtTime);
         mCurShortVipLimtTime--;
         if (mCurShortVipLimtTime > 0) return;
-        Updates.RemoveTimerHandler(OnVipLimitTimerHandler);
+        Updates.RemoveTimerHandler(VipLimitTick);
         mHandUpModel.DoVipConsGuideLimit();
     }
 

@@ -38,27 +38,49 @@ public partial class HandUpController
             SetText(mLblNextTime, "请先挑战Boss");
             return false;
         }
-        SetText(mLblNextTime, NextTimeText(state.ctime));
+        ShowNextTime(state.ctime);
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateTimer);
-        if (state.ctime > 0) updates.AddTimerHandler(UpdateTimer, 1, -1);
+        updates.RemoveTimerHandler(NextTimeTick);
+        if (state.ctime > 0) updates.AddTimerHandler(NextTimeTick, 1, -1);
         var (count, bar) = BoxProgress(state.gid, state.hgbox);
-        SetText(mLblProgressBar, Math.Min(count, BoxSpan) + "/" + BoxSpan);
+        ShowBoxProgress(Math.Min(count, BoxSpan));
         if (mProgressBar != null) mProgressBar.value = bar;
         if (mBtnBox != null) mBtnBox.SpriteName = count >= BoxSpan ? "gold_normal1" : "gold_normal0";
         mBoxLight?.SetActive(count >= BoxSpan);
-        if (row != null)
+        // Every encounter's notice shows the stage again, mostly the same one: its yields are formatted once for it.
+        if (row != null && row != mShownStage)
         {
             SetText(mLblTitle, row.name);
             SetText(mLblResouceSilverNow, YieldText(row.client_coin_num));
             SetText(mLblResouceExpNow, YieldText(row.client_exp_num));
+            mShownStage = row;
         }
         else Logger.Log("HandUpController: no XmlGuaji row " + state.gid, true);
         OnCheckCollectStar(null);
         return true;
     }
 
-    static string NextTimeText(int ctime) => "下次遇敌：" + ctime.ToString(CultureInfo.InvariantCulture) + "s";
+    XmlGuaji? mShownStage;
+
+    /// <summary>"3/5", written into the label's characters: every encounter's notice shows it again.</summary>
+    void ShowBoxProgress(int count)
+    {
+        if (mLblProgressBar == null) return;
+        Span<char> into = stackalloc char[NextTimeLength];
+        into.TryWrite(CultureInfo.InvariantCulture, $"{count}/{BoxSpan}", out int written);
+        mLblProgressBar.SetCharacters(into[..written]);
+    }
+
+    /// <summary>"下次遇敌：12s", written into the label's characters: it counts down every second.</summary>
+    void ShowNextTime(int ctime)
+    {
+        if (mLblNextTime == null) return;
+        Span<char> into = stackalloc char[NextTimeLength];
+        into.TryWrite(CultureInfo.InvariantCulture, $"下次遇敌：{ctime}s", out int written);
+        mLblNextTime.SetCharacters(into[..written]);
+    }
+
+    const int NextTimeLength = 24;
 
     /// <summary>The stages counted towards the next box (the box bar shows it over five, so a full box past its
     /// stage reads 1.2) from the last claimed box, or from the first stage when none was claimed.</summary>
@@ -82,18 +104,17 @@ public partial class HandUpController
     void UpdateTimer()
     {
         int ctime = mHandUpModel.HandUpBattleListValue?.ctime ?? 0;
-        SetText(mLblNextTime, NextTimeText(ctime));
-        if (ctime < 1) UpdateManager.GetInstance().RemoveTimerHandler(UpdateTimer);
+        ShowNextTime(ctime);
+        if (ctime < 1) UpdateManager.GetInstance().RemoveTimerHandler(NextTimeTick);
     }
 
     /// <summary>Picks the boss-event button's state by the server clock in the device's time of day: announced from
     /// 11:30 and 20:30, open 12:00-12:05 and 21:00-21:05.</summary>
     public void BossTimerAndShow()
     {
-        var parts = TimeHelper.GetTime(TimeHelper.ServerTime).ToString("HH:mm:ss", CultureInfo.InvariantCulture).Split(':');
-        int h = int.Parse(parts[0], CultureInfo.InvariantCulture);
-        int m = int.Parse(parts[1], CultureInfo.InvariantCulture);
-        mCurBossTimer = int.Parse(parts[2], CultureInfo.InvariantCulture);
+        var now = TimeHelper.GetTime(TimeHelper.ServerTime);
+        int h = now.Hour, m = now.Minute;
+        mCurBossTimer = now.Second;
         if (h is 11 or 20 && m is >= 30 and <= 59) BossShowStatus(m);
         else if (h is 12 or 21 && m < 5) BossStartStatus();
         else BossEndStatus();
@@ -132,8 +153,8 @@ public partial class HandUpController
     {
         if (!mIsInit) return;
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateOrderTimer);
-        if (User.order_full_time > 0) updates.AddTimerHandler(UpdateOrderTimer, 1, -1);
+        updates.RemoveTimerHandler(OrderTick);
+        if (User.order_full_time > 0) updates.AddTimerHandler(OrderTick, 1, -1);
         UpdateOrderTimer();
     }
 
@@ -143,14 +164,14 @@ public partial class HandUpController
     {
         if (User.order_full_time < 1)
         {
-            UpdateManager.GetInstance().RemoveTimerHandler(UpdateOrderTimer);
+            UpdateManager.GetInstance().RemoveTimerHandler(OrderTick);
             ShowOrderCaption(true);
         }
         float v = mOrderProgressBar?.value ?? 0;
         if (v < 0.2f) ShowOrderCaption(false);
         else if (v >= 1) ShowOrderCaption(true);
         else ShowOrderCaption(mIsFirstSetOrder);
-        SetText(mLblOrderTimer, TimeHelper.GetString(User.order_full_time));
+        ClockText.Show(mLblOrderTimer, User.order_full_time);
         UpdateOrder();
     }
 

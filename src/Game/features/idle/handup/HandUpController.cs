@@ -352,12 +352,12 @@ public partial class HandUpController : Controller
         }
         mSubscriptions.Clear();
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateTimer);
-        updates.RemoveTimerHandler(UpdateOrderTimer);
-        updates.RemoveTimerHandler(UpdateDayOfflineAwardTimer);
-        updates.RemoveTimerHandler(UpdateAutoTimer);
-        updates.RemoveTimerHandler(OnBossTimerHandler);
-        updates.RemoveTimerHandler(OnVipLimitTimerHandler);
+        updates.RemoveTimerHandler(NextTimeTick);
+        updates.RemoveTimerHandler(OrderTick);
+        updates.RemoveTimerHandler(DayOfflineAwardTick);
+        updates.RemoveTimerHandler(AutoTick);
+        updates.RemoveTimerHandler(BossTick);
+        updates.RemoveTimerHandler(VipLimitTick);
         base.OnDestroy();
     }
 }

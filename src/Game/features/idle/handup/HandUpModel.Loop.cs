@@ -9,17 +9,19 @@ public partial class HandUpModel
     /// <summary>Seconds added to the server's cool-down before the next automatic fight.</summary>
     const int ColdTimeMargin = 3;
 
+    readonly KeptArmies mKeptArmies = new();
+
     void HandUpBattleListCallback(ASObject? response, ASObject? request)
     {
         if (Record<HandUpBattleListValue>(response, "idle state") is not { } value) return;
         if (!ActionResult.Check(value.actionResult, true)) return;
         mHandUpBattleListValue = value;
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateBattleTimer);
+        updates.RemoveTimerHandler(BattleTick);
         if (value.gid > FirstStage)
         {
             if (value.ctime < 1) DoHandUpBattleAuto();
-            else updates.AddTimerHandler(UpdateBattleTimer, 1, -1);
+            else updates.AddTimerHandler(BattleTick, 1, -1);
         }
         NotifyAnObserver(HandUpEventType.GET_HAND_UP_BATTLE_LIST_COMPLETE, value);
     }
@@ -30,7 +32,7 @@ public partial class HandUpModel
         if (mHandUpBattleListValue == null) return;
         mHandUpBattleListValue.ctime--;
         if (mHandUpBattleListValue.ctime >= 0) return;
-        UpdateManager.GetInstance().RemoveTimerHandler(UpdateBattleTimer);
+        UpdateManager.GetInstance().RemoveTimerHandler(BattleTick);
         DoHandUpBattleAuto();
     }
 
@@ -43,15 +45,15 @@ public partial class HandUpModel
         if (result == null || result.result == ActionResult.FAIL) return;
         if (mHandUpBattleListValue != null) mHandUpBattleListValue.ctime = result.cold_time + ColdTimeMargin;
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateBattleTimer);
-        if (mHandUpBattleListValue is { ctime: > 0 }) updates.AddTimerHandler(UpdateBattleTimer, 1, -1);
+        updates.RemoveTimerHandler(BattleTick);
+        if (mHandUpBattleListValue is { ctime: > 0 }) updates.AddTimerHandler(BattleTick, 1, -1);
         NotifyAnObserver(HandUpEventType.GET_HAND_UP_BATTLE_LIST_COMPLETE, null);
         if (mIsInBattle) return;
         if (ActionResult.Check(result, false))
         {
             ParseBattleData(mBattleFightValue!);
-            mEnemyArmys = [BuildEnemyArmy()];
-            mOwnerArmys = BuildOnwerArmy();
+            // An encounter's armies live until it ends, and the next one cannot start before: they are refilled.
+            RefillArmies(mKeptArmies);
             mGlobalModel.NotifyAnObserver(GlobalEventType.ON_SHOW_HAND_UP_BATTLE, null);
             return;
         }

@@ -44,7 +44,7 @@ public partial class HandUpModel
     {
         if (response == null || !ActionResult.Check(ReplyValues.Entry(response, "actionResult"), true)) return;
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+        updates.RemoveTimerHandler(VipLimitTick);
         mVipLimitConsGuide ??= new VipLimitConsGuideValue();
         mVipLimitConsGuide.status = ReplyValues.TryReadLong(ReplyValues.Entry(response, "status"), out long status) ? (int)status : 0;
         // An entry that is no offer record is left out rather than ticking as a hole in the list. The offers come
@@ -57,7 +57,7 @@ public partial class HandUpModel
         mReadOffers.Clear();
         Renumber();
         NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
-        updates.AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);
+        updates.AddTimerHandler(VipLimitTick, 1, -1);
     }
 
     /// <summary>The offer with the fewest seconds left, the first of equal ones; null without offers.</summary>
@@ -78,7 +78,7 @@ public partial class HandUpModel
         {
             offer.cimte--;
             if (offer.cimte >= 1) continue;
-            UpdateManager.GetInstance().RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+            UpdateManager.GetInstance().RemoveTimerHandler(VipLimitTick);
             offers.Remove(offer);
             UpdateVipLimitData();
             return;
@@ -90,7 +90,7 @@ public partial class HandUpModel
         if (mVipLimitConsGuide!.listvo.Count == 0) mVipLimitConsGuide.status = 0;
         else Renumber();
         NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
-        UpdateManager.GetInstance().AddTimerHandler(OnVipConsGuideLimitTimerHandler, 1, -1);
+        UpdateManager.GetInstance().AddTimerHandler(VipLimitTick, 1, -1);
     }
 
     void Renumber()

@@ -33,6 +33,8 @@ public partial class HandUpModel : BattlePlaybackModel
         Register(RewardCmd, typeof(HandUpGetRewardValue), HandUpGetRewardCallback);
         Register(AutoCmd, typeof(BattleFightValue), HandUpBattleAutoCallback);
         mSocketManager.RegisterCallback(VipDest, VipLimitCmd, VipConsGuideLimitCallback, true);
+        // Asked on every idle state; its handler reads the offers into records of their own.
+        mSocketManager.RegisterReusedReply(VipDest, VipLimitCmd);
         mGlobalModel.AddObserver(GlobalEventType.USER_LEVELUP, OnLevelup);
     }
 
@@ -103,8 +105,8 @@ public partial class HandUpModel : BattlePlaybackModel
     public override void Destroy()
     {
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(UpdateBattleTimer);
-        updates.RemoveTimerHandler(OnVipConsGuideLimitTimerHandler);
+        updates.RemoveTimerHandler(BattleTick);
+        updates.RemoveTimerHandler(VipLimitTick);
         mSocketManager.RemoveCallback(Dest, ListCmd, HandUpBattleListCallback);
         mSocketManager.RemoveCallback(Dest, QuickCmd, HandUpQucikBattleCallback);
         mSocketManager.RemoveCallback(Dest, TimeJumpCmd, HandUpTimeJumpCallback);

@@ -12,6 +12,8 @@ public class TreasureStoneStore : UIScriptBehaviour
 {
     public const string TemplateName = "TreasureStoneStore";
     public const string CellTemplate = "TreasureStoneStoreRender";
+    // The first offer's frame would lie on the list frame's top edge.
+    const int FirstRowGap = 8;
     /// <summary>What the screen keeps above and below the list.</summary>
     const float Margin = 316;
 
@@ -39,7 +41,7 @@ public class TreasureStoneStore : UIScriptBehaviour
         foreach (var row in mModel.StoreStones) mArticles.Add(row);
         if (mLayout != null)
         {
-            mLayout.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(CellTemplate, ModuleName.TreasureStone)?.Instantiate(), grid: false);
+            mLayout.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(CellTemplate, ModuleName.TreasureStone)?.Instantiate(), grid: false, top: FirstRowGap);
             mLayout.EventHandler = onTrigger;
             mLayout.DataProvider = mArticles;
         }

@@ -101,6 +101,13 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>Declares that a pair's requests only read, so one lost with the connection may be sent again.</summary>
     public void RegisterRepeatable(int dest, int cmd) => mRepeatable.Add(CommandKey(dest, cmd));
 
+    /// <summary>
+    /// Declares that every handler of a pair copies what it keeps of a reply before it returns, so the pair's next
+    /// reply may be decoded into the objects of the one before (a reply that comes again and again: the polls').
+    /// A handler that kept the reply or any object in it would see it change.
+    /// </summary>
+    public void RegisterReusedReply(int dest, int cmd) => mSocketClient?.RegisterReusedReply(CommandKey(dest, cmd));
+
     /// <summary>Declares the protocol-buffer record type of a pair's replies; the first registration of a pair wins.</summary>
     public void RegisterProtocol(int dest, int cmd, Type type) => mSocketClient?.RegisterProtocol(CommandKey(dest, cmd), type);
 
