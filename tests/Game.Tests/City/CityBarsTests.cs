@@ -100,6 +100,34 @@ public sealed class CityBarsTests : IDisposable
     }
 
     [Fact]
+    public void The_top_bar_writes_each_figure_again_when_it_changes_and_keeps_its_texts_when_nothing_did()
+    {
+        (User.battle_num, User.silver, User.gold, User.exp, User.max_exp, User.level, User.max_level) = (1000, 5000, 30, 50, 200, 40, 80);
+        var bar = SubUserInfoController.Show(new Node("Screen", mWorld.Scene.Root), 70, -40, SubUserInfoType.Normal, 0, 0, 0)!;
+        mWorld.Scene.Step();
+        string[] Shown() =>
+            [Text(bar.Node, "PowerValue"), Text(bar.Node, "SilverValue"), Text(bar.Node, "GoldValue"),
+             Text(bar.Node, "Level/ExpProgress/Label"), bar.Node.Find("Level/Number")!.GetComponent<NumberSprite>()!.num];
+        var before = Shown();
+        Changed();
+        // The same texts, not equal copies of them.
+        Assert.All(Shown().Zip(before), pair => Assert.Same(pair.Second, pair.First));
+        foreach (var (change, expected) in new (Action Change, string[] Expected)[]
+        {
+            (() => User.gold = 31, ["1000", "5000", "31", "25%", "40"]),
+            (() => (User.exp, User.level) = (100, 41), ["1000", "5000", "31", "50%", "41"]),
+            (() => (User.battle_num, User.silver) = (123456, 98765), ["12.3万", "9.9万", "31", "50%", "41"]),
+            (() => User.level = 80, ["12.3万", "9.9万", "31", "Max", "80"]),
+            (() => User.level = 79, ["12.3万", "9.9万", "31", "50%", "79"]),
+        })
+        {
+            change();
+            Changed();
+            Assert.Equal(expected, Shown());
+        }
+    }
+
+    [Fact]
     public void A_power_swing_between_the_extremes_of_a_long_floats_the_largest_gap_instead_of_failing()
     {
         User.battle_num = long.MinValue;

@@ -145,6 +145,20 @@ public sealed class IdleFightLayoutTests : IDisposable
             Assert.True(Clear(box, control), $"{path} at {box} lies over the panel's {name} at {control}");
     }
 
+    [Fact]
+    public void The_more_menu_opened_over_a_fight_draws_above_the_fight()
+    {
+        Fight();
+        var menu = mWorld.City.anchorBottom!.Find("SubNavigations/More/OtherNavigations")!;
+        mWorld.Scene.Tap(mWorld.City.anchorBottom!.Find("SubNavigations/More/Other")!);
+        mWorld.Until(() => menu.ActiveInHierarchy, "the more menu");
+        var panels = new List<UIPanel>();
+        Panel.GetComponentsInChildren(panels);
+        int fight = panels.Where(p => p.Node.ActiveInHierarchy).Max(p => p.Depth);
+        foreach (var part in new[] { "Overlay", "Buttons" })
+            Assert.True(menu.Find(part)!.GetComponentInParent<UIPanel>()!.Depth > fight, $"the menu's {part} draws under the fight (depth {fight})");
+    }
+
     IEnumerable<UIHandUpBattleNumberRenderer> Numbers() =>
         mWorld.Scene.Live<UIHandUpBattleNumberRenderer>().Where(n => n.Node.ActiveInHierarchy);
 }

@@ -92,8 +92,8 @@ public sealed class CloseButtonSweepTests
     {
         // The frame's rim is drawn a few units in from its edge: a button on the edge reads as sticking out.
         const float rim = 8;
-        // Their code sizes the frame to the rewards and places the close button itself, as the game lays them out.
-        string[] laidOutByCode = ["Modules/Controls/DirectPopup", "Modules/HandUp/HangUpFastRewardPopup"];
+        // Its code sizes the frame to the rewards and places the close button itself, as the game lays it out.
+        string[] laidOutByCode = ["Modules/HandUp/HangUpFastRewardPopup"];
         using var scene = new ViewScene();
         var outside = new List<string>();
         foreach (var b in CloseButtons(scene).Where(b => !laidOutByCode.Contains(b.Template)))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 
 namespace Game;
@@ -20,14 +21,21 @@ internal sealed class Utf8StringPool
 
     /// <param name="encoding">How new texts are made: a strict encoding fails on bytes that are no UTF-8, as a
     /// network body must.</param>
+    /// <param name="maxEntries">Distinct texts kept at most; a pool made with a small number takes its whole
+    /// table at once and never grows, so no later text pays for a bigger table.</param>
     public Utf8StringPool(Encoding? encoding = null, int maxEntries = MaxEntries)
     {
         mEncoding = encoding ?? Encoding.UTF8;
         mMaxEntries = maxEntries;
+        int slots = maxEntries <= FixedTableEntries ? (int)BitOperations.RoundUpToPowerOf2((uint)maxEntries * 2) : 256;
+        mKeys = new byte[slots][];
+        mValues = new string[slots];
     }
 
-    byte[]?[] mKeys = new byte[256][];
-    string[] mValues = new string[256];
+    const int FixedTableEntries = 4096;
+
+    byte[]?[] mKeys;
+    string[] mValues;
     int mCount;
 
     public string Get(ReadOnlySpan<byte> utf8)

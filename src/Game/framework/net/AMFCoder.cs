@@ -28,5 +28,16 @@ public static class AMFCoder
     public static object? Decode(byte[] bytes) => new AMFReader(bytes).ReadAMF3Data();
 
     /// <summary>Decodes the first value of a body in place, <paramref name="count"/> bytes from <paramref name="offset"/>.</summary>
-    public static object? Decode(byte[] bytes, int offset, int count) => new AMFReader(bytes, offset, count).ReadAMF3Data();
+    public static object? Decode(byte[] bytes, int offset, int count) => Decode(bytes, offset, count, null);
+
+    /// <summary>
+    /// As <see cref="Decode(byte[], int, int)"/>, into the objects and arrays of <paramref name="previous"/> (the value an
+    /// earlier body of the same kind decoded to) wherever their keys or lengths agree. For a reply that comes again and
+    /// again, whose handlers keep nothing of it: the values equal a new decode's, but the old holders change.
+    /// </summary>
+    public static object? Decode(byte[] bytes, int offset, int count, object? previous) =>
+        (sReader ??= new AMFReader([])).Read(bytes, offset, count, previous);
+
+    // The receive thread decodes body after body: one reader per thread keeps its tables.
+    [ThreadStatic] static AMFReader? sReader;
 }

@@ -120,25 +120,32 @@ public class SubUserInfoController : UIAutoCommitBehaviour
 
     void OnUpdate(object? data) => InvalidNow();
 
+    // The strip commits at every user update (the idle panel's at every encounter), mostly with the same figures:
+    // after its first commit a figure's text is made again only when the figure changed.
+    bool mCommitted;
+    long mShownGold, mShownPercent;
+    int mShownLevel;
+    bool mShownMax;
+
     protected override void CommitData()
     {
         var user = mGlobalModel.User;
-        Pulse(mPowerValue, mPowerAdd, user.battle_num, mCurPower, 0.8f, 0.7f);
-        Pulse(mSilverValue, mSilverAdd, user.silver, mCurSilver, 1.2f, 1f);
-        if (mGoldValue != null) mGoldValue.Text = Text(user.gold);
-        if (mExpLabel != null) mExpLabel.Text = (user.max_exp > 0 ? (long)user.exp * 100 / user.max_exp : 0) + "%";
+        bool again = mCommitted;
+        Pulse(mPowerValue, mPowerAdd, user.battle_num, mCurPower, 0.8f, 0.7f, again);
+        Pulse(mSilverValue, mSilverAdd, user.silver, mCurSilver, 1.2f, 1f, again);
+        if (mGoldValue != null && !(again && user.gold == mShownGold)) mGoldValue.Text = Text(user.gold);
+        long percent = user.max_exp > 0 ? (long)user.exp * 100 / user.max_exp : 0;
+        bool max = user.level == user.max_level;
+        if (mExpLabel != null && !(again && percent == mShownPercent && max == mShownMax)) mExpLabel.Text = max ? "Max" : percent + "%";
         if (mExpProgress != null) mExpProgress.value = user.max_exp > 0 ? (float)user.exp / user.max_exp : 0;
-        if (mLevelNumber != null) mLevelNumber.Number = Text(user.level);
+        if (mLevelNumber != null && !(again && user.level == mShownLevel)) mLevelNumber.Number = Text(user.level);
+        (mShownGold, mShownPercent, mShownMax, mShownLevel, mCommitted) = (user.gold, percent, max, user.level, true);
         if (mBid > 0 && mId > 0) DrawExtra(user);
         var normal = mType == SubUserInfoType.Normal;
         mLevelGroup?.SetActive(normal);
         mExtra?.SetActive(!normal);
         if (mPowerGroup != null) mPowerGroup.LocalPosition = normal ? NormalPowerPlace : LevelPowerPlace;
-        if (user.level == user.max_level)
-        {
-            if (mExpLabel != null) mExpLabel.Text = "Max";
-            if (mExpProgress != null) mExpProgress.value = 1;
-        }
+        if (max && mExpProgress != null) mExpProgress.value = 1;
         mCurPower = user.battle_num;
         mCurSilver = user.silver;
     }
@@ -148,9 +155,9 @@ public class SubUserInfoController : UIAutoCommitBehaviour
 
     /// <summary>Writes the formatted value; when the label held a value before and it changed, the difference floats
     /// in green (rise) or red and the value pulses.</summary>
-    static void Pulse(UILabel? value, UILabel? add, long now, long before, float up, float back)
+    static void Pulse(UILabel? value, UILabel? add, long now, long before, float up, float back, bool again)
     {
-        if (value == null) return;
+        if (value == null || (again && now == before)) return;
         if (value.Text.Length > 0 && now != before && add != null)
         {
             add.Alpha = 1;

@@ -16,6 +16,8 @@ public class DayOfflineAwardModel : Model
     {
         mSocketManager.RegisterCallback(Dest, OpenCmd, OpenDayOfflineAwardCallback, true);
         mSocketManager.RegisterCallback(Dest, GetCmd, GetDayOfflineAwardCallback, true);
+        // Asked on every idle state; its handler copies the five integers out.
+        mSocketManager.RegisterReusedReply(Dest, OpenCmd);
     }
 
     public void DoOpenDayOfflineAward() => mSocketManager.PushMessage(Dest, OpenCmd, null);

@@ -41,11 +41,11 @@ public sealed class AMFReader
     /// <summary>The short texts of the bodies this thread decodes: the same keys and names come in every reply of a
     /// kind, and each is made once. Strings cannot change, so values and keys may share them.</summary>
     [ThreadStatic] static Utf8StringPool? sTexts;
-    const int PooledTexts = 4096;
+    const int PooledTexts = 1024;
     static Utf8StringPool Texts => sTexts ??= new Utf8StringPool(StrictUtf8, PooledTexts);
 
-    readonly byte[] mData;
-    readonly int mStart, mEnd;
+    byte[] mData;
+    int mStart, mEnd;
     int mPosition;
     int mDepth;
     int mValues;
@@ -66,36 +66,89 @@ public sealed class AMFReader
     static readonly object[] SmallIntegers = [.. Enumerable.Range(SmallestCached, LargestCached - SmallestCached + 1).Select(i => (object)i)];
 
     /// <summary>An AMF3 integer as a value: shared boxes for small ones.</summary>
-    public object ReadAMF3IntValue()
-    {
-        int value = ReadAMF3Int();
-        return value is >= SmallestCached and <= LargestCached ? SmallIntegers[value - SmallestCached] : value;
-    }
+    public object ReadAMF3IntValue() => Box(ReadAMF3Int());
+
+    static object Box(int value) => value is >= SmallestCached and <= LargestCached ? SmallIntegers[value - SmallestCached] : value;
 
     public AMFReader(byte[] data) : this(data, 0, data.Length) { }
 
     /// <summary>A body in place: <paramref name="count"/> bytes of <paramref name="data"/> from <paramref name="offset"/>.</summary>
     public AMFReader(byte[] data, int offset, int count)
     {
+        mData = data;
+        Begin(offset, count);
+    }
+
+    void Begin(int offset, int count)
+    {
         ArgumentOutOfRangeException.ThrowIfNegative(offset);
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, data.Length - offset);
-        mData = data;
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, mData.Length - offset);
         mStart = mPosition = offset;
         mEnd = offset + count;
+        mDepth = mValues = 0;
     }
+
+    /// <summary>
+    /// Reads another body with this reader's tables, emptied first and after. Given the value a body of the same
+    /// kind decoded to before, its objects and arrays are filled again in place wherever the new body has them with
+    /// the same keys or length; what differs is made new. Each old object is used once at most, so two places the
+    /// old body shared never become one. The values read are exactly those of a new reader: only their holders are
+    /// kept, and so <paramref name="previous"/> must be a value nobody holds any more.
+    /// </summary>
+    internal object? Read(byte[] data, int offset, int count, object? previous)
+    {
+        mData = data;
+        Begin(offset, count);
+        try
+        {
+            return ReadAMF3Data(previous);
+        }
+        finally
+        {
+            // The tables would otherwise keep this body's objects alive until the next one.
+            mObjectReferences.Clear();
+            mStringReferences.Clear();
+            mClassDefinitions.Clear();
+            mMembers.Clear();
+            mReused.Clear();
+            Array.Clear(mKeysByCount);
+            mData = [];
+        }
+    }
+
+    /// <summary>The old objects and arrays taken for this body.</summary>
+    readonly HashSet<object> mReused = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Whether an old holder may take the new value: not yet taken for this body.</summary>
+    bool Take(object? old) => old != null && mReused.Add(old);
 
     int Remaining => mEnd - mPosition;
 
     /// <summary>Reads one marker and the value it introduces.</summary>
-    public object? ReadAMF3Data()
+    public object? ReadAMF3Data() => ReadAMF3Data(null);
+
+    /// <summary>One value; an array or object goes into <paramref name="previous"/> when that is one to take.</summary>
+    object? ReadAMF3Data(object? previous)
     {
         byte marker = ReadByte();
         var reader = marker < AmfTypeTable.Length ? AmfTypeTable[marker] : null;
         if (reader == null) throw Fail($"marker {marker} is not supported");
         if (++mValues > MaxValues) throw Fail($"more than {MaxValues} values");
         if (++mDepth > MaxDepth) throw Fail($"nesting deeper than {MaxDepth}");
-        try { return reader.ReadData(this); }
+        try
+        {
+            if (previous == null) return reader.ReadData(this);
+            if (reader is AMF3ObjectReader) return ReadAMF3Object(previous as ASObject);
+            if (reader is AMF3ArrayReader) return ReadAMF3Array(previous as object?[]);
+            // A number as it was keeps its box: boxes are never changed, so an equal one serves.
+            if (reader is AMF3IntegerReader)
+            {
+                int value = ReadAMF3Int();
+                return previous is int old && old == value ? previous : Box(value);
+            }
+            return reader.ReadData(this);
+        }
         finally { mDepth--; }
     }
 
@@ -148,7 +201,9 @@ public sealed class AMFReader
         return text;
     }
 
-    public object ReadAMF3Array()
+    public object ReadAMF3Array() => ReadAMF3Array(null);
+
+    object ReadAMF3Array(object?[]? old)
     {
         int header = ReadU29();
         if ((header & 1) == 0) return ObjectReference(header >> 1);
@@ -159,9 +214,10 @@ public sealed class AMFReader
         string key = ReadAMF3String();
         if (key.Length == 0)
         {
-            var array = new object?[count];
+            bool reuse = old != null && old.Length == count && Take(old);
+            var array = reuse ? old! : new object?[count];
             mObjectReferences.Add(array);
-            for (int i = 0; i < count; i++) array[i] = ReadAMF3Data();
+            for (int i = 0; i < count; i++) array[i] = ReadAMF3Data(reuse ? array[i] : null);
             return array;
         }
         var dictionary = new Dictionary<string, object?>();
@@ -171,22 +227,31 @@ public sealed class AMFReader
         return dictionary;
     }
 
-    public object ReadAMF3Object()
+    public object ReadAMF3Object() => ReadAMF3Object(null);
+
+    object ReadAMF3Object(ASObject? old)
     {
         int header = ReadU29();
         if ((header & 1) == 0) return ObjectReference(header >> 1);
         var definition = ReadTraits(header);
+        if (!Take(old)) old = null;
         // The object takes its table slot before its members, which may refer back to it; the
         // members wait on a stack shared by every nesting level, so that the object is made
         // once at its final size instead of regrowing entry by entry.
-        var result = new ASObject();
+        var result = old ?? new ASObject();
         mObjectReferences.Add(result);
-        int first = mMembers.Count;
-        foreach (var member in definition.Members) mMembers.Add(new(member.Name, ReadAMF3Data()));
+        int first = mMembers.Count, index = 0;
+        foreach (var member in definition.Members) mMembers.Add(new(member.Name, ReadAMF3Data(old?.Before(index++, member.Name))));
         if (definition.IsDynamic)
             for (string key = ReadAMF3String(); key.Length != 0; key = ReadAMF3String())
-                mMembers.Add(new(key, ReadAMF3Data()));
+                mMembers.Add(new(key, ReadAMF3Data(old?.Before(index++, key))));
         int count = mMembers.Count - first;
+        if (old != null && old.Refill(mMembers, first, count))
+        {
+            mMembers.RemoveRange(first, count);
+            return result;
+        }
+        old?.Clear();
         var shared = count <= SharedKeysLimit ? mKeysByCount[count] : null;
         if (shared != null && SameKeys(shared, first, count))
         {

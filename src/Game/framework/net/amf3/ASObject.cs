@@ -57,6 +57,29 @@ public class ASObject : IDictionary<string, object?>, IReadOnlyDictionary<string
         mVersion++;
     }
 
+    /// <summary>The value this object held for the key at entry <paramref name="index"/> (or anywhere), for a reader
+    /// that fills it again: null when it held none.</summary>
+    internal object? Before(int index, string key)
+    {
+        if (index < mCount && string.Equals(mKeys[index], key)) return mValues[index];
+        return TryGetValue(key, out var value) ? value : null;
+    }
+
+    /// <summary>Puts new values in place when the entries are exactly the same keys in the same order; false (nothing
+    /// changed) otherwise.</summary>
+    internal bool Refill(List<KeyValuePair<string, object?>> entries, int first, int count)
+    {
+        if (count != mCount || mIndex != null) return false;
+        for (int i = 0; i < count; i++)
+        {
+            var key = entries[first + i].Key;
+            if (!ReferenceEquals(mKeys[i], key) && !string.Equals(mKeys[i], key)) return false;
+        }
+        for (int i = 0; i < count; i++) mValues[i] = entries[first + i].Value;
+        mVersion++;
+        return true;
+    }
+
     /// <summary>This object's keys as an array to share with objects of the same keys, or null when it is not one to share.</summary>
     internal string[]? ShareKeys()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Network;
 
 namespace Game;
@@ -101,6 +102,13 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>Declares that a pair's requests only read, so one lost with the connection may be sent again.</summary>
     public void RegisterRepeatable(int dest, int cmd) => mRepeatable.Add(CommandKey(dest, cmd));
 
+    /// <summary>
+    /// Declares that every handler of a pair copies what it keeps of a reply before it returns, so the pair's next
+    /// reply may be decoded into the objects of the one before (a reply that comes again and again: the polls').
+    /// A handler that kept the reply or any object in it would see it change.
+    /// </summary>
+    public void RegisterReusedReply(int dest, int cmd) => mSocketClient?.RegisterReusedReply(CommandKey(dest, cmd));
+
     /// <summary>Declares the protocol-buffer record type of a pair's replies; the first registration of a pair wins.</summary>
     public void RegisterProtocol(int dest, int cmd, Type type) => mSocketClient?.RegisterProtocol(CommandKey(dest, cmd), type);
 
@@ -116,7 +124,7 @@ public sealed partial class SocketManager : ISocketListener
         mSocketClient?.PushRequest(mSN, dest, cmd, body);
         mRequestArgs[RequestKey(mSN, dest, cmd)] = args;
         if (mConnected && mConnectPolicy.GetValueOrDefault(CommandKey(dest, cmd))) Overlay.Show(true);
-        if (Logger.IsOn) Logger.Log("发送数据: " + dest + " - " + cmd + " - " + mSN + "\nvalue:", false);
+        if (Logger.IsOn) LogMessage("发送数据: ", dest, cmd, mSN);
     }
 
     /// <summary>The body of a request without arguments (the polls'), encoded once: the client only copies it.</summary>
@@ -125,6 +133,15 @@ public sealed partial class SocketManager : ISocketListener
     static bool IsEmpty(ASObject args) => args.Count == 0 && string.IsNullOrEmpty(args.TypeName);
 
     static string CommandKey(int dest, int cmd) => PairKey.Of(dest, cmd);
+
+    /// <summary>A request's or reply's debug line, "what: dest - cmd - sn" and "value:", formatted in place: test
+    /// packages log every message, and a string per message would be garbage every few seconds.</summary>
+    static void LogMessage(string what, int dest, int cmd, int sn)
+    {
+        Span<char> line = stackalloc char[80];
+        line.TryWrite(CultureInfo.InvariantCulture, $"{what}{dest} - {cmd} - {sn}\nvalue:", out int length);
+        Logger.Log(line[..length], false);
+    }
 
     static (int Sn, int Dest, int Cmd) RequestKey(int sn, int dest, int cmd) => (sn, dest, cmd);
 }

@@ -65,14 +65,15 @@ public sealed partial class SocketClient
 
     void ParseFrame(int length)
     {
-        var message = new SocketProtocol
-        {
-            Status = (int)EReplyStatus.Received,
-            Sn = mRecvBuffer.ReadInt(),
-            Dest = mRecvBuffer.ReadInt(),
-            Cmd = mRecvBuffer.ReadInt(),
-            Time = mRecvBuffer.ReadLong(),
-        };
+        int sn = mRecvBuffer.ReadInt(), dest = mRecvBuffer.ReadInt(), cmd = mRecvBuffer.ReadInt();
+        long time = mRecvBuffer.ReadLong();
+        // A pair that reuses its replies gets the last one's message back, its body the old value to decode into.
+        var message = TakeHandedBack(dest, cmd) ?? new SocketProtocol();
+        object? previous = message.Response;
+        message.Status = (int)EReplyStatus.Received;
+        (message.Sn, message.Dest, message.Cmd, message.Time) = (sn, dest, cmd, time);
+        message.Response = null;
+        message.DecodedSize = 0;
         int flag = mRecvBuffer.ReadInt();
         // An uncompressed body is decoded where it lies in the receive buffer: the reply costs no copy of it.
         byte[] body = mRecvBuffer.Buffer;
@@ -88,7 +89,7 @@ public sealed partial class SocketClient
             }
             if (flag is 0 or 1)
             {
-                message.Response = AMFCoder.Decode(body, offset, count);
+                message.Response = AMFCoder.Decode(body, offset, count, previous);
             }
             else
             {

@@ -161,6 +161,36 @@ public sealed partial class SocketClient
         if (mFreeRequests.Count < KeptFreeRequests) mFreeRequests.Push(message);
     }
 
+    /// <summary>
+    /// Declares that a pair's listener keeps nothing of its AMF3 replies once it has taken one: each reply, handed
+    /// over, goes back to the pair, and the next is decoded into its objects where their shapes agree. Only for
+    /// a pair whose every handler copies what it keeps.
+    /// </summary>
+    public void RegisterReusedReply(string key)
+    {
+        lock (mLocker) mReusedReplies.TryAdd(key, null);
+    }
+
+    /// <summary>Per pair that reuses its replies, the last one handed over (its message and body), until the next
+    /// reply takes it.</summary>
+    readonly Dictionary<string, SocketProtocol?> mReusedReplies = new();
+
+    SocketProtocol? TakeHandedBack(int dest, int cmd)
+    {
+        if (mReusedReplies.Count == 0) return null;
+        string key = PairKey.Of(dest, cmd);
+        if (!mReusedReplies.TryGetValue(key, out var handedBack) || handedBack == null) return null;
+        mReusedReplies[key] = null;
+        return handedBack;
+    }
+
+    void HandBack(SocketProtocol entry)
+    {
+        if (mReusedReplies.Count == 0) return;
+        string key = PairKey.Of(entry.Dest, entry.Cmd);
+        if (mReusedReplies.ContainsKey(key)) mReusedReplies[key] = entry;
+    }
+
     /// <summary>Records the protocol-buffer record type of a command key; the first registration wins.</summary>
     public bool HasProtocol(string key)
     {
@@ -227,6 +257,7 @@ public sealed partial class SocketClient
                 break;
             case EReplyStatus.Received:
                 mListener.OnReceive(entry);
+                HandBack(entry);
                 break;
             case EReplyStatus.ReceiveFailed:
                 mListener.OnLog("数据读取失败!! error:" + entry.Sn);
