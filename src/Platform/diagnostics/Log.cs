@@ -5,6 +5,9 @@ public enum LogLevel { Debug, Warning, Error }
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>A line given as characters (a debug line formatted in place); a sink that keeps lines makes its string.</summary>
+    void Write(LogLevel level, ReadOnlySpan<char> message) => Write(level, message.ToString());
 }
 
 /// <summary>
@@ -17,6 +20,17 @@ public static class Log
     static ILogSink[] sinks = { new ConsoleSink() };
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
+
+    /// <summary>A debug line as characters: the console writes them as they are, so a line logged on every message
+    /// makes no string unless a sink keeps it.</summary>
+    public static void Debug(ReadOnlySpan<char> message)
+    {
+        foreach (var sink in Volatile.Read(ref sinks))
+        {
+            try { sink.Write(LogLevel.Debug, message); }
+            catch { /* logging never changes the caller's course */ }
+        }
+    }
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
@@ -46,6 +60,12 @@ public static class Log
         sealed record Line(LogLevel Level, string Message, string Text);
         readonly Line?[] mRecent = new Line?[8];
         int mNext;
+
+        public void Write(LogLevel level, ReadOnlySpan<char> message)
+        {
+            if (level == LogLevel.Debug) Console.Out.WriteLine(message);
+            else Write(level, message.ToString());
+        }
 
         public void Write(LogLevel level, string message)
         {

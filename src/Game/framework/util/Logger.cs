@@ -16,6 +16,12 @@ public static class Logger
 
     public static void Log(object? msg) => Log(msg?.ToString() ?? "", false);
 
+    /// <summary>A line formatted into characters by the caller, for lines written on every message.</summary>
+    public static void Log(ReadOnlySpan<char> msg, bool isForceShow)
+    {
+        if (isForceShow || IsOn) Platform.Diagnostics.Log.Debug(msg);
+    }
+
     /// <summary>Hands the objects to the widget toolkit's on-screen debug text.</summary>
     public static void UILog(params object?[] objs) => Platform.UI.UIDebug.Log(objs);
 }

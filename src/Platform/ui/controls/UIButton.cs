@@ -5,7 +5,9 @@ namespace Platform.UI;
 /// <summary>
 /// A clickable widget with looks for normal, hover, pressed and disabled (a sprite name and a
 /// colour each, applied to its target widget), and an ordered click list. Disabled, it takes no
-/// clicks and shows its disabled look.
+/// clicks and shows its disabled look. A picture or colour that code puts on the target while the
+/// button shows it becomes the normal look: a hover or press (and the way back from it) would
+/// otherwise bring the template's picture back over what the screen drew.
 /// </summary>
 public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHandler
 {
@@ -15,6 +17,10 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     bool mHover, mPressed;
     bool mCaptured;
     State mState = State.Normal;
+    string? mNormalSprite;
+    // What the button last put on its target (or found there): a difference is code's doing.
+    string? mShownSprite;
+    Color mShownColor;
 
     /// <summary>The button whose click is being reported.</summary>
     [ThreadStatic] static UIButton? sCurrent;
@@ -24,7 +30,19 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     /// <summary>The widget that shows the state; by default the widget on the button's node.</summary>
     public UIWidget? TweenTarget { get; set; }
 
-    public string? NormalSprite { get; set; }
+    /// <summary>Set while the normal picture shows (or before the button first looks), the target takes it at once.</summary>
+    public string? NormalSprite
+    {
+        get => mNormalSprite;
+        set
+        {
+            mNormalSprite = value;
+            if (!string.IsNullOrEmpty(OwnSprite(mState)) || (TweenTarget ?? Node?.GetComponent<UIWidget>()) is not UISprite sprite) return;
+            sprite.SpriteName = mShownSprite = value;
+        }
+    }
+
+
     public string? HoverSprite { get; set; }
     public string? PressedSprite { get; set; }
     public string? DisabledSprite { get; set; }
@@ -107,7 +125,26 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
         TweenTarget ??= Node.GetComponent<UIWidget>();
         if (TweenTarget == null) return;
         DefaultColor ??= TweenTarget.Color;
-        if (TweenTarget is UISprite s) NormalSprite ??= s.SpriteName;
+        mShownColor = TweenTarget.Color;
+        if (TweenTarget is not UISprite s) return;
+        // The normal picture was on the target until now: anything else there was drawn by code.
+        mShownSprite = mNormalSprite ?? s.SpriteName;
+        mNormalSprite ??= s.SpriteName;
+    }
+
+    string? OwnSprite(State state) => state switch
+    {
+        State.Disabled => DisabledSprite,
+        State.Pressed => PressedSprite,
+        State.Hover => HoverSprite,
+        _ => null,
+    };
+
+    /// <summary>Takes what code drew on the target since the button last did as the normal look.</summary>
+    void KeepCodeLook()
+    {
+        if (TweenTarget!.Color != mShownColor) DefaultColor = TweenTarget.Color;
+        if (TweenTarget is UISprite sprite && sprite.SpriteName != mShownSprite) mNormalSprite = sprite.SpriteName;
     }
 
     void Apply()
@@ -116,6 +153,7 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
         Capture();
         var state = !mEnabled ? State.Disabled : mPressed ? State.Pressed : mHover ? State.Hover : State.Normal;
         if (state == mState || TweenTarget == null) return;
+        KeepCodeLook();
         mState = state;
         var normal = DefaultColor ?? Color.White;
         TweenTarget.Color = state switch
@@ -125,16 +163,9 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
             State.Hover => normal.Times(HoverColor),
             _ => normal,
         };
-        if (TweenTarget is UISprite sprite)
-        {
-            var name = state switch
-            {
-                State.Disabled => DisabledSprite,
-                State.Pressed => PressedSprite,
-                State.Hover => HoverSprite,
-                _ => null,
-            };
-            sprite.SpriteName = string.IsNullOrEmpty(name) ? NormalSprite : name;
-        }
+        mShownColor = TweenTarget.Color;
+        if (TweenTarget is not UISprite sprite) return;
+        var name = OwnSprite(state);
+        sprite.SpriteName = mShownSprite = string.IsNullOrEmpty(name) ? mNormalSprite : name;
     }
 }

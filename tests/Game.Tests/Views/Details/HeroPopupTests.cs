@@ -175,6 +175,25 @@ public sealed class HeroPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_awaken_shortcut_scrolls_with_the_card_and_goes_with_it_out_of_the_window()
+    {
+        var popup = Open(Guan(isOn: 1));
+        var awake = Find(popup, "BtnAwake");
+        var scroll = Find(popup, "Panel").GetComponent<UIScrollView>()!;
+        var rest = awake.LocalPosition.Y;
+        (float, float, bool) State() => (awake.LocalPosition.Y - rest, awake.GetComponent<UIPanel>()!.Alpha, awake.GetComponent<UIBoxCollider>()!.Enabled);
+        scroll.MoveRelative(new System.Numerics.Vector3(0, 100, 0));
+        mScene.Step();
+        Assert.Equal((100f, 1f, true), State());
+        scroll.MoveRelative(new System.Numerics.Vector3(0, 460, 0));
+        mScene.Step();
+        Assert.Equal((560f, 0f, false), State());
+        scroll.MoveRelative(new System.Numerics.Vector3(0, -560, 0));
+        mScene.Step();
+        Assert.Equal((0f, 1f, true), State());
+    }
+
+    [Fact]
     public void Help_opens_one_dialog_per_hero_text_the_detail_mark_closes_and_no_voice_clip_hides_the_sound_mark()
     {
         var popup = Open(Guan(hpos: 2, isOn: 2));

@@ -34,8 +34,8 @@ public sealed class SourcesScreenshotTests
             skills.SetSkill(new ASObject { ["skillid"] = 100011, ["heroData"] = hero }, new ASObject { ["skillid"] = 100012, ["heroData"] = hero });
             Panel<HeroAwakeSkill>(world, "HeroAwakeSkill", 60).DataProvider =
                 [new() { id = 3001, open_lv = 1, isActive = true }, new() { id = 3002, open_lv = 3 }];
-            Panel<HeroUnion>(world, "HeroUnion", -170).DataProvider = HeroHelper.GetHeroUnions(hero, true);
-            Panel<HeroDescription>(world, "HeroDescription", -445).SetDesc(XmlModel.Get<XmlHero>(1018)!.info);
+            Panel<HeroUnion>(world, "HeroUnion", -70).DataProvider = HeroHelper.GetHeroUnions(hero, true);
+            Panel<HeroDescription>(world, "HeroDescription", -350).SetDesc(XmlModel.Get<XmlHero>(1018)!.info);
         }),
         ("treasure-panels.png", world =>
         {

@@ -11,7 +11,7 @@ public sealed partial class SocketManager
     {
         var response = message.Response as ASObject;
         // Built only when it is shown: a reply should not pay for a line nobody reads.
-        if (Logger.IsOn) Logger.Log("返回数据: " + message.Dest + " - " + message.Cmd + " - " + message.Sn + "\nvalue:", false);
+        if (Logger.IsOn) LogMessage("返回数据: ", message.Dest, message.Cmd, message.Sn);
         string key = CommandKey(message.Dest, message.Cmd);
         if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
         // Released whether or not the pair has handlers, so arguments never pile up for the router's life.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Network;
 
 namespace Game;
@@ -123,7 +124,7 @@ public sealed partial class SocketManager : ISocketListener
         mSocketClient?.PushRequest(mSN, dest, cmd, body);
         mRequestArgs[RequestKey(mSN, dest, cmd)] = args;
         if (mConnected && mConnectPolicy.GetValueOrDefault(CommandKey(dest, cmd))) Overlay.Show(true);
-        if (Logger.IsOn) Logger.Log("发送数据: " + dest + " - " + cmd + " - " + mSN + "\nvalue:", false);
+        if (Logger.IsOn) LogMessage("发送数据: ", dest, cmd, mSN);
     }
 
     /// <summary>The body of a request without arguments (the polls'), encoded once: the client only copies it.</summary>
@@ -132,6 +133,15 @@ public sealed partial class SocketManager : ISocketListener
     static bool IsEmpty(ASObject args) => args.Count == 0 && string.IsNullOrEmpty(args.TypeName);
 
     static string CommandKey(int dest, int cmd) => PairKey.Of(dest, cmd);
+
+    /// <summary>A request's or reply's debug line, "what: dest - cmd - sn" and "value:", formatted in place: test
+    /// packages log every message, and a string per message would be garbage every few seconds.</summary>
+    static void LogMessage(string what, int dest, int cmd, int sn)
+    {
+        Span<char> line = stackalloc char[80];
+        line.TryWrite(CultureInfo.InvariantCulture, $"{what}{dest} - {cmd} - {sn}\nvalue:", out int length);
+        Logger.Log(line[..length], false);
+    }
 
     static (int Sn, int Dest, int Cmd) RequestKey(int sn, int dest, int cmd) => (sn, dest, cmd);
 }

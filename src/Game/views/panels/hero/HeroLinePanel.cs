@@ -4,7 +4,7 @@ namespace Game.PartHeroPopup;
 
 /// <summary>
 /// What the awakening-skill and fetter panels share: a list of entries drawn into the line cells
-/// under "Form", the tip "Form/Tips" shown only for an empty list, and the box laid out at once.
+/// under "Form", the tip "Form/Tips" shown only for an empty list, and the box laid out and fitted at once.
 /// A cell that gets an entry is shown, so a popup reused for a hero with more entries shows them all.
 /// </summary>
 public abstract class HeroLinePanel<TEntry, TCell> : UIAutoCommitBehaviour where TCell : UIItemRenderer
@@ -14,6 +14,10 @@ public abstract class HeroLinePanel<TEntry, TCell> : UIAutoCommitBehaviour where
     protected Node? mTips;
     protected UILayoutBox? mLayout;
     protected readonly List<TCell> mRenders = [];
+
+    /// <summary>Fits the box to the rows, so a long list stays inside it and a short one leaves no empty band; the
+    /// panels below move with it.</summary>
+    public UIAutoSize? autoSize;
 
     public List<TEntry>? DataProvider
     {
@@ -45,5 +49,6 @@ public abstract class HeroLinePanel<TEntry, TCell> : UIAutoCommitBehaviour where
         }
         PanelText.Show(mTips, entries.Count == 0);
         mLayout?.Layout();
+        autoSize?.Resize();
     }
 }

@@ -5,9 +5,6 @@ namespace Game.PartHeroPopup;
 /// <summary>The fetters: as many cells as entries (copies of the first cell are added, never removed); the rest hidden.</summary>
 public class HeroUnion : HeroLinePanel<UnionValue, UIHeroUnionRender>
 {
-    /// <summary>Fits the box to the rows, so a long list stays inside it and the panels below move down.</summary>
-    public UIAutoSize? autoSize;
-
     protected override void CommitData()
     {
         if (mDataProvider is not { } list) return;
@@ -21,6 +18,5 @@ public class HeroUnion : HeroLinePanel<UnionValue, UIHeroUnionRender>
             mRenders.Add(cell);
         }
         Fill(list, i => i < list.Count);
-        autoSize?.Resize();
     }
 }

@@ -115,6 +115,8 @@ public class HeroPopup : UIAutoCommitBehaviour
         mDescription = OndraHelper.Get<HeroDescription>(this, "Panel/LayoutBox/Description");
         mAwakeHeroSkill = OndraHelper.Get<AwakeHeroSkillDesc>(this, "Panel/LayoutBox/AwakeHeroSkill");
         mAwake = OndraHelper.GetNode(this, "BtnAwake");
+        // The shortcut stands beside the card but outside the scrolling panel, drawn above its texts.
+        if (mAwake != null && panel != null) ScrollFollow.Attach(mAwake, panel, 40);
         mQuestion = OndraHelper.GetNode(this, "Border/Top/Question");
         mButtons.Grid = OndraHelper.Get<UIGrid>(this, "Border/Bottom");
         if (panel != null)
