@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Tests.Battle;
 using Game.Tests.Framework.Core;
+using Platform.Diagnostics;
 using Platform.Engine;
 using Platform.UI;
 
@@ -172,6 +173,7 @@ public sealed class HandUpKeptViewTests
     [Fact]
     public void The_panel_plays_its_encounters_on_one_view_with_the_same_cards_numbers_and_drops_and_the_view_goes_with_the_city()
     {
+        using var log = new LogCapture();
         using var w = new PanelWorld(idleState: "now");
         var start = w.Panel.Counters;
         w.City.Until(() => w.Panel.BattleView != null, "the first encounter");
@@ -205,6 +207,8 @@ public sealed class HandUpKeptViewTests
         var all = new List<HandUpBattleController>();
         w.Panel.Node.GetComponentsInChildren(all, true);
         Assert.Single(all);
+        // Each encounter's notice names the stage shown already: that is no missing stage row.
+        Assert.False(log.Mentions(LogLevel.Debug, "no XmlGuaji row"));
 
         w.City.Until(() => w.Panel.BattleView != null, "a third encounter");
         w.City.Until(() => UIHandUpBattleNumberRenderer.Pooled > 0, "a number in the pool");

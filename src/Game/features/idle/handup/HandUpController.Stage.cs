@@ -48,14 +48,14 @@ public partial class HandUpController
         if (mBtnBox != null) mBtnBox.SpriteName = count >= BoxSpan ? "gold_normal1" : "gold_normal0";
         mBoxLight?.SetActive(count >= BoxSpan);
         // Every encounter's notice shows the stage again, mostly the same one: its yields are formatted once for it.
-        if (row != null && row != mShownStage)
+        if (row == null) Logger.Log("HandUpController: no XmlGuaji row " + state.gid, true);
+        else if (row != mShownStage)
         {
             SetText(mLblTitle, row.name);
             SetText(mLblResouceSilverNow, YieldText(row.client_coin_num));
             SetText(mLblResouceExpNow, YieldText(row.client_exp_num));
             mShownStage = row;
         }
-        else Logger.Log("HandUpController: no XmlGuaji row " + state.gid, true);
         OnCheckCollectStar(null);
         return true;
     }
