@@ -20,7 +20,7 @@ public sealed partial class SocketAdapter
         public Sender(SocketAdapter owner)
         {
             mOwner = owner;
-            mArgs.Completed += (_, args) => Continue(args);
+            mArgs.Completed += (_, args) => Guarded(args);
         }
 
         public void Start(Socket socket, byte[] buffer, int offset, int len)
@@ -32,7 +32,24 @@ public sealed partial class SocketAdapter
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         }
 
-        void IThreadPoolWorkItem.Execute() => SendRest();
+        void IThreadPoolWorkItem.Execute() => Guarded(null);
+
+        /// <summary>Runs a step of the send on a pool or socket thread, where a fault in a completion would end the
+        /// process: the fault is logged and the send told as failed, as the receive loop does.</summary>
+        void Guarded(SocketAsyncEventArgs? completed)
+        {
+            try
+            {
+                if (completed == null) SendRest();
+                else Continue(completed);
+            }
+            catch (Exception e)
+            {
+                Platform.Diagnostics.Log.Error($"socket send completion failed: {e.Message}");
+                try { mOwner.OnSendFailed?.Invoke(-1); }
+                catch (Exception again) { Platform.Diagnostics.Log.Error($"socket send failure handler failed: {again.Message}"); }
+            }
+        }
 
         /// <summary>Sends until the bytes are gone or the socket goes on without us; completions that arrive at
         /// once are taken in this loop rather than by recursion.</summary>
