@@ -73,11 +73,7 @@ public static class TimeHelper
     public static long GetLocalTimestamp() => (long)(DeviceUtcNow() - Epoch).TotalSeconds;
 
     /// <summary>Hours, minutes and seconds as "01:02:05"; hours are not taken modulo 24.</summary>
-    public static string GetString(long second)
-    {
-        second = Math.Max(second, 0);
-        return string.Create(Invariant, $"{second / 3600:00}:{second % 3600 / 60:00}:{second % 60:00}");
-    }
+    public static string GetString(long second) => new(WriteClock(second, stackalloc char[ClockLength]));
 
     /// <summary>The characters of <see cref="GetString"/>, written into <paramref name="into"/> (at least
     /// <see cref="ClockLength"/> long) for a label's <c>SetCharacters</c>, which a per-second countdown calls.</summary>

@@ -5,9 +5,7 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>Campaign pictures (maps and covers) by name from the campaign-map folder; a name that would leave the
-/// folder, or a missing picture, leaves the sprite on its name alone, which draws the stand-in. A cover is also the
-/// button a tap enters by: the button learns the picture as its normal look, or a hover or press would put the
-/// template's locked cover back on an open chapter.</summary>
+/// folder, or a missing picture, leaves the sprite on its name alone, which draws the stand-in.</summary>
 static class DungeonPictures
 {
     public static void Show(UISprite? sprite, string? name)
@@ -16,7 +14,6 @@ static class DungeonPictures
         var atlas = string.IsNullOrEmpty(name) ? null : AssetManager.Load<UIAtlas>(AssetURI.GetDungeonMapPath(name));
         sprite.Atlas = atlas;
         sprite.SpriteName = name ?? "";
-        sprite.Node.GetComponent<UIButton>()?.NormalSprite = sprite.SpriteName;
     }
 }
 
