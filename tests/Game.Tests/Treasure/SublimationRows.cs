@@ -20,8 +20,8 @@ static class SublimationRows
     public static void Add()
     {
         ConfigRows.Add(
-            new XmlItemTreasure { id = Orange, name = "龙纹剑", quality = 5, minor_type = 6, base_attr1 = "1,0,30|5,0,4", distillation_upgrade = "1,2", refine_attr = "1,100|5,125", distillation_cost = 1, become_treasure = Red },
-            new XmlItemTreasure { id = Red, name = "赤龙剑", quality = 6, minor_type = 6, base_attr1 = "1,0,90|5,0,8", distillation_upgrade = "1,3", refine_attr = "1,150|5,125", distillation_cost = 1 },
+            new XmlItemTreasure { id = Orange, name = "龙纹剑", quality = 5, qualifications = 15, minor_type = 6, base_attr1 = "1,0,30|5,0,4", distillation_upgrade = "1,2", refine_attr = "1,100|5,125", distillation_cost = 1, become_treasure = Red },
+            new XmlItemTreasure { id = Red, name = "赤龙剑", quality = 6, qualifications = 18, minor_type = 6, base_attr1 = "1,0,90|5,0,8", distillation_upgrade = "1,3", refine_attr = "1,150|5,125", distillation_cost = 1 },
             new XmlItemTreasure { id = NoBecome, name = "青玉剑", quality = 5, minor_type = 6, base_attr1 = "1,0,30", distillation_upgrade = "1,2", refine_attr = "1,100", distillation_cost = 1 },
             new XmlItemTreasure { id = NoCostRow, name = "断剑", quality = 5, minor_type = 6, base_attr1 = "1,0,30", distillation_upgrade = "1,2", distillation_cost = 77 },
             new XmlItemTreasure { id = Spare, name = "素剑", quality = 5, minor_type = 6, head_icon = "treasure_剑" });

@@ -11,7 +11,7 @@ static class MaterialRows
 
     public static void Add()
     {
-        ConfigRows.Add(new XmlItemTreasure { id = 5201, name = "龙纹剑", head_icon = "treasure_剑", quality = 5, minor_type = 6, value_exp = 500 },
+        ConfigRows.Add(new XmlItemTreasure { id = 5201, name = "龙纹剑", head_icon = "treasure_剑", quality = 5, qualifications = 15, minor_type = 6, value_exp = 500 },
             new XmlItemTreasure { id = 5202, name = "经验宝剑", head_icon = "treasure_经验", quality = 3, minor_type = 9, value_exp = 100 },
             new XmlItemTreasure { id = 5203, name = "大经验宝剑", head_icon = "treasure_经验", quality = 4, minor_type = 9, value_exp = 400 },
             new XmlItemTreasure { id = 5204, name = "青玉剑", head_icon = "treasure_剑", quality = 4, minor_type = 6, value_exp = 200 },
