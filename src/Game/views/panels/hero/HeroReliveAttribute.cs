@@ -27,7 +27,7 @@ public class HeroReliveAttribute : Component
         ("法术防御: ", PanelText.Whole(value.magDefend)));
 
     // A space's width between the longest value and its gain: at 5 the "+" read as part of the number ("7518+1386").
-    const float GainGap = 12;
+    public const float GainGap = 12;
 
     /// <summary>The gains line up with the attribute lines: the first line (the level's) stays empty.</summary>
     public void SetAttributeChange(AttributeValue oldValue, AttributeValue newValue)
