@@ -21,7 +21,7 @@ sealed class StartupStages : ILogSink
         ("enter", "enter reply handled, loading screen made", null),
         ("download", "loading screen asks for the archive", "开始下载配置: "),
         ("decoded", "archive decoded, table parses still running", "XmlData列表数量"),
-        ("read", "loading screen has the cached archive's tables", "读取本地配置: "),
+        ("read", "loading screen has the cached archive (its bytes, or its tables decoded ahead)", "读取本地配置: "),
         ("stored", "every table stored, initial data asked for", "发送数据: 2 - 1 - "),
         ("complete", "initial data stored", null),
         ("city", "city started: templates, textures, first frame", null),
