@@ -15,6 +15,7 @@ namespace Bench.Startup;
 /// - the login tap (进入游戏) to the city, with the configuration archive cached in the data folder;
 /// - the same with an empty data folder: the download, decode and parse of the fixture tables
 ///   and about 25 MB of generated ones included.
+/// Under each login-tap figure, the medians of its stages (see <see cref="StartupStages"/>).
 /// Run: dotnet run -c Release --project bench/Bench -- --startup
 /// </summary>
 static class StartupBench
@@ -42,16 +43,20 @@ static class StartupBench
             foreach (var (name, mode, goal) in Figures)
             {
                 var times = new double[Runs];
+                var stages = new List<Dictionary<string, double>>();
                 for (int i = 0; i < Runs; i++)
                 {
                     // Each cached start reads a copy of the folder one empty start left behind.
                     var folder = Path.Combine(data, mode + i);
                     if (mode == "cached") CopyFolder(Path.Combine(data, "empty0"), folder);
-                    times[i] = Spawn(mode, folder);
+                    var marks = new Dictionary<string, double>();
+                    times[i] = Spawn(mode, folder, marks);
+                    stages.Add(marks);
                 }
                 Array.Sort(times);
                 double median = times[Runs / 2];
                 Console.WriteLine($"{name,-42} {median,7:F0} ms (runs {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}; goal under {goal:F0} ms: {(median < goal ? "meets its goal" : "misses its goal")})");
+                if (mode != "login") StartupStages.Print(stages);
             }
         }
         finally
@@ -61,7 +66,8 @@ static class StartupBench
         return 0;
     }
 
-    static double Spawn(string mode, string folder)
+    /// <summary>One fresh process's figure; its stage marks, if it printed any, go into <paramref name="marks"/>.</summary>
+    static double Spawn(string mode, string folder, Dictionary<string, double> marks)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(ChildFlag);
@@ -72,7 +78,9 @@ static class StartupBench
         process.BeginErrorReadLine();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var line in lines) StartupStages.TryRead(line, marks);
+        var last = lines.LastOrDefault() ?? "";
         if (process.ExitCode != 0 || !double.TryParse(last, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
             throw new InvalidOperationException($"the {mode} start failed ({process.ExitCode}): {output}");
         return ms;
@@ -98,9 +106,12 @@ static class StartupBench
             return 0;
         }
         CityRoad.LogIn(screen, remembered: mode == "cached");
+        var stages = new StartupStages();
         clock.Restart();
         CityRoad.Enter(screen);
-        output.WriteLine(clock.Elapsed.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture));
+        double total = clock.Elapsed.TotalMilliseconds;
+        stages.Finish(output);
+        output.WriteLine(total.ToString("F1", CultureInfo.InvariantCulture));
         return 0;
     }
 

@@ -352,6 +352,18 @@ public sealed class ExpeditionScreenTests : IDisposable
         var bar = OndraHelper.GetNode(screen, "SubUserInfoBattle(Clone)/Background")!.GetComponent<UIWidget>()!.WorldCorners;
         foreach (var path in new[] { "Top/Desc", "Top/Return" })
             Assert.True(OndraHelper.GetNode(screen, path)!.GetComponent<UIWidget>()!.WorldCorners.Max(c => c.Y) <= bar.Min(c => c.Y), path + " does not lie below the bar");
+        // Nor do they cover a figure of the first four stages, the ones in sight as the ladder opens.
+        foreach (var path in new[] { "Top/Desc", "Top/Return" })
+        {
+            var button = OndraHelper.GetNode(screen, path)!.GetComponent<UIWidget>()!.WorldCorners;
+            foreach (var stage in screen.Nodes.Take(4))
+            {
+                var figure = Part(stage, "HeroBody").GetComponent<UIWidget>()!.WorldCorners;
+                bool apart = button.Max(c => c.X) <= figure.Min(c => c.X) || figure.Max(c => c.X) <= button.Min(c => c.X)
+                    || button.Max(c => c.Y) <= figure.Min(c => c.Y) || figure.Max(c => c.Y) <= button.Min(c => c.Y);
+                Assert.True(apart, $"{path} covers the figure of {stage.Node.Name}");
+            }
+        }
 
         Tap(OndraHelper.GetNode(screen, "Top/Desc"));
         Assert.True(OndraHelper.GetNode(screen, "Description")!.ActiveSelf);

@@ -93,6 +93,29 @@ public sealed class CityScreenCasesTests : IDisposable
         var name = Label(mWorld.City.anchorTop!, "ServerLeader/Name");
         mWorld.Until(() => name.Text.Length > 0, "the leader's name");
         Assert.Equal("[FFFF00]霸气的[[]b]王者[-] [ff6600][[]天下[[]会]]", Label(mWorld.City.anchorTop!, "ServerLeader/Name").Text);
+
+        // The name reads on its own plate, inside the screen and left of the marquee's plate.
+        var plate = mWorld.City.anchorTop!.Find("ServerLeader/NamePlate")!;
+        Assert.True(plate.ActiveInHierarchy);
+        var (plateBox, nameBox) = (Corners(plate), Corners(name.Node));
+        var marquee = Corners(mWorld.City.anchorTop!.Find("Broadcast/Plate")!);
+        Assert.True(plateBox.Left >= -Config.RealWidth / 2 + 2 && plateBox.Right <= marquee.Left, $"the plate spans x {plateBox.Left}..{plateBox.Right}");
+        Assert.True(plateBox.Left <= nameBox.Left && nameBox.Right <= plateBox.Right && plateBox.Bottom <= nameBox.Bottom && nameBox.Top <= plateBox.Top);
+        // The nickname keeps one line and the guild takes the next, at a size that reads.
+        float Line(char c) => name.Layout.Glyphs.First(g => g.Codepoint == c).Top;
+        Assert.Equal((Line('霸'), 2), (Line('者'), name.Layout.LineCount));
+        Assert.NotEqual(Line('者'), Line('天'));
+        Assert.True(name.FinalFontSize >= 16, $"the name is drawn at {name.FinalFontSize}");
+
+        mWorld.Model.NotifyAnObserver(CityEventType.OPEN_SERVER_LEADER_SUCCEED, new OpenDistrictLeaderValue { listvo = new DistrictLeaderValue { leader = new CandinfoValue() } });
+        Assert.Equal("", name.Text);
+        Assert.False(plate.ActiveSelf);
+    }
+
+    static (float Left, float Right, float Bottom, float Top) Corners(Node node)
+    {
+        var c = node.GetComponent<UIWidget>()!.WorldCorners;
+        return (c.Min(p => p.X), c.Max(p => p.X), c.Min(p => p.Y), c.Max(p => p.Y));
     }
 
     [Fact]

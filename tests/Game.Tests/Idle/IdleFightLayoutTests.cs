@@ -69,6 +69,25 @@ public sealed class IdleFightLayoutTests : IDisposable
     static bool Clear(UIRect a, UIRect b) => a.Intersect(b).IsEmpty;
 
     [Fact]
+    public void A_plate_shortcuts_status_line_stands_under_its_plate_not_on_its_rim()
+    {
+        mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");
+        mWorld.Scene.Tap(mWorld.Navigation("HangUp"));
+        mWorld.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ModelManager.GetModel<HandUpModel>().HandUpBattleListValue != null, "the idle state");
+        // These pictures are plates that carry their caption; the line under them says when or where.
+        foreach (var name in new[] { "Boss", "VipLimit", "Factory" })
+        {
+            var shortcut = Panel.Find("Foreground/Top/" + name)!;
+            shortcut.SetActive(true);
+            var label = shortcut.Find("Label")!.GetComponent<UILabel>()!;
+            label.Text = "03:00:00";
+            var (plate, line) = (shortcut.GetComponent<UIWidget>()!.WorldCorners, label.WorldCorners);
+            Assert.True(line.Max(c => c.Y) <= plate.Min(c => c.Y), $"{name}'s line reaches {line.Max(c => c.Y)}, above its plate's bottom {plate.Min(c => c.Y)}");
+            Assert.True(line.Max(c => c.X) <= Config.RealWidth / 2f, $"{name}'s line leaves the screen");
+        }
+    }
+
+    [Fact]
     public void The_fights_speed_and_skip_buttons_stand_clear_of_every_panel_control_inside_the_screen()
     {
         var view = Fight();

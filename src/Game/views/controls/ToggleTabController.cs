@@ -14,6 +14,10 @@ public class ToggleTabController : UIScriptBehaviour
     public const string TemplateName = "ToggleTab";
     public const string FlagName = "Flag";
     const int LabelMargin = 30;
+    // The selection mark keeps this inset from the plate's bottom edge and this margin from its sides at any size,
+    // so tab rows of different heights mark their selection alike.
+    const int MarkInset = 5;
+    const int MarkMargin = 23;
 
     /// <summary>The toggle of the tab made last.</summary>
     public static UIToggle? mInstance;
@@ -114,6 +118,9 @@ public class ToggleTabController : UIScriptBehaviour
             sprite.SetDimensions(width, height);
             sprite.Color = Color.White;
         }
+        if (Node.Find("SpriteSelect/Mark") is not { } mark) return;
+        mark.LocalPosition = new Vector3(0, -height / 2 + MarkInset, 0);
+        mark.GetComponent<UISprite>()?.SetDimensions(Math.Max(MarkMargin, width - 2 * MarkMargin), 5);
     }
 
     void SetSprites()

@@ -62,4 +62,21 @@ public sealed class TabButtonTests : IDisposable
         Assert.Equal([false, false, true], tabs.Select(t => t.Node.Find("LabelSelect")!.ActiveSelf));
         Assert.Equal([true, true, false], tabs.Select(t => t.Node.Find("LabelNormal")!.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(156, 66)]
+    [InlineData(116, 56)]
+    [InlineData(220, 50)]
+    public void The_selection_mark_sits_inside_the_plate_the_same_way_at_every_size(int width, int height)
+    {
+        var tab = ToggleTabController.Show(mScene.Root, "世界", 1, width, height, false)!;
+        tab.value = true;
+        mScene.Step();
+        var mark = Sprite(tab, "SpriteSelect/Mark");
+        float bottomGap = mark.Node.LocalPosition.Y - mark.Height / 2f + height / 2f;
+        // The 156 x 66 tab's mark is the look every row keeps: 2.5 above the bottom edge, 23 in from each side.
+        Assert.Equal(2.5f, bottomGap, 3);
+        Assert.Equal(width - 46, mark.Width);
+        Assert.True(mark.Node.ActiveInHierarchy);
+    }
 }

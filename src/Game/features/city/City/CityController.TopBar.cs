@@ -51,6 +51,7 @@ public partial class CityController
             if (mBtnServerLeaderBg != null) mBtnServerLeaderBg.NormalSprite = "shizhangjingxuan";
             if (mLblServerLeader != null) mLblServerLeader.Text = "";
         }
+        mBtnServerLeaderBg?.Node.Find("NamePlate")?.SetActive(leader is { cuid: not 0 });
         mBtnServerLeaderBg?.UpdateLook();
     }
 

@@ -32,6 +32,7 @@ public sealed partial class LoadController : Controller
             Log.Error("LoadModule lacks a child: Background (texture), ProgressBar or ProgressLabel");
 
         StartCoroutine(LoadBackground());
+        WarmWhatFollows();
         mXmlModel = XmlModel.GetInstance();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
         mGlobalModel.AddObserver(GlobalEventType.COMPLETE, OnLoadDataComplete);
