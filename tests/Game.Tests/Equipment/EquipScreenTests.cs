@@ -85,6 +85,21 @@ public sealed class EquipScreenTests : IDisposable
         Assert.False(Shown(screen, "Menu/SellBtn"));
     }
 
+    /// <summary>The count line and the capacity and sell buttons stand under the list's frame, and the sell button
+    /// inside it at the right: it used to sit on the frame's bottom right corner.</summary>
+    [Fact]
+    public void The_bottom_row_stands_clear_below_the_lists_frame()
+    {
+        var screen = Open();
+        var frame = UIBounds.Calculate(screen.Node, screen.Node.Find("Canvas")!);
+        foreach (var path in new[] { "Menu/ExpansionBtn", "Menu/SellBtn", "PlaidNumPanel" })
+        {
+            var row = UIBounds.Calculate(screen.Node, screen.Node.Find(path)!);
+            Assert.True(row.YMax <= frame.YMin - 4 && row.XMin >= frame.XMin && row.XMax <= frame.XMax,
+                $"{path} at {row} is not under the list's frame {frame}");
+        }
+    }
+
     [Fact]
     public void Capacity_is_bought_at_the_price_of_the_next_step_and_the_count_line_follows()
     {

@@ -161,6 +161,8 @@ public sealed class EquipScreenshotTests
         using var scene = new ViewScene();
         EquipRows.Add();
         ForgeRows.Add();
+        // The growth strips' first cell is the wearer (赵云, whom the shots put in place 1): its head needs its row.
+        ConfigRows.Add(new XmlHero { id = 1001, name = "赵云", head_icon = "head_赵云", body_img = "hero_1902", quality = 5 });
         Player.InitUser(new ASObject { ["id"] = 1, ["level"] = 30, ["silver"] = 120000, ["gold"] = 500 });
         ViewShots.Draw(scene, "equipment growth", [.. Shots.Select(s => s.File)], round => Shots[round].Open(scene));
     }

@@ -36,6 +36,8 @@ public sealed class TacticsStrengthenTests
         return seen;
     }
 
+    static float MarkAlpha(TacticsWorld world, string tab) => world.Node("Menu/Tab/" + tab + "/Mark").GetComponent<UISprite>()!.Alpha;
+
     [Fact]
     public void The_tab_refuses_without_an_unlocked_tactic_and_stays_on_browsing()
     {
@@ -46,6 +48,8 @@ public sealed class TacticsStrengthenTests
         Assert.Contains(TacticsController.NoTactics, world.Toasts());
         Assert.True(world.Node("Menu/Tab/TabCheck").GetComponent<UIToggle>()!.value);
         Assert.False(world.Node("Menu/Tab/TabStrengthen").GetComponent<UIToggle>()!.value);
+        // The tab the player stays on keeps the mark: both plates are drawn alike.
+        Assert.Equal((1f, 0f), (MarkAlpha(world, "TabCheck"), MarkAlpha(world, "TabStrengthen")));
         Assert.True(world.Shown("Check"));
         Assert.False(world.Shown("Strengthen"));
     }
@@ -216,6 +220,7 @@ public sealed class TacticsStrengthenTests
         world.Tap("Menu/Tab/TabStrengthen");
         world.Scene.StepFor(2f);
 
+        Assert.Equal((0f, 1f), (MarkAlpha(world, "TabCheck"), MarkAlpha(world, "TabStrengthen")));
         Assert.Contains(world.Tactic(5), world.Strengthen.Figures!.Cast<TacticsValue>());
         Assert.Same(world.Tactic(1), world.Strengthen.Data);
         // Its stack is material now that it is unlocked, pushed down to 19.

@@ -140,7 +140,9 @@ public sealed class StoneScreenshotTests
         }),
         ("stone-smelt-result.png", scene =>
         {
-            Frame(scene);
+            // The result comes up over the smelting tab, where the smelt was started.
+            Frame(scene).Node.Find("Menu/TabForge")!.GetComponent<UIToggle>()!.value = true;
+            scene.StepFor(0.2f);
             var stone = ModelManager.GetModel<GlobalModel>().GetStoneByTID(50039)!;
             StoneRewardPopup.Show(stone);
             scene.StepFor(0.3f);

@@ -163,6 +163,12 @@ public sealed class StoneUpgradeLoopbackTests : IDisposable
         var area = clip.LocalClipRect;
         Assert.InRange(cells[0].XMin, area.XMin, area.XMax);
         Assert.InRange(cells[^1].XMax, area.XMin, area.XMax);
+        // The strip is drawn small to fit, but a slot's level keeps a size a player reads.
+        var levels = strip.Find("ListContent")!.Children.Where(c => c.ActiveSelf && c.Find("Level")!.ActiveSelf)
+            .Select(c => c.Find("Level/Label")!).ToList();
+        Assert.NotEmpty(levels);
+        Assert.All(levels, label => Assert.True(label.GetComponent<UILabel>()!.FontSize * label.LossyScale.Y / strip.LossyScale.Y >= 18,
+            "a slot's level is drawn at " + label.GetComponent<UILabel>()!.FontSize * label.LossyScale.Y / strip.LossyScale.Y));
     }
 
     [Fact]

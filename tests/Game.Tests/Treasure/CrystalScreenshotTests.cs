@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.PlatformEngine;
+using Game.Tests.Views;
 
 namespace Game.Tests.Treasure;
 
@@ -26,6 +27,9 @@ public sealed class CrystalScreenshotTests
         }),
         ("crystal-store.png", w =>
         {
+            // A player's store sells items of the client's tables; the sample's article without an item row is the
+            // wheel tests' edge case, not the picture's.
+            ConfigRows.Add(new XmlItemDirect { id = 12999, name = "神秘结晶礼包", quality = 5, info = "打开后随机获得一颗五星结晶", head_icon = "item_礼包", minor_type = 1 });
             var wheel = Wheel(w);
             w.Scene.Tap(wheel.Node.Find("Top/Stone")!);
             w.Scene.StepFor(0.5f);

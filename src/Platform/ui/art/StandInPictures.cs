@@ -122,8 +122,11 @@ public static partial class StandInPainter
         Glyph(icon, ToneColor(tone), (w - size) / 2, (h - band - size) / 2, size, into);
         float fit = StandInCaption.FitSize(caption, w * 0.85f, Math.Min(36, band * 0.8f));
         if (fit <= 0) return true;
-        into.Add(new ArtShape(ArtShapeKind.Fill, 0, h - band, w, band, 0, StandInPalette.Shade, StandInPalette.Shade));
-        into.Add(new ArtShape(ArtShapeKind.Caption, 0, h - band, w, band, 0, StandInPalette.GoldLight, StandInPalette.GoldLight, fit, caption));
+        // The strip lies inside the plate's inner line: square and edge to edge it ran out past the rounded corners.
+        const float Inset = 5;
+        float r = Math.Max(0, RimRadius(w, h) - 4);
+        into.Add(new ArtShape(ArtShapeKind.Fill, Inset, h - band - Inset, w - 2 * Inset, band, r, StandInPalette.Shade, StandInPalette.Shade));
+        into.Add(new ArtShape(ArtShapeKind.Caption, Inset, h - band - Inset, w - 2 * Inset, band, 0, StandInPalette.GoldLight, StandInPalette.GoldLight, fit, caption));
         return true;
     }
 }

@@ -150,6 +150,44 @@ public class OpenArtTests
         Assert.Equal(0, Assert.Single(shapes).Radius);
     }
 
+    /// <summary>The sample's table gives some heroes the head picture of another (two 周逊, 1010 and 1018). Each such
+    /// hero's body is drawn from the face its head shows, or the hero chosen in a strip of heads had a stranger's
+    /// face on the card beside it.</summary>
+    [Fact]
+    public void A_heros_head_and_body_show_one_face()
+    {
+        var seed = File.ReadLines(Path.Combine(Art, "Heroes.txt")).Where(l => l.Length > 0 && l[0] != '#')
+            .Select(l => l.Split(' ')).SelectMany(w => w.Skip(2).Select(name => (name, seed: w[0]))).ToDictionary(p => p.name, p => p.seed);
+        var table = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "content", "site", "qz2", "Xml", "test.rbin", "XmlHero.xml"));
+        string Attr(Match row, string name) => Regex.Match(row.Value, $@"\s{name}=""([^""]*)""").Groups[1].Value;
+        var heroes = Regex.Matches(table, @"<data\s[^>]*>").Where(r => Attr(r, "head_icon").Length > 0).ToList();
+        Assert.Contains(heroes, h => Attr(h, "id") == "1018" && Attr(h, "head_icon") == "head_周逊");
+        foreach (var hero in heroes)
+            Assert.True(seed[Attr(hero, "head_icon")] == seed[Attr(hero, "body_img")], $"hero {Attr(hero, "id")}: its head and body are different faces");
+    }
+
+    /// <summary>An item card's name strip lies inside the plate's inner line: square and edge to edge it ran out past the
+    /// rounded corners of the card (the crystal inlay's treasure, the forge's cards).</summary>
+    [Fact]
+    public void A_cards_name_strip_stays_inside_its_rounded_plate()
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.PaintCaptioned("苍凤符", 260, 260, shapes, "Sprite/Treasure", "treasure_符", Library.Value);
+        var plate = shapes.First(s => s.Kind == ArtShapeKind.Frame);
+        var strip = shapes.Single(s => s.Kind == ArtShapeKind.Fill && s.Top == StandInPalette.Shade);
+        float r = plate.Radius, q = strip.Radius;
+        Assert.True(r > 0);
+        // Points along the strip's bottom corners (its own arcs), each inside the plate's rounded outline.
+        foreach (var (cx, sign) in new[] { (strip.X + q, -1f), (strip.X + strip.W - q, 1f) })
+            foreach (var angle in new[] { 0, Math.PI / 4, Math.PI / 2 })
+            {
+                float x = cx + sign * q * (float)Math.Cos(angle), y = strip.Y + strip.H - q + q * (float)Math.Sin(angle);
+                float ax = Math.Clamp(x, r, 260 - r), ay = Math.Clamp(y, r, 260 - r);
+                Assert.True((x - ax) * (x - ax) + (y - ay) * (y - ay) <= r * r, $"the strip's corner point ({x}, {y}) lies outside the plate");
+            }
+        Assert.Contains(shapes, s => s.Kind == ArtShapeKind.Caption && s.Caption == "苍凤符" && s.X >= strip.X && s.X + s.W <= strip.X + strip.W);
+    }
+
     [Fact]
     public void A_navigation_button_keeps_its_plate_and_carries_a_dark_icon_above_its_label()
     {

@@ -55,6 +55,11 @@ public sealed class MaterialPickerTests : IDisposable
         Assert.False(popup.Node.Find("JumpTipsView")!.ActiveSelf);
         Assert.Equal(Config.RealHeight - 296 + 50, popup.Node.Find("ScrollView")!.GetComponent<UIPanel>()!.ClipRegion.W);
         Assert.NotNull(spare);
+        // The list's clip, and so its first row, starts below the title board, not against it.
+        var list = popup.Node.Find("ScrollView")!;
+        var clipTop = list.LocalPosition.Y + list.GetComponent<UIPanel>()!.LocalClipRect.YMax;
+        var board = UIBounds.Calculate(popup.Node, popup.Node.Find("Top/TitleBg")!);
+        Assert.True(clipTop <= board.YMin - 4, $"the list's clip reaches {clipTop}, the title board starts at {board.YMin}");
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class UIEquipPromoteHeadItemRenderer : UIItemRenderer
     public const string TemplateName = "EquipPromoteHeadItemRender";
 
     /// <summary>The size of the drawn parts about the cell's origin: a strip that shows all its cells without scrolling
-    /// draws them smaller. The list resets the cell's own transform, so the parts carry it.</summary>
+    /// draws them smaller. The list resets the cell's own transform, so the parts carry it; the texts keep their size.</summary>
     public float cellScale = 1f;
 
     UIGoodsItemRenderer? mItem;
@@ -34,12 +34,14 @@ public class UIEquipPromoteHeadItemRenderer : UIItemRenderer
             mItem.eventHandler = eventHandler;
             OndraHelper.GetNode(mItem.Node, "Name")?.SetActive(false);
         }
-        if (cellScale != 1f)
-            foreach (var part in Node.Children)
-                (part.LocalPosition, part.LocalScale) = (part.LocalPosition * cellScale, part.LocalScale * cellScale);
         mGoLevel = OndraHelper.GetNode(this, "Level");
         mLblLevel = OndraHelper.GetLabel(this, "Level/Label");
         mLblRefine = OndraHelper.GetLabel(this, "Refine");
+        // The level and refine marks keep their size, or their text shrinks below what a player reads.
+        if (cellScale != 1f)
+            foreach (var part in Node.Children)
+                (part.LocalPosition, part.LocalScale) = (part.LocalPosition * cellScale,
+                    part == mGoLevel || part == mLblRefine?.Node ? part.LocalScale : part.LocalScale * cellScale);
         base.Start();
     }
 
