@@ -18,7 +18,7 @@ public sealed class HandUpKeptViewTests
 
     static HandUpModel Model => ModelManager.GetModel<HandUpModel>();
 
-    static HandUpBattleController NewView(BattleHarness harness, bool kept)
+    internal static HandUpBattleController NewView(BattleHarness harness, bool kept)
     {
         var node = AssetManager.LoadAtModule(HandUpBattleController.TemplateName, ModuleName.HandUp)!.Instantiate(harness.Fixture.Host.Scene.UIRoot);
         var view = node.GetComponent<HandUpBattleController>()!;
@@ -79,7 +79,7 @@ public sealed class HandUpKeptViewTests
 
     /// <summary>Every node that draws, as a player sees it: where it is, its size, depth, colour and picture or text,
     /// in name order; with <paramref name="hidden"/> the hidden ones too (as hidden).</summary>
-    static List<string> Board(Node root, bool hidden = false)
+    internal static List<string> Board(Node root, bool hidden = false)
     {
         var lines = new List<string>();
         void Walk(Node node, string path)
