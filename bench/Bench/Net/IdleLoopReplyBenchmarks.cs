@@ -43,7 +43,7 @@ public class IdleLoopReplyBenchmarks
         var parts = Pair.Split('-');
         frame = ReplyFrame.Build(1, int.Parse(parts[0]), int.Parse(parts[1]), 0, FixtureStore.BodyFor(fixture, new ASObject()), BodyFormat.Amf3);
         client = new SocketClient(listener);
-        if (Reused) client.RegisterReusedReply(Pair);
+        if (Reused) client.ReuseReplies(Pair, true);
     }
 
     [Benchmark]

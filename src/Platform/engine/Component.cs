@@ -66,7 +66,8 @@ public abstract class Component
     /// Called on a fresh copy made by instantiation, after the memberwise copy and the remapping of
     /// references (see <see cref="NodeCloner"/>). Override it when the component holds state that
     /// must not be shared with the original (a mutable object other than a node, component,
-    /// delegate, array, list or dictionary), and use <paramref name="map"/> to remap references.
+    /// delegate, array, list, dictionary or <see cref="IOwnedByComponent"/> helper), and use
+    /// <paramref name="map"/> to remap references.
     /// </summary>
     protected virtual void OnCloned(Component original, CloneMap map) { }
 

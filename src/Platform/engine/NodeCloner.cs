@@ -19,7 +19,8 @@ namespace Platform.Engine;
 /// <see cref="HashSet{T}"/> and <see cref="ArrayList"/> (its subclasses too, as a fresh instance of the
 /// subclass, without the original's event handlers) get a fresh collection with the entries remapped, so the copy
 /// never shares one with the original (fields holding one collection hold one copy); a delegate entry left with no handler drops out of a list or
-/// dictionary (an array keeps its length, with null there).</item>
+/// dictionary (an array keeps its length, with null there);</item>
+/// <item>a helper marked <see cref="IOwnedByComponent"/> is replaced by a new, empty one (again one per helper).</item>
 /// </list>
 /// Any other reference (a record, a builder, a helper object) stays shared; components holding
 /// such state override <see cref="Component.OnCloned"/>. References inside structs are not remapped.
@@ -103,9 +104,19 @@ public static class NodeCloner
     {
         Node or Component => map.Remap(value),
         Delegate d => map.RemapDelegate(d),
+        IOwnedByComponent owned => NewOwned(owned, map),
         Array array => CopyArray(array, map),
         _ => CopyCollection(value, map),
     };
+
+    // Fields that held one helper hold one new one, as with collections.
+    static object NewOwned(IOwnedByComponent owned, CloneMap map)
+    {
+        if (map.Contains(owned)) return map.Remap<object>(owned)!;
+        var fresh = Activator.CreateInstance(owned.GetType(), nonPublic: true)!;
+        map.Add(owned, fresh);
+        return fresh;
+    }
 
     static Array CopyArray(Array array, CloneMap map)
     {

@@ -110,8 +110,12 @@ public sealed class CityBarsTests : IDisposable
              Text(bar.Node, "Level/ExpProgress/Label"), bar.Node.Find("Level/Number")!.GetComponent<NumberSprite>()!.num];
         var before = Shown();
         Changed();
-        // The same texts, not equal copies of them.
-        Assert.All(Shown().Zip(before), pair => Assert.Same(pair.Second, pair.First));
+        // A tick that changed nothing formats no figure anew (the idle panel's strip commits at every encounter).
+        bar.InvalidNow();
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        bar.InvalidNow();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
+        Assert.Equal(before, Shown());
         foreach (var (change, expected) in new (Action Change, string[] Expected)[]
         {
             (() => User.gold = 31, ["1000", "5000", "31", "25%", "40"]),

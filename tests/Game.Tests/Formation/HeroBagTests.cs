@@ -210,6 +210,25 @@ public sealed class HeroBagTests : IDisposable
     }
 
     [Fact]
+    public void The_collection_tab_lies_over_the_bags_plates_and_under_its_title_tabs_and_close_button()
+    {
+        mPlayer.Global.User.level = 40;
+        Open();
+        OpenTab(2);
+        mScene.Step();
+        var button = mScene.Live<HeroBuffItemRenderer>().First(c => c.Node.ActiveInHierarchy && c.Button != null).Button!.Node;
+        Assert.Same(button, Hit(button));
+        foreach (var own in new[] { Tab(0), mBag.Node.Find("CloseBtn")! }) Assert.Same(own, Hit(own));
+        Assert.True(mBag.Node.Find("Title")!.GetComponent<UIPanel>()!.Depth > mBag.Node.Find("HeroBuffPanel")!.GetComponent<UIPanel>()!.Depth);
+    }
+
+    Node? Hit(Node node)
+    {
+        var at = node.WorldPosition;
+        return mScene.HitAt(new System.Numerics.Vector2(at.X, at.Y));
+    }
+
+    [Fact]
     public void Selling_sends_the_chosen_heroes_and_nothing_chosen_only_toasts()
     {
         Open();

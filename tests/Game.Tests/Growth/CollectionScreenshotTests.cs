@@ -1,5 +1,6 @@
 using Game.Tests.PlatformEngine;
 using Game.Tests.Views;
+using Platform.UI;
 using static Game.Tests.Growth.CollectionHosts;
 
 namespace Game.Tests.Growth;
@@ -11,9 +12,14 @@ public sealed class CollectionScreenshotTests
 {
     static readonly (string File, Action<ViewScene> Open)[] Shots =
     [
+        // In the real hero bag, whose close button is the player's way back.
         ("hero-collection.png", scene =>
         {
-            HeroBag(scene);
+            ModelManager.GetModel<GlobalModel>().User.level = 60; // past the collection tab's opening level
+            scene.AddModuleLayer();
+            ModuleManager.Show(HeroController.Module);
+            scene.Step();
+            scene.Live<HeroController>().Single().Node.Find("Menu/Tab")!.Children[2].GetComponent<UIToggle>()!.value = true;
             scene.StepFor(1f);
         }),
         ("hero-collection-alert.png", scene => TapButton(scene, HeroBag(scene), data => data is DaoHengHeroValue { is_have: 1, activate: 0 })),

@@ -64,6 +64,21 @@ public sealed class DaoHengPanelTests : IDisposable
     }
 
     [Fact]
+    public void Four_rows_of_heroes_with_their_favour_levels_fit_the_list_above_its_return_button()
+    {
+        var list = HeroList();
+        Assert.True(list.Cells.Count > 12, $"{list.Cells.Count} heroes in the group");
+        var scroll = list.Node.Find("HeroPanel")!;
+        var clip = scroll.GetComponent<UIPanel>()!.LocalClipRect;
+        foreach (var cell in list.Cells.Take(16))
+        {
+            var badge = UIBounds.Calculate(scroll, cell.Node.Find("Lv")!);
+            Assert.True(badge.YMin >= clip.YMin && badge.YMax <= clip.YMax, $"a favour level spans {badge.YMin}..{badge.YMax}, the list {clip.YMin}..{clip.YMax}");
+        }
+        Assert.True(UIBounds.Calculate(scroll, list.Node.Find("BtnReturn")!).YMax < UIBounds.Calculate(scroll, list.Node.Find("Bg")!).YMin);
+    }
+
+    [Fact]
     public void Only_an_owned_hero_is_chosen_and_one_not_owned_is_veiled()
     {
         var list = HeroList();

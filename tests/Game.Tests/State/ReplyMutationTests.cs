@@ -45,8 +45,8 @@ public sealed class ReplyMutationTests
     static IEnumerable<(int Dest, int Cmd)> RegisteredPairs()
     {
         var field = typeof(SocketManager).GetField("mCallbackDelegates", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        var chains = (Dictionary<string, List<SocketCallback>>)field.GetValue(SocketManager.GetInstance())!;
-        foreach (var key in chains.Keys.Order())
+        var chains = (System.Collections.IDictionary)field.GetValue(SocketManager.GetInstance())!;
+        foreach (var key in chains.Keys.Cast<string>().Order())
         {
             var parts = key.Split(new[] { '-', '_', ',' });
             if (parts.Length == 2 && int.TryParse(parts[0], out int dest) && int.TryParse(parts[1], out int cmd)) yield return (dest, cmd);

@@ -13,32 +13,74 @@ public sealed class ButtonLookSweepTests
 {
     static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));
 
+    /// <summary>Every button of every shipped Modules template whose target is a sprite, on a detached copy: a copy
+    /// never wakes, so no screen code runs and the button meets only what the test draws.</summary>
+    static IEnumerable<(string Path, UIButton Button, UISprite Sprite)> SpriteButtons(ViewScene scene)
+    {
+        var assets = scene.Host.Runtime.Assets;
+        foreach (var path in assets.List(typeof(Template)).Where(p => p.StartsWith("Modules/", StringComparison.Ordinal)))
+        {
+            var copy = assets.Load<Template>(path)?.Instantiate(new Node("Detached"));
+            if (copy == null) continue;
+            foreach (var button in Below(copy).Prepend(copy).Select(n => n.GetComponent<UIButton>()).OfType<UIButton>())
+                if ((button.TweenTarget ?? button.Node.GetComponent<UIWidget>()) is UISprite sprite) yield return (path, button, sprite);
+        }
+    }
+
     [Fact]
     public void Every_button_keeps_the_picture_code_drew_through_a_hover_and_a_press()
     {
         using var scene = new ViewScene();
-        var assets = scene.Host.Runtime.Assets;
         var checkedButtons = 0;
         var lost = new List<string>();
-        foreach (var path in assets.List(typeof(Template)).Where(p => p.StartsWith("Modules/", StringComparison.Ordinal)))
+        foreach (var (path, button, sprite) in SpriteButtons(scene))
         {
-            // A detached copy never wakes, so no screen code runs: the button meets only what this test draws.
-            var copy = assets.Load<Template>(path)?.Instantiate(new Node("Detached"));
-            if (copy == null) continue;
-            foreach (var button in Below(copy).Prepend(copy).Select(n => n.GetComponent<UIButton>()).OfType<UIButton>())
-            {
-                if ((button.TweenTarget ?? button.Node.GetComponent<UIWidget>()) is not UISprite sprite) continue;
-                sprite.SpriteName = "drawn_by_code";
-                button.OnHover(true);
-                button.OnPress(true);
-                button.OnPress(false);
-                button.OnHover(false);
-                var expected = !button.isEnabled && !string.IsNullOrEmpty(button.DisabledSprite) ? button.DisabledSprite : "drawn_by_code";
-                if (sprite.SpriteName != expected) lost.Add($"{path}:{button.Node.Path} shows '{sprite.SpriteName}'");
-                checkedButtons++;
-            }
+            sprite.SpriteName = "drawn_by_code";
+            button.OnHover(true);
+            button.OnPress(true);
+            button.OnPress(false);
+            button.OnHover(false);
+            var expected = !button.isEnabled && !string.IsNullOrEmpty(button.DisabledSprite) ? button.DisabledSprite : "drawn_by_code";
+            if (sprite.SpriteName != expected) lost.Add($"{path}:{button.Node.Path} shows '{sprite.SpriteName}'");
+            checkedButtons++;
         }
         Assert.True(checkedButtons > 0);
         Assert.True(lost.Count == 0, "buttons that put another picture back:\n" + string.Join("\n", lost));
+    }
+
+    /// <summary>A fade (code setting only the alpha) and a picture drawn in each state, on every shipped button: back in
+    /// the normal state the button shows the code's picture and alpha with its own normal tint, never the hover, pressed
+    /// or disabled tint it wore when code drew.</summary>
+    [Fact]
+    public void Every_button_takes_what_code_drew_in_any_state_as_its_normal_look_without_that_states_tint()
+    {
+        using var scene = new ViewScene();
+        var states = new (string Name, Action<UIButton> Enter, Action<UIButton> Leave, float Alpha)[]
+        {
+            ("hover", b => b.OnHover(true), b => b.OnHover(false), 0.6f),
+            ("pressed", b => { b.OnHover(true); b.OnPress(true); }, b => { b.OnPress(false); b.OnHover(false); }, 0.5f),
+            ("disabled", b => b.isEnabled = false, b => b.isEnabled = true, 0.4f),
+            ("normal", _ => { }, _ => { }, 0.3f),
+        };
+        var checkedButtons = 0;
+        var wrong = new List<string>();
+        foreach (var (path, button, sprite) in SpriteButtons(scene))
+        {
+            button.isEnabled = true;
+            button.UpdateLook();
+            var normal = sprite.Color;
+            foreach (var (name, enter, leave, alpha) in states)
+            {
+                enter(button);
+                (sprite.SpriteName, sprite.Alpha) = ("drawn_when_" + name, alpha);
+                leave(button);
+                var expected = ("drawn_when_" + name, normal with { A = alpha });
+                if ((sprite.SpriteName, sprite.Color) != expected)
+                    wrong.Add($"{path}:{button.Node.Path} after code drew when {name}: '{sprite.SpriteName}' {sprite.Color}");
+            }
+            checkedButtons++;
+        }
+        Assert.True(checkedButtons > 0);
+        Assert.True(wrong.Count == 0, "buttons that kept a state's look as their normal one:\n" + string.Join("\n", wrong));
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 
 namespace Game;
@@ -16,40 +15,22 @@ internal sealed class Utf8StringPool
     /// <summary>Past this many distinct texts the pool stops growing and makes the rest as they come.</summary>
     const int MaxEntries = 1 << 16;
 
-    readonly Encoding mEncoding;
-    readonly int mMaxEntries;
-
-    /// <param name="encoding">How new texts are made: a strict encoding fails on bytes that are no UTF-8, as a
-    /// network body must.</param>
-    /// <param name="maxEntries">Distinct texts kept at most; a pool made with a small number takes its whole
-    /// table at once and never grows, so no later text pays for a bigger table.</param>
-    public Utf8StringPool(Encoding? encoding = null, int maxEntries = MaxEntries)
-    {
-        mEncoding = encoding ?? Encoding.UTF8;
-        mMaxEntries = maxEntries;
-        int slots = maxEntries <= FixedTableEntries ? (int)BitOperations.RoundUpToPowerOf2((uint)maxEntries * 2) : 256;
-        mKeys = new byte[slots][];
-        mValues = new string[slots];
-    }
-
-    const int FixedTableEntries = 4096;
-
-    byte[]?[] mKeys;
-    string[] mValues;
+    byte[]?[] mKeys = new byte[256][];
+    string[] mValues = new string[256];
     int mCount;
 
     public string Get(ReadOnlySpan<byte> utf8)
     {
         if (utf8.IsEmpty) return "";
-        if (utf8.Length > MaxPooledBytes) return mEncoding.GetString(utf8);
+        if (utf8.Length > MaxPooledBytes) return Encoding.UTF8.GetString(utf8);
         int mask = mKeys.Length - 1;
         for (int slot = Hash(utf8) & mask; ; slot = (slot + 1) & mask)
         {
             var key = mKeys[slot];
             if (key == null)
             {
-                var text = mEncoding.GetString(utf8);
-                if (mCount >= mMaxEntries) return text;
+                var text = Encoding.UTF8.GetString(utf8);
+                if (mCount >= MaxEntries) return text;
                 mKeys[slot] = utf8.ToArray();
                 mValues[slot] = text;
                 if (++mCount * 2 > mKeys.Length) Grow();
@@ -59,7 +40,8 @@ internal sealed class Utf8StringPool
         }
     }
 
-    static int Hash(ReadOnlySpan<byte> utf8)
+    /// <summary>FNV-1a, folded: short texts of a few bytes still spread over the low bits a table keeps.</summary>
+    internal static int Hash(ReadOnlySpan<byte> utf8)
     {
         uint hash = 2166136261;
         foreach (byte b in utf8) hash = (hash ^ b) * 16777619;

@@ -163,11 +163,14 @@ public class SubUserInfoController : UIAutoCommitBehaviour
             add.Alpha = 1;
             add.Text = (now > before ? ColorConfig.GreenString : ColorConfig.RedString) + Text(Gap(now, before));
             TweenAlpha.Begin(add.Node, 1, 0);
-            var node = value.Node;
-            TweenScale.Begin(node, 0.2f, new Vector3(up, up, 1)).onFinished.Add(() => TweenScale.Begin(node, 0.2f, new Vector3(back, back, 1)));
+            Swell(value.Node, up, back);
         }
         value.Text = StringHelper.FormatNumber(now);
     }
+
+    // Apart from Pulse: a closure over its parameters would be made at every call, the many unchanged ones included.
+    static void Swell(Node node, float up, float back) =>
+        TweenScale.Begin(node, 0.2f, new Vector3(up, up, 1)).onFinished.Add(() => TweenScale.Begin(node, 0.2f, new Vector3(back, back, 1)));
 
     void DrawExtra(UserValue user)
     {

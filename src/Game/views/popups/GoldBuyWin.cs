@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Engine;
 using Platform.Hosting;
 using Platform.UI;
@@ -59,28 +58,20 @@ public class GoldBuyWin : UIAutoCommitBehaviour
         var template = AssetManager.LoadAtModule(TemplateName, ModuleName.LockDemonTower);
         parent ??= Runtime.CurrentOrNull?.Scene.UIRoot;
         if (template == null || parent == null) return null;
-        var node = template.Instantiate(parent);
+        var node = template.Instantiate();
         var win = node.GetComponent<GoldBuyWin>();
         if (win == null)
         {
             node.Destroy();
             return null;
         }
-        node.ResetLocalTransform();
+        // A window that holds the screen shows it dimmed, as an alert does.
+        var modal = (flags & Alert.NONMODAL) == 0;
+        PopupManager.AddPopup(node, modal, modal, parent);
         (node.GetComponent<UIPanel>() ?? node.AddComponent<UIPanel>()).Depth = Depth;
         win.mCloseHandler = closeHandler;
         win.mData = data;
         win.CommitData();
-        if ((flags & Alert.NONMODAL) == 0)
-        {
-            // The blocker is also the shade: a window that holds the screen shows it dimmed, as an alert does.
-            var blocker = new Node("Blocker", node);
-            blocker.SetAsFirstSibling();
-            blocker.AddComponent<UIBoxCollider>().Size = new Vector2(640, 1280);
-            var shade = blocker.AddComponent<UISprite>();
-            (shade.SpriteName, shade.Depth, shade.Color) = ("overlay", 0, Color.Black);
-            shade.SetDimensions(640, 1280);
-        }
         return win;
     }
 

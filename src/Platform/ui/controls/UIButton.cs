@@ -143,9 +143,19 @@ public class UIButton : Component, IUIClickHandler, IUIPressHandler, IUIHoverHan
     /// <summary>Takes what code drew on the target since the button last did as the normal look.</summary>
     void KeepCodeLook()
     {
-        if (TweenTarget!.Color != mShownColor) DefaultColor = TweenTarget.Color;
+        var now = TweenTarget!.Color;
+        if (now != mShownColor)
+        {
+            // Only the channels code changed are its own: the others still hold the state's tint, and an alpha fade
+            // on a disabled or pressed button must not make its grey the normal colour.
+            var normal = DefaultColor ?? Color.White;
+            DefaultColor = new Color(Own(now.R, mShownColor.R, normal.R), Own(now.G, mShownColor.G, normal.G),
+                Own(now.B, mShownColor.B, normal.B), Own(now.A, mShownColor.A, normal.A));
+        }
         if (TweenTarget is UISprite sprite && sprite.SpriteName != mShownSprite) mNormalSprite = sprite.SpriteName;
     }
+
+    static float Own(float now, float shown, float normal) => now == shown ? normal : now;
 
     void Apply()
     {

@@ -53,6 +53,27 @@ public class NumberSpriteTests : IDisposable
         Assert.Equal(-30, sprite.Node.GetChild(0).LocalPosition.X, 3);
     }
 
+    static string Drawn(NumberSprite sprite) => string.Join(" ", sprite.Node.Children.Select(c =>
+        $"{c.ActiveSelf}:{c.GetComponent<UISprite>()!.SpriteName}@{c.LocalPosition.X:F3}x{c.LocalScale.X:F3}")) + $" w{sprite.ActualWidth} s{sprite.Scale:F4}";
+
+    [Fact]
+    public void Characters_draw_and_read_as_the_same_text_given_as_a_string_and_a_copy_keeps_its_own()
+    {
+        var chars = NumberSprite.Create(mFrames.Root, Digits(30), "num_", Vector3.Zero, 1, "", 100);
+        var text = NumberSprite.Create(mFrames.Root, Digits(30), "num_", Vector3.Zero, 1, "", 100);
+        // Longer than the buffer's first size, shorter after it, empty, and a text read between two.
+        foreach (var figure in (string[])["-123", "+999999999999", "7", "", "+12345678901234567890", "-42"])
+        {
+            chars.SetCharacters(figure.AsSpan());
+            text.Number = figure;
+            Assert.Equal(Drawn(text), Drawn(chars));
+            Assert.Equal(figure, chars.num);
+        }
+        var copy = chars.Node.Instantiate(mFrames.Root).GetComponent<NumberSprite>()!;
+        chars.SetCharacters("+5");
+        Assert.Equal(("-42", "+5"), (copy.num, chars.num));
+    }
+
     [Fact]
     public void A_guild_war_emblem_shows_its_rows_picture_and_an_empty_key_hides_it()
     {

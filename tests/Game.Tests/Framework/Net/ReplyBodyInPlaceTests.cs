@@ -5,12 +5,17 @@ using TestServer;
 namespace Game.Tests.Framework.Net;
 
 /// <summary>
-/// Reply bodies decoded where they lie in the receive buffer, their short texts taken from the decoding thread's
-/// pool: every value must equal what a decode of the body alone, on a thread that never decoded before, gives, the
-/// first time and again, and a changed body must never get the texts of the one before.
+/// Reply bodies decoded where they lie in the receive buffer by one reader, as a connection's are, their short texts
+/// taken from its cache: every value must equal what a decode of the body alone, on a thread that never decoded
+/// before, gives, the first time and again, and a changed body must never get the texts of the one before.
 /// </summary>
 public class ReplyBodyInPlaceTests
 {
+    /// <summary>The connection's reader of this test: its tables and texts carry over from body to body.</summary>
+    readonly AMFReader mReader = AMFReader.ForConnection();
+
+    object? InPlace(byte[] buffer, int offset, int count, object? previous = null) => mReader.Read(buffer, offset, count, previous);
+
     /// <summary>Bytes around the body that would read as values if the reader strayed out of it.</summary>
     static readonly byte[] Before = [0x06, 0x07, 0x61, 0x62, 0x63, 0x04, 0x05], After = [0x04, 0x7F, 0x06, 0x03, 0x7A];
 
@@ -32,12 +37,12 @@ public class ReplyBodyInPlaceTests
         catch (AMF3FormatException e) { return "fails: " + e.Message; }
     }
 
-    static void AssertInPlaceTwiceAsFresh(byte[] body)
+    void AssertInPlaceTwiceAsFresh(byte[] body)
     {
         string fresh = Fresh(body);
         var (buffer, offset) = Framed(body);
-        Assert.Equal(fresh, Outcome(() => AMFCoder.Decode(buffer, offset, body.Length)));
-        Assert.Equal(fresh, Outcome(() => AMFCoder.Decode(buffer, offset, body.Length)));
+        Assert.Equal(fresh, Outcome(() => InPlace(buffer, offset, body.Length)));
+        Assert.Equal(fresh, Outcome(() => InPlace(buffer, offset, body.Length)));
     }
 
     /// <summary>The AMF3 bodies the test server sends: the idle loop's (23-5, 25-23, 24-32) among them.</summary>
@@ -86,18 +91,18 @@ public class ReplyBodyInPlaceTests
     {
         AssertInPlaceTwiceAsFresh(first);
         var (buffer, offset) = Framed(second);
-        Assert.True(Fresh(second) == Outcome(() => AMFCoder.Decode(buffer, offset, second.Length)), what);
+        Assert.True(Fresh(second) == Outcome(() => InPlace(buffer, offset, second.Length)), what);
     }
 
     [Fact]
     public void Bytes_that_are_no_UTF_8_fail_even_where_a_pooled_text_has_the_same_length_and_start()
     {
         var good = Body(("t", "ab"));
-        AMFCoder.Decode(good);
+        InPlace(good, 0, good.Length);
         var bad = (byte[])good.Clone();
         int at = Array.LastIndexOf(bad, (byte)'b');
         bad[at] = 0xC3;
-        var failure = Assert.Throws<AMF3FormatException>(() => AMFCoder.Decode([.. Before, .. bad], Before.Length, bad.Length));
+        var failure = Assert.Throws<AMF3FormatException>(() => InPlace([.. Before, .. bad], Before.Length, bad.Length));
         Assert.Equal(Fresh(bad), "fails: " + failure.Message);
     }
 
@@ -114,11 +119,11 @@ public class ReplyBodyInPlaceTests
 
     /// <summary>A body decoded into the objects of the one before it: the same values as a new decode, in the old
     /// holders wherever the shapes agree.</summary>
-    static object? AssertReusedAsFresh(object? previous, byte[] body)
+    object? AssertReusedAsFresh(object? previous, byte[] body)
     {
         var (buffer, offset) = Framed(body);
         object? reused = null;
-        string outcome = Outcome(() => reused = AMFCoder.Decode(buffer, offset, body.Length, previous));
+        string outcome = Outcome(() => reused = InPlace(buffer, offset, body.Length, previous));
         Assert.Equal(Fresh(body), outcome);
         return reused;
     }
@@ -184,7 +189,7 @@ public class ReplyBodyInPlaceTests
     public void Places_the_old_body_shared_stay_apart_in_the_new_one(string what, byte[] before, byte[] body)
     {
         var previous = Decoded(before);
-        Assert.True(Fresh(body) == Outcome(() => AMFCoder.Decode(body, 0, body.Length, previous)), what);
+        Assert.True(Fresh(body) == Outcome(() => InPlace(body, 0, body.Length, previous)), what);
     }
 
     sealed class TakingListener : ISocketListener
@@ -206,7 +211,7 @@ public class ReplyBodyInPlaceTests
     {
         var listener = new TakingListener();
         var client = new SocketClient(listener);
-        client.RegisterReusedReply("25-23");
+        client.ReuseReplies("25-23", true);
         byte[] Offers(int sn, int dest, params int[] seconds) => ReplyFrame.Build(sn, dest, 23, 0,
             new ASObject { ["status"] = 1, ["listvo"] = seconds.Select(s => (object?)new ASObject { ["id"] = 1, ["cimte"] = s }).ToArray() }, BodyFormat.Amf3);
 

@@ -118,11 +118,10 @@ public class SocketAdapterTests
         listener.Stop();
     }
 
-    [Fact]
-    public void After_disconnect_no_completion_of_the_old_socket_reaches_a_callback()
+    /// <summary>An adapter connected to a server that reads nothing, through a small receive window (inherited by the
+    /// accepted socket) so that the kernel cannot take a large send at once: loopback windows grow to tens of megabytes.</summary>
+    static (TcpListener Listener, SocketAdapter Adapter, Completions Completions, Socket Server) ConnectedThroughASmallWindow()
     {
-        // A small receive window, inherited by the accepted socket, so that the kernel cannot
-        // take the whole send before the disconnect (loopback windows grow to tens of megabytes).
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Server.ReceiveBufferSize = 4096;
         listener.Start();
@@ -130,8 +129,16 @@ public class SocketAdapterTests
         var completions = new Completions();
         completions.Bind(adapter);
         adapter.Connect("127.0.0.1", PortOf(listener));
-        using var server = listener.AcceptSocket();
+        var server = listener.AcceptSocket();
         Wait.Until(() => completions.Events.Contains("connected"));
+        return (listener, adapter, completions, server);
+    }
+
+    [Fact]
+    public void After_disconnect_no_completion_of_the_old_socket_reaches_a_callback()
+    {
+        var (listener, adapter, completions, server) = ConnectedThroughASmallWindow();
+        using var _ = server;
         adapter.Receive();
         // More than the socket buffers hold while the server reads nothing: the send is still running.
         adapter.Send(new byte[16 << 20], 0, 16 << 20);
@@ -143,6 +150,41 @@ public class SocketAdapterTests
         Thread.Sleep(20); // a negative check: give a stray completion the chance to show
         Assert.Equal(["connected"], completions.Events);
         listener.Stop();
+    }
+
+    /// <summary>
+    /// The send operation goes with the adapter: at once when no send runs, else when the send in flight ends, aborted
+    /// by the close. Whether the close finds the send done, not yet started on its pool thread, or waiting on a full
+    /// socket, no completion is told, nothing is logged, and the operation ends disposed.
+    /// </summary>
+    [Theory]
+    [InlineData("done")]
+    [InlineData("just started")]
+    [InlineData("in flight")]
+    public void Disconnect_disposes_the_send_operation_without_racing_the_send(string send)
+    {
+        using var log = new Game.Tests.Framework.Core.LogCapture();
+        for (int round = 0; round < (send == "just started" ? 40 : 3); round++)
+        {
+            var (listener, adapter, completions, server) = ConnectedThroughASmallWindow();
+            using var _ = server;
+            int size = send == "done" ? 64 : 16 << 20;
+            adapter.Send(new byte[size], 0, size);
+            if (send == "done") Wait.Until(() => completions.Events.Contains("sent"));
+            if (send == "in flight") Thread.Sleep(20);
+            var told = completions.Events.ToArray();
+            adapter.Disconnect(false);
+            if (send == "done") Assert.True(adapter.IsSendReleased);
+            Wait.Until(() => adapter.IsSendReleased, what: "the send operation disposed");
+            Thread.Sleep(5); // a negative check: give a stray completion the chance to show
+            Assert.Equal(told, completions.Events);
+            // A send asked after the close is refused, and reaches nobody.
+            adapter.Send(new byte[8], 0, 8);
+            Assert.Equal(told, completions.Events);
+            listener.Stop();
+        }
+        // Other tests log too: only this adapter's lines count.
+        Assert.False(log.Mentions(Platform.Diagnostics.LogLevel.Error, "socket send"), log.Errors());
     }
 
     [Fact]

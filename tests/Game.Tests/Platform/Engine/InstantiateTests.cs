@@ -250,4 +250,32 @@ public class InstantiateTests
         Assert.Equal(2, keeper.Rows.Count);
         Assert.Equal([b, a], keeper.Spare);
     }
+
+    sealed class Tabs : IOwnedByComponent
+    {
+        public readonly List<Node> Shown = [];
+    }
+
+    sealed class TabScreen : Component
+    {
+        public Tabs Row = new();
+        public Tabs? Same;
+    }
+
+    [Fact]
+    public void A_helper_owned_by_its_component_is_made_anew_for_each_copy_and_the_original_keeps_its_own()
+    {
+        var root = new Node("Screen");
+        var screen = root.AddComponent<TabScreen>();
+        screen.Same = screen.Row;
+        screen.Row.Shown.Add(root);
+        var first = root.Instantiate(mHost.Scene.UIRoot).GetComponent<TabScreen>()!;
+        var second = root.Instantiate(mHost.Scene.UIRoot).GetComponent<TabScreen>()!;
+        Assert.Empty(first.Row.Shown);
+        Assert.NotSame(first.Row, second.Row);
+        first.Row.Shown.Add(first.Node);
+        Assert.Empty(second.Row.Shown);
+        Assert.Equal([root], screen.Row.Shown);
+        Assert.Same(first.Row, first.Same);
+    }
 }

@@ -83,4 +83,74 @@ public sealed class ButtonLookTests : IDisposable
         Away();
         Assert.Equal("cover_4", sprite.SpriteName);
     }
+
+    public enum Kind { Sprite, Colour, Alpha }
+
+    /// <summary>Code draws in one state (a picture, a colour, or only an alpha as a fade does): whatever the state's own
+    /// look put there (its picture, its tint) must not become the normal look, and what code set must.</summary>
+    [Theory]
+    [MemberData(nameof(StatesAndKinds))]
+    public void What_code_sets_in_any_state_becomes_the_normal_look_without_that_states_own_look(string state, Kind kind)
+    {
+        (button.HoverSprite, button.PressedSprite, button.DisabledSprite) = ("btn_hover", "btn_down", "btn_grey");
+        button.HoverColor = new Color(0.9f, 0.9f, 0.9f);
+        var code = new Color(0.2f, 0.4f, 0.6f, 0.8f);
+        var (normalSprite, normalColour) = kind switch
+        {
+            Kind.Sprite => ("cover_code", Color.White),
+            Kind.Colour => ("cover_locked", code),
+            _ => ("cover_locked", Color.White with { A = 0.4f }),
+        };
+
+        Enter(state);
+        switch (kind)
+        {
+            case Kind.Sprite: sprite.SpriteName = "cover_code"; break;
+            case Kind.Colour: sprite.Color = code; break;
+            default: sprite.Alpha = 0.4f; break;
+        }
+        Leave(state);
+
+        var looks = new List<(string?, Color)>();
+        void Look() => looks.Add((sprite.SpriteName, sprite.Color));
+        Look();
+        Over(); Look();
+        Press(); Look();
+        Release(); Look();
+        Away(); Look();
+        button.isEnabled = false; Look();
+        button.isEnabled = true; Look();
+        Assert.Equal(new (string?, Color)[]
+        {
+            (normalSprite, normalColour),
+            ("btn_hover", normalColour.Times(button.HoverColor)),
+            ("btn_down", normalColour.Times(button.PressedColor)),
+            ("btn_hover", normalColour.Times(button.HoverColor)),
+            (normalSprite, normalColour),
+            ("btn_grey", normalColour.Times(button.DisabledColor)),
+            (normalSprite, normalColour),
+        }, looks);
+    }
+
+    public static TheoryData<string, Kind> StatesAndKinds()
+    {
+        var data = new TheoryData<string, Kind>();
+        foreach (var state in new[] { "normal", "hover", "pressed", "disabled" })
+            foreach (var kind in Enum.GetValues<Kind>()) data.Add(state, kind);
+        return data;
+    }
+
+    void Enter(string state)
+    {
+        if (state is "hover" or "pressed") Over();
+        if (state == "pressed") Press();
+        if (state == "disabled") button.isEnabled = false;
+    }
+
+    void Leave(string state)
+    {
+        if (state == "pressed") Release();
+        if (state is "hover" or "pressed") Away();
+        if (state == "disabled") button.isEnabled = true;
+    }
 }

@@ -105,6 +105,20 @@ public sealed class CheckFormationPanelTests : IDisposable
             scroll.GetComponentsInChildren(cards);
             Assert.NotEmpty(cards);
             Assert.All(cards, card => Assert.Equal(6, card.Stages.Count));
+            // Each stage's title, its widest line, stays on its card's plate.
+            foreach (var card in cards)
+            {
+                var plate = UIBounds.Calculate(scroll, card.Node.Find("Background")!);
+                var stages = new List<UIAttributeCellRenderer>();
+                card.Node.GetComponentsInChildren(stages);
+                Assert.Equal(6, stages.Count);
+                foreach (var stage in stages)
+                {
+                    var box = UIBounds.Calculate(scroll, stage.Node.Find("Title")!);
+                    Assert.True(box.XMin >= plate.XMin && box.XMax <= plate.XMax && box.YMin >= plate.YMin && box.YMax <= plate.YMax,
+                        $"a stage title spans {box.XMin}..{box.XMax} x {box.YMin}..{box.YMax}, its plate {plate.XMin}..{plate.XMax} x {plate.YMin}..{plate.YMax}");
+                }
+            }
             Assert.True(UIBounds.Calculate(scroll, panel.Find("PartnerAttribute/Description")!).YMin > clip.YMax);
         }
     }

@@ -13,11 +13,11 @@ static class DetailRows
     {
         SampleRows.Add();
         ConfigRows.Add(
-            new XmlHero { id = Guan, name = "关羽", major_type = MajorType.Hero, info = "五虎上将之首，忠义无双。", head_icon = "head_关羽", body_img = "guanyu", quality = 5, qualifications = 16,
+            new XmlHero { id = Guan, name = "关羽", major_type = MajorType.Hero, race = 2, info = "五虎上将之首，忠义无双。", head_icon = "head_关羽", body_img = "guanyu", quality = 5, qualifications = 16,
                 base_hp = 9000, base_attack = 1100, base_physical_defend = 300, base_magic_defend = 260, grow_hp = 450, grow_attack = 55,
                 awakeskill_id_group = "1,3101||3,3102|4|5,9999", awake_consume = 21, union_id_group = "2101,2102", normalskill_id = 9101, rageskill_id = 9102, change_hero_id = Zhang, piece_id = 1701, compose_num = 80 },
             new XmlHero { id = Weak, name = "小兵", quality = 3, awake_consume = 21 },
-            new XmlHero { id = Zhang, name = "关羽·神", quality = 6, qualifications = 18, body_img = "guanyu_god", base_hp = 12000, base_attack = 1500 });
+            new XmlHero { id = Zhang, name = "关羽·神", race = 2, quality = 6, qualifications = 18, body_img = "guanyu_god", base_hp = 12000, base_attack = 1500 });
         // The kinds the advancement slots read, on the shared sample rows.
         ConfigRows.Add(new XmlItemDirect { id = 12020, name = "体力丹", head_icon = "item_体力", quality = 3, major_type = MajorType.Direct, info = "使用后增加25点体力" });
         ConfigRows.Add(new XmlItemTreasure { id = 5001, name = "玄武印", head_icon = "treasure_印", body_img = "xuanwu", quality = 5, qualifications = 15, major_type = MajorType.Treasure });

@@ -38,20 +38,22 @@ public sealed class GoldBuyWinTests : IDisposable
     [Fact]
     public void The_window_sits_at_the_alerts_depth_and_blocks_and_dims_the_screen_unless_nonmodal()
     {
-        var parent = new Platform.Engine.Node("Screen", mScene.Root) { LocalPosition = new Vector3(0, 100, 0) };
+        var parent = new Platform.Engine.Node("Screen", mScene.Root) { LocalPosition = new Vector3(40, 0, 0) };
         var modal = GoldBuyWin.Show(Offer(5), 3, parent, null)!;
         Assert.Same(parent, modal.Node.Parent);
         Assert.Equal(Vector3.Zero, modal.Node.LocalPosition);
         Assert.Equal(888, modal.Node.GetComponent<UIPanel>()!.Depth);
-        var blocker = modal.Node.Find("Blocker")!;
-        Assert.Equal(new Vector2(640, 1280), blocker.GetComponent<UIBoxCollider>()!.Size);
-        // The screen it holds reads as held: a full-screen shade under the window's own plate.
-        var shade = blocker.GetComponent<UISprite>()!;
-        Assert.Equal(("overlay", 640, 1280), (shade.SpriteName, shade.Width, shade.Height));
+        Assert.True(modal.Node.GetComponent<UIBoxCollider>()!.Size is { X: >= 640, Y: >= 1136 });
+        // The screen it holds reads as held: the popup layer's shade, first and under the window's own plate, over
+        // the whole screen.
+        var shade = modal.Node.GetChild(0).GetComponent<UISprite>()!;
+        Assert.Equal(("overlay", 0), (shade.SpriteName, shade.Depth));
+        Assert.True(shade.Width >= 640 && shade.Height >= 1136, $"{shade.Width}x{shade.Height}");
         Assert.True(shade.Depth < modal.Node.Find("Background")!.GetComponent<UISprite>()!.Depth);
         var loose = GoldBuyWin.Show(Offer(5), Alert.NONMODAL, null, null)!;
         Assert.Same(mScene.Root, loose.Node.Parent);
-        Assert.Null(loose.Node.Find("Blocker"));
+        Assert.Null(loose.Node.GetComponent<UIBoxCollider>());
+        Assert.NotEqual("overlay", loose.Node.GetChild(0).Name);
     }
 
     [Fact]

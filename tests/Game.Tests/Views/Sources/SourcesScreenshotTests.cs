@@ -42,7 +42,7 @@ public sealed class SourcesScreenshotTests
             var treasure = new TreasureValue { item_id = 5001, level = 12, refine = 2 };
             var row = XmlModel.Get<XmlItemTreasure>(5001)!;
             world.Player.User.nickname = "青龙";
-            var name = Panel<TreasureAttribute>(world, "TreasureAttribute", 380);
+            var name = Panel<TreasureAttribute>(world, "TreasureAttribute", 350);
             name.SetName(row.name, row.quality);
             name.SetAddition(treasure.refine);
             name.SetLevel(treasure.level);

@@ -30,18 +30,38 @@ public class BattleDropout : UIScriptBehaviour
     /// (or taken back) on arrival.</summary>
     public void StartDrop(Vector3 target, float speed, VoidEventHandler? onfinish)
     {
-        var p = Node.LocalPosition;
-        TweenPosition.Begin(Node, 0.15f / speed, p + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut).Then(() =>
-            TweenPosition.Begin(Node, 0.15f / speed, p).Timed(0, EaseMethod.EaseIn).Then(() =>
-            {
-                float wait = 1 / speed;
-                TweenAlpha.Begin(Node, 0.3f / speed, 0.8f).Timed(wait);
-                TweenPosition.Begin(Node, 0.3f / speed, target).Timed(wait).Then(() =>
-                {
-                    if (recycle != null) recycle(this);
-                    else Node.Destroy();
-                    onfinish?.Invoke();
-                });
-            }));
+        mFrom = Node.LocalPosition;
+        mTarget = target;
+        mSpeed = speed;
+        mOnFinish = onfinish;
+        var hop = TweenPosition.Begin(Node, 0.15f / speed, mFrom + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut);
+        // An icon thrown again reuses its tween, whose run would first wait out the last flight's pause.
+        hop.ResetToBeginning();
+        hop.Then(mLand ??= Land);
+    }
+
+    // One flight at a time per icon, and an idle screen throws its icons again every encounter: the flight's stages
+    // read these fields instead of closures.
+    Vector3 mFrom, mTarget;
+    float mSpeed;
+    VoidEventHandler? mOnFinish;
+    Action? mLand, mFly, mArrive;
+
+    void Land() => TweenPosition.Begin(Node, 0.15f / mSpeed, mFrom).Timed(0, EaseMethod.EaseIn).Then(mFly ??= Fly);
+
+    void Fly()
+    {
+        float wait = 1 / mSpeed;
+        TweenAlpha.Begin(Node, 0.3f / mSpeed, 0.8f).Timed(wait);
+        TweenPosition.Begin(Node, 0.3f / mSpeed, mTarget).Timed(wait).Then(mArrive ??= Arrive);
+    }
+
+    void Arrive()
+    {
+        var onfinish = mOnFinish;
+        mOnFinish = null;
+        if (recycle != null) recycle(this);
+        else Node.Destroy();
+        onfinish?.Invoke();
     }
 }

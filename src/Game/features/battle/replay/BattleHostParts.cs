@@ -64,8 +64,19 @@ public static partial class BattleHostParts
         var number = pool(layer, position);
         if (number == null) return;
         number.SetPrefix(type == '+' ? "gre_" : "red_");
-        number.SetNumber(type + figure.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        number.SetNumber(Figure(type, figure, stackalloc char[MaxFigureLength]));
         number.StartTween(timeScale);
+    }
+
+    /// <summary>The sign and at most twelve digits, with room to spare.</summary>
+    public const int MaxFigureLength = 21;
+
+    /// <summary><paramref name="type"/> then the invariant digits of <paramref name="figure"/>, written into <paramref name="into"/>.</summary>
+    public static ReadOnlySpan<char> Figure(char type, long figure, Span<char> into)
+    {
+        into[0] = type;
+        figure.TryFormat(into[1..], out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+        return into[..(length + 1)];
     }
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time on the screen's own

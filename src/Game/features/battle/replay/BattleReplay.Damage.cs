@@ -43,11 +43,7 @@ public sealed partial class BattleReplay
             case "1":
                 totalWait = Frames(time[2]);
                 foreach (var t in value.be_killer_update) if (t.killNum > 0) total += t.killNum;
-                mScreen.Delay(totalWait, () =>
-                {
-                    foreach (var t in value.be_killer_update) ParseDamage(t, t.killNum, cell, true, false, 0);
-                    foreach (var u in value.killer_update) ParseDamage(u, u.killNum, cell, true, false, 0);
-                });
+                mScreen.Delay(totalWait, mGroupDamages.Take(this).With(value, cell));
                 break;
             case "2":
                 int n = Int(type[1]);
@@ -67,10 +63,7 @@ public sealed partial class BattleReplay
         }
         if (type[2] != "1") return;
         var dir = value.targetId == mScreen.EnemyUserId ? BattleDirection.Enemy : BattleDirection.Owner;
-        mScreen.Delay(totalWait + TotalWait, () =>
-        {
-            if (!mScreen.IsSkip) ShowGlobalDamageNumber(total, dir);
-        });
+        mScreen.Delay(totalWait + TotalWait, mTotals.Take(this).With(total, dir));
     }
 
     /// <summary>The damage of one update, when the skill cell places it at this moment.</summary>

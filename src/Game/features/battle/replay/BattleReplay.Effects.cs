@@ -52,25 +52,14 @@ public sealed partial class BattleReplay
             effect.Invert(true);
             dy = -dy;
         }
-        bool reported = false;
-        void Report()
-        {
-            if (reported) return;
-            reported = true;
-            onFinish();
-        }
+        var end = mReleaseEnds.Take(this).Begin(xml, onFinish);
         int eventFrame = Int(use[4]);
         if (eventFrame != 0)
         {
             if (eventFrame >= effect.SpriteNames.Count) Log.Presentation($"release {use[3]} ends before its event frame {eventFrame}");
-            else effect.AddEvent(eventFrame, Report);
+            else effect.AddEvent(eventFrame, end.Report);
         }
-        effect.onFinished = () =>
-        {
-            HideOverlay(xml.scene_change, 2);
-            // Also when the effect ends before its event frame, so that the step goes on.
-            Report();
-        };
+        effect.onFinished = end.Ended;
         effect.loop = false;
         effect.destroyOnFinish = true;
         PlaySound(use[6], Float(use[7]));
@@ -131,11 +120,7 @@ public sealed partial class BattleReplay
         effect.loop = true;
         effect.destroyOnFinish = true;
         effect.Node.LocalPosition = from;
-        effect.onMoveFinished = () =>
-        {
-            HideOverlay(xml.scene_change, 3);
-            onFinish(action);
-        };
+        effect.onMoveFinished = mEffectEnds.Take(this).Begin(xml, 3, action, onFinish).Ended;
         effect.Play();
         effect.Move(TRACK_SPEED * Ts, to);
         LogEffect(track[1], from, mirrored, effect.framerate);
@@ -174,11 +159,7 @@ public sealed partial class BattleReplay
         // Hit effects never loop: the hit is over when its effect ends.
         effect.loop = false;
         effect.destroyOnFinish = true;
-        effect.onFinished = () =>
-        {
-            HideOverlay(xml.scene_change, 4);
-            onFinish(action);
-        };
+        effect.onFinished = mEffectEnds.Take(this).Begin(xml, 4, action, onFinish).Ended;
         effect.Play();
         LogEffect(hit[3], position, mirrored, effect.framerate);
     }
@@ -211,11 +192,7 @@ public sealed partial class BattleReplay
         if (parts[2] != timing.ToString(CultureInfo.InvariantCulture)) return;
         float delay = Float(parts[3]) * FRAME_TIME / Ts, duration = Float(parts[4]) * FRAME_TIME / Ts;
         var type = parts[1] == "1" ? BattleSceneShaker.Type.Vertical : BattleSceneShaker.Type.Horizontal;
-        mScreen.Delay(delay, () =>
-        {
-            Log.Presentation($"shake {type} {duration:0.###}");
-            mScreen.Shaker?.Shake(duration, type);
-        });
+        mScreen.Delay(delay, mShakes.Take(this).With(type, duration));
     }
 
     /// <summary>A floating sprite word at <paramref name="position"/> (screen space), raised by 80 units when asked.</summary>

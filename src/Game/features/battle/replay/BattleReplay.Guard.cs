@@ -97,8 +97,8 @@ public sealed partial class BattleReplay
         if (mAnimatedUpdates >= MaxReportUpdates)
         {
             if (mAnimatedUpdates++ == MaxReportUpdates) Log.Logic($"play {mCourseIndex}: the report's {MaxReportUpdates} animated updates are spent, the rest is applied at once");
-            ApplyQuietly(course.killer_update, 0, course.operServerid + "-" + course.operId);
-            ApplyQuietly(course.be_killer_update, 0, course.targetServerid + "-" + course.targetId);
+            ApplyQuietly(course.killer_update, 0, course.operServerid, course.operId);
+            ApplyQuietly(course.be_killer_update, 0, course.targetServerid, course.targetId);
             return true;
         }
         course.killer_update = CapTargets(course.killer_update, course.operServerid, course.operId);
@@ -111,21 +111,21 @@ public sealed partial class BattleReplay
     {
         if (updates.Length <= MaxCourseTargets) return updates;
         Log.Logic($"play {mCourseIndex}: {updates.Length - MaxCourseTargets} updates beyond {MaxCourseTargets} applied at once");
-        ApplyQuietly(updates, MaxCourseTargets, serverid + "-" + userid);
+        ApplyQuietly(updates, MaxCourseTargets, serverid, userid);
         return updates[..MaxCourseTargets];
     }
 
     /// <summary>HP, rage and buffs of the updates from <paramref name="from"/> on, without numbers, words or effects;
     /// a card that is not on the screen is passed over without an alert.</summary>
-    void ApplyQuietly(BattleActionValue[] updates, int from, string userid)
+    void ApplyQuietly(BattleActionValue[] updates, int from, string? serverid, string? userid)
     {
-        for (int i = from; i < updates.Length; i++) ApplyRest(updates[i], userid, 0);
+        for (int i = from; i < updates.Length; i++) ApplyRest(updates[i], serverid, userid, 0);
     }
 
     /// <summary>What of an update has not been applied: the HP beyond <paramref name="applied"/>, its rage and buff.</summary>
-    void ApplyRest(BattleActionValue update, string userid, long applied)
+    void ApplyRest(BattleActionValue update, string? serverid, string? userid, long applied)
     {
-        var card = mScreen.FindCard(userid + "-" + update.hero_id);
+        var card = mScreen.FindCard(BattleCardKey.Of(serverid, userid, update.hero_id));
         if (card == null) return;
         switch (update.action)
         {
@@ -177,15 +177,15 @@ public sealed partial class BattleReplay
         LogCourse(course, "ended by its watchdog");
         mScreen.ClearStuckCourse();
         mScreen.FindCard(BattleCardKey.Actor(course))?.ResetDepth();
-        foreach (var update in course.killer_update) Finish(run, update, course.operServerid + "-" + course.operId);
-        foreach (var update in course.be_killer_update) Finish(run, update, course.targetServerid + "-" + course.targetId);
+        foreach (var update in course.killer_update) Finish(run, update, course.operServerid, course.operId);
+        foreach (var update in course.be_killer_update) Finish(run, update, course.targetServerid, course.targetId);
         End(run);
     }
 
-    void Finish(CourseRun run, BattleActionValue update, string userid)
+    void Finish(CourseRun run, BattleActionValue update, string? serverid, string? userid)
     {
         var (hp, whole) = run.Applied.GetValueOrDefault(update);
-        if (!whole) ApplyRest(update, userid, hp);
+        if (!whole) ApplyRest(update, serverid, userid, hp);
         run.Applied[update] = (update.killNum, true);
         mCutOff.Add(update);
     }

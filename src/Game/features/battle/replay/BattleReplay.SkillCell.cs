@@ -47,67 +47,21 @@ public sealed partial class BattleReplay
             return true;
         }
         ShowOverlay(cell.scene_change, 1);
-        Action end = () =>
-        {
-            HideOverlay(cell.scene_change, 1);
-            card.ResetDepth();
-            onFinish();
-        };
         Log.Presentation($"cell {cell.id} {cell.action_id}");
+        var step = mSkillSteps.Take(this).Begin(value, card, cell, variant, onFinish);
         switch (kind)
         {
             case 1:
-                PlayInPlace(value, card, cell, variant, end, onFinish);
+                step.PlayInPlace();
                 break;
             case 2 or 3 or 4:
-                RunAndAct(value, card, cell, kind, variant, end);
+                step.RunAndAct(kind);
                 break;
             default:
-                PlaySeriesAnimation(value, () =>
-                {
-                    HideOverlay(cell.scene_change, 1);
-                    onFinish();
-                });
+                PlaySeriesAnimation(value, step.SeriesDone);
                 break;
         }
         return false;
-    }
-
-    void PlayInPlace(BattleCourseValue value, UIBattleHalfBodyRender card, XmlSkillCell cell, int variant, Action end, Action onFinish)
-    {
-        switch (variant)
-        {
-            case 6 or 11:
-                card.BeTopDepth();
-                card.Wave(Ts, card.ResetDepth);
-                mScreen.Delay(0.3f / Ts, () => PlaySeriesAnimation(value, end));
-                break;
-            case 7:
-                card.BeTopDepth();
-                card.Zoom(Ts, null);
-                mScreen.Delay(0.5f / Ts, () => PlaySeriesAnimation(value, end));
-                break;
-            case 8:
-                card.BeTopDepth();
-                card.LongAttack1(Ts, null);
-                mScreen.Delay(0.25f / Ts, () => PlaySeriesAnimation(value, end));
-                break;
-            case 9:
-                card.BeTopDepth();
-                card.LongAttack2(Ts, null);
-                mScreen.Delay(0.25f / Ts, () => PlaySeriesAnimation(value, end));
-                break;
-            case 10:
-                CenterAttack(value, card, onFinish);
-                break;
-            case >= 12 and <= 17:
-                PlayCutInScene(value, cell, variant, onFinish);
-                break;
-            default:
-                Logger.Log("默认的ActionID: " + cell.action_id, false);
-                PlaySeriesAnimation(value, end);
-                break;
-        }
     }
 
     /// <summary>1,12 to 1,17: a scripted scene over the screen; each target's damage lands when it ends. The scene
@@ -141,73 +95,6 @@ public sealed partial class BattleReplay
         Log.Presentation($"cut-in {name}");
     }
 
-    /// <summary>Kinds 2 to 4: a run out, the second stage by variant, the series, the run back.</summary>
-    void RunAndAct(BattleCourseValue value, UIBattleHalfBodyRender card, XmlSkillCell cell, int kind, int variant, Action end)
-    {
-        var parent = card.Node.Parent!;
-        var start = card.Node.LocalPosition;
-        var own = card.root?.LocalPosition ?? Vector3.Zero;
-        Vector3 destination;
-        if (kind == 3) destination = parent.InverseTransformPoint(Vector3.Zero) - own;
-        else
-        {
-            var target = mScreen.GetCard(BattleCardKey.Of(value.targetServerid, value.targetId, value.flyHeroid));
-            if (target == null)
-            {
-                // The run has nowhere to go: the step is played in place so that it still ends.
-                Log.Logic($"run target {value.flyHeroid} missing: played in place");
-                PlaySeriesAnimation(value, end);
-                return;
-            }
-            var p = parent.InverseTransformPoint(target.root?.WorldPosition ?? target.Node.WorldPosition);
-            var t = target.root?.LocalPosition ?? Vector3.Zero;
-            destination = p + t - 2 * own;
-            if (kind == 4) destination = destination with { X = 0 };
-        }
-        card.BeTopDepth();
-        Action back = () => card.Move(start, MOVE_TIME / Ts, () => end(), false);
-        card.Move(destination, MOVE_TIME / Ts, () =>
-        {
-            switch (variant)
-            {
-                case 6:
-                    card.Wave(Ts, null);
-                    mScreen.Delay(0.3f / Ts, () => PlaySeriesAnimation(value, back));
-                    break;
-                case 7:
-                    card.Zoom(Ts, null);
-                    mScreen.Delay(0.5f / Ts, () => PlaySeriesAnimation(value, back));
-                    break;
-                default:
-                    Logger.Log("默认的ActionID: " + cell.action_id, false);
-                    PlaySeriesAnimation(value, back);
-                    break;
-            }
-        }, variant == 9);
-    }
-
-    /// <summary>1,10: overlay, a run to the centre, the long attack and a zoom, then the series and the way back.</summary>
-    void CenterAttack(BattleCourseValue value, UIBattleHalfBodyRender card, Action onFinish)
-    {
-        var parent = card.Node.Parent!;
-        var start = card.Node.LocalPosition;
-        var own = card.root?.LocalPosition ?? Vector3.Zero;
-        mScreen.CreateOverlay(79, 0.3f / Ts);
-        card.BeTopDepth();
-        card.Move(parent.InverseTransformPoint(Vector3.Zero) - own, MOVE_TIME / Ts, () =>
-            card.LongAttack3(Ts, () => card.Zoom(Ts, () => mScreen.Delay(0.5f / Ts, () =>
-            {
-                // A skip here ends the step: the chain has stopped and nothing waits for it.
-                if (mScreen.IsSkip) return;
-                mScreen.CloseOverlay(0.2f / Ts);
-                PlaySeriesAnimation(value, () => card.Move(start, MOVE_TIME / Ts, () =>
-                {
-                    card.ResetDepth();
-                    onFinish();
-                }, false));
-            }))), false);
-    }
-
     /// <summary>Release, projectile and hits with the damage moments; raises <paramref name="onFinish"/> once.</summary>
     public void PlaySeriesAnimation(BattleCourseValue value, Action onFinish)
     {
@@ -217,71 +104,8 @@ public sealed partial class BattleReplay
         var defender = value.be_killer_update.Length > 0 ? mScreen.GetCard(BattleCardKey.Of(value.be_killer_update[0])) : null;
         var attacker = mScreen.GetCard(BattleCardKey.Actor(value));
         ShowGroupDamage(value, 3, 1);
-        PlayReleaseAnimation(attacker, defender, cell, () =>
-        {
-            ShowGroupDamage(value, 3, 2);
-            if (targets.Length == 0)
-            {
-                // Nothing to hit: the step ends here rather than never.
-                Log.Logic("series without updates: ends after the release");
-                onFinish();
-                return;
-            }
-            var hitMode = Parts(cell.hit_effect_id) is { Length: > 0 } h ? h[0] : "";
-            var track = Parts(cell.trajectory_effect_id);
-            if (track.Length < 3) Hits(value, cell, targets, hitMode, onFinish);
-            else if (track[0] is "1" or "5")
-            {
-                var left = targets.Length;
-                foreach (var t in targets)
-                {
-                    ShowSingleDamage(t, value.hero_skill, 2, 1);
-                    PlayTrackAnimation(attacker, t, cell, arrived =>
-                    {
-                        ShowSingleDamage(arrived, value.hero_skill, 2, 2);
-                        ShowSingleDamage(arrived, value.hero_skill, 1, 1);
-                        PlayHittingAnimation(arrived, cell, hit =>
-                        {
-                            ShowSingleDamage(hit, value.hero_skill, 1, 2);
-                            if (--left == 0) onFinish();
-                        });
-                    });
-                }
-            }
-            else
-            {
-                ShowGroupDamage(value, 2, 1);
-                PlayTrackAnimation(attacker, targets[0], cell, _ =>
-                {
-                    ShowGroupDamage(value, 2, 2);
-                    Hits(value, cell, targets, hitMode, onFinish);
-                });
-            }
-        });
-    }
-
-    void Hits(BattleCourseValue value, XmlSkillCell cell, BattleActionValue[] targets, string hitMode, Action onFinish)
-    {
-        if (hitMode == "1")
-        {
-            var left = targets.Length;
-            foreach (var t in targets)
-            {
-                ShowSingleDamage(t, value.hero_skill, 1, 1);
-                PlayHittingAnimation(t, cell, hit =>
-                {
-                    ShowSingleDamage(hit, value.hero_skill, 1, 2);
-                    if (--left == 0) onFinish();
-                });
-            }
-            return;
-        }
-        ShowGroupDamage(value, 1, 1);
-        PlayHittingAnimation(targets[0], cell, hit =>
-        {
-            ShowSingleDamage(hit, value.hero_skill, 1, 2);
-            onFinish();
-        });
+        var series = mSeriesSteps.Take(this).Begin(value, cell, targets, attacker, onFinish);
+        PlayReleaseAnimation(attacker, defender, cell, series.Released);
     }
 
     /// <summary>The same as the series; the playback does not call it.</summary>

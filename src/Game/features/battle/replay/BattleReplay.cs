@@ -18,6 +18,7 @@ public sealed partial class BattleReplay
     public const float REBIRTH_WAIT = 1.5f;
 
     readonly IBattleReplayScreen mScreen;
+    Action? mCourseFinished;
     int mCourseIndex = -1;
 
     /// <summary>The course playing now; -1 until the first.</summary>
@@ -41,7 +42,7 @@ public sealed partial class BattleReplay
             var course = mScreen.GetNextCourse();
             if (course == null)
             {
-                mScreen.Delay(END_WAIT / Ts, mScreen.CourseFinished);
+                mScreen.Delay(END_WAIT / Ts, mCourseFinished ??= mScreen.CourseFinished);
                 return;
             }
             mCourseIndex++;
@@ -124,8 +125,8 @@ public sealed partial class BattleReplay
     /// <summary>Applies every update of the course at once, without continuing the chain.</summary>
     void ApplyAll(BattleCourseValue course)
     {
-        foreach (var update in course.killer_update) ExecuteAction(update, course.operServerid + "-" + course.operId, course.hero_skill);
-        foreach (var update in course.be_killer_update) ExecuteAction(update, course.targetServerid + "-" + course.targetId, course.hero_skill);
+        foreach (var update in course.killer_update) ExecuteAction(update, course.operServerid, course.operId, course.hero_skill);
+        foreach (var update in course.be_killer_update) ExecuteAction(update, course.targetServerid, course.targetId, course.hero_skill);
     }
 
     /// <summary>Applies every update of the course at once and ends it.</summary>
@@ -135,11 +136,11 @@ public sealed partial class BattleReplay
         next();
     }
 
-    /// <summary>One update without animation; <paramref name="userid"/> is the side's key prefix.</summary>
-    public void ExecuteAction(BattleActionValue action, string userid, int skillID)
+    /// <summary>One update without animation on the card of the side <paramref name="serverid"/>, <paramref name="userid"/>.</summary>
+    public void ExecuteAction(BattleActionValue action, string? serverid, string? userid, int skillID)
     {
         if (!Applies(action, true)) return;
-        var card = mScreen.GetCard(userid + "-" + action.hero_id);
+        var card = mScreen.GetCard(BattleCardKey.Of(serverid, userid, action.hero_id));
         if (card == null) return;
         var position = card.GetPosition(mScreen.ScreenNode);
         switch (action.action)

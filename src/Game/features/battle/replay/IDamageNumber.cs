@@ -8,7 +8,8 @@ public interface IDamageNumber
 {
     void SetPrefix(string value);
 
-    void SetNumber(string value);
+    /// <summary>The figure's characters, copied: a battle writes one at every hit.</summary>
+    void SetNumber(ReadOnlySpan<char> value);
 
     void StartTween(float timeScale);
 }

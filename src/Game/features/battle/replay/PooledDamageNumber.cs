@@ -31,10 +31,7 @@ public abstract class PooledDamageNumber : Component, IDamageNumber
         if (numberSprite != null) numberSprite.prefix = value ?? "";
     }
 
-    public void SetNumber(string value)
-    {
-        if (numberSprite != null) numberSprite.Number = value;
-    }
+    public void SetNumber(ReadOnlySpan<char> value) => numberSprite?.SetCharacters(value);
 
     protected override void Start() => Depth.Enter(panel, ref mCounted);
 

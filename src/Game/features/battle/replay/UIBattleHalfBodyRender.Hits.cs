@@ -38,14 +38,26 @@ public partial class UIBattleHalfBodyRender
         mIsShaking = true;
         SetColor(Red, false);
         image.Node.LocalRotation = 35;
-        After(0.3f / speed, () =>
-        {
-            if (image == null || image.Node.IsDestroyed) return;
-            mIsShaking = false;
-            SetColor(Color.White, false);
-            image.Node.LocalRotation = 0;
-            onFinish?.Invoke();
-        });
+        // Nearly every hit comes without a callback: its recovery is made once.
+        After(0.3f / speed, onFinish == null ? mRecover ??= () => Recover() : RecoverThen(onFinish));
+    }
+
+    // Apart, so that a hit without a callback makes no closure.
+    Action RecoverThen(VoidEventHandler onFinish) => () =>
+    {
+        if (Recover()) onFinish();
+    };
+
+    Action? mRecover;
+
+    /// <summary>White and upright again after a single hit; false when the portrait has gone meanwhile.</summary>
+    bool Recover()
+    {
+        if (image == null || image.Node.IsDestroyed) return false;
+        mIsShaking = false;
+        SetColor(Color.White, false);
+        image.Node.LocalRotation = 0;
+        return true;
     }
 
     /// <summary>

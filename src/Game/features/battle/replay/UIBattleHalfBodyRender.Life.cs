@@ -35,22 +35,33 @@ public partial class UIBattleHalfBodyRender
             rootAnimation.Play("CardDie", speed);
             length = rootAnimation.GetLength("CardDie");
         }
-        After(length, () =>
+        // Every enemy of every fight dies: the end of the clip is made once, with the speed of its death.
+        mDeathSpeed = speed;
+        After(length, mDied ??= Died);
+    }
+
+    float mDeathSpeed;
+    Action? mDied;
+
+    void Died()
+    {
+        // A rebirth during the clip has made the card alive again: it must not be hidden or marked.
+        if (!mIsDied) return;
+        if (mDirection == BattleDirection.Owner) AddDeathMark();
+        RemoveAllBuff();
+        root?.SetActive(false);
+        if (mDirection != BattleDirection.Enemy || mDropoutItem == null) return;
+        DropAll(mDropoutItem.ToArray(), mDeathSpeed);
+    }
+
+    void DropAll(BattleDropoutValue[] drops, float speed)
+    {
+        for (int i = 0; i < drops.Length; i++)
         {
-            // A rebirth during the clip has made the card alive again: it must not be hidden or marked.
-            if (!mIsDied) return;
-            if (mDirection == BattleDirection.Owner) AddDeathMark();
-            RemoveAllBuff();
-            root?.SetActive(false);
-            if (mDirection != BattleDirection.Enemy || mDropoutItem == null) return;
-            var drops = mDropoutItem.ToArray();
-            for (int i = 0; i < drops.Length; i++)
-            {
-                var drop = drops[i];
-                if (i == 0) Dropout(drop, speed);
-                else After(i * DropInterval, () => Dropout(drop, speed));
-            }
-        });
+            var drop = drops[i];
+            if (i == 0) Dropout(drop, speed);
+            else After(i * DropInterval, () => Dropout(drop, speed));
+        }
     }
 
     void AddDeathMark()

@@ -51,19 +51,52 @@ public partial class UIBattleHalfBodyRender
     /// <summary>Moves the card to <paramref name="target"/>; a dash starts slowly and arrives fast.</summary>
     public void Move(Vector3 target, float duration, VoidEventHandler? onFinish, bool isDash)
     {
-        TweenPosition.Begin(Node, duration, target).Timed(0, EaseMethod.Linear, isDash ? SlowThenFast : Linear).Then(() => onFinish?.Invoke());
+        var tween = TweenPosition.Begin(Node, duration, target).Timed(0, EaseMethod.Linear, isDash ? SlowThenFast : Linear);
+        // A move begun drops the end of the one before with the tween's callbacks, so one end is kept at a time:
+        // every course moves its card, and the call is made once.
+        mMoved = onFinish;
+        if (onFinish != null) tween.Then(mOnMoved ??= Moved);
+    }
+
+    VoidEventHandler? mMoved;
+    Action? mOnMoved, mUpright, mSettleInPlace;
+
+    static readonly Action Nothing = () => { };
+
+    void Moved()
+    {
+        var moved = mMoved;
+        mMoved = null;
+        moved?.Invoke();
     }
 
     public void Wave(float speed, VoidEventHandler? onFinish) => CenterWave(speed, onFinish);
 
     /// <summary>The side's swing; after it the figure stands upright again unless the card died meanwhile.</summary>
-    public void CenterWave(float speed, VoidEventHandler? onFinish) => PlayRootClip("CardWave", speed, () =>
+    public void CenterWave(float speed, VoidEventHandler? onFinish) =>
+        PlayRootClip("CardWave", speed, onFinish == null ? mUpright ??= Upright : UprightAfter(onFinish));
+
+    // Apart, so that a swing without a callback makes no closure.
+    Action UprightAfter(VoidEventHandler onFinish) => () =>
     {
-        onFinish?.Invoke();
-        if (!mIsDied && rootAnimation != null) rootAnimation.Node.LocalRotation = 0;
+        onFinish();
+        Upright();
+    };
+
+    /// <summary>The swing of a skill played where the card stands: at its end the card goes back to its own depth
+    /// and stands upright, as <see cref="CenterWave"/> with <see cref="ResetDepth"/> does.</summary>
+    public void WaveInPlace(float speed) => PlayRootClip("CardWave", speed, mSettleInPlace ??= () =>
+    {
+        ResetDepth();
+        Upright();
     });
 
-    public void Zoom(float speed, VoidEventHandler? onFinish) => PlayRootClip("CardZoom", speed, () => onFinish?.Invoke());
+    void Upright()
+    {
+        if (!mIsDied && rootAnimation != null) rootAnimation.Node.LocalRotation = 0;
+    }
+
+    public void Zoom(float speed, VoidEventHandler? onFinish) => PlayRootClip("CardZoom", speed, onFinish == null ? Nothing : onFinish.Invoke);
 
     void PlayRootClip(string clip, float speed, Action done)
     {

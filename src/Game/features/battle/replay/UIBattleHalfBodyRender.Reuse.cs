@@ -33,6 +33,7 @@ public partial class UIBattleHalfBodyRender
         mCurrentRage = mCurrentHP = mRemainHP = mMaxHP = 0;
         mDepth = 0;
         mDropoutItem = null;
+        mMoved = null;
         mRewardCtrl = null;
         mSavePosition = Vector3.Zero;
         mSaveYPosition = 0;

@@ -14,9 +14,8 @@ public partial class CityModel
         mSocketManager.RegisterCallback(25, 2, VipGiftCallback, true);
         mSocketManager.RegisterCallback(32, 7, SevenDayCallback, true);
         mSocketManager.RegisterCallback(24, 27, LuxurySignCallback, true);
-        mSocketManager.RegisterCallback(24, 32, MonsterListCallback, true);
         // The monster poll: its handler copies the places and cool-downs out.
-        mSocketManager.RegisterReusedReply(24, 32);
+        mSocketManager.RegisterCallback(24, 32, MonsterListCallback, true, keepsNothing: true);
         mSocketManager.RegisterCallback(24, 33, HuntMonsterCallback, true);
         mSocketManager.RegisterCallback(23, 3, HeroShowCallback, true);
         mSocketManager.RegisterCallback(24, 34, CityBossCallback, true);

@@ -9,11 +9,15 @@ namespace Game;
 /// </summary>
 public class UIHeroReliveMaterialItemRenderer : UIItemRenderer
 {
+    // What a row of cost cells 200 apart leaves between the count's start and the next cell's frame.
+    const int NameWidth = 100;
+
     UIGoodsItemRenderer? mItem;
     UILabel? mNumber;
 
     protected override void Start()
     {
+        mNumber = OndraHelper.GetLabel(this, "Number");
         var node = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(Node);
         if (node != null)
         {
@@ -24,14 +28,16 @@ public class UIHeroReliveMaterialItemRenderer : UIItemRenderer
             if (OndraHelper.GetLabel(node, "Name") is { } name)
             {
                 name.Node.SetActive(true);
-                // The name starts beside the cell, as the count below it does, never over the cell.
+                // The name stands over the count beside the cell, in the count's size (the cell's own caption size
+                // read at ~13 units in the scaled cost rows); a long name shrinks before it reaches the next cell.
                 name.Pivot = UIPivot.Left;
                 name.Alignment = UILabelAlignment.Left;
-                name.Node.LocalPosition = new Vector3(50, 14, 0);
+                name.FontSize = mNumber?.FontSize ?? name.FontSize;
+                (name.Overflow, name.Width, name.Height) = (UILabelOverflow.ShrinkContent, NameWidth, name.FontSize + 2);
+                name.Node.LocalPosition = new Vector3(mNumber?.Node.LocalPosition.X ?? 50, 14, 0);
             }
             OndraHelper.GetLabel(node, "Number")?.Alpha = 0;
         }
-        mNumber = OndraHelper.GetLabel(this, "Number");
         base.Start();
     }
 

@@ -26,10 +26,6 @@ public class UIFormationParnerGroupItemRenderer : UIItemRenderer
     readonly UIFormationParnerHeadItemRenderer[][] mHeads = [[], [], []];
     UISprite? line;
     UISprite?[] mLines = new UISprite?[Rows];
-    HeroValue mHeroValue = new();
-
-    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mHeroValue = new();
     bool mBound;
 
     protected override void Start()
@@ -181,7 +177,6 @@ public class UIFormationParnerGroupItemRenderer : UIItemRenderer
     void OnClickHead(string type, object? data)
     {
         if (data is not ParnerHeadItemValue { hero: { } member }) return;
-        mHeroValue.hero_id = member.id;
-        HeroPopup.Show(mHeroValue, HeroPopup.Back, null, HeroPopup.Type.Owner, null, null);
+        HeroPopup.Show(new HeroValue { hero_id = member.id }, HeroPopup.Back, null, HeroPopup.Type.Owner, null, null);
     }
 }

@@ -50,10 +50,6 @@ public partial class HeroController : Component
 
     public ListCollection? Shown => mListContent?.DataProvider;
 
-    /// <summary>A copy keeps a row of its own: sharing the template's, a second opening would add its tabs behind
-    /// the first one's (destroyed) and answer its taps with their places.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mTabs = new();
-
     protected override void Start()
     {
         var grid = OndraHelper.Get<UIGrid>(this, "Menu/Tab");

@@ -58,13 +58,8 @@ public class HeroPromotePopup : UIAutoCommitBehaviour
 
     public static void Hide() => Instance?.OnClickClose();
 
-    /// <summary>A copy keeps a row of its own: sharing the template's, a second opening would add its tabs behind
-    /// the first one's (destroyed) and answer its taps with their places.</summary>
-    protected override void OnCloned(Component original, CloneMap map)
-    {
-        mToggles = new();
-        mFormationItemValue = new();
-    }
+    /// <summary>A copy fills a record of its own for its panels: the template's is every copy's otherwise.</summary>
+    protected override void OnCloned(Component original, CloneMap map) => mFormationItemValue = new();
 
     protected override void Start()
     {

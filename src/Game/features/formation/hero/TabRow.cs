@@ -1,3 +1,4 @@
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -6,7 +7,7 @@ namespace Game;
 /// A screen's row of tabs whose change can be refused: the refusal switches every tab off and the remembered one
 /// back on, quietly (no change is announced), with each tab's "LabelSelect", "LabelNormal" and selected plate to match.
 /// </summary>
-public sealed class TabRow
+public sealed class TabRow : IOwnedByComponent
 {
     readonly List<UIToggle> mToggles = [];
 

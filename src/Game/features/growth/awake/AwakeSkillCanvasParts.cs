@@ -8,7 +8,7 @@ namespace Game;
 /// What the wash view and the appoint view draw alike from a slot record: the slot's candidates as cells in the
 /// grid, the current skill with its description, and the cost of one wash on the button that carries it.
 /// </summary>
-sealed class AwakeSkillCanvasParts
+sealed class AwakeSkillCanvasParts : IOwnedByComponent
 {
     const string CellsPath = "Background/Canvas/SkillRandom/Random";
     const string SkillPath = "Background/Canvas/Skill/Bg";

@@ -15,9 +15,6 @@ public class AwakeSkillChooseCanvas : UIScriptBehaviour
 
     AwakeSkillCanvasParts mParts = new();
 
-    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
-
     public IReadOnlyList<UIItemRenderer> Cells => mParts.Cells;
 
     protected override void Start()

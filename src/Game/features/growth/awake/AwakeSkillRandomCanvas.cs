@@ -18,9 +18,6 @@ public partial class AwakeSkillRandomCanvas : UIScriptBehaviour
     public const int AppointSkid = 1;
 
     AwakeSkillCanvasParts mParts = new();
-
-    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
     UIButton? mBtnWash;
     UIButton? mBtnSkill;
     UIButton? mBtnReturn;

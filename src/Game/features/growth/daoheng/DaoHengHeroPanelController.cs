@@ -67,7 +67,7 @@ public class DaoHengHeroPanelController : Controller
         }
         if (OndraHelper.GetSprite(this, "Background") is { } background) background.SetDimensions(background.Width, h - 236);
         var bg = OndraHelper.GetSprite(this, "Bg");
-        bg?.SetDimensions(bg.Width, h - 456);
+        bg?.SetDimensions(bg.Width, h - 444);
         if (mScroll?.panel is { } panel && bg != null)
         {
             var clip = panel.ClipRegion;
@@ -77,7 +77,7 @@ public class DaoHengHeroPanelController : Controller
         }
         if (OndraHelper.GetNode(this, "BtnReturn") is { } back)
         {
-            back.LocalPosition = new Vector3(back.LocalPosition.X, 181 - h, 0);
+            back.LocalPosition = new Vector3(back.LocalPosition.X, 166 - h, 0);
             back.GetComponent<UIButton>()?.onClick.Add(OnClickReturn);
         }
     }

@@ -14,10 +14,9 @@ public class DayOfflineAwardModel : Model
 
     public DayOfflineAwardModel()
     {
-        mSocketManager.RegisterCallback(Dest, OpenCmd, OpenDayOfflineAwardCallback, true);
-        mSocketManager.RegisterCallback(Dest, GetCmd, GetDayOfflineAwardCallback, true);
         // Asked on every idle state; its handler copies the five integers out.
-        mSocketManager.RegisterReusedReply(Dest, OpenCmd);
+        mSocketManager.RegisterCallback(Dest, OpenCmd, OpenDayOfflineAwardCallback, true, keepsNothing: true);
+        mSocketManager.RegisterCallback(Dest, GetCmd, GetDayOfflineAwardCallback, true);
     }
 
     public void DoOpenDayOfflineAward() => mSocketManager.PushMessage(Dest, OpenCmd, null);

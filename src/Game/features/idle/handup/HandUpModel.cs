@@ -32,9 +32,8 @@ public partial class HandUpModel : BattlePlaybackModel
         Register(TimeJumpCmd, typeof(HandUpTimeJumpValue), HandUpTimeJumpCallback);
         Register(RewardCmd, typeof(HandUpGetRewardValue), HandUpGetRewardCallback);
         Register(AutoCmd, typeof(BattleFightValue), HandUpBattleAutoCallback);
-        mSocketManager.RegisterCallback(VipDest, VipLimitCmd, VipConsGuideLimitCallback, true);
         // Asked on every idle state; its handler reads the offers into records of their own.
-        mSocketManager.RegisterReusedReply(VipDest, VipLimitCmd);
+        mSocketManager.RegisterCallback(VipDest, VipLimitCmd, VipConsGuideLimitCallback, true, keepsNothing: true);
         mGlobalModel.AddObserver(GlobalEventType.USER_LEVELUP, OnLevelup);
     }
 

@@ -117,14 +117,20 @@ public sealed partial class SocketAdapter
 
     public void ResumeReceive() => Interlocked.Exchange(ref mReceiveGate, null)?.TrySetResult();
 
-    /// <summary>Closes the socket and detaches every completion; late completions of the old socket reach nobody.</summary>
+    /// <summary>Closes the socket and the send operation and detaches every completion; late completions of the old
+    /// socket reach nobody. The adapter sends nothing after this.</summary>
     public void Disconnect(bool shutdown)
     {
         OnInitialized = OnInitializeFailed = OnConnected = OnConnectFailed = null;
         OnSent = OnSendFailed = OnReceived = OnReceiveFailed = null;
+        mSender?.Close();
         CloseSocket();
         ResumeReceive();
     }
+
+    /// <summary>Whether the adapter holds no send operation: none made yet, or disposed after <see cref="Disconnect"/>
+    /// once no send can use it.</summary>
+    internal bool IsSendReleased => mSender?.IsReleased ?? true;
 
     void CloseSocket()
     {

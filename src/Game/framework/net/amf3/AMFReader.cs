@@ -38,11 +38,13 @@ public sealed class AMFReader
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>The short texts of the bodies this thread decodes: the same keys and names come in every reply of a
-    /// kind, and each is made once. Strings cannot change, so values and keys may share them.</summary>
-    [ThreadStatic] static Utf8StringPool? sTexts;
-    const int PooledTexts = 1024;
-    static Utf8StringPool Texts => sTexts ??= new Utf8StringPool(StrictUtf8, PooledTexts);
+    /// <summary>The short texts of the bodies this reader has decoded, for a reader that reads body after body (a
+    /// connection's); null for a reader of one body, which makes its texts as they come.</summary>
+    readonly Utf8TextCache? mTexts;
+
+    /// <summary>Texts a connection's reader keeps: the keys and names of its replies, with room for a long session's
+    /// new ones.</summary>
+    const int CachedTextBuckets = 256;
 
     byte[] mData;
     int mStart, mEnd;
@@ -72,10 +74,17 @@ public sealed class AMFReader
 
     public AMFReader(byte[] data) : this(data, 0, data.Length) { }
 
+    /// <summary>A reader for body after body through <see cref="Read"/>, with a text cache of its own: one per connection,
+    /// whose receive path reads one body at a time.</summary>
+    internal static AMFReader ForConnection() => new([], 0, 0, new Utf8TextCache(StrictUtf8, CachedTextBuckets));
+
     /// <summary>A body in place: <paramref name="count"/> bytes of <paramref name="data"/> from <paramref name="offset"/>.</summary>
-    public AMFReader(byte[] data, int offset, int count)
+    public AMFReader(byte[] data, int offset, int count) : this(data, offset, count, null) { }
+
+    AMFReader(byte[] data, int offset, int count, Utf8TextCache? texts)
     {
         mData = data;
+        mTexts = texts;
         Begin(offset, count);
     }
 
@@ -107,14 +116,25 @@ public sealed class AMFReader
         finally
         {
             // The tables would otherwise keep this body's objects alive until the next one.
-            mObjectReferences.Clear();
-            mStringReferences.Clear();
-            mClassDefinitions.Clear();
-            mMembers.Clear();
+            Empty(mObjectReferences);
+            Empty(mStringReferences);
+            Empty(mClassDefinitions);
+            Empty(mMembers);
             mReused.Clear();
+            if (mReused.EnsureCapacity(0) > KeptTableRoom) mReused.TrimExcess();
             Array.Clear(mKeysByCount);
             mData = [];
         }
+    }
+
+    /// <summary>Room a table keeps between bodies: a rare huge body (a long list at login) gives its room back rather
+    /// than hold it for the connection's life.</summary>
+    const int KeptTableRoom = 4096;
+
+    static void Empty<T>(List<T> table)
+    {
+        table.Clear();
+        if (table.Capacity > KeptTableRoom) table.Capacity = 0;
     }
 
     /// <summary>The old objects and arrays taken for this body.</summary>
@@ -194,7 +214,8 @@ public sealed class AMFReader
         if (length == 0) return string.Empty;
         Need(length, "string");
         string text;
-        try { text = Texts.Get(mData.AsSpan(mPosition, length)); }
+        var utf8 = mData.AsSpan(mPosition, length);
+        try { text = mTexts?.Get(utf8) ?? StrictUtf8.GetString(utf8); }
         catch (DecoderFallbackException) { throw Fail($"invalid UTF-8 at offset {mPosition - mStart}"); }
         mPosition += length;
         mStringReferences.Add(text);

@@ -66,19 +66,19 @@ public sealed partial class SocketManager
 
     /// <summary>A reply's handlers as they were when it came: a handler may add or remove handlers of its pair,
     /// which then count from the next reply. The snapshot is a rented array, not one per reply.</summary>
-    static void RunAll(List<SocketCallback> chain, string key, ASObject? response, ASObject? request)
+    static void RunAll(List<Handler> chain, string key, ASObject? response, ASObject? request)
     {
         int count = chain.Count;
-        var snapshot = ArrayPool<SocketCallback>.Shared.Rent(count);
+        var snapshot = ArrayPool<Handler>.Shared.Rent(count);
         chain.CopyTo(snapshot);
         try
         {
-            for (int i = 0; i < count; i++) Run(snapshot[i], key, response, request);
+            for (int i = 0; i < count; i++) Run(snapshot[i].Callback, key, response, request);
         }
         finally
         {
             Array.Clear(snapshot, 0, count);
-            ArrayPool<SocketCallback>.Shared.Return(snapshot);
+            ArrayPool<Handler>.Shared.Return(snapshot);
         }
     }
 

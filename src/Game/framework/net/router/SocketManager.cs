@@ -1,5 +1,6 @@
 using System.Globalization;
 using Network;
+using Network.AMF3;
 
 namespace Game;
 
@@ -24,11 +25,16 @@ public sealed partial class SocketManager : ISocketListener
     int mPort;
     int mSN;
     bool mConnected;
-    Dictionary<string, List<SocketCallback>> mCallbackDelegates = new();
+    Dictionary<string, List<Handler>> mCallbackDelegates = new();
     Dictionary<(int Sn, int Dest, int Cmd), ASObject> mRequestArgs = new();
     Dictionary<string, bool> mConnectPolicy = new();
     HashSet<string> mRepeatable = [];
     readonly ASObject mDefaultArg = new();
+    /// <summary>The requests' writer: requests are encoded on the main thread, one at a time.</summary>
+    readonly AMFWriter mWriter = new();
+
+    /// <summary>A registered handler, and whether it keeps nothing of a reply once it returns (see <see cref="RegisterCallback"/>).</summary>
+    readonly record struct Handler(SocketCallback Callback, bool KeepsNothing);
 
     /// <summary>Told whenever the connection is stopped.</summary>
     public readonly List<VoidEventHandler> onStop = [];
@@ -82,32 +88,46 @@ public sealed partial class SocketManager : ISocketListener
 
     public void Update(float deltaTime) => mSocketClient?.Update(deltaTime);
 
-    public void RegisterCallback(int dest, int cmd, SocketCallback callback, bool isShowConnecting)
+    /// <summary>
+    /// Adds a handler of a pair's replies. <paramref name="keepsNothing"/> declares that the handler copies what it keeps
+    /// of a reply before it returns (the polls' handlers, whose reply comes again and again): while every handler of a
+    /// pair declares so, the pair's next reply is decoded into the objects of the one before. A handler that keeps the
+    /// reply or any object in it must not declare it: it would see it change.
+    /// </summary>
+    public void RegisterCallback(int dest, int cmd, SocketCallback callback, bool isShowConnecting, bool keepsNothing = false)
     {
         string key = CommandKey(dest, cmd);
         if (!mCallbackDelegates.TryGetValue(key, out var chain)) mCallbackDelegates[key] = chain = [];
-        chain.Add(callback);
+        chain.Add(new Handler(callback, keepsNothing));
         mConnectPolicy[key] = isShowConnecting;
+        UpdateReuse(key, chain);
     }
 
+    /// <summary>Removes the handler's last registration.</summary>
     public void RemoveCallback(int dest, int cmd, SocketCallback callback)
     {
         string key = CommandKey(dest, cmd);
         if (!mCallbackDelegates.TryGetValue(key, out var chain)) return;
-        int index = chain.LastIndexOf(callback);
-        if (index >= 0) chain.RemoveAt(index);
+        for (int i = chain.Count - 1; i >= 0; i--)
+        {
+            if (chain[i].Callback != callback) continue;
+            chain.RemoveAt(i);
+            break;
+        }
         if (chain.Count == 0) mCallbackDelegates.Remove(key);
+        UpdateReuse(key, chain);
+    }
+
+    /// <summary>A pair's replies are reused while it has handlers and every one of them keeps nothing.</summary>
+    void UpdateReuse(string key, List<Handler> chain)
+    {
+        bool reuse = chain.Count > 0;
+        foreach (var handler in chain) reuse &= handler.KeepsNothing;
+        mSocketClient?.ReuseReplies(key, reuse);
     }
 
     /// <summary>Declares that a pair's requests only read, so one lost with the connection may be sent again.</summary>
     public void RegisterRepeatable(int dest, int cmd) => mRepeatable.Add(CommandKey(dest, cmd));
-
-    /// <summary>
-    /// Declares that every handler of a pair copies what it keeps of a reply before it returns, so the pair's next
-    /// reply may be decoded into the objects of the one before (a reply that comes again and again: the polls').
-    /// A handler that kept the reply or any object in it would see it change.
-    /// </summary>
-    public void RegisterReusedReply(int dest, int cmd) => mSocketClient?.RegisterReusedReply(CommandKey(dest, cmd));
 
     /// <summary>Declares the protocol-buffer record type of a pair's replies; the first registration of a pair wins.</summary>
     public void RegisterProtocol(int dest, int cmd, Type type) => mSocketClient?.RegisterProtocol(CommandKey(dest, cmd), type);
@@ -119,7 +139,7 @@ public sealed partial class SocketManager : ISocketListener
     public void PushMessage(int dest, int cmd, ASObject? args)
     {
         args ??= mDefaultArg;
-        byte[] body = IsEmpty(args) ? EmptyBody : AMFCoder.Encode(args);
+        byte[] body = IsEmpty(args) ? EmptyBody : AMFCoder.Encode(args, mWriter);
         mSN++;
         mSocketClient?.PushRequest(mSN, dest, cmd, body);
         mRequestArgs[RequestKey(mSN, dest, cmd)] = args;

@@ -89,7 +89,7 @@ public sealed partial class SocketClient
             }
             if (flag is 0 or 1)
             {
-                message.Response = AMFCoder.Decode(body, offset, count, previous);
+                message.Response = mReader.Read(body, offset, count, previous);
             }
             else
             {

@@ -162,18 +162,28 @@ public sealed partial class SocketClient
     }
 
     /// <summary>
-    /// Declares that a pair's listener keeps nothing of its AMF3 replies once it has taken one: each reply, handed
-    /// over, goes back to the pair, and the next is decoded into its objects where their shapes agree. Only for
-    /// a pair whose every handler copies what it keeps.
+    /// Turns reuse of a pair's AMF3 replies on or off. On, each reply, once handed over, goes back to the pair, and the
+    /// next is decoded into its objects where their shapes agree: only while every handler of the pair copies what it
+    /// keeps. Off, the reply held for the pair is let go and every reply is new again.
     /// </summary>
-    public void RegisterReusedReply(string key)
+    public void ReuseReplies(string key, bool reuse)
     {
-        lock (mLocker) mReusedReplies.TryAdd(key, null);
+        lock (mLocker)
+        {
+            if (reuse) mReusedReplies.TryAdd(key, null);
+            else mReusedReplies.Remove(key);
+        }
     }
 
     /// <summary>Per pair that reuses its replies, the last one handed over (its message and body), until the next
     /// reply takes it.</summary>
     readonly Dictionary<string, SocketProtocol?> mReusedReplies = new();
+
+    /// <summary>The connection's AMF3 reader: its receive path decodes one body at a time, under the lock, so one reader
+    /// and its text cache serve every body, whichever pool thread the chunk came on.</summary>
+    readonly AMF3.AMFReader mReader = AMF3.AMFReader.ForConnection();
+
+    bool IsReused(SocketProtocol entry) => mReusedReplies.Count > 0 && mReusedReplies.ContainsKey(PairKey.Of(entry.Dest, entry.Cmd));
 
     SocketProtocol? TakeHandedBack(int dest, int cmd)
     {
@@ -256,8 +266,11 @@ public sealed partial class SocketClient
                 mListener.OnDisconnected();
                 break;
             case EReplyStatus.Received:
+                // Reused only if it was so before its handlers ran as well as after: a handler that keeps replies,
+                // taken away during this one, has seen it.
+                bool reused = IsReused(entry);
                 mListener.OnReceive(entry);
-                HandBack(entry);
+                if (reused) HandBack(entry);
                 break;
             case EReplyStatus.ReceiveFailed:
                 mListener.OnLog("数据读取失败!! error:" + entry.Sn);

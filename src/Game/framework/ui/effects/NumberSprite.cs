@@ -16,13 +16,18 @@ public class NumberSprite : Component
     public UIAtlas? atlas;
     public string prefix = "";
     public int offset;
-    public string num = "";
     public bool autoMakePixelPerfect = true;
     /// <summary>0 or less: no limit.</summary>
     public float maxWidth = 300;
 
     /// <summary>Sprite names by prefix and character: a battle writes thousands of numbers from a few dozen glyphs.</summary>
     static readonly ConcurrentDictionary<(string, char), string> sGlyphNames = new();
+
+    // The text is a caller's string, or (null) characters copied into mChars by SetCharacters: a battle writes a
+    // new figure at every hit.
+    string? mText = "";
+    char[]? mChars;
+    int mCharCount;
 
     readonly List<UISprite> mSprites = new();
     float mActualWidth;
@@ -33,14 +38,34 @@ public class NumberSprite : Component
 
     public float Scale => mScale;
 
+    /// <summary>The text the characters spell; setting it does not redraw (<see cref="Number"/> does).</summary>
+    public string num
+    {
+        get => mText ??= new string(mChars!, 0, mCharCount);
+        set => mText = value ?? "";
+    }
+
     public string Number
     {
         set
         {
-            num = value ?? "";
+            num = value;
             Execute();
         }
     }
+
+    /// <summary>Writes <paramref name="characters"/> as <see cref="Number"/> writes the same text, into a buffer of
+    /// its own: the string is made only when <see cref="num"/> is read.</summary>
+    public void SetCharacters(ReadOnlySpan<char> characters)
+    {
+        if (mChars == null || mChars.Length < characters.Length) mChars = new char[Math.Max(characters.Length, 16)];
+        characters.CopyTo(mChars);
+        mCharCount = characters.Length;
+        mText = null;
+        Execute();
+    }
+
+    ReadOnlySpan<char> Characters => mText != null ? mText.AsSpan() : mChars.AsSpan(0, mCharCount);
 
     public float MaxWidth
     {
@@ -48,7 +73,7 @@ public class NumberSprite : Component
         set
         {
             maxWidth = value;
-            if (!string.IsNullOrEmpty(num)) Execute();
+            if (!Characters.IsEmpty) Execute();
         }
     }
 
@@ -71,7 +96,7 @@ public class NumberSprite : Component
         mSprites.Clear();
         for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).GetComponentsInChildren(mSprites, includeInactive: true);
         foreach (var s in mSprites) s.Node.LocalScale = Vector3.One;
-        var text = num ?? "";
+        var text = Characters;
         while (mSprites.Count < text.Length)
         {
             var child = new Node("NumberSprite", Node);

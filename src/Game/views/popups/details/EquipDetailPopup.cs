@@ -17,9 +17,6 @@ public abstract class EquipDetailPopup : UIAutoCommitBehaviour
     protected EquipPopup.Type mType;
     PopupButtonRow mRow = new();
 
-    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mRow = new();
-
     protected UILabel? mName;
     protected UILabel? mDescription;
     protected UILabel? mAttribute;

@@ -37,9 +37,6 @@ public class HeroPopup : UIAutoCommitBehaviour
     List<int>? mUnionData;
     PopupButtonRow mButtons = new();
 
-    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mButtons = new();
-
     UIHeroBodyRender? mCard;
     HeroAttribute? mAttribute;
     HeroSkill? mSkill;

@@ -8,7 +8,7 @@ namespace Game;
 /// under the row's grid (the tutorial finds them there by that order). Every redraw destroys the old
 /// cells first, so a reused popup never keeps the buttons of its previous opener.
 /// </summary>
-sealed class PopupButtonRow
+sealed class PopupButtonRow : IOwnedByComponent
 {
     public const float WideCell = 200;
     public const float NarrowCell = 150;

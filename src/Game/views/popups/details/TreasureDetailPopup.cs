@@ -16,9 +16,6 @@ public abstract class TreasureDetailPopup : UIAutoCommitBehaviour
     public TypeEventHandler? Handler;
     protected string mFlags = "";
     PopupButtonRow mButtons = new();
-
-    /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
-    protected override void OnCloned(Component original, CloneMap map) => mButtons = new();
     protected UITreasureBodyRender? mCard;
     protected TreasureAttribute? mAttribute;
 
