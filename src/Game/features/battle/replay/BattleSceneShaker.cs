@@ -37,8 +37,11 @@ public class BattleSceneShaker : Component
     public void Shake(float duration, Type type)
     {
         StartShake(type, 1, 4);
-        UIDelayCall.Begin(Node, Math.Max(0, duration), EndShake);
+        // Many skills shake the field: the end is made once.
+        UIDelayCall.Begin(Node, Math.Max(0, duration), mEndShake ??= EndShake);
     }
+
+    VoidEventHandler? mEndShake;
 
     /// <summary>Starts shaking until <see cref="EndShake"/>; nothing while a shake runs.</summary>
     public void StartShake(Type type, int min, int max)
