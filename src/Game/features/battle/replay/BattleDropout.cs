@@ -30,18 +30,32 @@ public class BattleDropout : UIScriptBehaviour
     /// (or taken back) on arrival.</summary>
     public void StartDrop(Vector3 target, float speed, VoidEventHandler? onfinish)
     {
-        var p = Node.LocalPosition;
-        TweenPosition.Begin(Node, 0.15f / speed, p + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut).Then(() =>
-            TweenPosition.Begin(Node, 0.15f / speed, p).Timed(0, EaseMethod.EaseIn).Then(() =>
-            {
-                float wait = 1 / speed;
-                TweenAlpha.Begin(Node, 0.3f / speed, 0.8f).Timed(wait);
-                TweenPosition.Begin(Node, 0.3f / speed, target).Timed(wait).Then(() =>
-                {
-                    if (recycle != null) recycle(this);
-                    else Node.Destroy();
-                    onfinish?.Invoke();
-                });
-            }));
+        // A drop flies one flight at a time and a flight begun drops the last one's stages with its tweens: the
+        // stages are made once for every flight of a kept icon.
+        (mFrom, mTarget, mSpeed, mOnFinish) = (Node.LocalPosition, target, speed, onfinish);
+        TweenPosition.Begin(Node, 0.15f / speed, mFrom + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut).Then(mUp ??= Up);
+    }
+
+    Vector3 mFrom, mTarget;
+    float mSpeed;
+    VoidEventHandler? mOnFinish;
+    Action? mUp, mDown, mArrived;
+
+    void Up() => TweenPosition.Begin(Node, 0.15f / mSpeed, mFrom).Timed(0, EaseMethod.EaseIn).Then(mDown ??= Down);
+
+    void Down()
+    {
+        float wait = 1 / mSpeed;
+        TweenAlpha.Begin(Node, 0.3f / mSpeed, 0.8f).Timed(wait);
+        TweenPosition.Begin(Node, 0.3f / mSpeed, mTarget).Timed(wait).Then(mArrived ??= Arrived);
+    }
+
+    void Arrived()
+    {
+        var onFinish = mOnFinish;
+        mOnFinish = null;
+        if (recycle != null) recycle(this);
+        else Node.Destroy();
+        onFinish?.Invoke();
     }
 }
