@@ -24,7 +24,9 @@ namespace Bench.Frames;
 /// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>). --frames encounter runs
 /// only the city standing still, for 600,000 frames (some 900 idle encounters), and prints what one encounter
 /// allocates and on which stacks: one encounter alone is too small for the runtime's allocation samples.
-/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter]
+/// --frames objects does the same for some 90 encounters with every object counted: the bytes and objects of each
+/// type per encounter, exact, and the stacks of the objects the runtime reported.
+/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter|objects]
 /// </summary>
 static class FrameCostBench
 {
@@ -41,6 +43,8 @@ static class FrameCostBench
     static bool mProfile;
     /// <summary>Only the idle encounter's stacks, over many encounters.</summary>
     static bool mEncounter;
+    /// <summary>The encounter's objects counted one by one, over fewer frames.</summary>
+    static bool mObjects;
     /// <summary>The frames measured per screen: more when profiling, for enough allocation samples.</summary>
     static int mFrames = Frames;
     static double CpuGoalMs => mWindow ? 1000.0 / 60 : 4;
@@ -49,14 +53,16 @@ static class FrameCostBench
     {
         mWindow = args.Length > 1 && args[1] == "window";
         mProfile = args.Length > 1 && args[1] == "profile";
-        mEncounter = args.Length > 1 && args[1] == "encounter";
+        mEncounter = args.Length > 1 && args[1] is "encounter" or "objects";
+        mObjects = args.Length > 1 && args[1] == "objects";
         mProfile |= mEncounter;
-        if (mProfile) mFrames = Frames * (mEncounter ? 300 : 50);
+        if (mProfile) mFrames = Frames * (mObjects ? 30 : mEncounter ? 300 : 50);
         if (mWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("--frames window needs a display: run it under xvfb-run -a");
             return 2;
         }
+        if (mObjects && Environment.GetEnvironmentVariable(ObjectsSwitch) == null) return RunCountingObjects(args);
         Out = Console.Out;
         Console.SetOut(TextWriter.Null);
         Console.SetError(TextWriter.Null);
@@ -83,6 +89,25 @@ static class FrameCostBench
             foreach (var step in new[] { 1, 2, 3 }) MeasureBattle(step);
         }
         return 0;
+    }
+
+    const string ObjectsSwitch = "DOTNET_EnableEventPipe";
+
+    /// <summary>The runtime counts objects one by one only when its tracing asks for it from the process start (it
+    /// then allocates through its slow path): this runs the bench again so, its own start-up trace thrown away.</summary>
+    static int RunCountingObjects(string[] args)
+    {
+        string trace = Path.Combine(Path.GetTempPath(), $"frames-start-{Environment.ProcessId}.nettrace");
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(FrameCostBench).Assembly.Location);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment[ObjectsSwitch] = "1";
+        start.Environment["DOTNET_EventPipeOutputPath"] = trace;
+        start.Environment["DOTNET_EventPipeConfig"] = "Microsoft-Windows-DotNETRuntime:0x200000:5";
+        using var child = Process.Start(start)!;
+        child.WaitForExit();
+        File.Delete(trace);
+        return child.ExitCode;
     }
 
     static void CityAndBattle(int[] steps)
@@ -199,7 +224,7 @@ static class FrameCostBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var times = new double[mFrames];
-        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mEncounter ? 60 : 12) : null;
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mObjects ? 200 : mEncounter ? 60 : 12, objects: mObjects) : null;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < mFrames; i++)
         {
@@ -210,9 +235,9 @@ static class FrameCostBench
                 continue;
             }
             bool encounter = InEncounter();
-            long start = GC.GetAllocatedBytesForCurrentThread();
+            long start = GC.GetAllocatedBytesForCurrentThread(), startStamp = Stopwatch.GetTimestamp();
             times[i] = mFrame();
-            profile.Frame(i, GC.GetAllocatedBytesForCurrentThread() - start, encounter || InEncounter());
+            profile.Frame(i, GC.GetAllocatedBytesForCurrentThread() - start, encounter || InEncounter(), startStamp, Stopwatch.GetTimestamp());
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Print(name, times, allocated / (double)mFrames, byteGoal);

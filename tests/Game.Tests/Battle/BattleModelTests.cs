@@ -40,6 +40,9 @@ public sealed class BattleModelTests : IDisposable
     [InlineData("770001", "880000", "ATTACKER", 0, false, BattleResult.Defeat, "守")]
     [InlineData("880000", "770001", "DEFENCER", 0, true, BattleResult.Defeat, "守")]
     [InlineData("770001", "0880000", "DEFENCER", 1, true, BattleResult.Defeat, "攻")]
+    // The player's id is all of the text or it is not the player.
+    [InlineData("770001", "8800000", "DEFENCER", 1, true, BattleResult.Defeat, "攻")]
+    [InlineData("770001", "88000", "DEFENCER", 1, true, BattleResult.Defeat, "攻")]
     public void A_report_is_read_from_the_players_side(string ak, string df, string winner, int first, bool attacker, BattleResult result, string firstName)
     {
         Model.ParseBattleData(Report(ak, df, winner, first));

@@ -190,4 +190,24 @@ public class BattleSceneTests : IDisposable
         Assert.Equal(new Vector3(200, 400, 0), drop.Node.LocalPosition);
         Assert.True(drop.Node.IsDestroying || drop.Node.IsDestroyed);
     }
+
+    /// <summary>An icon taken back on arrival and thrown again (the idle view throws its icons every encounter)
+    /// flies the second flight as the first, to its own target, and runs only that flight's callback.</summary>
+    [Fact]
+    public void A_drop_taken_back_and_thrown_again_flies_as_a_new_one_with_its_own_callback()
+    {
+        var drop = mStage.Create<BattleDropout>(BattleDropout.TemplateName, position: new Vector3(10, 20, 0));
+        int first = 0, second = 0, taken = 0;
+        drop.recycle = _ => taken++;
+        drop.StartDrop(new Vector3(200, 400, 0), 1, () => first++);
+        mStage.FramesUntil(() => first > 0, "the first arrival");
+        drop.Node.LocalPosition = new Vector3(10, 20, 0);
+        drop.StartDrop(new Vector3(-100, 50, 0), 2, () => second++);
+        mStage.Step(BattleStage.Frames(0.15 / 2));
+        Assert.Equal(70, drop.Node.LocalPosition.Y, 0);
+        int frames = mStage.FramesUntil(() => second > 0, "the second arrival");
+        Assert.InRange(frames, BattleStage.Frames((0.15 + 1 + 0.3) / 2) - 3, BattleStage.Frames((0.15 + 1 + 0.3) / 2) + 2);
+        Assert.Equal(new Vector3(-100, 50, 0), drop.Node.LocalPosition);
+        Assert.Equal((1, 1, 2), (first, second, taken));
+    }
 }

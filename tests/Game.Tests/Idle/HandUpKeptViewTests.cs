@@ -27,7 +27,7 @@ public sealed class HandUpKeptViewTests
     }
 
     /// <summary>What the player sees and what the fight plays, at the walk's first frame and the fight's.</summary>
-    sealed record Encounter(List<string> Walk, List<string> Fight, List<string> Lines, List<string> Banner, List<string> Logic, List<UIBattleHalfBodyRender> Cards);
+    sealed record Encounter(List<string> Walk, List<string> Fight, List<string> Lines, List<string> Banner, List<string> Summary, List<string> Logic, List<UIBattleHalfBodyRender> Cards);
 
     /// <summary>The result banner once it stands: its letters landed (or tipped), its reward lines gone.</summary>
     const int BannerFrames = 110;
@@ -46,13 +46,21 @@ public sealed class HandUpKeptViewTests
         var cards = view.AllCards.Values.ToList();
         HandUpBattleFinish? banner = null;
         harness.Until(() => (banner = view.Node.GetComponentInChildren<HandUpBattleFinish>()) != null, "the banner of " + body);
+        // The summary the model read the report into (a kept one, cleared for each report) and the counters showing it.
+        var summary = Fields(Model.RewardValue);
+        if (view.rewardController != null) summary.AddRange(Board(view.rewardController.Node));
         harness.Frames(LinesFrames);
         var lines = Board(banner!.Node);
         harness.Frames(BannerFrames - LinesFrames);
         var shown = Board(banner.Node);
         harness.Until(() => !Model.IsInBattle && (view.IsEnded || view.Node.IsDestroying || view.Node.IsDestroyed), "the end of " + body);
-        return new Encounter(walk, fight, lines, shown, Logic(harness.Log), cards);
+        return new Encounter(walk, fight, lines, shown, summary, Logic(harness.Log), cards);
     }
+
+    static List<string> Fields(BattleRewardValue? reward) => reward == null ? ["no summary"] :
+        typeof(BattleRewardValue).GetFields().Select(f => f.Name + " " + (f.GetValue(reward) is System.Collections.IList list
+            ? string.Join(",", list.Cast<ResourceValue?>().Select(r => r == null ? "-" : $"{r.bid}:{r.id}:{r.num}"))
+            : f.GetValue(reward) is ResourceValue r ? $"{r.bid}:{r.id}:{r.num}" : f.GetValue(reward))).ToList();
 
     static string CardState(string key, UIBattleHalfBodyRender c) =>
         $"{key}: dead {c.Dead} hp {c.CurrentHP}/{c.MaxHP} ends {c.RemainHP} rage {c.CurrentRage} buffs {c.BuffMap.Count} depth {c.Depth} " +
@@ -151,6 +159,7 @@ public sealed class HandUpKeptViewTests
         Assert.Contains(after.Lines, l => l.Contains("/" + LabelPopup.ObjectName + "/", StringComparison.Ordinal));
         Same(fresh.Lines, after.Lines, "the reward lines");
         Same(fresh.Banner, after.Banner, "the banner");
+        Same(fresh.Summary, after.Summary, "the summary");
         Assert.Equal(fresh.Logic, after.Logic);
         // The places both fights fill are played by the same card objects.
         Assert.NotEmpty(after.Cards.Intersect(before.Cards));

@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using Game.Tests.Framework.Core;
 using Game.Tests.Login;
 using Game.Tests.Views;
@@ -90,6 +91,66 @@ public sealed class VipLimitPopupTests : IDisposable
         // The model counts down; the popup follows it each second.
         mScene.StepFor(1);
         Assert.Equal("00:01:29", Text(popup, "TimerLabel/Timer"));
+    }
+
+    static void Entries(params object?[] listvo)
+    {
+        _ = Idle;
+        SocketManager.GetInstance().OnReceive(new Network.SocketProtocol
+        {
+            Dest = 25, Cmd = 23, Response = new ASObject
+            {
+                ["actionResult"] = new ASObject { ["result"] = 1, ["status"] = 0 },
+                ["status"] = 1,
+                ["listvo"] = listvo,
+            },
+        });
+    }
+
+    static ASObject Offer(int id, int? seconds = null)
+    {
+        var offer = new ASObject { ["id"] = id };
+        if (seconds is { } s) offer["cimte"] = s;
+        return offer;
+    }
+
+    static List<(int, int, int)> Values(IEnumerable<VipLimitChangerShopVO> offers) => offers.Select(o => (o.id, o.cimte, o.order)).ToList();
+
+    [Fact]
+    public void Each_reply_shows_its_own_offers_and_leaves_the_records_of_the_reply_before_as_the_popup_had_them()
+    {
+        using var log = new LogCapture();
+        // A test package logs what the mapping leaves out.
+        EnvUtil.ChannelDefine = LocalDefines.NW_TEST;
+        // Each reply: its entries, then the offers a first read gives. An entry without seconds has none, whatever
+        // the record it is read into had; junk entries are left out, an unknown key is skipped.
+        (object?[] Entries, (int, int, int)[] Expected)[] replies =
+        [
+            ([Offer(1, 100), Offer(2, 200)], [(1, 100, 1), (2, 200, 2)]),
+            ([Offer(2, 50)], [(2, 50, 1)]),
+            ([Offer(3), 5, null, new ASObject { ["id"] = 1, ["cimte"] = 10, ["extra"] = "x" }, Offer(2, 5)], [(3, 0, 1), (1, 10, 2), (2, 5, 3)]),
+            ([Offer(1, 100), Offer(2, 200)], [(1, 100, 1), (2, 200, 2)]),
+        ];
+        Entries(replies[0].Entries);
+        var popup = Open();
+        List<VipLimitChangerShopVO>? before = null;
+        List<(int, int, int)>? beforeValues = null;
+        foreach (var (entries, expected) in replies)
+        {
+            Entries(entries);
+            mScene.Step();
+            var offers = Idle.VipLimitConsGuide!.listvo;
+            Assert.Equal(expected, Values(offers));
+            Assert.Same(offers[0], popup.Data);
+            Assert.Equal(offers, Tabs(popup).Select(t => t.Data));
+            // What the popup and its tabs held until this reply's notice is not read into by it.
+            if (before != null) Assert.Equal(beforeValues, Values(before));
+            before = [.. offers];
+            beforeValues = Values(before);
+        }
+        // The number is logged; an empty entry is left out as the mapping leaves it, silently.
+        Assert.Equal(1, log.CountMentions(LogLevel.Debug, "VipLimitChangerShopVO set value failed"));
+        Assert.False(log.Mentions(LogLevel.Debug, "extra"));
     }
 
     [Fact]

@@ -108,9 +108,18 @@ public static partial class TypeHelper
     }
 
     /// <summary>A new record; each key fills the field of exactly its name, keys without a field are skipped.</summary>
-    static object ToRecord(IDictionary<string, object?> keyed, TypeShape shape)
+    static object ToRecord(IDictionary<string, object?> keyed, TypeShape shape) => Fill(shape.CreateInstance(), keyed, shape);
+
+    /// <summary>A record the caller keeps, filled as <see cref="ChangeType"/> fills a new one from a keyed object: for a
+    /// reply that comes again and again, into a record its readers no longer hold. Fields without a key keep their values.</summary>
+    public static T FillRecord<T>(T record, IDictionary<string, object?> keyed) where T : class
     {
-        var record = shape.CreateInstance();
+        Fill(record, keyed, TypeShape.Of(record.GetType()));
+        return record;
+    }
+
+    static object Fill(object record, IDictionary<string, object?> keyed, TypeShape shape)
+    {
         // The concrete types enumerate without boxing an enumerator; replies are nearly all ASObjects.
         if (keyed is ASObject reply)
         {

@@ -162,7 +162,7 @@ public class LabelPopup : Component
         mCount++;
         var move = TweenPosition.Begin(text, MoveSeconds, mMoveRight ? new Vector3(160, 0, 0) : new Vector3(0, 180, 0));
         move.method = EaseMethod.EaseOut;
-        move.onFinished.Add(line.Moved ??= () => Fade(line));
+        move.onFinished.Add(line.Moved ??= WhenMoved(line));
     }
 
     /// <summary>A spare text copy, or a new one from the template.</summary>
@@ -196,8 +196,13 @@ public class LabelPopup : Component
         var fade = TweenAlpha.Begin(line.Node, FadeSeconds, 0);
         fade.delay = FadeDelay;
         fade.ResetToBeginning();
-        fade.onFinished.Add(line.Faded ??= () => TextGone(line));
+        fade.onFinished.Add(line.Faded ??= WhenFaded(line));
     }
+
+    // A copy's handlers are made once, in methods of their own: a lambda in the methods above would make its
+    // captured state at each call, before the handler is found already made.
+    Action WhenMoved(Line line) => () => Fade(line);
+    Action WhenFaded(Line line) => () => TextGone(line);
 
     void TextGone(Line line)
     {

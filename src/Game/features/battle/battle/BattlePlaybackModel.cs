@@ -63,8 +63,7 @@ public abstract class BattlePlaybackModel : Model
     {
         var info = data.battleInfo ?? new BattleInfoValue();
         var first = info.battle_first == 1 ? info.akObj : info.dfObj;
-        // Compared as text: the server writes user ids as decimal text, and one written otherwise is not the player.
-        bool defending = info.dfObj?.userid == mGlobalModel.User.id.ToString(CultureInfo.InvariantCulture);
+        bool defending = IsPlayer(info.dfObj?.userid);
         IsAttacker = !defending;
         OwnerUser = defending ? info.dfObj : info.akObj;
         EnemyUser = defending ? info.akObj : info.dfObj;
@@ -101,14 +100,21 @@ public abstract class BattlePlaybackModel : Model
         BattleHooks.Recorder.Logic($"report {(Key ?? "")} {Result} courses {mCourses.Length}");
     }
 
-    /// <summary>The report's enemy cards as one wave; bosses in the boss kinds, monsters for the city boss.</summary>
-    public List<BattleArmyValue> BuildEnemyArmy()
+    /// <summary>Compared as text: the server writes user ids as decimal text, and one written otherwise is not the
+    /// player. The player's id is written on the stack: the idle loop parses a report every few seconds.</summary>
+    bool IsPlayer(string? userid)
     {
-        bool boss = Type is BattleType.BOSS or BattleType.Dragon or BattleType.CityBoss;
-        return Cards(mEnemyCards, boss, Type == BattleType.CityBoss);
+        if (userid == null) return false;
+        Span<char> id = stackalloc char[20];
+        return mGlobalModel.User.id.TryFormat(id, out int length, default, CultureInfo.InvariantCulture) && userid.AsSpan().SequenceEqual(id[..length]);
     }
 
-    public List<BattleArmyValue> BuildOnwerArmy() => Cards(mOwnerCards, false, false);
+    /// <summary>The report's enemy cards as one wave; bosses in the boss kinds, monsters for the city boss.</summary>
+    public List<BattleArmyValue> BuildEnemyArmy() => new KeptArmy().Fill(mEnemyCards, EnemyIsBoss, Type == BattleType.CityBoss);
+
+    public List<BattleArmyValue> BuildOnwerArmy() => new KeptArmy().Fill(mOwnerCards, false, false);
+
+    bool EnemyIsBoss => Type is BattleType.BOSS or BattleType.Dragon or BattleType.CityBoss;
 
     /// <summary>The player's battle lineup in list order, standing where the lineup places each hero.</summary>
     public List<BattleArmyValue> BuildFormationArmy() => mGlobalModel.GetLineupHeroes().ConvertAll(hero => new BattleArmyValue
@@ -120,18 +126,6 @@ public abstract class BattlePlaybackModel : Model
         hero_relive = hero.relive_level,
     });
 
-    static List<BattleArmyValue> Cards(BattleCardValue[]? cards, bool isBoss, bool isMonster) =>
-        (cards ?? []).Where(card => card != null).Select(card => new BattleArmyValue
-        {
-            hero_id = card.hero_id,
-            pos = card.pos,
-            awakenLv = card.awakenLv,
-            race_type = card.race_type,
-            hero_relive = card.hero_relive,
-            isBoss = isBoss,
-            isMonster = isMonster,
-        }).ToList();
-
     /// <summary>
     /// The report's two armies as <see cref="BuildEnemyArmy"/> and <see cref="BuildOnwerArmy"/> make them, written into
     /// the values of the last report: a loop that plays a report every few seconds (the idle panel's) makes none anew.
@@ -139,18 +133,20 @@ public abstract class BattlePlaybackModel : Model
     /// </summary>
     protected void RefillArmies(KeptArmies kept)
     {
-        bool boss = Type is BattleType.BOSS or BattleType.Dragon or BattleType.CityBoss;
-        mEnemyArmys ??= new List<List<BattleArmyValue>>(1);
+        mEnemyArmys = kept.Waves;
         mEnemyArmys.Clear();
-        mEnemyArmys.Add(kept.Enemy.Fill(mEnemyCards, boss, Type == BattleType.CityBoss));
+        mEnemyArmys.Add(kept.Enemy.Fill(mEnemyCards, EnemyIsBoss, Type == BattleType.CityBoss));
         mOwnerArmys = kept.Owner.Fill(mOwnerCards, false, false);
     }
 
     protected sealed class KeptArmies
     {
         public readonly KeptArmy Owner = new(), Enemy = new();
+        public readonly List<List<BattleArmyValue>> Waves = new(1);
     }
 
+    /// <summary>One side's cards as armies, written into the values it made for the last report: a new one for each
+    /// army built, one kept for a loop's.</summary>
     protected sealed class KeptArmy
     {
         readonly List<BattleArmyValue> mMade = new();
@@ -209,14 +205,17 @@ public abstract class BattlePlaybackModel : Model
         return course;
     }
 
+    /// <summary>Whether <see cref="GetDropout"/> gives anything: only the campaign's kinds drop on the way.</summary>
+    public bool Drops => Type is BattleType.Dungeon or BattleType.Elite && RewardValue != null;
+
     /// <summary>What dying enemies drop in the campaign: the silver, the souls, and one spoil per reward.</summary>
     public List<BattleDropoutValue> GetDropout()
     {
         var list = new List<BattleDropoutValue>();
-        if (Type is not (BattleType.Dungeon or BattleType.Elite) || RewardValue == null) return list;
-        if (RewardValue.silver > 0) list.Add(new BattleDropoutValue { type = "coin_silver", value = RewardValue.silver });
-        if (RewardValue.soul > 0) list.Add(new BattleDropoutValue { type = "soul", value = RewardValue.soul });
-        foreach (var _ in RewardValue.rewards ?? []) list.Add(new BattleDropoutValue { type = "spoils", value = 1 });
+        if (!Drops || RewardValue is not { } reward) return list;
+        if (reward.silver > 0) list.Add(new BattleDropoutValue { type = "coin_silver", value = reward.silver });
+        if (reward.soul > 0) list.Add(new BattleDropoutValue { type = "soul", value = reward.soul });
+        foreach (var _ in reward.rewards ?? []) list.Add(new BattleDropoutValue { type = "spoils", value = 1 });
         return list;
     }
 

@@ -22,6 +22,21 @@ public class BattleRewardValue
     public List<ResourceValue>? rewards;
     public List<ResourceValue>? otherRewards;
 
+    /// <summary>Back to a new summary's values, its reward list kept and emptied: for a loop that sums a report every
+    /// few seconds.</summary>
+    public BattleRewardValue Cleared()
+    {
+        type = default;
+        leftName = rightName = firstName = leftServerid = rightServerid = enemyID = node = null;
+        leftAbility = rightAbility = silver = exp = damage = 0;
+        leftReward = rightReward = null;
+        difficulty = soul = fragment = prestige = 0;
+        result = default;
+        rewards?.Clear();
+        otherRewards = null;
+        return this;
+    }
+
     /// <summary>Experience is summed rather than listed; a reward of id 0 is nothing to show.</summary>
     public void AddReward(ResourceValue? reward)
     {

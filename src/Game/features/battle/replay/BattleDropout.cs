@@ -30,32 +30,38 @@ public class BattleDropout : UIScriptBehaviour
     /// (or taken back) on arrival.</summary>
     public void StartDrop(Vector3 target, float speed, VoidEventHandler? onfinish)
     {
-        // A drop flies one flight at a time and a flight begun drops the last one's stages with its tweens: the
-        // stages are made once for every flight of a kept icon.
-        (mFrom, mTarget, mSpeed, mOnFinish) = (Node.LocalPosition, target, speed, onfinish);
-        TweenPosition.Begin(Node, 0.15f / speed, mFrom + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut).Then(mUp ??= Up);
+        mFrom = Node.LocalPosition;
+        mTarget = target;
+        mSpeed = speed;
+        mOnFinish = onfinish;
+        var hop = TweenPosition.Begin(Node, 0.15f / speed, mFrom + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut);
+        // An icon thrown again reuses its tween, whose run would first wait out the last flight's pause.
+        hop.ResetToBeginning();
+        hop.Then(mLand ??= Land);
     }
 
+    // One flight at a time per icon, and an idle screen throws its icons again every encounter: the flight's stages
+    // read these fields instead of closures.
     Vector3 mFrom, mTarget;
     float mSpeed;
     VoidEventHandler? mOnFinish;
-    Action? mUp, mDown, mArrived;
+    Action? mLand, mFly, mArrive;
 
-    void Up() => TweenPosition.Begin(Node, 0.15f / mSpeed, mFrom).Timed(0, EaseMethod.EaseIn).Then(mDown ??= Down);
+    void Land() => TweenPosition.Begin(Node, 0.15f / mSpeed, mFrom).Timed(0, EaseMethod.EaseIn).Then(mFly ??= Fly);
 
-    void Down()
+    void Fly()
     {
         float wait = 1 / mSpeed;
         TweenAlpha.Begin(Node, 0.3f / mSpeed, 0.8f).Timed(wait);
-        TweenPosition.Begin(Node, 0.3f / mSpeed, mTarget).Timed(wait).Then(mArrived ??= Arrived);
+        TweenPosition.Begin(Node, 0.3f / mSpeed, mTarget).Timed(wait).Then(mArrive ??= Arrive);
     }
 
-    void Arrived()
+    void Arrive()
     {
-        var onFinish = mOnFinish;
+        var onfinish = mOnFinish;
         mOnFinish = null;
         if (recycle != null) recycle(this);
         else Node.Destroy();
-        onFinish?.Invoke();
+        onfinish?.Invoke();
     }
 }

@@ -27,11 +27,14 @@ public static partial class BattleHostParts
         UIBattleHalfBodyRender?[] ownerCards, UIBattleHalfBodyRender?[] enemyCards, Action startCourses)
     {
         int own = model.OwnerUser?.campid ?? 0, enemy = model.EnemyUser?.campid ?? 0;
-        if (own == 0 && enemy == 0)
-        {
-            startCourses();
-            return;
-        }
+        if (own == 0 && enemy == 0) startCourses();
+        else ShowTactics(screen, replay, own, enemy, ownerCards, enemyCards, startCourses);
+    }
+
+    // Apart from the start without tactics, whose every fight would otherwise pay for these closures' state.
+    static void ShowTactics(IBattleReplayScreen screen, BattleReplay replay, int own, int enemy,
+        UIBattleHalfBodyRender?[] ownerCards, UIBattleHalfBodyRender?[] enemyCards, Action startCourses)
+    {
         screen.CreateOverlay(94, 0.15f);
         ShowTactic(screen, replay, own, BattleDirection.Owner, ownerCards);
         ShowTactic(screen, replay, enemy, BattleDirection.Enemy, enemyCards);

@@ -139,8 +139,10 @@ public abstract partial class BattleReplayHost<TModel>
 
     void DealDrops(List<UIBattleHalfBodyRender> cards)
     {
+        // The idle view's fights drop nothing on the way, and ask at every encounter.
+        if (cards.Count == 0 || !mModel.Drops) return;
         var drops = mModel.GetDropout();
-        if (cards.Count == 0 || drops.Count == 0) return;
+        if (drops.Count == 0) return;
         var dealt = new Dictionary<UIBattleHalfBodyRender, List<BattleDropoutValue>>();
         for (int k = 0; k < drops.Count; k++)
         {
@@ -157,7 +159,7 @@ public abstract partial class BattleReplayHost<TModel>
 
     /// <summary>Revives the player's lineup; true when a dead card rose (new cards do not count).</summary>
     public bool RebirthOwnerCard() =>
-        BattleHostParts.Rebirth(mModel.GetOwnerArmy(), mOwnerCards, army => CreateCard(army, BattleDirection.Owner, 0, ""), mModel.TimeScale);
+        BattleHostParts.Rebirth(mModel.GetOwnerArmy(), mOwnerCards, mCreateOwnerCard ??= army => CreateCard(army, BattleDirection.Owner, 0, ""), mModel.TimeScale);
 
     public void SetMoveAnimate(bool enable) => BattleHostParts.SetWalk(mOwnerCards, enable, mModel.TimeScale);
 

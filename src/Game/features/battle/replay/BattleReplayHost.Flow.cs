@@ -22,9 +22,15 @@ public abstract partial class BattleReplayHost<TModel>
         Log.Presentation("walk");
         SetMoveAnimate(true);
         SetLinkageProgress(false);
-        if (SceneController is { } scene) scene.Move(mModel.TimeScale, OnMoveFinished);
+        if (SceneController is { } scene) scene.Move(mModel.TimeScale, mMoveFinished ??= OnMoveFinished);
         else OnMoveFinished();
     }
+
+    // A screen that stays (the idle view) walks, starts and plays a fight every few seconds: the handlers its flow
+    // hands on are made once.
+    VoidEventHandler? mMoveFinished, mResetLinkage;
+    Action? mStartCourses;
+    Action<BattleArmyValue>? mCreateOwnerCard;
 
     void OnMoveFinished()
     {
@@ -38,11 +44,12 @@ public abstract partial class BattleReplayHost<TModel>
     {
         bool rebirth = RebirthOwnerCard();
         var banner = string.IsNullOrEmpty(mModel.NodeName) ? null : LoadAtModule("BattleProgress", BattleView.Module)?.Instantiate(Node);
-        if (banner == null)
-        {
-            OnCheckStart(rebirth);
-            return;
-        }
+        if (banner == null) OnCheckStart(rebirth);
+        else ShowWaveBanner(banner, rebirth);
+    }
+
+    void ShowWaveBanner(Node banner, bool rebirth)
+    {
         banner.LocalScale = Vector3.One;
         banner.LocalPosition = new Vector3(0, Config.RealHeight * 0.25f, 0);
         if (OndraHelper.GetLabel(banner, "Title") is { } title)
@@ -94,8 +101,8 @@ public abstract partial class BattleReplayHost<TModel>
         RelateCard(mModel.EnemyCards, BattleDirection.Enemy);
         CreateKey(mModel.Key);
         OnFightStart();
-        BattleHostParts.CreateGauges(ref mOwnerLinkage, ref mEnemyLinkage, bottom, top, mModel, Profile, OnResetLinkage);
-        BattleHostParts.CreateTactics(this, mReplay, mModel, mOwnerCards, mEnemyCards, StartCourses);
+        BattleHostParts.CreateGauges(ref mOwnerLinkage, ref mEnemyLinkage, bottom, top, mModel, Profile, mResetLinkage ??= OnResetLinkage);
+        BattleHostParts.CreateTactics(this, mReplay, mModel, mOwnerCards, mEnemyCards, mStartCourses ??= StartCourses);
     }
 
     /// <summary>What a host adds when a fight starts, before the gauges.</summary>

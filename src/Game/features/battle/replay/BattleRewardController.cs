@@ -33,9 +33,10 @@ public class BattleRewardController : BattleRewardView
     protected override void CommitData()
     {
         if (mData == null) return;
-        if (mSpoils != null && mData.rewards != null) mSpoils.Text = Text(mData.rewards.Count);
-        if (mSoul != null) mSoul.Text = Text(mData.soul);
-        if (mSilver != null) mSilver.Text = Text(mData.silver);
+        // The idle view sets its summary at every encounter.
+        if (mData.rewards != null) NumberText.Show(mSpoils, mData.rewards.Count);
+        NumberText.Show(mSoul, mData.soul);
+        NumberText.Show(mSilver, mData.silver);
     }
 
     public void SetRound(int value)

@@ -49,12 +49,9 @@ public sealed class HandUpBackgroundMove : Component
         mRoutine = StartCoroutine(Scroll());
     }
 
-    public void StopMove()
-    {
-        isStart = false;
-        mRoutine?.Stop();
-        mRoutine = null;
-    }
+    /// <summary>The routine stays and only stops stepping: it restarts at every encounter's end, and a new one would
+    /// be a new routine and iterator each time.</summary>
+    public void StopMove() => isStart = false;
 
     IEnumerator Scroll()
     {

@@ -16,11 +16,11 @@ public sealed partial class HandUpBattleController
         foreach (var reward in mModel.BattleFightValue?.rewardInfo ?? [])
         {
             if (reward == null) continue;
-            if (reward.bid == SilverBid && reward.id == ExpId) Dropout(new BattleDropoutValue { type = "exp", value = reward.num }, 1);
-            else if (reward.bid == SilverBid && reward.id == SilverId) Dropout(new BattleDropoutValue { type = "coin_silver", value = reward.num }, 1);
+            if (reward.bid == SilverBid && reward.id == ExpId) Dropout("exp", reward.num, 1);
+            else if (reward.bid == SilverBid && reward.id == SilverId) Dropout("coin_silver", reward.num, 1);
             else spoils++;
         }
-        if (spoils > 0) Dropout(new BattleDropoutValue { type = "spoils", value = spoils }, 1);
+        if (spoils > 0) Dropout("spoils", spoils, 1);
         Log.Logic($"result {mModel.Result} {HandUpBattleFinish.TemplateName}");
         var banner = TakeBanner();
         if (banner == null)
@@ -39,18 +39,51 @@ public sealed partial class HandUpBattleController
     }
 
     /// <summary>One drop hops out below the field and flies to its counter on the panel.</summary>
-    public void Dropout(BattleDropoutValue item, float speed)
+    public void Dropout(BattleDropoutValue item, float speed) => Dropout(item.type, item.value, speed);
+
+    /// <summary>A drop whose record is its icon's own: the panel receives it on arrival and keeps only its figures.</summary>
+    void Dropout(string type, long value, float speed)
     {
         var drop = TakeDrop();
         if (drop == null) return;
         var node = drop.Node;
-        float from = item.type switch { "spoils" => -50, "exp" => 50, _ => 0 };
-        float to = item.type switch { "spoils" => -166, "exp" => -31, _ => 115 };
+        float from = type switch { "spoils" => -50, "exp" => 50, _ => 0 };
+        float to = type switch { "spoils" => -166, "exp" => -31, _ => 115 };
         node.LocalScale = Vector3.One;
         node.LocalPosition = new Vector3(from, -250, 0);
-        drop.Data = item.type;
-        Log.Presentation($"drop {item.type} {item.value}");
-        drop.StartDrop(new Vector3(to, -65, 0), speed, () => mHandler?.Invoke("Dorpout", item));
+        drop.Data = type;
+        Log.Presentation($"drop {type} {value}");
+        var flight = FlightOf(drop);
+        flight.Item.type = type;
+        flight.Item.value = value;
+        drop.StartDrop(new Vector3(to, -65, 0), speed, flight.Arrived);
+    }
+
+    /// <summary>What one drop icon carries to the panel: a kept view throws its icons again every encounter, each
+    /// with one flight at a time.</summary>
+    sealed class DropFlight
+    {
+        public readonly BattleDropoutValue Item = new();
+        public VoidEventHandler Arrived = null!;
+    }
+
+    readonly Dictionary<BattleDropout, DropFlight> mFlights = new(ReferenceEqualityComparer.Instance);
+
+    DropFlight FlightOf(BattleDropout drop)
+    {
+        if (mFlights.TryGetValue(drop, out var flight)) return flight;
+        flight = NewFlight();
+        // A view that is not kept removes its icons on arrival: their flights go with them.
+        if (KeptByPanel) mFlights[drop] = flight;
+        return flight;
+    }
+
+    DropFlight NewFlight()
+    {
+        var flight = new DropFlight();
+        var item = flight.Item;
+        flight.Arrived = () => mHandler?.Invoke("Dorpout", item);
+        return flight;
     }
 
     TypeEventHandler? mRewardFinish;

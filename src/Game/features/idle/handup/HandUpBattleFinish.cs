@@ -59,7 +59,7 @@ public class HandUpBattleFinish : UIItemRenderer
             SetLetter(letter, atlas, Letter(sVictoryLetters, "txt_victory", i));
             TweenPosition.Begin(letter.Node, 0.2f, new Vector3(p.X, -35, 0)).Timed(i * 0.15f, EaseMethod.BounceIn);
         }
-        UIDelayCall.Begin(Node, ConfirmSeconds, Confirm);
+        UIDelayCall.Begin(Node, ConfirmSeconds, mConfirm ??= Confirm);
         LabelPopup.Show(RewardLabel(reward), Node, false);
     }
 
@@ -86,16 +86,21 @@ public class HandUpBattleFinish : UIItemRenderer
     {
         var atlas = AssetManager.Load<UIAtlas>(DefeatAtlas);
         for (int i = 0; i < mTexts.Count; i++) SetLetter(mTexts[i], atlas, Letter(sDefeatLetters, "txt_defeat", i));
-        UIDelayCall.Begin(Node, 1, () =>
+        UIDelayCall.Begin(Node, 1, mTipOver ??= TipOver);
+    }
+
+    // A kept banner shows a result every encounter: its delayed steps are made once.
+    VoidEventHandler? mConfirm, mTipOver;
+
+    void TipOver()
+    {
+        if (mTexts.Count > 0)
         {
-            if (mTexts.Count > 0)
-            {
-                var last = mTexts[^1].Node;
-                last.LocalRotation = 0;
-                TweenRotation.Begin(last, 0.1f, -45).Timed();
-            }
-            UIDelayCall.Begin(Node, 1, Confirm);
-        });
+            var last = mTexts[^1].Node;
+            last.LocalRotation = 0;
+            TweenRotation.Begin(last, 0.1f, -45).Timed();
+        }
+        UIDelayCall.Begin(Node, 1, mConfirm ??= Confirm);
     }
 
     // A kept banner shows a result every encounter: its atlases' paths and letters' names are made once.

@@ -67,8 +67,10 @@ public partial class HandUpController
     {
         if (mLblProgressBar == null) return;
         Span<char> into = stackalloc char[NextTimeLength];
-        into.TryWrite(CultureInfo.InvariantCulture, $"{count}/{BoxSpan}", out int written);
-        mLblProgressBar.SetCharacters(into[..written]);
+        count.TryFormat(into, out int written, default, CultureInfo.InvariantCulture);
+        into[written++] = '/';
+        BoxSpan.TryFormat(into[written..], out int span, default, CultureInfo.InvariantCulture);
+        mLblProgressBar.SetCharacters(into[..(written + span)]);
     }
 
     /// <summary>"下次遇敌：12s", written into the label's characters: it counts down every second.</summary>
@@ -76,9 +78,16 @@ public partial class HandUpController
     {
         if (mLblNextTime == null) return;
         Span<char> into = stackalloc char[NextTimeLength];
-        into.TryWrite(CultureInfo.InvariantCulture, $"下次遇敌：{ctime}s", out int written);
+        NextTimePrefix.CopyTo(into);
+        ctime.TryFormat(into[NextTimePrefix.Length..], out int written, default, CultureInfo.InvariantCulture);
+        written += NextTimePrefix.Length;
+        into[written++] = 's';
         mLblNextTime.SetCharacters(into[..written]);
     }
+
+    // Formatted by hand: an interpolation into characters boxes its numbers until the runtime has optimised the
+    // method, a string a second for the first minutes of every session.
+    const string NextTimePrefix = "下次遇敌：";
 
     const int NextTimeLength = 24;
 

@@ -266,7 +266,7 @@ public partial class HandUpController : Controller
         if (KeptBattleView() is { } view)
         {
             view.BattleStart();
-            view.Handler = Handler;
+            view.Handler = mHandler ??= Handler;
         }
         if (mGoResource?.GetComponent<TweenPosition>() is { } tween)
         {
@@ -305,6 +305,8 @@ public partial class HandUpController : Controller
 
     void OnHandUpBattleAuto(object? data) { }
 
+    TypeEventHandler? mHandler;
+
     /// <summary>The replay's events: only "Dorpout", a drop reaching the counters.</summary>
     public void Handler(string name, object? data)
     {
@@ -326,10 +328,7 @@ public partial class HandUpController : Controller
         }
     }
 
-    static void SetCount(UILabel? label, long value)
-    {
-        if (label != null) label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    static void SetCount(UILabel? label, long value) => NumberText.Show(label, value);
 
     /// <summary>The counters start from the away result. An empty reward text is no spoils at all, not one empty
     /// part.</summary>

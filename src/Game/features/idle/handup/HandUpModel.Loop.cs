@@ -38,7 +38,7 @@ public partial class HandUpModel
 
     void HandUpBattleAutoCallback(ASObject? response, ASObject? request)
     {
-        SceneValue = new BattleSceneValue { name = FireScene(), music = FightMusic, action = BattleSceneValue.Action.MOVE_ONE };
+        SceneValue = Scene(FireScene());
         mBattleFightValue = ReplyValues.Entry(response, "data") as BattleFightValue;
         var result = mBattleFightValue?.actionResult;
         // Result 0 is the server declining a fight for now: the loop waits for the next idle state.
@@ -51,6 +51,8 @@ public partial class HandUpModel
         if (mIsInBattle) return;
         if (ActionResult.Check(result, false))
         {
+            // The summary starts from nothing as a new one would; the banner and the counters copy what they show.
+            RewardValue = mKeptReward.Cleared();
             ParseBattleData(mBattleFightValue!);
             // An encounter's armies live until it ends, and the next one cannot start before: they are refilled.
             RefillArmies(mKeptArmies);
@@ -60,6 +62,18 @@ public partial class HandUpModel
         if (result.status == 0 && !string.IsNullOrEmpty(result.msg)) StateHooks.Alerts.ShowToast(result.msg);
         FinishBattle();
         ErrorBattle();
+    }
+
+    readonly BattleRewardValue mKeptReward = new() { rewards = [] };
+    BattleSceneValue? mScene;
+
+    /// <summary>The fight scene of a reply: the one before while it is the same. The playing fight's scene holds the
+    /// record, so a different one is a new record.</summary>
+    BattleSceneValue Scene(string name)
+    {
+        if (mScene is not { action: BattleSceneValue.Action.MOVE_ONE, music: FightMusic } scene || scene.name != name)
+            mScene = new BattleSceneValue { name = name, music = FightMusic, action = BattleSceneValue.Action.MOVE_ONE };
+        return mScene;
     }
 
     /// <summary>The current stage's fight scene; a stage without a row plays on the default background.</summary>

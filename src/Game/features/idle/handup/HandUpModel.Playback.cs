@@ -57,11 +57,16 @@ public partial class HandUpModel
     /// <summary>Ends the fight: "BattleFinish" with the result, then this fight's fields are cleared.</summary>
     public void FinishBattle()
     {
-        Notify(HandUpEventType.BATTLE_FINISH, Result);
+        Notify(HandUpEventType.BATTLE_FINISH, Boxed(Result));
         ResetBattle();
     }
 
-    public void ErrorBattle() => Notify(HandUpEventType.BATTLE_ERROR, BattleResult.Error);
+    public void ErrorBattle() => Notify(HandUpEventType.BATTLE_ERROR, Boxed(BattleResult.Error));
+
+    /// <summary>The result as the notice's value, boxed once per result: every encounter ends with one.</summary>
+    static object Boxed(BattleResult result) => (uint)result < (uint)sResults.Length ? sResults[(int)result] : result;
+
+    static readonly object[] sResults = [BattleResult.Error, BattleResult.Victory, BattleResult.Defeat];
 
     /// <summary>The playback's own events go to the battle recorder too, as the battle model's do.</summary>
     void Notify(string name, object? data)

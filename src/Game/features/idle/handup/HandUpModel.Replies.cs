@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Game;
 
 // The replies beside the loop: mop-up, stage box, fast idle and the limited VIP offers with their countdown.
@@ -38,7 +40,10 @@ public partial class HandUpModel
         return list;
     }
 
-    readonly List<VipLimitChangerShopVO?> mReadOffers = [];
+    // The offers come on every idle state. Two sets of records are read into in turn: the popup and its tabs take the
+    // new list at its notice and hold only the set of the reply before, so the set before that one is free.
+    readonly List<VipLimitChangerShopVO>[] mOfferSets = [[], []];
+    int mOfferSet;
 
     void VipConsGuideLimitCallback(ASObject? response, ASObject? request)
     {
@@ -47,17 +52,41 @@ public partial class HandUpModel
         updates.RemoveTimerHandler(VipLimitTick);
         mVipLimitConsGuide ??= new VipLimitConsGuideValue();
         mVipLimitConsGuide.status = ReplyValues.TryReadLong(ReplyValues.Entry(response, "status"), out long status) ? (int)status : 0;
-        // An entry that is no offer record is left out rather than ticking as a hole in the list. The offers come
-        // on every idle state: the lists are the model's own and refilled, the offers new records (a popup and its
-        // tabs may hold the ones before).
-        var offers = mVipLimitConsGuide.listvo;
-        offers.Clear();
-        foreach (var offer in ObjectHelper.Refill(mReadOffers, ReplyValues.Entry(response, "listvo")))
-            if (offer != null) offers.Add(offer);
-        mReadOffers.Clear();
+        ReadOffers(mVipLimitConsGuide.listvo, ReplyValues.Entry(response, "listvo"));
         Renumber();
         NotifyAnObserver(HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, null);
         updates.AddTimerHandler(VipLimitTick, 1, -1);
+    }
+
+    /// <summary>The reply's offers into the free set's records. An entry that is no offer record is left out (logged
+    /// as the mapping logs it) rather than ticking as a hole in the list.</summary>
+    void ReadOffers(List<VipLimitChangerShopVO> offers, object? entries)
+    {
+        offers.Clear();
+        var set = mOfferSets[mOfferSet ^= 1];
+        if (entries is not IList list || entries is IDictionary)
+        {
+            Logger.Log("Do not support data format!!", false);
+            return;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not IDictionary<string, object?> keyed)
+            {
+                if (list[i] != null) Logger.Log(typeof(VipLimitChangerShopVO).FullName + " set value failed!!", false);
+                continue;
+            }
+            if (offers.Count == set.Count) set.Add(new VipLimitChangerShopVO());
+            var offer = set[offers.Count].Cleared();
+            try
+            {
+                offers.Add(TypeHelper.FillRecord(offer, keyed));
+            }
+            catch (Exception)
+            {
+                Logger.Log(typeof(VipLimitChangerShopVO).FullName + " set value failed!!", false);
+            }
+        }
     }
 
     /// <summary>The offer with the fewest seconds left, the first of equal ones; null without offers.</summary>

@@ -64,13 +64,13 @@ public class NightFairModel : Model
         Time = (short)Math.Clamp(value!.fnum, short.MinValue, short.MaxValue);
         mCounter.SetTime(value.ctime);
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(Counter);
+        updates.RemoveTimerHandler(CounterTick);
         if (mCounter.IsEqualZero)
         {
             AskAgainSoon();
             return;
         }
-        updates.AddTimerHandler(Counter, 1, -1);
+        updates.AddTimerHandler(CounterTick, 1, -1);
         NotifyAnObserver(SELECT, value);
     }
 
@@ -80,11 +80,16 @@ public class NightFairModel : Model
         OpenCallBack(response, request);
     }
 
+    // The offer changes every few minutes for as long as the session lasts: the handlers are made once.
+    VoidEventHandler? mCounterTick, mRetryCall;
+    VoidEventHandler CounterTick => mCounterTick ??= Counter;
+    VoidEventHandler RetryCall => mRetryCall ??= Retry;
+
     void Counter()
     {
         mCounter--;
         if (!mCounter.IsEqualZero) return;
-        UpdateManager.GetInstance().RemoveTimerHandler(Counter);
+        UpdateManager.GetInstance().RemoveTimerHandler(CounterTick);
         DoOpen();
     }
 
@@ -92,7 +97,7 @@ public class NightFairModel : Model
     {
         if (mRetryWaiting) return;
         mRetryWaiting = true;
-        UpdateManager.GetInstance().DelayCall(Retry, ZeroRetrySeconds);
+        UpdateManager.GetInstance().DelayCall(RetryCall, ZeroRetrySeconds);
     }
 
     void Retry()
@@ -104,8 +109,8 @@ public class NightFairModel : Model
     public override void Destroy()
     {
         var updates = UpdateManager.GetInstance();
-        updates.RemoveTimerHandler(Counter);
-        updates.RemoveTimerHandler(Retry);
+        updates.RemoveTimerHandler(CounterTick);
+        updates.RemoveTimerHandler(RetryCall);
         mSocketManager.RemoveCallback(DEST, CMD_OPEN, OpenCallBack);
         mSocketManager.RemoveCallback(DEST, CMD_GET, DoGetOrCancelCallBack);
         base.Destroy();

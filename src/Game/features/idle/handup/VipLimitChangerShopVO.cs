@@ -6,4 +6,11 @@ public class VipLimitChangerShopVO
     public int id;
     public int cimte;
     public int order;
+
+    /// <summary>Back to a new record's values, for a reply read into the record again.</summary>
+    public VipLimitChangerShopVO Cleared()
+    {
+        id = cimte = order = 0;
+        return this;
+    }
 }
