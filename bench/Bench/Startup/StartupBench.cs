@@ -92,6 +92,7 @@ static class StartupBench
         var output = Console.Out;
         Console.SetOut(TextWriter.Null);
         var clock = new Stopwatch();
+        var stages = new StartupStages();
         using var screen = new LoginScreen(realCity: true, dataPath: folder, before: s =>
         {
             if (mode == "empty") AddGeneratedTables(s);
@@ -106,7 +107,7 @@ static class StartupBench
             return 0;
         }
         CityRoad.LogIn(screen, remembered: mode == "cached");
-        var stages = new StartupStages();
+        stages.Tap();
         clock.Restart();
         CityRoad.Enter(screen);
         double total = clock.Elapsed.TotalMilliseconds;

@@ -8,23 +8,23 @@ namespace Bench.Startup;
 /// <summary>
 /// Where the wait from the login tap to the city goes. Each mark is the first time the client reaches a step, in
 /// milliseconds since the tap: the models' notices where there is one, else the line a test package logs at that step
-/// (the loading screen's archive lines, the first initial-data request). A stage is the time from the mark before it;
-/// a mark the client never reached leaves its stage to the next one.
+/// (the archive's lines, the first initial-data request). Marks before the tap count too: the login screen may have
+/// decoded the cached archive already.
 /// </summary>
 sealed class StartupStages : ILogSink
 {
     public const string Prefix = "stage ";
 
-    /// <summary>The marks in road order: key, the stage that ends there, and the log line that tells it (null: a notice).</summary>
-    public static readonly (string Key, string Stage, string? Line)[] Marks =
+    /// <summary>The marks: key, what the client has done by then, and the log line that tells it (null: a notice).</summary>
+    public static readonly (string Key, string Done, string? Line)[] Marks =
     [
-        ("enter", "enter request and reply, loading screen made", null),
-        ("read", "loading screen up, cached archive read", "读取本地配置: "),
-        ("download", "loading screen up, archive download asked", "开始下载配置: "),
-        ("decoded", "archive decoded, table parses alongside", "XmlData列表数量"),
-        ("stored", "last parses done, rows stored", "发送数据: 2 - 1 - "),
-        ("complete", "initial data: requests out, replies stored", null),
-        ("city", "city: templates, textures, first frame", null),
+        ("enter", "enter reply handled, loading screen made", null),
+        ("download", "loading screen asks for the archive", "开始下载配置: "),
+        ("decoded", "archive decoded, table parses still running", "XmlData列表数量"),
+        ("read", "loading screen has the cached archive (its bytes, or its tables decoded ahead)", "读取本地配置: "),
+        ("stored", "every table stored, initial data asked for", "发送数据: 2 - 1 - "),
+        ("complete", "initial data stored", null),
+        ("city", "city started: templates, textures, first frame", null),
     ];
 
     /// <summary>Figures of the whole wait beside the stages: compile time on the frame thread, and GC pauses.</summary>
@@ -36,18 +36,20 @@ sealed class StartupStages : ILogSink
 
     readonly Stopwatch mClock = Stopwatch.StartNew();
     readonly Dictionary<string, double> mAt = [];
-    readonly TimeSpan mJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
-    readonly TimeSpan mPauses = GC.GetTotalPauseDuration();
+    TimeSpan mTap, mJit, mPauses;
 
-    /// <summary>Starts the clock at the tap; the login model's enter notice and the player model's completion are watched from here.</summary>
-    public StartupStages()
+    /// <summary>Listens from the child's start, so that a step the login screen already took has its time.</summary>
+    public StartupStages() => Log.AddSink(this);
+
+    /// <summary>The tap: the zero of every mark. The login model's enter notice and the player model's completion are watched from here.</summary>
+    public void Tap()
     {
-        Log.AddSink(this);
+        mTap = mClock.Elapsed;
+        mJit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        mPauses = GC.GetTotalPauseDuration();
         LoginModel.GetInstance().AddOnceObserver(LoginEventType.ENTER_SUCCEED, _ => Mark("enter"));
         ModelManager.GetModel<GlobalModel>().AddOnceObserver(GlobalEventType.COMPLETE, _ => Mark("complete"));
     }
-
-    public double Elapsed => mClock.Elapsed.TotalMilliseconds;
 
     /// <summary>The city has started: the last mark. Stops listening and writes every mark and total as a line.</summary>
     public void Finish(TextWriter output)
@@ -57,7 +59,7 @@ sealed class StartupStages : ILogSink
         lock (mAt)
         {
             foreach (var (key, _, _) in Marks)
-                if (mAt.TryGetValue(key, out var at)) output.WriteLine(Line(key, at));
+                if (mAt.TryGetValue(key, out var at)) output.WriteLine(Line(key, at - mTap.TotalMilliseconds));
         }
         output.WriteLine(Line("jit", (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - mJit).TotalMilliseconds));
         output.WriteLine(Line("gc", (GC.GetTotalPauseDuration() - mPauses).TotalMilliseconds));
@@ -67,7 +69,7 @@ sealed class StartupStages : ILogSink
 
     void Mark(string key)
     {
-        double at = Elapsed;
+        double at = mClock.Elapsed.TotalMilliseconds;
         lock (mAt) mAt.TryAdd(key, at);
     }
 
@@ -78,29 +80,29 @@ sealed class StartupStages : ILogSink
     }
 
     /// <summary>
-    /// The stages' medians over the runs, under the figure's line: each run's marks as stages (a mark's time less
-    /// the time of the last mark before it that the run reached), then the median of each stage over the runs that
-    /// reached it. The medians need not add up to the figure's median.
+    /// The marks' medians over the runs, under the figure's line, in time order, each with the time since the mark
+    /// before it (the stage that ends there); a negative time is before the tap. Then the totals' medians.
     /// </summary>
     public static void Print(IReadOnlyList<Dictionary<string, double>> runs)
     {
-        var stages = new Dictionary<string, List<double>>();
-        foreach (var run in runs)
+        var medians = new List<(double At, string Done, int Runs)>();
+        foreach (var (key, done, _) in Marks)
         {
-            double last = 0;
-            foreach (var (key, _, _) in Marks)
-            {
-                if (!run.TryGetValue(key, out var at)) continue;
-                Add(stages, key, at - last);
-                last = at;
-            }
-            foreach (var (key, _) in Totals)
-                if (run.TryGetValue(key, out var ms)) Add(stages, key, ms);
+            var times = runs.Where(r => r.ContainsKey(key)).Select(r => r[key]).ToList();
+            if (times.Count > 0) medians.Add((Median(times), done, times.Count));
         }
-        foreach (var (key, stage, _) in Marks)
-            if (stages.TryGetValue(key, out var times)) Console.WriteLine($"    {stage,-48} {Median(times),6:F0} ms");
+        double last = 0;
+        foreach (var (at, done, count) in medians.OrderBy(m => m.At))
+        {
+            var runsNote = count == runs.Count ? "" : $" (in {count} of {runs.Count} runs)";
+            Console.WriteLine($"    {at,6:F0} ms  (+{Math.Max(0, at - last),4:F0})  {done}{runsNote}");
+            last = Math.Max(last, at);
+        }
         foreach (var (key, name) in Totals)
-            if (stages.TryGetValue(key, out var times)) Console.WriteLine($"    of the whole wait, {name,-29} {Median(times),6:F0} ms");
+        {
+            var times = runs.Where(r => r.ContainsKey(key)).Select(r => r[key]).ToList();
+            if (times.Count > 0) Console.WriteLine($"    of the whole wait, {name}: {Median(times):F0} ms");
+        }
     }
 
     /// <summary>A child's "stage KEY MS" line into <paramref name="run"/>; false for any other line.</summary>
@@ -111,12 +113,6 @@ sealed class StartupStages : ILogSink
         if (parts.Length != 2 || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var ms)) return false;
         run[parts[0]] = ms;
         return true;
-    }
-
-    static void Add(Dictionary<string, List<double>> stages, string key, double ms)
-    {
-        if (!stages.TryGetValue(key, out var list)) stages[key] = list = [];
-        list.Add(ms);
     }
 
     static double Median(List<double> values)

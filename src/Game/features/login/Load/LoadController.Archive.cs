@@ -44,10 +44,14 @@ public sealed partial class LoadController
         DebugUtil.LogColor("配置文件地址: " + url, false);
         DebugUtil.LogColor("文件名: " + fileName, false);
 
-        if (ArchiveCache.Read(path) is { } cached)
+        // The login screen may have decoded the cached file already; this screen's frames go on while that ends.
+        var ahead = ArchiveAhead.Take(path);
+        while (ahead is { IsCompleted: false }) yield return null;
+        var decode = ahead != null ? ahead.GetAwaiter().GetResult() : ArchiveCache.Read(path) is { } cached ? () => CfgMgr.Ins.ParseConfigTables(cached) : null;
+        if (decode != null)
         {
             DebugUtil.LogColor("读取本地配置: " + path, false);
-            if (DoParseConfig(cached).Count > 0) yield break;
+            if (DoParseConfig(decode).Count > 0) yield break;
             // A damaged copy would fail at every login; the content host has a sound one.
             Log.Warning("本地配置无法使用，重新下载: " + path);
             ArchiveCache.Delete(path);
@@ -107,12 +111,16 @@ public sealed partial class LoadController
     /// Decodes the archive, each table's parse starting on a worker as its text completes, and
     /// starts storing the rows; the tables, empty when the archive is unusable.
     /// </summary>
-    public List<ParsedTable> DoParseConfig(byte[] encData)
+    public List<ParsedTable> DoParseConfig(byte[] encData) => DoParseConfig(() => CfgMgr.Ins.ParseConfigTables(encData));
+
+    /// <summary>The same for the tables <paramref name="decode"/> gives: decoding now, or handing over a decode done
+    /// ahead and raising what its decoder raised.</summary>
+    List<ParsedTable> DoParseConfig(Func<List<ParsedTable>> decode)
     {
         List<ParsedTable> list;
         try
         {
-            list = CfgMgr.Ins.ParseConfigTables(encData);
+            list = decode();
         }
         catch (Exception e) when (e is ArgumentException or InvalidDataException or JsonException)
         {

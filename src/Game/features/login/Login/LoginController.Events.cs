@@ -43,6 +43,8 @@ public sealed partial class LoginController
         mAnnouncement = ModuleManager.Show(ModuleName.PreAnnouncement, null, false);
         mTipsBtn?.Node.SetActive(false);
         mModel?.GetGameVersion(server.prehost.TrimEnd('/') + GameVersionPath);
+        // The chosen server fixes the archive and its table version: its cached copy decodes while the player is here.
+        ArchiveAhead.Start();
     }
 
     void OnGetGameVersion(object? data)
