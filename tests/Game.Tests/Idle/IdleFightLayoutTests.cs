@@ -69,6 +69,22 @@ public sealed class IdleFightLayoutTests : IDisposable
     static bool Clear(UIRect a, UIRect b) => a.Intersect(b).IsEmpty;
 
     [Fact]
+    public void The_user_bars_plate_holds_its_rows_and_meets_the_panels_clip()
+    {
+        mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");
+        mWorld.Scene.Tap(mWorld.Navigation("HangUp"));
+        mWorld.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ModelManager.GetModel<HandUpModel>().HandUpBattleListValue != null, "the idle state");
+        var bar = mWorld.City.anchorTop!.Find("Userinfo")!;
+        float plateBottom = bar.GetComponent<UIWidget>()!.WorldCorners.Min(c => c.Y);
+        // No strip of the city's ground between the bar and the panel's map.
+        Assert.Equal(Panel.GetComponent<UIPanel>()!.WorldClip.YMax, plateBottom, 1f);
+        var rows = new List<UIWidget>();
+        bar.GetComponentsInChildren(rows);
+        foreach (var widget in rows.Where(w => w.Node != bar && w.Node.ActiveInHierarchy))
+            Assert.True(widget.WorldCorners.Min(c => c.Y) >= plateBottom - 1, $"{widget.Node.Path} hangs below the bar's plate");
+    }
+
+    [Fact]
     public void A_plate_shortcuts_status_line_stands_under_its_plate_not_on_its_rim()
     {
         mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");

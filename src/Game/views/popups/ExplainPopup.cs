@@ -14,6 +14,7 @@ public class ExplainPopup : UIScriptBehaviour
     static ExplainPopup? mInstance;
 
     UILabel? mLabel;
+    UIScrollView? mScroll;
 
     public static ExplainPopup? Instance => PopupInstance.Live(mInstance);
 
@@ -44,6 +45,7 @@ public class ExplainPopup : UIScriptBehaviour
     protected override void Start()
     {
         mLabel = OndraHelper.GetLabel(this, "Desc/LabelDesc");
+        mScroll = OndraHelper.GetNode(this, "Desc")?.GetComponent<UIScrollView>();
         var close = OndraHelper.GetNode(this, "BtnClose");
         if (close != null) UIEventListener.Get(close).onClick = _ => Close();
         if (mLabel != null)
@@ -59,6 +61,8 @@ public class ExplainPopup : UIScriptBehaviour
         if (mLabel == null) return;
         mLabel.Text = mData as string ?? mData?.ToString() ?? "";
         mLabel.ResizeToText();
+        // A new text is read from its first line, wherever the one before was scrolled to.
+        mScroll?.ResetPosition();
     }
 
     protected override void OnDestroy()

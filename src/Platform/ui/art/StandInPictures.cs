@@ -56,6 +56,20 @@ public static partial class StandInPainter
         return true;
     }
 
+    /// <summary>A hero card's race corner: the race's emblem filling a dark disc in its tone. A card drawn small (the
+    /// relive popup's pair at about half size) shrank the captioned plate's "族N" to a speck; an emblem still reads.
+    /// False when the mapping has no emblem for that race.</summary>
+    static bool RaceBadge(ArtLibrary art, string name, float w, float h, float small, List<ArtShape> into)
+    {
+        if (art.Icon(name, out var tone) is not { } icon) return false;
+        var colour = ToneColor(tone);
+        float x = (w - small) / 2, y = (h - small) / 2, size = small * 0.78f;
+        into.Add(new ArtShape(ArtShapeKind.Fill, x, y, small, small, small / 2, StandInPalette.PlateDark, StandInPalette.Ink));
+        into.Add(new ArtShape(ArtShapeKind.Frame, x, y, small, small, small / 2, colour, StandInPalette.Darker(colour, 0.4f), Math.Max(1.5f, small * 0.06f)));
+        Glyph(icon, colour, (w - size) / 2, (h - size) / 2, size, into);
+        return true;
+    }
+
     /// <summary>A large picture the mapping names whole (a chapter's cover, a figure to choose): a plate carrying
     /// the icon, so the card keeps its ground where the icon alone would leave it bare. A standing card holds the figure
     /// in its upper part, its caption below, a square one in its middle; a wide one shows the icon right of the middle,

@@ -166,6 +166,28 @@ public class OpenArtTests
             Assert.True(seed[Attr(hero, "head_icon")] == seed[Attr(hero, "body_img")], $"hero {Attr(hero, "id")}: its head and body are different faces");
     }
 
+    /// <summary>A hero card's race corner is the race's emblem, large in a disc, one emblem per race: the captioned plate's
+    /// "族2" read at about 10 pixels on a card drawn at half size. A race the mapping has no emblem for keeps the plate.</summary>
+    [Fact]
+    public void A_race_corner_is_its_races_emblem_filling_the_badge()
+    {
+        var shapes = new List<ArtShape>();
+        var emblems = new List<string>();
+        foreach (var race in new[] { 1, 2, 3, 4 })
+        {
+            StandInPainter.Paint(null, "body_race_" + race, 48, 48, shapes, Library.Value);
+            var disc = shapes.First(s => s.Kind == ArtShapeKind.Fill);
+            var emblem = shapes.Last(s => s.Kind == ArtShapeKind.Picture);
+            Assert.Equal((48f, 24f), (disc.W, disc.Radius));
+            Assert.True(emblem.W >= 48 * 0.75f, $"race {race}'s emblem is {emblem.W} in a 48 badge");
+            Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
+            emblems.Add(emblem.Picture!.Name);
+        }
+        Assert.Equal(4, emblems.Distinct().Count());
+        StandInPainter.Paint(null, "body_race_0", 48, 48, shapes, Library.Value);
+        Assert.Contains(shapes, s => s.Kind == ArtShapeKind.Caption && s.Caption == "族0");
+    }
+
     /// <summary>An item card's name strip lies inside the plate's inner line: square and edge to edge it ran out past the
     /// rounded corners of the card (the crystal inlay's treasure, the forge's cards).</summary>
     [Fact]

@@ -59,4 +59,36 @@ public sealed class ExplainPopupTests : IDisposable
         mScene.Step();
         Assert.True(popup.Node.IsDestroyed);
     }
+
+    [Fact]
+    public void A_rule_text_longer_than_the_frame_stays_inside_it_scrolls_to_its_last_line_and_a_new_text_starts_at_the_top()
+    {
+        var popup = ExplainPopup.Show(string.Join("\n", Enumerable.Range(1, 40).Select(i => $"{i}. 符石的星数越高，强化提升的属性越多。")))!;
+        mScene.Step();
+        var label = Desc(popup);
+        var clip = popup.Node.Find("Desc")!.GetComponent<UIPanel>()!.WorldClip;
+        var frame = popup.Node.Find("Background")!.GetComponent<UIWidget>()!.WorldCorners;
+        Assert.True(clip.YMin >= frame.Min(c => c.Y) && clip.YMax <= frame.Max(c => c.Y), $"the text area {clip} leaves the frame");
+        float Bottom() => label.WorldCorners.Min(c => c.Y);
+        float Top() => label.WorldCorners.Max(c => c.Y);
+        Assert.True(Bottom() < clip.YMin - 500, "forty lines reach far below the text area");
+
+        // Drag the text up by more than its length: it stops with its last line inside the area.
+        var at = new System.Numerics.Vector2(label.Node.WorldPosition.X, clip.YMin + 100);
+        mScene.Host.MovePointer(at);
+        mScene.Host.PressPointer();
+        mScene.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            mScene.Host.MovePointer(at + new System.Numerics.Vector2(0, 100 * i));
+            mScene.Step();
+        }
+        mScene.Host.ReleasePointer();
+        mScene.StepFor(2f);
+        Assert.InRange(Bottom(), clip.YMin - 1, clip.YMax);
+
+        ExplainPopup.Show("新规则");
+        mScene.Step();
+        Assert.Equal(clip.YMax, Top(), 1f);
+    }
 }
