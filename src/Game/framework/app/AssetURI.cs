@@ -62,9 +62,17 @@ public static partial class AssetURI
 
     static string? Join(string root, string folder, string name)
     {
+        // Screens that stay ask for the same effects, clips and scenes at every fight: each path is made once per
+        // thread. A refused name is not kept, so its warning shows at each ask.
+        var key = (root, folder, name);
+        var paths = sPaths ??= new();
+        if (paths.TryGetValue(key, out var known)) return known;
         if (!IsSafeName(folder) || !IsSafeName(name)) return Refuse(folder, name);
-        return root + folder + "/" + name;
+        if (paths.Count >= 4096) paths.Clear();
+        return paths[key] = root + folder + "/" + name;
     }
+
+    [ThreadStatic] static Dictionary<(string, string, string), string>? sPaths;
 
     static string? Refuse(string folder, string? name)
     {

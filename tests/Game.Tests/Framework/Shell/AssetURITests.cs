@@ -47,10 +47,14 @@ public class AssetURITests : IDisposable
     public void Names_that_could_leave_their_folder_are_refused_with_a_warning(string? name)
     {
         using var log = new Core.LogCapture();
-        Assert.Null(AssetURI.GetHeroPath(name!));
-        Assert.Null(AssetURI.GetEffectPath(name!));
-        Assert.Null(AssetURI.GetModulePath(name!));
-        Assert.Null(AssetURI.GetModulePath("Bag", name!));
-        Assert.Equal(4, log.Messages(LogLevel.Warning).Count(m => m.StartsWith("Warning: resource name refused", StringComparison.Ordinal)));
+        // Asked twice: the paths made once are not made for a refused name, which warns at each ask.
+        for (int ask = 0; ask < 2; ask++)
+        {
+            Assert.Null(AssetURI.GetHeroPath(name!));
+            Assert.Null(AssetURI.GetEffectPath(name!));
+            Assert.Null(AssetURI.GetModulePath(name!));
+            Assert.Null(AssetURI.GetModulePath("Bag", name!));
+        }
+        Assert.Equal(8, log.Messages(LogLevel.Warning).Count(m => m.StartsWith("Warning: resource name refused", StringComparison.Ordinal)));
     }
 }

@@ -83,10 +83,22 @@ public class BattleSceneController : UIAutoCommitBehaviour
 
     public void Change(string name)
     {
-        var atlas = AssetManager.Load<UIAtlas>(AssetURI.GetBattleScenePath(name ?? ""));
-        SetHalf(mPart1, atlas, name + "_1");
-        SetHalf(mPart2, atlas, name + "_2");
+        name ??= "";
+        // The idle view shows its stage's scene again at every encounter: the names are made when it changes.
+        if (name != mNamed)
+        {
+            mNamed = name;
+            mScenePath = AssetURI.GetBattleScenePath(name);
+            mHalf1 = name + "_1";
+            mHalf2 = name + "_2";
+        }
+        var atlas = AssetManager.Load<UIAtlas>(mScenePath);
+        SetHalf(mPart1, atlas, mHalf1);
+        SetHalf(mPart2, atlas, mHalf2);
     }
+
+    string? mNamed, mScenePath;
+    string mHalf1 = "", mHalf2 = "";
 
     static void SetHalf(UISprite? half, UIAtlas? atlas, string sprite)
     {

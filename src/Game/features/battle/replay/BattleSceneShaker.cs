@@ -37,8 +37,11 @@ public class BattleSceneShaker : Component
     public void Shake(float duration, Type type)
     {
         StartShake(type, 1, 4);
-        UIDelayCall.Begin(Node, Math.Max(0, duration), EndShake);
+        UIDelayCall.Begin(Node, Math.Max(0, duration), mEndShake ??= EndShake);
     }
+
+    /// <summary>Made once: a fight shakes the screen at most hits, and the idle view fights every few seconds.</summary>
+    VoidEventHandler? mEndShake;
 
     /// <summary>Starts shaking until <see cref="EndShake"/>; nothing while a shake runs.</summary>
     public void StartShake(Type type, int min, int max)
