@@ -99,7 +99,7 @@ public sealed class GrowthPanelTests : IDisposable
         Assert.Equal(("+3", "资质: 16"), (panel.reliveLevel!.Text, panel.qualification!.Text));
         Assert.StartsWith(ColorConfig.GetAttribute("等    级: ", 30) + "\n" + ColorConfig.GetAttribute("生    命: ", "1000"), panel.attribute!.Text);
         Assert.Equal("\n+201\n+30\n+5\n+0", panel.change!.Text);
-        Assert.Equal(panel.attribute.Node.LocalPosition.X + panel.attribute.Width + HeroReliveAttribute.GainGap, panel.change.Node.LocalPosition.X);
+        Assert.Equal(panel.attribute.Node.LocalPosition.X + panel.attribute.Width + 5, panel.change.Node.LocalPosition.X);
     }
 
     [Fact]

@@ -26,9 +26,6 @@ public class HeroReliveAttribute : Component
         ("物理防御: ", PanelText.Whole(value.phyDefend)),
         ("法术防御: ", PanelText.Whole(value.magDefend)));
 
-    // A space's width between the longest value and its gain: at 5 the "+" read as part of the number ("7518+1386").
-    public const float GainGap = 12;
-
     /// <summary>The gains line up with the attribute lines: the first line (the level's) stays empty.</summary>
     public void SetAttributeChange(AttributeValue oldValue, AttributeValue newValue)
     {
@@ -40,7 +37,7 @@ public class HeroReliveAttribute : Component
         if (attribute != null)
         {
             var right = attribute.Node.LocalPosition.X + attribute.LocalRect.XMax;
-            change.Node.LocalPosition = new Vector3(right + GainGap - change.LocalRect.XMin, attribute.Node.LocalPosition.Y, change.Node.LocalPosition.Z);
+            change.Node.LocalPosition = new Vector3(right + 5 - change.LocalRect.XMin, attribute.Node.LocalPosition.Y, change.Node.LocalPosition.Z);
         }
         change.Text = text;
     }
