@@ -61,10 +61,14 @@ public class CfgMgr
     /// <exception cref="ArgumentException">The deciphered data is shorter than 13 bytes.</exception>
     /// <exception cref="InvalidDataException">The compressed stream is damaged or too large.</exception>
     /// <exception cref="System.Text.Json.JsonException">The content is not a JSON object of strings.</exception>
-    public List<ParsedTable> ParseConfigTables(byte[] aesBytes)
+    public List<ParsedTable> ParseConfigTables(byte[] aesBytes) => ParseConfigTables(aesBytes, zipPassword);
+
+    /// <summary>As <see cref="ParseConfigTables(byte[])"/>, under <paramref name="password"/>: a worker decoding ahead
+    /// uses the password it was started with, whatever the field holds by then.</summary>
+    public List<ParsedTable> ParseConfigTables(byte[] aesBytes, string password)
     {
         var result = new List<ParsedTable>();
-        byte[]? bytes = zipPassword.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, zipPassword) : aesBytes;
+        byte[]? bytes = password.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, password) : aesBytes;
         if (bytes == null) return result;
 
         var (properties, size, offset) = DecryptorUtil.ParseLzmaAloneHeader(bytes);

@@ -26,16 +26,4 @@ public static class AMFCoder
 
     /// <summary>Decodes the first value of the body; bytes after it are ignored.</summary>
     public static object? Decode(byte[] bytes) => new AMFReader(bytes).ReadAMF3Data();
-
-    /// <summary>Decodes the first value of a body in place, <paramref name="count"/> bytes from <paramref name="offset"/>.</summary>
-    public static object? Decode(byte[] bytes, int offset, int count) => new AMFReader(bytes, offset, count).ReadAMF3Data();
-
-    /// <summary>
-    /// As <see cref="Decode(byte[], int, int)"/>, into the objects and arrays of <paramref name="previous"/> (the value an
-    /// earlier body of the same kind decoded to) wherever their keys or lengths agree. For a reply that comes again and
-    /// again, whose handlers keep nothing of it: the values equal a new decode's, but the old holders change. A
-    /// connection decodes through a reader of its own (<see cref="AMFReader.ForConnection"/>).
-    /// </summary>
-    public static object? Decode(byte[] bytes, int offset, int count, object? previous) =>
-        new AMFReader([]).Read(bytes, offset, count, previous);
 }

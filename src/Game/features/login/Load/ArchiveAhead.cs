@@ -35,7 +35,7 @@ public static class ArchiveAhead
         var password = CfgMgr.Ins.zipPassword;
         if (sWork is { } known && Matches(known, path, file, password)) return;
         var cfg = CfgMgr.Ins;
-        var done = Task.Factory.StartNew(() => Decode(cfg, path), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var done = Task.Factory.StartNew(() => Decode(cfg, path, password), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         sWork = new Work(path, file.Length, file.LastWriteTimeUtc, password, done);
     }
 
@@ -55,12 +55,12 @@ public static class ArchiveAhead
     static bool Matches(Work work, string path, FileInfo file, string password) =>
         work.Path == path && work.Length == file.Length && work.Written == file.LastWriteTimeUtc && work.Password == password;
 
-    static Func<List<ParsedTable>>? Decode(CfgMgr cfg, string path)
+    static Func<List<ParsedTable>>? Decode(CfgMgr cfg, string path, string password)
     {
         if (ArchiveCache.Read(path) is not { } bytes) return null;
         try
         {
-            var tables = cfg.ParseConfigTables(bytes);
+            var tables = cfg.ParseConfigTables(bytes, password);
             return () => tables;
         }
         catch (Exception e)

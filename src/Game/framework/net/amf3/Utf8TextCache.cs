@@ -36,9 +36,6 @@ internal sealed class Utf8TextCache
         mTexts = new string?[buckets * Ways];
     }
 
-    /// <summary>Texts the cache can hold.</summary>
-    public int Capacity => mTexts.Length;
-
     public string Get(ReadOnlySpan<byte> utf8)
     {
         if (utf8.IsEmpty) return "";
