@@ -35,8 +35,6 @@ public class BattleDropout : UIScriptBehaviour
         mSpeed = speed;
         mOnFinish = onfinish;
         var hop = TweenPosition.Begin(Node, 0.15f / speed, mFrom + new Vector3(0, 50, 0)).Timed(0, EaseMethod.EaseOut);
-        // An icon thrown again reuses its tween, whose run would first wait out the last flight's pause.
-        hop.ResetToBeginning();
         hop.Then(mLand ??= Land);
     }
 

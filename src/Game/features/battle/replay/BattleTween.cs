@@ -14,9 +14,11 @@ internal static class BattleTween
     {
         tween.method = method;
         tween.animationCurve = curve;
+        // The delay counts from the start of a run, so a run that waits, or a reused one whose last run waited, is
+        // started again with the new delay.
+        bool waited = tween.delay > 0;
         tween.delay = delay;
-        // The delay counts from the start of a run, so a run that waits is started again with it.
-        if (delay > 0) tween.ResetToBeginning();
+        if (delay > 0 || waited) tween.ResetToBeginning();
         return tween;
     }
 
