@@ -161,7 +161,9 @@ public sealed class PristineTree
                 else if (widget is UITexture texture && texture.TexturePath != state.Text) texture.TexturePath = state.Text;
                 else if (widget is UILabel label)
                 {
-                    if (label.Text != state.Text) label.Text = state.Text!;
+                    // The setter keeps the same text as it is; reading Text first would make the string of characters
+                    // a counter wrote.
+                    label.Text = state.Text!;
                     label.FontSize = state.FontSize;
                 }
                 if (!state.BarFill) widget.SetDimensions(state.Width, state.Height);
