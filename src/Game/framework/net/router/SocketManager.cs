@@ -156,11 +156,30 @@ public sealed partial class SocketManager : ISocketListener
 
     /// <summary>A request's or reply's debug line, "what: dest - cmd - sn" and "value:", formatted in place: test
     /// packages log every message, and a string per message would be garbage every few seconds.</summary>
+    // Written piece by piece, not interpolated: until the runtime recompiles it, early code boxes an interpolation's
+    // numbers, and this line is written for every message.
     static void LogMessage(string what, int dest, int cmd, int sn)
     {
         Span<char> line = stackalloc char[80];
-        line.TryWrite(CultureInfo.InvariantCulture, $"{what}{dest} - {cmd} - {sn}\nvalue:", out int length);
+        int length = 0;
+        _ = Put(line, ref length, what) && Put(line, ref length, dest) && Put(line, ref length, " - ")
+            && Put(line, ref length, cmd) && Put(line, ref length, " - ") && Put(line, ref length, sn)
+            && Put(line, ref length, "\nvalue:");
         Logger.Log(line[..length], false);
+    }
+
+    static bool Put(Span<char> line, ref int length, ReadOnlySpan<char> text)
+    {
+        if (!text.TryCopyTo(line[length..])) return false;
+        length += text.Length;
+        return true;
+    }
+
+    static bool Put(Span<char> line, ref int length, int value)
+    {
+        if (!value.TryFormat(line[length..], out int written, default, CultureInfo.InvariantCulture)) return false;
+        length += written;
+        return true;
     }
 
     static (int Sn, int Dest, int Cmd) RequestKey(int sn, int dest, int cmd) => (sn, dest, cmd);
