@@ -111,23 +111,29 @@ public sealed class LoadScreenTests : IDisposable
     // least 1/400 of the archive to show, and the fixture archive grows with every feature's tables.
     const int StallAfter = 4000;
 
-    /// <summary>Waits in real time for the running transfer's first bytes; the bytes after them never come.</summary>
-    void UntilFirstBytes()
+    /// <summary>
+    /// Waits in real time until the running transfer has delivered every byte before its stall, and the label shows
+    /// them; the bytes after them never come. The bytes can come in more than one read: one that landed during the
+    /// long step after this would count as progress and put the stall off by a transfer.
+    /// </summary>
+    void UntilStalled(LoadController screen)
     {
         mScene.Step();
-        mScene.Until(() => mScene.ProgressText != "游戏加载中 0%...", "the first bytes");
+        mScene.Until(() => screen.TransferredBytes >= StallAfter && mScene.ProgressText != "游戏加载中 0%...", "the bytes before the stall");
+        // One more frame, so that the screen has counted the last of them as its own progress.
+        mScene.Step();
     }
 
     [Fact]
     public void A_transfer_that_stops_sending_starts_again_at_most_three_times_then_gives_up()
     {
         mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = StallAfter });
-        mScene.Open();
+        var screen = mScene.Open();
 
         for (int transfer = 0; transfer <= LoadController.MaxStallRestarts; transfer++)
         {
             Assert.Null(mScene.OpenAlert);
-            UntilFirstBytes();
+            UntilStalled(screen);
             mScene.Step(LoadController.ByteStall + 0.5f);
         }
 
@@ -140,8 +146,8 @@ public sealed class LoadScreenTests : IDisposable
     public void A_transfer_stalled_after_its_first_bytes_is_started_again_after_ten_seconds_and_completes()
     {
         mScene.Content.Faults.Set(mScene.ArchivePath(), new ContentFault { StallAfterBytes = StallAfter });
-        mScene.Open();
-        UntilFirstBytes();
+        var screen = mScene.Open();
+        UntilStalled(screen);
         mScene.Content.Faults.Clear();
 
         mScene.Step(LoadController.ByteStall - 1);

@@ -25,6 +25,9 @@ public sealed partial class LoadController
     const float DownloadShare = 0.2f;
 
     WebRequest? mRequest;
+
+    /// <summary>The bytes the running transfer has delivered to this screen so far (0 between transfers).</summary>
+    internal long TransferredBytes => mRequest?.ReceivedBytes ?? 0;
     bool mFailed;
 
     /// <summary>The archive of the chosen package: the cached copy when it still gives tables, else a download.</summary>
