@@ -87,9 +87,10 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
             mQualityBg?.LocalPosition = new Vector3(card.X - 82, card.Y + 181.5f, 0);
             mTips?.LocalPosition = new Vector3(0, card.Y - 230, 0);
             mReturnMaterial?.LocalPosition = new Vector3(card.X, card.Y - 280, 0);
+            // Below the tip and below the returned materials once the risen card has lifted them.
+            mHint?.LocalPosition = new Vector3(0, card.Y - 330, 0);
         }
         mSucceedTips?.LocalPosition = new Vector3(0, -0.5f * Config.RealHeight, 0);
-        mHint?.LocalPosition = new Vector3(0, 110 - Config.RealHeight, 0);
         if (mOverlay != null) UIEventListener.Get(mOverlay).onClick = _ => OnClickOverlay();
         if (mListContent != null)
         {
