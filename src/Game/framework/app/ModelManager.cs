@@ -17,7 +17,7 @@ public sealed class ModelManager
     public static T GetModel<T>() where T : class, IModel, new()
     {
         var manager = GetInstance();
-        string name = typeof(T).Name;
+        string name = ShortName<T>.Value;
         if (manager.Get(name) is { } registered) return (T)registered;
         var model = (T)Instance.Create(typeof(T));
         manager.Add(name, model);
