@@ -56,7 +56,9 @@ public sealed partial class Scene
     void RunStep(LifecycleStep step)
     {
         var n = mLive.Count;
-        if (mFrameBuffer.Length < n) mFrameBuffer = new Component[Math.Max(n, mFrameBuffer.Length * 2)];
+        // Sized to the live list's room, not its count: the buffer then grows only after the list itself grew, not again
+        // whenever components that fit the list's room join (an encounter's cards over a long chat screen).
+        if (mFrameBuffer.Length < n) mFrameBuffer = new Component[mLive.Capacity];
         mLive.CopyTo(mFrameBuffer);
         var dt = Clock.DeltaTime;
         for (var i = 0; i < n; i++)
@@ -77,6 +79,12 @@ public sealed partial class Scene
             c.mStartQueued = true;
             mPendingStart.Add(c);
         }
+    }
+
+    internal void QueueStart(Component c)
+    {
+        c.mStartQueued = true;
+        mPendingStart.Add(c);
     }
 
     internal void Unregister(Component c)

@@ -25,6 +25,10 @@ public sealed class AssetStore
     /// <summary>What was not found since the last unload, with its warning: a picture that is not there (the stand-in
     /// body of every battle card) is asked for again with every card, and each time it cost a walk through the disk.</summary>
     readonly Dictionary<(Type, string), string> mMisses = new();
+    /// <summary>Every miss with its warning and the files whose appearance would end it, kept across unloads: asked for
+    /// again after an unload (a kept battle card's missing body at the first encounter after every module change), a
+    /// miss looks at those files alone and warns with the same text, without making its path's strings again.</summary>
+    readonly Dictionary<(Type, string), (string Warning, string[] Files)> mKnownMisses = new();
     readonly FileIndex mFiles;
     int mUnloads;
 
@@ -69,6 +73,7 @@ public sealed class AssetStore
     {
         mLoaders[loader.Kind] = loader;
         mMisses.Clear();
+        mKnownMisses.Clear();
     }
 
     public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
@@ -93,10 +98,43 @@ public sealed class AssetStore
             Log.Warning(warning);
             return null;
         }
+        bool missedBefore = mKnownMisses.TryGetValue(key, out var known);
+        if (missedBefore && !AnyExists(known.Files))
+        {
+            Log.Warning(mMisses[key] = known.Warning);
+            return null;
+        }
         var loaded = LoadFresh(path ?? "", kind);
-        if (loaded == null) Log.Warning(mMisses[key] = "Warning: Load Failed " + path);
-        else mCache[key] = (loaded, mUnloads);
-        return loaded;
+        if (loaded != null)
+        {
+            if (missedBefore) mKnownMisses.Remove(key);
+            mCache[key] = (loaded, mUnloads);
+            return loaded;
+        }
+        if (!missedBefore) mKnownMisses[key] = known = ("Warning: Load Failed " + path, Candidates(path ?? "", kind));
+        Log.Warning(mMisses[key] = known.Warning);
+        return null;
+    }
+
+    /// <summary>The files a load of <paramref name="path"/> would read: each extension's file as the index finds it, or
+    /// where it would be written; none for a path that can never load.</summary>
+    string[] Candidates(string path, Type kind)
+    {
+        if (!mLoaders.TryGetValue(kind, out var loader) || !IsAssetPath(path)) return [];
+        var files = new string[loader.Extensions.Count];
+        for (int i = 0; i < files.Length; i++)
+        {
+            var relative = path + loader.Extensions[i];
+            files[i] = mFiles.Resolve(relative) ?? Path.Combine(Root, relative);
+        }
+        return files;
+    }
+
+    static bool AnyExists(string[] files)
+    {
+        foreach (var file in files)
+            if (File.Exists(file)) return true;
+        return false;
     }
 
     object? LoadFresh(string path, Type kind)

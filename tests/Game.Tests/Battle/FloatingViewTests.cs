@@ -12,9 +12,9 @@ public class FloatingViewTests : IDisposable
 
     public void Dispose() => mStage.Dispose();
 
-    Node Hit(string text, float timeScale)
+    Node Hit(string text, float timeScale, BattleStage? stage = null)
     {
-        var node = UIBattleNumberRenderer.Get(mStage.Root, new Vector3(0, 100, 0))!;
+        var node = UIBattleNumberRenderer.Get((stage ?? mStage).Root, new Vector3(0, 100, 0))!;
         var number = node.GetComponent<UIBattleNumberRenderer>()!;
         number.SetPrefix(text.StartsWith('+') ? "gre_" : "red_");
         number.SetNumber(text);
@@ -39,6 +39,26 @@ public class FloatingViewTests : IDisposable
         Assert.Equal(first.ToHashSet(), second.ToHashSet());
         Assert.Equal(10, mStage.Root.Children.Count(c => c.Name == "DamageNumber"));
         Assert.Equal("gre_+", second[0].Find("Digits")!.Children[0].GetComponent<UISprite>()!.SpriteName);
+    }
+
+    /// <summary>A harness that lets its host go with numbers and labels still floating never destroys them: the next
+    /// host's first ones still draw at the base depth.</summary>
+    [Fact]
+    public void Views_a_dropped_stage_left_floating_do_not_raise_the_depths_on_the_next_stage()
+    {
+        var dropped = new BattleStage();
+        for (int i = 0; i < 3; i++) Hit("-1", 1, dropped);
+        dropped.Create<UIBattleLabelRenderer>(UIBattleLabelRenderer.TemplateName);
+        dropped.Step();
+        Assert.Equal((3, 1), (UIBattleNumberRenderer.Count, UIBattleLabelRenderer.Count));
+        dropped.Host.Dispose();
+
+        using var next = new BattleStage();
+        var number = Hit("-2", 1, next);
+        var label = next.Create<UIBattleLabelRenderer>(UIBattleLabelRenderer.TemplateName);
+        next.Step();
+        Assert.Equal((99, 99), (number.GetComponent<UIPanel>()!.Depth, label.panel!.Depth));
+        Assert.Equal((1, 1), (UIBattleNumberRenderer.Count, UIBattleLabelRenderer.Count));
     }
 
     [Theory]

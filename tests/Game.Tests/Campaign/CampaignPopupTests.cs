@@ -56,10 +56,15 @@ public sealed class CampaignPopupTests : IDisposable
         if (rows > 0)
         {
             // The top row's cells start below the clip's top edge, with room for the frames' rims drawn past their
-            // rectangles: a clip through them cuts their rounded tops flat.
-            var top = UIBounds.Calculate(strip.scrollView.Node, Rows(strip).MaxBy(r => r.Node.WorldPosition.Y)!.Node);
-            var clip = strip.scrollView.ClipRegion;
-            Assert.True(top.YMax + 4 <= clip.Y + clip.W / 2, $"the top row reaches {top.YMax}, the clip {clip.Y + clip.W / 2}");
+            // rectangles: a clip through them cuts their rounded tops flat. The list scrolls its first row to the
+            // clip's edge, so the clip is taken where it stands after that scroll (its offset counted), and the
+            // cells keep off the background's frame above it.
+            var topRow = Rows(strip).MaxBy(r => r.Node.WorldPosition.Y)!.Node;
+            var top = UIBounds.Calculate(strip.scrollView.Node, topRow);
+            var clip = strip.scrollView.LocalClipRect;
+            Assert.True(top.YMax + 4 <= clip.YMax, $"the top row reaches {top.YMax}, the clip {clip.YMax}");
+            var frame = UIBounds.Calculate(strip.background.Node, topRow);
+            Assert.True(frame.YMax + 12 <= 0, $"the top row reaches {frame.YMax} against the background's top edge");
         }
         Assert.Equal("胜利概率掉落", strip.titleLabel!.Text);
     }

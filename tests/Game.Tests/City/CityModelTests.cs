@@ -91,6 +91,26 @@ public sealed class CityModelTests : IDisposable
         Assert.Single(mRig.SentKeys());
     }
 
+    public static TheoryData<object?[], int> OddShopLists() => new()
+    {
+        // Entries that are no shop record are left out; numbers of another kind convert.
+        { [Row(("downtime", 9)), null, Row(("downtime", 4))], 4 },
+        { [Row(("downtime", 9)), 5], 9 },
+        { [Row(("downtime", 9)), Row(("downtime", "x"))], 9 },
+        { [Row(("downtime", "6")), Row(("downtime", 8))], 6 },
+        { [Row(("downtime", 7.0), ("shopid", 2.0)), Row(("downtime", 12), ("has", "1"))], 7 },
+    };
+
+    [Theory, MemberData(nameof(OddShopLists))]
+    public void A_shop_list_of_odd_entries_asks_again_at_the_least_downtime_of_its_shop_records(object?[] shops, int wait)
+    {
+        Reply(22, 1, Ok(("shopList", shops)));
+        mRig.Step(wait - 0.5f);
+        Assert.Empty(mRig.SentKeys());
+        mRig.Step(1);
+        Assert.Equal(new[] { "22,1" }, mRig.SentKeys());
+    }
+
     [Fact]
     public void The_secret_store_lights_with_free_refreshes_and_otherwise_asks_again_after_its_wait()
     {

@@ -34,17 +34,16 @@ public sealed class HandUpNumberTests : IDisposable
     [Fact]
     public void Each_started_number_draws_at_the_count_alive_plus_30()
     {
-        int alive = UIHandUpBattleNumberRenderer.count;
         var three = Enumerable.Range(0, 3).Select(i => Hit("-" + (i + 1), 1)).ToList();
         mStage.Step();
-        Assert.Equal([alive + 30, alive + 31, alive + 32], three.Select(n => n.GetComponent<UIPanel>()!.Depth));
+        Assert.Equal([30, 31, 32], three.Select(n => n.GetComponent<UIPanel>()!.Depth));
         Assert.Equal("red_-", three[0].Find("Digits")!.Children[0].GetComponent<UISprite>()!.SpriteName);
         three[0].Destroy();
         mStage.Step();
-        Assert.Equal(alive + 2, UIHandUpBattleNumberRenderer.count);
+        Assert.Equal(2, UIHandUpBattleNumberRenderer.count);
         var next = Hit("+7", 1);
         mStage.Step();
-        Assert.Equal(alive + 32, next.GetComponent<UIPanel>()!.Depth);
+        Assert.Equal(32, next.GetComponent<UIPanel>()!.Depth);
         Assert.Equal("gre_+", next.Find("Digits")!.Children[0].GetComponent<UISprite>()!.SpriteName);
     }
 

@@ -3,16 +3,18 @@ using System.Reflection;
 
 namespace Game.Tests.Idle;
 
-/// <summary>The records the idle loop reads every reply into again: once cleared, every field (a later one included)
+/// <summary>The records the idle loop and the polls read every reply into again: once cleared, every field (a later one included)
 /// is what the record a first read starts from has, whatever the reply before left in it.</summary>
 public sealed class KeptRecordTests
 {
-    public static TheoryData<string> Records() => [nameof(BattleRewardValue), nameof(VipLimitChangerShopVO)];
+    public static TheoryData<string> Records() => [nameof(BattleRewardValue), nameof(VipLimitChangerShopVO), nameof(GuaJiShopValue), nameof(ShopValue)];
 
     /// <summary>The used record, cleared, beside the one a first read makes.</summary>
     static (object Cleared, object Fresh) Pair(string record) => record switch
     {
         nameof(BattleRewardValue) => (Used(new BattleRewardValue { rewards = [] }).Cleared(), new BattleRewardValue { rewards = [] }),
+        nameof(GuaJiShopValue) => (Used(new GuaJiShopValue()).Cleared(), new GuaJiShopValue()),
+        nameof(ShopValue) => (Used(new ShopValue()).Cleared(), new ShopValue()),
         _ => (Used(new VipLimitChangerShopVO()).Cleared(), new VipLimitChangerShopVO()),
     };
 
@@ -47,6 +49,7 @@ public sealed class KeptRecordTests
         {
             var type = field.FieldType;
             if (type == typeof(string)) field.SetValue(record, "x");
+            else if (type == typeof(int[])) field.SetValue(record, new[] { 7 });
             else if (type.IsEnum) field.SetValue(record, Enum.ToObject(type, 1));
             else if (type == typeof(ResourceValue)) field.SetValue(record, new ResourceValue { id = 3, num = 4 });
             else if (type == typeof(List<ResourceValue>))

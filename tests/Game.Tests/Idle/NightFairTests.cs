@@ -162,6 +162,39 @@ public sealed class NightFairTests : IDisposable
     }
 
     [Fact]
+    public void The_popup_shows_each_offer_shown_to_it_and_keeps_its_countdown_through_replies_that_are_not_shown()
+    {
+        Receive(7, 1000, 800, 1);
+        NightFairPopup.Show();
+        mScene.Step();
+        Receive(7, 1000, 800, 1, ctime: 60);
+        Receive(7, 2000, 750, 2, ctime: 90);
+        var popup = Popup!;
+        Assert.Equal(("2000", "1,500", 2000L), (Text(popup.mLbOrigin), Text(popup.mLbDiscount), popup.Data!.shopList!.gold));
+        mScene.StepFor(3);
+        var shown = (Text(popup.mLbOrigin), Text(popup.mLbDiscount), Text(popup.mLbTime), popup.Data!.ctime);
+
+        // A failed take, then an offer that came already over: neither is shown, so the popup's offer and its
+        // countdown go on as they were.
+        Receive(8, 50000, 1000, 3, result: 0);
+        Receive(7, 30000, 1000, 1, ctime: 0);
+        Assert.Equal(shown, (Text(popup.mLbOrigin), Text(popup.mLbDiscount), Text(popup.mLbTime), popup.Data!.ctime));
+        Assert.Equal(2000L, popup.Data.shopList!.gold);
+
+        // Offer after offer, each shown whole, the one before left behind.
+        foreach (var (gold, price, kind) in new[] { (4000L, "3,200", 1), (50000L, "", 3), (6000L, "4,800", 2) })
+        {
+            Receive(7, gold, 800, kind, ctime: 120);
+            Assert.Equal((gold, 120, "倒计时：00:02:00"), (popup.Data!.shopList!.gold, popup.Data.ctime, Text(popup.mLbTime)));
+            if (kind != 3) Assert.Equal((gold.ToString(), price), (Text(popup.mLbOrigin), Text(popup.mLbDiscount)));
+            Assert.Equal(kind != 3, popup.CoinBuy!.ActiveSelf);
+        }
+        mScene.StepFor(2);
+        Assert.Equal((6000L, "6000"), (popup.Data!.shopList!.gold, Text(popup.mLbOrigin)));
+        Assert.Equal(["Select 1000", "Select 1000", "Select 2000", "Select 4000", "Select 50000", "Select 6000"], mSelects);
+    }
+
+    [Fact]
     public void An_offer_already_over_is_asked_again_after_five_seconds_and_never_two_requests_at_once()
     {
         Connect(ZeroCountdown);

@@ -84,6 +84,20 @@ public sealed class ArchiveAheadTests : IDisposable
             Assert.True(table.Rows.Keys.SequenceEqual(store.GetXml(table.name)!.Keys), table.name);
     }
 
+    [Fact]
+    public void Choosing_a_server_whose_archive_name_is_refused_lets_the_earlier_servers_tables_go()
+    {
+        ChooseServerOver(ServedArchive(), sound: true);
+        var earlier = CacheFile;
+        var server = mScreen.Model.ChannelValue;
+        server.cfgName = "../elsewhere";
+        Assert.False(ArchiveCache.IsSafeName(AssetURI.GetZipFileName()));
+        mScreen.Model.SetChannel(server, true);
+        mScreen.UntilReady();
+
+        Assert.Null(ArchiveAhead.Take(earlier));
+    }
+
     public static TheoryData<string, bool> Faults => new()
     {
         // The work read a sound file that was then replaced by a damaged one: the loading screen reads what is there.

@@ -1,5 +1,4 @@
 using Platform.Engine;
-using Platform.Templates;
 using Platform.UI;
 
 namespace Game.Tests.Views;
@@ -11,20 +10,13 @@ namespace Game.Tests.Views;
 /// </summary>
 public sealed class ButtonLookSweepTests
 {
-    static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(c => Below(c).Prepend(c));
-
     /// <summary>Every button of every shipped Modules template whose target is a sprite, on a detached copy: a copy
     /// never wakes, so no screen code runs and the button meets only what the test draws.</summary>
     static IEnumerable<(string Path, UIButton Button, UISprite Sprite)> SpriteButtons(ViewScene scene)
     {
-        var assets = scene.Host.Runtime.Assets;
-        foreach (var path in assets.List(typeof(Template)).Where(p => p.StartsWith("Modules/", StringComparison.Ordinal)))
-        {
-            var copy = assets.Load<Template>(path)?.Instantiate(new Node("Detached"));
-            if (copy == null) continue;
-            foreach (var button in Below(copy).Prepend(copy).Select(n => n.GetComponent<UIButton>()).OfType<UIButton>())
+        foreach (var (path, copy) in ModuleTemplates.Copies(scene))
+            foreach (var button in ModuleTemplates.Below(copy).Prepend(copy).Select(n => n.GetComponent<UIButton>()).OfType<UIButton>())
                 if ((button.TweenTarget ?? button.Node.GetComponent<UIWidget>()) is UISprite sprite) yield return (path, button, sprite);
-        }
     }
 
     [Fact]

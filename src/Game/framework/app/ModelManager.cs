@@ -17,7 +17,7 @@ public sealed class ModelManager
     public static T GetModel<T>() where T : class, IModel, new()
     {
         var manager = GetInstance();
-        string name = typeof(T).Name;
+        string name = ShortName<T>.Value;
         if (manager.Get(name) is { } registered) return (T)registered;
         var model = (T)Instance.Create(typeof(T));
         manager.Add(name, model);
@@ -54,7 +54,7 @@ public sealed class ModelManager
     public static void RemoveModel(string name) => GetInstance().Remove(name);
 
     /// <summary>Unregisters the model of T's short name without destroying it.</summary>
-    public static void RemoveModel<T>() where T : IModel => RemoveModel(typeof(T).Name);
+    public static void RemoveModel<T>() where T : IModel => RemoveModel(ShortName<T>.Value);
 
     /// <summary>Destroys every model in registration order, then empties the registry.</summary>
     public void Dispose()

@@ -15,12 +15,14 @@ public sealed class UpdateManager
     readonly List<UpdateHandler> mUpdateHandler = [];
     UpdateHandler[]? mUpdateSnapshot;
 
-    readonly List<TimerArgs> mTimerHandlers = [];
-    readonly HashSet<TimerArgs> mTimerDeleteHandlers = [];
+    // Sized up front: a session reaches its most timers (and its most ended in one pass) only after hours of play,
+    // and a list growing then is garbage in a frame that otherwise makes none.
+    readonly List<TimerArgs> mTimerHandlers = new(KeptFreeTimers);
+    readonly HashSet<TimerArgs> mTimerDeleteHandlers = new(KeptFreeTimers);
     Predicate<TimerArgs>? mIsDeleted;
     /// <summary>Records of timers gone from the list: the server clock restarts its timer on every reply, and the
     /// idle loop its own on every state, so a new record each time would be garbage every few seconds.</summary>
-    readonly Stack<TimerArgs> mFreeTimers = new();
+    readonly Stack<TimerArgs> mFreeTimers = new(KeptFreeTimers);
     const int KeptFreeTimers = 64;
 
     readonly object mLocker = new();

@@ -54,7 +54,7 @@ public class XmlModel : Model
 
     public T? GetXmlItem<T>(string key) where T : class
     {
-        string name = typeof(T).Name;
+        string name = ShortName<T>.Value;
         if (name == "XmlAwakeLevelUp") Log.Debug("XmlAwakeLevelUp:" + key);
         return GetXmlItem(name, key) as T;
     }
@@ -74,7 +74,7 @@ public class XmlModel : Model
     /// <summary>A new list of the table's rows in table order; empty when the table is missing.</summary>
     public static List<T> GetAll<T>() where T : class
     {
-        var table = GetInstance().GetXml(typeof(T).Name);
+        var table = GetInstance().GetXml(ShortName<T>.Value);
         var list = new List<T>(table?.Count ?? 0);
         if (table != null)
             foreach (var row in table.Values)

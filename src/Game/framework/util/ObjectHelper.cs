@@ -67,6 +67,10 @@ public static partial class ObjectHelper
         }
     }
 
+    /// <summary>One key of a keyed object, mapped as <see cref="SetValue(object, object?)"/> maps each: for a reader
+    /// that fills some of a record's fields its own way and leaves the rest to the mapping.</summary>
+    public static void SetField(object instance, string key, object? entry) => SetField(instance, TypeShape.Of(instance.GetType()), key, entry);
+
     static void SetField(object instance, TypeShape shape, string key, object? entry)
     {
         var field = shape.Field(key);

@@ -136,6 +136,10 @@ public static partial class TypeHelper
         return record;
     }
 
+    /// <summary>One key of a keyed object, as <see cref="FillRecord"/> fills each: a key without a field is skipped, a
+    /// value that does not convert throws.</summary>
+    public static void FillField(object record, string key, object? entry) => SetField(record, TypeShape.Of(record.GetType()), key, entry);
+
     static void SetField(object record, TypeShape shape, string key, object? entry)
     {
         var field = shape.Field(key);

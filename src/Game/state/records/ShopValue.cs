@@ -11,4 +11,11 @@ public class ShopValue
     public int dis;
     public int has;
     public int next_count;
+
+    /// <summary>Back to a new record's values, for a reply read into the record again.</summary>
+    public ShopValue Cleared()
+    {
+        shopid = downtime = cur_num = gold_cost = gold_cost_ten = dis = has = next_count = 0;
+        return this;
+    }
 }

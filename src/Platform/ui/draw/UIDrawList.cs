@@ -7,7 +7,9 @@ namespace Platform.UI.Draw;
 public sealed class UIDrawList
 {
     readonly List<UIDrawItem> mItems = new();
-    readonly List<UIRect> mClips = new();
+    // Room for the clip runs of a busy screen from the start: a run more than any frame before (an idle encounter
+    // opening under a long chat) would otherwise grow the list in the middle of the steady state.
+    readonly List<UIRect> mClips = new(32);
 
     public IReadOnlyList<UIDrawItem> Items => mItems;
     public IReadOnlyList<UIRect> Clips => mClips;

@@ -142,7 +142,8 @@ public sealed class UILabel : UIWidget
 
     protected override void OnCloned(Component original, CloneMap map)
     {
-        // The buffer was copied by reference: the copy takes its text as a string of its own.
+        // The run and the text buffers are helper objects the copy would share with the original: it makes its own,
+        // and takes its text as a string.
         mText = Text;
         mChars = null;
         mCharCount = 0;

@@ -60,6 +60,18 @@ public sealed class ConnectionLossTests : RouterFixture
         Assert.Equal("return login", host.Calls[^1]);
     }
 
+    [Theory]
+    [InlineData("localhost", true)]
+    [InlineData("no-such-host.invalid", false)]
+    public void A_server_given_by_name_connects_or_shows_the_connect_failure_as_one_given_by_address(string name, bool resolves)
+    {
+        Router.Start(name, server.Port);
+        FramesUntil(() => Router.IsConnected || host.AlertClosed != null, "the connection or the dialog");
+        Assert.Equal(resolves ? [] : ["alert 提示: 连接服务器失败!\n请检查您的网络状态"], host.Calls);
+        Assert.Equal(["show false", "hide"], overlay.Calls);
+        if (resolves) ServerAccepted();
+    }
+
     [Fact]
     public void A_server_that_closes_right_after_accepting_is_a_lost_connection()
     {

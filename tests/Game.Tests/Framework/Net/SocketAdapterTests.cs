@@ -50,14 +50,23 @@ public class SocketAdapterTests
 
     static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-    [Fact]
-    public void A_host_name_that_does_not_resolve_fails_with_0_at_once()
+    /// <summary>The name is looked up off the caller's thread, which a slow name server would otherwise hold: its
+    /// outcome, the code 0 for a name that does not resolve, comes from a pool thread like the connect's.</summary>
+    [Theory]
+    [InlineData("no-such-host.invalid", "connect failed 0")]
+    [InlineData("localhost", "connected")]
+    public void A_host_name_is_resolved_on_a_pool_thread_and_connects_or_fails_with_0(string host, string outcome)
     {
+        var listener = Listen();
         var adapter = new SocketAdapter();
         var completions = new Completions();
         completions.Bind(adapter);
-        adapter.Connect("no-such-host.invalid", 1);
-        Assert.Equal(["connect failed 0"], completions.Events);
+        adapter.Connect(host, PortOf(listener));
+        Wait.Until(() => !completions.Events.IsEmpty);
+        Assert.Equal([outcome], completions.Events);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, completions.ThreadOfLast);
+        adapter.Disconnect(false);
+        listener.Stop();
     }
 
     [Fact]

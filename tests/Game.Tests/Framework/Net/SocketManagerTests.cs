@@ -59,6 +59,29 @@ public sealed class SocketManagerTests : RouterFixture
         Assert.Equal([(1, "{}"), (2, "{}")], new[] { NextRequest(), NextRequest() }.Select(r => (r.Sn, Amf3Text.Describe(r.Args))));
     }
 
+    /// <summary>Requests without arguments share one empty object: a handler that writes into the one it is handed
+    /// (as the login's fills in a missing name) must not send its writes with a later request nor show them to the
+    /// handler of another, two in flight at once among them.</summary>
+    [Fact]
+    public void A_handler_writing_into_the_arguments_of_a_request_without_any_leaves_every_later_one_empty()
+    {
+        var seen = new List<string>();
+        Router.RegisterCallback(99, 1, (_, request) =>
+        {
+            seen.Add(Amf3Text.Describe(request));
+            request!["userName"] = "written by handler " + seen.Count;
+        }, true);
+        Connect();
+        Router.PushMessage(99, 1, null);
+        Router.PushMessage(99, 1, null);
+        FramesUntil(() => seen.Count == 2, "the two replies");
+        Router.PushMessage(99, 1, null);
+        FramesUntil(() => seen.Count == 3, "the third reply");
+
+        Assert.Equal(["{}", "{}", "{}"], seen);
+        Assert.Equal(["{}", "{}", "{}"], new[] { NextRequest(), NextRequest(), NextRequest() }.Select(r => Amf3Text.Describe(r.Args)));
+    }
+
     [Fact]
     public void A_push_reaches_every_handler_of_its_pair_in_order_with_no_request()
     {

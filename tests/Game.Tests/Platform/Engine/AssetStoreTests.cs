@@ -97,6 +97,24 @@ public class AssetStoreTests : IDisposable
         Assert.Equal(5, store.Load<Texture>("Sprite/Hero/late")!.Height);
     }
 
+    [Theory]
+    [InlineData("Sprite/Hero/late", null, "Sprite/Hero/late.jpg")]
+    [InlineData("Broken/picture", "Broken/picture.png", "Broken/picture.png")]
+    [InlineData("broken/Picture", "Broken/picture.png", "Broken/picture.png")]
+    public void A_miss_asked_for_after_an_unload_warns_alike_until_a_file_of_any_extension_or_case_can_be_read(string path, string? broken, string later)
+    {
+        if (broken != null) Write(broken, [1, 2, 3]);
+        var store = new AssetStore(mRoot);
+        using var log = new LogCapture();
+        Assert.Null(store.Load<Texture>(path));
+        store.UnloadUnused();
+        Assert.Null(store.Load<Texture>(path));
+        Assert.Equal(2, log.CountMentions(LogLevel.Warning, "Warning: Load Failed " + path));
+        Write(later, later.EndsWith(".jpg") ? Jpeg(4, 5) : Png(4, 5));
+        store.UnloadUnused();
+        Assert.Equal(5, store.Load<Texture>(path)!.Height);
+    }
+
     [Fact]
     public void Names_that_differ_from_the_file_only_in_case_resolve()
     {

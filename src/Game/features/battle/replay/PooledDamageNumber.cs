@@ -16,7 +16,7 @@ public abstract class PooledDamageNumber : Component, IDamageNumber
     public NumberSprite? numberSprite;
     public UISprite? critical;
 
-    bool mCounted;
+    Platform.Hosting.Runtime? mCountedIn;
     float mTimeScale = 1;
     Action? mSettle, mRise, mPark;
 
@@ -33,9 +33,9 @@ public abstract class PooledDamageNumber : Component, IDamageNumber
 
     public void SetNumber(ReadOnlySpan<char> value) => numberSprite?.SetCharacters(value);
 
-    protected override void Start() => Depth.Enter(panel, ref mCounted);
+    protected override void Start() => Depth.Enter(panel, ref mCountedIn);
 
-    protected override void OnDestroy() => Depth.Leave(ref mCounted);
+    protected override void OnDestroy() => Depth.Leave(ref mCountedIn);
 
     /// <summary>Pops from 2 to 2.5 and down to 1, waits, then rises 50 and fades; the rise keeps real time, the rest
     /// follows <paramref name="timeScale"/>.</summary>

@@ -14,7 +14,7 @@ public class UIBattleLabelRenderer : Component
     public UIPanel? panel;
     public UILabel? label;
 
-    bool mCounted;
+    Platform.Hosting.Runtime? mCountedIn;
 
     /// <summary>Labels started and not yet destroyed.</summary>
     public static int Count => count.Count;
@@ -24,9 +24,9 @@ public class UIBattleLabelRenderer : Component
         if (label != null) label.Text = value ?? "";
     }
 
-    protected override void Start() => count.Enter(panel, ref mCounted);
+    protected override void Start() => count.Enter(panel, ref mCountedIn);
 
-    protected override void OnDestroy() => count.Leave(ref mCounted);
+    protected override void OnDestroy() => count.Leave(ref mCountedIn);
 
     public void StartTween()
     {

@@ -34,8 +34,7 @@ public partial class CityModel
     void ShopListCallback(ASObject? response, ASObject? request)
     {
         if (!Succeeded(response)) return;
-        var least = int.MaxValue;
-        foreach (var shop in ListOf<ShopValue>(response, "shopList")) least = Math.Min(least, shop.downtime);
+        var least = LeastDowntime(response);
         var scheduler = UpdateManager.GetInstance();
         if (least < 1)
         {
@@ -44,6 +43,37 @@ public partial class CityModel
         }
         scheduler.RemoveDelayCall(ShopAgain);
         scheduler.DelayCall(ShopAgain, least);
+    }
+
+    /// <summary>The least downtime of the reply's shops as their mapped list gives it, int.MaxValue for none. The list
+    /// comes again at that downtime for the whole session: a list of the usual shape is read through one kept record,
+    /// not into a new list of new records; any other is mapped (and its faults logged) as always.</summary>
+    int LeastDowntime(ASObject? response)
+    {
+        if (response?.GetValueOrDefault("shopList") is object?[] entries && TryLeastDowntime(entries, out int least)) return least;
+        least = int.MaxValue;
+        foreach (var shop in ListOf<ShopValue>(response, "shopList")) least = Math.Min(least, shop.downtime);
+        return least;
+    }
+
+    readonly ShopValue mShopEntry = new();
+
+    bool TryLeastDowntime(object?[] entries, out int least)
+    {
+        least = int.MaxValue;
+        foreach (var entry in entries)
+        {
+            if (entry is not ASObject keyed) return false;
+            try
+            {
+                least = Math.Min(least, TypeHelper.FillRecord(mShopEntry.Cleared(), keyed).downtime);
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     void AskShopAgain() => mSocketManager.PushMessage(22, 1, null);

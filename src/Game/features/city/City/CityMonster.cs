@@ -38,6 +38,10 @@ public class CityMonster : Component
     {
         place = where;
         mOnClick = onClick;
+        // The pause between walks and its handler, made with the monster rather than at its first stop, in the middle
+        // of the city's frames.
+        mStartMove ??= StartMove;
+        if (Node.GetComponent<UIDelayCall>() == null) Node.AddComponent<UIDelayCall>().Enabled = false;
         UIEventListener.Get(Node).onClick = _ => mOnClick?.Invoke(this);
         var random = Runtime.Current.Random;
         if (monster != null)

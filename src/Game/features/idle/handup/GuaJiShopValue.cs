@@ -18,4 +18,14 @@ public class GuaJiShopValue
 
     /// <summary>Kinds 1 and 2 are sold for gold; any other is claimed by power.</summary>
     public bool isCoinBuy => choosetype is 1 or 2;
+
+    /// <summary>Back to a new record's values, for a reply read into the record again.</summary>
+    public GuaJiShopValue Cleared()
+    {
+        bid = id = num = discount = choosetype = 0;
+        gold = 0;
+        ctype = null;
+        rand = null;
+        return this;
+    }
 }

@@ -17,6 +17,7 @@ public class NightFairModel : Model
 
     readonly SocketManager mSocketManager = SocketManager.GetInstance();
     TimeValue mCounter = new();
+    readonly NightFairOffers mOffers = new();
     bool mRequestOut;
     bool mRetryWaiting;
 
@@ -56,12 +57,20 @@ public class NightFairModel : Model
         mSocketManager.PushMessage(DEST, cmd, args);
     }
 
-    void OpenCallBack(ASObject? response, ASObject? request)
+    void OpenCallBack(ASObject? response, ASObject? request) => Open(mOffers.Read(response));
+
+    void DoGetOrCancelCallBack(ASObject? response, ASObject? request)
+    {
+        var value = mOffers.Read(response);
+        if (ActionResult.Check(value.actionResult, false)) NotifyAnObserver(COMPLETE, null);
+        Open(value);
+    }
+
+    void Open(OpenGuaJiShopValue value)
     {
         mRequestOut = false;
-        var value = ObjectHelper.Get<OpenGuaJiShopValue>(response);
-        if (!ActionResult.Check(value?.actionResult, false)) return;
-        Time = (short)Math.Clamp(value!.fnum, short.MinValue, short.MaxValue);
+        if (!ActionResult.Check(value.actionResult, false)) return;
+        Time = (short)Math.Clamp(value.fnum, short.MinValue, short.MaxValue);
         mCounter.SetTime(value.ctime);
         var updates = UpdateManager.GetInstance();
         updates.RemoveTimerHandler(CounterTick);
@@ -71,13 +80,8 @@ public class NightFairModel : Model
             return;
         }
         updates.AddTimerHandler(CounterTick, 1, -1);
+        mOffers.Shown(value);
         NotifyAnObserver(SELECT, value);
-    }
-
-    void DoGetOrCancelCallBack(ASObject? response, ASObject? request)
-    {
-        if (ActionResult.Check(ObjectHelper.Get<OpenGuaJiShopValue>(response)?.actionResult, false)) NotifyAnObserver(COMPLETE, null);
-        OpenCallBack(response, request);
     }
 
     // The offer changes every few minutes for as long as the session lasts: the handlers are made once.

@@ -19,12 +19,17 @@ public static class ArchiveAhead
 
     /// <summary>
     /// Starts the work for the archive of the chosen package at the current table version, unless the same work is
-    /// under way or there is no cached file. A work for another file is dropped: its worker ends unseen.
+    /// under way. Earlier work for another file is dropped, and so is any when the chosen package's archive name is
+    /// refused or has no cached file: the loading screen would never take it, and its tables are not kept for nothing.
     /// </summary>
     public static void Start()
     {
         var name = AssetURI.GetZipFileName();
-        if (!ArchiveCache.IsSafeName(name)) return;
+        if (!ArchiveCache.IsSafeName(name))
+        {
+            sWork = null;
+            return;
+        }
         var path = ArchiveCache.GetPath(Runtime.Current.Data, name, Config.XmlVersion);
         var file = new FileInfo(path);
         if (!file.Exists)

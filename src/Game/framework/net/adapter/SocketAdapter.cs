@@ -33,15 +33,20 @@ public sealed partial class SocketAdapter
         catch { OnInitializeFailed?.Invoke(0); }
     }
 
+    /// <summary>
+    /// Starts a connection attempt and returns at once: the host name is resolved on a pool thread, as the connect
+    /// runs, so a slow name server never holds the caller's frame. A name that does not resolve reports
+    /// <see cref="OnConnectFailed"/> with 0, a connect to every address that fails with -1.
+    /// </summary>
     public void Connect(string host, int port)
     {
         try
         {
             CloseSocket();
-            var address = Dns.GetHostAddresses(host).First();
-            var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            // Dual mode where the system has IPv6: one socket reaches whichever family the name resolves to.
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             mSocket = socket;
-            _ = ConnectAsync(socket, new IPEndPoint(address, port));
+            _ = ConnectAsync(socket, host, port);
         }
         catch (Exception)
         {
@@ -49,11 +54,23 @@ public sealed partial class SocketAdapter
         }
     }
 
-    async Task ConnectAsync(Socket socket, IPEndPoint endPoint)
+    /// <summary>A socket closed meanwhile fails here like any other, and its completions reach nobody (see <see cref="Disconnect"/>).</summary>
+    async Task ConnectAsync(Socket socket, string host, int port)
     {
+        IPAddress[] addresses;
         try
         {
-            await socket.ConnectAsync(endPoint).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+            addresses = await Dns.GetHostAddressesAsync(host).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+            if (addresses.Length == 0) throw new SocketException((int)SocketError.HostNotFound);
+        }
+        catch (Exception)
+        {
+            OnConnectFailed?.Invoke(0);
+            return;
+        }
+        try
+        {
+            await socket.ConnectAsync(addresses, port).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         }
         catch (Exception)
         {

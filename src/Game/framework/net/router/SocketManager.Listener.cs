@@ -16,7 +16,7 @@ public sealed partial class SocketManager
         if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
         // Released whether or not the pair has handlers, so arguments never pile up for the router's life.
         mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
-        if (mCallbackDelegates.TryGetValue(key, out var chain)) RunAll(chain, key, response, request);
+        if (mCallbackDelegates.TryGetValue(key, out var chain)) RunAll(chain, key, response, HandedArgs(request));
         if (message.Time > 0) TimeHelper.StartServerTimer(message.Time / 1000);
     }
 
@@ -61,7 +61,7 @@ public sealed partial class SocketManager
         string key = CommandKey(frame.Dest, frame.Cmd);
         if (mSocketClient?.HasProtocol(key) != true || !mCallbackDelegates.TryGetValue(key, out var chain)) return;
         mRequestArgs.Remove(RequestKey(frame.Sn, frame.Dest, frame.Cmd), out var request);
-        RunAll(chain, key, new ASObject(), request);
+        RunAll(chain, key, new ASObject(), HandedArgs(request));
     }
 
     /// <summary>A reply's handlers as they were when it came: a handler may add or remove handlers of its pair,

@@ -42,7 +42,7 @@ public sealed partial class SocketManager
             }
             if (!mCallbackDelegates.TryGetValue(command, out var chain)) continue;
             var reply = mSocketClient?.HasProtocol(command) == true ? new ASObject() : Refusal();
-            RunAll(chain, command, reply, request.Args);
+            RunAll(chain, command, reply, HandedArgs(request.Args));
         }
     }
 

@@ -29,7 +29,8 @@ public sealed partial class SocketManager : ISocketListener
     Dictionary<(int Sn, int Dest, int Cmd), ASObject> mRequestArgs = new();
     Dictionary<string, bool> mConnectPolicy = new();
     HashSet<string> mRepeatable = [];
-    readonly ASObject mDefaultArg = new();
+    /// <summary>The empty arguments handed to the handlers of a request sent without any; see <see cref="HandedArgs"/>.</summary>
+    ASObject mDefaultArg = new();
     /// <summary>The requests' writer: requests are encoded on the main thread, one at a time.</summary>
     readonly AMFWriter mWriter = new();
 
@@ -138,7 +139,7 @@ public sealed partial class SocketManager : ISocketListener
     /// </summary>
     public void PushMessage(int dest, int cmd, ASObject? args)
     {
-        args ??= mDefaultArg;
+        args ??= NoArgs;
         byte[] body = IsEmpty(args) ? EmptyBody : AMFCoder.Encode(args, mWriter);
         mSN++;
         mSocketClient?.PushRequest(mSN, dest, cmd, body);
@@ -151,6 +152,22 @@ public sealed partial class SocketManager : ISocketListener
     static readonly byte[] EmptyBody = AMFCoder.Encode(new ASObject());
 
     static bool IsEmpty(ASObject args) => args.Count == 0 && string.IsNullOrEmpty(args.TypeName);
+
+    /// <summary>Kept for a request sent without arguments in place of the object its handlers are handed: never handed
+    /// out, so nothing can write into it.</summary>
+    static readonly ASObject NoArgs = new();
+
+    /// <summary>
+    /// The arguments a reply's handlers get for the request it answers. Requests without arguments share
+    /// <see cref="mDefaultArg"/>; a handler that wrote into it keeps what it wrote, and the next such request gets a
+    /// new empty one, so no write is sent again or seen by the handlers of another request.
+    /// </summary>
+    ASObject? HandedArgs(ASObject? kept)
+    {
+        if (!ReferenceEquals(kept, NoArgs)) return kept;
+        if (!IsEmpty(mDefaultArg)) mDefaultArg = new();
+        return mDefaultArg;
+    }
 
     static string CommandKey(int dest, int cmd) => PairKey.Of(dest, cmd);
 

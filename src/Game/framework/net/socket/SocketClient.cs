@@ -183,7 +183,14 @@ public sealed partial class SocketClient
     /// and its text cache serve every body, whichever pool thread the chunk came on.</summary>
     readonly AMF3.AMFReader mReader = AMF3.AMFReader.ForConnection();
 
-    bool IsReused(SocketProtocol entry) => mReusedReplies.Count > 0 && mReusedReplies.ContainsKey(PairKey.Of(entry.Dest, entry.Cmd));
+    /// <summary>The pair's key when its replies are reused, else null: <see cref="HandBack"/> takes it, so a reused reply
+    /// looks its pair up once.</summary>
+    string? ReusedKey(SocketProtocol entry)
+    {
+        if (mReusedReplies.Count == 0) return null;
+        string key = PairKey.Of(entry.Dest, entry.Cmd);
+        return mReusedReplies.ContainsKey(key) ? key : null;
+    }
 
     SocketProtocol? TakeHandedBack(int dest, int cmd)
     {
@@ -194,10 +201,8 @@ public sealed partial class SocketClient
         return handedBack;
     }
 
-    void HandBack(SocketProtocol entry)
+    void HandBack(string key, SocketProtocol entry)
     {
-        if (mReusedReplies.Count == 0) return;
-        string key = PairKey.Of(entry.Dest, entry.Cmd);
         if (mReusedReplies.ContainsKey(key)) mReusedReplies[key] = entry;
     }
 
@@ -268,9 +273,9 @@ public sealed partial class SocketClient
             case EReplyStatus.Received:
                 // Reused only if it was so before its handlers ran as well as after: a handler that keeps replies,
                 // taken away during this one, has seen it.
-                bool reused = IsReused(entry);
+                var reusedKey = ReusedKey(entry);
                 mListener.OnReceive(entry);
-                if (reused) HandBack(entry);
+                if (reusedKey != null) HandBack(reusedKey, entry);
                 break;
             case EReplyStatus.ReceiveFailed:
                 mListener.OnLog("数据读取失败!! error:" + entry.Sn);
