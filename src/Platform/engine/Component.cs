@@ -49,6 +49,15 @@ public abstract class Component
 
     public bool IsStarted => mStarted;
 
+    /// <summary>Has <see cref="Start"/> run again as it runs for a new copy: at the beginning of the first frame after
+    /// the component is next live and enabled (the next frame, when it is so now). For a component that its owner
+    /// hands out again as new.</summary>
+    protected void StartAgain()
+    {
+        mStarted = false;
+        if (mEnabledLive && !mStartQueued) mLiveScene?.QueueStart(this);
+    }
+
     /// <summary>Destruction has been asked for; it takes effect at the end of the frame.</summary>
     public bool IsDestroying { get; internal set; }
 

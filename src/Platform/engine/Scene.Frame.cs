@@ -81,6 +81,12 @@ public sealed partial class Scene
         }
     }
 
+    internal void QueueStart(Component c)
+    {
+        c.mStartQueued = true;
+        mPendingStart.Add(c);
+    }
+
     internal void Unregister(Component c)
     {
         var index = c.mLiveIndex;

@@ -84,13 +84,16 @@ public sealed class ForgePopupTests : IDisposable
         var mark = popup.Node.Find("Quality")!.GetComponent<UISprite>()!;
         Assert.Equal("evolve_1", mark.SpriteName);
         Assert.Equal(-0.5f * Config.RealHeight, popup.Node.Find("EquipBodyRender")!.LocalPosition.Y);
+        var hint = popup.Node.Find("Hint")!;
         mScene.StepFor(2.5f);
         mScene.Tap(popup.Node.Find("Overlay")!);
         Assert.Equal(0, closed);
         Assert.False(popup.IsEvolve);
+        Assert.False(hint.ActiveSelf, "the close hint before the popup can close");
         mScene.StepFor(1.5f);
         Assert.Equal(("evolve_2", "Sprite/Equip/equip_3401"), (mark.SpriteName, Picture(popup)));
         Assert.True(popup.CanClose);
+        Assert.True(hint.ActiveSelf, "no close hint once the popup can close");
         Assert.Empty(popup.Returned);
         Assert.False(popup.Node.Find("ReturnMaterial")!.ActiveSelf);
         mScene.Tap(popup.Node.Find("Overlay")!);

@@ -269,4 +269,70 @@ public sealed class HandUpKeptViewTests
         Same(Board(fresh.Node, hidden: true), Board(used.Node, hidden: true), "the bound card");
         Assert.Equal(CardState("", fresh), CardState("", used));
     }
+
+    static List<UISprite> Sprites(Node node, bool inactive = false)
+    {
+        var found = new List<UISprite>();
+        node.GetComponentsInChildren(found, inactive);
+        return found;
+    }
+
+    /// <summary>The emblems or words under a view that a player sees, by height.</summary>
+    static List<T> Shown<T>(HandUpBattleController view) where T : Component
+    {
+        var found = new List<T>();
+        view.Node.GetComponentsInChildren(found, false);
+        return found.FindAll(e => !e.Node.IsDestroying).OrderBy(e => e.Node.WorldPosition.Y).ThenBy(e => e.Node.WorldPosition.X).ToList();
+    }
+
+    static List<UIBattleTacticsRender> Emblems(HandUpBattleController view) => Shown<UIBattleTacticsRender>(view);
+
+    /// <summary>Plays an encounter and gives its emblems, the words over its cards, and how both look in every frame
+    /// from the one the emblems appear in until the emblems are gone.</summary>
+    static (List<UIBattleTacticsRender> Emblems, List<UIBattleTextRenderer> Words, List<List<string>> Frames) PlayEmblems(BattleHarness harness, HandUpBattleController view, string body)
+    {
+        harness.Report(IdleHarness.Body(body), Speed);
+        view.BattleStart();
+        harness.Until(() => Emblems(view).Count > 0, "the emblems of " + body);
+        var emblems = Emblems(view);
+        var words = new HashSet<UIBattleTextRenderer>();
+        var frames = new List<List<string>>();
+        for (int i = 0; i < 60; i++)
+        {
+            words.UnionWith(Shown<UIBattleTextRenderer>(view));
+            frames.Add(Emblems(view).SelectMany((e, side) => Board(e.Node).Select(l => side + l))
+                .Concat(Shown<UIBattleTextRenderer>(view).SelectMany((w, at) => Board(w.Node).Select(l => "word " + at + l))).ToList());
+            harness.Frames(1);
+        }
+        Assert.Empty(Emblems(view));
+        harness.Until(() => !Model.IsInBattle && (view.IsEnded || view.Node.IsDestroying || view.Node.IsDestroyed), "the end of " + body);
+        return (emblems, words.ToList(), frames);
+    }
+
+    [Fact]
+    public void A_kept_view_shows_the_emblems_and_words_of_its_last_encounter_again_as_new_copies_show_them()
+    {
+        List<List<string>> kept, fresh;
+        List<UIBattleTacticsRender> first, second;
+        List<UIBattleTextRenderer> firstWords, secondWords;
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+        {
+            var view = NewView(harness, kept: true);
+            (first, firstWords, _) = PlayEmblems(harness, view, "42-6-courses");
+            Assert.All(first, e => Assert.False(e.Node.ActiveSelf));
+            (second, secondWords, kept) = PlayEmblems(harness, view, "42-6-courses");
+        }
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+            (_, _, fresh) = PlayEmblems(harness, NewView(harness, kept: false), "42-6-courses");
+
+        Assert.Equal(2, first.Count);
+        Assert.Equal(first, second);
+        // The "power_up" over each card after the emblems: the words of the first encounter float again.
+        Assert.NotEmpty(firstWords);
+        Assert.NotEmpty(secondWords.Intersect(firstWords));
+        Assert.Contains(kept, frame => frame.Any(l => l.StartsWith("word ", StringComparison.Ordinal) && l.Contains("/power_up", StringComparison.Ordinal)));
+        for (int i = 0; i < fresh.Count; i++) Same(fresh[i], kept[i], "the emblems and words at frame " + i);
+        // Each part's shadow is the one of the last encounter too: one per emblem.
+        Assert.All(second, e => Assert.Single(Sprites(e.Node, inactive: true), p => p.Node.Parent == e.Parts[0].Node && !p.Node.IsDestroying));
+    }
 }

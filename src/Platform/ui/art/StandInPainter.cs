@@ -55,7 +55,7 @@ public static partial class StandInPainter
         // suggest ("icon_offlineaward" is no line, "loading_star" no star). A large one is a card on its plate, unless
         // it is a figure.
         bool card = small >= 160 && !figure;
-        if (art != null && name.StartsWith("body_race_", StringComparison.Ordinal) && RaceBadge(art, name, w, h, small, into)) return;
+        if (art != null && IsRaceCorner(name) && RaceBadge(art, name, w, h, small, into)) return;
         if (art != null && art.Map.Find(name) is { Key: ['=', ..] } && (card ? PictureCard(art, name, w, h, into) : CellIcon(art, name, w, h, into, figure))) return;
         // A bar is a gauge or a strip; a "bar" as deep as a toolbar ("city_bottom_bar_bg", 128 high) is a panel, whose
         // capsule read as an empty oval.

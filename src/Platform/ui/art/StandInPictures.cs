@@ -56,9 +56,18 @@ public static partial class StandInPainter
         return true;
     }
 
-    /// <summary>A hero card's race corner: the race's emblem filling a dark disc in its tone. A card drawn small (the
-    /// relive popup's pair at about half size) shrank the captioned plate's "族N" to a speck; an emblem still reads.
-    /// False when the mapping has no emblem for that race.</summary>
+    /// <summary>A hero's race corner: "body_race_" on a card, "race_" beside a list cell's head, each followed by the race
+    /// (a "race_type" tab is no corner).</summary>
+    static bool IsRaceCorner(string name)
+    {
+        int at = name.StartsWith("body_race_", StringComparison.Ordinal) ? 10 : name.StartsWith("race_", StringComparison.Ordinal) ? 5 : -1;
+        return at > 0 && at < name.Length && char.IsAsciiDigit(name[at]);
+    }
+
+    /// <summary>A hero's race corner: the race's emblem filling a dark disc in its tone. A card drawn small (the
+    /// relive popup's pair at about half size) shrank the captioned plate's "族N" to a speck, and a list cell's 30-unit
+    /// corner read as a text tag beside the name; an emblem reads at either size. False when the mapping has no emblem
+    /// for that race.</summary>
     static bool RaceBadge(ArtLibrary art, string name, float w, float h, float small, List<ArtShape> into)
     {
         if (art.Icon(name, out var tone) is not { } icon) return false;

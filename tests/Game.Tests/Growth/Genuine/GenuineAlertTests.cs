@@ -199,6 +199,11 @@ public sealed class GenuineAlertTests : IDisposable
         Assert.Equal(("10级: 生命+500 攻击+50", "10级: 暴击+2%", "", "5级: 生命+2000"),
             (Bonus(0, 2), Bonus(0, 4), Bonus(0, 6), Bonus(0, 8)));
         Assert.Equal(("10级: 攻击+300", "", "10级: 攻击+600"), (Bonus(1, 2), Bonus(1, 4), Bonus(1, 6)));
+        // The board fits the two suits: the second entry's plate ends above "Confirm", which stays on the board.
+        var board = popup.Node.Find("Board")!.GetComponent<UISprite>()!;
+        float second = entries[1].LocalPosition.Y + popup.Node.Find("Content")!.LocalPosition.Y, confirm = popup.Node.Find("Confirm")!.LocalPosition.Y;
+        Assert.True(board.Height < 700, $"a board {board.Height} tall for two suits");
+        Assert.InRange(confirm, -board.Height / 2f + 32, second - 100 - 32);
 
         mScene.Tap(popup.Node.Find("Confirm")!);
         Assert.Null(GenuineSuitDetailPopup.Instance);

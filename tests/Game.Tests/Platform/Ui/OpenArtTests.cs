@@ -166,26 +166,33 @@ public class OpenArtTests
             Assert.True(seed[Attr(hero, "head_icon")] == seed[Attr(hero, "body_img")], $"hero {Attr(hero, "id")}: its head and body are different faces");
     }
 
-    /// <summary>A hero card's race corner is the race's emblem, large in a disc, one emblem per race: the captioned plate's
-    /// "族2" read at about 10 pixels on a card drawn at half size. A race the mapping has no emblem for keeps the plate.</summary>
-    [Fact]
-    public void A_race_corner_is_its_races_emblem_filling_the_badge()
+    /// <summary>A hero's race corner is the race's emblem, large in a disc, one emblem per race, on a card ("body_race_",
+    /// square) as beside a list cell's head ("race_", a wide 44x30 corner): the captioned plate's "族2" read at about 10
+    /// pixels on a card drawn at half size, and as a text tag in the pickers. A race the mapping has no emblem for keeps
+    /// the plate; a "race_type" tab is no corner.</summary>
+    [Theory]
+    [InlineData("body_race_", 48, 48)]
+    [InlineData("race_", 44, 30)]
+    public void A_race_corner_is_its_races_emblem_filling_the_badge(string prefix, int w, int h)
     {
         var shapes = new List<ArtShape>();
         var emblems = new List<string>();
+        float small = Math.Min(w, h);
         foreach (var race in new[] { 1, 2, 3, 4 })
         {
-            StandInPainter.Paint(null, "body_race_" + race, 48, 48, shapes, Library.Value);
+            StandInPainter.Paint(null, prefix + race, w, h, shapes, Library.Value);
             var disc = shapes.First(s => s.Kind == ArtShapeKind.Fill);
             var emblem = shapes.Last(s => s.Kind == ArtShapeKind.Picture);
-            Assert.Equal((48f, 24f), (disc.W, disc.Radius));
-            Assert.True(emblem.W >= 48 * 0.75f, $"race {race}'s emblem is {emblem.W} in a 48 badge");
+            Assert.Equal((small, small / 2), (disc.W, disc.Radius));
+            Assert.True(emblem.W >= small * 0.75f, $"race {race}'s emblem is {emblem.W} in a {small} badge");
             Assert.DoesNotContain(shapes, s => s.Kind == ArtShapeKind.Caption);
             emblems.Add(emblem.Picture!.Name);
         }
         Assert.Equal(4, emblems.Distinct().Count());
-        StandInPainter.Paint(null, "body_race_0", 48, 48, shapes, Library.Value);
+        StandInPainter.Paint(null, prefix + "0", w, h, shapes, Library.Value);
         Assert.Contains(shapes, s => s.Kind == ArtShapeKind.Caption && s.Caption == "族0");
+        StandInPainter.Paint(null, "race_type1", 60, 40, shapes, Library.Value);
+        Assert.DoesNotContain(shapes, s => s.Picture != null && emblems.Contains(s.Picture.Name));
     }
 
     /// <summary>An item card's name strip lies inside the plate's inner line: square and edge to edge it ran out past the

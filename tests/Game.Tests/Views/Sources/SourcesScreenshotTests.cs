@@ -32,10 +32,10 @@ public sealed class SourcesScreenshotTests
             Panel<HeroAttribute>(world, "HeroAttribute", 430).Data = hero;
             var skills = Panel<HeroSkill>(world, "HeroSkill", 250);
             skills.SetSkill(new ASObject { ["skillid"] = 100011, ["heroData"] = hero }, new ASObject { ["skillid"] = 100012, ["heroData"] = hero });
-            Panel<HeroAwakeSkill>(world, "HeroAwakeSkill", 60).DataProvider =
+            Panel<HeroAwakeSkill>(world, "HeroAwakeSkill", 80).DataProvider =
                 [new() { id = 3001, open_lv = 1, isActive = true }, new() { id = 3002, open_lv = 3 }];
             Panel<HeroUnion>(world, "HeroUnion", -70).DataProvider = HeroHelper.GetHeroUnions(hero, true);
-            Panel<HeroDescription>(world, "HeroDescription", -350).SetDesc(XmlModel.Get<XmlHero>(1018)!.info);
+            Panel<HeroDescription>(world, "HeroDescription", -366).SetDesc(XmlModel.Get<XmlHero>(1018)!.info);
         }),
         ("treasure-panels.png", world =>
         {

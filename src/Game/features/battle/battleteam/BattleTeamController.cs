@@ -137,7 +137,7 @@ public partial class BattleTeamController : Controller
         var number = node.GetComponent<UIBattleNumberRenderer>();
         if (number == null) return;
         number.SetPrefix(type == '+' ? "gre_" : "red_");
-        number.SetNumber(type + BattleReplay.ShownFigure(num).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        number.SetNumber(BattleHostParts.Figure(type, BattleReplay.ShownFigure(num), stackalloc char[BattleHostParts.MaxFigureLength]));
         number.StartTween(1);
     }
 

@@ -28,13 +28,14 @@ public static partial class BattleHostParts
         TweenAlpha.Begin(overlay.Node, duration, 0.7f).Timed().onFinished.Clear();
     }
 
-    public static void CloseOverlay(UIPanel? overlay, float duration)
+    /// <param name="hide">Hides the overlay's node at the fade's end: made once by the host, whose big skills and
+    /// tactics close the overlay again and again.</param>
+    public static void CloseOverlay(UIPanel? overlay, float duration, Action hide)
     {
         if (overlay == null || overlay.Alpha == 0) return;
-        var node = overlay.Node;
-        var tween = TweenAlpha.Begin(node, duration, 0).Timed();
+        var tween = TweenAlpha.Begin(overlay.Node, duration, 0).Timed();
         tween.onFinished.Clear();
-        tween.Then(() => node.SetActive(false));
+        tween.Then(hide);
     }
 
     /// <summary>A combo gauge under <paramref name="parent"/> with the side's three skills; the enemy's empty slots

@@ -68,7 +68,7 @@ public static partial class BattleHostParts
         number.StartTween(timeScale);
     }
 
-    /// <summary>The sign and at most twelve digits, with room to spare.</summary>
+    /// <summary>The sign and the figure's digits: room for any long's, though a shown figure has at most twelve.</summary>
     public const int MaxFigureLength = 21;
 
     /// <summary><paramref name="type"/> then the invariant digits of <paramref name="figure"/>, written into <paramref name="into"/>.</summary>

@@ -199,8 +199,7 @@ public sealed partial class BattleReplay
     public void ShowText(Vector3 position, string name, bool offset, float scale)
     {
         Log.Presentation($"word {name}");
-        var template = AssetManager.LoadAtModule(UIBattleTextRenderer.TemplateName, BattleView.Module);
-        var node = template?.Instantiate(mScreen.ScreenNode);
+        var node = mScreen.TakeWord();
         if (node == null) return;
         node.Name = name;
         node.LocalScale = new Vector3(scale, scale, 1);

@@ -102,7 +102,7 @@ public abstract partial class BattleReplayHost<TModel>
         CreateKey(mModel.Key);
         OnFightStart();
         BattleHostParts.CreateGauges(ref mOwnerLinkage, ref mEnemyLinkage, bottom, top, mModel, Profile, mResetLinkage ??= OnResetLinkage);
-        BattleHostParts.CreateTactics(this, mReplay, mModel, mOwnerCards, mEnemyCards, mStartCourses ??= StartCourses);
+        CreateTactics();
     }
 
     /// <summary>What a host adds when a fight starts, before the gauges.</summary>

@@ -61,7 +61,7 @@ public abstract partial class BattleReplayHost<TModel>
     }
 
     /// <summary>The end of a fight on a host that stays: the cards wait for the next, numbers still floating end,
-    /// effects and emblems go, and the dimming, shaking, combo ink and zoom stop.</summary>
+    /// effects go, kept emblems hide, and the dimming, shaking, combo ink and zoom stop.</summary>
     protected void ClearField()
     {
         RetireCards();
@@ -72,6 +72,7 @@ public abstract partial class BattleReplayHost<TModel>
                 var child = effectTransform.GetChild(i);
                 if (child == mNumberLayer) FinishNumbers(child);
                 else if (child.GetComponent<PooledDamageNumber>() is { } number) number.Finish();
+                else if (child.GetComponent<UIBattleTacticsRender>() is { IsKept: true }) child.SetActive(false);
                 else child.Destroy();
             }
         mOverlay?.Node.SetActive(false);
@@ -80,6 +81,37 @@ public abstract partial class BattleReplayHost<TModel>
         mLinkageMask?.Node.SetActive(false);
         if (battleground != null) battleground.LocalScale = Vector3.One;
         mReplay.Restart();
+    }
+
+    readonly Stack<(UIBattleTextRenderer Word, PristineTree Look)> mSpareWords = new();
+
+    /// <summary>A floating word: on a host that stays, one an earlier word left, as its template has it (and drawn
+    /// over what came since, as a new copy is), or a new copy that comes back at its end.</summary>
+    public Node? TakeWord()
+    {
+        while (mSpareWords.TryPop(out var spare))
+        {
+            var node = spare.Word.Node;
+            if (node.IsDestroying || node.IsDestroyed || node.Parent != ScreenNode) continue;
+            spare.Look.Restore();
+            node.SetActive(true);
+            node.SetAsLastSibling();
+            return node;
+        }
+        return mKeepsCards ? NewKeptWord() : UIBattleTextRenderer.NewCopy(ScreenNode);
+    }
+
+    Node? NewKeptWord()
+    {
+        var made = UIBattleTextRenderer.NewCopy(ScreenNode);
+        if (made?.GetComponent<UIBattleTextRenderer>() is not { } word) return made;
+        var look = new PristineTree(made);
+        word.recycle = ended =>
+        {
+            ended.Node.SetActive(false);
+            mSpareWords.Push((ended, look));
+        };
+        return made;
     }
 
     static readonly string[] SpeedSprites = ["speed_x1", "speed_x2", "speed_x3"];

@@ -51,7 +51,11 @@ public abstract partial class BattleReplayHost<TModel>
     /// <summary>The dimming panel, made and tweened on every host; a host whose profile does not dim keeps it inactive.</summary>
     public void CreateOverlay(int depth, float duration) => BattleHostParts.CreateOverlay(ref mOverlay, Node, depth, duration, Profile.Dims);
 
-    public void CloseOverlay(float duration) => BattleHostParts.CloseOverlay(mOverlay, duration);
+    public void CloseOverlay(float duration) => BattleHostParts.CloseOverlay(mOverlay, duration, mHideOverlay ??= HideOverlay);
+
+    Action? mHideOverlay;
+
+    void HideOverlay() => mOverlay?.Node.SetActive(false);
 
     /// <summary>A battle sound on the screen's own source; an empty name stops it. Hosts without sounds play none.</summary>
     public virtual void PlaySound(string? name, float pitch) { }

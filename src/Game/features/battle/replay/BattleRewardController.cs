@@ -68,7 +68,7 @@ public class BattleRewardController : BattleRewardView
     {
         if (mData != null) return;
         count += value;
-        if (label != null) label.Text = Text(count);
+        NumberText.Show(label, count);
     }
 
     public Vector3 GetSpoilsPos() => mSpoils?.Node.WorldPosition ?? Node.WorldPosition;

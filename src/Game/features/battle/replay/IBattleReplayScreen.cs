@@ -41,6 +41,10 @@ public interface IBattleReplayScreen
 
     UIMovableSpriteAnimation? CreateAnimation(string id);
 
+    /// <summary>A floating word's node under <see cref="ScreenNode"/>: a new copy of its template, or one a screen that
+    /// stays showed before, back as new.</summary>
+    Node? TakeWord() => UIBattleTextRenderer.NewCopy(ScreenNode);
+
     void CreateOverlay(int depth, float duration);
 
     void CloseOverlay(float duration);

@@ -33,6 +33,7 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
     readonly ListCollection mReturned = new();
     UILabel? mMaterialTips;
     Node? mNone;
+    Node? mHint;
     bool mCanClose;
     bool mIsEvolve;
     GlobalModel? mGlobalModel;
@@ -73,6 +74,7 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
         mListContent = OndraHelper.Get<UIListContent>(this, "ReturnMaterial/ScrollView/Listcontent");
         mMaterialTips = OndraHelper.GetLabel(this, "ReturnMaterial/Tips");
         mNone = OndraHelper.GetNode(this, "ReturnMaterial/None");
+        mHint = OndraHelper.GetNode(this, "Hint");
         mEquipBody = AssetManager.LoadAtControls("EquipBodyRender")?.Instantiate(Node);
         if (mEquipBody != null)
         {
@@ -85,6 +87,8 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
             mQualityBg?.LocalPosition = new Vector3(card.X - 82, card.Y + 181.5f, 0);
             mTips?.LocalPosition = new Vector3(0, card.Y - 230, 0);
             mReturnMaterial?.LocalPosition = new Vector3(card.X, card.Y - 280, 0);
+            // Below the tip and below the returned materials once the risen card has lifted them.
+            mHint?.LocalPosition = new Vector3(0, card.Y - 330, 0);
         }
         mSucceedTips?.LocalPosition = new Vector3(0, -0.5f * Config.RealHeight, 0);
         if (mOverlay != null) UIEventListener.Get(mOverlay).onClick = _ => OnClickOverlay();
@@ -126,6 +130,7 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
     {
         if (mOldEquip == null || mBaseData?.item_evolve is not { } next) return;
         mCanClose = false;
+        mHint?.SetActive(false);
         mIsEvolve = mOldEquip.item_id != next.item_id;
         mEquipBodyRender?.Data = mOldEquip;
         mQuality?.SpriteName = "evolve_" + mOldEquip.evolve_lv;
@@ -191,7 +196,7 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
     {
         if (mQuality == null)
         {
-            mCanClose = true;
+            Closable();
             return;
         }
         var mark = mQuality.Node;
@@ -200,7 +205,7 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
             mQuality.SpriteName = "evolve_" + level;
             mQualityBg?.SetActive(level != 0);
             TweenAlpha.Begin(mark, 1, 1);
-            TweenScale.Begin(mark, 1, Vector3.One).onFinished.Add(() => mCanClose = true);
+            TweenScale.Begin(mark, 1, Vector3.One).onFinished.Add(Closable);
         }
         if (mOldEquip!.evolve_lv != 0)
         {
@@ -211,6 +216,14 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
         mark.LocalScale = new Vector3(2, 2, 1);
         mQuality.Alpha = 0;
         Settle();
+    }
+
+    /// <summary>The animation has ended: a tap on the shade now closes the popup, which the hint says, since the popup
+    /// has no close button.</summary>
+    void Closable()
+    {
+        mCanClose = true;
+        mHint?.SetActive(true);
     }
 
     /// <summary>The piece rose in quality: the card moves up and the returned materials fade in below it.</summary>
@@ -225,7 +238,7 @@ public class ForgeEquipLevelUpEffectPopup : UIAutoCommitBehaviour
         TweenPosition.Begin(card, 0.3f, card.LocalPosition + new Vector3(0, 105, 0)).onFinished.Add(() =>
         {
             mReturnMaterial.LocalPosition = new Vector3(card.LocalPosition.X, card.LocalPosition.Y - 280, 0);
-            TweenAlpha.Begin(mReturnMaterial, 0.3f, 1).onFinished.Add(() => mCanClose = true);
+            TweenAlpha.Begin(mReturnMaterial, 0.3f, 1).onFinished.Add(Closable);
         });
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Game;
 
 /// <summary>
@@ -46,6 +47,23 @@ public class GenuineSuitDetailPopup : UIAutoCommitBehaviour
             mItems[i].Node.SetActive(i < suits.Count);
             if (i < suits.Count) mItems[i].Data = suits[i];
         }
+        Fit(Math.Clamp(suits.Count, 1, Math.Max(1, mItems.Count)));
+    }
+
+    const float EntryPitch = 215, Margins = 180;
+
+    /// <summary>The board as tall as the entries shown, title above and "Confirm" below them: sized for all four, two
+    /// suits left half the board an empty band.</summary>
+    void Fit(int shown)
+    {
+        float height = Margins + EntryPitch * shown, top = height / 2;
+        OndraHelper.GetSprite(this, "Board")?.Height = (int)height;
+        OndraHelper.GetNode(this, "Title")?.LocalPosition = new Vector3(0, top - 40, 0);
+        OndraHelper.GetNode(this, "Confirm")?.LocalPosition = new Vector3(0, 50 - top, 0);
+        var content = OndraHelper.GetNode(this, "Content");
+        float first = top - 200 - (content?.LocalPosition.Y ?? 0);
+        for (int i = 0; i < mItems.Count; i++)
+            mItems[i].Node.LocalPosition = new Vector3(0, first - i * EntryPitch, 0);
     }
 
     void OnClickConfirm()

@@ -60,27 +60,29 @@ public sealed partial class HandUpBattleController
     }
 
     /// <summary>What one drop icon carries to the panel: a kept view throws its icons again every encounter, each
-    /// with one flight at a time.</summary>
+    /// with one flight at a time, and puts each back as its template has it (<see cref="Look"/>) for the next.</summary>
     sealed class DropFlight
     {
         public readonly BattleDropoutValue Item = new();
         public VoidEventHandler Arrived = null!;
+        public PristineTree? Look;
     }
 
-    readonly Dictionary<BattleDropout, DropFlight> mFlights = new(ReferenceEqualityComparer.Instance);
+    /// <summary>A kept view's drop icons, each with its flight and look.</summary>
+    readonly Dictionary<BattleDropout, DropFlight> mDrops = new(ReferenceEqualityComparer.Instance);
 
     DropFlight FlightOf(BattleDropout drop)
     {
-        if (mFlights.TryGetValue(drop, out var flight)) return flight;
-        flight = NewFlight();
+        if (mDrops.TryGetValue(drop, out var flight)) return flight;
+        flight = NewFlight(null);
         // A view that is not kept removes its icons on arrival: their flights go with them.
-        if (KeptByPanel) mFlights[drop] = flight;
+        if (KeptByPanel) mDrops[drop] = flight;
         return flight;
     }
 
-    DropFlight NewFlight()
+    DropFlight NewFlight(PristineTree? look)
     {
-        var flight = new DropFlight();
+        var flight = new DropFlight { Look = look };
         var item = flight.Item;
         flight.Arrived = () => mHandler?.Invoke("Dorpout", item);
         return flight;

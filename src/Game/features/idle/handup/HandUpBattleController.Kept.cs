@@ -70,7 +70,6 @@ public sealed partial class HandUpBattleController
     }
 
     readonly Stack<(BattleDropout Drop, PristineTree Look)> mSpareDrops = new();
-    readonly Dictionary<BattleDropout, PristineTree> mDropLooks = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A drop icon under the panel: one a kept view took back from an earlier drop, as the template has it,
     /// or a new copy (which a kept view takes back when it arrives).</summary>
@@ -91,7 +90,7 @@ public sealed partial class HandUpBattleController
         }
         if (KeptByPanel)
         {
-            mDropLooks[drop] = new PristineTree(drop.Node);
+            mDrops[drop] = NewFlight(new PristineTree(drop.Node));
             drop.recycle = mRecycleDrop ??= RecycleDrop;
         }
         return drop;
@@ -102,7 +101,7 @@ public sealed partial class HandUpBattleController
     void RecycleDrop(BattleDropout drop)
     {
         drop.Node.SetActive(false);
-        if (mDropLooks.TryGetValue(drop, out var look)) mSpareDrops.Push((drop, look));
+        if (mDrops.TryGetValue(drop, out var kept) && kept.Look != null) mSpareDrops.Push((drop, kept.Look));
         else drop.Node.Destroy();
     }
 

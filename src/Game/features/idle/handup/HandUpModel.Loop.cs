@@ -71,7 +71,7 @@ public partial class HandUpModel
     /// record, so a different one is a new record.</summary>
     BattleSceneValue Scene(string name)
     {
-        if (mScene is not { action: BattleSceneValue.Action.MOVE_ONE, music: FightMusic } scene || scene.name != name)
+        if (mScene == null || mScene.name != name)
             mScene = new BattleSceneValue { name = name, music = FightMusic, action = BattleSceneValue.Action.MOVE_ONE };
         return mScene;
     }
