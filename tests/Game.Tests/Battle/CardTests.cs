@@ -400,6 +400,30 @@ public class CardTests : IDisposable
     }
 
     [Fact]
+    public void Dodges_of_a_split_hit_and_a_reset_mid_dodge_leave_no_after_image()
+    {
+        // A dodged damage split into hits a frame apart dodges once per hit, each before the last is home.
+        var card = Card();
+        int done = 0;
+        for (int hit = 0; hit < 3; hit++)
+        {
+            card.Dodge(4.2f, () => done++);
+            mStage.Step();
+        }
+        mStage.FramesUntil(() => done > 0, "the dodges");
+        mStage.Step(BattleStage.Frames(0.5));
+        var body = card.image!.Node.Parent!;
+        Assert.Equal(new[] { card.image.Node }, body.Children);
+        Assert.Equal(0, card.image.Node.LocalPosition.X);
+
+        // A skip resets a card mid-dodge: the slide that would take the after-images away never ends.
+        card.Dodge(1.3f, null);
+        card.ResetStatus();
+        mStage.Step();
+        Assert.Equal(new[] { card.image.Node }, body.Children);
+    }
+
+    [Fact]
     public void Swings_and_spins_come_back_upright_and_a_raised_card_hides_rage_and_name()
     {
         var card = Card();

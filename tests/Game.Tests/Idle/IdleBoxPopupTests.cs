@@ -98,6 +98,9 @@ public sealed class IdleBoxPopupTests : IDisposable
         Assert.Same(parent, popup.Node.Parent);
         Assert.Equal((HandUpBattleRewardPopup.TemplateName, -Config.RealHeight / 2), (popup.Node.Name, popup.Node.LocalPosition.Y));
         Assert.Equal(("8800", "", "450"), Values(popup));
+        // Numbers of different lengths start at one column.
+        float Left(string row) => popup.Node.Find($"Victory/Reward/{row}/Value")!.GetComponent<UILabel>()!.WorldCorners.Min(c => c.X);
+        Assert.Equal(Left("Silver"), Left("Exp"), 1);
         var cells = Cells(popup);
         Assert.Equal(2, cells.Count);
         Assert.Equal((12001, 5), (Assert.IsType<DirectValue>(cells[0]).item_id, ((DirectValue)cells[0]!).num));

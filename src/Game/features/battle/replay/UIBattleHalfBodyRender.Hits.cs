@@ -111,9 +111,11 @@ public partial class UIBattleHalfBodyRender
             onFinish?.Invoke();
             return;
         }
+        // A split hit dodges once per hit, a frame apart: the new slide replaces the last one's ending, which
+        // would have taken its after-images away.
+        DropAfterImages();
         float a = 0.03f / speed;
         var portrait = image.Node;
-        var copies = new Node[2];
         for (int k = 1; k <= 2; k++)
         {
             var copy = portrait.Instantiate(body);
@@ -125,13 +127,22 @@ public partial class UIBattleHalfBodyRender
             texture.Depth = 2 + k;
             var at = copy.LocalPosition;
             TweenPosition.Begin(copy, a * k, at with { X = 10 * k }).Timed(a * (3 - k));
-            copies[k - 1] = copy;
+            mAfterImages[k - 1] = copy;
         }
         var home = portrait.LocalPosition;
         TweenPosition.Begin(portrait, 3 * a, home with { X = 30 }).Timed().Then(() =>
         {
-            foreach (var copy in copies) copy.Destroy();
+            DropAfterImages();
             TweenPosition.Begin(portrait, 0.1f / speed, portrait.LocalPosition with { X = 0 }).Timed().Then(() => onFinish?.Invoke());
         });
+    }
+
+    void DropAfterImages()
+    {
+        for (int k = 0; k < mAfterImages.Length; k++)
+        {
+            mAfterImages[k]?.Destroy();
+            mAfterImages[k] = null;
+        }
     }
 }

@@ -219,6 +219,7 @@ public partial class UIBattleHalfBodyRender
         ResetDepth();
         StopTween<TweenPosition>(Node);
         if (image != null) StopTween<TweenPosition>(image.Node);
+        DropAfterImages();
         if (Body is { } body)
         {
             body.LocalPosition = new Vector3(5, 45, 0);

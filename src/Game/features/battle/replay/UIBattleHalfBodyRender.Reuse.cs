@@ -28,6 +28,7 @@ public partial class UIBattleHalfBodyRender
     {
         Node.SetActive(false);
         StopAllCoroutines();
+        DropAfterImages();
         mPristine?.Restore();
         mDirection = default;
         mCurrentRage = mCurrentHP = mRemainHP = mMaxHP = 0;

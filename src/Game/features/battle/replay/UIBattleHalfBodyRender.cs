@@ -59,6 +59,7 @@ public partial class UIBattleHalfBodyRender : Component
     bool mIsGhost;
     bool mIsReset;
     readonly Dictionary<string, UIAnimation> mBuffMap = new();
+    readonly Node?[] mAfterImages = new Node?[2];
 
     public int Depth
     {
