@@ -44,7 +44,8 @@ public sealed class EquipScreenshotTests
         {
             Stones(14, 3, 2);
             var panel = View<EquipSuccinctController>(scene, EquipSuccinctController.TemplateName, ModuleName.Equip, scene.Root);
-            panel.Data = Worn(EquipRows.Sword, level: 8, refine: 0, refineExp: 30);
+            // The stage the refining panel's own picture shows, so that the two pictures agree.
+            panel.Data = Worn(EquipRows.Sword, level: 8, refine: 1, refineExp: 120);
             scene.Step();
             panel.OnClickOnce();
             scene.Step();

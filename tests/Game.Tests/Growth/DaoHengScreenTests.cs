@@ -206,6 +206,20 @@ public sealed class DaoHengScreenTests : IDisposable
             Assert.False(Model.HasObserver(name), "an observer of " + name + " stayed");
     }
 
+    /// <summary>The resource bar hangs 20 under "Border": with "Border" at the screen's top edge the bar's top 12
+    /// units lay above the screen, its level and figures cut.</summary>
+    [Fact]
+    public void The_resource_bar_lies_whole_on_the_screen_and_clear_of_the_title()
+    {
+        var screen = Open(Owned());
+        var bar = screen.Node.Find("Border")!.GetComponentInChildren<SubUserInfoController>()!.Node.Find("Background")!;
+        // The module's origin is the top middle of the screen.
+        var strip = UIBounds.Calculate(screen.Node, bar);
+        var title = UIBounds.Calculate(screen.Node, screen.Node.Find("Border/Title")!);
+        Assert.InRange(strip.YMax, -1, 0);
+        Assert.True(title.YMax <= strip.YMin, $"the title reaches {title.YMax}, the bar's bottom is at {strip.YMin}");
+    }
+
     [Fact]
     public void The_training_path_opens_the_screen_and_its_return_goes_back_there()
     {

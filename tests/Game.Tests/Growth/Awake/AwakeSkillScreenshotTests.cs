@@ -42,8 +42,8 @@ public sealed class AwakeSkillScreenshotTests
             hero.awaken_skill = [new AwakenSkillVO { id = 61, level = 1 }, new AwakenSkillVO { id = 66, level = 1 }, new AwakenSkillVO { id = 68, level = 1 }];
             var popup = HeroPopup.Show(hero, HeroPopup.Back, null, HeroPopup.Type.Owner, null, null)!;
             world.StepFor(0.3f);
-            // Down to the block, below the fetters.
-            popup.Node.Find("Panel")!.GetComponent<Platform.UI.UIScrollView>()!.MoveRelative(new System.Numerics.Vector3(0, 560, 0));
+            // Down to the block, below the fetters, stopping with the attribute lines below the title bar.
+            popup.Node.Find("Panel")!.GetComponent<Platform.UI.UIScrollView>()!.MoveRelative(new System.Numerics.Vector3(0, 525, 0));
             world.StepFor(0.2f);
         }),
     ];

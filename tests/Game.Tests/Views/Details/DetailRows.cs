@@ -25,7 +25,8 @@ static class DetailRows
             new XmlItemTreasure { id = Blade, name = "青龙偃月刀", info = "关羽的兵器，重八十二斤。", head_icon = "treasure_刀", body_img = "qinglong", quality = 5, qualifications = 16,
                 minor_type = 5, major_type = MajorType.Treasure, union_id = "2101", distillation_cost = 100, add_position = "0,3,6" },
             new XmlItemTreasure { id = Seal, name = "铜印", info = "一方铜印", quality = 3, minor_type = 6, major_type = MajorType.Treasure },
-            new XmlItemTreasure { id = ExpTreasure, name = "经验宝物", info = "吞噬后获得大量经验", quality = 4, minor_type = 9, major_type = MajorType.Treasure });
+            new XmlItemTreasure { id = ExpTreasure, name = "经验宝印", info = "吞噬后获得大量经验", head_icon = "treasure_印", body_img = "treasure_" + ExpTreasure,
+                qualifications = 12, quality = 4, minor_type = 9, major_type = MajorType.Treasure });
         ConfigRows.Add(new XmlItemTreasureGem { id = Ruby, name = "红宝石", quality = 3, add_attribute = "2,150" },
             new XmlItemTreasureGem { id = Topaz, name = "黄宝石", quality = 4, add_attribute = "5,35" });
         ConfigRows.Add(new XmlOpenConditions { id = "TreasureStone", name = "宝石镶嵌", open_point = 30, point_out = "30级开启" },

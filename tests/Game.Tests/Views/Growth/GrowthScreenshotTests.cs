@@ -125,9 +125,10 @@ public sealed class GrowthScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
         SampleRows.Add();
-        SellRows.Add();
         MaterialRows.Add();
         RefineRows.Add();
+        // Last: the refine rows' 体力丹 has no price and, added after, showed 0 silver on every sale row and in the sum.
+        SellRows.Add();
         ViewShots.Draw(scene, "growth popups", [.. Shots.Select(s => s.File)], round => Shots[round].Open(scene));
     }
 }

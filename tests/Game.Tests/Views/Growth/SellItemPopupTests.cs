@@ -146,6 +146,35 @@ public sealed class SellItemPopupTests : IDisposable
         Assert.Empty(mScene.Live<SellItemPopup>());
     }
 
+    /// <summary>The list's clip grows with the screen; on a 1136-high one it reached 13 units into the sums' plate,
+    /// where the last row was drawn over the plate, and on a taller one the plate stayed put while the list ran on.</summary>
+    [Theory]
+    [InlineData(1136)]
+    [InlineData(1422)]
+    public void The_list_ends_where_the_sums_plate_begins_and_the_plate_reaches_the_screens_bottom(float height)
+    {
+        var kept = Config.RealHeight;
+        Config.RealHeight = height;
+        try
+        {
+            var rows = Enumerable.Range(1, 12).Select(i => (object)new DirectCheckValue { direct = new DirectValue { etid = i, item_id = 12020, num = i } });
+            var popup = Open(new ListCollection(rows.ToList()), SellItemPopup.Direct, "BagDirectSellRenderer", "Bag");
+            // A popup's origin is the centre of the screen.
+            var scroll = popup.Node.Find("ScrollView")!;
+            var clip = scroll.GetComponent<UIPanel>()!.LocalClipRect;
+            float clipBottom = scroll.LocalPosition.Y + clip.YMin, clipTop = scroll.LocalPosition.Y + clip.YMax;
+            var plate = UIBounds.Calculate(popup.Node, popup.Node.Find("Bottom/Back")!);
+            var header = UIBounds.Calculate(popup.Node, popup.Node.Find("Top/TitleBg")!);
+            Assert.InRange(plate.YMax - clipBottom, -1, 1);
+            Assert.True(plate.YMin <= -height / 2, $"the plate ends at {plate.YMin} above the screen's bottom {-height / 2}");
+            Assert.True(header.YMin >= clipTop && header.YMax <= height / 2, $"the header {header.YMin}..{header.YMax}, the list's top {clipTop}");
+        }
+        finally
+        {
+            Config.RealHeight = kept;
+        }
+    }
+
     [Theory]
     [InlineData("9,2,500|9,30,10", 500, 10)]
     [InlineData("9,2,3000", 3000, 0)]
