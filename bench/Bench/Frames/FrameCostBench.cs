@@ -26,7 +26,10 @@ namespace Bench.Frames;
 /// allocates and on which stacks: one encounter alone is too small for the runtime's allocation samples.
 /// --frames objects does the same for some 90 encounters with every object counted: the bytes and objects of each
 /// type per encounter, exact, and the stacks of the objects the runtime reported.
-/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter|objects]
+/// --at HH:MM[:SS] after any of these starts the clocks of the game server and the client at that time of day (UTC,
+/// today), running on with the frames' own time, so that the figures do not depend on when the bench runs: the game
+/// shows some things only at certain hours. Without it both clocks are the machine's.
+/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter|objects] [--at HH:MM[:SS]]
 /// </summary>
 static class FrameCostBench
 {
@@ -62,6 +65,11 @@ static class FrameCostBench
             Console.Error.WriteLine("--frames window needs a display: run it under xvfb-run -a");
             return 2;
         }
+        if (!TryReadAt(args, out var at))
+        {
+            Console.Error.WriteLine("--at takes a time of day as HH:MM or HH:MM:SS (UTC)");
+            return 2;
+        }
         if (mObjects && Environment.GetEnvironmentVariable(ObjectsSwitch) == null) return RunCountingObjects(args);
         Out = Console.Out;
         Console.SetOut(TextWriter.Null);
@@ -70,6 +78,7 @@ static class FrameCostBench
         UIKinds.Register();
         ViewBehaviourKinds.Register();
         using var screen = mScreen = new LoginScreen(realCity: true, pixels: mWindow ? (450, 800) : null);
+        if (at is { } start) PinClocks(screen, start);
         CityRoad.LogIn(screen, remembered: false);
         CityRoad.Enter(screen);
         Settle();
@@ -92,6 +101,31 @@ static class FrameCostBench
     }
 
     const string ObjectsSwitch = "DOTNET_EnableEventPipe";
+
+    /// <summary>The time of day after "--at", if any; false when it is there but not a time of day.</summary>
+    static bool TryReadAt(string[] args, out TimeSpan? at)
+    {
+        at = null;
+        int i = Array.IndexOf(args, "--at");
+        if (i < 0) return true;
+        if (i + 1 >= args.Length || !TimeSpan.TryParseExact(args[i + 1], [@"hh\:mm", @"hh\:mm\:ss"],
+                System.Globalization.CultureInfo.InvariantCulture, out var time)) return false;
+        at = time;
+        return true;
+    }
+
+    /// <summary>Both clocks start at <paramref name="at"/> today (UTC) and run on with the screen's frames, so a
+    /// run sees the same hours however long its frames take in real time; the device's zone is UTC.</summary>
+    static void PinClocks(LoginScreen screen, TimeSpan at)
+    {
+        var start = DateTime.UtcNow.Date + at;
+        var clock = screen.Host.Runtime.Clock;
+        double begun = clock.UnscaledTime;
+        DateTime Now() => start.AddSeconds(clock.UnscaledTime - begun);
+        TimeHelper.DeviceZone = TimeZoneInfo.Utc;
+        TimeHelper.DeviceUtcNow = Now;
+        screen.Game.Clock = () => new DateTimeOffset(Now()).ToUnixTimeMilliseconds();
+    }
 
     /// <summary>The runtime counts objects one by one only when its tracing asks for it from the process start (it
     /// then allocates through its slow path): this runs the bench again so, its own start-up trace thrown away.</summary>

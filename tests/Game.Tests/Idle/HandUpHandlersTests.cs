@@ -85,6 +85,27 @@ public sealed class HandUpHandlersTests : IDisposable
     }
 
     [Fact]
+    public void The_boss_button_redraws_in_each_of_its_states_without_allocating()
+    {
+        ServerAt("11:29:10");
+        long Redraw(string time)
+        {
+            var at = DateTime.ParseExact("2026-12-28 " + time, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            TimeHelper.ServerTime = new DateTimeOffset(at, TimeSpan.Zero).ToUnixTimeSeconds();
+            // A frame between, as between two encounters: timers the last state stopped go back to be reused.
+            mWorld.City.Settle(0.05f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            mWorld.Panel.BossTimerAndShow();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // A first pass runs every state's code once; the second shows other figures, so every text is written anew.
+        string[] first = ["11:40:00", "11:59:10", "12:01:00", "13:00:00"], again = ["11:41:00", "11:59:20", "12:02:00", "13:01:00"];
+        foreach (var time in first) Redraw(time);
+        Assert.Equal([0L, 0L, 0L, 0L], again.Select(Redraw).ToArray());
+        Assert.Equal((false, "点击前往", false, false), BossButton());
+    }
+
+    [Fact]
     public void A_clock_set_back_out_of_the_last_minute_stops_its_seconds()
     {
         ServerAt("11:59:50");

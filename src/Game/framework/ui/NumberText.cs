@@ -7,11 +7,15 @@ namespace Game;
 /// change at every drop or encounter then make no string.</summary>
 public static class NumberText
 {
-    public static void Show(UILabel? label, long value)
+    public static void Show(UILabel? label, long value) => Show(label, value, "");
+
+    /// <summary>The figure followed by <paramref name="suffix"/> ("5分钟\n后开始"), still without a string made.</summary>
+    public static void Show(UILabel? label, long value, string suffix)
     {
         if (label == null) return;
-        Span<char> figure = stackalloc char[20];
-        value.TryFormat(figure, out int length, default, CultureInfo.InvariantCulture);
-        label.SetCharacters(figure[..length]);
+        Span<char> text = stackalloc char[20 + suffix.Length];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        suffix.CopyTo(text[length..]);
+        label.SetCharacters(text[..(length + suffix.Length)]);
     }
 }

@@ -32,14 +32,14 @@ public partial class HandUpController
         }
         if (!mHandUpModel.IsAutoChallenge) return;
         mCountDown = AutoDelay;
-        SetText(mLblCountDown, Number(mCountDown));
+        NumberText.Show(mLblCountDown, mCountDown);
         Updates.AddTimerHandler(AutoTick, 1, -1);
     }
 
     void UpdateAutoTimer()
     {
         mCountDown--;
-        SetText(mLblCountDown, Number(mCountDown));
+        NumberText.Show(mLblCountDown, mCountDown);
         if (mCountDown >= 1) return;
         Updates.RemoveTimerHandler(AutoTick);
         mHandUpModel.DoHandUpBossBattle();
@@ -159,10 +159,10 @@ public partial class HandUpController
         int minutes = 60 - curMin;
         if (minutes > 1)
         {
-            SetText(mLblBossTimer, Number(minutes) + "分钟\n后开始");
+            NumberText.Show(mLblBossTimer, minutes, "分钟\n后开始");
             return;
         }
-        SetText(mLblBossTimer, Number(60 - mCurBossTimer) + "秒\n后开始");
+        NumberText.Show(mLblBossTimer, 60 - mCurBossTimer, "秒\n后开始");
         Updates.AddTimerHandler(BossTick, 1, -1);
     }
 
@@ -170,7 +170,7 @@ public partial class HandUpController
     {
         mCurBossTimer++;
         int left = 60 - mCurBossTimer;
-        SetText(mLblBossTimer, Number(left));
+        NumberText.Show(mLblBossTimer, left);
         if (left <= 0) BossStartStatus();
     }
 
