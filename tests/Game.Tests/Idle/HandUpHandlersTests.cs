@@ -98,10 +98,10 @@ public sealed class HandUpHandlersTests : IDisposable
             mWorld.Panel.BossTimerAndShow();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        // A first pass runs every state's code once; the second shows other figures, so every text is written anew.
+        // The first pass shows the button for the first time; the second shows other figures, so every text is
+        // written anew.
         string[] first = ["11:40:00", "11:59:10", "12:01:00", "13:00:00"], again = ["11:41:00", "11:59:20", "12:02:00", "13:01:00"];
-        foreach (var time in first) Redraw(time);
-        Assert.Equal([0L, 0L, 0L, 0L], again.Select(Redraw).ToArray());
+        Assert.Equal([0L, 0L, 0L, 0L, 0L, 0L, 0L, 0L], first.Concat(again).Select(Redraw).ToArray());
         Assert.Equal((false, "点击前往", false, false), BossButton());
     }
 

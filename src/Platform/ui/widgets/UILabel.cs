@@ -64,6 +64,17 @@ public sealed class UILabel : UIWidget
         MarkDirty();
     }
 
+    /// <summary>Makes the buffer <see cref="SetCharacters"/> writes into now, for a label that shows characters
+    /// only from some moment of play on (a countdown that starts at a certain hour): its first write then makes
+    /// nothing either. The text does not change.</summary>
+    public void ReserveCharacters(int length)
+    {
+        if (mChars != null && mChars.Length >= length) return;
+        var chars = new char[Math.Max(length, 16)];
+        mChars.AsSpan(0, mCharCount).CopyTo(chars);
+        mChars = chars;
+    }
+
     /// <summary>Any name gives our Latin + CJK font pair.</summary>
     public string FontName
     {

@@ -87,4 +87,26 @@ public class LabelCharactersTests
         Assert.Equal("00:00:05", copy.Layout.Markup.Plain);
         Assert.Equal("00:00:04", label.Layout.Markup.Plain);
     }
+
+    [Fact]
+    public void A_reserved_label_keeps_its_text_and_writes_its_first_characters_without_allocating()
+    {
+        using var ui = new UiScene();
+        var label = Label(ui, UILabelOverflow.ResizeFreely, UIPivot.Center, true);
+        label.SetCharacters("59");
+        label.ReserveCharacters(24);
+        Assert.Equal("59", label.Text);
+        var given = Label(ui, UILabelOverflow.ResizeFreely, UIPivot.Center, true);
+        given.Text = "boss";
+        given.ReserveCharacters(8);
+        Assert.Equal("boss", given.Text);
+        Span<char> text = stackalloc char[24];
+        "30分钟\n后开始, twenty-four secs".AsSpan(0, 24).CopyTo(text);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.SetCharacters(text);
+        given.SetCharacters(text[..8]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("30分钟\n后开始, twenty-four se", label.Text);
+        Assert.Equal("30分钟\n后开始", given.Text);
+    }
 }

@@ -155,6 +155,8 @@ public partial class HandUpController : Controller
         mBtnHeroActivity = OndraHelper.GetButton(this, "Foreground/Top/HeroActivity");
         mBtnBoss = OndraHelper.GetButton(this, "Foreground/Top/Boss");
         mLblBossTimer = OndraHelper.GetLabel(this, "Foreground/Top/Boss/Label");
+        // Its first countdown comes at 11:30 or 20:30, in the middle of a quiet screen.
+        mLblBossTimer?.ReserveCharacters(16);
         mBtnChargeDay = OndraHelper.GetButton(this, "Foreground/Top/DayCharge");
         mBtnChargeAgain = OndraHelper.GetButton(this, "Foreground/Top/ChargeAgain");
         mBtnTwoCharge = OndraHelper.GetButton(this, "Foreground/Top/TwoCharge");
