@@ -1,0 +1,36 @@
+using Platform.Hosting;
+
+namespace Game;
+
+/// <summary>
+/// Counts the views of one kind that are alive (entered and not yet left). The count belongs to the running engine:
+/// views an engine let go without destroying them (a test host's) are not counted under the next one, and only a
+/// view counted under the current engine lowers the count when it leaves.
+/// </summary>
+internal sealed class LiveCount
+{
+    int mCount;
+    Runtime? mRuntime;
+
+    public int Value => Runtime.CurrentOrNull == mRuntime ? mCount : 0;
+
+    /// <summary>Counts one view; <paramref name="countedIn"/> remembers the engine it was counted under, for <see cref="Leave"/>.</summary>
+    public void Enter(ref Runtime? countedIn)
+    {
+        var runtime = Runtime.Current;
+        if (runtime != mRuntime)
+        {
+            mRuntime = runtime;
+            mCount = 0;
+        }
+        mCount++;
+        countedIn = runtime;
+    }
+
+    /// <summary>Counts the view off once, if it was counted under the current count's engine.</summary>
+    public void Leave(ref Runtime? countedIn)
+    {
+        if (countedIn != null && countedIn == mRuntime) mCount--;
+        countedIn = null;
+    }
+}
