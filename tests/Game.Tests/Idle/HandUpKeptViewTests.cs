@@ -335,4 +335,43 @@ public sealed class HandUpKeptViewTests
         // Each part's shadow is the one of the last encounter too: one per emblem.
         Assert.All(second, e => Assert.Single(Sprites(e.Node, inactive: true), p => p.Node.Parent == e.Parts[0].Node && !p.Node.IsDestroying));
     }
+
+    /// <summary>Plays an encounter and gives the group hits' totals it showed and, for every frame one shows, the
+    /// frame's number in the encounter and how its totals look.</summary>
+    static (HashSet<UIBattleGlobalDamageRenderer> Totals, List<string> Frames) PlayTotals(BattleHarness harness, HandUpBattleController view, string body)
+    {
+        harness.Report(IdleHarness.Body(body), Speed);
+        view.BattleStart();
+        var totals = new HashSet<UIBattleGlobalDamageRenderer>();
+        var frames = new List<string>();
+        for (int frame = 0; !(!Model.IsInBattle && (view.IsEnded || view.Node.IsDestroying || view.Node.IsDestroyed)); frame++)
+        {
+            Assert.True(frame < BattleHarness.DefaultBudget, "the end of " + body);
+            var shown = Shown<UIBattleGlobalDamageRenderer>(view);
+            totals.UnionWith(shown);
+            frames.AddRange(shown.SelectMany((t, at) => Board(t.Node).Select(l => $"frame {frame} total {at}{l}")));
+            harness.Frames(1);
+        }
+        return (totals, frames);
+    }
+
+    [Fact]
+    public void A_kept_view_shows_the_totals_of_its_last_encounter_again_as_new_copies_show_them()
+    {
+        List<string> kept, fresh;
+        HashSet<UIBattleGlobalDamageRenderer> first, second;
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+        {
+            var view = NewView(harness, kept: true);
+            (first, _) = PlayTotals(harness, view, "42-6-courses");
+            (second, kept) = PlayTotals(harness, view, "42-6-courses");
+        }
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+            (_, fresh) = PlayTotals(harness, NewView(harness, kept: false), "42-6-courses");
+
+        Assert.NotEmpty(first);
+        Assert.NotEmpty(second.Intersect(first));
+        Assert.Contains(kept, l => l.Contains("/NumberSprite ", StringComparison.Ordinal));
+        Same(fresh, kept, "the totals");
+    }
 }

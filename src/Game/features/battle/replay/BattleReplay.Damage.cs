@@ -169,7 +169,7 @@ public sealed partial class BattleReplay
     public void ShowGlobalDamageNumber(long number, BattleDirection dir)
     {
         Log.Presentation($"total {number} over {dir}");
-        var node = AssetManager.LoadAtModule(UIBattleGlobalDamageRenderer.TemplateName, BattleView.Module)?.Instantiate(mScreen.EffectLayer);
+        var node = mScreen.TakeTotal();
         if (node == null) return;
         node.LocalPosition = mScreen.Profile.Centre(dir);
         if (mScreen.Profile.TotalDepth is { } depth && node.GetComponent<Platform.UI.UIPanel>() is { } panel) panel.Depth = depth;

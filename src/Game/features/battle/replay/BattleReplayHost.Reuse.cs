@@ -73,6 +73,7 @@ public abstract partial class BattleReplayHost<TModel>
                 if (child == mNumberLayer) FinishNumbers(child);
                 else if (child.GetComponent<PooledDamageNumber>() is { } number) number.Finish();
                 else if (child.GetComponent<UIBattleTacticsRender>() is { IsKept: true }) child.SetActive(false);
+                else if (!child.ActiveSelf && child.GetComponent<UIBattleGlobalDamageRenderer>() is { recycle: not null }) continue;
                 else child.Destroy();
             }
         mOverlay?.Node.SetActive(false);
@@ -110,6 +111,36 @@ public abstract partial class BattleReplayHost<TModel>
         {
             ended.Node.SetActive(false);
             mSpareWords.Push((ended, look));
+        };
+        return made;
+    }
+
+    readonly Stack<(UIBattleGlobalDamageRenderer Total, PristineTree Look)> mSpareTotals = new();
+
+    /// <summary>A group hit's total: on a host that stays, one an earlier total left, as its template has it (and drawn
+    /// over what came since, as a new copy is), or a new copy that comes back at its end.</summary>
+    public Node? TakeTotal()
+    {
+        while (mSpareTotals.TryPop(out var spare))
+        {
+            var node = spare.Total.Node;
+            if (node.IsDestroying || node.IsDestroyed || node.Parent != EffectLayer) continue;
+            spare.Look.Restore();
+            node.SetActive(true);
+            node.SetAsLastSibling();
+            return node;
+        }
+        var made = UIBattleGlobalDamageRenderer.NewCopy(EffectLayer);
+        if (!mKeepsCards || made?.GetComponent<UIBattleGlobalDamageRenderer>() is not { } total) return made;
+        var look = new PristineTree(made);
+        total.recycle = ended =>
+        {
+            ended.Node.SetActive(false);
+            // The digits stay for the next total, which lays them out again as a new copy lays out its own (a digit
+            // put away by the look's restore would still be under the figure until the frame ends).
+            if (ended.numberSprite is { } figure)
+                for (int i = 0; i < figure.Node.ChildCount; i++) look.Keep(figure.Node.GetChild(i));
+            mSpareTotals.Push((ended, look));
         };
         return made;
     }

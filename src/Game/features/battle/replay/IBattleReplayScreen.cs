@@ -45,6 +45,10 @@ public interface IBattleReplayScreen
     /// stays showed before, back as new.</summary>
     Node? TakeWord() => UIBattleTextRenderer.NewCopy(ScreenNode);
 
+    /// <summary>A group hit's total under <see cref="EffectLayer"/>: a new copy of its template, or one a screen that
+    /// stays showed before, back as new.</summary>
+    Node? TakeTotal() => UIBattleGlobalDamageRenderer.NewCopy(EffectLayer);
+
     void CreateOverlay(int depth, float duration);
 
     void CloseOverlay(float duration);
