@@ -81,6 +81,29 @@ public sealed class UIRoot : Component
         return mDrawList;
     }
 
+    /// <summary>
+    /// Makes the drawing of every widget under a node ready, hidden ones included: stand-in paintings and laid-out
+    /// text. A subtree that waits hidden (an overlay shown now and then) then draws its first frame from what is
+    /// ready instead of painting in the middle of a frame. Draws nothing and changes nothing a frame shows.
+    /// </summary>
+    public static void Prepare(Node node)
+    {
+        var scratch = new UIDrawList();
+        PrepareUnder(node, scratch);
+    }
+
+    static void PrepareUnder(Node node, UIDrawList scratch)
+    {
+        for (int i = 0; i < node.ComponentCount; i++)
+        {
+            if (node.GetComponentAt(i) is not UIWidget widget) continue;
+            // A widget's fill keeps what it works out (its painting, its layout) for the frames that draw it.
+            widget.Fill(scratch, -1, 1f);
+            scratch.Clear();
+        }
+        for (int i = 0; i < node.ChildCount; i++) PrepareUnder(node.GetChild(i), scratch);
+    }
+
     /// <summary>The node of the front-most live collider under a world point, clipped panels respected; null for none.</summary>
     public Node? Raycast(Vector2 world, Node? ignore = null)
     {

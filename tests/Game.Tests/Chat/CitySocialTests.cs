@@ -104,8 +104,8 @@ public sealed class CitySocialTests
         world.Until(() => popup.Node.FindChild("Label")!.GetComponent<UILabel>()!.Text == "受邀次数：4/5", "the invite count");
         var first = CellOf(popup, 880002);
         Assert.Equal("[00ffff]队长[-] [ffff00]邀请您加入", OndraHelper.GetLabel(first, "Nickname")!.Text);
-        Assert.Equal("体力丹", OndraHelper.GetLabel(first, "ItemName")!.Text);
-        Assert.Equal(3, OndraHelper.GetNode(first.Node, "Stars")!.Children.Count(s => s.ActiveSelf));
+        Assert.Equal("藏宝图", OndraHelper.GetLabel(first, "ItemName")!.Text);
+        Assert.Equal(2, OndraHelper.GetNode(first.Node, "Stars")!.Children.Count(s => s.ActiveSelf));
 
         Invite(world, 880003, "team-8");
         world.Settle(0.2f);

@@ -336,42 +336,70 @@ public sealed class HandUpKeptViewTests
         Assert.All(second, e => Assert.Single(Sprites(e.Node, inactive: true), p => p.Node.Parent == e.Parts[0].Node && !p.Node.IsDestroying));
     }
 
-    /// <summary>Plays an encounter and gives the group hits' totals it showed and, for every frame one shows, the
-    /// frame's number in the encounter and how its totals look.</summary>
-    static (HashSet<UIBattleGlobalDamageRenderer> Totals, List<string> Frames) PlayTotals(BattleHarness harness, HandUpBattleController view, string body)
+    /// <summary>Plays an encounter and gives the switched-on parts of kind <typeparamref name="T"/> it showed and, for every frame
+    /// one shows, the frame's number in the encounter and how they look.</summary>
+    static (HashSet<T> Shown, List<string> Frames) PlayShowing<T>(BattleHarness harness, HandUpBattleController view, string body) where T : Component
     {
         harness.Report(IdleHarness.Body(body), Speed);
         view.BattleStart();
-        var totals = new HashSet<UIBattleGlobalDamageRenderer>();
+        var seen = new HashSet<T>();
         var frames = new List<string>();
         for (int frame = 0; !(!Model.IsInBattle && (view.IsEnded || view.Node.IsDestroying || view.Node.IsDestroyed)); frame++)
         {
             Assert.True(frame < BattleHarness.DefaultBudget, "the end of " + body);
-            var shown = Shown<UIBattleGlobalDamageRenderer>(view);
-            totals.UnionWith(shown);
-            frames.AddRange(shown.SelectMany((t, at) => Board(t.Node).Select(l => $"frame {frame} total {at}{l}")));
+            // A kept part's tween waits switched off between its uses: only running ones count.
+            var shown = Shown<T>(view).FindAll(t => t.Enabled);
+            seen.UnionWith(shown);
+            frames.AddRange(shown.SelectMany((t, at) => Board(t.Node).Select(l => $"frame {frame} {typeof(T).Name} {at}{l}")));
             harness.Frames(1);
         }
-        return (totals, frames);
+        return (seen, frames);
+    }
+
+    /// <summary>Two encounters on a kept view: the parts of kind <typeparamref name="T"/> of both, and the frames of
+    /// the second and of the same encounter on a new view.</summary>
+    static (HashSet<T> First, HashSet<T> Second, List<string> Kept, List<string> Fresh) KeptAndNew<T>(string body) where T : Component
+    {
+        HashSet<T> first, second;
+        List<string> kept, fresh;
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+        {
+            var view = NewView(harness, kept: true);
+            (first, _) = PlayShowing<T>(harness, view, body);
+            (second, kept) = PlayShowing<T>(harness, view, body);
+        }
+        using (var harness = new BattleHarness(speed: Speed, designSize: true))
+            (_, fresh) = PlayShowing<T>(harness, NewView(harness, kept: false), body);
+        return (first, second, kept, fresh);
     }
 
     [Fact]
     public void A_kept_view_shows_the_totals_of_its_last_encounter_again_as_new_copies_show_them()
     {
-        List<string> kept, fresh;
-        HashSet<UIBattleGlobalDamageRenderer> first, second;
-        using (var harness = new BattleHarness(speed: Speed, designSize: true))
-        {
-            var view = NewView(harness, kept: true);
-            (first, _) = PlayTotals(harness, view, "42-6-courses");
-            (second, kept) = PlayTotals(harness, view, "42-6-courses");
-        }
-        using (var harness = new BattleHarness(speed: Speed, designSize: true))
-            (_, fresh) = PlayTotals(harness, NewView(harness, kept: false), "42-6-courses");
-
+        var (first, second, kept, fresh) = KeptAndNew<UIBattleGlobalDamageRenderer>("42-6-courses");
         Assert.NotEmpty(first);
         Assert.NotEmpty(second.Intersect(first));
         Assert.Contains(kept, l => l.Contains("/NumberSprite ", StringComparison.Ordinal));
         Same(fresh, kept, "the totals");
+    }
+
+    [Fact]
+    public void The_combo_gauges_fly_the_icon_copies_of_the_last_encounter_again_as_new_copies_fly()
+    {
+        // The copies that spin off a slot (and the tactic emblems' parts, which spin too).
+        var (first, second, kept, fresh) = KeptAndNew<TweenRotation>("42-6-courses");
+        static bool InGauge(Node? node)
+        {
+            for (; node != null; node = node.Parent)
+                if (node.GetComponent<BattleLinkage>() != null) return true;
+            return false;
+        }
+        var flights = first.Where(t => InGauge(t.Node)).ToHashSet();
+        Assert.NotEmpty(flights);
+        Assert.Equal(flights, second.Where(t => InGauge(t.Node)).ToHashSet());
+        Same(fresh, kept, "the spinning parts");
+
+        (_, _, kept, fresh) = KeptAndNew<BattleLinkage>("42-6-courses");
+        Same(fresh, kept, "the combo gauges");
     }
 }

@@ -70,4 +70,23 @@ public sealed class NightFairOffersTests
             }
         }
     }
+
+    [Fact]
+    public void Replies_after_the_first_read_into_what_the_first_one_made()
+    {
+        // Fair after fair, minutes apart for the whole session: from the second on, nothing new is made.
+        ASObject[] replies = [Reply(Shop()), Reply(Shop(("gold", 50000), ("rand", new object?[] { 5, 6 }))), Reply(Shop(("choosetype", 3)))];
+        long ReadAll(bool measure)
+        {
+            var offers = new NightFairOffers();
+            offers.Shown(offers.Read(replies[0]));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 1; i < 7; i++) offers.Shown(offers.Read(replies[i % replies.Length]));
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            return measure ? made : 0;
+        }
+
+        ReadAll(measure: false);
+        Assert.Equal(0, ReadAll(measure: true));
+    }
 }

@@ -44,7 +44,13 @@ public class ConnectAlert : Component
     /// <summary>True once the waiting picture shows.</summary>
     public bool IsVisible => Node.ActiveSelf && alert != null && alert.ActiveSelf;
 
-    static ConnectAlert? Create() => mInstance = PopupInstance.Create<ConnectAlert>(() => AssetManager.LoadAtCommon(TemplateName), true, false);
+    // Made at the first request (the login), and drawn ready then: its first show, any time later, paints nothing.
+    static ConnectAlert? Create()
+    {
+        mInstance = PopupInstance.Create<ConnectAlert>(() => AssetManager.LoadAtCommon(TemplateName), true, false);
+        if (mInstance != null) UIRoot.Prepare(mInstance.Node);
+        return mInstance;
+    }
 
     static ConnectAlert? Live(ConnectAlert? instance) => PopupInstance.Live(instance);
 
@@ -54,13 +60,14 @@ public class ConnectAlert : Component
     void Open(bool check)
     {
         mCheck = check;
+        mOnTimeout ??= OnTimeout;
         Node.SetActive(true);
         mDelay = UIDelayCall.Begin(Node, VisibleAfter, mOnVisible ??= OnVisible);
     }
 
     void OnVisible()
     {
-        if (mCheck) mDelay = UIDelayCall.Begin(Node, Config.Timeout, mOnTimeout ??= OnTimeout);
+        if (mCheck) mDelay = UIDelayCall.Begin(Node, Config.Timeout, mOnTimeout);
         alert?.SetActive(true);
         if (overlay != null) overlay.Alpha = 1;
     }

@@ -108,12 +108,13 @@ public static partial class StandInPainter
         if (name.Contains("pedestal") || name.StartsWith("peitai", StringComparison.Ordinal))
         {
             // A stage a figure stands on: a flat gold-rimmed disc seen from the side, lit along its top face. A pedestal
-            // of a level ("peitai_2") grows richer with it: a rim in the colour of the next quality up, a wider one.
+            // of a level ("peitai_2") grows richer with it: a rim in the colour of the next quality up, a wider one. The
+            // top face is bronze: a face in the screen's plate tones inside a bright rim read as an empty box outline.
             bool levelled = name.StartsWith("peitai", StringComparison.Ordinal);
             int level = levelled ? Math.Clamp(Number(name), 1, 5) : 0;
             var rim = levelled ? StandInPalette.Lighter(StandInPalette.Quality(level + 2), 0.2f) : StandInPalette.GoldLight;
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, h * 0.3f, w, h * 0.7f, h * 0.35f, StandInPalette.Darker(StandInPalette.Gold, 0.45f), StandInPalette.Ink));
-            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.PlateLight, StandInPalette.PlateDark));
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h * 0.7f, h * 0.35f, StandInPalette.Darker(StandInPalette.Gold, 0.15f), StandInPalette.Darker(StandInPalette.Gold, 0.6f)));
             into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h * 0.7f, h * 0.35f, rim, StandInPalette.Gold, 2 + level));
             return;
         }

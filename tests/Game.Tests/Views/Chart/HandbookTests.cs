@@ -46,6 +46,26 @@ public sealed class HandbookTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_writes_its_name_between_the_icon_border_and_the_foot_of_its_plate()
+    {
+        mWorld.Open();
+        var cells = mWorld.Scene.Live<ChartItemRendererController>().Where(c => c.Node.ActiveSelf && c.Data != null).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var name = cell.Item!.Node.Find("Name")!.GetComponent<UILabel>()!;
+            Assert.False(string.IsNullOrEmpty(name.Text));
+            float nameTop = name.WorldCorners[1].Y, nameFoot = name.WorldCorners[0].Y;
+            float border = cell.Item.Node.Find("Border")!.GetComponent<UISprite>()!.WorldCorners[0].Y;
+            float plate = cell.Node.Find("Plate")!.GetComponent<UISprite>()!.WorldCorners[0].Y;
+            // The border's art and the name's outlined glyphs each reach a few units past their rectangles, so a name
+            // box only just clear of the border's is still drawn over it.
+            Assert.True(border - nameTop >= 8, $"{name.Text}: the name's top {nameTop} is on the border's foot {border}");
+            Assert.True(nameFoot > plate, $"{name.Text}: the name's foot {nameFoot} is past the plate's {plate}");
+        }
+    }
+
+    [Fact]
     public void A_tab_always_starts_at_its_first_sub_category_and_a_button_narrows_the_list()
     {
         var screen = mWorld.Open();

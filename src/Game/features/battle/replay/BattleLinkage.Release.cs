@@ -46,7 +46,8 @@ public partial class BattleLinkage
         animation.RebuildSpriteList();
         animation.ResetToBeginning();
 
-        var copy = icon.Node.Instantiate(cell);
+        var flight = TakeFlight(cell, icon);
+        var copy = flight.Copy;
         copy.LocalPosition = icon.Node.LocalPosition;
         copy.LocalScale = icon.Node.LocalScale;
         copy.LocalRotation = 0;
@@ -55,13 +56,86 @@ public partial class BattleLinkage
         TweenPosition.Begin(copy, time, middle).Timed(0, EaseMethod.EaseOut);
         TweenAlpha.Begin(copy, time, 0.5f).Timed();
         TweenScale.Begin(copy, time, new Vector3(5, 5, 1)).Timed();
-        TweenRotation.Begin(copy, time, -720).Timed().Then(() =>
+        TweenRotation.Begin(copy, time, -720).Timed().Then(flight.Begin(frame, icon, effect, onFinish));
+    }
+
+    /// <summary>Set by a host that stays from fight to fight: a slot's flying copy of its icon hides at its arrival
+    /// and flies again from there, instead of going.</summary>
+    public bool KeepsFlights;
+
+    /// <summary>Per slot, the copy of its icon that flew last, hidden since its arrival.</summary>
+    readonly Dictionary<Node, Flight> mFlights = new(3);
+
+    /// <summary>A copy of <paramref name="icon"/> under <paramref name="cell"/>, as a new copy would be: on a gauge that
+    /// keeps its flights, the one the slot's last flight hid when the icon still looks as it did when that copy was
+    /// made; else a new one.</summary>
+    Flight TakeFlight(Node cell, UISprite icon)
+    {
+        if (!KeepsFlights) return new Flight(icon.Node.Instantiate(cell), default, kept: false);
+        var look = IconLook.Of(icon);
+        mFlights.TryGetValue(cell, out var kept);
+        bool waits = kept != null && !kept.Copy.IsDestroying && !kept.Copy.IsDestroyed && !kept.Copy.ActiveSelf && kept.Copy.Parent == cell;
+        if (waits && kept!.Source.Equals(look))
         {
-            copy.Destroy();
-            if (frame != null) frame.Depth -= RaisedDepth;
-            icon.Depth -= RaisedDepth;
-            effect.Depth -= RaisedDepth;
+            kept.Look!.Restore();
+            kept.Copy.SetActive(true);
+            kept.Copy.SetAsLastSibling();
+            return kept;
+        }
+        // A slot whose copy is still flying keeps that one; this copy goes at its arrival.
+        bool keep = waits || kept == null || kept.Copy.IsDestroying || kept.Copy.IsDestroyed || kept.Copy.Parent != cell;
+        if (waits) kept!.Copy.Destroy();
+        var made = new Flight(icon.Node.Instantiate(cell), look, keep);
+        if (keep) mFlights[cell] = made;
+        return made;
+    }
+
+    /// <summary>What a copy of an icon takes from it.</summary>
+    readonly record struct IconLook(string? Name, bool Active, Vector3 Scale, int Children, bool Enabled, UIAtlas? Atlas, string? Sprite,
+        UISpriteType Type, int Width, int Height, int Depth, UIPivot Pivot, Color Color)
+    {
+        public static IconLook Of(UISprite icon) => new(icon.Node.Name, icon.Node.ActiveSelf, icon.Node.LocalScale, icon.Node.ChildCount,
+            icon.Enabled, icon.Atlas, icon.SpriteName, icon.Type, icon.Width, icon.Height, icon.Depth, icon.Pivot, icon.Color);
+    }
+
+    /// <summary>A flying copy of an icon and what its arrival puts back; its handler is made once.</summary>
+    sealed class Flight
+    {
+        public readonly Node Copy;
+        public readonly PristineTree? Look;
+        public readonly IconLook Source;
+        readonly Action mLanded;
+        UISprite? mFrame;
+        UISprite mIcon = null!, mEffect = null!;
+        VoidEventHandler? mOnFinish;
+
+        readonly bool mKept;
+
+        public Flight(Node copy, IconLook source, bool kept)
+        {
+            Copy = copy;
+            Look = kept ? new PristineTree(copy) : null;
+            Source = source;
+            mKept = kept;
+            mLanded = Landed;
+        }
+
+        public Action Begin(UISprite? frame, UISprite icon, UISprite effect, VoidEventHandler? onFinish)
+        {
+            (mFrame, mIcon, mEffect, mOnFinish) = (frame, icon, effect, onFinish);
+            return mLanded;
+        }
+
+        void Landed()
+        {
+            if (mKept) Copy.SetActive(false);
+            else Copy.Destroy();
+            if (mFrame != null) mFrame.Depth -= RaisedDepth;
+            mIcon.Depth -= RaisedDepth;
+            mEffect.Depth -= RaisedDepth;
+            var onFinish = mOnFinish;
+            (mFrame, mOnFinish) = (null, null);
             onFinish?.Invoke();
-        });
+        }
     }
 }

@@ -102,6 +102,8 @@ public abstract partial class BattleReplayHost<TModel>
         CreateKey(mModel.Key);
         OnFightStart();
         BattleHostParts.CreateGauges(ref mOwnerLinkage, ref mEnemyLinkage, bottom, top, mModel, Profile, mResetLinkage ??= OnResetLinkage);
+        if (mOwnerLinkage != null) mOwnerLinkage.KeepsFlights = mKeepsCards;
+        if (mEnemyLinkage != null) mEnemyLinkage.KeepsFlights = mKeepsCards;
         CreateTactics();
     }
 

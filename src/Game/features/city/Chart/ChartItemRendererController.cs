@@ -11,6 +11,8 @@ namespace Game;
 public class ChartItemRendererController : UIItemRenderer
 {
     public const string Flags = "Back|DropSearch";
+    /// <summary>The item cell's name line under its centre, a little below the cell's own so it clears the border.</summary>
+    public const float NameY = -68;
 
     UISprite? mBlack;
     UIGoodsItemRenderer? mItem;
@@ -30,8 +32,13 @@ public class ChartItemRendererController : UIItemRenderer
                 mItem.Node.LocalPosition = new Vector3(mBlack.Width / 2f, -mBlack.Height / 2f, 0);
                 // The whole entry takes the click, so the popup opens for the entry and not as the item cell's own.
                 mItem.Node.GetComponent<UIBoxCollider>()?.Destroy();
-                // The name stays above the dark cover of an entry not yet collected, where it could not be read.
-                if (mItem.Node.Find("Name")?.GetComponent<UILabel>() is { } name) name.Depth = mBlack.Depth + 1;
+                // The name stays above the dark cover of an entry not yet collected, where it could not be read, and
+                // sits clear of the border's foot, which the entry's taller plate leaves room for.
+                if (mItem.Node.Find("Name")?.GetComponent<UILabel>() is { } name)
+                {
+                    name.Depth = mBlack.Depth + 1;
+                    name.Node.LocalPosition = new Vector3(0, NameY, 0);
+                }
             }
         }
         UIEventListener.Get(Node).onClick = _ => OnClick();

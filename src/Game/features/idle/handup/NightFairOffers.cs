@@ -11,6 +11,8 @@ sealed class NightFairOffers
     readonly OpenGuaJiShopValue[] mOffers = [new(), new()];
     readonly ActionResult[] mResults = [new(), new()];
     readonly GuaJiShopValue[] mShops = [new(), new()];
+    // Each set's draw numbers, filled in place while their count stays. Only the set's own record holds its array.
+    readonly int[]?[] mDraws = new int[]?[2];
     int mShown = 1;
 
     /// <summary>The reply, in the set the observers do not hold.</summary>
@@ -30,7 +32,7 @@ sealed class NightFairOffers
         foreach (var (key, entry) in response)
         {
             if (key == "actionResult" && entry is ASObject block && TryRead(mResults[set], block)) offer.actionResult = mResults[set];
-            else if (key == "shopList" && entry is ASObject shop && TryRead(mShops[set], shop)) offer.shopList = mShops[set];
+            else if (key == "shopList" && entry is ASObject shop && TryRead(set, shop)) offer.shopList = mShops[set];
             else ObjectHelper.SetField(offer, key, entry);
         }
         return offer;
@@ -53,10 +55,11 @@ sealed class NightFairOffers
         }
     }
 
-    /// <summary>The offer into the kept record; its draw numbers into the kept array while their count stays.</summary>
-    static bool TryRead(GuaJiShopValue shop, ASObject keyed)
+    /// <summary>The offer into the set's kept record; its draw numbers into the set's array while their count stays.</summary>
+    bool TryRead(int set, ASObject keyed)
     {
-        var rand = shop.rand;
+        var shop = mShops[set];
+        var rand = mDraws[set];
         shop.Cleared();
         try
         {
@@ -71,11 +74,18 @@ sealed class NightFairOffers
                 else if (key == "gold" && entry is int gold) shop.gold = gold;
                 else TypeHelper.FillField(shop, key, entry);
             }
-            return true;
         }
         catch (Exception)
         {
             return false;
         }
+        if (shop.rand != null && shop.rand != rand)
+        {
+            mDraws[set] = shop.rand;
+            // The other set's first offer (the session's second, minutes into play) then reads into an array made
+            // with the first one's, not into a new one.
+            mDraws[set ^ 1] ??= new int[shop.rand.Length];
+        }
+        return true;
     }
 }
