@@ -64,20 +64,21 @@ public partial class BattleLinkage
     public bool KeepsFlights;
 
     /// <summary>Per slot, the copy of its icon that flew last, hidden since its arrival.</summary>
-    readonly Dictionary<Node, Flight> mFlights = new(3);
+    readonly Dictionary<Node, (Flight Flight, IconLook Source)> mFlights = new(3);
 
     /// <summary>A copy of <paramref name="icon"/> under <paramref name="cell"/>, as a new copy would be: on a gauge that
     /// keeps its flights, the one the slot's last flight hid when the icon still looks as it did when that copy was
     /// made; else a new one.</summary>
     Flight TakeFlight(Node cell, UISprite icon)
     {
-        if (!KeepsFlights) return new Flight(icon.Node.Instantiate(cell), default, kept: false);
+        if (!KeepsFlights) return new Flight(icon.Node.Instantiate(cell), kept: false);
         var look = IconLook.Of(icon);
-        mFlights.TryGetValue(cell, out var kept);
+        mFlights.TryGetValue(cell, out var slot);
+        var kept = slot.Flight;
         bool waits = kept != null && !kept.Copy.IsDestroying && !kept.Copy.IsDestroyed && !kept.Copy.ActiveSelf && kept.Copy.Parent == cell;
-        if (waits && kept!.Source.Equals(look))
+        if (waits && slot.Source.Equals(look))
         {
-            kept.Look!.Restore();
+            kept!.Look!.Restore();
             kept.Copy.SetActive(true);
             kept.Copy.SetAsLastSibling();
             return kept;
@@ -85,8 +86,8 @@ public partial class BattleLinkage
         // A slot whose copy is still flying keeps that one; this copy goes at its arrival.
         bool keep = waits || kept == null || kept.Copy.IsDestroying || kept.Copy.IsDestroyed || kept.Copy.Parent != cell;
         if (waits) kept!.Copy.Destroy();
-        var made = new Flight(icon.Node.Instantiate(cell), look, keep);
-        if (keep) mFlights[cell] = made;
+        var made = new Flight(icon.Node.Instantiate(cell), keep);
+        if (keep) mFlights[cell] = (made, look);
         return made;
     }
 
@@ -103,19 +104,16 @@ public partial class BattleLinkage
     {
         public readonly Node Copy;
         public readonly PristineTree? Look;
-        public readonly IconLook Source;
         readonly Action mLanded;
         UISprite? mFrame;
         UISprite mIcon = null!, mEffect = null!;
         VoidEventHandler? mOnFinish;
-
         readonly bool mKept;
 
-        public Flight(Node copy, IconLook source, bool kept)
+        public Flight(Node copy, bool kept)
         {
             Copy = copy;
             Look = kept ? new PristineTree(copy) : null;
-            Source = source;
             mKept = kept;
             mLanded = Landed;
         }
