@@ -10,17 +10,20 @@ namespace Game;
 internal sealed class LiveCount
 {
     int mCount;
-    Runtime? mRuntime;
+    /// <summary>Held weakly: a dropped engine (a test host's, with its whole scene) is not kept alive by a count.</summary>
+    readonly WeakReference<Runtime?> mRuntime = new(null);
 
-    public int Value => Runtime.CurrentOrNull == mRuntime ? mCount : 0;
+    public int Value => IsCurrent(Runtime.CurrentOrNull) ? mCount : 0;
+
+    bool IsCurrent(Runtime? runtime) => runtime != null && mRuntime.TryGetTarget(out var counted) && counted == runtime;
 
     /// <summary>Counts one view; <paramref name="countedIn"/> remembers the engine it was counted under, for <see cref="Leave"/>.</summary>
     public void Enter(ref Runtime? countedIn)
     {
         var runtime = Runtime.Current;
-        if (runtime != mRuntime)
+        if (!IsCurrent(runtime))
         {
-            mRuntime = runtime;
+            mRuntime.SetTarget(runtime);
             mCount = 0;
         }
         mCount++;
@@ -30,7 +33,7 @@ internal sealed class LiveCount
     /// <summary>Counts the view off once, if it was counted under the current count's engine.</summary>
     public void Leave(ref Runtime? countedIn)
     {
-        if (countedIn != null && countedIn == mRuntime) mCount--;
+        if (IsCurrent(countedIn)) mCount--;
         countedIn = null;
     }
 }
