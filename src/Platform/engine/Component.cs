@@ -51,7 +51,8 @@ public abstract class Component
 
     /// <summary>Has <see cref="Start"/> run again as it runs for a new copy: at the beginning of the first frame after
     /// the component is next live and enabled (the next frame, when it is so now). For a component that its owner
-    /// hands out again as new.</summary>
+    /// hands out again as new. Asked for while the frame's starts run, it starts in that same pass, so a component never
+    /// asks for it from its own <see cref="Start"/>.</summary>
     protected void StartAgain()
     {
         mStarted = false;

@@ -10,8 +10,9 @@ namespace Platform.Resources;
 /// loaded resource is shared and cached until <see cref="UnloadUnused"/> finds nobody holds it and
 /// nobody asked for it in the last <see cref="KeptUnloads"/> calls.
 /// A miss (no loader, no file, an unreadable file, a path that leaves the root) gives null and
-/// the warning "Warning: Load Failed " + path, never an exception; the miss is remembered until the next
-/// <see cref="UnloadUnused"/> (asked for again, it warns again without looking at the disk). File names are matched exactly
+/// the warning "Warning: Load Failed " + path, never an exception. Asked for again before the next
+/// <see cref="UnloadUnused"/>, a miss warns again without looking at the disk; after it, it looks only at the files
+/// whose appearance would end it (and loads once one is there). File names are matched exactly
 /// first and then ignoring letter case, so names that differ from the files only in case resolve.
 /// Main thread only.
 /// </summary>
@@ -116,18 +117,21 @@ public sealed class AssetStore
         return null;
     }
 
-    /// <summary>The files a load of <paramref name="path"/> would read: each extension's file as the index finds it, or
-    /// where it would be written; none for a path that can never load.</summary>
+    /// <summary>The files a load of <paramref name="path"/> would read: each extension's file where it would be written,
+    /// and as the index finds it when that differs; none for a path that can never load.</summary>
     string[] Candidates(string path, Type kind)
     {
         if (!mLoaders.TryGetValue(kind, out var loader) || !IsAssetPath(path)) return [];
-        var files = new string[loader.Extensions.Count];
-        for (int i = 0; i < files.Length; i++)
+        var files = new List<string>(loader.Extensions.Count);
+        foreach (var extension in loader.Extensions)
         {
-            var relative = path + loader.Extensions[i];
-            files[i] = mFiles.Resolve(relative) ?? Path.Combine(Root, relative);
+            var relative = path + extension;
+            var exact = Path.Combine(Root, relative);
+            files.Add(exact);
+            // A file found under another letter case, then removed, may come back under the asked one.
+            if (mFiles.Resolve(relative) is { } found && found != exact) files.Add(found);
         }
-        return files;
+        return [.. files];
     }
 
     static bool AnyExists(string[] files)

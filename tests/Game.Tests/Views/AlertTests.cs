@@ -51,6 +51,30 @@ public sealed class AlertTests : IDisposable
         Assert.Empty(mScene.Live<Alert>());
     }
 
+    /// <summary>A harness that lets its host go with dialogs and toasts still open never closes them: the next host's
+    /// first ones still lie at the base depth.</summary>
+    [Fact]
+    public void Alerts_and_toasts_a_dropped_host_left_open_do_not_raise_the_depths_on_the_next_host()
+    {
+        var dropped = new ViewScene();
+        Alert.Show("一", "", Alert.YES, null, null);
+        Alert.Show("二", "", Alert.YES, null, null);
+        LabelAlert.Show("三", null);
+        dropped.Step();
+        Assert.Equal((2, 1), (Alert.Count, LabelAlert.Count));
+        dropped.Host.Dispose();
+
+        using var next = new ViewScene();
+        Assert.Equal((0, 0), (Alert.Count, LabelAlert.Count));
+        var alert = Alert.Show("四", "", Alert.YES, null, null)!;
+        var toast = LabelAlert.Show("五", null)!;
+        next.Step();
+        Assert.Equal((888, 888), (PanelDepth(alert), PanelDepth(toast)));
+        Assert.Equal((1, 1), (Alert.Count, LabelAlert.Count));
+        alert.Close(Alert.YES);
+        Assert.Equal(0, Alert.Count);
+    }
+
     [Fact]
     public void Each_button_tells_the_handler_once_yes_1_and_no_or_close_2()
     {

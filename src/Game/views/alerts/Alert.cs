@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
+using Platform.Hosting;
 using Platform.UI;
 
 namespace Game;
@@ -18,7 +19,7 @@ public class Alert : DisableBehaviour
     public const string TemplateName = "Alert";
     public const int BaseDepth = 888;
 
-    static int mCount;
+    static readonly LiveCount mLive = new();
 
     // Bound in the template.
     public Node? yesButton;
@@ -37,10 +38,10 @@ public class Alert : DisableBehaviour
     uint mFlags = YES;
     string mLabelYes = "确定";
     string mLabelNo = "取消";
-    bool mCounted;
+    Runtime? mCountedIn;
 
     /// <summary>Alerts that have started and not yet closed.</summary>
-    public static int Count => mCount;
+    public static int Count => mLive.Value;
 
     public string Title { set => mTitle = value ?? ""; }
     public string Text { set => mText = value ?? ""; }
@@ -77,7 +78,7 @@ public class Alert : DisableBehaviour
             return null;
         }
         PopupManager.AddPopup(node, true, true, parent);
-        (node.GetComponent<UIPanel>() ?? node.AddComponent<UIPanel>()).Depth = BaseDepth + mCount;
+        (node.GetComponent<UIPanel>() ?? node.AddComponent<UIPanel>()).Depth = BaseDepth + mLive.Value;
         alert.mCloseHandler = closeHandler;
         alert.mText = text ?? "";
         alert.mTitle = title ?? "";
@@ -94,8 +95,7 @@ public class Alert : DisableBehaviour
 
     protected override void Start()
     {
-        mCount++;
-        mCounted = true;
+        mLive.Enter(ref mCountedIn);
         base.Start();
     }
 
@@ -118,11 +118,7 @@ public class Alert : DisableBehaviour
 
     protected override void OnDestroy() => Uncount();
 
-    void Uncount()
-    {
-        if (mCounted) mCount--;
-        mCounted = false;
-    }
+    void Uncount() => mLive.Leave(ref mCountedIn);
 
     void Redraw()
     {

@@ -14,15 +14,15 @@ public class LabelAlert : DisableBehaviour
 {
     public const string TemplateName = "LabelAlert";
 
-    static int mCount;
+    static readonly LiveCount mLive = new();
 
     /// <summary>The text label, bound in the template.</summary>
     public UILabel? label;
 
-    bool mCounted;
+    Runtime? mCountedIn;
 
     /// <summary>Toasts that have started and not yet left.</summary>
-    public static int Count => mCount;
+    public static int Count => mLive.Value;
 
     /// <summary>A new toast under <paramref name="parent"/> (the first UI root when null); null when its template is missing.</summary>
     public static LabelAlert? Show(string text, Node? parent)
@@ -37,7 +37,7 @@ public class LabelAlert : DisableBehaviour
             return null;
         }
         node.ResetLocalTransform();
-        (node.GetComponent<UIPanel>() ?? node.AddComponent<UIPanel>()).Depth = Alert.BaseDepth + mCount;
+        (node.GetComponent<UIPanel>() ?? node.AddComponent<UIPanel>()).Depth = Alert.BaseDepth + mLive.Value;
         if (toast.label != null) toast.label.Text = text ?? "";
         node.LocalPosition = new Vector3(0, -50, 0);
         var rise = TweenPosition.Begin(node, 0.2f, Vector3.Zero);
@@ -48,8 +48,7 @@ public class LabelAlert : DisableBehaviour
 
     protected override void Start()
     {
-        mCount++;
-        mCounted = true;
+        mLive.Enter(ref mCountedIn);
         base.Start();
     }
 
@@ -71,9 +70,5 @@ public class LabelAlert : DisableBehaviour
 
     protected override void OnDestroy() => Uncount();
 
-    void Uncount()
-    {
-        if (mCounted) mCount--;
-        mCounted = false;
-    }
+    void Uncount() => mLive.Leave(ref mCountedIn);
 }

@@ -11,6 +11,8 @@ public sealed class UICallbackList
 {
     readonly List<(Action Call, bool OneShot)> mItems = new();
     readonly List<(Action Call, bool OneShot)> mRunning = new();
+    // Snapshots for calls made from inside a run, one per nesting level, made the first time that level is reached.
+    List<List<(Action Call, bool OneShot)>>? mNested;
     int mDepth;
 
     public int Count => mItems.Count;
@@ -50,9 +52,8 @@ public sealed class UICallbackList
         if (mItems.Count == 0) return;
         // A callback may announce through this same list again (a change handler that writes
         // the value back): the nested call runs from a snapshot of its own, so the outer run
-        // keeps its list; only the outermost call reuses the kept buffer.
-        var running = mDepth == 0 ? mRunning : new List<(Action Call, bool OneShot)>(mItems.Count);
-        running.Clear();
+        // keeps its list.
+        var running = mDepth == 0 ? mRunning : Nested(mDepth - 1);
         running.AddRange(mItems);
         mItems.RemoveAll(x => x.OneShot);
         mDepth++;
@@ -69,5 +70,12 @@ public sealed class UICallbackList
             mDepth--;
             running.Clear();
         }
+    }
+
+    List<(Action Call, bool OneShot)> Nested(int level)
+    {
+        mNested ??= new();
+        if (level == mNested.Count) mNested.Add(new(mItems.Count));
+        return mNested[level];
     }
 }

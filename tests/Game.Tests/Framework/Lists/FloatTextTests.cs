@@ -39,6 +39,27 @@ public class FloatTextTests : IDisposable
         Assert.Equal(24, LabelOf(texts[0]).FontSize);
     }
 
+    /// <summary>A harness that lets its host go with texts still floating never destroys them: the next host's first
+    /// text lies one above its depth and shows on its first frame.</summary>
+    [Fact]
+    public void Texts_a_dropped_host_left_floating_neither_raise_nor_delay_the_next_hosts_texts()
+    {
+        var dropped = new GameFrames();
+        for (var i = 0; i < 3; i++) FloatText.show("a", 20, "", 0, 0, 0, 0, 0, 0.3f, false, FloatText.NORMAL, dropped.Root);
+        dropped.Step();
+        Assert.Equal(3, FloatText.Count);
+        dropped.Host.Dispose();
+
+        using var next = new GameFrames();
+        Assert.Equal(0, FloatText.Count);
+        var text = FloatText.show("b", 20, "", 0, 0, 0, 0, 10, 0.3f, false, FloatText.NORMAL, next.Root)!;
+        Assert.Equal(11, text.Node.GetComponent<UIPanel>()!.Depth);
+        next.Step();
+        Assert.Equal("b", LabelOf(text).Text);
+        next.StepFor(3);
+        Assert.Equal(0, FloatText.Count);
+    }
+
     [Fact]
     public void A_normal_text_fades_in_rises_waits_fades_out_and_is_counted_off()
     {

@@ -25,7 +25,7 @@ public static partial class BattleHostParts
         overlay.Alpha = 0;
         overlay.Depth = depth;
         overlay.Node.SetActive(dims);
-        TweenAlpha.Begin(overlay.Node, duration, 0.7f).Timed().onFinished.Clear();
+        TweenAlpha.Begin(overlay.Node, duration, 0.7f).Timed();
     }
 
     /// <param name="hide">Hides the overlay's node at the fade's end: made once by the host, whose big skills and
@@ -33,9 +33,7 @@ public static partial class BattleHostParts
     public static void CloseOverlay(UIPanel? overlay, float duration, Action hide)
     {
         if (overlay == null || overlay.Alpha == 0) return;
-        var tween = TweenAlpha.Begin(overlay.Node, duration, 0).Timed();
-        tween.onFinished.Clear();
-        tween.Then(hide);
+        TweenAlpha.Begin(overlay.Node, duration, 0).Timed().Then(hide);
     }
 
     /// <summary>A combo gauge under <paramref name="parent"/> with the side's three skills; the enemy's empty slots

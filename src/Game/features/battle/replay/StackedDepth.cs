@@ -5,34 +5,21 @@ namespace Game;
 
 /// <summary>
 /// Counts the floating views of one kind that have started and are not yet destroyed, and gives
-/// each new one the depth above those alive (base, base + 1, ...). The count belongs to the running engine: the views
-/// of an engine let go without destroying them (a test host's) are not counted under the next one.
+/// each new one the depth above those alive (base, base + 1, ...), counted per engine (<see cref="LiveCount"/>).
 /// </summary>
 internal sealed class StackedDepth(int baseDepth)
 {
-    int mCount;
-    Runtime? mRuntime;
+    readonly LiveCount mLive = new();
 
-    public int Count => Runtime.CurrentOrNull == mRuntime ? mCount : 0;
+    public int Count => mLive.Value;
 
     /// <summary>Gives <paramref name="panel"/> the next depth and counts the view; <paramref name="countedIn"/> remembers
     /// the engine it was counted under, for <see cref="Leave"/>.</summary>
     public void Enter(UIPanel? panel, ref Runtime? countedIn)
     {
-        var runtime = Runtime.Current;
-        if (runtime != mRuntime)
-        {
-            mRuntime = runtime;
-            mCount = 0;
-        }
-        if (panel != null) panel.Depth = baseDepth + mCount;
-        mCount++;
-        countedIn = runtime;
+        mLive.Enter(ref countedIn);
+        if (panel != null) panel.Depth = baseDepth + mLive.Value - 1;
     }
 
-    public void Leave(ref Runtime? countedIn)
-    {
-        if (countedIn != null && countedIn == mRuntime) mCount--;
-        countedIn = null;
-    }
+    public void Leave(ref Runtime? countedIn) => mLive.Leave(ref countedIn);
 }

@@ -93,7 +93,8 @@ public sealed partial class SocketManager : ISocketListener
     /// Adds a handler of a pair's replies. <paramref name="keepsNothing"/> declares that the handler copies what it keeps
     /// of a reply before it returns (the polls' handlers, whose reply comes again and again): while every handler of a
     /// pair declares so, the pair's next reply is decoded into the objects of the one before. A handler that keeps the
-    /// reply or any object in it must not declare it: it would see it change.
+    /// reply or any object in it must not declare it: it would see it change. No handler keeps the request's arguments it
+    /// is handed: those of a request sent without any are shared with the next such request's handlers.
     /// </summary>
     public void RegisterCallback(int dest, int cmd, SocketCallback callback, bool isShowConnecting, bool keepsNothing = false)
     {

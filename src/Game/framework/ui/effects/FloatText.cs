@@ -18,7 +18,7 @@ public class FloatText : UIAutoCommitBehaviour
     public const string SCALE = "scale";
     public const string TemplateName = "FloatText";
 
-    static int mCount;
+    static readonly LiveCount mLive = new();
     static FloatText? mInstance;
     static float mDuration;
 
@@ -29,10 +29,10 @@ public class FloatText : UIAutoCommitBehaviour
     Vector3 mAfter;
     int mFontSize = 20;
     string mType = NORMAL;
-    bool mCounted;
+    Runtime? mCountedIn;
 
     /// <summary>The floating texts alive.</summary>
-    public static int Count => mCount;
+    public static int Count => mLive.Value;
 
     /// <summary>The text shown last.</summary>
     public static FloatText? Instance => mInstance;
@@ -56,12 +56,12 @@ public class FloatText : UIAutoCommitBehaviour
         var template = AssetManager.LoadAtControls(TemplateName);
         if (parent == null || template == null) return null;
         mDuration = duration;
-        mCount++;
         var node = template.Instantiate(parent);
         node.ResetLocalTransform();
-        (node.GetComponent<UIPanel>() ?? node.AddComponent<UIPanel>()).Depth = depth + mCount;
+        var panel = node.GetComponent<UIPanel>() ?? node.AddComponent<UIPanel>();
         var text = node.GetComponent<FloatText>() ?? node.AddComponent<FloatText>();
-        text.mCounted = true;
+        mLive.Enter(ref text.mCountedIn);
+        panel.Depth = depth + mLive.Value;
         mInstance = text;
         text.Text = str;
         text.Color = color;
@@ -70,7 +70,7 @@ public class FloatText : UIAutoCommitBehaviour
         text.After = new Vector3(afterX, afterY, 0);
         text.Type = type;
         if (IsCorss) text.InvalidNow();
-        else UpdateManager.GetInstance().DelayCall(text.CommitWhenAlive, (mCount - 1) * 0.5f);
+        else UpdateManager.GetInstance().DelayCall(text.CommitWhenAlive, (mLive.Value - 1) * 0.5f);
         return text;
     }
 
@@ -86,8 +86,7 @@ public class FloatText : UIAutoCommitBehaviour
 
     protected override void OnDestroy()
     {
-        if (mCounted) mCount--;
-        mCounted = false;
+        mLive.Leave(ref mCountedIn);
         if (mInstance == this) mInstance = null;
     }
 
