@@ -114,6 +114,18 @@ public sealed class HandUpHandlersTests : IDisposable
         Assert.Equal("15分钟\n后开始", mWorld.Text(Boss + "/Label"));
     }
 
+    /// <summary>Whatever the real time of day when the panel first drew (the boss open at 12:00 and 21:00), a clock that
+    /// reads the announcement shows the announcement alone.</summary>
+    [Fact]
+    public void A_clock_set_back_from_the_open_window_to_the_announcement_drops_its_pulse_and_red_dot()
+    {
+        ServerAt("12:01:00");
+        mWorld.City.Settle(0.3f);
+        ServerAt("11:45:10");
+        Assert.Equal((true, "15分钟\n后开始", false, false), BossButton());
+        Assert.Equal(System.Numerics.Vector3.One, mWorld.At(Boss).LocalScale);
+    }
+
     [Fact]
     public void At_the_end_of_the_window_the_button_stops_pulsing_at_its_own_size_and_hides()
     {

@@ -156,6 +156,7 @@ public partial class HandUpController
         mBtnBoss?.Node.SetActive(true);
         // A seconds count left from an earlier check (the clock set back) would overwrite the minutes.
         Updates.RemoveTimerHandler(BossTick);
+        StopOpenLook();
         int minutes = 60 - curMin;
         if (minutes > 1)
         {
@@ -193,10 +194,18 @@ public partial class HandUpController
     {
         Updates.RemoveTimerHandler(BossTick);
         if (mBtnBoss is not { Node.ActiveSelf: true } boss) return;
-        if (boss.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = false;
-        boss.Node.LocalScale = Vector3.One;
+        StopOpenLook();
         boss.Node.SetActive(false);
-        SetRedpot(boss, false);
+    }
+
+    /// <summary>Takes the open window's pulse and red dot off the button: at its end, and when an earlier check saw it
+    /// open and the clock now reads the announcement (set back, or the device's clock read before the server's came).</summary>
+    void StopOpenLook()
+    {
+        if (mBtnBoss == null) return;
+        if (mBtnBoss.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = false;
+        mBtnBoss.Node.LocalScale = Vector3.One;
+        SetRedpot(mBtnBoss, false);
     }
 
     /// <summary>The offers changed: the button shows their number and counts down the one that ends first.</summary>
