@@ -13,7 +13,8 @@ public static class NumberText
     public static void Show(UILabel? label, long value, string suffix)
     {
         if (label == null) return;
-        Span<char> text = stackalloc char[20 + suffix.Length];
+        // The suffixes are short captions; a long one goes to the heap rather than the stack.
+        Span<char> text = suffix.Length <= 64 ? stackalloc char[20 + 64] : new char[20 + suffix.Length];
         value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
         suffix.CopyTo(text[length..]);
         label.SetCharacters(text[..(length + suffix.Length)]);

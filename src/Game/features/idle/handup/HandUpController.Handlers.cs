@@ -195,6 +195,7 @@ public partial class HandUpController
         Updates.RemoveTimerHandler(BossTick);
         if (mBtnBoss is not { Node.ActiveSelf: true } boss) return;
         StopOpenLook();
+        boss.Node.LocalScale = Vector3.One;
         boss.Node.SetActive(false);
     }
 
@@ -203,8 +204,12 @@ public partial class HandUpController
     void StopOpenLook()
     {
         if (mBtnBoss == null) return;
-        if (mBtnBoss.GetComponent<TweenScale>() is { } pulse) pulse.Enabled = false;
-        mBtnBoss.Node.LocalScale = Vector3.One;
+        // Only a pulse that ran leaves a scale to put back: a press's own scale is not cut short by every check.
+        if (mBtnBoss.GetComponent<TweenScale>() is { Enabled: true } pulse)
+        {
+            pulse.Enabled = false;
+            mBtnBoss.Node.LocalScale = Vector3.One;
+        }
         SetRedpot(mBtnBoss, false);
     }
 
