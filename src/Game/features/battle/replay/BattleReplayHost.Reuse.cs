@@ -90,16 +90,23 @@ public abstract partial class BattleReplayHost<TModel>
     /// over what came since, as a new copy is), or a new copy that comes back at its end.</summary>
     public Node? TakeWord()
     {
-        while (mSpareWords.TryPop(out var spare))
+        return TakeSpare(mSpareWords, ScreenNode) ?? (mKeepsCards ? NewKeptWord() : UIBattleTextRenderer.NewCopy(ScreenNode));
+    }
+
+    /// <summary>The last spare still under <paramref name="parent"/>, put back as its template has it and drawn over
+    /// what came since; spares destroyed or moved meanwhile are dropped.</summary>
+    static Node? TakeSpare<T>(Stack<(T View, PristineTree Look)> spares, Node parent) where T : Component
+    {
+        while (spares.TryPop(out var spare))
         {
-            var node = spare.Word.Node;
-            if (node.IsDestroying || node.IsDestroyed || node.Parent != ScreenNode) continue;
+            var node = spare.View.Node;
+            if (node.IsDestroying || node.IsDestroyed || node.Parent != parent) continue;
             spare.Look.Restore();
             node.SetActive(true);
             node.SetAsLastSibling();
             return node;
         }
-        return mKeepsCards ? NewKeptWord() : UIBattleTextRenderer.NewCopy(ScreenNode);
+        return null;
     }
 
     Node? NewKeptWord()
@@ -121,15 +128,7 @@ public abstract partial class BattleReplayHost<TModel>
     /// over what came since, as a new copy is), or a new copy that comes back at its end.</summary>
     public Node? TakeTotal()
     {
-        while (mSpareTotals.TryPop(out var spare))
-        {
-            var node = spare.Total.Node;
-            if (node.IsDestroying || node.IsDestroyed || node.Parent != EffectLayer) continue;
-            spare.Look.Restore();
-            node.SetActive(true);
-            node.SetAsLastSibling();
-            return node;
-        }
+        if (TakeSpare(mSpareTotals, EffectLayer) is { } spare) return spare;
         var made = UIBattleGlobalDamageRenderer.NewCopy(EffectLayer);
         if (!mKeepsCards || made?.GetComponent<UIBattleGlobalDamageRenderer>() is not { } total) return made;
         var look = new PristineTree(made);
