@@ -32,6 +32,11 @@ public sealed class AccountBook
         public int step_id;
         /// <summary>The role's level; 0 keeps the shared player file's.</summary>
         public int level;
+        /// <summary>The role's guild, post (1 leader) and guild-war flag; a guild id of 0 keeps the player file's.</summary>
+        public int family_id;
+        public string? family_name;
+        public int family_place;
+        public int fsiege;
         public long created;
     }
 
@@ -176,6 +181,13 @@ public sealed class AccountBook
         player["sex"] = account.sex;
         player["step_point"] = account.step_id;
         if (account.level > 0) player["level"] = account.level;
+        if (account.family_id > 0)
+        {
+            player["family_id"] = account.family_id;
+            player["family_name"] = account.family_name ?? "";
+            player["family_place"] = account.family_place;
+            player["fsiege"] = account.fsiege;
+        }
         // The tutorial does not exist yet, so every player counts as past it.
         player["is_newer"] = 1;
         player["createTime"] = (int)account.created;
@@ -254,6 +266,10 @@ public sealed class AccountBook
                 sex = (int?)item["sex"] ?? 1,
                 step_id = (int?)item["step_id"] ?? 0,
                 level = (int?)item["level"] ?? 0,
+                family_id = (int?)item["family_id"] ?? 0,
+                family_name = (string?)item["family_name"],
+                family_place = (int?)item["family_place"] ?? 0,
+                fsiege = (int?)item["fsiege"] ?? 0,
             };
         }
     }

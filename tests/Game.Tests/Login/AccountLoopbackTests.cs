@@ -80,15 +80,17 @@ public sealed class AccountLoopbackTests : IDisposable
     }
 
     [Theory]
-    [InlineData("hero01", "热血的飞翔", 44)]
-    [InlineData("veteran01", "百战老兵", 75)]
-    public void A_seeded_account_enters_with_its_role_and_the_level_its_seed_gives(string name, string role, int level)
+    [InlineData("hero01", "热血的飞翔", 44, 0, "", 0, 0)]
+    [InlineData("veteran01", "百战老兵", 75, 7001, "百战军团", 1, 1)]
+    public void A_seeded_account_enters_with_its_role_and_the_level_and_guild_its_seed_gives(string name, string role, int level,
+        int familyId, string familyName, int place, int siege)
     {
         LogIn(name, "123456");
         mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
 
         var user = GlobalModel.GetUser();
         Assert.Equal((name, role, level), (user.accountId, user.nickname, user.level));
+        Assert.Equal((familyId, familyName, place, siege), (user.family_id, user.family_name, user.family_place, user.fsiege));
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public static class ViewBehaviourKinds
         AbilityRankKinds.Register();
         ActivityKinds.Register();
         SocialKinds.Register();
+        GuildKinds.Register();
         ChartKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();

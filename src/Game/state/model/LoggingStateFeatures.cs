@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The talent tree,
-/// the mail model's staleness, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
+/// the mail model's staleness, the guild's red dots, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
 /// badges are always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
@@ -21,7 +21,7 @@ public sealed class LoggingStateFeatures : IStateFeatures
     public void InvalidateMail() => ModelManager.GetModel<MailModel>().invalidate = true;
     public void CityUpdateVisible(string name, bool visible) => ModelManager.GetModel<CityModel>().UpdateVisible(name, visible);
     public void CityUpdateFlag(string name, bool value, int num) => ModelManager.GetModel<CityModel>().UpdateFlag(name, value, num);
-    public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) => Log.Debug("[features] guild flag " + value.type);
+    public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) => ModelManager.GetModel<ArmyGroupModel>().UpdateFlag(value);
     public void BecomeStrongUpdateFlag(string type) => Log.Debug("[features] task flag " + type);
     public void UpRoleInfoLevelUp() => QuickMgr.GetIns().UpRoleInfoLevelUp();
     public void ShowCrossAccountDialog() => ViewUtil.ShowCrossAccountDialog();

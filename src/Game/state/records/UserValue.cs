@@ -104,6 +104,12 @@ public class UserValue
     /// </summary>
     public int GetExtIcon(int slot) => ext_icon != null && slot >= 0 && slot < ext_icon.Length ? ext_icon[slot] : 0;
 
+    /// <summary>Writes a slot the server sent; a slot past the array's end (or no array) is left alone.</summary>
+    public void SetExtIcon(int slot, int value)
+    {
+        if (ext_icon != null && slot >= 0 && slot < ext_icon.Length) ext_icon[slot] = value;
+    }
+
     /// <summary>Open qi-orb slots at the own level: four open together at 35, then one more every five levels up to eight.</summary>
     public int OpenGenuineCount => level < 35 ? 0 : Math.Min(8, 4 + (level - 35) / 5);
 }

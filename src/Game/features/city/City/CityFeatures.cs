@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>The city's calls into other features until they are built: the requests go out as those features define
-/// them, and the text dialog opens; the rest are log lines.</summary>
+/// them, the text dialog opens and the guild's open kind is set; the rest are log lines.</summary>
 public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();
@@ -21,6 +21,10 @@ public sealed class CityFeatures : ICityFeatures
     public bool IsInBossBattle => ModelManager.GetModel<HandUpModel>().IsInBossBattle;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();
-    public void SetOpenType(string feature, int type) => Log.Debug("[city] " + feature + " open type " + type);
+    public void SetOpenType(string feature, int type)
+    {
+        if (feature == ModuleName.ArmyGroup) ArmyGroupModel.ShowType = type;
+        else Log.Debug("[city] " + feature + " open type " + type);
+    }
     public void ShowCupPlay() => Log.Debug("[city] CupPlayController.Show()");
 }

@@ -1,0 +1,30 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the guild screen, its windows, menus and list cells known to templates.</summary>
+public static class GuildKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<ArmyGroupController>();
+        ComponentKinds.Register<ArmyNavigations>();
+        ComponentKinds.Register<ArmyGroupListWin>();
+        ComponentKinds.Register<CreateArmyGroupWin>();
+        ComponentKinds.Register<ArmyGroupMainWin>();
+        ComponentKinds.Register<ArmyHallWin>();
+        ComponentKinds.Register<ArmyShopWin>();
+        ComponentKinds.Register<ArmyYasukuniWin>();
+        ComponentKinds.Register<ArmyMemberWin>();
+        ComponentKinds.Register<ArmyDynamicWin>();
+        ComponentKinds.Register<ArmyCopyWin>();
+        ComponentKinds.Register<ArmyActivityWin>();
+        ComponentKinds.Register<ArmyWarehouse>();
+        ComponentKinds.Register<ArmyPatternDesignWin>();
+        ComponentKinds.Register<UIArmyGroupItemRenderer>();
+        ComponentKinds.Register<UIArmyGroupListItemRenderer>();
+        ComponentKinds.Register<ManagementPopup>();
+        ComponentKinds.Register<MilitaryAffairsPopup>();
+        ComponentKinds.Register<ModifyManifestoPopup>();
+    }
+}
