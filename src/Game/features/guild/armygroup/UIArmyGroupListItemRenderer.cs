@@ -15,7 +15,8 @@ public class UIArmyGroupListItemRenderer : UIItemRenderer
     public const string Template = "ArmyGroupListItemRenderer";
     static readonly Vector3 PatternPlace = new(-236, -105, 0);
     const float PatternScale = 0.6f;
-    const int PatternDepth = 16;
+    // Above the list's own panel (51), which draws the cells' plates: an emblem panel below it would lie under them.
+    const int PatternDepth = 52;
 
     UILabel? mName, mLevel, mRank, mChiefName, mChiefLv, mMembers, mDeclaration;
     Node? mMore, mTitle, mBackground;
