@@ -197,7 +197,7 @@ public partial class CityModel
     void VipGiftCallback(ASObject? response, ASObject? request)
     {
         mSocketManager.RemoveCallback(25, 2, VipGiftCallback);
-        if (!Succeeded(response) || TypeHelper.ToInt32(response!.GetValueOrDefault("can_buy")) != 1) return;
+        if (!Succeeded(response) || !ReplyValues.TryReadInt(ReplyValues.Entry(response, "can_buy"), out int canBuy) || canBuy != 1) return;
         ModelManager.GetModel<ShopModel>().NewVipGift = true;
         UpdateFlag("Shop", true);
     }
