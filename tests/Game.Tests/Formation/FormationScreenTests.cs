@@ -71,6 +71,14 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_favour_gate_row_opening_asks_for_no_favours()
+    {
+        Assert.True(XmlModel.GetInstance().GetXml(nameof(XmlOpenConditions))!.Remove("DaoHeng"));
+        Open();
+        Assert.DoesNotContain(mPlayer.Drain(), r => (r.Dest, r.Cmd) == (27, 1));
+    }
+
+    [Fact]
     public void The_view_switch_names_the_view_it_leads_to()
     {
         Open(FormationOpenType.Equip);
