@@ -79,6 +79,20 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_placeholder_figure_of_an_empty_slot_in_the_development_popup_opens_the_bench_list_for_that_slot()
+    {
+        Open();
+        SelectSlot(1);
+        var panel = mScene.Live<FormationHeroStrengthenController>().Single();
+        // An empty slot shows the placeholder figure; its tap is the strip's tap on that slot.
+        panel.Data = new FormationItemValue { hpos = 5, isEmpty = true };
+        mScene.Step();
+        mScene.Tap(panel.Node.Find("Center/Body")!);
+        Assert.True(Find("Backup").ActiveSelf);
+        Assert.Equal((FormationBackupType.Hero, 5), (mScreen.SelectedType, FormationController.selectedHPos));
+    }
+
+    [Fact]
     public void The_view_switch_names_the_view_it_leads_to()
     {
         Open(FormationOpenType.Equip);
