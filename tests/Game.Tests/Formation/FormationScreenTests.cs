@@ -135,7 +135,8 @@ public sealed class FormationScreenTests : IDisposable
         Assert.Equal("选择英雄", Find("Backup/Title/Label").GetComponent<UILabel>()!.Text);
         // Its hero (1025) is a part of 虎将相随 (slot 2's) and of 群英荟萃 (slot 5's, which also wants 1032).
         Assert.Equal(UIFormationBackupCellRenderer.UnionPrefix + 2, cell.Node.Find("Union")!.GetComponent<UILabel>()!.Text);
-        mScene.Tap(cell.Node.Find("Lineup")!);
+        Assert.Same(cell.Node.Find("Lineup"), cell.lineup!.Node);
+        mScene.Tap(cell.lineup.Node);
         var request = mPlayer.Next(2, 5);
         Assert.Equal((6, 10011), (Convert.ToInt32(request.Args!["pos"]), Convert.ToInt32(request.Args["htid"])));
         Settle("the placement");
