@@ -8,7 +8,7 @@ public class ModifyManifestoPopup : Platform.Engine.Component
 {
     public const string TemplateName = "ModifyManifestoPopup";
 
-    ModifyMainifestoValue mValue = new();
+    ModifyMainifestoValue? mValue;
     EventHandler? mHandler;
     UIInput? mInput;
 
@@ -33,10 +33,12 @@ public class ModifyManifestoPopup : Platform.Engine.Component
     public void OnOk()
     {
         AudioManager.PlayButtonSound();
-        mValue.text = mInput?.value ?? "";
+        var value = mValue;
         var handler = mHandler;
         Close();
-        handler?.Invoke(mValue);
+        if (value == null) return;
+        value.text = mInput?.value ?? "";
+        handler?.Invoke(value);
     }
 
     void Close() => PopupManager.RemovePopup(Node, true);
