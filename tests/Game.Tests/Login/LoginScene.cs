@@ -17,6 +17,9 @@ sealed class LoginScene : IDisposable
     readonly string mDefine = EnvUtil.ChannelDefine;
     readonly (float, float, float) mMetrics = (Config.RealHeight, Config.Aspect, Config.GameScale);
 
+    /// <summary>The port that the fixture lists' play ports are rewritten to: one that refuses, as the scene has no servers.</summary>
+    public readonly Framework.Net.ClosedPort Down = new();
+
     public readonly HeadlessHost Host;
 
     static LoginScene()
@@ -37,7 +40,8 @@ sealed class LoginScene : IDisposable
         EnvUtil.ChannelDefine = define;
         Host.LoadScene("Main", _ => { });
         Model = LoginModel.GetInstance();
-        Model.ParseChannelPackageXml(File.ReadAllText(Path.Combine(Site, "Channel", "test_white.xml")).Replace("NW_TEST_WHITE", define));
+        Model.ParseChannelPackageXml(File.ReadAllText(Path.Combine(Site, "Channel", "test_white.xml")).Replace("NW_TEST_WHITE", define)
+            .Replace("127.0.0.1:8002", "127.0.0.1:" + Down.Port).Replace("port=\"8001\"", "port=\"" + Down.Port + "\""));
         Model.ParseChannelXml(File.ReadAllText(Path.Combine(Site, "Servers", "test.xml")));
     }
 
@@ -84,5 +88,6 @@ sealed class LoginScene : IDisposable
         EnvUtil.ChannelDefine = mDefine;
         (Config.RealHeight, Config.Aspect, Config.GameScale) = mMetrics;
         Host.Dispose();
+        Down.Dispose();
     }
 }
