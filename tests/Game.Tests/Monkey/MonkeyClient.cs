@@ -139,6 +139,9 @@ sealed class MonkeyClient : IDisposable
         if (Quit) Restart();
         mScreen.Until(() => mScreen.Screen != null || InCity, "the login screen");
         if (InCity) return;
+        // The login connects to the chosen server: before the server list has come (later on a busy machine) it
+        // would connect to none.
+        mScreen.Until(() => mScreen.Model.ChannelValue is { port: > 0 }, "the chosen server");
         mScreen.Settle();
         // A remembered name without its password in memory would open the account window on enter.
         if (mScreen.Label("Bottom/AccountButton/Label") != Account || string.IsNullOrEmpty(mScreen.Model.LoginAccount.password))
