@@ -16,8 +16,12 @@ sealed class LoginScene : IDisposable
 
     readonly string mDefine = EnvUtil.ChannelDefine;
     readonly (float, float, float) mMetrics = (Config.RealHeight, Config.Aspect, Config.GameScale);
+    readonly string mTestHost = Config.CdnTestHost;
 
-    /// <summary>The port that the fixture lists' play ports are rewritten to: one that refuses, as the scene has no servers.</summary>
+    /// <summary>
+    /// The port that the fixture lists' play ports and the content host's address are rewritten to: one that refuses, as
+    /// the scene has no servers (an entered server's loading screen asks the content host for its tables).
+    /// </summary>
     public readonly Framework.Net.ClosedPort Down = new();
 
     public readonly HeadlessHost Host;
@@ -38,6 +42,7 @@ sealed class LoginScene : IDisposable
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
         EnvUtil.ChannelDefine = define;
+        Config.CdnTestHost = "http://127.0.0.1:" + Down.Port + "/";
         Host.LoadScene("Main", _ => { });
         Model = LoginModel.GetInstance();
         Model.ParseChannelPackageXml(File.ReadAllText(Path.Combine(Site, "Channel", "test_white.xml")).Replace("NW_TEST_WHITE", define)
@@ -86,6 +91,7 @@ sealed class LoginScene : IDisposable
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
         EnvUtil.ChannelDefine = mDefine;
+        Config.CdnTestHost = mTestHost;
         (Config.RealHeight, Config.Aspect, Config.GameScale) = mMetrics;
         Host.Dispose();
         Down.Dispose();
