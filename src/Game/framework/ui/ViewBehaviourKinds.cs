@@ -66,6 +66,7 @@ public static class ViewBehaviourKinds
         DaoHengKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
+        MoreActivityKinds.Register();
         SocialKinds.Register();
         ChartKinds.Register();
         BattleTeamKinds.Register();
