@@ -67,6 +67,10 @@ public static class ViewBehaviourKinds
         AbilityRankKinds.Register();
         ActivityKinds.Register();
         MoreActivityKinds.Register();
+        AccPayKinds.Register();
+        EatFruitKinds.Register();
+        CommonActivityKinds.Register();
+        WelfareActivityKinds.Register();
         SocialKinds.Register();
         ChartKinds.Register();
         BattleTeamKinds.Register();
