@@ -91,5 +91,6 @@ public static class ViewBehaviourKinds
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
         AwakeSkillKinds.Register();
+        ShopKinds.Register();
     }
 }
