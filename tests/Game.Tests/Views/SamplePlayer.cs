@@ -12,7 +12,7 @@ namespace Game.Tests.Views;
 /// </summary>
 sealed class SamplePlayer : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Patience = Wait.Deadline;
     static readonly string PlayFixtures = Path.Combine(AppContext.BaseDirectory, "fixtures", "game");
     static readonly string Failures = Path.Combine(AppContext.BaseDirectory, "Views", "fixtures", "failures");
 
@@ -49,7 +49,8 @@ sealed class SamplePlayer : IDisposable
         foreach (var dir in Directory.GetDirectories(from)) Copy(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 
-    static void LoadArchive()
+    /// <summary>Parses the play fixtures' configuration archive into the store, fetched from a content host of its own.</summary>
+    public static void LoadArchive()
     {
         using var host = ContentHost.Start(0, TestArchives.FixtureDir);
         using var http = new HttpClient();

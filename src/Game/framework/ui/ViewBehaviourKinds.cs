@@ -66,6 +66,11 @@ public static class ViewBehaviourKinds
         DaoHengKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
+        MoreActivityKinds.Register();
+        AccPayKinds.Register();
+        EatFruitKinds.Register();
+        CommonActivityKinds.Register();
+        WelfareActivityKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
@@ -87,5 +92,6 @@ public static class ViewBehaviourKinds
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
         AwakeSkillKinds.Register();
+        ShopKinds.Register();
     }
 }
