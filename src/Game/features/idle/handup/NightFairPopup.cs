@@ -33,6 +33,8 @@ public class NightFairPopup : Component
     OpenGuaJiShopValue? data;
     bool isGetOrBuy;
     NightFairModel? mNightFairModel;
+    /// <summary>One for take and give-up: a second tap inside one reply would take the offer that came in its place.</summary>
+    readonly ReplyGate mGate = new();
 
     static NightFairModel Model => ModelManager.GetModel<NightFairModel>();
 
@@ -63,8 +65,8 @@ public class NightFairPopup : Component
             cell.LocalScale = System.Numerics.Vector3.One;
             mItem = cell.GetComponent<UIGoodsItemRenderer>();
         }
-        HandUpPopups.Bind(this, "btnGet", OnClickGet);
-        HandUpPopups.Bind(this, "btnCancel", OnClickCancel);
+        HandUpPopups.Bind(this, "btnGet", mGate.Wrap(OnClickGet));
+        HandUpPopups.Bind(this, "btnCancel", mGate.Wrap(OnClickCancel));
         mNightFairModel = Model;
         mNightFairModel.AddObserver(NightFairModel.SELECT, RefreshView);
         mNightFairModel.AddObserver(NightFairModel.COMPLETE, OnGetOrBuySuccess);
