@@ -67,11 +67,11 @@ public sealed class NightFairTests : IDisposable
         mScene.Step();
     }
 
-    [Fact]
-    public void The_popup_sells_the_gold_offer_then_checks_the_power_offer_and_toasts_each_take_by_its_kind()
+    /// <summary>The fair asked for on loopback, then the popup over it with its own first offer.</summary>
+    void OpenOnLoopback(long power)
     {
         Connect();
-        GlobalModel.GetUser().battle_num = 49999;
+        GlobalModel.GetUser().battle_num = power;
         Model.DoOpen();
         Assert.Equal("42-7", Next().Key);
         Until(() => mSelects.Count == 1, "the fair");
@@ -79,6 +79,12 @@ public sealed class NightFairTests : IDisposable
         mScene.Step();
         Assert.Equal("42-7", Next().Key);
         Until(() => Popup?.Data != null, "the popup's offer");
+    }
+
+    [Fact]
+    public void The_popup_sells_the_gold_offer_then_checks_the_power_offer_and_toasts_each_take_by_its_kind()
+    {
+        OpenOnLoopback(49999);
         var popup = Popup!;
         Assert.Equal(("12000", "9,000", "购买", "倒计时：00:05:00"), (Text(popup.mLbOrigin), Text(popup.mLbDiscount), Text(popup.mLbBtnGetOrBuy), Text(popup.mLbTime)));
         Assert.True(popup.CoinBuy!.ActiveSelf);
@@ -162,15 +168,7 @@ public sealed class NightFairTests : IDisposable
     [Fact]
     public void A_second_tap_inside_the_takes_reply_or_80_ms_after_it_sends_nothing()
     {
-        Connect();
-        GlobalModel.GetUser().battle_num = 50000;
-        Model.DoOpen();
-        Assert.Equal("42-7", Next().Key);
-        Until(() => mSelects.Count == 1, "the fair");
-        NightFairPopup.Show();
-        mScene.Step();
-        Assert.Equal("42-7", Next().Key);
-        Until(() => Popup?.Data != null, "the popup's offer");
+        OpenOnLoopback(50000);
 
         mServer!.InjectFault(new ReplyFault { Dest = 42, Cmd = 8, Hold = true });
         Click("btnGet");
