@@ -44,7 +44,9 @@ public partial class SecretStoreController : Controller
     protected float mMoveTime = 0.2f;
     protected bool mIsFirstOpen = true;
     /// <summary>One for the goods' 兑换 and 刷新: a second tap inside one reply would buy or refresh twice.</summary>
-    readonly ReplyGate mBuyGate = new();
+    ReplyGate? mBuyGate;
+    // Made on first use: a template's copies must not share one gate.
+    ReplyGate BuyGate => mBuyGate ??= new();
 
     // 2. The start step.
     protected override void Start()
@@ -137,7 +139,7 @@ public partial class SecretStoreController : Controller
     protected virtual void InitEvent()
     {
         mSecretStoreModel = ModelManager.GetModel<SecretStoreModel>();
-        Bind(mButtonRefresh, () => mBuyGate.Tap(OnRefreshStore));
+        Bind(mButtonRefresh, () => BuyGate.Tap(OnRefreshStore));
         Bind(mButtonDragon, OnClickDragon);
         Bind(mBack, OnClickBack);
         mSecretStoreModel.AddObserver(SecretStoreEventType.OPEN_SECRET_STORE_SUCCEED, OnOpenSecretStoreSucceed);
@@ -172,7 +174,7 @@ public partial class SecretStoreController : Controller
     }
 
     // 11. A jade price the player cannot pay sends nothing; a gold price is left to the server to refuse.
-    protected virtual void OnClickBuy(string type, object? data) => mBuyGate.Tap(() => Buy(data));
+    protected virtual void OnClickBuy(string type, object? data) => BuyGate.Tap(() => Buy(data));
 
     void Buy(object? data)
     {

@@ -33,8 +33,12 @@ public sealed class ReplyGateTests : RouterFixture
 
         // The first reply comes; the request its handler sends is held in turn.
         server.InjectFault(new ReplyFault { Dest = 99, Cmd = 1, Hold = true });
-        Wait.Done(server.ReleaseHeldReplies());
-        FramesUntil(() => handled.Count == 1, "the first reply");
+        // The server may still be putting the reply aside when the request is reported: release until it arrives.
+        Wait.Until(() => handled.Count == 1, () =>
+        {
+            Wait.Done(server.ReleaseHeldReplies());
+            Frame();
+        }, "the first reply");
         Assert.Equal(1, Convert.ToInt32(NextRequest().Args!["follow"]));
         Assert.False(mGate.IsOpen);
 

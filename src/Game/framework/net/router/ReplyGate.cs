@@ -29,9 +29,10 @@ public sealed class ReplyGate
         get
         {
             if (mLastSn == mFirstSn) return true;
-            if (Now is { } now && mTapTime is { } tapped && now - tapped < HoldSeconds) return false;
             var socket = SocketManager.GetInstance();
-            return socket != mSocket || socket.StopCount != mStopCount || !socket.IsWaiting(mFirstSn, mLastSn);
+            if (socket != mSocket || socket.StopCount != mStopCount) return true;
+            if (Now is { } now && mTapTime is { } tapped && now - tapped < HoldSeconds) return false;
+            return !socket.IsWaiting(mFirstSn, mLastSn);
         }
     }
 
