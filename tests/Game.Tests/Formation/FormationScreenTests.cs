@@ -41,6 +41,20 @@ public sealed class FormationScreenTests : IDisposable
     T BenchCell<T>(Func<object?, bool> which) where T : UIItemRenderer => mWorld.Cell<T>(which);
 
     [Fact]
+    public void Back_on_the_growth_popups_forge_tab_over_the_lineup_closes_the_popup_onto_the_lineup()
+    {
+        Open();
+        var equip = mPlayer.Global.GetEquipsByHPos(1).First();
+        EquipPromotePopup.Show(EquipPromoteType.Forge, equip, null, null, 0);
+        mWorld.Scene.StepFor(0.3f);
+        var forge = EquipPromotePopup.Instance!.Node.GetComponentInChildren<ForgeEquipController>()!;
+        forge.OnClickBack();
+        mWorld.Scene.Step();
+        Assert.Null(EquipPromotePopup.Instance);
+        Assert.Equal(ModuleName.Formation, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
     public void Opening_asks_for_the_favours_lays_out_the_slots_and_opens_the_strengthen_panel_on_slot_one()
     {
         Open();
