@@ -63,6 +63,9 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>Requests whose arguments are kept until their reply.</summary>
     internal int KeptRequestCount => mRequestArgs.Count;
 
+    /// <summary>The traffic of the connection under way, none without a socket client.</summary>
+    internal SocketTraffic? Traffic => mSocketClient?.Traffic;
+
     public void Start(string host, int port)
     {
         Logger.Log(host + ":" + port + "   Connecting...", false);
