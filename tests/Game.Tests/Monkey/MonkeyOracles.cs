@@ -49,6 +49,8 @@ sealed class MonkeyOracles : ILogSink, IDisposable
     public int MostLayers { get; private set; }
     public double LongestOverlay { get; private set; }
     public int ErrorLines { get; private set; }
+    /// <summary>Error lines of faults whose mend is under way elsewhere, let through.</summary>
+    public int KnownLines { get; private set; }
     public MonkeyHoldings? First { get; private set; }
     public MonkeyHoldings? Last { get; private set; }
     public int Returns { get; private set; }
@@ -68,7 +70,11 @@ sealed class MonkeyOracles : ILogSink, IDisposable
     {
         while (mErrors.TryDequeue(out var line))
         {
-            if (mKnown.Any(k => k(line))) continue;
+            if (mKnown.Any(k => k(line)))
+            {
+                KnownLines++;
+                continue;
+            }
             ErrorLines++;
             throw new MonkeyFault("an error was logged (with its stack): " + line);
         }

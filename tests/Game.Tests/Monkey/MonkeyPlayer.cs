@@ -123,6 +123,7 @@ public sealed partial class MonkeyPlayer : IDisposable
         mReport.First = mOracles.First;
         mReport.Last = mOracles.Last;
         mReport.ErrorLines = mOracles.ErrorLines;
+        mReport.KnownLines = mOracles.KnownLines;
         mReport.Unrested = mClient.Unrested;
         mReport.Digest = MonkeyJournal.Digest(mSteps);
         mReport.Journal = mSteps;

@@ -3,7 +3,7 @@ namespace Game.Tests.Monkey;
 /// <summary>The figures of a run.</summary>
 public sealed class MonkeyReport
 {
-    public int Seed, Steps, Logins, Restarts, Returns, MostLayers, LongestHome, ErrorLines, Unrested, Missed;
+    public int Seed, Steps, Logins, Restarts, Returns, MostLayers, LongestHome, ErrorLines, KnownLines, Unrested, Missed;
     public double Seconds, GameSeconds, LongestOverlay;
     public string Account = "", Digest = "";
     /// <summary>What was played: "seed N", or the journal a replay played.</summary>
@@ -20,7 +20,7 @@ public sealed class MonkeyReport
         "moves: " + string.Join(", ", Moves.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}")) + (Missed > 0 ? $" ({Missed} replayed moves found no widget)" : ""),
         $"logins {Logins}, restarts {Restarts}, returns to the city {Returns} (longest {LongestHome} moves)",
         $"most layers open {MostLayers} (bound {MonkeyOracles.MaxLayers}), longest overlay {LongestOverlay:F1} s (time-out {Config.Timeout} s)",
-        $"error lines {ErrorLines}, frames run before the traffic came to rest {Unrested}",
+        $"error lines {ErrorLines} ({KnownLines} more of faults mended elsewhere let through), frames run before the traffic came to rest {Unrested}",
         $"first return: {First}", $"last return:  {Last}",
         $"screens visited as {Account} ({Screens.Count}): {string.Join(" ", Screens)}");
 }
