@@ -44,7 +44,8 @@ static class MonkeyBench
             foreach (var seed in seeds)
             {
                 using var player = new MonkeyPlayer(new MonkeyOptions { Steps = steps, Seed = seed, Progress = Progress });
-                Keep(player.Run(), $"seed-{seed}.steps");
+                var again = played.Count(r => r.Seed == seed && r.Run.StartsWith("seed", StringComparison.Ordinal));
+                Keep(player.Run(), again == 0 ? $"seed-{seed}.steps" : $"seed-{seed}.{again + 1}.steps");
             }
         }
         catch (MonkeyFault fault)

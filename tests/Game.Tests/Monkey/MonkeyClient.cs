@@ -122,16 +122,25 @@ sealed class MonkeyClient : IDisposable
         }
     }
 
-    /// <summary>Waits in real time, never in game time, until the traffic has come to rest.</summary>
+    /// <summary>
+    /// Waits in real time, never in game time, until the traffic has come to rest. Traffic that stays as it was through
+    /// a whole bound is not waited for again until it moves: each frame run meanwhile is counted.
+    /// </summary>
     void Rest()
     {
-        if (AtRest()) return;
+        if (AtRest(out var traffic)) return;
+        if (traffic == mStuck)
+        {
+            Unrested++;
+            return;
+        }
         var waited = Stopwatch.StartNew();
         var spin = new SpinWait();
-        while (!AtRest())
+        while (!AtRest(out traffic))
         {
             if (waited.Elapsed > RestBound)
             {
+                mStuck = traffic;
                 Unrested++;
                 return;
             }
@@ -139,16 +148,22 @@ sealed class MonkeyClient : IDisposable
         }
     }
 
-    bool AtRest()
+    /// <summary>What the traffic was when a frame last ran without its rest.</summary>
+    (Network.SocketTraffic?, (long, long, bool)?)? mStuck;
+
+    bool AtRest(out (Network.SocketTraffic?, (long, long, bool)?) traffic)
     {
+        var client = SocketManager.GetInstance().Traffic;
+        var server = client is { } c ? mScreen.Game.TrafficOf(c.LocalPort) : null;
+        traffic = (client, server);
         if (HttpHelper.UnderWay > 0 || !Host.Runtime.Web.TransfersDone) return false;
-        if (SocketManager.GetInstance().Traffic is not { } client) return true;
-        if (client.Status == Network.ENetStatus.Connecting) return false;
-        if (client.Status != Network.ENetStatus.Connected) return true;
-        if (client.SendQueued || mScreen.Game.TrafficOf(client.LocalPort) is not { } server) return false;
+        if (client is not { } mine) return true;
+        if (mine.Status == Network.ENetStatus.Connecting) return false;
+        if (mine.Status != Network.ENetStatus.Connected) return true;
+        if (mine.SendQueued || server is not { } theirs) return false;
         // A connection the server has closed has nothing more coming once its end has been read.
-        if (!server.Open) return client.Ended && client.Received == server.Written;
-        return server.Answered == client.Sent && server.Written == client.Received;
+        if (!theirs.Open) return mine.Ended && mine.Received == theirs.Written;
+        return theirs.Answered == mine.Sent && theirs.Written == mine.Received;
     }
 
     /// <summary>
