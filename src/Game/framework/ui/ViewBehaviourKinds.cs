@@ -86,5 +86,6 @@ public static class ViewBehaviourKinds
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
         AwakeSkillKinds.Register();
+        ShopKinds.Register();
     }
 }
