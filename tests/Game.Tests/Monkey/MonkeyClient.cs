@@ -225,6 +225,8 @@ sealed class MonkeyClient : IDisposable
         if (Quit) Restart();
         Until(() => mScreen.Screen != null || InCity, "the login screen", 0);
         if (InCity) return;
+        // The login connects to the chosen server: before the server list has come it would connect to none.
+        Until(() => mScreen.Model.ChannelValue is { port: > 0 }, "the chosen server");
         Settle();
         // A new account exists only in the book of the server it was registered with: a restart starts a new one.
         if (Account.NewRole != null) mScreen.Game.Accounts!.Register(Account.Name, Account.Password, Account.Password);
