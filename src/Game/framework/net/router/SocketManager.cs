@@ -92,8 +92,8 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>Forgets a request's origin once its reply or its failure has been taken; returns it for the handlers.</summary>
     int TakeOrigin(int sn) => mOrigins.Remove(sn, out var origin) ? origin : sn;
 
-    /// <summary>The requests awaiting their reply, by sequence number and pair.</summary>
-    internal IEnumerable<(int Sn, int Dest, int Cmd)> KeptRequests => mRequestArgs.Keys;
+    /// <summary>The traffic of the connection under way, none without a socket client.</summary>
+    internal SocketTraffic? Traffic => mSocketClient?.Traffic;
 
     public void Start(string host, int port)
     {
