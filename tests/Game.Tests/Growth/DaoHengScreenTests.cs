@@ -69,6 +69,18 @@ public sealed class DaoHengScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_chance_the_server_sends_is_drawn_as_text()
+    {
+        var hero = Owned();
+        mPlayer.Global.GetDaohengHeroByID(hero.hero_id)!.baoji = "[ff0000]99%[-]";
+
+        var screen = Open(hero);
+
+        Assert.Equal("[ffffff]好感度越高，赠礼时直接升级的几率越大，当前几率：[00ff00][[]ff0000]99%[[]-]",
+            Text(screen.Node, "DaoHengCanvas/Bottom/LabelDesc"));
+    }
+
+    [Fact]
     public void A_gift_counts_its_food_down_and_the_last_piece_rebuilds_the_foods_with_the_levels_crossed()
     {
         var hero = Owned();

@@ -172,7 +172,7 @@ public partial class DaoHengController : Controller
         if (render.Record is not { } record) return;
         mDaoHengModel.Game = record.hero_id;
         DrawExperience(record);
-        mLabelDesc?.Text = NeedText + record.baoji;
+        mLabelDesc?.Text = NeedText + UILabel.Escape(record.baoji ?? "");
         var name = XmlModel.Get<XmlHero>(record.hero_id)?.name ?? "";
         mNatureDesc?.Text = name + "的属性加成";
         mStages = new ListCollection(DaoHengStages.Mark(DaoHengStages.Of(mArrList, record.hero_id), record.daoheng_lv));
