@@ -80,7 +80,14 @@ public sealed class QuickHandle
 
     public void OnPayCancel(QuickPayResult result) => LogPay(result);
 
-    public void OnPayFailed(QuickPayResult result) => LogPay(result);
+    /// <summary>Nothing is credited: the pending purchase stays until the next one replaces it.</summary>
+    public void OnPayFailed(QuickPayResult result)
+    {
+        LogPay(result);
+        LabelAlert.Show(PayUnavailable, null);
+    }
+
+    public const string PayUnavailable = "当前版本暂不支持充值";
 
     public void OnExitSuccess() => QuickMgr.Sdk.ExitGame();
 

@@ -56,4 +56,14 @@ public sealed class DressCellTests : IDisposable
         mScene.Tap(cell.Node.Find("Setup")!);
         Assert.Equal([(DressEventType.SHOW_DRESS, (object?)dress), (DressEventType.SETUP_DRESS, dress)], told);
     }
+
+    [Theory]
+    // A fraction times the level reads as the table's decimal, not with the double's remainder (0.30000000000000004).
+    [InlineData("1,0.1", 3, "[00ff00]+0.3")]
+    [InlineData("1,0.7|2,15", 3, "[00ff00]+2.1\n[00ff00]+45")]
+    [InlineData("1,0.05", 7, "[00ff00]+0.35")]
+    public void The_collection_level_lines_show_each_bonus_times_the_level_as_a_plain_decimal(string perLevel, int level, string lines)
+    {
+        Assert.Equal("当前属性: \n" + lines, DressBuffUpItemRenderer.BuffText(perLevel, level));
+    }
 }

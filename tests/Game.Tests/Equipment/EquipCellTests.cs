@@ -93,6 +93,8 @@ public sealed class EquipCellTests : IDisposable
         { 0, 20, 0, 40, 5, 6, "攻击: +20\n法防: +40\n", "最终免伤: +5\n最终伤害: +6\n" },
         { 0, 20, 0, 0, 5, 6, "攻击: +20\n最终免伤: +5\n最终伤害: +6\n", "" },
         { 12.5f, 0, 0, 0, 0, 0, "生命: +12.5\n", "" },
+        // A figure reckoned in single precision next to 105.98 reads as 105.98.
+        { 105.979996f, 0, 0, 0, 0, 0, "生命: +105.98\n", "" },
     };
 
     [Theory, MemberData(nameof(SellColumns))]

@@ -47,7 +47,7 @@ public sealed class FormationMasterTests : IDisposable
         Wear(lowest, 50, 60, 70);
         OpenMaster();
         Assert.True(Panel.Node.ActiveSelf);
-        Assert.Equal(level, Panel.Level(IntensifyMasterType.EquipStrength));
+        Assert.Equal((level, level), (Panel.Level(IntensifyMasterType.EquipStrength), Panel.GetNowMasterLevel("equip")));
         Assert.Equal(title, Panel.Title);
         Assert.StartsWith(right, Panel.Right);
         var cells = Panel.Items.Where(c => c.Node.ActiveSelf).ToList();

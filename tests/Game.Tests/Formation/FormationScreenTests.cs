@@ -88,6 +88,28 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_favour_gate_row_opening_asks_for_no_favours()
+    {
+        Assert.True(XmlModel.GetInstance().GetXml(nameof(XmlOpenConditions))!.Remove("DaoHeng"));
+        Open();
+        Assert.DoesNotContain(mPlayer.Drain(), r => (r.Dest, r.Cmd) == (27, 1));
+    }
+
+    [Fact]
+    public void The_placeholder_figure_of_an_empty_slot_in_the_development_popup_opens_the_bench_list_for_that_slot()
+    {
+        Open();
+        SelectSlot(1);
+        var panel = mScene.Live<FormationHeroStrengthenController>().Single();
+        // An empty slot shows the placeholder figure; its tap is the strip's tap on that slot.
+        panel.Data = new FormationItemValue { hpos = 5, isEmpty = true };
+        mScene.Step();
+        mScene.Tap(panel.Node.Find("Center/Body")!);
+        Assert.True(Find("Backup").ActiveSelf);
+        Assert.Equal((FormationBackupType.Hero, 5), (mScreen.SelectedType, FormationController.selectedHPos));
+    }
+
+    [Fact]
     public void The_view_switch_names_the_view_it_leads_to()
     {
         Open(FormationOpenType.Equip);
@@ -130,7 +152,8 @@ public sealed class FormationScreenTests : IDisposable
         Assert.Equal("选择英雄", Find("Backup/Title/Label").GetComponent<UILabel>()!.Text);
         // Its hero (1025) is a part of 虎将相随 (slot 2's) and of 群英荟萃 (slot 5's, which also wants 1032).
         Assert.Equal(UIFormationBackupCellRenderer.UnionPrefix + 2, cell.Node.Find("Union")!.GetComponent<UILabel>()!.Text);
-        mScene.Tap(cell.Node.Find("Lineup")!);
+        Assert.Same(cell.Node.Find("Lineup"), cell.lineup!.Node);
+        mScene.Tap(cell.lineup.Node);
         var request = mPlayer.Next(2, 5);
         Assert.Equal((6, 10011), (Convert.ToInt32(request.Args!["pos"]), Convert.ToInt32(request.Args["htid"])));
         Settle("the placement");

@@ -79,6 +79,19 @@ public sealed class PartnerCardTests : IDisposable
         Assert.True(grey.Node.Find("Rows/Group1/HeadGrid")!.Children.Where(c => c.ActiveSelf).All(h => h.Find("Shadow")!.ActiveSelf));
     }
 
+    [Theory]
+    // The lines lit beside lit unions, with their sprites: a lone union lights the middle line.
+    [InlineData(1, "2:line-three-shine-2")]
+    [InlineData(2, "1:line-two-shine-1 3:line-two-shine-3")]
+    [InlineData(3, "1:line-three-shine-1 2:line-three-shine-2 3:line-three-shine-3")]
+    public void Each_lit_union_lights_the_line_its_placement_gives_it(int unions, string lines)
+    {
+        var card = Card(unions);
+        var lit = Enumerable.Range(1, 3).Where(l => Shown(card, "Line/Line" + l))
+            .Select(l => l + ":" + card.Node.Find("Line/Line" + l)!.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(lines, string.Join(" ", lit));
+    }
+
     [Fact]
     public void A_union_of_more_heroes_than_a_row_holds_shows_its_first_four_and_logs()
     {

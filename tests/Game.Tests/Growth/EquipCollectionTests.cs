@@ -162,4 +162,16 @@ public sealed class EquipCollectionTests : IDisposable
         var panel = Open();
         Assert.Equal(height, panel.Node.Find("HeroPanel/Box")!.GetComponent<UIWidget>()!.Height);
     }
+
+    [Fact]
+    public void The_summary_names_all_six_attributes_even_when_every_entry_gives_one_kind()
+    {
+        var all = mPlayer.Global.EquipCollect;
+        all.RemoveAll(c => CollectionBonus.At(CollectionBonus.Numbers(XmlModel.Get<XmlItemArm>(c.id)?.list_attribute3), 0) != 6);
+        Assert.NotEmpty(all);
+        var panel = Open();
+        var names = CollectionBonus.SlotAttributes.Select(a => XmlModel.Get<XmlNumericBaseCell>(a)!.display_st + ": ").ToList();
+        Assert.All(names, n => Assert.NotEqual(": ", n));
+        Assert.Equal(names, panel.SlotLabels);
+    }
 }

@@ -219,6 +219,7 @@ public sealed class HandUpPanelTests : IDisposable
     [Theory]
     [InlineData(0, 661000, null)]
     [InlineData(661005, 661010, null)]
+    [InlineData(661025, 661030, null)]
     [InlineData(661030, 0, "已领取所有关卡奖励")]
     public void The_box_claims_the_box_after_the_last_claimed_and_then_redraws_the_state(int hgbox, int claimed, string? toast)
     {
@@ -229,6 +230,8 @@ public sealed class HandUpPanelTests : IDisposable
         var popup = HandUpBoxRewardPopup.Instance!;
         w.City.Scene.Step();
         Assert.True(popup.Node.Find("Bottom/GetReward")!.GetComponent<UIButton>()!.isEnabled);
+        // The popup shows the box its claim takes.
+        Assert.Equal(toast ?? $"第{claimed - 661000}关奖励", popup.Node.Find("Tips")!.GetComponent<UILabel>()!.Text);
         // The idle loop keeps asking the server: a tap while its waiting overlay blocks would be lost.
         w.Replied();
         int lists = w.Sent(42, 1);

@@ -38,13 +38,13 @@ public sealed class IdleBoxPopupTests : IDisposable
     }
 
     [Theory]
-    // No box claimed yet: the popup shows the box five stages on, not the first row.
-    [InlineData(0, "第5关奖励", new[] { typeof(DirectValue), typeof(EquipValue), typeof(ResourceValue) })]
+    // No box claimed yet: the popup shows the first row, the box the claim takes.
+    [InlineData(0, "第0关奖励", new[] { typeof(ResourceValue) })]
     [InlineData(661005, "第10关奖励", new[] { typeof(DirectValue) })]
-    // The last row's predecessor claimed: the row after it has no next box, so all are claimed.
-    [InlineData(661010, HandUpBoxRewardPopup.AllClaimed, new Type[0])]
+    // The last box is still to claim while the row before it is the last claimed; after it none is left.
+    [InlineData(661010, "第15关奖励", new[] { typeof(DirectValue) })]
     [InlineData(661015, HandUpBoxRewardPopup.AllClaimed, new Type[0])]
-    public void The_box_popup_shows_the_box_after_the_claimed_one_until_none_is_left(int hgBox, string tip, Type[] records)
+    public void The_box_popup_shows_the_box_the_claim_takes_until_none_is_left(int hgBox, string tip, Type[] records)
     {
         var popup = OpenBox(hgBox, true);
         Assert.Equal(("关卡奖励", "领取奖励", tip), (Text(popup, "Background/Title"), Text(popup, "Bottom/GetReward/Label"), Text(popup, "Tips")));

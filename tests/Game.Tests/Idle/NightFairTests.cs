@@ -213,4 +213,27 @@ public sealed class NightFairTests : IDisposable
         seen.Add(Next().Key);
         Assert.Equal(["42-7", "42-7"], seen);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_whose_reply_never_came_does_not_hold_the_fair_back_after_the_connection_is_restarted(bool inBattle)
+    {
+        var host = new FakeConnectionHost { IsBattle = inBattle };
+        SocketManager.Host = host;
+        Connect();
+        mServer!.InjectFault(new ReplyFault { Dest = 42, Cmd = 7, Drop = true });
+        Model.DoOpen();
+        Assert.Equal("42-7", Next().Key);
+        mServer.CloseConnections();
+        Until(() => host.Calls.Count > 0, "the lost connection");
+        // In a battle the reconnect waits for the notice to be closed; out of one it is at once.
+        host.AlertClosed?.Invoke();
+        Until(() => Router.IsConnected, "the new connection");
+        mSelects.Clear();
+
+        Model.DoOpen();
+        Assert.Equal("42-7", Next().Key);
+        Until(() => mSelects.Count == 1, "the offer on the new connection");
+    }
 }

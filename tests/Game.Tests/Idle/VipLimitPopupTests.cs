@@ -93,6 +93,30 @@ public sealed class VipLimitPopupTests : IDisposable
         Assert.Equal("00:01:29", Text(popup, "TimerLabel/Timer"));
     }
 
+    [Fact]
+    public void A_chosen_tab_stays_shown_and_is_the_one_bought_through_each_refresh_while_it_is_listed()
+    {
+        EnvUtil.ChannelDefine = LocalDefines.CHARGE_TEST;
+        Offers((1, 3700), (2, 90));
+        var popup = Open();
+        Tabs(popup)[1].Node.GetComponent<UIEventListener>()!.onClick!(Tabs(popup)[1].Node);
+        mScene.Step();
+
+        // The idle panel asks for the offers after every encounter; each reply is a new list of new records.
+        Offers((1, 3600), (2, 80));
+        mScene.Step();
+        Assert.Same(Idle.VipLimitConsGuide!.listvo[1], popup.Data);
+        Assert.Equal(("Sprite/Hero/hero_zhaoyun", "至尊礼包", "98元购买", "00:01:20", "12022"), Shown(popup));
+        popup.Node.Find("BtnGet")!.GetComponent<UIButton>()!.onClick.Invoke();
+        Assert.Equal(("3", 98.0), (mFake.Orders.Single().goodsID, mFake.Orders.Single().price));
+
+        // Gone from the list, the chosen offer gives way to the first.
+        Offers((1, 3500), (3, 600));
+        mScene.Step();
+        Assert.Same(Idle.VipLimitConsGuide!.listvo[0], popup.Data);
+        Assert.Equal("30元购买", Text(popup, "BtnGet/Label"));
+    }
+
     static void Entries(params object?[] listvo)
     {
         _ = Idle;
@@ -141,7 +165,8 @@ public sealed class VipLimitPopupTests : IDisposable
             mScene.Step();
             var offers = Idle.VipLimitConsGuide!.listvo;
             Assert.Equal(expected, Values(offers));
-            Assert.Same(offers[0], popup.Data);
+            int shown = (popup.Data as VipLimitChangerShopVO)!.id;
+            Assert.Same(offers.Find(o => o.id == shown) ?? offers[0], popup.Data);
             Assert.Equal(offers, Tabs(popup).Select(t => t.Data));
             // What the popup and its tabs held until this reply's notice is not read into by it.
             if (before != null) Assert.Equal(beforeValues, Values(before));

@@ -44,6 +44,22 @@ public sealed class StoneViewTests : IDisposable
     }
 
     [Fact]
+    public void The_no_extra_lines_hint_shows_while_none_of_an_owned_stones_four_slots_holds_a_line()
+    {
+        var stone = Worn(1, 1);
+        // The player state gives every owned stone four slots, empty where no line was washed.
+        Assert.Equal(4, stone.stone_add_data!.Length);
+        var kept = stone.stone_add_data;
+        stone.stone_add_data = new StoneAddWashValue?[4];
+        Assert.True(Details(stone, true, 1).Node.Find("NoAttribute2Desc")!.ActiveSelf);
+        mScreen.Click(StonePopup.Instance!, "Confirm");
+
+        stone.stone_add_data = [null, null, kept.FirstOrDefault(l => l != null) ?? new StoneAddWashValue { line = 3, type = 1, value = "10" }, null];
+        var popup = Details(stone, true, 1);
+        Assert.False(popup.Node.Find("NoAttribute2Desc")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_read_only_details_popup_offers_only_confirm_and_close_and_reports_nothing()
     {
         var popup = Details(Worn(1, 1), true, 0);

@@ -121,10 +121,10 @@ public sealed class DropSearchLoopbackTests
         using var world = new SourcesWorld();
         var popup = Open(world, 10001);
         var tabs = new List<object?>();
-        ModelManager.GetModel<ShopModel>().AddObserver(ShopModel.SHOP_WIN_CHANGE, tabs.Add);
+        ModelManager.GetModel<ShopModel>().AddObserver(ShopEventType.SHOP_WIN_CHANGE, tabs.Add);
         world.Scene.Tap(popup.Node.Find("Background/LabelDesc/BtnStore")!);
         Assert.Equal([ChartDropSearchController.OnClose], mTold);
-        Assert.Equal(["1"], tabs);
+        Assert.Equal([null], tabs);
         Assert.Equal("1", ModelManager.GetModel<ShopModel>().ShowType);
     }
 

@@ -25,7 +25,9 @@ public static class DressCollection
     /// <summary>The sum of the values of <paramref name="attribute"/> in a bonus list.</summary>
     public static double Sum(string? text, int attribute) => Entries(text).Where(e => e.Attribute == attribute).Sum(e => e.Value);
 
-    public static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A figure as the table wrote it: fifteen digits, the most a double keeps of any decimal, so a
+    /// fraction times a level reads 0.3, not the sum's binary remainder.</summary>
+    public static string Number(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
     /// <summary>The attribute's display name, empty without a row.</summary>
     public static string Name(int attribute) => XmlModel.Get<XmlNumericBaseCell>(attribute)?.display_st ?? "";

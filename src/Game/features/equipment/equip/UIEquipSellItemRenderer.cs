@@ -53,7 +53,9 @@ public class UIEquipSellItemRenderer : UISellTickRenderer
     /// </summary>
     public static (string Left, string Right) Columns(AttributeValue stats, AttributeAddValue wash)
     {
-        static string Number(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Seven digits, as the equipment panel writes them: a figure reckoned in single precision reads as the
+        // table meant it, not with the float's last digit.
+        static string Number(float v) => v.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
         var left = "";
         int c = 0, m = -1;
         if (stats.hp > 0) { left += "生命: +" + Number(stats.hp) + "\n"; c++; }

@@ -113,7 +113,12 @@ public partial class FormationController : Controller
 
     void OnClickBody(Node view)
     {
-        if (view.GetComponent<UIFormationBodyRenderer>()?.Data is not FormationItemValue slot) return;
+        if (view.GetComponent<UIFormationBodyRenderer>()?.Data is FormationItemValue slot) ClickBody(slot);
+    }
+
+    /// <summary>A body's click, in the strip or the development popup: an empty slot opens the bench list.</summary>
+    void ClickBody(FormationItemValue slot)
+    {
         mSelectedType = FormationBackupType.Hero;
         selectedHPos = slot.hpos;
         if (slot.hero == null)
@@ -213,11 +218,8 @@ public partial class FormationController : Controller
         if (data is not FormationItemValue slot) return;
         switch (name)
         {
-            case "OnClickBody":
-                if (slot.hero == null) break;
-                mSelectedType = FormationBackupType.Hero;
-                selectedHPos = slot.hpos;
-                        ShowHero(slot.hero, FormationLineupController.IsMainHero(slot.hero) ? HeroPopup.Back : HeroPopup.Replace, OnOperateLineupHero);
+            case HeroFigure.ClickBody:
+                ClickBody(slot);
                 break;
             case FormationOthersViewPopup.ClickBodyChange:
                 mSelectedType = FormationBackupType.Hero;

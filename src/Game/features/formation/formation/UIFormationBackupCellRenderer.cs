@@ -61,6 +61,9 @@ public class UIFormationBackupHeroRenderer : UIFormationBackupCellRenderer
     protected override string ButtonName => "Lineup";
     protected override string SetupEvent => FormationEventType.LINEUP_HERO;
 
+    /// <summary>The put-on button "Lineup".</summary>
+    public UIButton? lineup => mBtnSetup;
+
     protected override void CommitData()
     {
         if (Data is not HeroValue hero) return;

@@ -37,6 +37,7 @@ public class UIFormationIntensifyMasterPanel : UIScriptBehaviour
     List<EquipValue> mEquips = [];
     List<TreasureValue> mTreasure = [];
     readonly List<UIFormationIntensifyMasterItemRenderer> mItems = [];
+    readonly List<Node> mGoItems = [];
     string mAttributeLeftText = "", mAttributeRightText = "";
     EquipValue? tempEquip;
     int mMaxEquipLevel, mMaxTreasureLevel, mMaxEquipLevelRefine, mMaxTreasureLevelRefine;
@@ -114,6 +115,7 @@ public class UIFormationIntensifyMasterPanel : UIScriptBehaviour
             cell.onClickLevel = OnClickItem;
             node.SetActive(false);
             mItems.Add(cell);
+            mGoItems.Add(node);
         }
         mGrid?.Reposition();
         foreach (var toggle in mToggles) toggle.onChange.Add(() => { if (toggle.value) OnChangeToggle(); });
@@ -175,11 +177,26 @@ public class UIFormationIntensifyMasterPanel : UIScriptBehaviour
     {
         var equips = mEquips.Count >= 4;
         var treasures = mTreasure.Count >= 2;
-        mEquipStrengthLv = equips ? MasterLevel(mXmlsEquip, mEquips.Select(e => e.level)) : 0;
-        mEquipRefineLv = equips ? MasterLevel(mXmlsEquipRefine, mEquips.Select(e => e.refine)) : 0;
+        mEquipStrengthLv = equips ? GetNowMasterLevel("equip") : 0;
+        mEquipRefineLv = equips ? GetNowMasterLevel("equipRefine") : 0;
         if (equips) tempEquip = mEquips.MinBy(e => e.refine);
-        mTreasureStrengthLv = treasures ? MasterLevel(mXmlsTreasure, mTreasure.Select(t => t.level)) : 0;
-        mTreasureRefineLv = treasures ? MasterLevel(mXmlsTreasureRefine, mTreasure.Select(t => t.refine)) : 0;
+        mTreasureStrengthLv = treasures ? GetNowMasterLevel("treasure") : 0;
+        mTreasureRefineLv = treasures ? GetNowMasterLevel("treasureRefine") : 0;
+    }
+
+    /// <summary>The slot's master level of a kind by its key: "equip", "treasure", "equipRefine" or "treasureRefine".</summary>
+    public int GetNowMasterLevel(string key)
+    {
+        switch (key)
+        {
+            case "equip": return MasterLevel(mXmlsEquip, mEquips.Select(e => e.level));
+            case "equipRefine": return MasterLevel(mXmlsEquipRefine, mEquips.Select(e => e.refine));
+            case "treasure": return MasterLevel(mXmlsTreasure, mTreasure.Select(t => t.level));
+            case "treasureRefine": return MasterLevel(mXmlsTreasureRefine, mTreasure.Select(t => t.refine));
+            default:
+                Logger.Log("UIFormationIntensifyMasterPanel: no master kind " + key, true);
+                return 0;
+        }
     }
 
     /// <summary>The master level of the lowest item: the last row whose reach level it meets, 0 for none.</summary>
@@ -193,7 +210,7 @@ public class UIFormationIntensifyMasterPanel : UIScriptBehaviour
 
     void HideCells()
     {
-        foreach (var cell in mItems) cell.Node.SetActive(false);
+        foreach (var view in mGoItems) view.SetActive(false);
     }
 
     void Draw(int tab)

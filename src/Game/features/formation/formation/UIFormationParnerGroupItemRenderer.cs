@@ -88,13 +88,16 @@ public class UIFormationParnerGroupItemRenderer : UIItemRenderer
         Place(Math.Min(count, Rows));
         noPartner?.Node.SetActive(count == 0);
         if (count == 0) noPartner?.Text = NoPartnerText;
-        for (var k = 0; k < Math.Min(count, Rows); k++) DrawUnion(k, ids[k], heads[k]);
+        var drawn = Math.Min(count, Rows);
+        for (var k = 0; k < drawn; k++) DrawUnion(k, ids[k], heads[k], drawn == 1 ? 1 : RowOf(k));
     }
 
     // Union k goes to the top row, the second to the bottom one, the third between them.
     static int RowOf(int k) => k switch { 0 => 0, 1 => 2, _ => 1 };
 
-    void DrawUnion(int k, string id, List<ParnerHeadItemValue> members)
+    /// <summary>A union's row, and the line lit beside it: a lone union's is the middle line, which the one-line
+    /// connector places beside the top row.</summary>
+    void DrawUnion(int k, string id, List<ParnerHeadItemValue> members, int lineIndex)
     {
         var r = RowOf(k);
         mGroups[r]?.SetActive(true);
@@ -108,7 +111,7 @@ public class UIFormationParnerGroupItemRenderer : UIItemRenderer
         mHeadGrids[r]?.Reposition();
         var lit = members.TrueForAll(m => m.isOnLine);
         mUnions[r]?.Text = (lit ? "[FFFF00]" : "[A4A4A4]") + UnionText(id) + "[-]";
-        mLines[r]?.Node.SetActive(lit);
+        mLines[lineIndex]?.Node.SetActive(lit);
     }
 
     /// <summary>Rows, connector and line sprites placed for one, two or three unions.</summary>

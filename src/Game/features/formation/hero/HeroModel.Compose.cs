@@ -6,15 +6,15 @@ public partial class HeroModel
 {
     void RegisterComposeCallbacks()
     {
-        SocketManager.GetInstance().RegisterCallback(2, 3, CombineCallback, true);
-        SocketManager.GetInstance().RegisterCallback(3, 8, ExpandHeroCallback, true);
+        mSocketManager.RegisterCallback(2, 3, CombineCallback, true);
+        mSocketManager.RegisterCallback(3, 8, ExpandHeroCallback, true);
     }
 
     /// <summary>Composes the hero of the fragment stack <paramref name="tid"/> (its etid).</summary>
-    public void DoCombineHero(int tid) => SocketManager.GetInstance().PushMessage(2, 3, new ASObject { ["etid"] = tid });
+    public void DoCombineHero(int tid) => mSocketManager.PushMessage(2, 3, new ASObject { ["etid"] = tid });
 
     /// <summary>Buys one step of hero bag room.</summary>
-    public void DoExpandHero() => SocketManager.GetInstance().PushMessage(3, 8, new ASObject { ["bid"] = HeroBid });
+    public void DoExpandHero() => mSocketManager.PushMessage(3, 8, new ASObject { ["bid"] = HeroBid });
 
     void CombineCallback(ASObject? response, ASObject? request)
     {
@@ -29,7 +29,7 @@ public partial class HeroModel
     {
         if (BagModel.RequestBid(request) != HeroBid) return;
         if (!ActionResult.Check(response, true)) return;
-        var user = ModelManager.GetModel<GlobalModel>().User;
+        var user = mGlobalModel.User;
         user.max_hero += XmlModel.Get<XmlBagAdd>(HeroBid)?.each ?? 0;
         NotifyAnObserver(HeroEventType.EXPAND_SUCCEED, null);
     }

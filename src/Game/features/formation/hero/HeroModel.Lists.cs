@@ -11,13 +11,13 @@ public partial class HeroModel
     ListCollection? mHeroDebrisCollection;
     ListCollection? mHeroSellCollection;
 
-    void ObserveHeroes() => ModelManager.GetModel<GlobalModel>().AddObserver(GlobalEventType.UPDATE_HERO, OnUpdateHero);
+    void ObserveHeroes() => mGlobalModel.AddObserver(GlobalEventType.UPDATE_HERO, OnUpdateHero);
 
     /// <summary>The player's heroes in the bag order; made once from the player state, returned unchanged afterwards.</summary>
     public ListCollection GetAllHero()
     {
         if (mHeroCollection != null) return mHeroCollection;
-        var heroes = new List<HeroValue>(ModelManager.GetModel<GlobalModel>().Heroes);
+        var heroes = new List<HeroValue>(mGlobalModel.Heroes);
         heroes.Sort(HeroValueComparer.Instance);
         return mHeroCollection = new ListCollection(heroes);
     }
@@ -26,7 +26,7 @@ public partial class HeroModel
     public ListCollection GetAllDebris()
     {
         if (mHeroDebrisCollection != null) return mHeroDebrisCollection;
-        var stacks = new List<HeroDebrisValue>(ModelManager.GetModel<GlobalModel>().HeroDebris);
+        var stacks = new List<HeroDebrisValue>(mGlobalModel.HeroDebris);
         stacks.Sort(HeroDebrisValueComparer.Instance);
         return mHeroDebrisCollection = new ListCollection(stacks);
     }
@@ -47,7 +47,7 @@ public partial class HeroModel
             }
             return mHeroSellCollection;
         }
-        var benched = ModelManager.GetModel<GlobalModel>().GetBackupHeroes();
+        var benched = mGlobalModel.GetBackupHeroes();
         benched.Sort(HeroValueComparer.Instance);
         mHeroSellCollection = new ListCollection();
         foreach (var hero in benched)

@@ -7,11 +7,11 @@ public partial class HeroModel
 {
     public const int HeroBid = 7;
 
-    void RegisterSellCallbacks() => SocketManager.GetInstance().RegisterCallback(3, 5, SellHeroCallback, true);
+    void RegisterSellCallbacks() => mSocketManager.RegisterCallback(3, 5, SellHeroCallback, true);
 
     /// <summary>Sells the heroes of <paramref name="istr"/> ("htid:num|" per hero).</summary>
     public void DoSellHero(string istr) =>
-        SocketManager.GetInstance().PushMessage(3, 5, new ASObject { ["bid"] = HeroBid, ["istr"] = istr });
+        mSocketManager.PushMessage(3, 5, new ASObject { ["bid"] = HeroBid, ["istr"] = istr });
 
     void SellHeroCallback(ASObject? response, ASObject? request)
     {

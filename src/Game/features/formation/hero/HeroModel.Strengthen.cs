@@ -7,15 +7,15 @@ public partial class HeroModel
     /// <summary>The effect type a strengthen success reports.</summary>
     public const int StrengthenEffect = 2;
 
-    void RegisterStrengthenCallbacks() => SocketManager.GetInstance().RegisterCallback(2, 10, StrengthenCallback, true);
+    void RegisterStrengthenCallbacks() => mSocketManager.RegisterCallback(2, 10, StrengthenCallback, true);
 
     /// <summary>Feeds the heroes of <paramref name="istr"/> (their htids joined by ",") to the hero.</summary>
     public void DoStrengthen(int tid, string istr) =>
-        SocketManager.GetInstance().PushMessage(2, 10, new ASObject { ["htid"] = tid, ["stype"] = 1, ["istr"] = istr });
+        mSocketManager.PushMessage(2, 10, new ASObject { ["htid"] = tid, ["stype"] = 1, ["istr"] = istr });
 
     /// <summary>Spends hero soul for <paramref name="count"/> levels; <paramref name="force"/> is not sent.</summary>
     public void DoSoulStrengthen(int tid, int count, bool force = false) =>
-        SocketManager.GetInstance().PushMessage(2, 10, new ASObject { ["htid"] = tid, ["num"] = count });
+        mSocketManager.PushMessage(2, 10, new ASObject { ["htid"] = tid, ["num"] = count });
 
     void StrengthenCallback(ASObject? response, ASObject? request)
     {
@@ -26,7 +26,7 @@ public partial class HeroModel
         }
         var hero = ObjectHelper.Get<HeroValue>(response!.GetValueOrDefault("heroinfo"));
         if (hero == null) return;
-        var merged = ModelManager.GetModel<GlobalModel>().UpdateHero(hero) ?? hero;
+        var merged = mGlobalModel.UpdateHero(hero) ?? hero;
         DropHeroList();
         NotifyAnObserver(HeroEventType.STRHENGTHEN_SUCCEED, new ASObject { ["hero"] = merged, ["type"] = StrengthenEffect });
     }

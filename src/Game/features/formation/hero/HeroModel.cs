@@ -7,23 +7,26 @@ namespace Game;
 /// </summary>
 public partial class HeroModel : Model
 {
+    readonly SocketManager mSocketManager = SocketManager.GetInstance();
+    readonly GlobalModel mGlobalModel = ModelManager.GetModel<GlobalModel>();
+
     public HeroModel()
     {
-        SocketManager.GetInstance().RegisterCallback(2, 9, ReliveCallback, true);
+        mSocketManager.RegisterCallback(2, 9, ReliveCallback, true);
         RegisterStrengthenCallbacks();
         RegisterSellCallbacks();
         RegisterComposeCallbacks();
         ObserveHeroes();
     }
 
-    public void DoRelive(int tid) => SocketManager.GetInstance().PushMessage(2, 9, new ASObject { ["htid"] = tid });
+    public void DoRelive(int tid) => mSocketManager.PushMessage(2, 9, new ASObject { ["htid"] = tid });
 
     void ReliveCallback(ASObject? response, ASObject? request)
     {
         if (!ActionResult.Check(response?.GetValueOrDefault("actionResult"), true)) return;
         var hero = ObjectHelper.Get<HeroValue>(response!.GetValueOrDefault("heroinfo"));
         if (hero == null) return;
-        var merged = ModelManager.GetModel<GlobalModel>().UpdateHero(hero) ?? hero;
+        var merged = mGlobalModel.UpdateHero(hero) ?? hero;
         UpdateHero(merged.htid);
         // The idle battle shows the hero at lineup position 1 as its own figure.
         if (merged.hpos == 1) ModelManager.GetModel<HandUpModel>().NotifyAnObserver(HandUpEventType.UPDATE_HAND_UP_OWNER_HERO, null);

@@ -246,7 +246,6 @@ public partial class FormationLineupController
         else LabelAlert.Show(GenuineMasterRefusal, null);
     }
 
-    // The qi-orb suit popup comes with the qi-orb screens; until then the button only says it was pressed.
     static void OnClickGenuineSuit() => GenuineSuitDetailPopup.Show();
 
     void OnClickDesign()

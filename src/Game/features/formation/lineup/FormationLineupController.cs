@@ -169,7 +169,7 @@ public partial class FormationLineupController : Controller
         }
         ServeOpenType();
         mFormationModel!.UpdateLineUpHeroRedDot();
-        if (IsGateOpen(FavourGate)) mDaoHengModel!.DoOpenDaohengListRequest();
+        if (IsFavourOpen()) mDaoHengModel!.DoOpenDaohengListRequest();
     }
 
     void FindToggles()
@@ -252,9 +252,9 @@ public partial class FormationLineupController : Controller
         else if (open == 1) OnClickGenuineOrEquip();
     }
 
-    /// <summary>Open when the gate row is missing or the player's level reaches it.</summary>
-    static bool IsGateOpen(string gate) =>
-        XmlModel.Get<XmlOpenConditions>(gate) is not { } row || GlobalModel.GetUser().level >= row.open_point;
+    /// <summary>The favour list needs its gate row, unlike the usual gate that a missing row opens: as its red dots read it.</summary>
+    static bool IsFavourOpen() =>
+        XmlModel.Get<XmlOpenConditions>(FavourGate) is { } row && GlobalModel.GetUser().level >= row.open_point;
 
     /// <summary>Shows or hides the tab bar while the module is the lineup screen.</summary>
     public void hideToggle(bool status)

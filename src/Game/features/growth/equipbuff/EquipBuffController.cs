@@ -39,7 +39,7 @@ public class EquipBuffController : CollectBuffController
             int attribute = CollectionBonus.At(bonus, 0);
             var cell = XmlModel.Get<XmlNumericBaseCell>(attribute);
             int shown = cell?.num_type == 1 ? CollectionBonus.At(bonus, 1) : 0;
-            NameSlot(attribute, cell);
+            NameAllSlots();
             if (entry.activate == 2) AddLit(attribute, CollectionBonus.At(bonus, 1) * entry.level);
             // Kept as the collection has always shown it: an unlit entry reads as level 1, what lighting gives.
             if (entry.level == 0) entry.level = 1;

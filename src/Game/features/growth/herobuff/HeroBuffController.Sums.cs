@@ -36,6 +36,14 @@ public partial class HeroBuffController
         if (slot >= 0) mArrStr[slot] = cell?.display_st + ": ";
     }
 
+    /// <summary>Every slot takes its summary name, whatever attributes the entries give: a slot no entry feeds still
+    /// reads its caption over its zero.</summary>
+    protected void NameAllSlots()
+    {
+        for (int slot = 0; slot < CollectionBonus.SlotAttributes.Length; slot++)
+            mArrStr[slot] = XmlModel.Get<XmlNumericBaseCell>(CollectionBonus.SlotAttributes[slot])?.display_st + ": ";
+    }
+
     /// <summary>Counts a lit entry and adds its value to its attribute's slot, if it has one.</summary>
     protected void AddLit(int attribute, int value)
     {

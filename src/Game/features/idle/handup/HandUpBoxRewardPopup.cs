@@ -12,8 +12,9 @@ public class HandUpBoxRewardPopup : UIAutoCommitBehaviour
 {
     public const string TemplateName = "HandUpBoxRewardPopup";
     public const string AllClaimed = "已领取所有关卡奖励";
-    /// <summary>The stage before the first one: box rows are keyed by stage and follow each other five stages apart.</summary>
+    /// <summary>The stage before the first one: the tip counts stages from it.</summary>
     public const int FirstStage = 661000;
+    /// <summary>What the claim hands the panel's handler, as the mop-up popup's five.</summary>
     const int BoxStep = 5;
 
     static HandUpBoxRewardPopup? mInstance;
@@ -58,17 +59,26 @@ public class HandUpBoxRewardPopup : UIAutoCommitBehaviour
     {
         mListCollection ??= new ListCollection();
         mListCollection.Clear();
-        if (mHgBox == 0) mHgBox = FirstStage;
-        var row = XmlModel.Get<XmlGuajiGift>(mHgBox + BoxStep);
-        if (row != null && row.next_gift != 0)
+        int next = NextBox(mHgBox, XmlModel.GetAll<XmlGuajiGift>());
+        if (next != 0)
         {
-            if (mLblTips != null) mLblTips.Text = string.Format(CultureInfo.InvariantCulture, "第{0}关奖励", row.id - FirstStage);
-            foreach (var part in (row.gift ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries))
+            if (mLblTips != null) mLblTips.Text = string.Format(CultureInfo.InvariantCulture, "第{0}关奖励", next - FirstStage);
+            foreach (var part in (XmlModel.Get<XmlGuajiGift>(next)?.gift ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries))
                 if (ResourceValue.ChangeToValueByString(part) is { } reward) mListCollection.Add(reward.ToValueByBID());
         }
         else if (mLblTips != null) mLblTips.Text = AllClaimed;
         if (mListContent != null) mListContent.DataProvider = mListCollection;
         if (mBtnGetReward != null) mBtnGetReward.isEnabled = mIsCanGet;
+    }
+
+    /// <summary>
+    /// The box the panel's claim takes, so the popup shows what the claim pays: the first row before any box was
+    /// claimed, else the next box of the last one claimed; 0 when none is left.
+    /// </summary>
+    public static int NextBox(int hgBox, List<XmlGuajiGift> rows)
+    {
+        if (hgBox == 0) return rows.Count > 0 ? rows[0].id : 0;
+        return XmlModel.Get<XmlGuajiGift>(hgBox)?.next_gift ?? 0;
     }
 
     void OnClickGetReward()

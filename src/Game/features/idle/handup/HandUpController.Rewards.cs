@@ -78,13 +78,9 @@ public partial class HandUpController
     void OnBoxHandler(string type, object? data)
     {
         int hgbox = mHandUpModel.HandUpBattleListValue?.hgbox ?? 0;
-        if (hgbox == 0)
-        {
-            if (mXmlsGift.Count > 0) mHandUpModel.DoHandUpGetReward(mXmlsGift[0].id);
-            else Logger.Log("HandUpController: no XmlGuajiGift rows to claim", true);
-            return;
-        }
-        if (XmlModel.Get<XmlGuajiGift>(hgbox) is { next_gift: not 0 } row) mHandUpModel.DoHandUpGetReward(row.next_gift);
+        int next = HandUpBoxRewardPopup.NextBox(hgbox, mXmlsGift);
+        if (next != 0) mHandUpModel.DoHandUpGetReward(next);
+        else if (hgbox == 0) Logger.Log("HandUpController: no XmlGuajiGift rows to claim", true);
         else LabelAlert.Show("已领取所有关卡奖励", null);
     }
 

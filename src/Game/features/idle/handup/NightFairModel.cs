@@ -5,7 +5,8 @@ namespace Game;
 /// enough combat power, for a limited time and a limited number of chances. Holds the chances left and counts down
 /// to the next offer, asking for it when the count ends; a take or give-up brings the next offer too. One request of
 /// the fair is out at a time, and a server that answers with no time left is asked again only after
-/// <see cref="ZeroRetrySeconds"/>, not at once and every second. Main thread only.
+/// <see cref="ZeroRetrySeconds"/>, not at once and every second. A request out when the connection stops is never
+/// answered on the next one, so a stop lets the fair ask again. Main thread only.
 /// </summary>
 public class NightFairModel : Model
 {
@@ -28,7 +29,10 @@ public class NightFairModel : Model
     {
         mSocketManager.RegisterCallback(DEST, CMD_OPEN, OpenCallBack, true);
         mSocketManager.RegisterCallback(DEST, CMD_GET, DoGetOrCancelCallBack, true);
+        mSocketManager.onStop.Add(OnSocketStop);
     }
+
+    void OnSocketStop() => mRequestOut = false;
 
     /// <summary>Seconds until the offer changes.</summary>
     public int Countdown => mCounter.AllSecond;
@@ -117,6 +121,7 @@ public class NightFairModel : Model
         updates.RemoveTimerHandler(RetryCall);
         mSocketManager.RemoveCallback(DEST, CMD_OPEN, OpenCallBack);
         mSocketManager.RemoveCallback(DEST, CMD_GET, DoGetOrCancelCallBack);
+        mSocketManager.onStop.Remove(OnSocketStop);
         base.Destroy();
     }
 }

@@ -6,8 +6,8 @@ namespace Game;
 
 /// <summary>
 /// The limited VIP offers: numbered tabs, the shown offer's hero picture, text, rewards and time left, and its
-/// purchase through the publisher SDK. The idle model counts the offers down; when one runs out the popup shows
-/// the first that remains, and closes with the last. One at a time. Data: the shown <see cref="VipLimitChangerShopVO"/>.
+/// purchase through the publisher SDK. The idle model counts the offers down; when the shown one runs out the popup
+/// shows the first that remains, and closes with the last. One at a time. Data: the shown <see cref="VipLimitChangerShopVO"/>.
 /// </summary>
 public class VipLimitPopup : UIScriptBehaviour
 {
@@ -113,12 +113,15 @@ public class VipLimitPopup : UIScriptBehaviour
         if (mTimer != null && Data is VipLimitChangerShopVO offer) mTimer.Text = TimeHelper.GetString(offer.cimte);
     }
 
+    /// <summary>The offers come again after every encounter: the chosen one stays shown (its new record) while it is
+    /// listed, so a purchase pays for the offer on screen; the first is shown only when it is gone.</summary>
     void OnVipLimitChanged(object? _)
     {
-        if (mModel?.VipLimitConsGuide is { status: > 0, listvo: [var first, ..] })
+        if (mModel?.VipLimitConsGuide is { status: > 0, listvo: [var first, ..] offers })
         {
             CommitTitleData();
-            Data = first;
+            int shown = (Data as VipLimitChangerShopVO)?.id ?? first.id;
+            Data = offers.Find(o => o.id == shown) ?? first;
         }
         else Close();
     }

@@ -83,7 +83,8 @@ public class StonePopup : UIScriptBehaviour
         mLevel?.Text = stone.level.ToString();
         mAttribute?.Text = MainLine(stone);
         var lines = stone.stone_add_data ?? [];
-        NoAttribute2Desc?.SetActive(lines.Length == 0);
+        // An owned stone has its four slots whether or not a line fills them: the hint stands while none is filled.
+        NoAttribute2Desc?.SetActive(!ModelManager.GetModel<StoneModel>().CheckHasPropery(stone));
         for (int i = 0; i < Math.Min(Lines, lines.Length); i++)
             if (lines[i] is { } line && mAttr2Labels[i] is { } label) ShowLine(label, stone, line);
         mSuitAttribute?.Text = SuitText(row, TiersReached(row, mheropos));

@@ -1,11 +1,12 @@
 namespace Game;
 
-/// <summary>The goods order: VIP goods first, then by goods id.</summary>
-public sealed class ShopComparer : IComparer<ShopGoodsValue>
+/// <summary>The goods order: VIP goods (a row with <c>limit_vip</c> of 1 or more) first, then by goods id. Ids are
+/// unique, so the order is total.</summary>
+public sealed class ShopValueComparer : IComparer<ShopGoodsValue>
 {
-    static ShopComparer? mInstance;
+    static ShopValueComparer? mInstance;
 
-    public static ShopComparer Instance => mInstance ??= new ShopComparer();
+    public static ShopValueComparer Instance => mInstance ??= new ShopValueComparer();
 
     public int Compare(ShopGoodsValue? a, ShopGoodsValue? b)
     {
