@@ -147,6 +147,66 @@ public sealed class BagScreenTests : IDisposable
         Assert.Equal((6, $"{second.etid}:{second.num}|{first.etid}:{first.num}|"), (Convert.ToInt32(sent.Args!["bid"]), (string)sent.Args["istr"]!));
     }
 
+    /// <summary>Opens the sell popup of the tab shown and finds the cell whose record matches.</summary>
+    T SellCell<T>(BagController screen, Func<object?, bool> match) where T : UIItemRenderer
+    {
+        screen.OnClickSell();
+        mScreen.Scene.Step();
+        mScreen.Scene.Step();
+        var list = SellItemPopup.Instance!.Node.Find("ScrollView/List")!;
+        return list.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!).First(c => match(c.Data));
+    }
+
+    [Fact]
+    public void An_item_sell_cell_shows_count_description_and_price_and_its_check_box_chooses_the_stack()
+    {
+        var screen = Open();
+        // The first row: one the list's clip shows, so that a tap reaches it.
+        var cell = SellCell<UIBagDirectSellRenderer>(screen, d => d is DirectCheckValue { direct: { } s } && XmlModel.Get<XmlItemDirect>(s.item_id) != null);
+        var record = (DirectCheckValue)cell.Data!;
+        var row = XmlModel.Get<XmlItemDirect>(record.direct!.item_id)!;
+        Assert.Equal((UILabel.Escape(row.name ?? ""), "数量: " + record.direct!.num, UILabel.Escape(row.info ?? ""), row.sell_num.ToString()),
+            (Text(cell, "Name"), Text(cell, "Number/Label"), Text(cell, "Description/Label"), Text(cell, "SilverCoin/Label")));
+        Assert.Equal("item_frame_" + row.quality, cell.Node.Find("Item/Border")!.GetComponent<UISprite>()!.SpriteName);
+        var box = cell.Node.Find("CheckBox")!.GetComponent<UIToggle>()!;
+        Assert.False(box.value);
+        mScreen.Scene.Tap(box.Node);
+        Assert.True(record.isSelected);
+        Assert.Equal([record.direct], SellItemPopup.Instance!.SelectItems);
+        mScreen.Scene.Tap(box.Node);
+        Assert.False(record.isSelected);
+        Assert.Empty(SellItemPopup.Instance!.SelectItems);
+    }
+
+    [Fact]
+    public void A_treasure_sell_cell_shows_the_treasure_parts_without_the_bags_marks_and_buttons_and_its_check_button_chooses_it()
+    {
+        BagModel.DefaultOpen = 1;
+        var screen = Open();
+        var cell = SellCell<UIBagTreasureSellRenderer>(screen, d => d is TreasureCheckValue { treasure: { } t } && XmlModel.Get<XmlItemTreasure>(t.item_id) != null);
+        var record = (TreasureCheckValue)cell.Data!;
+        var treasure = record.treasure!;
+        var row = XmlModel.Get<XmlItemTreasure>(treasure.item_id)!;
+        Assert.Equal((row.quality.ToString(), treasure.level.ToString(), TreasureHelper.GetBaseAttributeString(treasure), row.sell_num.ToString()),
+            (Text(cell, "Quality/Label"), Text(cell, "Level/Label"), Text(cell, "Attribute/Base"), Text(cell, "SilverCoin/Label")));
+        Assert.Equal(treasure.refine != 0 ? "[00ff00]+" + treasure.refine : "", Text(cell, "Item/Label"));
+        Assert.Equal("qualification_" + row.qualifications, cell.Node.Find("Qualification/Sprite")!.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(Math.Min(treasure.listStone.Count, 4), cell.Node.Find("Item/StoneGrid")!.Children.Count(c => c.ActiveSelf));
+        foreach (var part in new[] { "Item/New", "Item/RedDot", "SetupTips", "ButtonStrengthen", "ButtonRefine" }) Assert.Null(cell.Node.Find(part));
+
+        var mark = cell.Node.Find("CheckBox/Mark")!;
+        Assert.False(mark.ActiveSelf);
+        mScreen.Scene.Tap(cell.Node.Find("CheckBox")!);
+        Assert.True(mark.ActiveSelf && record.isSelected);
+        Assert.Equal([treasure], SellItemPopup.Instance!.SelectItems);
+        mScreen.Scene.Tap(cell.Node.Find("CheckBox")!);
+        Assert.False(mark.ActiveSelf || record.isSelected);
+
+        mScreen.Scene.Tap(cell.Node.Find("Item")!);
+        mScreen.Scene.Step();
+        Assert.True(mScreen.Scene.Live<TreasureUnionPopup>().Count + mScreen.Scene.Live<TreasureBasePopup>().Count == 1);
+    }
+
     [Fact]
     public void Buying_room_asks_for_the_next_steps_price_and_counts_it_in()
     {

@@ -19,6 +19,11 @@ public sealed class BagScreenshotTests
             Open(scene, 0).OnClickSell();
             scene.StepFor(0.8f);
         }),
+        ("bag-sell-treasures.png", scene =>
+        {
+            Open(scene, 1).OnClickSell();
+            scene.StepFor(0.8f);
+        }),
     ];
 
     static BagController Open(ViewScene scene, int tab)

@@ -18,7 +18,7 @@ public sealed class GrowthScreenshotTests
             var popup = SellItemPopup.Show(rows, AssetManager.LoadAtModule("BagDirectSellRenderer", "Bag"), SellItemPopup.Direct, null)!;
             scene.Step();
             scene.Step();
-            scene.Tap(popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!.Children[1].Find("Check")!);
+            scene.Tap(popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!.Children[1].Find("CheckBox")!);
         }),
         ("picker-treasures.png", scene => Pick(scene, player =>
         {

@@ -37,7 +37,7 @@ public sealed class MaterialPickerTests : IDisposable
     {
         var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
         var cell = list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row);
-        var check = cell.Find("Check") ?? cell.Find("CheckBox") ?? cell.Find("BagTreasureSellRenderer(Clone)/Check") ?? cell.Find("HeroSellItemRenderer(Clone)/CheckBox");
+        var check = cell.Find("CheckBox") ?? cell.Find("BagTreasureSellRenderer(Clone)/CheckBox") ?? cell.Find("HeroSellItemRenderer(Clone)/CheckBox");
         mScene.Tap(check!);
     }
 

@@ -34,7 +34,7 @@ public sealed class SellItemPopupTests : IDisposable
     {
         var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
         var cell = list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row);
-        mScene.Tap((cell.Find("Check") ?? cell.Find("CheckBox"))!);
+        mScene.Tap(cell.Find("CheckBox")!);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class SellItemPopupTests : IDisposable
         Assert.Equal([blue.treasure!, blue2.treasure!], popup.SelectItems);
         Assert.Equal(("2", "800", "0"), Sums(popup));
         var marks = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!.Children
-            .Where(c => c.ActiveSelf).Select(c => c.Find("Check/Mark")!.ActiveSelf);
+            .Where(c => c.ActiveSelf).Select(c => c.Find("CheckBox/Mark")!.ActiveSelf);
         Assert.Equal([true, false, false, false, true], marks);
     }
 

@@ -52,7 +52,7 @@ public sealed class SellLoopbackTests : IDisposable
         mScene.Step();
         mScene.Step();
         var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
-        foreach (var index in new[] { 2, 0, 3 }) mScene.Tap(list.Children[index].Find("Check")!);
+        foreach (var index in new[] { 2, 0, 3 }) mScene.Tap(list.Children[index].Find("CheckBox")!);
         Assert.Equal(("3", "600"), (Text(popup, "Bottom/Select/Label"), Text(popup, "Bottom/Price/Label")));
 
         mScene.Tap(popup.Node.Find("Bottom/Sell")!);

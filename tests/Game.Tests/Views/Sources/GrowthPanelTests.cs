@@ -128,7 +128,7 @@ public sealed class GrowthPanelTests : IDisposable
         treasureCell.eventHandler = (type, data) => told.Add((type, data));
         treasureCell.Data = treasure;
         mWorld.Scene.Step();
-        mWorld.Scene.Tap(treasureCell.Node.Find("BagTreasureSellRenderer(Clone)/Check")!);
+        mWorld.Scene.Tap(treasureCell.Node.Find("BagTreasureSellRenderer(Clone)/CheckBox")!);
         Assert.Equal(("Change", (object?)treasure), told[^1]);
         Assert.Equal("寒灵镜", treasureCell.Node.Find("BagTreasureSellRenderer(Clone)/Name")!.GetComponent<UILabel>()!.Text);
     }

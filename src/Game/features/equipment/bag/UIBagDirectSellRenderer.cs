@@ -3,38 +3,55 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>
-/// An item in the selling list: icon in its quality frame, name, count, description, sell price
-/// and a check mark. Checking sets the record's selection and reports "Change" with it; the icon
-/// opens the item's card. Data: a <see cref="DirectCheckValue"/>.
+/// An item stack in the selling list: icon in its quality frame, name in its quality colour, count, description, the
+/// sell price of one and the check box "CheckBox", set from the record's selection. A change of the box sets the
+/// selection from it and reports "Change" with the record. Data: a <see cref="DirectCheckValue"/>.
 /// </summary>
-public class UIBagDirectSellRenderer : UISellCheckRenderer
+public class UIBagDirectSellRenderer : UIItemRenderer
 {
-    UILabel? mNum;
-    UILabel? mInfo;
+    public const string Change = "Change";
 
-    protected override bool Selected
-    {
-        get => mData is DirectCheckValue { isSelected: true };
-        set { if (mData is DirectCheckValue record) record.isSelected = value; }
-    }
+    UISprite? mColor;
+    UISprite? mBorder;
+    UISprite? mIcon;
+    UILabel? mName;
+    UILabel? mNumber;
+    UILabel? mDescription;
+    UILabel? mPrice;
+    UIToggle? mCheckBox;
 
-    protected override void BindLines()
+    protected override void Start()
     {
-        mNum = OndraHelper.GetLabel(this, "Num");
-        mInfo = OndraHelper.GetLabel(this, "Info");
+        mColor = OndraHelper.GetSprite(this, "Item/Color");
+        mBorder = OndraHelper.GetSprite(this, "Item/Border");
+        mIcon = OndraHelper.GetSprite(this, "Item/Icon");
+        mName = OndraHelper.GetLabel(this, "Name");
+        mNumber = OndraHelper.GetLabel(this, "Number/Label");
+        mDescription = OndraHelper.GetLabel(this, "Description/Label");
+        mPrice = OndraHelper.GetLabel(this, "SilverCoin/Label");
+        mCheckBox = OndraHelper.Get<UIToggle>(this, "CheckBox");
+        mCheckBox?.onChange.Add(OnCheck);
+        base.Start();
     }
 
     protected override void CommitData()
     {
-        if (mData is not DirectCheckValue { direct: { } direct }) return;
+        if (mData is not DirectCheckValue { direct: { } direct } record) return;
         var row = XmlModel.Get<XmlItemDirect>(direct.item_id);
-        ShowItem(PanelIcon.DirectIcon, row?.head_icon, row?.name, row?.quality ?? 1, row?.sell_num ?? 0);
-        mNum?.Text = "数量: " + direct.num;
-        mInfo?.Text = row?.info ?? "";
+        var quality = row?.quality ?? 1;
+        PanelIcon.Set(mColor, mBorder, mIcon, PanelIcon.Atlas(PanelIcon.DirectIcon), row?.head_icon, quality, PanelIcon.ItemFrame);
+        mName?.Text = UILabel.Escape(row?.name ?? "");
+        mName?.Color = ColorConfig.GetColor(quality);
+        mNumber?.Text = "数量: " + direct.num;
+        mDescription?.Text = UILabel.Escape(row?.info ?? "");
+        mPrice?.Text = (row?.sell_num ?? 0).ToString();
+        mCheckBox?.SetQuietly(record.isSelected);
     }
 
-    public void OnClickIcon()
+    void OnCheck()
     {
-        if (mData is DirectCheckValue { direct: { } direct }) GoodsAlert.Show(direct);
+        if (mData is not DirectCheckValue record || mCheckBox == null || mCheckBox.value == record.isSelected) return;
+        record.isSelected = mCheckBox.value;
+        eventHandler?.Invoke(Change, mData);
     }
 }

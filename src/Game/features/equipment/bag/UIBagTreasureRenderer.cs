@@ -5,120 +5,51 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>
-/// A treasure in the bag (and in the lists of other features): icon with its crystals, forge mark, new mark and
-/// refine level, name, quality, level, base attributes and what the next refine adds, aptitude, kind, the crystal
-/// red dot, the wearer's name and the strengthen and refine buttons (enabled only for a worn treasure). The icon
-/// reports "ClickTreasure", the buttons "TreasureStrengthen" and "TreasureRefine". Data: a <see cref="TreasureValue"/>.
+/// A treasure in the bag (and in the lists of other features): the treasure parts (<see cref="BagTreasureParts"/>),
+/// its new mark, the crystal red dot, the wearer's name and the strengthen and refine buttons (enabled only for a worn
+/// treasure). The icon reports "ClickTreasure", the buttons "TreasureStrengthen" and "TreasureRefine". Data: a
+/// <see cref="TreasureValue"/>.
 /// </summary>
 public class UIBagTreasureRenderer : UIItemRenderer
 {
-    public const int StoneSlots = 4;
     static readonly Vector3 WornStrengthen = new(220, -62, 0), WornRefine = new(220, -117, 0);
     static readonly Vector3 SpareStrengthen = new(220, -50, 0), SpareRefine = new(220, -110, 0);
 
-    UISprite? mColor;
-    UISprite? mBorder;
-    UISprite? mIcon;
-    UISprite? mForgeFlag;
+    readonly BagTreasureParts mParts = new();
     Node? mNew;
     Node? mRedDot;
-    UILabel? mName;
-    UILabel? mQuality;
-    UILabel? mLevel;
-    UILabel? mBase;
-    UILabel? mRefine;
-    UILabel? mRefineLevel;
-    UISprite? mQualification;
-    UISprite? mType;
     UILabel? mSetupTips;
     UIButton? mButtonStrengthen;
     UIButton? mButtonRefine;
-    readonly List<UITreasureStoneSmallRenderer> mStones = [];
 
-    public IReadOnlyList<UITreasureStoneSmallRenderer> Stones => mStones;
+    public IReadOnlyList<UITreasureStoneSmallRenderer> Stones => mParts.Stones;
 
     protected override void Start()
     {
-        mColor = OndraHelper.GetSprite(this, "Item/Color");
-        mBorder = OndraHelper.GetSprite(this, "Item/Border");
-        mIcon = OndraHelper.GetSprite(this, "Item/Icon");
-        mForgeFlag = OndraHelper.GetSprite(this, "Item/ForgeFlag");
+        mParts.Bind(this);
         mNew = OndraHelper.GetNode(this, "Item/New");
         mRedDot = OndraHelper.GetNode(this, "Item/RedDot");
-        mRefineLevel = OndraHelper.GetLabel(this, "Item/Label");
-        mName = OndraHelper.GetLabel(this, "Name");
-        mQuality = OndraHelper.GetLabel(this, "Quality/Label");
-        mLevel = OndraHelper.GetLabel(this, "Level/Label");
-        mBase = OndraHelper.GetLabel(this, "Attribute/Base");
-        mRefine = OndraHelper.GetLabel(this, "Attribute/Refine");
-        mQualification = OndraHelper.GetSprite(this, "Qualification/Sprite");
-        mType = OndraHelper.GetSprite(this, "Type");
         mSetupTips = OndraHelper.GetLabel(this, "SetupTips");
         mButtonStrengthen = OndraHelper.GetButton(this, "ButtonStrengthen");
         mButtonRefine = OndraHelper.GetButton(this, "ButtonRefine");
-        mForgeFlag?.SetDimensions(40, 40);
-        BuildStones();
         OndraHelper.GetButton(this, "Item")?.onClick.Add(OnClickItem);
         mButtonStrengthen?.onClick.Add(() => Report(BagController.TreasureStrengthen));
         mButtonRefine?.onClick.Add(() => Report(BagController.TreasureRefine));
         base.Start();
     }
 
-    void BuildStones()
-    {
-        if (OndraHelper.Get<UIGrid>(this, "Item/StoneGrid") is not { } grid) return;
-        var template = AssetManager.LoadAtControls("TreasureStoneSmallRenderer");
-        for (var i = 0; i < StoneSlots; i++)
-            if (template?.Instantiate(grid.Node)?.GetComponent<UITreasureStoneSmallRenderer>() is { } stone)
-            {
-                stone.Node.SetActive(false);
-                mStones.Add(stone);
-            }
-        grid.Reposition();
-    }
-
     protected override void CommitData()
     {
         if (mData is not TreasureValue treasure) return;
-        var row = XmlModel.Get<XmlItemTreasure>(treasure.item_id);
-        var quality = row?.quality ?? 1;
-        PanelIcon.Set(mColor, mBorder, mIcon, PanelIcon.Atlas(PanelIcon.TreasureIcon), row?.head_icon, quality, PanelIcon.ItemFrame);
-        mName?.Text = UILabel.Escape(row?.name ?? "");
-        mName?.Color = ColorConfig.GetColor(quality);
+        var row = mParts.Draw(treasure);
         mNew?.SetActive(treasure.isNew);
-        mQuality?.Text = quality.ToString();
-        mLevel?.Text = treasure.level.ToString();
-        ShowStones(treasure);
-        mForgeFlag?.Node.SetActive(treasure.evolve_lv > 0);
-        if (treasure.evolve_lv > 0) mForgeFlag?.SpriteName = "forge_quality_" + treasure.evolve_lv;
         if (row == null) return;
-        mBase?.Text = TreasureHelper.GetBaseAttributeString(treasure);
-        mRefine?.Text = treasure.refine != 0 ? TreasureHelper.GetNextRefineAttributeString(treasure) : "";
-        mRefineLevel?.Text = treasure.refine != 0 ? "[00ff00]+" + treasure.refine : "";
-        if (mQualification != null)
-        {
-            mQualification.SpriteName = "qualification_" + row.qualifications;
-            mQualification.MakePixelPerfect();
-        }
-        var kind = KindSprite(row.minor_type);
-        mType?.Node.SetActive(kind != 7);
-        mType?.SpriteName = "equiptype_" + kind;
         ShowRedDot(treasure, row);
         ShowWearer(treasure);
     }
 
     /// <summary>The kind sprite's number: the minor type below 8, three less from 8 on (7 has no sprite).</summary>
-    public static int KindSprite(int minorType) => minorType < 8 ? minorType : minorType - 3;
-
-    void ShowStones(TreasureValue treasure)
-    {
-        foreach (var stone in mStones) stone.Node.SetActive(false);
-        for (var i = 0; i < Math.Min(treasure.listStone.Count, mStones.Count); i++)
-        {
-            mStones[i].Data = treasure.listStone[i];
-            mStones[i].Node.SetActive(true);
-        }
-    }
+    public static int KindSprite(int minorType) => BagTreasureParts.KindSprite(minorType);
 
     void ShowRedDot(TreasureValue treasure, XmlItemTreasure row)
     {

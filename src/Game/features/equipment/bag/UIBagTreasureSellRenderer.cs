@@ -1,39 +1,47 @@
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
 
 /// <summary>
-/// A treasure in a picking or selling list: icon in its quality frame, name, level, attribute text,
-/// gem marks, sell price and a check mark. Checking sets the record's selection and reports "Change"
-/// with it; the icon opens the treasure's detail. Data: a <see cref="TreasureCheckValue"/>.
+/// A treasure in the selling list (and in other features' picking lists): the treasure parts of the bag's treasure
+/// cell (<see cref="BagTreasureParts"/>) without the new mark, red dot, wearer and buttons; the sell price of one;
+/// the check button "CheckBox", whose "Mark" shows while the record is chosen. The check toggles the mark, sets the
+/// record's selection to it and reports "Change" with the record; the icon opens the treasure's detail. Data: a
+/// <see cref="TreasureCheckValue"/>.
 /// </summary>
-public class UIBagTreasureSellRenderer : UISellCheckRenderer
+public class UIBagTreasureSellRenderer : UIItemRenderer
 {
-    UILabel? mLevel;
-    UILabel? mAttribute;
-    UILabel? mGems;
+    public const string Change = "Change";
 
-    protected override bool Selected
-    {
-        get => mData is TreasureCheckValue { isSelected: true };
-        set { if (mData is TreasureCheckValue record) record.isSelected = value; }
-    }
+    readonly BagTreasureParts mParts = new();
+    UILabel? mPrice;
+    Node? mMark;
 
-    protected override void BindLines()
+    protected override void Start()
     {
-        mLevel = OndraHelper.GetLabel(this, "Level");
-        mAttribute = OndraHelper.GetLabel(this, "Attribute");
-        mGems = OndraHelper.GetLabel(this, "Gems");
+        mParts.Bind(this);
+        mPrice = OndraHelper.GetLabel(this, "SilverCoin/Label");
+        mMark = OndraHelper.GetNode(this, "CheckBox/Mark");
+        OndraHelper.GetButton(this, "CheckBox")?.onClick.Add(OnClickCheck);
+        OndraHelper.GetButton(this, "Item")?.onClick.Add(OnClickIcon);
+        base.Start();
     }
 
     protected override void CommitData()
     {
-        if (mData is not TreasureCheckValue { treasure: { } treasure }) return;
-        var row = XmlModel.Get<XmlItemTreasure>(treasure.item_id);
-        ShowItem(PanelIcon.TreasureIcon, row?.head_icon, row?.name, row?.quality ?? 1, row?.sell_num ?? 0);
-        mLevel?.Text = "Lv." + treasure.level;
-        mAttribute?.Text = row == null ? "" : TreasureHelper.GetAttribute(treasure);
-        mGems?.Text = treasure.listStone.Count > 0 ? "宝石×" + treasure.listStone.Count : "";
+        if (mData is not TreasureCheckValue { treasure: { } treasure } record) return;
+        var row = mParts.Draw(treasure);
+        mPrice?.Text = (row?.sell_num ?? 0).ToString();
+        mMark?.SetActive(record.isSelected);
+    }
+
+    public void OnClickCheck()
+    {
+        if (mData is not TreasureCheckValue record || mMark == null) return;
+        mMark.SetActive(!mMark.ActiveSelf);
+        record.isSelected = mMark.ActiveSelf;
+        eventHandler?.Invoke(Change, mData);
     }
 
     public void OnClickIcon()

@@ -65,8 +65,8 @@ public class UILinkageMaterialRender : UIItemRenderer
                 DirectPopup.Show(material);
                 break;
             case 7:
-                var hero = Global.GetHeroByID(material.id);
-                if (hero != null) HeroPopup.Show(hero, "Back", null, HeroPopup.Type.Owner, null, null);
+                // The row's hero, whether or not the player owns one: the material is a kind of hero, not a record.
+                if (material.ToValueByBID() is HeroValue hero) HeroPopup.Show(hero, "Back", null, HeroPopup.Type.Owner, null, null);
                 break;
             case 6:
                 DirectPopup.Show(material.ToValueByBID());
