@@ -11,8 +11,8 @@ namespace Bench.Hostile;
 
 /// <summary>
 /// What hostile replies cost the logged-in client (hero01 on the loopback servers, headless): the fate bonus at a
-/// fate level far past the table, the favour screen over food lists of 50, 1,000 and 20,000 entries (its nodes, and
-/// the CPU of a frame over 300 frames), the reward popup over 50 and 17,000 rewards (its nodes, and the time from the
+/// fate level far past the table, the favour screen over food lists of 50, 1,000, 20,000 and again 50 entries (its
+/// nodes, the reply's cost through its frame, and the CPU of a frame over 300 frames), the reward popup over 50 and 17,000 rewards (its nodes, and the time from the
 /// show through its first frame), a stored report whose attacking army is its six cards 34,683 times over (the wall
 /// time from the request to the result, given up after 120 s), and the peak allocation of decoding bodies of millions
 /// of empty records, which the decode budget refuses. The replies reach the models' handlers as the router hands
@@ -69,7 +69,7 @@ static class HostileRepliesBench
         user.fate_lv = kept;
     }
 
-    /// <summary>The favour screen opened once, its food list then answered with 50, 1,000 and 20,000 foods in turn.</summary>
+    /// <summary>The favour screen opened once, its food list then answered with 50, 1,000, 20,000 and 50 foods in turn.</summary>
     static void Foods()
     {
         var model = ModelManager.GetModel<DaoHengModel>();
@@ -78,7 +78,7 @@ static class HostileRepliesBench
         ModuleManager.Show(ModuleName.DaoHeng);
         Settle();
         var screen = mScreen.Live<DaoHengController>().Single();
-        foreach (var count in new[] { 50, 1_000, 20_000 })
+        foreach (var count in new[] { 50, 1_000, 20_000, 50 })
         {
             var foods = Enumerable.Range(0, count).Select(i => (object?)new ASObject
             {
@@ -90,6 +90,7 @@ static class HostileRepliesBench
             double shown = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             for (int i = 0; i < 30; i++) Headless();
+            GC.Collect();
             var times = Enumerable.Range(0, 300).Select(_ => Headless()).Order().ToList();
             Out.WriteLine($"favour screen, {count,6} foods: {Nodes(screen.Node),7} nodes, {shown,7:F1} ms and {allocated >> 20,3} MB from the reply "
                           + $"through its frame, then CPU per frame median {times[150]:F3} ms, 99th percentile {times[297]:F3} ms");
