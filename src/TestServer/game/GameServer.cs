@@ -22,6 +22,7 @@ public sealed class GameServer : IDisposable
     readonly ConcurrentDictionary<GameConnection, bool> mConnections = new();
     readonly Channel<ReceivedRequest> mRequests = Channel.CreateUnbounded<ReceivedRequest>();
     readonly Channel<bool> mAccepted = Channel.CreateUnbounded<bool>();
+    readonly ConcurrentDictionary<(int Sn, int Dest, int Cmd), bool> mUnanswered = new();
     Socket? mListener;
     NeverAcceptingListener? mNeverAccepting;
 
@@ -42,6 +43,12 @@ public sealed class GameServer : IDisposable
     public event Action<string>? Log;
 
     public int ConnectionCount => mConnections.Count(c => c.Key.IsOpen);
+
+    /// <summary>
+    /// Whether the server read that request and sends it no reply (no fixture, or a fault that drops, holds or closes):
+    /// a client still waiting for any other request of its own is owed its reply.
+    /// </summary>
+    public bool LeftUnanswered(int sn, int dest, int cmd) => mUnanswered.ContainsKey((sn, dest, cmd));
 
     /// <summary>Listens on 127.0.0.1 (port 0: an ephemeral one) and returns the port.</summary>
     public int Start(int port = 0)
@@ -161,6 +168,7 @@ public sealed class GameServer : IDisposable
         Log?.Invoke($"request {request.Key} sn {request.Sn}: {Redact.Describe(request.Args)}");
         mRequests.Writer.TryWrite(request);
         var fault = TakeFault(request);
+        if (fault?.Drop == true || fault?.Close == true || fault?.Hold == true) mUnanswered[(request.Sn, request.Dest, request.Cmd)] = true;
         if (fault?.Drop == true) return;
         if (fault?.Close == true)
         {
@@ -176,6 +184,7 @@ public sealed class GameServer : IDisposable
         var fixture = mFixtures.Find(request.Dest, request.Cmd, Accounts?.NameOf(connection.Session));
         if (fixture == null)
         {
+            mUnanswered[(request.Sn, request.Dest, request.Cmd)] = true;
             Log?.Invoke($"no fixture for {request.Key}; nothing sent");
             return;
         }

@@ -40,7 +40,7 @@ public sealed class NightFairTests : IDisposable
         Wait.Until(() => Router.IsConnected, () => mScene.Step(0), "the connection");
     }
 
-    ReceivedRequest Next() => Wait.Result(mServer!.NextRequestAsync(TimeSpan.FromSeconds(10)));
+    ReceivedRequest Next() => Wait.Result(mServer!.NextRequestAsync(Wait.Deadline));
 
     void Until(Func<bool> condition, string what) => Wait.Until(condition, () => mScene.Step(), what);
 

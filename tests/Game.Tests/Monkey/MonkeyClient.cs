@@ -59,23 +59,27 @@ sealed class MonkeyClient : IDisposable
         for (var i = 0; i < frames; i++) Step();
     }
 
+    /// <summary>A request on the open connection awaits a reply that the game server is going to send.</summary>
+    bool OwedReply => SocketManager.GetInstance() is { IsConnected: true } socket && socket.KeptRequests.Any(r => !mScreen.Game.LeftUnanswered(r.Sn, r.Dest, r.Cmd));
+
     /// <summary>Nothing asked of the servers is unanswered and no waiting overlay blocks input.</summary>
     public bool Quiet => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }
                          && Host.Runtime.Web.RunningCount == 0;
 
     /// <summary>
-    /// Lets the requests under way be answered: first in frames that move no game time, so a reply that takes a few
-    /// real milliseconds more leaves the game where it was and a seed replays alike; a reply that does not come
-    /// within a real second is waited for in game time, up to a bound beyond the overlay's own time-out, where the
-    /// oracles judge what is still up.
+    /// Lets the requests under way be answered: first in frames that move no game time, so a reply that takes longer
+    /// on a busy machine leaves the game where it was and a seed replays alike, for as long as the server owes a
+    /// reply (and a real second for the content host's); what the server never answers is waited for in game time,
+    /// up to a bound beyond the overlay's own time-out, where the oracles judge what is still up.
     /// </summary>
     public void Settle()
     {
         // A screen opened by the last frame starts in the next one, and asks for its data there.
         Step(0);
         var patience = Stopwatch.StartNew();
-        while (!Quiet && patience.ElapsedMilliseconds < Patience)
+        while (!Quiet && (patience.ElapsedMilliseconds < Patience || OwedReply))
         {
+            if (patience.Elapsed > Framework.Net.Wait.Deadline) throw new TimeoutException("timed out waiting for the server's replies");
             Thread.Sleep(1);
             Step(0);
         }
@@ -139,6 +143,9 @@ sealed class MonkeyClient : IDisposable
         if (Quit) Restart();
         mScreen.Until(() => mScreen.Screen != null || InCity, "the login screen");
         if (InCity) return;
+        // The login connects to the chosen server: before the server list has come (later on a busy machine) it
+        // would connect to none.
+        mScreen.Until(() => mScreen.Model.ChannelValue is { port: > 0 }, "the chosen server");
         mScreen.Settle();
         // A remembered name without its password in memory would open the account window on enter.
         if (mScreen.Label("Bottom/AccountButton/Label") != Account || string.IsNullOrEmpty(mScreen.Model.LoginAccount.password))

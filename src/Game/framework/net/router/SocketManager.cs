@@ -63,6 +63,9 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>Requests whose arguments are kept until their reply.</summary>
     internal int KeptRequestCount => mRequestArgs.Count;
 
+    /// <summary>The requests awaiting their reply, by sequence number and pair.</summary>
+    internal IEnumerable<(int Sn, int Dest, int Cmd)> KeptRequests => mRequestArgs.Keys;
+
     public void Start(string host, int port)
     {
         Logger.Log(host + ":" + port + "   Connecting...", false);
