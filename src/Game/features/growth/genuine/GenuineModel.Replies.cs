@@ -88,7 +88,7 @@ public partial class GenuineModel
     static void ToastRefusal(object? result)
     {
         if (ObjectHelper.Get<ActionResult>(result) is { result: ActionResult.FAIL, status: 0 } refusal)
-            LabelAlert.Show(UILabel.Escape(refusal.msg ?? ""), null);
+            StateHooks.Alerts.ShowToast(refusal.msg ?? "");
     }
 
     void OpenChangeCallback(ASObject? response, ASObject? request)
