@@ -131,6 +131,20 @@ public sealed class AwakeScreenTests : IDisposable
         Assert.True(screen.Canvas.Node.Find("Bottom/ItemCanvas/BtnAwake")!.GetComponent<UIButton>()!.isEnabled);
     }
 
+    [Theory]
+    // One held is enough to refine; none is what buying is for.
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void An_empty_slot_refines_with_one_material_held_and_buys_with_none(int held, bool refine)
+    {
+        var screen = mWorld.Open();
+        var cell = screen.Canvas!.Materials[1];
+        ((AwakeBagValue)cell.Data!).num = held;
+        mWorld.Tap(cell.Node);
+        var popup = AwakeEquipPopup.Instance!;
+        Assert.Equal((refine, !refine), (popup.Refine!.isEnabled, popup.Buy!.isEnabled));
+    }
+
     [Fact]
     public void A_slot_not_owned_offers_only_buying_and_its_reply_floats_the_bought_materials_lines()
     {
