@@ -323,6 +323,27 @@ public sealed class FormationScreenTests : IDisposable
         Assert.Equal("选择真气", Find("Backup/Title/Label").GetComponent<UILabel>()!.Text);
     }
 
+    [Theory]
+    // An empty equipment list points to the shop's goods, an empty hero list to its recruitment.
+    [InlineData(FormationBackupType.Equip, "1")]
+    [InlineData(FormationBackupType.Hero, "0")]
+    public void The_bench_hint_opens_the_shop_on_the_page_of_its_kind(FormationBackupType kind, string page)
+    {
+        Open(FormationOpenType.Equip);
+        var bench = mScreen.backupController!;
+        if (kind == FormationBackupType.Equip) mPlayer.Global.Equips.RemoveAll(e => e.hpos != 1);
+        else mPlayer.Global.Heroes.RemoveAll(h => h.is_on == 8);
+        bench.ChangeType(kind, kind == FormationBackupType.Equip ? 1 : 6, 1);
+        bench.Node.SetActive(true);
+        mScene.Step();
+        mScene.Step();
+        Assert.True(Find("Backup/JumpTipsView").ActiveSelf);
+        mScene.Tap(Find("Backup/JumpTipsView/Sprite"));
+        mScene.Step();
+        // The shop screen itself may not exist yet: the page it is to open on is what the hint decides.
+        Assert.Equal(page, ModelManager.GetModel<ShopModel>().ShowType);
+    }
+
     [Fact]
     public void The_partner_filter_switches_to_every_candidate_and_back()
     {
