@@ -142,7 +142,8 @@ public sealed class GenuineSmartAdvanceTests : IDisposable
         advance.OnClickConfirm();
         mWorld.Scene.Step();
         Assert.Equal(!sent, ItemAlert.Instance != null);
-        Assert.Equal(sent, mWorld.Player.Drain().Any(r => r.Dest == 6 && r.Cmd == 12));
+        if (sent) mWorld.Player.Next(6, 12);
+        else Assert.DoesNotContain(mWorld.Player.Drain(), r => r.Dest == 6 && r.Cmd == 12);
     }
 
     [Theory]
