@@ -110,7 +110,6 @@ public sealed class DayOfflineAwardTests : IDisposable
     public void Buying_opens_the_recharge_popup_and_closes_the_screen()
     {
         var screen = Open();
-        using var log = new LogCapture();
         var pay = Config.IsCanPay;
         try
         {
@@ -119,7 +118,7 @@ public sealed class DayOfflineAwardTests : IDisposable
         }
         finally { Config.IsCanPay = pay; }
         mWorld.City.Scene.Step();
-        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "RechargePopup.Show(1)"));
+        Assert.NotNull(RechargePopup.Instance);
         Assert.False(Open(screen));
     }
 }

@@ -75,7 +75,6 @@ public sealed class IdleRewardPopupTests : IDisposable
     [Fact]
     public void With_no_use_left_the_question_offers_the_recharge_below_the_top_level_and_only_says_so_at_it()
     {
-        using var log = new LogCapture();
         var popup = OpenFast(3, 2);
         Click(popup, "Bottom/Confirm");
         Assert.Empty(mEvents);
@@ -85,7 +84,8 @@ public sealed class IdleRewardPopupTests : IDisposable
         Assert.False(alert.noButton!.ActiveSelf);
         alert.OnClickYes();
         mScene.Step();
-        Assert.True(log.Has("RechargePopup.Show(1)"));
+        Assert.NotNull(RechargePopup.Instance);
+        RechargePopup.Instance!.Close();
 
         Click(popup, "Background/Close");
         Assert.Null(HandUpFastHandUpPopup.Instance);

@@ -22,6 +22,8 @@ sealed partial class ShopRig : IDisposable
     readonly IQuickSdk mSdk = QuickMgr.Sdk;
     readonly string mDefine = EnvUtil.ChannelDefine;
     readonly int mChargeType = Config.ChargeType;
+    readonly bool mCanPay = Config.IsCanPay;
+    readonly bool mShowVip = Config.IsShowVip;
     public readonly ViewScene Scene;
     public readonly RecordedMarks Marks = new();
     public readonly FakeQuickSdk Sdk = new();
@@ -87,6 +89,9 @@ sealed partial class ShopRig : IDisposable
         return row;
     }
 
+    /// <summary>Error lines logged since the rig began (a handler that threw among them).</summary>
+    public string Errors() => mLog.Errors();
+
     public List<string> Dialogs() => Scene.Live<Alert>().Select(a => a.uiText!.Text).ToList();
 
     public List<string> Toasts() => Scene.Live<LabelAlert>().Select(a => a.label!.Text).ToList();
@@ -101,6 +106,9 @@ sealed partial class ShopRig : IDisposable
         QuickMgr.Sdk = mSdk;
         EnvUtil.ChannelDefine = mDefine;
         Config.ChargeType = mChargeType;
+        Config.IsCanPay = mCanPay;
+        Config.IsShowVip = mShowVip;
+        UIRechargeItemRenderer.DisplayPriceDefine = "";
         mLogging.Dispose();
         mLog.Dispose();
     }

@@ -49,7 +49,8 @@ sealed class SamplePlayer : IDisposable
         foreach (var dir in Directory.GetDirectories(from)) Copy(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 
-    static void LoadArchive()
+    /// <summary>Parses the play fixtures' configuration archive into the store, fetched from a content host of its own.</summary>
+    public static void LoadArchive()
     {
         using var host = ContentHost.Start(0, TestArchives.FixtureDir);
         using var http = new HttpClient();

@@ -201,7 +201,7 @@ public sealed class ShortageAlertTests : IDisposable
             var alert = MoneyAlert.Instance!;
             alert.Node.Find("Background/Recharge/Button")!.GetComponent<UIButton>()!.onClick.Invoke();
             mScene.Step();
-            Assert.True(mLog.Has("RechargePopup.Show(1)"));
+            Assert.NotNull(RechargePopup.Instance);
             Assert.Null(MoneyAlert.Instance);
         }
         finally
