@@ -131,6 +131,18 @@ public sealed class AwakeScreenTests : IDisposable
         Assert.True(screen.Canvas.Node.Find("Bottom/ItemCanvas/BtnAwake")!.GetComponent<UIButton>()!.isEnabled);
     }
 
+    [Fact]
+    public void With_three_of_four_slots_filled_the_awaken_button_shows_but_stays_off()
+    {
+        var reply = Path.Combine(mWorld.Player.Folder, "2-14.json");
+        File.WriteAllText(reply, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(reply), "\"awaken_equip2\"\\s*:\\s*0", "\"awaken_equip2\": 6002"));
+        var screen = mWorld.Open();
+        Assert.Equal([1, 1, 1, 0], screen.Canvas!.Materials.Select(m => ((AwakeBagValue)m.Data!).equip));
+        var awaken = screen.Canvas.Node.Find("Bottom/ItemCanvas/BtnAwake")!;
+        Assert.True(awaken.ActiveInHierarchy);
+        Assert.False(awaken.GetComponent<UIButton>()!.isEnabled);
+    }
+
     [Theory]
     // One held is enough to refine; none is what buying is for.
     [InlineData(1, true)]

@@ -14,12 +14,14 @@ public class UIBagTreasureSellRenderer : UIItemRenderer
 {
     public const string Change = "Change";
 
-    readonly BagTreasureParts mParts = new();
+    // Made when the cell starts: a field made with the component would be one object for every copy of a list's cell.
+    BagTreasureParts? mParts;
     UILabel? mPrice;
     Node? mMark;
 
     protected override void Start()
     {
+        mParts = new BagTreasureParts();
         mParts.Bind(this);
         mPrice = OndraHelper.GetLabel(this, "SilverCoin/Label");
         mMark = OndraHelper.GetNode(this, "CheckBox/Mark");
@@ -30,7 +32,7 @@ public class UIBagTreasureSellRenderer : UIItemRenderer
 
     protected override void CommitData()
     {
-        if (mData is not TreasureCheckValue { treasure: { } treasure } record) return;
+        if (mData is not TreasureCheckValue { treasure: { } treasure } record || mParts == null) return;
         var row = mParts.Draw(treasure);
         mPrice?.Text = (row?.sell_num ?? 0).ToString();
         mMark?.SetActive(record.isSelected);
