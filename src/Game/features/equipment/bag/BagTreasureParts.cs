@@ -1,3 +1,4 @@
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -5,9 +6,10 @@ namespace Game;
 /// <summary>
 /// What the bag's two treasure cells draw alike: the icon in its quality frame with its crystals, forge mark and
 /// refine level; the name in its quality colour, quality, level, base attributes and what the next refine adds,
-/// aptitude and kind. Each cell binds it once when it starts and draws its own parts besides.
+/// aptitude and kind. Each cell binds it once when it starts and draws its own parts besides; a copy of a cell gets parts
+/// of its own.
 /// </summary>
-public sealed class BagTreasureParts
+public sealed class BagTreasureParts : IOwnedByComponent
 {
     public const int StoneSlots = 4;
 
