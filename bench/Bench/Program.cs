@@ -11,7 +11,7 @@ using BenchmarkDotNet.Running;
 // Every other benchmark class in this assembly is listed; pick with --filter, e.g. --filter *Amf3*.
 if (args.Length > 0 && args[0].StartsWith(LoadPathBench.Flag, StringComparison.Ordinal)) return LoadPathBench.Run(args);
 if (args.Length > 0 && args[0] == BattleReplayBench.Flag) return BattleReplayBench.Run();
-if (args.Length > 0 && args[0] == MonkeyBench.Flag) return MonkeyBench.Run(args);
+if (args.Length > 0 && args[0] is MonkeyBench.Flag or MonkeyBench.ReplayFlag) return MonkeyBench.Run(args);
 if (args.Length > 0 && args[0] == FrameCostBench.Flag) return FrameCostBench.Run(args);
 if (args.Length > 0 && args[0].StartsWith(StartupBench.Flag, StringComparison.Ordinal)) return StartupBench.Run(args);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -22,7 +22,6 @@ public sealed class GameServer : IDisposable
     readonly ConcurrentDictionary<GameConnection, bool> mConnections = new();
     readonly Channel<ReceivedRequest> mRequests = Channel.CreateUnbounded<ReceivedRequest>();
     readonly Channel<bool> mAccepted = Channel.CreateUnbounded<bool>();
-    readonly ConcurrentDictionary<(int Sn, int Dest, int Cmd), bool> mUnanswered = new();
     Socket? mListener;
     NeverAcceptingListener? mNeverAccepting;
 
@@ -45,10 +44,16 @@ public sealed class GameServer : IDisposable
     public int ConnectionCount => mConnections.Count(c => c.Key.IsOpen);
 
     /// <summary>
-    /// Whether the server read that request and sends it no reply (no fixture, or a fault that drops, holds or closes):
-    /// a client still waiting for any other request of its own is owed its reply.
+    /// What the server has done on the connection from a client port: the bytes whose requests it has answered in
+    /// full and the bytes it has written, or null before it accepted that connection. A client that sent as many bytes
+    /// as were answered and received as many as were written has nothing more coming.
     /// </summary>
-    public bool LeftUnanswered(int sn, int dest, int cmd) => mUnanswered.ContainsKey((sn, dest, cmd));
+    public (long Answered, long Written, bool Open)? TrafficOf(int clientPort)
+    {
+        foreach (var connection in mConnections.Keys)
+            if (connection.ClientPort == clientPort) return (connection.Answered, connection.Written, connection.IsOpen);
+        return null;
+    }
 
     /// <summary>Listens on 127.0.0.1 (port 0: an ephemeral one) and returns the port.</summary>
     public int Start(int port = 0)
@@ -168,7 +173,6 @@ public sealed class GameServer : IDisposable
         Log?.Invoke($"request {request.Key} sn {request.Sn}: {Redact.Describe(request.Args)}");
         mRequests.Writer.TryWrite(request);
         var fault = TakeFault(request);
-        if (fault?.Drop == true || fault?.Close == true || fault?.Hold == true) mUnanswered[(request.Sn, request.Dest, request.Cmd)] = true;
         if (fault?.Drop == true) return;
         if (fault?.Close == true)
         {
@@ -184,7 +188,6 @@ public sealed class GameServer : IDisposable
         var fixture = mFixtures.Find(request.Dest, request.Cmd, Accounts?.NameOf(connection.Session));
         if (fixture == null)
         {
-            mUnanswered[(request.Sn, request.Dest, request.Cmd)] = true;
             Log?.Invoke($"no fixture for {request.Key}; nothing sent");
             return;
         }

@@ -63,8 +63,8 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>Requests whose arguments are kept until their reply.</summary>
     internal int KeptRequestCount => mRequestArgs.Count;
 
-    /// <summary>The requests awaiting their reply, by sequence number and pair.</summary>
-    internal IEnumerable<(int Sn, int Dest, int Cmd)> KeptRequests => mRequestArgs.Keys;
+    /// <summary>The traffic of the connection under way, none without a socket client.</summary>
+    internal SocketTraffic? Traffic => mSocketClient?.Traffic;
 
     public void Start(string host, int port)
     {
