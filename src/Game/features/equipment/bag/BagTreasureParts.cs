@@ -1,4 +1,3 @@
-using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -6,10 +5,9 @@ namespace Game;
 /// <summary>
 /// What the bag's two treasure cells draw alike: the icon in its quality frame with its crystals, forge mark and
 /// refine level; the name in its quality colour, quality, level, base attributes and what the next refine adds,
-/// aptitude and kind. Each cell binds it once when it starts and draws its own parts besides; a copy of a cell gets parts
-/// of its own.
+/// aptitude and kind. Each cell binds it once when it starts and draws its own parts besides.
 /// </summary>
-public sealed class BagTreasureParts : IOwnedByComponent
+public sealed class BagTreasureParts : Platform.Engine.IOwnedByComponent
 {
     public const int StoneSlots = 4;
 
