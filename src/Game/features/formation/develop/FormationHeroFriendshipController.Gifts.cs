@@ -103,7 +103,7 @@ public partial class FormationHeroFriendshipController
         if (diff > 0 && ShownHero is { } shown)
         {
             var lines = DaoHengStages.Lines(StagesOf(shown), old.daoheng_lv, next.daoheng_lv);
-            if (lines.Length > 0) FloatText.show(lines, 40, "00ff00", 0, 0, 0, 100, 888, 0.6f, false, "normal", null);
+            if (lines.Length > 0) FloatText.show(lines, 40, "[00ff00]", 0, 0, 0, 100, 888, 0.6f, false, "normal", null);
         }
         mBodyCell!.Data = next;
         mBodyCell.InvalidNow();

@@ -66,7 +66,7 @@ public partial class DaoHengController
         if (levels > 0)
         {
             var lines = DaoHengStages.Lines(DaoHengStages.Of(mArrList, old.hero_id), old.daoheng_lv, next.daoheng_lv);
-            FloatText.show(lines, 40, "00ff00", 0, 0, 0, 100, 888, 0.6f, false, FloatText.NORMAL, null);
+            FloatText.show(lines, 40, "[00ff00]", 0, 0, 0, 100, 888, 0.6f, false, FloatText.NORMAL, null);
         }
         mCenterRender.Data = next;
         OnCentring(mCenterRender.Node);
