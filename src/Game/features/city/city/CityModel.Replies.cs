@@ -197,7 +197,8 @@ public partial class CityModel
     void VipGiftCallback(ASObject? response, ASObject? request)
     {
         mSocketManager.RemoveCallback(25, 2, VipGiftCallback);
-        if (!Succeeded(response) || TypeHelper.ToInt32(response!.GetValueOrDefault("can_buy")) != 1) return;
+        // A flag that is no whole number is no offer.
+        if (!Succeeded(response) || !ReplyValues.TryReadInt(response!.GetValueOrDefault("can_buy"), out int canBuy) || canBuy != 1) return;
         ModelManager.GetModel<ShopModel>().NewVipGift = true;
         UpdateFlag("Shop", true);
     }
