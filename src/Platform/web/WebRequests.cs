@@ -26,6 +26,9 @@ public sealed class WebRequests
     /// <summary>Requests not yet completed on the main thread.</summary>
     public int RunningCount => mRunning.Count;
 
+    /// <summary>Whether every request under way has finished its transfer and waits only for the next <see cref="Pump"/>.</summary>
+    public bool TransfersDone => mFinished.Count == mRunning.Count;
+
     public WebRequest Get(string url, float timeout = 0) => Send(WebMethod.Get, url, timeout);
 
     public WebRequest Head(string url, float timeout = 0) => Send(WebMethod.Head, url, timeout);

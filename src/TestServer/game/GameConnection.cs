@@ -8,14 +8,25 @@ sealed class GameConnection : IDisposable
     readonly Socket mSocket;
     readonly SemaphoreSlim mWriteGate = new(1, 1);
     readonly CancellationTokenSource mClosed = new();
+    long mAnswered, mWritten;
 
     public GameConnection(Socket socket)
     {
         mSocket = socket;
         mSocket.NoDelay = true;
+        ClientPort = (socket.RemoteEndPoint as System.Net.IPEndPoint)?.Port ?? 0;
     }
 
     public bool IsOpen => !mClosed.IsCancellationRequested;
+
+    /// <summary>The client's end of the connection, by which a client finds its own.</summary>
+    public int ClientPort { get; }
+
+    /// <summary>Bytes read whose requests have been answered in full (every write of theirs done).</summary>
+    public long Answered => Interlocked.Read(ref mAnswered);
+
+    /// <summary>Bytes handed to the socket.</summary>
+    public long Written => Interlocked.Read(ref mWritten);
 
     /// <summary>The account this connection logged in with.</summary>
     public AccountSession Session { get; } = new();
@@ -32,6 +43,7 @@ sealed class GameConnection : IDisposable
                 if (read == 0) break;
                 reader.Append(buffer.AsSpan(0, read));
                 while (reader.Next() is { } request) await onRequest(this, request);
+                Interlocked.Add(ref mAnswered, read);
             }
         }
         catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException or InvalidDataException)
@@ -53,6 +65,7 @@ sealed class GameConnection : IDisposable
             {
                 if (i > 0) await Task.Delay(15);
                 await mSocket.SendAsync(pieces[i], SocketFlags.None);
+                Interlocked.Add(ref mWritten, pieces[i].Length);
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)

@@ -43,6 +43,18 @@ public sealed class GameServer : IDisposable
 
     public int ConnectionCount => mConnections.Count(c => c.Key.IsOpen);
 
+    /// <summary>
+    /// What the server has done on the connection from a client port: the bytes whose requests it has answered in
+    /// full and the bytes it has written, or null before it accepted that connection. A client that sent as many bytes
+    /// as were answered and received as many as were written has nothing more coming.
+    /// </summary>
+    public (long Answered, long Written, bool Open)? TrafficOf(int clientPort)
+    {
+        foreach (var connection in mConnections.Keys)
+            if (connection.ClientPort == clientPort) return (connection.Answered, connection.Written, connection.IsOpen);
+        return null;
+    }
+
     /// <summary>Listens on 127.0.0.1 (port 0: an ephemeral one) and returns the port.</summary>
     public int Start(int port = 0)
     {

@@ -14,7 +14,7 @@ namespace Game.Tests.Battle;
 /// </summary>
 sealed class BattleFixture : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Patience = Wait.Deadline;
 
     readonly string mRoot = Path.Combine(Path.GetTempPath(), "GameClient-battle", Guid.NewGuid().ToString("N"));
     readonly IConnectionHost mConnectionHost = SocketManager.Host;

@@ -13,7 +13,7 @@ namespace Game.Tests.Battle;
 sealed class BattleHarness : IDisposable
 {
     public const int DefaultBudget = 60 * 60 * 5;
-    static readonly TimeSpan ReplyPatience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan ReplyPatience = Framework.Net.Wait.Deadline;
     static readonly (int dest, int cmd)[] BattlePairs =
         [(4, 2), (4, 5), (4, 13), (8, 3), (9, 42), (13, 10), (14, 6), (16, 3), (17, 4), (18, 4), (20, 1), (20, 4), (20, 5),
          (20, 6), (30, 2), (33, 6), (4, 23), (24, 35), (1, 5), (42, 2)];

@@ -275,7 +275,7 @@ public sealed class CityScreenCasesTests : IDisposable
         Assert.Contains("Guide Genuine", mWorld.Features.Calls);
     }
 
-    static void Wait(Task task) => Assert.True(task.Wait(TimeSpan.FromSeconds(10)), "the push");
+    static void Wait(Task task) => Assert.True(task.Wait(Framework.Net.Wait.Deadline), "the push");
 
     [Fact]
     public void The_user_bar_draws_the_profile_and_redraws_on_change()

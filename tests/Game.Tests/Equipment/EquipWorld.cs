@@ -40,7 +40,7 @@ sealed class EquipWorld : IDisposable
     }
 
     /// <summary>The next request the server received.</summary>
-    public ReceivedRequest Next() => Wait.Result(Server.NextRequestAsync(TimeSpan.FromSeconds(10)));
+    public ReceivedRequest Next() => Wait.Result(Server.NextRequestAsync(Wait.Deadline));
 
     /// <summary>Steps frames until every kept request has had its reply.</summary>
     public void Settle() => Wait.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, () => Scene.Step(0), "the replies");

@@ -61,6 +61,9 @@ public sealed class FormationScreenScreenshotTests
 
     static void Tap(ViewScene scene, Opened opened, string path)
     {
+        // A reply still awaited keeps the waiting overlay up, which would take the tap; on a busy machine it can.
+        Framework.Net.Wait.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true },
+            () => scene.Step(0), "the replies before the tap");
         scene.Tap(opened.Screen.Node.Find(path)!);
         scene.StepFor(1f);
     }

@@ -52,7 +52,10 @@ public sealed class GenuineMasterTests : IDisposable
     [Fact]
     public void Pieces_follow_the_suit_a_higher_quality_orb_stands_in_and_missing_ones_are_greyed()
     {
+        using var log = new LogCapture();
         var popup = Open([Orb(1, MasterRows.First + 2, 4), Orb(2, MasterRows.Higher, 6), Orb(3, MasterRows.First + 2, 9)]);
+        // The pieces' list pools its cells inside a clipping panel of its own: without one it logs an error on opening.
+        Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
         var pieces = popup.Pieces.Cast<GenuineValue>().ToList();
         Assert.Equal([(MasterRows.First, 0, 0), (MasterRows.Higher, 6, 1), (MasterRows.First + 2, 4, 1), (MasterRows.First + 3, 0, 0)],
             pieces.Select(p => (p.item_id, p.level, p.hpos)));
@@ -83,7 +86,7 @@ public sealed class GenuineMasterTests : IDisposable
         var popup = Open([Orb(1, MasterRows.First, 12)]);
         var cells = new List<UIHeroGenuineSuitItemRenderer>();
         popup.Node.Find("Pieces/Layout")!.GetComponentsInChildren(cells);
-        mScene.Tap(cells[0].Node);
+        mScene.TapBox(cells[0].Node);
         mScene.Step();
         var alert = Assert.Single(mScene.Live<GenuineAlert>());
         Assert.Equal((MasterRows.First, 12, 1), (alert.Data!.item_id, alert.Data.level, alert.Buttons.Count));

@@ -99,7 +99,8 @@ public sealed class HeroDevelopTests : IDisposable
         // The waiting overlay of the foods request would take the tap on the gold dialog.
         Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the foods");
 
-        var gained = Toasts.Count(t => t.StartsWith("获得"));
+        // The toasts up now may leave while the gold gift's reply is awaited: only a new one would be its toast.
+        var before = mScene.Live<LabelAlert>().ToHashSet();
         panel.OnClickGold();
         mScene.Step();
         var alert = Assert.Single(mScene.Live<Alert>());
@@ -108,7 +109,7 @@ public sealed class HeroDevelopTests : IDisposable
         Assert.Equal(0, Convert.ToInt32(mPlayer.Next(27, 3).Args!["food_id"]));
         // The gold gift levels the hero up directly: the crit mark plays instead of the experience toast.
         Until(() => panel.Node.Find("DaoHengCanvas/Baoji/ImgBaoji")!.ActiveSelf, "the direct level-up");
-        Assert.Equal(gained, Toasts.Count(t => t.StartsWith("获得")));
+        Assert.DoesNotContain(mScene.Live<LabelAlert>().Except(before), t => t.label!.Text.StartsWith("获得"));
     }
 
     [Theory]

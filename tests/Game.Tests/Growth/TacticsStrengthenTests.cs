@@ -153,7 +153,7 @@ public sealed class TacticsStrengthenTests
         var folder = Path.Combine(world.Player.Folder, TestServer.FixtureStore.PushFolder);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "120-13.json"), $"{{\"body\": {{\"etid\": {etid}, \"item_id\": {item}, \"num\": {num}}}}}");
-        Assert.True(world.Player.Server.PushFixtureAsync(120, 13).Wait(TimeSpan.FromSeconds(10)), "the push was not sent");
+        Assert.True(world.Player.Server.PushFixtureAsync(120, 13).Wait(Framework.Net.Wait.Deadline), "the push was not sent");
         world.Player.Until(() => world.Global.GetTacticsFragmentByTID(etid)?.num == num, "the push");
         world.Scene.Step();
     }

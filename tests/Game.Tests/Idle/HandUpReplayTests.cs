@@ -19,6 +19,8 @@ public sealed class HandUpReplayTests : IDisposable
 
     public HandUpReplayTests()
     {
+        // The battle screen's number pool is the process's: a fight of a class run before this one may have left numbers in it.
+        UIBattleNumberRenderer.Clear();
         foreach (var name in new[] { HandUpEventType.BATTLE_FINISH, HandUpEventType.BATTLE_ERROR })
             mModel.AddObserver(name, data =>
             {

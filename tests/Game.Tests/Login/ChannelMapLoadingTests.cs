@@ -83,7 +83,8 @@ public sealed class ChannelMapLoadingTests : IDisposable
     public void A_host_that_is_down_leaves_the_cached_map_unconfirmed()
     {
         File.WriteAllText(EnvUtil.GetChannelMapCachePath(), Cached);
-        Config.CdnTestHost = "http://127.0.0.1:" + FreePort() + "/";
+        using var down = new Framework.Net.ClosedPort();
+        Config.CdnTestHost = "http://127.0.0.1:" + down.Port + "/";
 
         RoutineRunner.RunToEnd(mGame, EnvUtil.LoadChannelMap());
 
@@ -126,13 +127,4 @@ public sealed class ChannelMapLoadingTests : IDisposable
 
     static string Short(string request) =>
         Regex.Replace(request.Replace("/qz2/Channel/channel_ver.txt", "ver").Replace("/qz2/Channel/channel_map.txt", "map"), @"rnd=\d+", "rnd=N");
-
-    static int FreePort()
-    {
-        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
-    }
 }

@@ -27,6 +27,9 @@ public sealed class LoadScene : IDisposable
     public readonly ContentHost Content;
     public readonly HeadlessHost Host;
 
+    /// <summary>The chosen server's port, one that refuses: the loading screen's tests have no game server.</summary>
+    readonly Framework.Net.ClosedPort mDown = new();
+
     static LoadScene()
     {
         EngineKinds.Register();
@@ -66,7 +69,7 @@ public sealed class LoadScene : IDisposable
 
     /// <summary>Chooses a server of the NW_TEST package whose channel names the archive <paramref name="cfgName"/>.</summary>
     public void ChooseServer(string cfgName) =>
-        LoginModel.GetInstance().SetChannel(new ChannelValue { name = "本地一服", host = "127.0.0.1", port = 8001, cfgName = cfgName }, false);
+        LoginModel.GetInstance().SetChannel(new ChannelValue { name = "本地一服", host = "127.0.0.1", port = mDown.Port, cfgName = cfgName }, false);
 
     public List<string> ArchiveRequests => Content.Requests.Where(r => r.Contains("/Xml/", StringComparison.Ordinal)).ToList();
 
@@ -122,6 +125,7 @@ public sealed class LoadScene : IDisposable
         ProcessState.Reset();
         Content.Stop();
         Host.Dispose();
+        mDown.Dispose();
         Config.CdnTestHost = mTestHost;
         Config.XmlVersion = mXmlVersion;
         EnvUtil.ChannelDefine = mDefine;

@@ -16,6 +16,13 @@ sealed class LoginScene : IDisposable
 
     readonly string mDefine = EnvUtil.ChannelDefine;
     readonly (float, float, float) mMetrics = (Config.RealHeight, Config.Aspect, Config.GameScale);
+    readonly string mTestHost = Config.CdnTestHost;
+
+    /// <summary>
+    /// The port that the fixture lists' play ports and the content host's address are rewritten to: one that refuses, as
+    /// the scene has no servers (an entered server's loading screen asks the content host for its tables).
+    /// </summary>
+    public readonly Framework.Net.ClosedPort Down = new();
 
     public readonly HeadlessHost Host;
 
@@ -35,9 +42,11 @@ sealed class LoginScene : IDisposable
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
         EnvUtil.ChannelDefine = define;
+        Config.CdnTestHost = "http://127.0.0.1:" + Down.Port + "/";
         Host.LoadScene("Main", _ => { });
         Model = LoginModel.GetInstance();
-        Model.ParseChannelPackageXml(File.ReadAllText(Path.Combine(Site, "Channel", "test_white.xml")).Replace("NW_TEST_WHITE", define));
+        Model.ParseChannelPackageXml(File.ReadAllText(Path.Combine(Site, "Channel", "test_white.xml")).Replace("NW_TEST_WHITE", define)
+            .Replace("127.0.0.1:8002", "127.0.0.1:" + Down.Port).Replace("port=\"8001\"", "port=\"" + Down.Port + "\""));
         Model.ParseChannelXml(File.ReadAllText(Path.Combine(Site, "Servers", "test.xml")));
     }
 
@@ -82,7 +91,9 @@ sealed class LoginScene : IDisposable
         ModelManager.DisposeInstance();
         UpdateManager.DisposeInstance();
         EnvUtil.ChannelDefine = mDefine;
+        Config.CdnTestHost = mTestHost;
         (Config.RealHeight, Config.Aspect, Config.GameScale) = mMetrics;
         Host.Dispose();
+        Down.Dispose();
     }
 }

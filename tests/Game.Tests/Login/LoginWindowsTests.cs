@@ -77,7 +77,7 @@ public sealed class LoginWindowsTests : IDisposable
 
         var chosen = mScene.Model.ChannelValue;
         Assert.Same(mScene.Model.GetChannelByName("本地一服"), chosen);
-        Assert.Equal("http://127.0.0.1:8002", chosen.prehost);
+        Assert.Equal("http://127.0.0.1:" + mScene.Down.Port, chosen.prehost);
         Assert.Equal(["本地一服"], mChosen);
         Assert.True(((ChannelValue)Top(window, 2).Data!).isSelected);
         Assert.False(((ChannelValue)Top(window, 1).Data!).isSelected);

@@ -4,7 +4,8 @@ using Platform.UI;
 
 namespace Game.Tests.Monkey;
 
-public enum MonkeyMove { Tap, Drag, Ground, Back, Wait, Home, Login }
+/// <summary>What a step does; <see cref="MonkeyMove.Return"/> is no move but the holdings taken at the city.</summary>
+public enum MonkeyMove { Tap, Drag, Ground, Back, Wait, Home, Login, Return }
 
 /// <summary>One step as recorded: the screens open before it, what was done and to which widget (or point).</summary>
 public readonly record struct MonkeyStep(int Index, string Screen, MonkeyMove Move, string Target)

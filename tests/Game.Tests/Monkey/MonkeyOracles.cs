@@ -49,13 +49,20 @@ sealed class MonkeyOracles : ILogSink, IDisposable
     public int MostLayers { get; private set; }
     public double LongestOverlay { get; private set; }
     public int ErrorLines { get; private set; }
+    /// <summary>Error lines of faults whose mend is under way elsewhere, let through.</summary>
+    public int KnownLines { get; private set; }
     public MonkeyHoldings? First { get; private set; }
     public MonkeyHoldings? Last { get; private set; }
     public int Returns { get; private set; }
 
+    /// <summary>
+    /// Takes every error line, and every other line that carries an exception caught on the way (a timer's or a delayed
+    /// call's handler logs its failure below error level): a failure with its stack.
+    /// </summary>
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Error) mErrors.Enqueue(message);
+        if (level == LogLevel.Error || message.Contains(" failed: ", StringComparison.Ordinal) && message.Contains("\n   at ", StringComparison.Ordinal))
+            mErrors.Enqueue(message);
     }
 
     /// <summary>Fails on the first error line, overlay or stack beyond its bound since the last check.</summary>
@@ -63,9 +70,13 @@ sealed class MonkeyOracles : ILogSink, IDisposable
     {
         while (mErrors.TryDequeue(out var line))
         {
-            if (mKnown.Any(k => k(line))) continue;
+            if (mKnown.Any(k => k(line)))
+            {
+                KnownLines++;
+                continue;
+            }
             ErrorLines++;
-            throw new MonkeyFault("an error was logged: " + line);
+            throw new MonkeyFault("an error was logged (with its stack): " + line);
         }
         // Toasts stack by design, each leaving by itself: their own oracle judges them.
         var open = layers.Count(l => !IsToast(l));
@@ -104,25 +115,51 @@ sealed class MonkeyOracles : ILogSink, IDisposable
 
     /// <summary>
     /// Takes the holdings at a return to the city and fails when they exceed the yardstick by beyond a margin: the
-    /// first return's memory, and the first return since the last login's observers, cells and nodes (a login
-    /// starts the models and screens afresh).
+    /// first return's memory, and the first return since the last login's cells and nodes (a login starts the models
+    /// and screens afresh) and observers. Observers are judged one by one (a model's event and the method observing
+    /// it): one that the session had not held before may be held once, as a view the city keeps for the login takes its
+    /// observers on its first use (the idle panel's battle view, at its first encounter); one held more times than at
+    /// the first return that held it is left behind by a visit, and each such visit adds it again.
     /// </summary>
     public MonkeyHoldings Returned(MonkeyClient client)
     {
         var now = Holdings(client);
         Returns++;
-        First ??= now;
-        if (mSession != client.Logins) (mSession, mSessionFirst) = (client.Logins, now);
-        Last = now;
-        var first = First.Value;
-        var session = mSessionFirst;
-        var grown = new List<string>();
-        if (now.Memory - first.Memory > MemoryMargin) grown.Add($"memory grew {first.Memory / 1024} -> {now.Memory / 1024} KiB");
-        if (now.Observers - session.Observers > ObserverMargin) grown.Add($"observers grew {session.Observers} -> {now.Observers}");
-        if (now.Cells - session.Cells > CellMargin) grown.Add($"list cells grew {session.Cells} -> {now.Cells}");
-        if (now.Nodes - session.Nodes > NodeMargin) grown.Add($"nodes grew {session.Nodes} -> {now.Nodes}");
+        var grown = Judge(now, Observers(), client.Logins);
         if (grown.Count > 0) throw new MonkeyFault("the city holds more than at the first return: " + string.Join("; ", grown));
         return now;
+    }
+
+    readonly Dictionary<string, int> mObserversFirst = new(StringComparer.Ordinal);
+
+    /// <summary>What grew, judged as <see cref="Returned"/> says, of holdings taken at a return in the session of login <paramref name="session"/>.</summary>
+    public List<string> Judge(MonkeyHoldings now, IReadOnlyDictionary<string, int> observers, int session)
+    {
+        First ??= now;
+        if (mSession != session)
+        {
+            (mSession, mSessionFirst) = (session, now);
+            mObserversFirst.Clear();
+            foreach (var (key, count) in observers) mObserversFirst[key] = count;
+        }
+        Last = now;
+        var first = First.Value;
+        var grown = new List<string>();
+        if (now.Memory - first.Memory > MemoryMargin) grown.Add($"memory grew {first.Memory / 1024} -> {now.Memory / 1024} KiB");
+        var left = new List<string>();
+        var excess = 0;
+        foreach (var (key, count) in observers.OrderBy(o => o.Key, StringComparer.Ordinal))
+        {
+            if (!mObserversFirst.TryGetValue(key, out var held)) mObserversFirst[key] = held = Math.Min(count, 1);
+            if (count <= held) continue;
+            excess += count - held;
+            left.Add($"{key} {held} -> {count}");
+        }
+        if (excess > ObserverMargin)
+            grown.Add($"observers grew {mSessionFirst.Observers} -> {now.Observers}, held more often than at their first return: {string.Join(", ", left)}");
+        if (now.Cells - mSessionFirst.Cells > CellMargin) grown.Add($"list cells grew {mSessionFirst.Cells} -> {now.Cells}");
+        if (now.Nodes - mSessionFirst.Nodes > NodeMargin) grown.Add($"nodes grew {mSessionFirst.Nodes} -> {now.Nodes}");
+        return grown;
     }
 
     static MonkeyHoldings Holdings(MonkeyClient client)
@@ -139,6 +176,22 @@ sealed class MonkeyOracles : ILogSink, IDisposable
             nodes += Count(root);
         }
         return new MonkeyHoldings(GC.GetTotalMemory(false), observers, lists.Sum(l => l.Children.Count), nodes);
+    }
+
+    /// <summary>Every observer the models hold, counted by "Model.event: Type.Method".</summary>
+    static Dictionary<string, int> Observers()
+    {
+        var all = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var m in ModelManager.GetInstance().Models)
+        {
+            if (m is not Model model) continue;
+            foreach (var (name, observer) in model.Observers)
+            {
+                var key = $"{model.GetType().Name}.{name}: {observer.Method.DeclaringType?.Name}.{observer.Method.Name}";
+                all[key] = all.GetValueOrDefault(key) + 1;
+            }
+        }
+        return all;
     }
 
     static int Count(Node node)

@@ -20,24 +20,8 @@ public sealed class MonkeyOptions
     /// <summary>Told the figures so far every <see cref="ProgressEvery"/> steps, for long runs.</summary>
     public Action<MonkeyReport>? Progress;
     public int ProgressEvery = 5000;
-}
-
-/// <summary>The figures of a run.</summary>
-public sealed class MonkeyReport
-{
-    public int Seed, Steps, Logins, Restarts, Returns, MostLayers, LongestHome;
-    public double Seconds, GameSeconds, LongestOverlay;
-    public readonly Dictionary<MonkeyMove, int> Moves = new();
-    public readonly SortedSet<string> Screens = new(StringComparer.Ordinal);
-    public MonkeyHoldings? First, Last;
-
-    public override string ToString() => string.Join("\n",
-        $"seed {Seed}: {Steps} steps in {Seconds:F1} s ({Steps / Math.Max(Seconds, 1e-3):F0} steps/s), {GameSeconds:F0} s of game time",
-        "moves: " + string.Join(", ", Moves.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}")),
-        $"logins {Logins}, restarts {Restarts}, returns to the city {Returns} (longest {LongestHome} moves)",
-        $"most layers open {MostLayers} (bound {MonkeyOracles.MaxLayers}), longest overlay {LongestOverlay:F1} s (time-out {Config.Timeout} s)",
-        $"first return: {First}", $"last return:  {Last}",
-        $"screens visited ({Screens.Count}): {string.Join(" ", Screens)}");
+    /// <summary>The account played; by default the seed's turn (<see cref="MonkeyAccount.For"/>).</summary>
+    public MonkeyAccount? Account;
 }
 
 /// <summary>
@@ -45,10 +29,11 @@ public sealed class MonkeyReport
 /// current frame (a tap on a widget the input router would reach, sometimes twice or followed by the screen's close
 /// before the reply, a drag across a scroll view, a tap on any point, the back key, or a wait) and lets the replies
 /// land. Oracles judge every step; every so often it walks back to the city, which must take a bounded number of
-/// moves. A logout or a closed window leads to logging in again. A failure names the seed, the step and the steps
-/// before it, which the same seed replays.
+/// moves. A logout or a closed window leads to logging in again. One seed makes one run: the same moves step for step,
+/// whose journal digest the report prints. A failure names the seed, the step and the steps before it, and writes the
+/// journal, which <see cref="Replay"/> plays again as written.
 /// </summary>
-public sealed class MonkeyPlayer : IDisposable
+public sealed partial class MonkeyPlayer : IDisposable
 {
     const int MaxHomeMoves = 40;
     const int ShownSteps = 40;
@@ -62,7 +47,7 @@ public sealed class MonkeyPlayer : IDisposable
 
     readonly MonkeyOptions mOptions;
     readonly Random mRandom;
-    readonly MonkeyClient mClient = new();
+    readonly MonkeyClient mClient;
     readonly MonkeyOracles mOracles;
     readonly List<MonkeyStep> mSteps = new();
     readonly HashSet<Node> mSeen = new();
@@ -73,7 +58,10 @@ public sealed class MonkeyPlayer : IDisposable
         mOptions = options;
         mRandom = new Random(options.Seed);
         mOracles = new MonkeyOracles(options.Known.Select(k => k.Matches));
+        mClient = new MonkeyClient(options.Account ?? MonkeyAccount.For(options.Seed));
         mReport.Seed = options.Seed;
+        mReport.Run = $"seed {options.Seed}";
+        mReport.Account = mClient.Account.Name;
     }
 
     public IReadOnlyList<MonkeyStep> Journal => mSteps;
@@ -107,14 +95,19 @@ public sealed class MonkeyPlayer : IDisposable
         }
         catch (Exception e)
         {
-            var path = string.Join("\n  ", mSteps.Skip(Math.Max(0, mSteps.Count - ShownSteps)));
-            var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", $"seed-{mOptions.Seed}.steps");
-            Directory.CreateDirectory(Path.GetDirectoryName(journal)!);
-            File.WriteAllLines(journal, mSteps.Select(s => s.ToString()));
-            throw new MonkeyFault($"seed {mOptions.Seed} failed at step {mSteps.Count}: {e.Message}\n  {path}\n"
-                                  + $"(every step in {journal})\n{Report(clock)}\n{e}");
+            throw Failed($"seed {mOptions.Seed}", $"seed-{mOptions.Seed}.steps", e, clock);
         }
         return Report(clock);
+    }
+
+    /// <summary>The fault of a failed run: the step, the steps before it and the journal written for a replay.</summary>
+    MonkeyFault Failed(string run, string file, Exception e, Stopwatch clock)
+    {
+        var path = string.Join("\n  ", mSteps.Skip(Math.Max(0, mSteps.Count - ShownSteps)));
+        var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", file);
+        MonkeyJournal.Write(journal, mSteps);
+        return new MonkeyFault($"{run} failed at step {mSteps.Count}: {e.Message}\n  {path}\n"
+                               + $"(every step in {journal}; replay it with --monkey-replay {journal})\n{Report(clock)}\n{e}");
     }
 
     MonkeyReport Report(Stopwatch clock)
@@ -129,12 +122,17 @@ public sealed class MonkeyPlayer : IDisposable
         mReport.LongestOverlay = mOracles.LongestOverlay;
         mReport.First = mOracles.First;
         mReport.Last = mOracles.Last;
+        mReport.ErrorLines = mOracles.ErrorLines;
+        mReport.KnownLines = mOracles.KnownLines;
+        mReport.Unrested = mClient.Unrested;
+        mReport.Digest = MonkeyJournal.Digest(mSteps);
+        mReport.Journal = mSteps;
         return mReport;
     }
 
     void Login()
     {
-        Record(MonkeyMove.Login, MonkeyClient.Account);
+        Record(MonkeyMove.Login, mClient.Account.Name);
         mClient.Login();
         Judge();
     }
@@ -170,7 +168,7 @@ public sealed class MonkeyPlayer : IDisposable
             if (AtCity())
             {
                 mReport.LongestHome = Math.Max(mReport.LongestHome, moves);
-                mOracles.Returned(mClient);
+                Returned();
                 return;
             }
             if (moves == MaxHomeMoves) throw new MonkeyFault($"no way back to the city in {MaxHomeMoves} moves: {Screen()}");
@@ -196,6 +194,13 @@ public sealed class MonkeyPlayer : IDisposable
         }
     }
 
+    /// <summary>The holdings taken at the city, recorded as a step so that a replay takes them at the same place.</summary>
+    void Returned()
+    {
+        Record(MonkeyMove.Return, "");
+        mOracles.Returned(mClient);
+    }
+
     bool AtCity() => mClient.InCity && !mClient.Quit && ModuleManager.Current is null or { Name: ModuleName.City }
                      && Layers().All(MonkeyOracles.IsToast);
 
@@ -204,7 +209,7 @@ public sealed class MonkeyPlayer : IDisposable
 
     void Tap(MonkeyTargets.Target target, bool twice, MonkeyMove move = MonkeyMove.Tap)
     {
-        Record(move, MonkeyTargets.Describe(target) + (twice ? " x2" : ""));
+        Record(move, Name(target) + (twice ? MonkeyJournal.Twice : ""));
         Press(target.At);
         mClient.Step();
         Release();
@@ -223,7 +228,7 @@ public sealed class MonkeyPlayer : IDisposable
     /// <summary>A tap, then the screen's close before any reply: the reply lands on a closed screen.</summary>
     void TapThenClose(MonkeyTargets.Target target, MonkeyTargets.Target close)
     {
-        Record(MonkeyMove.Tap, MonkeyTargets.Describe(target) + " then " + MonkeyTargets.Describe(close));
+        Record(MonkeyMove.Tap, Name(target) + MonkeyJournal.Then + Name(close));
         Press(target.At);
         mClient.Step();
         Release();
@@ -233,10 +238,14 @@ public sealed class MonkeyPlayer : IDisposable
         Settled();
     }
 
-    void Drag(MonkeyTargets.Target target)
+    /// <summary>A widget as the journal names it: its path and the point tapped, which tells apart widgets on one path.</summary>
+    static string Name(MonkeyTargets.Target target) => MonkeyJournal.Name(new MonkeyJournal.Spot(MonkeyTargets.Describe(target), target.At));
+
+    void Drag(MonkeyTargets.Target target) => Drag(target, new Vector2(mRandom.Next(-300, 301), mRandom.Next(-400, 401)));
+
+    void Drag(MonkeyTargets.Target target, Vector2 by)
     {
-        var by = new Vector2(mRandom.Next(-300, 301), mRandom.Next(-400, 401));
-        Record(MonkeyMove.Drag, $"{MonkeyTargets.Describe(target)} by {by.X},{by.Y}");
+        Record(MonkeyMove.Drag, FormattableString.Invariant($"{Name(target)} by {by.X},{by.Y}"));
         Press(target.At);
         mClient.Step();
         for (var i = 1; i <= 6; i++)
@@ -253,9 +262,15 @@ public sealed class MonkeyPlayer : IDisposable
     {
         var size = mClient.Root?.ScreenSize ?? new Vector2(640, 1136);
         Vector2 at;
-        do at = new Vector2((float)(mRandom.NextDouble() - 0.5) * size.X, (float)(mRandom.NextDouble() - 0.5) * size.Y);
+        // Whole pixels, as the journal writes them, so that its replay taps the very point.
+        do at = new Vector2(MathF.Round((float)(mRandom.NextDouble() - 0.5) * size.X), MathF.Round((float)(mRandom.NextDouble() - 0.5) * size.Y));
         while (mClient.Root is { } root && MonkeyTargets.Lies(root, at, n => mOptions.Avoid.Any(a => a.Matches(n))));
-        Record(MonkeyMove.Ground, $"{at.X:F0},{at.Y:F0}");
+        Ground(at);
+    }
+
+    void Ground(Vector2 at)
+    {
+        Record(MonkeyMove.Ground, FormattableString.Invariant($"{at.X:F0},{at.Y:F0}"));
         Press(at);
         mClient.Step();
         Release();
@@ -327,6 +342,10 @@ public sealed class MonkeyPlayer : IDisposable
         if (ModuleManager.Parent is { } modules)
             for (var i = 0; i < modules.ChildCount; i++)
                 if (modules.GetChild(i) is { ActiveSelf: true, IsDestroying: false } child) layers.Add(child);
+        // A popup the city opens on itself (the invitations) is a layer over it too: the city is not at rest below it.
+        if (ModuleManager.City is { } city)
+            for (var i = 0; i < city.ChildCount; i++)
+                if (city.GetChild(i) is { ActiveSelf: true, IsDestroying: false } child && child.Name.EndsWith("(Clone)", StringComparison.Ordinal)) layers.Add(child);
         return layers;
     }
 

@@ -11,7 +11,7 @@ namespace Game.Tests.State;
 [Collection(GlobalStateCollection.Name)]
 public sealed class InitialLoadLoopbackTests : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Patience = Wait.Deadline;
     static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "fixtures", "game");
 
     static readonly (int dest, int cmd)[] RequestOrder =

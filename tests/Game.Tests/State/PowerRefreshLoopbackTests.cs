@@ -10,7 +10,7 @@ namespace Game.Tests.State;
 [Collection(GlobalStateCollection.Name)]
 public sealed class PowerRefreshLoopbackTests : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Patience = Wait.Deadline;
     static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "fixtures", "game");
 
     readonly IStateRules mRules = StateHooks.Rules;

@@ -175,7 +175,7 @@ public sealed class SublimationViewTests : IDisposable
         var view = Host(treasure);
         view.Material!.ConfirmHandler(new List<object> { spares[1] });
         view.OnClickConfirm();
-        var sent = Wait.Result(mServer!.NextRequestAsync(TimeSpan.FromSeconds(10)));
+        var sent = Wait.Result(mServer!.NextRequestAsync(Wait.Deadline));
         Assert.Equal((3, 54, SublimationRows.Target, 202), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["etid"]), Convert.ToInt32(sent.Args["etid1"])));
 
         Wait.Until(() => mScene.Live<LabelAlert>().Count > 0, () => mScene.Step(0), "the toast");

@@ -12,7 +12,7 @@ namespace Game.Tests.Views;
 /// </summary>
 sealed class SamplePlayer : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Patience = Wait.Deadline;
     static readonly string PlayFixtures = Path.Combine(AppContext.BaseDirectory, "fixtures", "game");
     static readonly string Failures = Path.Combine(AppContext.BaseDirectory, "Views", "fixtures", "failures");
 

@@ -68,7 +68,20 @@ sealed class ViewScene : IDisposable
     public void Tap(Node node)
     {
         var at = node.WorldPosition;
-        Host.MovePointer(new Vector2(at.X, at.Y));
+        TapAt(new Vector2(at.X, at.Y));
+    }
+
+    /// <summary>A tap at the centre of the node's touch box, which a list cell fitted into its row has moved off its origin.</summary>
+    public void TapBox(Node node)
+    {
+        var box = node.GetComponent<UIBoxCollider>()!;
+        var at = node.TransformPoint(new Vector3(box.LocalBox.Center, 0));
+        TapAt(new Vector2(at.X, at.Y));
+    }
+
+    void TapAt(Vector2 at)
+    {
+        Host.MovePointer(at);
         Host.PressPointer();
         Step();
         Host.ReleasePointer();

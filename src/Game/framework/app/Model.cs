@@ -54,6 +54,10 @@ public class Model : IModel
     /// <summary>Every persistent and once-only observer held: a screen that forgets to remove its own grows it per visit.</summary>
     internal int ObserverCount => (mObservers?.Values.Sum(list => list.Length) ?? 0) + (mOnceObservers?.Count ?? 0);
 
+    /// <summary>Every persistent and once-only observer held, with its notification's name.</summary>
+    internal IEnumerable<(string Name, NotificationObserver Observer)> Observers =>
+        (mObservers ?? []).SelectMany(e => e.Value.Select(o => (e.Key, o))).Concat((mOnceObservers ?? []).Select(e => (e.Key, e.Value)));
+
     /// <summary>
     /// Calls the persistent observers of <paramref name="name"/> in the order added, then the
     /// once-only one (also one registered meanwhile), whose entry is dropped after its call.

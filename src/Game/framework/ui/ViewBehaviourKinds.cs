@@ -66,6 +66,11 @@ public static class ViewBehaviourKinds
         DaoHengKinds.Register();
         AbilityRankKinds.Register();
         ActivityKinds.Register();
+        MoreActivityKinds.Register();
+        AccPayKinds.Register();
+        EatFruitKinds.Register();
+        CommonActivityKinds.Register();
+        WelfareActivityKinds.Register();
         SocialKinds.Register();
         ChartKinds.Register();
         BattleTeamKinds.Register();

@@ -65,10 +65,9 @@ public sealed class CityBuildingsTests : IDisposable
         mScene.Step();
         Assert.Equal(shown, service.Node.ActiveSelf);
 
-        using var log = new Framework.Core.LogCapture();
         first.onClick.Invoke();
         Assert.Equal("FirstCharge", ModelManager.GetModel<MoreActivityModel>().defaultModule);
-        Assert.Contains(log.Messages(LogLevel.Warning), line => line.Contains("Modules/MoreActivity/MoreActivityModule"));
+        Assert.Equal(MoreActivityController.Module, ModuleManager.Current?.Name);
         close.onClick.Invoke();
         Assert.True(root.IsDestroying || root.IsDestroyed);
     }

@@ -42,7 +42,7 @@ sealed class FixtureServer : IDisposable
     /// <summary>Steps frames until every kept request has its reply.</summary>
     public void Settle() => Wait.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, () => mScene.Step(0), "the replies");
 
-    public ReceivedRequest Next() => Wait.Result(Server.NextRequestAsync(TimeSpan.FromSeconds(10)));
+    public ReceivedRequest Next() => Wait.Result(Server.NextRequestAsync(Wait.Deadline));
 
     public void Dispose()
     {

@@ -7,7 +7,7 @@ namespace Game.Tests.Framework.Net;
 [Collection(GlobalStateCollection.Name)]
 public sealed class HttpHelperTests : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Patience = Wait.Deadline;
 
     readonly TinyHttpServer endpoint = new(path => path switch
     {

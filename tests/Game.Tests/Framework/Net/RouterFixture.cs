@@ -8,7 +8,7 @@ namespace Game.Tests.Framework.Net;
 /// </summary>
 public abstract class RouterFixture : IDisposable
 {
-    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    protected static readonly TimeSpan Patience = Wait.Deadline;
 
     /// <summary>The network tests' own replies, small and stable whatever the play fixtures become.</summary>
     public static readonly string FixtureFolder = Path.Combine(AppContext.BaseDirectory, "Framework", "Net", "fixtures");

@@ -6,7 +6,7 @@ namespace Game.Tests.Framework.Net;
 /// <summary>The socket client through the real adapter against the test server on loopback.</summary>
 public sealed class SocketClientLoopbackTests : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan Patience = Wait.Deadline;
 
     readonly GameServer server = new(RouterFixture.FixtureFolder);
     readonly RecordingListener listener = new();

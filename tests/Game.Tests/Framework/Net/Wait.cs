@@ -3,7 +3,11 @@ namespace Game.Tests.Framework.Net;
 /// <summary>Waiting for real sockets: runs a frame step until a condition holds or a generous deadline passes.</summary>
 static class Wait
 {
-    static readonly TimeSpan Deadline = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long a test waits for what a peer on loopback owes it. Only a broken test waits this long: the suite runs
+    /// many processes side by side, often on a busy machine, where a reply can take seconds.
+    /// </summary>
+    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60);
 
     public static void Until(Func<bool> condition, Action? frame = null, string? what = null)
     {

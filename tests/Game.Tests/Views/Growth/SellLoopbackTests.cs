@@ -56,7 +56,7 @@ public sealed class SellLoopbackTests : IDisposable
         Assert.Equal(("3", "600"), (Text(popup, "Bottom/Select/Label"), Text(popup, "Bottom/Price/Label")));
 
         mScene.Tap(popup.Node.Find("Bottom/Sell")!);
-        var sent = Wait.Result(mServer.NextRequestAsync(TimeSpan.FromSeconds(10)));
+        var sent = Wait.Result(mServer.NextRequestAsync(Wait.Deadline));
         Assert.Equal((3, 5, 6, "13:7|11:3|14:2|"), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["bid"]), (string)sent.Args["istr"]!));
         Wait.Until(() => mTold.Count > 0, () => mScene.Step(0), "the sale reply");
         Assert.Equal(["bag"], mTold);
@@ -100,13 +100,13 @@ public sealed class SellLoopbackTests : IDisposable
         // The bag's own sale of the same ids leaves the hero lists alone, though the player state already counts them gone.
         heroes[0].num = heroes[1].num = 0;
         mBag.DoSellItem(BagModel.DirectBid, "21:1|22:1|");
-        Wait.Result(mServer.NextRequestAsync(TimeSpan.FromSeconds(10)));
+        Wait.Result(mServer.NextRequestAsync(Wait.Deadline));
         Wait.Until(() => mTold.Count > 0, () => mScene.Step(0), "the bag's sale reply");
         Assert.Equal((3, 7), (forSell.Count, all.Count));
 
         mTold.Clear();
         mHeroes.DoSellHero("21:1|22:1|");
-        var sent = Wait.Result(mServer.NextRequestAsync(TimeSpan.FromSeconds(10)));
+        var sent = Wait.Result(mServer.NextRequestAsync(Wait.Deadline));
         Assert.Equal((7, "21:1|22:1|"), (Convert.ToInt32(sent.Args!["bid"]), (string)sent.Args["istr"]!));
         Wait.Until(() => mTold.Count > 0, () => mScene.Step(0), "the hero sale reply");
         mScene.Step();

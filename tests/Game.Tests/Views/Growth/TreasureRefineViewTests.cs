@@ -152,7 +152,7 @@ public sealed class TreasureRefineViewTests : IDisposable
         var view = Host(treasure);
         GlobalModel.GetUser().silver = 2000;
         view.OnClickRefine();
-        var sent = Wait.Result(mServer!.NextRequestAsync(TimeSpan.FromSeconds(10)));
+        var sent = Wait.Result(mServer!.NextRequestAsync(Wait.Deadline));
         Assert.Equal((3, 16, MaterialRows.TargetTreasure), (sent.Dest, sent.Cmd, Convert.ToInt32(sent.Args!["etid"])));
 
         Wait.Until(() => mScene.Root.Find("ScreenLocker") != null, () => mScene.Step(0), "the locked success effect");

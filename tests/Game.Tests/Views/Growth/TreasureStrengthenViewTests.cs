@@ -133,7 +133,7 @@ public sealed class TreasureStrengthenViewTests : IDisposable
         view.OnClickAutoAdd();
         GlobalModel.GetUser().silver = view.NeedSilver;
         view.OnClickStrengthen();
-        var sent = Wait.Result(mServer.NextRequestAsync(TimeSpan.FromSeconds(10)));
+        var sent = Wait.Result(mServer.NextRequestAsync(Wait.Deadline));
         Assert.Equal((3, 15), (sent.Dest, sent.Cmd));
         Assert.Equal((MaterialRows.TargetTreasure, string.Join(",", view.SelectItems.Select(t => t.etid))),
             (Convert.ToInt32(sent.Args!["etid"]), (string)sent.Args["istr"]!));

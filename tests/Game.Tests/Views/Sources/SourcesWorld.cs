@@ -92,7 +92,7 @@ sealed class SourcesWorld : IDisposable
     /// <summary>The next request the server reads, pumping frames meanwhile (a request leaves on the router's frame).</summary>
     public ReceivedRequest NextRequest()
     {
-        var next = Server.NextRequestAsync(TimeSpan.FromSeconds(10));
+        var next = Server.NextRequestAsync(Wait.Deadline);
         Wait.Until(() => next.IsCompleted, () => Scene.Step(0.001f), "the next request");
         return next.Result;
     }

@@ -69,7 +69,7 @@ public class FormationGenuineMasterPopup : UIAutoCommitBehaviour
         mNowSuitRender = OndraHelper.Get<UIHeroGenuineSuitAttributeItemRenderer>(this, "Bottom/NowSuitRender");
         mNewSuitRender = OndraHelper.Get<UIHeroGenuineSuitAttributeItemRenderer>(this, "Bottom/NewSuitRender");
         mListContent = OndraHelper.Get<UIListLayoutTiled>(this, "Pieces/Layout");
-        if (mListContent != null) mListContent.ItemRenderer = AssetManager.LoadAtModule(CellTemplate, ModuleName.Formation)?.Instantiate();
+        if (mListContent != null) mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(CellTemplate, ModuleName.Formation)?.Instantiate(), grid: true, top: 6);
     }
 
     protected override void CommitData()

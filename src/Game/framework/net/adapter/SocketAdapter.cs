@@ -147,6 +147,16 @@ public sealed partial class SocketAdapter
 
     /// <summary>Whether the adapter holds no send operation: none made yet, or disposed after <see cref="Disconnect"/>
     /// once no send can use it.</summary>
+    /// <summary>The local port of the connection, 0 before it has one.</summary>
+    internal int LocalPort
+    {
+        get
+        {
+            try { return (mSocket?.LocalEndPoint as IPEndPoint)?.Port ?? 0; }
+            catch (ObjectDisposedException) { return 0; }
+        }
+    }
+
     internal bool IsSendReleased => mSender?.IsReleased ?? true;
 
     void CloseSocket()

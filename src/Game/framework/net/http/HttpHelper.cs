@@ -11,6 +11,10 @@ public static class HttpHelper
     public const string Error = "error";
 
     static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    static int sUnderWay;
+
+    /// <summary>Posts whose outcome has not yet been handed to the main thread (nor dropped by their time-out).</summary>
+    internal static int UnderWay => Volatile.Read(ref sUnderWay);
 
     /// <summary>One request, shared by its pool-thread steps and its time-out.</summary>
     public sealed class HttpState
@@ -69,10 +73,23 @@ public static class HttpHelper
             return;
         }
         if (logged) DebugUtil.LogColor("Request:\n" + LoggableUrl(url), false);
+        Interlocked.Increment(ref sUnderWay);
         _ = Task.Run(() => Run(state));
     }
 
     static async Task Run(HttpState state)
+    {
+        try
+        {
+            await Answer(state).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref sUnderWay);
+        }
+    }
+
+    static async Task Answer(HttpState state)
     {
         try
         {

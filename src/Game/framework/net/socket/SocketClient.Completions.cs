@@ -52,7 +52,12 @@ public sealed partial class SocketClient
         };
         adapter.OnReceiveFailed = code =>
         {
-            lock (mLocker) if (mSocket == adapter) QueueEvent(EReplyStatus.ReceiveFailed, Code(code));
+            lock (mLocker)
+            {
+                if (mSocket != adapter) return;
+                mEnded = true;
+                QueueEvent(EReplyStatus.ReceiveFailed, Code(code));
+            }
         };
     }
 
@@ -72,9 +77,11 @@ public sealed partial class SocketClient
     {
         if (data.length == 0)
         {
+            mEnded = true;
             QueueEvent(EReplyStatus.Disconnected, 0);
             return;
         }
+        mReceivedBytes += data.length;
         Receive(data.buffer.AsSpan(0, data.length));
         if (!mReceivePaused && (mRecvQueue.Count >= MAX_QUEUED_MESSAGES || mQueuedBytes >= MAX_QUEUED_BYTES))
         {

@@ -39,6 +39,8 @@ public sealed partial class SocketClient
     readonly ISocketListener mListener;
     long mQueuedBytes;
     bool mReceivePaused;
+    long mSentBytes, mReceivedBytes;
+    bool mEnded;
 
     public SocketClient(ISocketListener listener) => mListener = listener;
 
@@ -57,6 +59,16 @@ public sealed partial class SocketClient
     internal int QueuedCount
     {
         get { lock (mLocker) return mRecvQueue.Count; }
+    }
+
+    /// <summary>What the connection under way has carried, for a caller that waits until nothing more is in flight.</summary>
+    internal SocketTraffic Traffic
+    {
+        get
+        {
+            lock (mLocker)
+                return new SocketTraffic(mStatus, mSocket?.LocalPort ?? 0, mSentBytes, mReceivedBytes, mSendQueue.Count > 0, mEnded, mRecvQueue.Count);
+        }
     }
 
     public void Start(string host, int port)
@@ -81,6 +93,7 @@ public sealed partial class SocketClient
             {
                 mConnectWaitTime = 0;
                 mStatus = ENetStatus.Connecting;
+                (mSentBytes, mReceivedBytes, mEnded) = (0, 0, false);
                 mSocket!.Connect(host, port);
             }
         }
@@ -306,6 +319,14 @@ public sealed partial class SocketClient
         if (message.Request != null) mSendBuffer.Write(message.Request);
         // The frame is in the send buffer now: nothing reads a request of ours after this.
         if (message.IsPooled) Release(message);
+        mSentBytes += mSendBuffer.Length;
         mSocket!.Send(mSendBuffer.Buffer, 0, mSendBuffer.Length);
     }
 }
+
+/// <summary>
+/// The bytes a connection has sent and received since it was started, its local port (by which the server knows it),
+/// whether requests wait to be sent, whether the server's end of the stream has been read, and the events that wait
+/// for the main thread.
+/// </summary>
+internal readonly record struct SocketTraffic(ENetStatus Status, int LocalPort, long Sent, long Received, bool SendQueued, bool Ended, int Queued);

@@ -1,0 +1,13 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the activity hub's screen and button cell known to templates.</summary>
+public static class MoreActivityKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<MoreActivityController>();
+        ComponentKinds.Register<UIMoreActivityBtnItemRenderer>();
+    }
+}
