@@ -15,19 +15,20 @@ public class UIBagTreasureRenderer : UIItemRenderer
     static readonly Vector3 WornStrengthen = new(220, -62, 0), WornRefine = new(220, -117, 0);
     static readonly Vector3 SpareStrengthen = new(220, -50, 0), SpareRefine = new(220, -110, 0);
 
-    // Made when the cell starts: a field made with the component would be one object for every copy of a list's cell.
-    BagTreasureParts? mParts;
+    BagTreasureParts mParts = new();
     Node? mNew;
     Node? mRedDot;
     UILabel? mSetupTips;
     UIButton? mButtonStrengthen;
     UIButton? mButtonRefine;
 
-    public IReadOnlyList<UITreasureStoneSmallRenderer> Stones => mParts?.Stones ?? [];
+    public IReadOnlyList<UITreasureStoneSmallRenderer> Stones => mParts.Stones;
+
+    // Each copy binds its own parts: the prototype's would point at the prototype's widgets.
+    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
 
     protected override void Start()
     {
-        mParts = new BagTreasureParts();
         mParts.Bind(this);
         mNew = OndraHelper.GetNode(this, "Item/New");
         mRedDot = OndraHelper.GetNode(this, "Item/RedDot");
@@ -42,7 +43,7 @@ public class UIBagTreasureRenderer : UIItemRenderer
 
     protected override void CommitData()
     {
-        if (mData is not TreasureValue treasure || mParts == null) return;
+        if (mData is not TreasureValue treasure) return;
         var row = mParts.Draw(treasure);
         mNew?.SetActive(treasure.isNew);
         if (row == null) return;

@@ -14,14 +14,15 @@ public class UIBagTreasureSellRenderer : UIItemRenderer
 {
     public const string Change = "Change";
 
-    // Made when the cell starts: a field made with the component would be one object for every copy of a list's cell.
-    BagTreasureParts? mParts;
+    BagTreasureParts mParts = new();
     UILabel? mPrice;
     Node? mMark;
 
+    // Each copy binds its own parts: the prototype's would point at the prototype's widgets.
+    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
+
     protected override void Start()
     {
-        mParts = new BagTreasureParts();
         mParts.Bind(this);
         mPrice = OndraHelper.GetLabel(this, "SilverCoin/Label");
         mMark = OndraHelper.GetNode(this, "CheckBox/Mark");
@@ -32,7 +33,7 @@ public class UIBagTreasureSellRenderer : UIItemRenderer
 
     protected override void CommitData()
     {
-        if (mData is not TreasureCheckValue { treasure: { } treasure } record || mParts == null) return;
+        if (mData is not TreasureCheckValue { treasure: { } treasure } record) return;
         var row = mParts.Draw(treasure);
         mPrice?.Text = (row?.sell_num ?? 0).ToString();
         mMark?.SetActive(record.isSelected);
