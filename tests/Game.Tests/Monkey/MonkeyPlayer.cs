@@ -37,12 +37,16 @@ public sealed partial class MonkeyPlayer : IDisposable
 {
     const int MaxHomeMoves = 40;
     const int ShownSteps = 40;
-    /// <summary>The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's confirm.</summary>
-    static readonly string[][] WayBack =
+    /// <summary>
+    /// The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's
+    /// confirm. Names are matched whatever their case: the night fair's close is "btnClose".
+    /// </summary>
+    static readonly HashSet<string>[] WayBack =
     [
-        ["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "GoBack", "StayButton"],
-        ["Skip"],
-        ["Confirm", "YesBtn", "BtnOK"],
+        new(["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "BtnCancel", "GoBack", "StayButton"],
+            StringComparer.OrdinalIgnoreCase),
+        new(["Skip"], StringComparer.OrdinalIgnoreCase),
+        new(["Confirm", "YesBtn", "BtnOK"], StringComparer.OrdinalIgnoreCase),
     ];
 
     readonly MonkeyOptions mOptions;
