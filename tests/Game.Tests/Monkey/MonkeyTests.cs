@@ -25,19 +25,16 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     /// <summary>
     /// One seed, one run: the moves wait for the traffic to come to rest and the clocks are the player's, so two plays
     /// of a seed write the same journal, whatever the machine's load; where they part, the lines around it show how.
-    /// The bench's runs are processes of their own; here earlier test classes may have left process-wide state that a
-    /// play's start puts back, so a short play goes first.
     /// </summary>
     [Fact]
     public void A_seed_plays_the_same_run_twice()
     {
-        (MonkeyReport Report, List<string> Lines) Play(int steps = 300)
+        (MonkeyReport Report, List<string> Lines) Play()
         {
-            using var player = new MonkeyPlayer(new MonkeyOptions { Seed = 4, Steps = steps });
+            using var player = new MonkeyPlayer(new MonkeyOptions { Seed = 4, Steps = 300 });
             var report = player.Run();
             return (report, player.Journal.Select(s => s.ToString()).ToList());
         }
-        Play(steps: 20);
         var first = Play();
         var again = Play();
         var split = first.Lines.Zip(again.Lines).TakeWhile(p => p.First == p.Second).Count();
