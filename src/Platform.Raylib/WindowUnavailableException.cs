@@ -13,8 +13,8 @@ public sealed class WindowUnavailableException(string message) : Exception(messa
 
     /// <summary>
     /// Why no window can open here, or null when one may. Raylib's window library speaks X11 on
-    /// Linux and ends the process in native code when it finds no display, so the display is
-    /// tried here first, through the same X11 library it loads.
+    /// Linux and ends the process in native code when it finds no display or no OpenGL on it, so
+    /// the display and its GLX extension are tried here first, through the same X11 library it loads.
     /// </summary>
     public static WindowUnavailableException? Probe()
     {
@@ -28,7 +28,13 @@ public sealed class WindowUnavailableException(string message) : Exception(messa
         {
             var connection = XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return new("the window could not be created: display " + display + " cannot be opened");
+            // A display without GLX (or a machine without the GL library) lets the window library fail after it
+            // connected, and the graphics set-up that follows ends the process in native code.
+            bool glx = XQueryExtension(connection, "GLX", out _, out _, out _) != 0;
             XCloseDisplay(connection);
+            if (!glx) return new("the window could not be created: display " + display + " has no OpenGL (GLX) support");
+            if (!HasLibrary("libGLX.so.0") && !HasLibrary("libGL.so.1"))
+                return new("the window could not be created: the OpenGL library libGL.so.1 is missing");
             return null;
         }
         catch (DllNotFoundException)
@@ -42,4 +48,14 @@ public sealed class WindowUnavailableException(string message) : Exception(messa
 
     [DllImport("libX11.so.6")]
     static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    static bool HasLibrary(string name)
+    {
+        if (!NativeLibrary.TryLoad(name, out var handle)) return false;
+        NativeLibrary.Free(handle);
+        return true;
+    }
 }

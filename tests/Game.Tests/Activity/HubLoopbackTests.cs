@@ -74,8 +74,10 @@ public sealed class HubLoopbackTests : IDisposable
     public void Choosing_a_button_tells_the_old_page_with_the_new_id_first_and_a_click_on_the_selected_one_does_nothing()
     {
         var hub = mWorld.Open();
+        var oldPage = hub.Page!;
         var seen = new List<int>();
-        mWorld.Model.AddObserver(MoreActivityEventType.CHANGE_ACTIVITY, _ => seen.Add(mWorld.Model.selectID));
+        // Told with the new id while the old page still stands.
+        mWorld.Model.AddObserver(MoreActivityEventType.CHANGE_ACTIVITY, _ => { if (!oldPage.IsDestroying && !oldPage.IsDestroyed) seen.Add(mWorld.Model.selectID); });
         var buttons = hub.Buttons!.Cast<MoreActivityBtnValue>().ToList();
         var cells = mWorld.Scene.Live<UIMoreActivityBtnItemRenderer>();
         var consume = cells.Single(c => c.Data is MoreActivityBtnValue { id: 5 });

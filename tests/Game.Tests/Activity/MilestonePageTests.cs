@@ -149,6 +149,21 @@ public sealed class MilestonePageTests : IDisposable
     }
 
     [Fact]
+    public void One_claim_marks_every_tier_of_its_key_and_the_next_list_puts_them_last()
+    {
+        var page = Page<AccPayController>("AccPay", 4);
+        var model = ModelManager.GetModel<AccPayModel>();
+        var twice = new AccPayVO { listvo = [new() { ngold = 600, has = 1 }, new() { ngold = 900, has = 1 }, new() { ngold = 600, has = 1 }] };
+        model.NotifyAnObserver(AccPayModel.GET_ACCPAY_LIST_RESULT, twice);
+        model.NotifyAnObserver(AccPayModel.GET_ACCPAY_REWARD_RESULT, 600);
+        Assert.Equal([(600, 2), (900, 1), (600, 2)], Rows(page));
+        twice.listvo.ForEach(t => t.has = t.ngold == 600 ? 2 : 1);
+        model.NotifyAnObserver(AccPayModel.GET_ACCPAY_LIST_RESULT, twice);
+        Assert.Equal([(900, 1), (600, 2), (600, 2)], Rows(page));
+        Assert.Equal([1, 0, 2], page.Rows.Cast<ASObject>().Select(r => (int)r["index"]!));
+    }
+
+    [Fact]
     public void The_countdown_stops_once_it_falls_below_zero()
     {
         var page = Page<AccPayController>("AccPay", 4);

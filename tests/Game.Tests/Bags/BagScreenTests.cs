@@ -95,10 +95,29 @@ public sealed class BagScreenTests : IDisposable
                 var use = screen.Node.GetComponentInChildren<BagUseWindowController>()!;
                 Assert.True(use.Node.ActiveInHierarchy);
                 Assert.Same(stack, use.Data);
-                Assert.Equal(itemId == 12205 ? mScreen.Global.GetDirectByID(12206)!.num : 50, use.Max);
+                Assert.Equal(Math.Min(stack.num, itemId == 12205 ? mScreen.Global.GetDirectByID(12206)!.num : 50), use.Max);
                 break;
         }
         if (outcome != "one") Assert.DoesNotContain(mScreen.Player.Drain(), r => r.Dest == 3 && r.Cmd == 13);
+    }
+
+    [Fact]
+    public void A_choose_one_pack_opens_its_window_again_after_the_first_window_closed()
+    {
+        OnTop(12006);
+        var screen = Open();
+        var stack = mScreen.Global.GetDirectByID(12006)!;
+        var cell = Cell<UIBagDirectRenderer>(screen, c => c.Data == stack);
+        for (int i = 0; i < 2; i++)
+        {
+            cell.OnClickUse();
+            mScreen.Scene.Step();
+            var window = Assert.Single(mScreen.Scene.Live<BagSelectRewardWindowController>());
+            Assert.True(window.Node.ActiveInHierarchy);
+            Assert.Same(stack, window.Data);
+            window.OnClickCancel();
+            mScreen.Scene.Step();
+        }
     }
 
     [Theory]

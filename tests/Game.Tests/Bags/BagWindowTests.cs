@@ -65,13 +65,14 @@ public sealed class BagWindowTests : IDisposable
     }
 
     [Fact]
-    public void Three_of_a_stack_may_ask_for_40_and_a_key_item_caps_at_the_keys_owned()
+    public void A_stack_of_13_caps_at_13_and_a_key_item_caps_at_the_keys_owned()
     {
-        var few = new DirectValue { etid = 29002, item_id = 12001, num = 3 };
+        var few = new DirectValue { etid = 29002, item_id = 12001, num = 13 };
         var window = UseWindow(few);
-        Input(window).value = "40";
+        Input(window).value = "50";
+        Assert.Equal((13, "13"), (window.Max, Input(window).value));
         window.OnClickConfirm();
-        Assert.Equal((40, 0), Used(few));
+        Assert.Equal((13, 0), Used(few));
 
         XmlModel.Get<XmlItemDirect>(12205)!.need_item = 12206;
         mPlayer.Global.GetDirectByID(12206)!.num = 7;

@@ -84,6 +84,23 @@ public sealed class HostileReportTests
     }
 
     [Fact]
+    public void An_army_of_34683_cards_is_cut_to_its_cap_with_a_warning_and_the_report_ends_with_its_result()
+    {
+        var report = Stored("20-1.bin");
+        var army = report.battleInfo!.akArmy;
+        // Empty cards after the real ones, so the report still fits one frame.
+        report.battleInfo.akArmy = [.. army, .. Enumerable.Range(0, 34_683 - army.Length).Select(_ => new BattleCardValue())];
+        using var harness = new BattleHarness(speed: 4.2f);
+        using var log = new LogCapture();
+
+        PlayAs(harness, report);
+
+        Assert.True(harness.Fixture.Events.Exists(e => e.StartsWith(BattleEventType.BATTLE_FINISH)), string.Join("\n", log.Messages(Platform.Diagnostics.LogLevel.Debug)));
+        Assert.True(harness.Log.Entries.Any(e => e.Text.StartsWith("report ", StringComparison.Ordinal) && e.Text.EndsWith(" courses 0", StringComparison.Ordinal)), string.Join("\n", log.Messages(Platform.Diagnostics.LogLevel.Debug)));
+        Assert.Single(log.Messages(Platform.Diagnostics.LogLevel.Warning), m => m.Contains("armies of 34683 and"));
+    }
+
+    [Fact]
     public void A_course_of_165117_empty_targets_applies_them_without_animation_in_bounded_time_and_memory()
     {
         var report = Stored("20-1.bin");

@@ -254,6 +254,29 @@ public sealed class FateScreenTests : IDisposable
         Assert.Equal((false, true, before), (screen.Blocking, screen.IsCanClick, Balls(screen)));
     }
 
+    [Theory]
+    [InlineData(6109)]
+    [InlineData(10_006_101)]
+    [InlineData(int.MaxValue)]
+    public void A_lit_level_past_the_table_sums_every_row_once_and_shows_all_lit(int level)
+    {
+        // Rows 6101, 6103 and 6108 give life and attack, 6106 both defences; the marks give nothing. A level taken
+        // as the numbers up to it took minutes here, for this screen and every hero's attributes.
+        State(6108, 99);
+        Lit(level, 75);
+        var screen = Open();
+
+        LightMiddle(screen);
+
+        Assert.Equal(level, GlobalModel.GetUser().fate_lv);
+        Assert.Equal(["生命: [00FF00]+4800[-]", "攻击: [00FF00]+1200[-]", "物防: [00FF00]+200[-]", "法防: [00FF00]+200[-]"],
+            new[] { "Life", "Attack", "PhysicsDef", "MagicDef" }.Select(n => Text(screen, "Attribute/" + n)));
+        Assert.Equal(FateController.AllLit, Text(screen, Next + "AddAttribute"));
+        var hero = ModelManager.GetModel<GlobalModel>().GetMainHero()!;
+        Assert.Equal(4800, HeroHelper.GetFateAttribute().hp);
+        Assert.True(HeroHelper.CalculateAttribute(hero).hp > 4800);
+    }
+
     [Fact]
     public void Leaving_removes_the_observers_and_the_balls()
     {

@@ -100,6 +100,29 @@ public sealed class CityBarsTests : IDisposable
     }
 
     [Fact]
+    public void A_borrowed_top_bar_goes_back_to_its_owner_when_the_borrower_closes()
+    {
+        var owner = new Node("Owner", mWorld.Scene.Root);
+        var popup = new Node("Popup", mWorld.Scene.Root);
+        var nested = new Node("Nested", mWorld.Scene.Root);
+        SubUserInfoController.Show(owner, 60, -32, SubUserInfoType.Level, 9, 99906, 55);
+        SubUserInfoController.Show(popup, 90, 500, SubUserInfoType.Normal, 0, 0, 0);
+        var bar = SubUserInfoController.Show(nested, 95, 400, SubUserInfoType.Normal, 0, 0, 0)!;
+        mWorld.Scene.Step();
+
+        // Closed out of order: the nested borrower's own owner is gone, so the bar goes back past it.
+        popup.Destroy();
+        mWorld.Scene.Step();
+        Assert.Same(nested, bar.Node.Parent);
+        nested.Destroy();
+        mWorld.Scene.Step();
+        Assert.Same(bar, SubUserInfoController.Instance);
+        Assert.Equal((owner, 60, -32f, true), (bar.Node.Parent, bar.Node.GetComponent<UIPanel>()!.Depth, bar.Node.LocalPosition.Y, bar.Node.ActiveInHierarchy));
+        mWorld.Scene.Step();
+        Assert.True(bar.Node.Find("Extra")!.ActiveSelf, "the owner's extra resource is shown again");
+    }
+
+    [Fact]
     public void The_top_bar_writes_each_figure_again_when_it_changes_and_keeps_its_texts_when_nothing_did()
     {
         (User.battle_num, User.silver, User.gold, User.exp, User.max_exp, User.level, User.max_level) = (1000, 5000, 30, 50, 200, 40, 80);

@@ -158,7 +158,7 @@ public sealed class CityModelTests : IDisposable
         using var log = new LogCapture();
         Reply(24, 3, Ok(("dayAwardList", new object?[] { 5, "x", null, Row(("flag", 2)) })));
         Assert.Equal("Sign=True", mRig.Named("UpdateFlag").Single());
-        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "dayAwardList: left out 1 of 2 entries, not LevelGiftVO records"), string.Join("\n", log.Messages()));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "dayAwardList: left out 3 of 4 entries, not LevelGiftVO records"), string.Join("\n", log.Messages()));
         Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
     }
 

@@ -12,7 +12,7 @@ namespace Game.Tests.City;
 /// </summary>
 sealed class CityWorld : IDisposable
 {
-    static readonly string EnterRecord = Path.Combine(AppContext.BaseDirectory, "fixtures", "game", "accounts", "player.json");
+    public static readonly string EnterRecord = Path.Combine(AppContext.BaseDirectory, "fixtures", "game", "accounts", "player.json");
 
     readonly bool mLogined = Config.IsLogined;
     readonly ICityFeatures mFeatures = CityHooks.Features;

@@ -41,6 +41,37 @@ public sealed class FormationScreenTests : IDisposable
     T BenchCell<T>(Func<object?, bool> which) where T : UIItemRenderer => mWorld.Cell<T>(which);
 
     [Fact]
+    public void Back_on_the_growth_popups_forge_tab_over_the_lineup_closes_the_popup_onto_the_lineup()
+    {
+        Open();
+        var equip = mPlayer.Global.GetEquipsByHPos(1).First();
+        EquipPromotePopup.Show(EquipPromoteType.Forge, equip, null, null, 0);
+        mWorld.Scene.StepFor(0.3f);
+        var forge = EquipPromotePopup.Instance!.Node.GetComponentInChildren<ForgeEquipController>()!;
+        forge.OnClickBack();
+        mWorld.Scene.Step();
+        Assert.Null(EquipPromotePopup.Instance);
+        Assert.Equal(ModuleName.Formation, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
+    public void Null_entries_in_the_power_list_leave_the_lineup_whole()
+    {
+        File.WriteAllText(Path.Combine(mPlayer.Folder, "2-12.json"), "{\"body\": {\"actionResult\": {\"result\": 1, \"status\": 0, \"msg\": \"\"}, "
+            + "\"power\": 9000, \"listvo\": [null, {\"pos\": 1, \"power\": 777}, null]}}");
+        mPlayer.Global.DoUpdatePower();
+        Settle("the power reply");
+        using var log = new LogCapture();
+
+        Open();
+
+        Assert.Equal([1], mPlayer.Global.User.heroPower!.Select(p => p.pos));
+        Assert.Equal("777", mLineup.heroAttribute!.Find("Power")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal(6, mLineup.Bodys.Count);
+        Assert.Equal("", log.Errors());
+    }
+
+    [Fact]
     public void Opening_asks_for_the_favours_lays_out_the_slots_and_opens_the_strengthen_panel_on_slot_one()
     {
         Open();

@@ -140,7 +140,10 @@ public sealed class AwakeScreenTests : IDisposable
         Assert.Equal((false, true), (popup.Refine!.isEnabled, popup.Buy!.isEnabled));
         mWorld.Tap(popup.Buy.Node);
         Assert.Equal($"2-19 {{place: int 4, etid: int {AwakeWorld.Shown}}}", mWorld.Sent(2, 19));
-        Assert.Contains(mWorld.Scene.Live<FloatText>(), t => t.Text == "生命 +120\n攻击 +45\n");
+        var floated = Assert.Single(mWorld.Scene.Live<FloatText>(), t => t.Text == "生命 +120\n攻击 +45\n");
+        // Green, and no colour code among the words.
+        var label = floated.Node.GetComponentInChildren<UILabel>()!;
+        Assert.Equal(("生命 +120\n攻击 +45\n", "[00ff00]"), (Platform.UI.Text.Markup.Strip(label.Text), label.Text[..8]));
     }
 
     [Fact]

@@ -68,6 +68,48 @@ public sealed class DaoHengScreenTests : IDisposable
         Assert.True(node.Find("DaoHengCanvas/Bottom/BtnEatAll")!.GetComponent<UIButton>()!.isEnabled);
     }
 
+    static int Nodes(Node node) => 1 + node.Children.Sum(Nodes);
+
+    /// <summary>The screen over a food list of <paramref name="count"/> foods (sent compressed, as a long reply is), and
+    /// the nodes it holds.</summary>
+    (DaoHengController Screen, int Nodes) OpenWithFoods(int count)
+    {
+        var foods = string.Join(",", Enumerable.Range(0, count).Select(i =>
+            $"{{\"id\":{6000 + i},\"item_id\":12201,\"major_type\":6,\"minor_type\":30,\"quality\":2,\"award_exp\":20,\"num\":1}}"));
+        File.WriteAllText(Path.Combine(mPlayer.Folder, "27-1.json"),
+            "{\"format\":\"gzip-amf3\",\"body\":{\"actionResult\":{\"result\":1,\"status\":0,\"msg\":\"\"},\"foodList\":[" + foods + "]}}");
+        var screen = Open(Owned());
+        mScene.Step();
+        return (screen, Nodes(screen.Node));
+    }
+
+    [Fact]
+    public void A_food_list_of_20000_holds_the_cells_and_nodes_of_a_short_one_and_scrolls_to_its_last_food()
+    {
+        var (shortList, shortNodes) = OpenWithFoods(50);
+        shortList.Node.DestroyImmediate();
+        var (screen, nodes) = OpenWithFoods(20_000);
+
+        Assert.Equal(shortNodes, nodes);
+        Assert.InRange(screen.FoodCells.Count, 5, 7);
+        var view = screen.Node.Find("DaoHengCanvas/Bottom/Scrollview")!.GetComponent<UIScrollView>()!;
+        view.SetDragAmount(1, 0);
+        mScene.Step();
+        Assert.Contains(screen.FoodCells, c => ((DaoHengFood)c.Data!).id == 6000 + 19_999);
+    }
+
+    [Fact]
+    public void The_chance_the_server_sends_is_drawn_as_text()
+    {
+        var hero = Owned();
+        mPlayer.Global.GetDaohengHeroByID(hero.hero_id)!.baoji = "[ff0000]99%[-]";
+
+        var screen = Open(hero);
+
+        Assert.Equal("[ffffff]好感度越高，赠礼时直接升级的几率越大，当前几率：[00ff00][[]ff0000]99%[[]-]",
+            Text(screen.Node, "DaoHengCanvas/Bottom/LabelDesc"));
+    }
+
     [Fact]
     public void A_gift_counts_its_food_down_and_the_last_piece_rebuilds_the_foods_with_the_levels_crossed()
     {

@@ -42,6 +42,15 @@ public sealed class SkillTreeScreenTests : IDisposable
     UISkillTreeItemRenderer Cell(SkillTreeController screen, int key) => screen.Tree!.Cells.First(c => ((SkillTreeItemValue)c.Data!).skill_type == key);
 
     [Fact]
+    public void Opening_draws_the_tree_tab_without_an_error_before_its_view_has_started()
+    {
+        using var log = new LogCapture();
+        var screen = Open();
+        Assert.Equal("", log.Errors());
+        Assert.Equal(("已投入点数: 7", "可用点数: 5"), (Text(screen.Tree!.Node, "Top/PointUse"), Text(screen.Tree.Node, "Top/PointHas")));
+    }
+
+    [Fact]
     public void Learning_sends_the_next_rows_id_and_patches_the_points_and_the_node_without_asking_again()
     {
         var screen = Open();

@@ -83,4 +83,31 @@ public sealed class HandUpAwayReportTests : IDisposable
         Assert.Null(HangUpFastRewardPopup.Instance);
         Assert.Equal(1, w.Sent(42, 1));
     }
+
+    [Fact]
+    public void A_silent_reconnect_asks_for_the_idle_state_again_but_shows_neither_the_report_nor_the_offer_again()
+    {
+        var w = Enter();
+        HangUpFastRewardPopup.Hide();
+        w.City.Scene.Step();
+        VipLimitPopup.Instance!.Node.Destroy();
+        w.City.Scene.Step();
+
+        SocketManager.GetInstance().Stop(false);
+        GameManager.GetInstance().Reconnect();
+        TestServer.ReceivedRequest? enter = null;
+        w.City.Until(() => (enter ??= w.City.Player.Drain().FirstOrDefault(r => r.Dest == 1 && r.Cmd == 2)) != null, "the re-enter");
+        // The test server keeps no account here: the re-enter is answered with the enter record, away report and all.
+        var player = Game.Tests.City.CityWorld.FromJson(System.Text.Json.JsonDocument.Parse(File.ReadAllText(Game.Tests.City.CityWorld.EnterRecord)).RootElement);
+        SocketManager.GetInstance().OnReceive(new Network.SocketProtocol
+        {
+            Sn = enter!.Sn, Dest = 1, Cmd = 2,
+            Response = new ASObject { ["actionResult"] = new ASObject { ["result"] = ActionResult.OK }, ["playerVO"] = player },
+        });
+        w.Replied();
+        w.City.Settle();
+        Assert.Null(HangUpFastRewardPopup.Instance);
+        Assert.Null(VipLimitPopup.Instance);
+        Assert.Equal(2, w.Sent(42, 1));
+    }
 }

@@ -67,11 +67,11 @@ public sealed class NightFairTests : IDisposable
         mScene.Step();
     }
 
-    [Fact]
-    public void The_popup_sells_the_gold_offer_then_checks_the_power_offer_and_toasts_each_take_by_its_kind()
+    /// <summary>The fair asked for on loopback, then the popup over it with its own first offer.</summary>
+    void OpenOnLoopback(long power)
     {
         Connect();
-        GlobalModel.GetUser().battle_num = 49999;
+        GlobalModel.GetUser().battle_num = power;
         Model.DoOpen();
         Assert.Equal("42-7", Next().Key);
         Until(() => mSelects.Count == 1, "the fair");
@@ -79,6 +79,12 @@ public sealed class NightFairTests : IDisposable
         mScene.Step();
         Assert.Equal("42-7", Next().Key);
         Until(() => Popup?.Data != null, "the popup's offer");
+    }
+
+    [Fact]
+    public void The_popup_sells_the_gold_offer_then_checks_the_power_offer_and_toasts_each_take_by_its_kind()
+    {
+        OpenOnLoopback(49999);
         var popup = Popup!;
         Assert.Equal(("12000", "9,000", "购买", "倒计时：00:05:00"), (Text(popup.mLbOrigin), Text(popup.mLbDiscount), Text(popup.mLbBtnGetOrBuy), Text(popup.mLbTime)));
         Assert.True(popup.CoinBuy!.ActiveSelf);
@@ -95,6 +101,7 @@ public sealed class NightFairTests : IDisposable
         Assert.Equal("我的战力 : [ff0000]49999[-]\n\n洞府战力 : [00ff00]50000[-]", Text(popup.mlbFightNum));
 
         // Below the cave's power the take is refused before any request.
+        mScene.StepFor(ReplyGate.HoldSeconds);
         Click("btnGet");
         Assert.Contains("战斗力不足，请先提升战斗力", Toasts());
         GlobalModel.GetUser().battle_num = 50000;
@@ -105,6 +112,7 @@ public sealed class NightFairTests : IDisposable
         Assert.Equal(("42-8", 1), (take.Key, Convert.ToInt32(take.Args!["stype"])));
         Until(() => Toasts().Contains("领取成功"), "the claim's toast");
 
+        mScene.StepFor(ReplyGate.HoldSeconds);
         Click("btnCancel");
         take = Next();
         Assert.Equal(("42-8", 0), (take.Key, Convert.ToInt32(take.Args!["stype"])));
@@ -146,6 +154,48 @@ public sealed class NightFairTests : IDisposable
         mScene.Step();
         Assert.Null(Popup);
         Assert.Equal(0, Model.Time);
+    }
+
+    /// <summary>The requests the server reads before a marker sent now: what earlier taps let out.</summary>
+    List<string> SentBeforeMarker()
+    {
+        Router.PushMessage(42, 7, new ASObject { ["mark"] = 1 });
+        var sent = new List<string>();
+        for (var next = Next(); next.Args?.ContainsKey("mark") != true; next = Next()) sent.Add(next.Key);
+        return sent;
+    }
+
+    [Fact]
+    public void A_second_tap_inside_the_takes_reply_or_80_ms_after_it_sends_nothing()
+    {
+        OpenOnLoopback(50000);
+
+        mServer!.InjectFault(new ReplyFault { Dest = 42, Cmd = 8, Hold = true });
+        Click("btnGet");
+        mScene.StepFor(0.5f);
+        Click("btnGet");
+        Click("btnCancel");
+        Wait.Until(() => Router.KeptRequestCount == 0, () =>
+        {
+            Wait.Done(mServer.ReleaseHeldReplies());
+            mScene.Step(0.001f);
+        }, "the take's reply");
+        Assert.Equal(["42-8"], SentBeforeMarker());
+        Until(() => Router.KeptRequestCount == 0, "the marker's reply");
+
+        // The next offer came in under the finger 80 ms after the first tap.
+        mScene.StepFor(ReplyGate.HoldSeconds);
+        Click("btnGet");
+        Wait.Until(() => Router.KeptRequestCount == 0, () => mScene.Step(0.001f), "the take's reply");
+        mScene.StepFor(0.06f, 0.02f);
+        Click("btnGet");
+        Assert.Equal(["42-8"], SentBeforeMarker());
+
+        Until(() => Router.KeptRequestCount == 0, "the marker's reply");
+        mScene.StepFor(ReplyGate.HoldSeconds);
+        Click("btnCancel");
+        var take = Next();
+        Assert.Equal(("42-8", 0), (take.Key, Convert.ToInt32(take.Args!["stype"])));
     }
 
     [Fact]

@@ -53,13 +53,20 @@ public sealed class ReplyMutationTests
         }
     }
 
-    [Fact]
-    public void Mutated_replies_of_the_city_and_its_screens_reach_their_handlers_without_a_failure()
+    public static TheoryData<string, string[]> Screens => new()
+    {
+        { "the city's own", [ModuleName.Friend, ModuleName.Mail, ModuleName.Training, ModuleName.SecretStore, ModuleName.Setting,
+            ModuleName.NewBulletinBoard, ModuleName.Chart, ModuleName.Activity, ModuleName.Chat] },
+        { "the core loop's", [ModuleName.Formation, ModuleName.Hero, ModuleName.Bag, ModuleName.Equip, ModuleName.Dress, ModuleName.Dungeon,
+            ModuleName.Fate, ModuleName.DaoHeng, ModuleName.Genuine, ModuleName.Tactics, ModuleName.Expedition, ModuleName.Stone, ModuleName.Dragon] },
+    };
+
+    [Theory, MemberData(nameof(Screens))]
+    public void Mutated_replies_of_the_city_and_its_screens_reach_their_handlers_without_a_failure(string which, string[] modules)
     {
         using var world = new CityWorld();
         // The screens open one after the other, so each one's model (and the screen left open) registers its handlers.
-        foreach (var module in new[] { ModuleName.Friend, ModuleName.Mail, ModuleName.Training, ModuleName.SecretStore, ModuleName.Setting,
-                     ModuleName.NewBulletinBoard, ModuleName.Chart, ModuleName.Activity, ModuleName.Chat })
+        foreach (var module in modules)
         {
             ModuleManager.Show(module);
             world.Settle(0.2f);
@@ -86,6 +93,6 @@ public sealed class ReplyMutationTests
             // The first failures keep their stack; the rest name only the pair and the handler.
             failures.AddRange(errors.Select(e => $"round {round}: {(failures.Count < 2 ? e : e.Split('\n')[0])}"));
         }
-        Assert.True(failures.Count == 0, string.Join("\n", failures.Select(f => f.Length > 3000 ? f[..3000] : f).Distinct().Take(80)));
+        Assert.True(failures.Count == 0, which + " screens:\n" + string.Join("\n", failures.Select(f => f.Length > 3000 ? f[..3000] : f).Distinct().Take(80)));
     }
 }

@@ -33,6 +33,18 @@ public sealed class StoneDecomLoopbackTests : IDisposable
     bool Active(string path) => mPage.Node.Find(path)!.ActiveSelf;
 
     [Fact]
+    public void A_tap_on_a_stones_picture_picks_it_as_a_tap_anywhere_on_its_cell_does()
+    {
+        var stone = Shown()[0];
+        var picture = Cell(stone.etid).Node.Find("Item")!;
+        var at = new System.Numerics.Vector2(picture.WorldPosition.X, picture.WorldPosition.Y);
+        Assert.Same(Cell(stone.etid).Node, mScreen.Scene.HitAt(at));
+        mScreen.Scene.Tap(picture);
+        mScreen.Scene.Step();
+        Assert.Equal([stone], mPage.SelectList);
+    }
+
+    [Fact]
     public void Picks_sum_their_returns_by_kind_and_unpicking_the_last_shows_the_hint_again()
     {
         Assert.All(Shown(), s => Assert.Equal(0, s.suit));

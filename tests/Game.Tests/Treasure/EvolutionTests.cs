@@ -111,13 +111,36 @@ public sealed class EvolutionTests : IDisposable
     }
 
     [Fact]
-    public void A_failure_shows_what_the_next_level_saves_and_adds_and_the_same_treasure_may_fill_both_slots()
+    public void A_placed_treasure_is_not_offered_for_the_other_slot_and_one_treasure_in_both_is_never_sent()
     {
         var screen = Open();
         Place(screen, 3, 40255);
+        var other = Cells().Single(c => ((TreasureEvoluationMaterialValue)c.Data!).pos == 4);
+        screen.OnEvent(TreasureEvoluationEventType.OPEN_TREASURE_LIST, other.Data);
+        w.Scene.Step();
+        var offered = w.Scene.Live<UITreasureEvoluationListRenderer>().Where(r => r.Data != null && r.Node.ActiveInHierarchy)
+            .Select(r => ((TreasureValue)r.Data!).etid).Order();
+        Assert.Equal([40254, 40256, 40257], offered);
+        CommonListPopup.Hide();
+        w.Player.Until(() => w.Scene.Live<CommonListPopup>().Count == 0, "the list gone");
+
+        // The same treasure put into both slots by other means is refused before any request.
         Place(screen, 4, 40255);
+        w.Player.Drain();
         Tap(screen.Node.Find("Bottom/SupperEvolution")!);
-        Assert.Equal("40255:40255", w.Player.Next(3, 40).Args!["idstr"]!.ToString());
+        Assert.Contains(TreasureEvoluationController.EmptySlot, Toasts());
+        Assert.False(Overlay(screen));
+        Assert.DoesNotContain(w.Player.Drain(), r => r.Dest == 3 && r.Cmd == 40);
+    }
+
+    [Fact]
+    public void A_failure_shows_what_the_next_level_saves_and_adds()
+    {
+        var screen = Open();
+        Place(screen, 3, 40255);
+        Place(screen, 4, 40257);
+        Tap(screen.Node.Find("Bottom/SupperEvolution")!);
+        Assert.Equal("40255:40257", w.Player.Next(3, 40).Args!["idstr"]!.ToString());
         w.Replied();
         w.Scene.StepFor(2.5f);
 

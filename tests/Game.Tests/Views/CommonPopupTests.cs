@@ -77,6 +77,20 @@ public sealed class CommonPopupTests : IDisposable
         Assert.Equal([("OnClickClose", (object?)null)], told);
     }
 
+    [Fact]
+    public void Under_a_module_laid_out_from_the_top_the_popup_still_fills_the_screen_with_its_title_and_back_on_it()
+    {
+        var module = new Platform.Engine.Node("TreasureStone", mScene.AddModuleLayer());
+        var popup = CommonListPopup.Show(Rows(12020), null, module, "GoodsItemRenderer", "Controls", "选择")!;
+        mScene.Step();
+        var background = popup.Node.Find("Background")!.GetComponent<UIWidget>()!.WorldCorners;
+        Assert.Equal((-Config.RealHeight / 2f, Config.RealHeight / 2f), (background.Min(c => c.Y), background.Max(c => c.Y)));
+        var back = popup.Node.Find("Top/Back")!;
+        Assert.InRange(back.WorldPosition.Y, 0, Config.RealHeight / 2f - 28);
+        Assert.Same(back, mScene.HitAt(new System.Numerics.Vector2(back.WorldPosition.X, back.WorldPosition.Y)));
+        CommonListPopup.Hide();
+    }
+
     /// <summary>The cell templates the treasure and crystal screens list in the popup; each is taller than the popup's own row.</summary>
     public static TheoryData<string, string> CallerCells => new()
     {

@@ -93,8 +93,10 @@ public static partial class ObjectHelper
 
     static void Refill(IList list, IList array)
     {
-        var element = TypeShape.Of(list.GetType()).CollectionElement;
+        var shape = TypeShape.Of(list.GetType());
+        var element = shape.CollectionElement;
         list.Clear();
+        int nulls = 0;
         // By index: an array through its list interface would make an enumerator for every reply.
         for (int i = 0; i < array.Count; i++)
         {
@@ -102,6 +104,11 @@ public static partial class ObjectHelper
             if (element == null)
             {
                 list.Add(item);
+                continue;
+            }
+            if (item == null && shape.DropsNullElements)
+            {
+                nulls++;
                 continue;
             }
             try
@@ -113,6 +120,7 @@ public static partial class ObjectHelper
                 Logger.Log(element.FullName + " set value failed!!", false);
             }
         }
+        if (nulls > 0) Logger.Log(element!.FullName + ": left out " + nulls + " null entries", false);
     }
 
     /// <summary>Stores <paramref name="value"/> unconverted into the field (widening as the runtime allows).</summary>

@@ -58,11 +58,26 @@ public static partial class TypeHelper
 
         if (source.Rank == 1 && source.GetLowerBound(0) == 0)
         {
-            var result = Array.CreateInstance(targetElement, source.Length);
-            for (int i = 0; i < source.Length; i++) result.SetValue(ChangeType(source.GetValue(i), targetElement), i);
+            int nulls = TypeShape.DropsNull(targetElement) ? Nulls(source) : 0;
+            var result = Array.CreateInstance(targetElement, source.Length - nulls);
+            for (int i = 0, at = 0; i < source.Length; i++)
+            {
+                var item = source.GetValue(i);
+                if (item == null && nulls > 0) continue;
+                result.SetValue(ChangeType(item, targetElement), at++);
+            }
+            if (nulls > 0) Logger.Log(targetElement.FullName + ": left out " + nulls + " null entries", false);
             return result;
         }
         return ChangeMultiArray(source, targetElement);
+    }
+
+    static int Nulls(Array source)
+    {
+        int nulls = 0;
+        for (int i = 0; i < source.Length; i++)
+            if (source.GetValue(i) == null) nulls++;
+        return nulls;
     }
 
     /// <summary>Same lengths and lower bounds in every dimension; the last index runs fastest.</summary>
@@ -152,8 +167,14 @@ public static partial class TypeHelper
         var element = shape.CollectionElement!;
         var adder = collection as IList;
         var arguments = new object?[1];
+        int nulls = 0;
         foreach (var item in list)
         {
+            if (item == null && shape.DropsNullElements)
+            {
+                nulls++;
+                continue;
+            }
             var converted = ChangeType(item, element);
             if (adder != null)
             {
@@ -165,6 +186,7 @@ public static partial class TypeHelper
                 shape.CollectionAdd!.Invoke(collection, arguments);
             }
         }
+        if (nulls > 0) Logger.Log(element.FullName + ": left out " + nulls + " null entries", false);
         return collection;
     }
 

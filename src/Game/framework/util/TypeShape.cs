@@ -23,6 +23,10 @@ internal sealed class TypeShape
     /// <summary>The T of the ICollection&lt;T&gt; it implements, or null.</summary>
     public readonly Type? CollectionElement;
     public readonly MethodInfo? CollectionAdd;
+    /// <summary>Whether a null element is left out when the collection is filled from a reply: true for records
+    /// (and lists of them), where a null entry is nothing any reader could draw or count; a text, an array (a row
+    /// of a grid) or an untyped element keeps its place.</summary>
+    public readonly bool DropsNullElements;
     public readonly bool IsList;
     /// <summary>The K and V of the IDictionary&lt;K,V&gt; it implements, or null.</summary>
     public readonly Type[]? DictionaryArguments;
@@ -47,6 +51,7 @@ internal sealed class TypeShape
         {
             CollectionElement = collection.GetGenericArguments()[0];
             CollectionAdd = collection.GetMethod("Add");
+            DropsNullElements = DropsNull(CollectionElement);
         }
         IsList = typeof(IList).IsAssignableFrom(type);
         var dictionary = FindInterface(type, typeof(IDictionary<,>));
@@ -62,6 +67,10 @@ internal sealed class TypeShape
 
     /// <summary>A new instance by the constructor without arguments; fails for abstract types and interfaces.</summary>
     public object CreateInstance() => Instance.Create(Type);
+
+    /// <summary>Whether a null of <paramref name="element"/> is left out of a converted list (see <see cref="DropsNullElements"/>).</summary>
+    public static bool DropsNull(Type element) =>
+        !element.IsValueType && !element.IsArray && element != typeof(string) && element != typeof(object);
 
     static int Depth(Type type)
     {

@@ -24,14 +24,24 @@ static class ReplyValues
         return false;
     }
 
-    /// <summary>The records of a reply's list: entries of the wrong kind map to no record and are left out with a
-    /// log line, so a handler never meets a null entry.</summary>
+    /// <summary>The records of a reply's list: null entries and entries of the wrong kind map to no record and are
+    /// left out (as every list mapping leaves them out) with one warning naming the list.</summary>
     public static List<T> Records<T>(object? list, string what) where T : class
     {
         var records = list == null ? [] : ObjectHelper.Get<List<T>>(list);
-        int count = records.Count, dropped = records.RemoveAll(r => r == null);
-        if (dropped > 0) Platform.Diagnostics.Log.Warning($"{what}: left out {dropped} of {count} entries, not {typeof(T).Name} records");
+        int count = list is System.Collections.IList sent and not System.Collections.IDictionary ? sent.Count : records.Count;
+        if (count > records.Count)
+            Platform.Diagnostics.Log.Warning($"{what}: left out {count - records.Count} of {count} entries, not {typeof(T).Name} records");
         return records;
+    }
+
+    /// <summary>The one warning of a reply refused where it is read, naming the reply, the field and what it held
+    /// (cut short); the handler then returns and leaves its model as it was.</summary>
+    public static void Refuse(string reply, string field, object? value)
+    {
+        var shown = value switch { null => "null", string text => "\"" + (text.Length > 40 ? text[..40] + "…" : text) + "\"", _ => value.GetType().Name + " " + value };
+        if (shown.Length > 60) shown = shown[..60] + "…";
+        Platform.Diagnostics.Log.Warning($"{reply} reply refused: {field} is {shown}");
     }
 
     public static bool TryReadInt(object? value, out int result)

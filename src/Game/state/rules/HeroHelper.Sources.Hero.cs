@@ -111,13 +111,17 @@ public static partial class HeroHelper
     public static void CalculateFateAttribute(HeroValue hero, OrderedDictionary<int, float> map) => CalculateFateAttribute(map);
 
     /// <summary>Every fate row below the player's fate level; the same for every hero, wherever it stands.</summary>
+    /// <remarks>The level comes from the server as sent: the table's rows are walked, never the numbers up to
+    /// the level, so a level far past the table's end costs what the last row does.</remarks>
     public static void CalculateFateAttribute(OrderedDictionary<int, float> map)
     {
         const int FirstFate = 6101;
         int fate = GetGlobalModel().User.fate_lv;
-        for (int k = FirstFate; k < fate; k++)
-            foreach (var (id, value) in RuleText.IntPairs(XmlModel.Get<XmlFate>(k)?.fate_supply_c))
-                AttributeMap.Add(map, id, value);
+        if (fate <= FirstFate || XmlModel.GetInstance().GetXml(nameof(XmlFate)) is not { } table) return;
+        foreach (var (key, row) in table)
+            if (row is XmlFate xml && RuleText.TryInt(key, out int level) && level >= FirstFate && level < fate)
+                foreach (var (id, value) in RuleText.IntPairs(xml.fate_supply_c))
+                    AttributeMap.Add(map, id, value);
     }
 
     /// <summary>The fate bonus alone, unfolded, for the fate screen.</summary>

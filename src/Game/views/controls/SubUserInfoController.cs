@@ -54,6 +54,9 @@ public class SubUserInfoController : UIAutoCommitBehaviour
             if (bar == null) return null;
             mInstance = bar;
         }
+        if (bar.Node.Parent is { } owner && owner != tran)
+            (bar.Node.GetComponent<SubUserInfoOwners>() ?? bar.Node.AddComponent<SubUserInfoOwners>()).Lend(tran,
+                new SubUserInfoOwners.Placement(owner, bar.mDepth, bar.Node.LocalPosition.Y, bar.mType, bar.mBid, bar.mId, bar.mNum));
         bar.Node.SetActive(true);
         bar.Node.SetParent(tran);
         bar.Node.LocalPosition = new Vector3(0, Ypos, 0);

@@ -41,6 +41,9 @@ public class CommonListPopup : UIAutoCommitBehaviour
             }
             node.Name = TemplateName;
             node.ResetLocalTransform();
+            // Laid out from the screen's centre: under a module, whose origin is the top middle, it would open half
+            // a screen up, its title and 返回 off the window.
+            if (Runtime.CurrentOrNull?.Scene.UIRoot is { } root) node.WorldPosition = root.WorldPosition;
             (mInstance.mData, mInstance.CloseHandler, mInstance.mListItemName, mInstance.mListModuleName, mInstance.mTitle) =
                 (data, closeHandler, listItemName, listModuleName, title);
         }

@@ -10,7 +10,8 @@ namespace Game;
 /// three and scrolls beyond, and the way it was closed told to the opener (1 the confirm button, 2
 /// any other way). One at a time: a <see cref="Show(List{object}, EventHandler, string, int, int, string)"/>
 /// while it is open replaces title, depth, handler, button text and animation flag and adds the new
-/// rewards after those shown; the dialog is sized for every reward it holds.
+/// rewards after those shown; the dialog is sized for every reward it holds. At most <see cref="MaxCells"/> rewards
+/// get a cell: a row of "…" stands for the rest, so a reply of any length costs what a long real one does.
 /// </summary>
 public class RewardPopup : UIAutoCommitBehaviour
 {
@@ -22,6 +23,9 @@ public class RewardPopup : UIAutoCommitBehaviour
     public const int DetailConfirm = 1;
     public const int DetailOther = 2;
     const int PerRow = 4, MaxRows = 3;
+    /// <summary>The most rewards shown as cells (twelve rows; a real reward has a few dozen at most).</summary>
+    public const int MaxCells = 48;
+    public const string Ellipsis = "…";
     const int RowHeight = 130;
     const int Chrome = 250;
     const int MaxHeight = 640;
@@ -48,6 +52,7 @@ public class RewardPopup : UIAutoCommitBehaviour
     Node? mPopup;
     UIPanel? mPanel;
     readonly List<UIItemRenderer> mCells = new();
+    UILabel? mEllipsis;
 
     public static RewardPopup? Instance => PopupInstance.Live(mInstance);
 
@@ -125,17 +130,38 @@ public class RewardPopup : UIAutoCommitBehaviour
         if (mTitle != null) mTitle.Text = TitleString.Length == 0 ? DefaultTitle : TitleString;
         if (mConfirmLabel != null) mConfirmLabel.Text = BtnNameString;
         mGrid?.Reposition();
-        Layout(Data.Count);
+        Layout(Math.Min(Data.Count, MaxCells + 1));
     }
+
+    /// <summary>The cells on show, in order; the rewards past <see cref="MaxCells"/> have none.</summary>
+    public IReadOnlyList<UIItemRenderer> Cells => mCells;
+
+    /// <summary>The "…" row after the last cell, while rewards are left without one.</summary>
+    public UILabel? EllipsisRow => mEllipsis;
 
     void AddCells()
     {
         if (mGrid == null) return;
-        var template = mCells.Count < Data.Count ? AssetManager.LoadAtControls(CellTemplate) : null;
-        if (template == null) return;
-        for (int i = mCells.Count; i < Data.Count; i++)
+        int shown = Math.Min(Data.Count, MaxCells);
+        var template = mCells.Count < shown ? AssetManager.LoadAtControls(CellTemplate) : null;
+        if (template != null) AddCells(mGrid.Node, template, shown);
+        if (Data.Count > MaxCells && mEllipsis == null) mEllipsis = AddEllipsis(mGrid.Node);
+    }
+
+    /// <summary>A label alone on the row after the cells (the grid gives it the next row's first place).</summary>
+    static UILabel AddEllipsis(Node grid)
+    {
+        var label = new Node("Ellipsis", grid).AddComponent<UILabel>();
+        (label.FontSize, label.Height, label.Depth, label.Overflow) = (40, 40, 3, UILabelOverflow.ResizeFreely);
+        label.Text = Ellipsis;
+        return label;
+    }
+
+    void AddCells(Node grid, Platform.Templates.Template template, int shown)
+    {
+        for (int i = mCells.Count; i < shown; i++)
         {
-            var node = template.Instantiate(mGrid.Node);
+            var node = template.Instantiate(grid);
             node.LocalScale = Vector3.One;
             if (node.GetComponent<UIDragScrollView>() == null) node.AddComponent<UIDragScrollView>();
             var cell = node.GetComponent<UIItemRenderer>();

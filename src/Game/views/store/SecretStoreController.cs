@@ -43,6 +43,10 @@ public partial class SecretStoreController : Controller
     protected int mCountDownTime;
     protected float mMoveTime = 0.2f;
     protected bool mIsFirstOpen = true;
+    /// <summary>One for the goods' 兑换 and 刷新: a second tap inside one reply would buy or refresh twice.</summary>
+    ReplyGate? mBuyGate;
+    // Made on first use: a template's copies must not share one gate.
+    ReplyGate BuyGate => mBuyGate ??= new();
 
     // 2. The start step.
     protected override void Start()
@@ -135,7 +139,7 @@ public partial class SecretStoreController : Controller
     protected virtual void InitEvent()
     {
         mSecretStoreModel = ModelManager.GetModel<SecretStoreModel>();
-        Bind(mButtonRefresh, OnRefreshStore);
+        Bind(mButtonRefresh, () => BuyGate.Tap(OnRefreshStore));
         Bind(mButtonDragon, OnClickDragon);
         Bind(mBack, OnClickBack);
         mSecretStoreModel.AddObserver(SecretStoreEventType.OPEN_SECRET_STORE_SUCCEED, OnOpenSecretStoreSucceed);
@@ -170,7 +174,9 @@ public partial class SecretStoreController : Controller
     }
 
     // 11. A jade price the player cannot pay sends nothing; a gold price is left to the server to refuse.
-    protected virtual void OnClickBuy(string type, object? data)
+    protected virtual void OnClickBuy(string type, object? data) => BuyGate.Tap(() => Buy(data));
+
+    void Buy(object? data)
     {
         if (data is not SecretStoreItemValue goods || mSecretStoreModel == null) return;
         mSecretStoreModel.UpdateSelected(goods);

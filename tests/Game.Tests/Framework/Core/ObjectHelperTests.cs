@@ -22,6 +22,13 @@ public class ObjectHelperTests : IDisposable
         public int lv;
     }
 
+    public class Roster
+    {
+        public List<Skill>? skills;
+        public Skill[]? skillRow;
+        public List<string?>? titles;
+    }
+
     public class Login
     {
         public int sign;
@@ -95,6 +102,22 @@ public class ObjectHelperTests : IDisposable
         var login = ObjectHelper.Get<Login>(Keyed(("nested", Keyed())));
         Assert.Null(login.nested);
         Assert.Contains(log.Messages(), m => m.StartsWith("row constructor\n", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Null_entries_of_record_lists_are_left_out_wherever_a_list_is_mapped_and_texts_keep_their_place()
+    {
+        var skill = Keyed(("id", 7));
+        var listed = ObjectHelper.Get<List<Skill>>(new object?[] { null, skill, null });
+        var hero = ObjectHelper.Get<Roster>(Keyed(("skills", new object?[] { skill, null }), ("skillRow", new object?[] { null, skill }),
+            ("titles", new object?[] { "甲", null })));
+
+        Assert.Equal([7], listed.Select(s => s.id));
+        Assert.Equal([7], hero.skills!.Select(s => s.id));
+        Assert.Equal([7], hero.skillRow!.Select(s => s.id));
+        // A text keeps its place (an empty one, as a null text always maps).
+        Assert.Equal(["甲", ""], hero.titles);
+        Assert.Contains(log.Messages(), m => m.EndsWith("Skill: left out 2 null entries", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -121,7 +121,7 @@ public sealed class GenuineModelTests : IDisposable
     }
 
     [Fact]
-    public void The_offers_are_the_exchangeable_rows_in_table_order_and_an_exchange_lowers_the_pieces_by_the_offers_price_unclamped()
+    public void The_offers_are_the_exchangeable_rows_in_table_order_and_an_exchange_lowers_the_pieces_by_the_offers_price_never_below_nothing()
     {
         mModel.DoOpenChangeEnergyRequest();
         Replied();
@@ -141,8 +141,8 @@ public sealed class GenuineModelTests : IDisposable
             Assert.Equal(offer.id, Convert.ToInt32(Arg(mPlayer.Next(6, 5), "item_id")));
             Replied();
         }
-        Assert.Equal(320 - 3 * offer.exchange_cost, mModel.Piece);
-        Assert.True(mModel.Piece < 0, "the count is not clamped");
+        Assert.True(3 * offer.exchange_cost > 320, "the third exchange costs more than is left");
+        Assert.Equal(0, mModel.Piece);
         Assert.Equal(XmlModel.Get<XmlZhenqi>(8002)!.name, Global.GetGenuineByTID(24350) is { } got ? XmlModel.Get<XmlZhenqi>(got.item_id)!.name : null);
         Assert.Equal(3, mEvents.Count(e => e.Name == GenuineEventType.CHANGE));
     }

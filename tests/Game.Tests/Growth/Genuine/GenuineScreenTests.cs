@@ -131,12 +131,27 @@ public sealed class GenuineScreenTests
     }
 
     [Fact]
-    public void An_offer_sends_its_exchange_without_counting_pieces()
+    public void An_offer_sends_its_exchange_while_the_pieces_pay_for_it_and_then_says_they_are_short()
     {
         using var world = new GenuineWorld(open: false);
+        world.Model.DoOpenChangeEnergyRequest();
+        world.Replied();
+        Assert.Equal(320, world.Model.Piece);
         var cell = MakeCell(world, new GenuineValue { item_id = 8004, level = 1, shop = 1 });
+        var button = cell.Node.Find("BagTreasureRenderer(Clone)/ButtonRefine")!;
         world.Player.Drain();
-        world.Scene.Tap(cell.Node.Find("BagTreasureRenderer(Clone)/ButtonRefine")!);
+        world.Scene.Tap(button);
         Assert.Equal(8004, Convert.ToInt32(world.Sent(6, 5).Args!["item_id"]));
+        world.Replied();
+        Assert.Equal(120, world.Model.Piece);
+
+        // 120 pieces do not pay the 200 of the offer.
+        world.Scene.StepFor(ReplyGate.HoldSeconds);
+        world.Scene.Tap(button);
+        world.Scene.StepFor(0.2f);
+        world.Collect();
+        Assert.Contains(GenuineEquipItemRenderer.PieceShortageText, world.Toasted);
+        Assert.DoesNotContain(world.Player.Drain(), r => r.Dest == 6 && r.Cmd == 5);
+        Assert.Equal(120, world.Model.Piece);
     }
 }

@@ -37,6 +37,37 @@ public class DisplaylessStartTests : IDisposable
         Assert.False(Directory.Exists(data), "the data folder was created");
     }
 
+    /// <summary>A display that connects but has no GLX: the window library fails after connecting, and the client
+    /// used to die in native code there.</summary>
+    [SkippableFact]
+    public void A_display_without_opengl_is_refused_with_its_reason_instead_of_a_crash()
+    {
+        var exe = BuiltClient.FindExecutable();
+        var xvfb = FindOnPath("Xvfb");
+        Skip.If(exe == null || xvfb == null || !OperatingSystem.IsLinux(), "needs the built client and Xvfb on Linux");
+        using var server = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(xvfb!)
+        {
+            ArgumentList = { "-displayfd", "1", "-extension", "GLX", "-nolisten", "tcp" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            var display = server.StandardOutput.ReadLine();
+            Skip.If(string.IsNullOrEmpty(display), "Xvfb did not start");
+            var data = Path.Combine(mTemp.Path, "data");
+            var outcome = BuiltClient.Run(exe!, ["--frames", "5", "--data", data], Environment(":" + display, null));
+            Assert.True(outcome.ExitCode == 1, "exit code " + outcome.ExitCode + ": " + outcome.Errors);
+            Assert.Contains("has no OpenGL (GLX) support", outcome.Errors);
+            Assert.Contains(Hint, outcome.Errors);
+            Assert.False(Directory.Exists(data), "the data folder was created");
+        }
+        finally
+        {
+            server.Kill();
+        }
+    }
+
     /// <remarks>
     /// The script's own build step is passed over (a <c>dotnet</c> ahead on PATH answers <c>build</c> at once and hands
     /// everything else to the real one): the suite already built what it runs, and a build from inside the suite

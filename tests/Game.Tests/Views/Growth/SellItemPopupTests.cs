@@ -71,6 +71,11 @@ public sealed class SellItemPopupTests : IDisposable
         SellItemPopup.Reset();
         Assert.Equal(("0", "0", "20"), Sums(popup));
         Assert.Empty(popup.SelectItems);
+        // A row the sale kept is unticked with the sums: ticking it again chooses it.
+        Assert.All(rows, r => Assert.False(r.isSelected));
+        mScene.Step();
+        Tick(popup, rows[0]);
+        Assert.Equal([rows[0].hero!], popup.SelectItems);
     }
 
     [Fact]

@@ -29,6 +29,28 @@ public sealed class RewardPopupTests : IDisposable
     static int Cells(RewardPopup popup) => Part(popup, "Popup/ScollerView/Reward").Children.Count(c => c.GetComponent<UIGoodsItemRenderer>() != null);
 
     [Theory]
+    [InlineData(RewardPopup.MaxCells, RewardPopup.MaxCells, false)]
+    [InlineData(RewardPopup.MaxCells + 1, RewardPopup.MaxCells, true)]
+    [InlineData(17_000, RewardPopup.MaxCells, true)]
+    public void Rewards_past_the_cap_get_no_cell_and_a_row_of_dots_stands_for_them(int count, int cells, bool dots)
+    {
+        var popup = Open(count);
+        var grid = Part(popup, "Popup/ScollerView/Reward");
+
+        Assert.Equal((count, cells, dots), (popup.Data.Count, Cells(popup), popup.EllipsisRow != null));
+        if (!dots) return;
+        // Alone at the start of the row after the last cell.
+        Assert.Same(popup.EllipsisRow!.Node, grid.Children[^1]);
+        Assert.Equal(RewardPopup.Ellipsis, popup.EllipsisRow.Text);
+        Assert.Equal(grid.Children[0].LocalPosition.X, popup.EllipsisRow.Node.LocalPosition.X);
+        Assert.True(popup.EllipsisRow.Node.LocalPosition.Y < grid.Children[^2].LocalPosition.Y);
+        // A second reward while it is open adds to the rewards held, not to the cells.
+        RewardPopup.Show(Rewards(5), null);
+        mScene.Step();
+        Assert.Equal((count + 5, cells), (popup.Data.Count, Cells(popup)));
+    }
+
+    [Theory]
     [InlineData(1, 380, 15)]
     [InlineData(4, 380, 15)]
     [InlineData(5, 510, 15)]

@@ -62,6 +62,51 @@ public sealed class SecretStoreLoopbackTests
         Assert.Equal("[FFFFFF]使用刷新牌或[-][00FF00]50[-][FFFFFF]元宝可以刷新一次[-]", Label(store.Node, "BottomInfo/RefreshTip").Text);
     }
 
+    /// <summary>The requests the server reads before a marker sent now: what earlier taps let out.</summary>
+    static List<string> SentBeforeMarker(SourcesWorld world)
+    {
+        SourcesWorld.Router.PushMessage(22, 5, new ASObject { ["mark"] = 1 });
+        var sent = new List<string>();
+        for (var next = world.NextRequest(); next.Args?.ContainsKey("mark") != true; next = world.NextRequest()) sent.Add(next.Key);
+        return sent;
+    }
+
+    [Fact]
+    public void A_second_tap_inside_a_purchases_replies_or_80_ms_after_it_buys_nothing()
+    {
+        using var world = new SourcesWorld();
+        var store = Open(world);
+        UIButton Buy(int cell) => Cell(store, cell).Node.Find("Buy")!.GetComponent<UIButton>()!;
+        var refresh = store.Node.Find("BottomInfo/Refresh")!.GetComponent<UIButton>()!;
+
+        // The purchase is answered and asks for the store again: until that second reply it is not handled.
+        world.Server.InjectFault(new TestServer.ReplyFault { Dest = 22, Cmd = 5, Hold = true });
+        Buy(0).onClick.Invoke();
+        world.Scene.StepFor(0.5f);
+        Buy(0).onClick.Invoke();
+        Buy(1).onClick.Invoke();
+        refresh.onClick.Invoke();
+        Wait.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, () =>
+        {
+            Wait.Done(world.Server.ReleaseHeldReplies());
+            world.Scene.Step(0.001f);
+        }, "the store");
+        Assert.Equal(["22-6", "22-5"], SentBeforeMarker(world));
+
+        // A double tap whose first reply lands between its taps.
+        world.Scene.StepFor(ReplyGate.HoldSeconds);
+        Buy(1).onClick.Invoke();
+        world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the purchase's replies");
+        world.Scene.StepFor(0.06f, 0.02f);
+        Buy(1).onClick.Invoke();
+        Assert.Equal(["22-6", "22-5"], SentBeforeMarker(world));
+
+        world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the marker's reply");
+        world.Scene.StepFor(ReplyGate.HoldSeconds);
+        Buy(2).onClick.Invoke();
+        Assert.Equal("22-6", world.NextRequest().Key);
+    }
+
     [Fact]
     public void Buying_sends_the_goods_then_asks_for_the_store_and_shows_the_toast()
     {
@@ -97,6 +142,7 @@ public sealed class SecretStoreLoopbackTests
         var cell = Enumerable.Range(0, 8).Select(i => Cell(store, i)).First(c =>
             c.Node.Find("ItemPrice/TypeIcon")!.GetComponent<UISprite>()!.SpriteName == "ghost" && c.Node.Find("Buy")!.GetComponent<UIButton>()!.isEnabled);
         world.Player.User.seyen = int.Parse(Label(cell.Node, "ItemPrice/Price").Text, System.Globalization.CultureInfo.InvariantCulture);
+        world.Scene.StepFor(ReplyGate.HoldSeconds);
         world.Scene.Tap(cell.Node.Find("Buy")!);
         Assert.Null(DropForwardPopup.Instance);
         var sent = new List<string>();

@@ -26,7 +26,8 @@ public class AccPayController : Controller
     protected UIPanel? mPnlGift;
     protected UIListContent? mGiftContent;
     protected ListCollection mGiftCollection = new();
-    protected int mBgHeight = (int)Config.RealHeight - 326;
+    /// <summary>The screen's height less the hub's top and the description: what the tier list is cut from.</summary>
+    protected int mBgHeight;
     protected UITexture? mBackground;
     AccPayModel? mAccPayModel;
     IAccPayModel? mPageModel;
@@ -84,6 +85,7 @@ public class AccPayController : Controller
     /// the hidden figure, the tier list clipped to the screen's height and its frame.</summary>
     public void InitView(Node go)
     {
+        mBgHeight = (int)Config.RealHeight - 326;
         mLblTime = OndraHelper.GetLabel(go, "LabelTime");
         mBackground = OndraHelper.Get<UITexture>(go, "Background");
         mPnlDesc = OndraHelper.GetSprite(go, "DescPnl");

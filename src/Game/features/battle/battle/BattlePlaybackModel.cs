@@ -73,6 +73,14 @@ public abstract class BattlePlaybackModel : Model
         mCourses = info.result;
         RoundCount = info.rounds;
         Key = info.battle_key;
+        if (Math.Max(mOwnerCards?.Length ?? 0, mEnemyCards?.Length ?? 0) > MaxArmyCards)
+        {
+            Platform.Diagnostics.Log.Warning($"battle report {Key ?? ""}: armies of {mOwnerCards?.Length ?? 0} and {mEnemyCards?.Length ?? 0} cards, "
+                + $"more than {MaxArmyCards} a side: the first {MaxArmyCards} are shown and the report ends with its result");
+            mOwnerCards = CapArmy(mOwnerCards);
+            mEnemyCards = CapArmy(mEnemyCards);
+            mCourses = [];
+        }
         ActionIndex = 0;
 
         var reward = RewardValue ??= new BattleRewardValue { rewards = [] };
@@ -99,6 +107,13 @@ public abstract class BattlePlaybackModel : Model
         reward.AddReward(data.spoils);
         BattleHooks.Recorder.Logic($"report {(Key ?? "")} {Result} courses {mCourses.Length}");
     }
+
+    /// <summary>The most cards a side of a report may bring (a lineup of six with its partners has far fewer): a
+    /// larger army would be drawn card by card for minutes, so a report that brings one is ended with its result.</summary>
+    public const int MaxArmyCards = 64;
+
+    /// <summary>The first <see cref="MaxArmyCards"/> cards of a side.</summary>
+    public static BattleCardValue[]? CapArmy(BattleCardValue[]? army) => army is { Length: > MaxArmyCards } ? army[..MaxArmyCards] : army;
 
     /// <summary>Compared as text: the server writes user ids as decimal text, and one written otherwise is not the
     /// player. The player's id is written on the stack: the idle loop parses a report every few seconds.</summary>

@@ -44,7 +44,12 @@ public partial class BattleTeamModel
     static void Enqueue(List<BattleCardValue?> queue, BattleCardValue[]? army)
     {
         if (army == null || army.Length == 0) queue.Add(null);
-        else queue.AddRange(army);
+        else if (army.Length <= BattlePlaybackModel.MaxArmyCards) queue.AddRange(army);
+        else
+        {
+            Platform.Diagnostics.Log.Warning($"team battle: an army of {army.Length} cards, more than {BattlePlaybackModel.MaxArmyCards}: the first {BattlePlaybackModel.MaxArmyCards} join the lane");
+            queue.AddRange(BattlePlaybackModel.CapArmy(army)!);
+        }
     }
 
     /// <summary>Takes the front of a lane's card queue of one side; the front may be an empty place (null).</summary>

@@ -29,12 +29,20 @@ public class TreasureMapModel : Model
     public void DoJoin(int fubenID, string teamID, int inviteId) =>
         mSocketManager.PushMessage(38, 4, new ASObject { ["fuben_id"] = fubenID, ["team_id"] = teamID, ["invite_id"] = inviteId });
 
-    /// <summary>Takes the team's state from a reply that carries it.</summary>
-    public void SetData(ASObject reply)
+    /// <summary>Takes the team's state from a reply that carries it; a reply whose dungeon is no whole number is
+    /// refused with a warning naming <paramref name="what"/>, and the team stays as it was.</summary>
+    public bool SetData(ASObject reply, string what)
     {
+        var fuben = reply.GetValueOrDefault("fuben_id");
+        if (!ReplyValues.TryReadInt(fuben, out int id))
+        {
+            ReplyValues.Refuse(what, "fuben_id", fuben);
+            return false;
+        }
         mSmallTeam = reply.GetValueOrDefault("small_team");
         mTeamID = TypeHelper.ToString(reply.GetValueOrDefault("team_id"));
-        mFubenID = TypeHelper.ToInt32(reply.GetValueOrDefault("fuben_id"));
+        mFubenID = id;
+        return true;
     }
 
     /// <summary>Whether the captain has invited that player (an invitation the server accepted).</summary>

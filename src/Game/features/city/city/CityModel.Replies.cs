@@ -197,7 +197,15 @@ public partial class CityModel
     void VipGiftCallback(ASObject? response, ASObject? request)
     {
         mSocketManager.RemoveCallback(25, 2, VipGiftCallback);
-        if (!Succeeded(response) || TypeHelper.ToInt32(response!.GetValueOrDefault("can_buy")) != 1) return;
+        if (!Succeeded(response)) return;
+        // No key: nothing to buy.
+        var canBuy = response!.GetValueOrDefault("can_buy") ?? 0;
+        if (!ReplyValues.TryReadInt(canBuy, out int buyable))
+        {
+            ReplyValues.Refuse("VIP gift (25,2)", "can_buy", canBuy);
+            return;
+        }
+        if (buyable != 1) return;
         ModelManager.GetModel<ShopModel>().NewVipGift = true;
         UpdateFlag("Shop", true);
     }

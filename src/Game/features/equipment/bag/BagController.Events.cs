@@ -42,7 +42,9 @@ public partial class BagController
         }
         if (row.minor_type == MinorChooseOne)
         {
-            mSelectController ??= BagWindows.Create<BagSelectRewardWindowController>(Node, BagSelectRewardWindowController.TemplateName);
+            // The window destroys itself on closing: a kept one that is gone is made again.
+            mSelectController = PopupInstance.Live(mSelectController)
+                ?? BagWindows.Create<BagSelectRewardWindowController>(Node, BagSelectRewardWindowController.TemplateName);
             mSelectController?.Node.SetActive(true);
             mSelectController?.Data = stack;
             return;

@@ -17,8 +17,8 @@ public partial class BagModel
             return;
         }
         var team = ModelManager.GetModel<TreasureMapModel>();
+        if (!team.SetData(response!, "treasure map (38,1)")) return;
         team.mIsCaptain = true;
-        team.SetData(response!);
         ModuleManager.Show(TreasureMapModule);
     }
 }

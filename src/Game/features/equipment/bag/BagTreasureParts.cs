@@ -7,7 +7,7 @@ namespace Game;
 /// refine level; the name in its quality colour, quality, level, base attributes and what the next refine adds,
 /// aptitude and kind. Each cell binds it once when it starts and draws its own parts besides.
 /// </summary>
-public sealed class BagTreasureParts
+public sealed class BagTreasureParts : Platform.Engine.IOwnedByComponent
 {
     public const int StoneSlots = 4;
 

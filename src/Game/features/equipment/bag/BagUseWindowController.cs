@@ -80,10 +80,11 @@ public class BagUseWindowController : UIAutoCommitBehaviour
             case DirectValue stack:
                 var row = XmlModel.Get<XmlItemDirect>(stack.item_id);
                 Draw(stack.num, row?.name);
-                mMax = DirectMax;
+                // No more than the stack holds: a request for 50 of 13 is plainly wrong.
+                mMax = Math.Min(DirectMax, stack.num);
                 mLblAddTen?.Text = DirectMax.ToString();
                 if (row is { need_item: not 0 } && ModelManager.GetModel<GlobalModel>().GetDirectByID(row.need_item) is { } keys)
-                    mMax = Math.Min(DirectMax, keys.num);
+                    mMax = Math.Min(mMax, keys.num);
                 break;
             case AwakeBagValue awake:
                 Draw(awake.num, XmlModel.Get<XmlHeroAwakenDirect>(awake.item_id)?.name);

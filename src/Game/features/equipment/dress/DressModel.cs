@@ -78,7 +78,7 @@ public class DressModel : Model
             return;
         }
         NotifyAnObserver(DressEventType.GET_UP_ITEM_RESULT_FALSE, request);
-        if (result is { status: 0, msg: { Length: > 0 } msg }) LabelAlert.Show(msg, null);
+        if (result is { status: 0, msg: { Length: > 0 } msg }) StateHooks.Alerts.ShowToast(msg);
     }
 
     static List<EquipDressValue> Dresses(ASObject? response) =>

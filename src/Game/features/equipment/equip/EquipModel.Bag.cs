@@ -40,7 +40,7 @@ public partial class EquipModel
     void SellItemCallback(ASObject? response, ASObject? request)
     {
         if (!IsOwnKind(request) || !CheckOrToast(ObjectHelper.Get<ActionResult>(response))) return;
-        LabelAlert.Show(TypeHelper.ToString(ReplyValues.Entry(response, "msg")) ?? "", null);
+        StateHooks.Alerts.ShowToast(TypeHelper.ToString(ReplyValues.Entry(response, "msg")) ?? "");
         NotifyAnObserver(EquipEventType.SELL_ITEM_SUCC, null);
     }
 

@@ -71,7 +71,7 @@ public partial class EquipModel : Model
         if (ActionResult.Check(result, false))
             NotifyAnObserver(name, response);
         else if (!Toasted(result))
-            LabelAlert.Show(result.msg ?? "", null);
+            StateHooks.Alerts.ShowToast(result.msg ?? "");
     }
 
     void WashCallback(ASObject? response, ASObject? request)
@@ -80,7 +80,7 @@ public partial class EquipModel : Model
         if (!ActionResult.Check(result, false, true))
         {
             // Status 0 has had its toast from the check, 99902 its gold alert.
-            if (result.status is not (0 or 99902) && !Toasted(result)) LabelAlert.Show(result.msg ?? "", null);
+            if (result.status is not (0 or 99902) && !Toasted(result)) StateHooks.Alerts.ShowToast(result.msg ?? "");
             return;
         }
         NotifyAnObserver(EquipEventType.WASH, ObjectHelper.Get<EquipValue>(ReplyValues.Entry(response, "washData")));
@@ -104,7 +104,7 @@ public partial class EquipModel : Model
     static bool CheckOrToast(ActionResult result)
     {
         if (ActionResult.Check(result, false)) return true;
-        if (result.result == ActionResult.FAIL && result.status == 0) LabelAlert.Show(result.msg ?? "", null);
+        if (result.result == ActionResult.FAIL && result.status == 0) StateHooks.Alerts.ShowToast(result.msg ?? "");
         return false;
     }
 

@@ -339,11 +339,17 @@ public partial class ForgeEquipController : Controller
     }
 
     /// <summary>Back to the lineup; where that screen cannot open (the forge hall's forge button leads here too), the
-    /// player leaves for the city rather than staying on the forging screen for good.</summary>
+    /// player leaves for the city rather than staying on the forging screen for good. As the growth popup's forge tab
+    /// (opened from the lineup's equipment cell, the lineup still current) it closes the popup.</summary>
     public void OnClickBack()
     {
         AudioManager.PlayButtonSound();
         FormationModel.GetInstance().ForgeEquipFormationPos = mModel?.SelectedEquip.hpos ?? 0;
+        if (Node.GetComponentInParent<EquipPromotePopup>() != null)
+        {
+            EquipPromotePopup.Hide();
+            return;
+        }
         ModuleManager.Show(ModuleName.Formation);
         if (ModuleManager.Current == Node) ModuleManager.Hide();
     }

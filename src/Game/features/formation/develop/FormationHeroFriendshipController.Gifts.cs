@@ -11,7 +11,7 @@ public partial class FormationHeroFriendshipController
 {
     void OnFoodList(object? data)
     {
-        DaoHengFoods.Fill(mFoodGame, mFoodGrid, mDaoHengModel.DaoHengFood, OnFoodEvent);
+        DaoHengFoods.Fill(mFoodGrid, mDaoHengModel.DaoHengFood);
         var any = mDaoHengModel.DaoHengFood.Count > 0;
         PanelText.Show(mButtonBar, !any);
         PanelText.Show(mEatAll, any);
@@ -79,7 +79,7 @@ public partial class FormationHeroFriendshipController
     void OnEatFood(object? data)
     {
         if (data is not DaoHengHeroValue next || mBodyCell?.Record is not { } old || next.hero_id != old.hero_id) return;
-        if (DaoHengFoods.Given(mFoodGame, mFoodId, mDaoHengModel)) OnFoodList(null);
+        if (DaoHengFoods.Given(mFoodGrid, mFoodId, mDaoHengModel)) OnFoodList(null);
         mFoodId = 0;
         old.baoji = next.baoji;
         ShowResult(old, next);
@@ -103,7 +103,7 @@ public partial class FormationHeroFriendshipController
         if (diff > 0 && ShownHero is { } shown)
         {
             var lines = DaoHengStages.Lines(StagesOf(shown), old.daoheng_lv, next.daoheng_lv);
-            if (lines.Length > 0) FloatText.show(lines, 40, "00ff00", 0, 0, 0, 100, 888, 0.6f, false, "normal", null);
+            if (lines.Length > 0) FloatText.show(lines, 40, "[00ff00]", 0, 0, 0, 100, 888, 0.6f, false, "normal", null);
         }
         mBodyCell!.Data = next;
         mBodyCell.InvalidNow();

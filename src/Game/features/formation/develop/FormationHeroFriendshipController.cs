@@ -24,7 +24,6 @@ public partial class FormationHeroFriendshipController : DevelopPanel
     /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
     protected override void OnCloned(Component original, CloneMap map) => mArrList = new();
     string[] mNeedExp = [];
-    readonly List<DaoHengFoodItemRendererController> mFoodGame = [];
     int mFoodId;
 
     UITexture? mBackground;
@@ -39,7 +38,8 @@ public partial class FormationHeroFriendshipController : DevelopPanel
     UIListContent? mStageList;
     UILabel? mStageTitle;
     UIPanel? mStagePanel;
-    UIGrid? mFoodGrid;
+    UIListContent? mFoodGrid;
+    Node? mFoodCell;
     Node? mCrit;
     Node? mButtonBar;
     Node? mEatAll;
@@ -56,7 +56,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
 
     public int FoodId => mFoodId;
-    public IReadOnlyList<DaoHengFoodItemRendererController> FoodCells => mFoodGame;
+    public IReadOnlyList<DaoHengFoodItemRendererController> FoodCells => DaoHengFoods.Cells(mFoodGrid);
     public ListCollection Stages => mStages;
     public DaoHengBodyItemRendererController? BodyCell => mBodyCell;
 
@@ -89,7 +89,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         mStagePanel = OndraHelper.Get<UIPanel>(this, "DaoHengCanvas/NatureCanvas/ScrollView");
         mStageList = mStagePanel?.Node.GetComponentInChildren<UIListContent>();
         mStageTitle = OndraHelper.GetLabel(this, "DaoHengCanvas/NatureCanvas/Title");
-        mFoodGrid = OndraHelper.Get<UIGrid>(this, "DaoHengCanvas/Bottom/Foods/Grid");
+        mFoodGrid = OndraHelper.Get<UIListContent>(this, "DaoHengCanvas/Bottom/Foods/Grid");
         mCrit = OndraHelper.GetNode(this, "DaoHengCanvas/Baoji/ImgBaoji");
         mButtonBar = OndraHelper.GetNode(this, "DaoHengCanvas/Bottom/Button");
         mEatAll = OndraHelper.GetNode(this, "DaoHengCanvas/Bottom/BtnEatAll");
@@ -112,6 +112,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
             mStageCell = ListCells.FitIntoRow(AssetManager.LoadAtModule("DaoHengNatureItemRenderer", DaoHengModule)?.Instantiate(), grid: false);
             mStageList.ItemRenderer = mStageCell;
         }
+        mFoodCell = DaoHengFoods.Prepare(mFoodGrid, OnFoodEvent);
         OndraHelper.GetButton(this, "BtnPnl/BtnShenmo")?.onClick.Add(OnClickHeroList);
         OndraHelper.GetButton(this, "DaoHengCanvas/Bottom/Button/BtnShop")?.onClick.Add(OnClickShop);
         OndraHelper.GetButton(this, "DaoHengCanvas/Bottom/Button/BtnArena")?.onClick.Add(OnClickExchange);
@@ -280,6 +281,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         ModelManager.GetModel<GlobalModel>().RemoveObserver(GlobalEventType.UPDATE_USER_HERO_POWER, OnUpdateHeroPower);
         UpdateManager.GetInstance().RemoveTimerHandler(StopEffect);
         mStageCell?.DestroyImmediate();
+        mFoodCell?.DestroyImmediate();
         base.OnDestroy();
     }
 }

@@ -20,7 +20,7 @@ public partial class AwakeCanvas
     public void OnClearAwakeEquip(object? text)
     {
         if (text is not string lines || lines.Length == 0) return;
-        FloatText.show(lines, 40, "00ff00", 0, 40, 0, 100, 888, 1, false, FloatText.NORMAL, null);
+        FloatText.show(lines, 40, "[00ff00]", 0, 40, 0, 100, 888, 1, false, FloatText.NORMAL, null);
     }
 
     /// <summary>The awakening's reply: the slots empty, each material flies into the figure, then one success flash.</summary>

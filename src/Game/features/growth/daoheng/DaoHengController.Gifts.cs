@@ -15,7 +15,7 @@ public partial class DaoHengController
 
     void OnFoodList(object? data)
     {
-        DaoHengFoods.Fill(mFoodGame, mItemList, mDaoHengModel.DaoHengFood, OnFoodEvent);
+        DaoHengFoods.Fill(mItemList, mDaoHengModel.DaoHengFood);
         var any = mDaoHengModel.DaoHengFood.Count > 0;
         mButton?.SetActive(!any);
         if (mBtnEatAll != null) mBtnEatAll.isEnabled = any;
@@ -42,7 +42,7 @@ public partial class DaoHengController
 
     void OnEatFood(object? data)
     {
-        if (DaoHengFoods.Given(mFoodGame, mFoodId, mDaoHengModel)) OnFoodList(null);
+        if (DaoHengFoods.Given(mItemList, mFoodId, mDaoHengModel)) OnFoodList(null);
         mFoodId = 0;
         if (data is DaoHengHeroValue next) ShowGain(next);
     }
@@ -66,7 +66,7 @@ public partial class DaoHengController
         if (levels > 0)
         {
             var lines = DaoHengStages.Lines(DaoHengStages.Of(mArrList, old.hero_id), old.daoheng_lv, next.daoheng_lv);
-            FloatText.show(lines, 40, "00ff00", 0, 0, 0, 100, 888, 0.6f, false, FloatText.NORMAL, null);
+            FloatText.show(lines, 40, "[00ff00]", 0, 0, 0, 100, 888, 0.6f, false, FloatText.NORMAL, null);
         }
         mCenterRender.Data = next;
         OnCentring(mCenterRender.Node);

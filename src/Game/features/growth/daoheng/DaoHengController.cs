@@ -27,7 +27,6 @@ public partial class DaoHengController : Controller
     /// <summary>A copy keeps one of its own: the template's is every copy's otherwise.</summary>
     protected override void OnCloned(Component original, CloneMap map) => mArrList = new();
     string[] mNeedExp = [];
-    readonly List<DaoHengFoodItemRendererController> mFoodGame = [];
     int mFoodId;
     DaoHengBodyItemRendererController? mCenterRender;
     DaoHengBodyItemRendererController? mFigure;
@@ -39,7 +38,8 @@ public partial class DaoHengController : Controller
     UIWrapContent? mHeroList;
     UILabel? mLabelExp, mLabelDesc, mNatureDesc;
     UISprite? mProgressBg, mProgress;
-    UIGrid? mItemList;
+    UIListContent? mItemList;
+    Node? mFoodCell;
     UIButton? mBtnEatAll;
     Node? mNatureCanvas;
     UISprite? mNatureBtn;
@@ -50,7 +50,7 @@ public partial class DaoHengController : Controller
     ListCollection mStages = new();
 
     public DaoHengBodyItemRendererController? CenterRender => mCenterRender;
-    public IReadOnlyList<DaoHengFoodItemRendererController> FoodCells => mFoodGame;
+    public IReadOnlyList<DaoHengFoodItemRendererController> FoodCells => DaoHengFoods.Cells(mItemList);
     public int FoodId => mFoodId;
     public ListCollection Stages => mStages;
 
@@ -70,6 +70,7 @@ public partial class DaoHengController : Controller
         mImgBaoji?.SetActive(false);
         mStageCell = ListCells.FitIntoRow(AssetManager.LoadAtModule(StageTemplate, Module)?.Instantiate(), grid: false);
         mStageList?.ItemRenderer = mStageCell;
+        mFoodCell = DaoHengFoods.Prepare(mItemList, OnFoodEvent);
         OndraHelper.GetLabel(this, "DaoHengCanvas/Bottom/Button/Label")?.Text = "[003884]可前往商店购买食品，或前往竞技场兑换食品";
         mArrList = DaoHengStages.Prepare();
         mData = mDaoHengModel.GetHaveHero();
@@ -94,7 +95,7 @@ public partial class DaoHengController : Controller
         mProgressBg = OndraHelper.GetSprite(this, "DaoHengCanvas/Bottom/LabelExp/ProgressBg");
         mProgress = OndraHelper.GetSprite(this, "DaoHengCanvas/Bottom/LabelExp/ProgressBg/Progress");
         mLabelDesc = OndraHelper.GetLabel(this, "DaoHengCanvas/Bottom/LabelDesc");
-        mItemList = OndraHelper.Get<UIGrid>(this, "DaoHengCanvas/Bottom/Scrollview/ItemList");
+        mItemList = OndraHelper.Get<UIListContent>(this, "DaoHengCanvas/Bottom/Scrollview/ItemList");
         mBtnEatAll = OndraHelper.GetButton(this, "DaoHengCanvas/Bottom/BtnEatAll");
         mButton = OndraHelper.GetNode(this, "DaoHengCanvas/Bottom/Button");
         mNatureCanvas = OndraHelper.GetNode(this, "DaoHengCanvas/NatureCanvas");
@@ -172,7 +173,7 @@ public partial class DaoHengController : Controller
         if (render.Record is not { } record) return;
         mDaoHengModel.Game = record.hero_id;
         DrawExperience(record);
-        mLabelDesc?.Text = NeedText + record.baoji;
+        mLabelDesc?.Text = NeedText + UILabel.Escape(record.baoji ?? "");
         var name = XmlModel.Get<XmlHero>(record.hero_id)?.name ?? "";
         mNatureDesc?.Text = name + "的属性加成";
         mStages = new ListCollection(DaoHengStages.Mark(DaoHengStages.Of(mArrList, record.hero_id), record.daoheng_lv));
@@ -282,6 +283,7 @@ public partial class DaoHengController : Controller
         }
         UpdateManager.GetInstance().RemoveTimerHandler(EffectEnd);
         mStageCell?.DestroyImmediate();
+        mFoodCell?.DestroyImmediate();
         base.OnDestroy();
     }
 }

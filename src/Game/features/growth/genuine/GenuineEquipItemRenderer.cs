@@ -15,6 +15,11 @@ public class GenuineEquipItemRenderer : UIItemRenderer
     public const string TemplateName = "GenuineEquipItemRenderer";
     public const string RowTemplate = "BagTreasureRenderer";
     public const string TopLevelText = "该真气等级已经最高";
+    public const string PieceShortageText = "真气碎片不足";
+
+    /// <summary>One for every offer cell: a second exchange inside the first's reply would be checked against the
+    /// pieces the first has not yet taken.</summary>
+    static readonly ReplyGate mExchangeGate = new();
 
     GenuineItemRenderer? mItemRender;
     UILabel? mName;
@@ -128,8 +133,12 @@ public class GenuineEquipItemRenderer : UIItemRenderer
         else GenuineStrengController.Show(orb, null, 2);
     }
 
-    public void OnClickSuc()
+    /// <summary>An exchange the pieces cannot pay is refused here: the server's count would go below nothing.</summary>
+    public void OnClickSuc() => mExchangeGate.Tap(() =>
     {
-        if (Data is GenuineValue offer) ModelManager.GetModel<GenuineModel>().DoChangeEnergyRequest(new ASObject { ["item_id"] = offer.item_id });
-    }
+        if (Data is not GenuineValue offer) return;
+        var model = ModelManager.GetModel<GenuineModel>();
+        if (model.Piece < (XmlModel.Get<XmlZhenqi>(offer.item_id)?.exchange_cost ?? 0)) LabelAlert.Show(PieceShortageText, null);
+        else model.DoChangeEnergyRequest(new ASObject { ["item_id"] = offer.item_id });
+    });
 }

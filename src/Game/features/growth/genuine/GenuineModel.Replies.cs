@@ -88,7 +88,7 @@ public partial class GenuineModel
     static void ToastRefusal(object? result)
     {
         if (ObjectHelper.Get<ActionResult>(result) is { result: ActionResult.FAIL, status: 0 } refusal)
-            LabelAlert.Show(UILabel.Escape(refusal.msg ?? ""), null);
+            StateHooks.Alerts.ShowToast(refusal.msg ?? "");
     }
 
     void OpenChangeCallback(ASObject? response, ASObject? request)
@@ -121,8 +121,8 @@ public partial class GenuineModel
             LabelAlert.Show(GainText + GainLine(orb.item_id), null);
         }
         else Logger.Log("兑换真气的答复没有真气", false);
-        // The price is the requested offer's, whatever orb came back; the count is the server's to keep right.
-        mPiece -= XmlModel.Get<XmlZhenqi>(Int(request, "item_id"))?.exchange_cost ?? 0;
+        // The price is the requested offer's, whatever orb came back; a count shown below nothing would be plainly wrong.
+        mPiece = Math.Max(0, mPiece - (XmlModel.Get<XmlZhenqi>(Int(request, "item_id"))?.exchange_cost ?? 0));
         NotifyAnObserver(GenuineEventType.CHANGE, null);
     }
 

@@ -80,8 +80,11 @@ public partial class SkillTreeTreeController : Controller
 
     static int Entry(List<int> list, int index) => index < list.Count ? list[index] : 0;
 
+    /// <summary>Nothing before <c>Start</c> has bound the labels: the tab that opens with the screen redraws ahead of
+    /// its view, and the first (2,27) reply draws the points anyway.</summary>
     public void RedrawPoints()
     {
+        if (mModel == null) return;
         var points = Points;
         if (mPointUse != null) mPointUse.Text = $"已投入点数: {Entry(points, 0)}";
         if (mPointHas != null) mPointHas.Text = $"可用点数: {Entry(points, 1) - Entry(points, 0)}";

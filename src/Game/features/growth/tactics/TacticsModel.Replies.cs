@@ -14,7 +14,7 @@ public partial class TacticsModel
     {
         var result = ReplyValues.Entry(response, "actionResult");
         if (!ActionResult.Check(result, ActionResult.Type.LABEL)) return;
-        LabelAlert.Show(UILabel.Escape(ObjectHelper.Get<ActionResult>(result)?.msg ?? ""), null);
+        StateHooks.Alerts.ShowToast(ObjectHelper.Get<ActionResult>(result)?.msg ?? "");
         var list = FormList(response);
         TacticsValue? merged = null;
         if (list.Count > 0)

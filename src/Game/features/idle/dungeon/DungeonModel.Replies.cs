@@ -43,7 +43,9 @@ public partial class DungeonModel
         var chapters = List<FubenDungeonListVO>(response, "listvo");
         foreach (var chapter in chapters)
         {
-            chapter.npc_info = [.. chapter.npc_info.Where(n => n != null)];
+            // A list sent as null reads as empty (null entries were left out where the reply was mapped).
+            chapter.npc_info ??= [];
+            chapter.change ??= [];
             chapter.isRedPoint = chapter.change.Contains(1) ? 1 : 0;
         }
         chapters.Reverse();

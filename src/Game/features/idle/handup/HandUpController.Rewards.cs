@@ -16,6 +16,10 @@ public partial class HandUpController
         mHandUpModel.DoHandUpBattleList();
     }
 
+    /// <summary>The panel lives only inside a login, so an enter it hears is the silent reconnect's: the away report
+    /// and the offer after it were shown when the panel started, and would now come over whatever screen is open.</summary>
+    void OnEnteredAgain(object? data) => mHandUpModel.DoHandUpBattleList();
+
     /// <summary>The report's cells: the merged rewards, with the silver and experience as their own entries when
     /// the reward text does not list them, so a report of silver or experience alone is never empty.</summary>
     static List<ResourceValue> OutLineReport(HandUpLeaveValue r)

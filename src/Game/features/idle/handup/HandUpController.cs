@@ -216,7 +216,7 @@ public partial class HandUpController : Controller
         Observe(mHandUpModel, HandUpEventType.HAND_UP_BATTLE_AUTO, OnHandUpBattleAuto);
         Observe(mHandUpModel, HandUpEventType.ON_SHOW_GUIDE_HANDUP_FIGHT, OnShowGuideArrow);
         Observe(mHandUpModel, HandUpEventType.VIP_LIMIT_CONS_GUIDE_SUCCESS, OnVipLimitConsGuideSuccess);
-        Observe(mLoginModel, LoginEventType.ENTER_SUCCEED, GetOutLineReward);
+        Observe(mLoginModel, LoginEventType.ENTER_SUCCEED, OnEnteredAgain);
         Observe(mBattleModel, BattleEventType.BATTLE_FINISH, OnNormalBattleFinish);
         Observe(mCityModel, CityEventType.SHOW_CITY_ACTIVE, OnShowCityActive);
         Observe(mCityModel, CityEventType.HIDE_CITY_ACTIVE, OnHideCityActive);

@@ -33,6 +33,10 @@ public class NightFairPopup : Component
     OpenGuaJiShopValue? data;
     bool isGetOrBuy;
     NightFairModel? mNightFairModel;
+    /// <summary>One for take and give-up: a second tap inside one reply would take the offer that came in its place.</summary>
+    ReplyGate? mGate;
+    // Made on first use: a template's copies must not share one gate.
+    ReplyGate Gate => mGate ??= new();
 
     static NightFairModel Model => ModelManager.GetModel<NightFairModel>();
 
@@ -63,8 +67,8 @@ public class NightFairPopup : Component
             cell.LocalScale = System.Numerics.Vector3.One;
             mItem = cell.GetComponent<UIGoodsItemRenderer>();
         }
-        HandUpPopups.Bind(this, "btnGet", OnClickGet);
-        HandUpPopups.Bind(this, "btnCancel", OnClickCancel);
+        HandUpPopups.Bind(this, "btnGet", Gate.Wrap(OnClickGet));
+        HandUpPopups.Bind(this, "btnCancel", Gate.Wrap(OnClickCancel));
         mNightFairModel = Model;
         mNightFairModel.AddObserver(NightFairModel.SELECT, RefreshView);
         mNightFairModel.AddObserver(NightFairModel.COMPLETE, OnGetOrBuySuccess);

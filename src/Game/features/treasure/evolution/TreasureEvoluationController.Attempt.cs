@@ -23,6 +23,12 @@ public partial class TreasureEvoluationController
                 LabelAlert.Show(EmptySlot, null);
                 return;
             }
+            if (etids.Contains(cell.treasure.etid))
+            {
+                Logger.Log("宝物进化的两个位置放了同一件宝物: " + cell.treasure.etid, false);
+                LabelAlert.Show(EmptySlot, null);
+                return;
+            }
             etids.Add(cell.treasure.etid);
         }
         mModel.DoTreasureEvoluation(new ASObject { ["idstr"] = string.Join(":", etids) });

@@ -109,12 +109,22 @@ public partial class TreasureEvoluationController : Controller
             case TreasureEvoluationEventType.OPEN_TREASURE_LIST:
                 if (data is not TreasureEvoluationMaterialValue slot || mModel == null) return;
                 mSelectedPos = slot.pos;
-                CommonListPopup.Show(mModel.TreasureEvoluationListCollection, OnEvent, Node, ListTemplate, ModuleName.TreasureEvoluation, "选择宝物");
+                CommonListPopup.Show(Candidates(slot.pos), OnEvent, Node, ListTemplate, ModuleName.TreasureEvoluation, "选择宝物");
                 break;
             case TreasureEvoluationEventType.CHOOSE_TREASURE_EVOLUATION:
                 mModel?.UpdateMaterial(mSelectedPos, data as TreasureValue);
                 break;
         }
+    }
+
+    /// <summary>The treasures offered for the slot at <paramref name="pos"/>: one placed in another slot is not offered
+    /// again, or a single treasure would fill both.</summary>
+    ListCollection Candidates(int pos)
+    {
+        var list = mModel!.TreasureEvoluationListCollection;
+        foreach (TreasureEvoluationMaterialValue cell in Materials ?? [])
+            if (cell is { isTreasure: true, treasure: { } placed } && cell.pos != pos) list.Remove(placed);
+        return list;
     }
 
     void OnRefresh(object? data) => Refresh();

@@ -41,6 +41,8 @@ public class UIStoneItemRender : UIItemRenderer
         mLevel = OndraHelper.GetLabel(this, "Level");
         mRender = OndraHelper.Get<UIStoneIconRender>(this, IconPath);
         mSelect = OndraHelper.GetNode(this, SelectPath);
+        // The icon's own collider would take a tap on the picture: anywhere on a picker's cell picks the stone.
+        if (mRender?.Node.GetComponent<UIBoxCollider>() is { } iconCollider) iconCollider.Enabled = false;
     }
 
     protected override void CommitData()

@@ -12,7 +12,7 @@ public partial class TreasureStoneModel
     {
         var result = Block(ReplyValues.Entry(response, "actionResult"));
         if (!Passed(result)) return;
-        LabelAlert.Show(result!.msg ?? "", null);
+        StateHooks.Alerts.ShowToast(result!.msg ?? "");
         var moved = ReplyValues.Records<TreasureStoneValue>(ReplyValues.Entry(response, "listvo"), "listvo");
         var merged = moved.Select(stone => mGlobalModel.UpdateTreasureStone(stone) ?? stone).ToList();
         int pos = ReplyValues.TryReadInt(ReplyValues.Entry(request, "pos"), out int p) ? p : 0;

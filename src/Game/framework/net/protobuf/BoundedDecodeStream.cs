@@ -2,18 +2,16 @@ namespace Network;
 
 /// <summary>
 /// A body handed to the serializer in the chunks it asks for. Once decoding has allocated more
-/// than its budget on the decoding thread, the next chunk fails, so a compressed body of tiny empty
-/// records cannot decode into gigabytes before the serializer notices anything wrong.
+/// than its budget on the decoding thread (<see cref="DecodeBudget"/>), the next chunk fails, as the
+/// next record does.
 /// </summary>
 sealed class BoundedDecodeStream : Stream
 {
     readonly byte[] mBytes;
-    readonly long mBudget;
-    readonly long mStart = GC.GetAllocatedBytesForCurrentThread();
     readonly int mEnd;
     int mPosition;
 
-    public BoundedDecodeStream(byte[] bytes, int offset, int count, long budget)
+    public BoundedDecodeStream(byte[] bytes, int offset, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(offset);
         ArgumentOutOfRangeException.ThrowIfNegative(count);
@@ -21,14 +19,11 @@ sealed class BoundedDecodeStream : Stream
         mBytes = bytes;
         mPosition = offset;
         mEnd = offset + count;
-        mBudget = budget;
     }
 
     public override int Read(byte[] buffer, int offset, int count)
     {
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - mStart;
-        if (allocated > mBudget)
-            throw new InvalidDataException($"decoding allocated {allocated} bytes, more than the limit of {mBudget}");
+        DecodeBudget.Check();
         int n = Math.Min(count, mEnd - mPosition);
         Array.Copy(mBytes, mPosition, buffer, offset, n);
         mPosition += n;

@@ -9,7 +9,8 @@ public static class ProtobufCoder
     public const long MaxDecodedBytes = 128L * 1024 * 1024;
 
     /// <summary>
-    /// The record; fails once decoding has allocated more than <see cref="MaxDecodedBytes"/>. The
+    /// The record; fails before a record or a chunk would be made once decoding has allocated more than
+    /// <see cref="MaxDecodedBytes"/>. The
     /// serializer is told the body's length, so a message or string that claims more bytes than
     /// its enclosing block holds fails at its header, before room is made for it.
     /// </summary>
@@ -18,8 +19,10 @@ public static class ProtobufCoder
     /// <summary>The record of a body in place, <paramref name="count"/> bytes of <paramref name="bytes"/> from <paramref name="offset"/>.</summary>
     public static object Decode(byte[] bytes, int offset, int count, Type type)
     {
-        using var stream = new BoundedDecodeStream(bytes, offset, count, MaxDecodedBytes);
-        return ProtoBuf.Meta.RuntimeTypeModel.Default.Deserialize(stream, null, type, count);
+        var model = DecodeBudget.Model();
+        using var budget = DecodeBudget.Begin(MaxDecodedBytes);
+        using var stream = new BoundedDecodeStream(bytes, offset, count);
+        return model.Deserialize(stream, null, type, count);
     }
 
     public static T Decode<T>(byte[] bytes) => (T)Decode(bytes, typeof(T));
@@ -28,7 +31,7 @@ public static class ProtobufCoder
     {
         if (data == null) return null;
         using var stream = new MemoryStream();
-        Serializer.NonGeneric.Serialize(stream, data);
+        DecodeBudget.Model().Serialize(stream, data);
         return stream.ToArray();
     }
 }

@@ -15,8 +15,9 @@ public sealed partial class SocketManager
         string key = CommandKey(message.Dest, message.Cmd);
         if (mConnectPolicy.GetValueOrDefault(key)) Overlay.Hide();
         // Released whether or not the pair has handlers, so arguments never pile up for the router's life.
-        mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
-        if (mCallbackDelegates.TryGetValue(key, out var chain)) RunAll(chain, key, response, HandedArgs(request));
+        bool answered = mRequestArgs.Remove(RequestKey(message.Sn, message.Dest, message.Cmd), out var request);
+        int origin = answered ? TakeOrigin(message.Sn) : 0;
+        if (mCallbackDelegates.TryGetValue(key, out var chain)) RunAll(chain, key, response, HandedArgs(request), origin);
         if (message.Time > 0) TimeHelper.StartServerTimer(message.Time / 1000);
     }
 
@@ -60,23 +61,27 @@ public sealed partial class SocketManager
         Overlay.Hide();
         string key = CommandKey(frame.Dest, frame.Cmd);
         if (mSocketClient?.HasProtocol(key) != true || !mCallbackDelegates.TryGetValue(key, out var chain)) return;
-        mRequestArgs.Remove(RequestKey(frame.Sn, frame.Dest, frame.Cmd), out var request);
-        RunAll(chain, key, new ASObject(), HandedArgs(request));
+        bool answered = mRequestArgs.Remove(RequestKey(frame.Sn, frame.Dest, frame.Cmd), out var request);
+        RunAll(chain, key, new ASObject(), HandedArgs(request), answered ? TakeOrigin(frame.Sn) : 0);
     }
 
     /// <summary>A reply's handlers as they were when it came: a handler may add or remove handlers of its pair,
-    /// which then count from the next reply. The snapshot is a rented array, not one per reply.</summary>
-    static void RunAll(List<Handler> chain, string key, ASObject? response, ASObject? request)
+    /// which then count from the next reply. The snapshot is a rented array, not one per reply.
+    /// <paramref name="origin"/> (0 for a push) is handed to the requests the handlers send (see <see cref="mOrigins"/>).</summary>
+    void RunAll(List<Handler> chain, string key, ASObject? response, ASObject? request, int origin)
     {
         int count = chain.Count;
         var snapshot = ArrayPool<Handler>.Shared.Rent(count);
         chain.CopyTo(snapshot);
+        int outer = mHandlingOrigin;
+        mHandlingOrigin = origin;
         try
         {
             for (int i = 0; i < count; i++) Run(snapshot[i].Callback, key, response, request);
         }
         finally
         {
+            mHandlingOrigin = outer;
             Array.Clear(snapshot, 0, count);
             ArrayPool<Handler>.Shared.Return(snapshot);
         }

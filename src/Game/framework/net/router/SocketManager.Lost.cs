@@ -18,6 +18,7 @@ public sealed partial class SocketManager
             string command = CommandKey(dest, cmd);
             if (!mConnectPolicy.GetValueOrDefault(command) || !mCallbackDelegates.ContainsKey(command)) continue;
             mRequestArgs.Remove(key);
+            mOrigins.Remove(sn);
             lost.Add(new LostRequest(sn, dest, cmd, args));
         }
         lost.Sort((a, b) => a.Sn.CompareTo(b.Sn));
@@ -42,7 +43,7 @@ public sealed partial class SocketManager
             }
             if (!mCallbackDelegates.TryGetValue(command, out var chain)) continue;
             var reply = mSocketClient?.HasProtocol(command) == true ? new ASObject() : Refusal();
-            RunAll(chain, command, reply, HandedArgs(request.Args));
+            RunAll(chain, command, reply, HandedArgs(request.Args), 0);
         }
     }
 

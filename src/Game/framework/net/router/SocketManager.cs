@@ -53,6 +53,7 @@ public sealed partial class SocketManager : ISocketListener
         mInstance.mConnected = false;
         mInstance.mCallbackDelegates = new();
         mInstance.mRequestArgs = new();
+        mInstance.mOrigins.Clear();
         mInstance.mConnectPolicy = new();
         mInstance.mRepeatable = [];
         mInstance = null;
@@ -62,6 +63,34 @@ public sealed partial class SocketManager : ISocketListener
 
     /// <summary>Requests whose arguments are kept until their reply.</summary>
     internal int KeptRequestCount => mRequestArgs.Count;
+
+    /// <summary>The number of the request sent last: requests sent later have higher numbers.</summary>
+    internal int LastSn => mSN;
+
+    /// <summary>Counts the stops: a request sent before the current count will never be answered.</summary>
+    internal int StopCount { get; private set; }
+
+    /// <summary>Each kept request's origin: its own number, or for a request sent by a reply's handler, the origin of
+    /// the request that reply answered (a purchase's reply that asks for the store again is not handled before that
+    /// second reply).</summary>
+    readonly Dictionary<int, int> mOrigins = new();
+    /// <summary>The origin of the request whose reply's handlers are running; 0 outside them.</summary>
+    int mHandlingOrigin;
+
+    /// <summary>Whether a request whose origin is numbered above <paramref name="afterSn"/> and at most
+    /// <paramref name="upToSn"/> still waits for its reply.</summary>
+    internal bool IsWaiting(int afterSn, int upToSn)
+    {
+        foreach (var key in mRequestArgs.Keys)
+        {
+            int origin = mOrigins.GetValueOrDefault(key.Sn, key.Sn);
+            if (origin > afterSn && origin <= upToSn) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Forgets a request's origin once its reply or its failure has been taken; returns it for the handlers.</summary>
+    int TakeOrigin(int sn) => mOrigins.Remove(sn, out var origin) ? origin : sn;
 
     /// <summary>The traffic of the connection under way, none without a socket client.</summary>
     internal SocketTraffic? Traffic => mSocketClient?.Traffic;
@@ -85,6 +114,7 @@ public sealed partial class SocketManager : ISocketListener
     {
         Logger.Log("Socket stop.", false);
         mConnected = false;
+        StopCount++;
         mSocketClient?.Stop();
         foreach (var handler in onStop.ToArray()) handler();
         if (reconnect) OnDisconnected();
@@ -148,6 +178,7 @@ public sealed partial class SocketManager : ISocketListener
         mSN++;
         mSocketClient?.PushRequest(mSN, dest, cmd, body);
         mRequestArgs[RequestKey(mSN, dest, cmd)] = args;
+        if (mHandlingOrigin != 0) mOrigins[mSN] = mHandlingOrigin;
         if (mConnected && mConnectPolicy.GetValueOrDefault(CommandKey(dest, cmd))) Overlay.Show(true);
         if (Logger.IsOn) LogMessage("发送数据: ", dest, cmd, mSN);
     }

@@ -33,6 +33,10 @@ public class SellItemPopup : UIAutoCommitBehaviour
     Node? mSoulRow;
     SellFilterPanel? mHeroFilter;
     SellFilterPanel? mTreasureFilter;
+    /// <summary>A second 出售 inside the sale's reply would sell the same records again.</summary>
+    ReplyGate? mSellGate;
+    // Made on first use: a template's copies must not share one gate.
+    ReplyGate SellGate => mSellGate ??= new();
 
     public static SellItemPopup? Instance => PopupInstance.Live(mInstance);
 
@@ -61,6 +65,13 @@ public class SellItemPopup : UIAutoCommitBehaviour
         popup.mSelectItems.Clear();
         popup.mCount?.Text = "0";
         popup.mPrice?.Text = "0";
+        // A row the sale kept must not stay ticked while nothing is chosen.
+        foreach (var row in popup.mDataProvider ?? [])
+        {
+            if (row == null || !IsSelected(row)) continue;
+            SetSelected(row, false);
+            popup.mDataProvider!.UpdateItem(row);
+        }
     }
 
     public static void Hide() => Instance?.Close();
@@ -239,7 +250,7 @@ public class SellItemPopup : UIAutoCommitBehaviour
     void OnClickSell()
     {
         AudioManager.PlayButtonSound();
-        Handler?.Invoke(new List<object>(mSelectItems));
+        SellGate.Tap(() => Handler?.Invoke(new List<object>(mSelectItems)));
     }
 
     void OnClickBack()

@@ -1,0 +1,46 @@
+using Game.Tests.City;
+using Game.Tests.Framework.Core;
+
+namespace Game.Tests.Activity;
+
+/// <summary>The hub reached as a player reaches it: the real city's navigations tapped, against the test server.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class HubFromCityTests : IDisposable
+{
+    readonly CityWorld mWorld = new();
+
+    public void Dispose() => mWorld.Dispose();
+
+    void UntilReplied() => mWorld.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true },
+        "the replies under way");
+
+    MoreActivityController TapToHub(string navigation)
+    {
+        UntilReplied();
+        mWorld.Scene.Tap(mWorld.Navigation(navigation));
+        var hub = mWorld.Scene.Live<MoreActivityController>().Single();
+        mWorld.Until(() => hub.Buttons != null, "the hub's buttons");
+        UntilReplied();
+        return hub;
+    }
+
+    [Fact]
+    public void The_citys_activity_button_opens_the_hub_on_its_first_running_page_and_its_return_button_leads_back()
+    {
+        var hub = TapToHub("MoreActivity");
+        Assert.Equal(14, hub.Buttons!.Count);
+        Assert.NotNull(hub.Page!.GetComponent<AccPayController>());
+        mWorld.Scene.Tap(hub.Node.Find("ReturnBtn")!);
+        mWorld.Settle(0.1f);
+        Assert.Empty(mWorld.Scene.Live<MoreActivityController>());
+        Assert.Null(ModelManager.GetModel<MoreActivityModel>().defaultModule);
+    }
+
+    [Fact]
+    public void The_citys_month_card_opens_the_hub_on_the_month_cards_row()
+    {
+        var hub = TapToHub("MonthCard");
+        Assert.Equal(18, ModelManager.GetModel<MoreActivityModel>().selectID);
+        Assert.Same(hub.Buttons!.Cast<MoreActivityBtnValue>().Single(b => b.id == 18), hub.Selected);
+    }
+}
