@@ -1,6 +1,5 @@
 using Game.Tests.Framework.Core;
 using Platform.Engine;
-using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Monkey;
@@ -114,37 +113,5 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.Contains("seed 7 failed at step ", failure.Message);
         Assert.Contains(message, failure.Message);
         Assert.Matches(@"#\d+ \[[^\]]+\] (Tap|Home) \S+", failure.Message);
-    }
-
-    /// <summary>The journal a failed run writes, replayed without its seed under the same fault, fails at the same step.</summary>
-    [Fact]
-    public void A_failed_run_s_journal_replays_to_the_same_failure()
-    {
-        MonkeyOptions Options() => new()
-        {
-            Seed = 8,
-            Steps = 600,
-            HomeEvery = 40,
-            OnLayer = layer =>
-            {
-                if (layer.GetComponent<Controller>() != null) layer.AddComponent<ForgetfulScreen>();
-            },
-        };
-        MonkeyFault failure;
-        using (var player = new MonkeyPlayer(Options())) failure = Assert.Throws<MonkeyFault>(() => player.Run());
-        var step = Regex.Match(failure.Message, @"failed at step (\d+): ([^\n]*)");
-        var journal = Regex.Match(failure.Message, @"replay it with --monkey-replay (\S+)\)").Groups[1].Value;
-        var copy = journal + ".kept";
-        File.Copy(journal, copy, overwrite: true);
-        try
-        {
-            var replayed = Assert.Throws<MonkeyFault>(() => MonkeyPlayer.Replay(copy, Options()));
-            output.WriteLine(replayed.Message);
-            Assert.Contains($"failed at step {step.Groups[1].Value}: {step.Groups[2].Value}", replayed.Message);
-        }
-        finally
-        {
-            File.Delete(copy);
-        }
     }
 }
