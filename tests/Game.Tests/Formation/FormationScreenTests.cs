@@ -40,6 +40,26 @@ public sealed class FormationScreenTests : IDisposable
 
     T BenchCell<T>(Func<object?, bool> which) where T : UIItemRenderer => mWorld.Cell<T>(which);
 
+    /// <summary>The development panels' buttons lie between the head strip and the tab bar: a tap on one reaches it,
+    /// not a tab.</summary>
+    [Theory]
+    [InlineData(1, "Bottom/Once")]
+    [InlineData(1, "Bottom/More")]
+    [InlineData(1, "Top/Awake")]
+    [InlineData(2, "Bottom/Relive")]
+    public void A_development_button_takes_its_own_tap(int tab, string path)
+    {
+        Open();
+        // The main hero (slot 1) is levelled with the player: its panel shows no level-up buttons.
+        if (tab == 1) SelectSlot(2);
+        else TapTab(tab);
+        mWorld.Scene.StepFor(0.5f);
+        var panels = new List<DevelopPanel>();
+        FormationOthersViewPopup.Instance!.Node.GetComponentsInChildren(panels);
+        var button = panels.Select(p => p.Node.Find(path)).First(n => n is { ActiveInHierarchy: true })!;
+        Assert.Same(button, mWorld.Scene.HitAt(new System.Numerics.Vector2(button.WorldPosition.X, button.WorldPosition.Y)));
+    }
+
     [Fact]
     public void Back_on_the_growth_popups_forge_tab_over_the_lineup_closes_the_popup_onto_the_lineup()
     {

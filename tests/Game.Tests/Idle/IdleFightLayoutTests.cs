@@ -185,6 +185,8 @@ public sealed class IdleFightLayoutTests : IDisposable
     {
         Fight();
         var menu = mWorld.City.anchorBottom!.Find("SubNavigations/More/OtherNavigations")!;
+        // The waiting overlay of a reply still awaited would take the tap.
+        mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the fight's replies");
         mWorld.Scene.Tap(mWorld.City.anchorBottom!.Find("SubNavigations/More/Other")!);
         mWorld.Until(() => menu.ActiveInHierarchy, "the more menu");
         var panels = new List<UIPanel>();
