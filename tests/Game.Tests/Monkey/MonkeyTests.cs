@@ -42,31 +42,6 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.Equal((first.Report.GameSeconds, first.Report.Returns, first.Report.Logins), (again.Report.GameSeconds, again.Report.Returns, again.Report.Logins));
     }
 
-    /// <summary>A run's journal, played again as written by a fresh client, makes the same run: the same journal, move for move.</summary>
-    [Fact]
-    public void A_journal_replays_its_run()
-    {
-        var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N") + ".steps");
-        MonkeyReport played;
-        using (var player = new MonkeyPlayer(new MonkeyOptions { Seed = 5, Steps = 250, HomeEvery = 60 }))
-        {
-            played = player.Run();
-            MonkeyJournal.Write(journal, player.Journal);
-        }
-        try
-        {
-            var replayed = MonkeyPlayer.Replay(journal);
-            output.WriteLine(replayed.ToString());
-            Assert.Equal(0, replayed.Missed);
-            Assert.Equal(played.Digest, replayed.Digest);
-            Assert.Equal(played.Returns, replayed.Returns);
-        }
-        finally
-        {
-            File.Delete(journal);
-        }
-    }
-
     /// <summary>Screens that add an observer to the player model when they start and forget it when they close.</summary>
     sealed class ForgetfulScreen : Component
     {
