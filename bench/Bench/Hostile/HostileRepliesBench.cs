@@ -180,7 +180,8 @@ static class HostileRepliesBench
             outcome = "refused";
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Out.WriteLine($"decoding {what} ({bytes.Length >> 20} MB): {allocated >> 20} MB allocated (budget {ProtobufCoder.MaxDecodedBytes >> 20} MB), {outcome}");
+        Out.WriteLine($"decoding {what} ({bytes.Length >> 20} MB): {allocated / 1048576.0:F2} MB allocated, {(allocated - ProtobufCoder.MaxDecodedBytes) / 1024.0:F0} KB "
+                      + $"past the budget of {ProtobufCoder.MaxDecodedBytes >> 20} MB, {outcome}");
     }
 
     static ASObject Passed() => new() { ["result"] = 1, ["status"] = 0, ["msg"] = "" };
