@@ -15,7 +15,7 @@ public class UIBagTreasureRenderer : UIItemRenderer
     static readonly Vector3 WornStrengthen = new(220, -62, 0), WornRefine = new(220, -117, 0);
     static readonly Vector3 SpareStrengthen = new(220, -50, 0), SpareRefine = new(220, -110, 0);
 
-    readonly BagTreasureParts mParts = new();
+    BagTreasureParts mParts = new();
     Node? mNew;
     Node? mRedDot;
     UILabel? mSetupTips;
@@ -23,6 +23,9 @@ public class UIBagTreasureRenderer : UIItemRenderer
     UIButton? mButtonRefine;
 
     public IReadOnlyList<UITreasureStoneSmallRenderer> Stones => mParts.Stones;
+
+    // Each copy binds its own parts: the prototype's would point at the prototype's widgets.
+    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
 
     protected override void Start()
     {

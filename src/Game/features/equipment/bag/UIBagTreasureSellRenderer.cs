@@ -14,9 +14,12 @@ public class UIBagTreasureSellRenderer : UIItemRenderer
 {
     public const string Change = "Change";
 
-    readonly BagTreasureParts mParts = new();
+    BagTreasureParts mParts = new();
     UILabel? mPrice;
     Node? mMark;
+
+    // Each copy binds its own parts: the prototype's would point at the prototype's widgets.
+    protected override void OnCloned(Component original, CloneMap map) => mParts = new();
 
     protected override void Start()
     {
