@@ -155,6 +155,23 @@ public sealed class BagWindowTests : IDisposable
         Assert.Equal((110, 2), Used(pack));
     }
 
+    [Theory]
+    // Ten less, but never below one.
+    [InlineData(10, 1)]
+    [InlineData(11, 1)]
+    [InlineData(12, 2)]
+    [InlineData(61, 51)]
+    public void Ten_less_takes_ten_off_the_batch_and_stops_at_one(int count, int after)
+    {
+        var window = Choose(mPlayer.Global.GetDirectByID(12006)!);
+        var batch = window.Node.Find("Background/Batch")!;
+        batch.Find("Switch")!.GetComponent<UIToggle>()!.value = true;
+        while (window.BatchCount < count) Tap(batch, "AddOne");
+        Assert.Equal(count, window.BatchCount);
+        Tap(batch, "ReduceMore");
+        Assert.Equal(after, window.BatchCount);
+    }
+
     [Fact]
     public void Batch_opening_a_single_pack_is_refused()
     {

@@ -167,6 +167,19 @@ public sealed class DungeonScreenTests : IDisposable
         Assert.Empty(w.Player.Drain());
     }
 
+    [Theory]
+    // Exactly the tab's level opens it.
+    [InlineData("elite", 15, 2)]
+    [InlineData("activity", 25, 3)]
+    public void At_exactly_a_tabs_level_the_tab_opens(string tab, int level, int index)
+    {
+        var screen = Open();
+        GlobalModel.GetUser().level = level;
+        Tap((tab == "elite" ? screen.tabElite : screen.tabActivity)!.Node);
+        Assert.DoesNotContain(w.Alerts.Shown, a => a.StartsWith("toast:", StringComparison.Ordinal) && a.Contains("级开放", StringComparison.Ordinal));
+        Assert.Equal(index, screen.CurTabIndex);
+    }
+
     [Fact]
     public void The_money_stage_opens_its_page_whose_start_fights_it()
     {

@@ -131,6 +131,19 @@ public sealed class DressHouseTests : IDisposable
     }
 
     [Fact]
+    public void Raising_a_dress_whose_collection_entry_came_with_another_kind_makes_it_a_dress_entry()
+    {
+        var house = House();
+        var kept = mScreen.Global.GetDressCollectByID(825) ?? new CollectInfoVO { id = 825, level = 0 };
+        if (mScreen.Global.GetDressCollectByID(825) == null) mScreen.Global.AddDressCollect(kept);
+        kept.type = ResourceType.Equip;
+        var panel = Raise(house, 825);
+        Assert.Same(kept, mScreen.Global.GetDressCollectByID(825));
+        Assert.Equal(ResourceType.Dress, kept.type);
+        Assert.Same(kept, panel.Data);
+    }
+
+    [Fact]
     public void Raising_825_costs_two_of_its_three_spares_and_after_the_effect_its_level_cell_and_totals_rise()
     {
         var house = House();

@@ -95,6 +95,22 @@ public sealed class EquipPromotePopupTests : IDisposable
         { "pearl", 4, 2, EquipPromotePopup.TreasureUpgradeLevel },
     };
 
+    [Theory]
+    // Level 5 exactly opens an equipment's refine and forge tabs and a treasure's refine tab.
+    [InlineData("equip", 1, EquipPromoteType.Succinct)]
+    [InlineData("equip", 2, EquipPromoteType.Forge)]
+    [InlineData("pearl", 1, EquipPromoteType.TreasureRefine)]
+    public void At_exactly_level_five_the_growth_tabs_open(string item, int tab, EquipPromoteType opened)
+    {
+        ConfigRows.Add(new XmlOpenConditions { id = "EquipSuccinct", name = "精炼", open_point = 1, point_out = "" });
+        object data = item == "equip" ? EquipRows.Own(Player, 1001, EquipRows.Sword, level: 5, hpos: 1) : Treasure(2001, Pearl, 5);
+        var popup = Open(item == "equip" ? EquipPromoteType.Strengthen : EquipPromoteType.TreasureStrengthen, data);
+        popup.Toggles[tab].OnClick();
+        mWorld.Scene.Step();
+        Assert.Empty(mWorld.Toasts());
+        Assert.Equal(opened, popup.OpenType);
+    }
+
     [Theory, MemberData(nameof(Refusals))]
     public void A_refused_tab_toasts_and_lights_the_last_accepted_tab_again(string item, int level, int tab, string toast)
     {

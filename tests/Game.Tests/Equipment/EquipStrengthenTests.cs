@@ -193,6 +193,23 @@ public sealed class EquipStrengthenTests : IDisposable
         Assert.Throws<AggregateException>(() => none.Wait());
     }
 
+    [Theory]
+    // The run ends at level 8: at exactly twice the player's level it stopped at the cap, not for want of silver.
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    public void An_automatic_run_opens_the_silver_alert_only_when_it_ends_below_twice_the_players_level(int playerLevel, int alerts)
+    {
+        GlobalModel.GetUser().level = playerLevel;
+        var equip = EquipRows.Own(mWorld.Player, 1001, EquipRows.Sword, level: 5, hpos: 1);
+        var popup = Popup(equip);
+        popup.OnClickAutomatic();
+        mWorld.Next();
+        Wait.Until(() => popup.IsAuto, () => mWorld.Scene.Step(0), "the automatic reply");
+        mWorld.Scene.StepFor(5f);
+        Assert.Equal((false, 8), (popup.IsAuto, equip.level));
+        Assert.Equal(alerts, mWorld.Scene.Live<DropForwardPopup>().Count);
+    }
+
     [Fact]
     public void Return_merges_the_record_hands_it_to_the_close_handler_and_destroys_the_popup()
     {

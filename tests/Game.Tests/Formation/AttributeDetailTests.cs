@@ -37,6 +37,15 @@ public sealed class AttributeDetailTests : IDisposable
     }
 
     [Fact]
+    public void The_all_round_defence_bonus_raises_both_defences()
+    {
+        var map = new Dictionary<int, float> { [5] = 10, [6] = 100, [7] = 40, [15] = 0.2f, [16] = 0.3f, [17] = 0.1f, [18] = 0.5f };
+        var texts = FormationHeroAttributeDetailPopup.ValueTexts(map, [6, 7]);
+        // (10 + 100) x (1 + 0.2 + 0.3 + 0.5) and (10 + 40) x (1 + 0.2 + 0.1 + 0.5).
+        Assert.Equal(("[ffffff]220", "[ffffff]90"), (texts[6], texts[7]));
+    }
+
+    [Fact]
     public void The_popup_names_each_attribute_shows_the_positions_power_and_opens_once()
     {
         var player = ModelManager.GetModel<GlobalModel>();

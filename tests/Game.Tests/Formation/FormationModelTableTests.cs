@@ -141,6 +141,8 @@ public sealed class FormationModelTableTests : IDisposable
             new XmlHero { id = Third, name = "三将", quality = 4, improvement = 5 });
         ConfigRows.Add(new XmlItemArm { id = 3001, name = "剑", minor_type = 1, quality = 3 });
         ModelManager.GetModel<DaoHengModel>().DaoHengFood = [new DaoHengFood { id = 1, num = 2 }];
+        // The main hero could be favoured too: slot 1 still has no favour dot.
+        ConfigRows.Add(new XmlHero { id = Main, name = "主公", quality = 5, improvement = 5 });
         Hero(1, Main, 1, 1, level: 30);
         Hero(2, Second, 2, 2, level: 25).relive_level = 1;
         Hero(3, Third, 2, 3, level: 30).daoheng_lv = 100;

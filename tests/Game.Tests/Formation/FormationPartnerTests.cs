@@ -97,6 +97,37 @@ public sealed class FormationPartnerTests : IDisposable
         Assert.Equal(16, Convert.ToInt32(mWorld.Player.Next(2, 20).Args!["pos"]));
     }
 
+    [Theory]
+    // Slot 17 asks VIP 6 or level 70: either alone is enough to buy it.
+    [InlineData(5, 69, false)]
+    [InlineData(6, 44, true)]
+    [InlineData(3, 70, true)]
+    public void An_extra_slot_can_be_bought_at_its_vip_level_or_at_its_player_level(int vip, int level, bool buyable)
+    {
+        (mWorld.Player.Global.User.vip_lv, mWorld.Player.Global.User.level) = (vip, level);
+        Enter();
+        Assert.Equal(!buyable, Text(Head(17), "Locker/Open") == "无法\n购买");
+        Head(17).OnClick();
+        mWorld.Scene.Step();
+        Assert.Equal(!buyable, mWorld.Toasts.Contains("需达到vip6或者达到70级"));
+    }
+
+    [Fact]
+    public void Buying_slot_13_unlocks_the_first_extra_slot_not_a_regular_one()
+    {
+        Enter();
+        var extra = (FormationItemValue)Head(13).Data!;
+        var regular = mWorld.Lineup.PartnerHeads.Select(h => (FormationItemValue)h.Data!).Where(s => s.hpos <= 12).ToList();
+        var bought = new List<object?>();
+        FormationModel.GetInstance().AddObserver(FormationEventType.BUY_PARTNER_POS_SUCCESS, d => bought.Add(d));
+        var locks = regular.Select(s => s.isLock).ToList();
+        FormationModel.GetInstance().DoBuyPartnerPos(13);
+        mWorld.Until(() => bought.Count == 1, "the purchase reply");
+        Assert.Same(extra, bought[0]);
+        Assert.False(extra.isLock);
+        Assert.Equal(locks, regular.Select(s => s.isLock));
+    }
+
     [Fact]
     public void A_partner_offers_replace_and_setdown_and_setdown_sends_its_slot_and_hero()
     {

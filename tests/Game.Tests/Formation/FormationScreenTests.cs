@@ -143,6 +143,47 @@ public sealed class FormationScreenTests : IDisposable
         Assert.Equal((FormationBackupType.Hero, 5), (mScreen.SelectedType, FormationController.selectedHPos));
     }
 
+    [Theory]
+    // The lineup refuses at the strengthen cap, for a treasure that cannot be refined and at the refine cap, before
+    // any growth popup opens; one step below each cap the popup opens.
+    [InlineData("TreasureStrengthen", 0, 0, FormationController.TreasureLevelCap)]
+    [InlineData("TreasureStrengthen", -1, 0, null)]
+    [InlineData("TreasureRefine", 0, 1, FormationController.TreasureNoRefine)]
+    [InlineData("TreasureRefine", 0, 0, FormationController.TreasureRefineCap)]
+    [InlineData("TreasureRefine", 0, -1, null)]
+    public void A_worn_treasures_growth_is_refused_at_its_caps(string growth, int levelBelowCap, int refineBelowCap, string? toast)
+    {
+        // Slot 1 wears a spare treasure of the first treasure cell's kind.
+        var worn = mPlayer.Global.Treasures.First(t => t.hpos == 0 && XmlModel.Get<XmlItemTreasure>(t.item_id)?.minor_type == 5);
+        foreach (var other in mPlayer.Global.GetTreasuresByHPos(1)) other.hpos = 0;
+        worn.hpos = 1;
+        Open(FormationOpenType.Equip);
+        var cell = mLineup.Cells.First(c => c.Data is TreasureValue);
+        var treasure = (TreasureValue)cell.Data!;
+        var row = XmlModel.Get<XmlItemTreasure>(treasure.item_id)!;
+        // refineBelowCap 1 stands for a row that cannot be refined at all.
+        (row.level_max, row.refine_able, row.refine_limitlv) = (treasure.level - levelBelowCap, refineBelowCap == 1 ? 1 : 0, treasure.refine - refineBelowCap);
+        mScene.Tap(cell.Node);
+        var detail = mScene.Live<TreasureDetailPopup>().Single();
+        detail.Handler!(growth, treasure);
+        mScene.Step();
+        Assert.Equal(toast == null ? [] : [toast], Toasts);
+        Assert.Equal(toast == null, EquipPromotePopup.Instance != null);
+    }
+
+    [Theory]
+    // The main hero's card only goes back; any other lineup hero's card offers its replacement.
+    [InlineData(1, HeroPopup.Back)]
+    [InlineData(2, HeroPopup.Replace)]
+    public void A_lineup_bodys_card_offers_replacing_for_every_hero_but_the_main_one(int hpos, string flags)
+    {
+        Open();
+        SelectSlot(hpos);
+        var body = mLineup.Bodys.Single(b => ((FormationItemValue)b.Data!).hpos == hpos);
+        mScene.Tap(body.Node);
+        Assert.Equal((mPlayer.Global.GetHeroByHPos(hpos)!.htid, flags), (HeroPopup.Instance?.Data?.htid, HeroPopup.Instance?.Flags));
+    }
+
     [Fact]
     public void The_view_switch_names_the_view_it_leads_to()
     {
@@ -331,6 +372,27 @@ public sealed class FormationScreenTests : IDisposable
         bench.UpdateBackup();
         Assert.False(Find("Backup/JumpTipsView").ActiveSelf);
         Assert.Equal("选择真气", Find("Backup/Title/Label").GetComponent<UILabel>()!.Text);
+    }
+
+    [Theory]
+    // An empty equipment list points to the shop's goods, an empty hero list to its recruitment.
+    [InlineData(FormationBackupType.Equip, "1")]
+    [InlineData(FormationBackupType.Hero, "0")]
+    public void The_bench_hint_opens_the_shop_on_the_page_of_its_kind(FormationBackupType kind, string page)
+    {
+        Open(FormationOpenType.Equip);
+        var bench = mScreen.backupController!;
+        if (kind == FormationBackupType.Equip) mPlayer.Global.Equips.RemoveAll(e => e.hpos != 1);
+        else mPlayer.Global.Heroes.RemoveAll(h => h.is_on == 8);
+        bench.ChangeType(kind, kind == FormationBackupType.Equip ? 1 : 6, 1);
+        bench.Node.SetActive(true);
+        mScene.Step();
+        mScene.Step();
+        Assert.True(Find("Backup/JumpTipsView").ActiveSelf);
+        mScene.Tap(Find("Backup/JumpTipsView/Sprite"));
+        mScene.Step();
+        // The shop screen itself may not exist yet: the page it is to open on is what the hint decides.
+        Assert.Equal(page, ModelManager.GetModel<ShopModel>().ShowType);
     }
 
     [Fact]

@@ -91,6 +91,17 @@ public sealed class HeroReliveCostTests : IDisposable
         Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 2 && r.Cmd == 9);
     }
 
+    [Theory]
+    // The step from +1 asks level 10: the hero at exactly 10 is past that reason.
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void The_level_reason_stands_only_below_the_level_the_step_asks(int level, bool refused)
+    {
+        var panel = Panel(new HeroValue { htid = 9907, hero_id = HeroId, hero_level = level, relive_level = 1, num = 1, is_on = 8 });
+        Assert.Equal(refused, panel.Tips == "10级才能继续进阶");
+        Assert.Equal("[FFFF00]需要: [-]10", Text(panel.Node, "Bottom/Relive/Need"));
+    }
+
     [Fact]
     public void Costs_beyond_the_cells_are_left_out_and_the_talent_of_the_next_level_shows()
     {

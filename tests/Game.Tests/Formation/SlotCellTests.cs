@@ -113,7 +113,9 @@ public sealed class SlotCellTests : IDisposable
 
     [Theory]
     [InlineData(0, null)]
+    [InlineData(1, "weak")]
     [InlineData(4, "weak")]
+    [InlineData(5, "strong")]
     [InlineData(6, "strong")]
     [InlineData(12, "top")]
     public void A_body_shows_the_effect_of_the_highest_level_its_awakening_reaches(int awaken, string? effect) =>

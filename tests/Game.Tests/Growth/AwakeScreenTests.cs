@@ -132,6 +132,32 @@ public sealed class AwakeScreenTests : IDisposable
     }
 
     [Fact]
+    public void With_three_of_four_slots_filled_the_awaken_button_shows_but_stays_off()
+    {
+        var reply = Path.Combine(mWorld.Player.Folder, "2-14.json");
+        File.WriteAllText(reply, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(reply), "\"awaken_equip2\"\\s*:\\s*0", "\"awaken_equip2\": 6002"));
+        var screen = mWorld.Open();
+        Assert.Equal([1, 1, 1, 0], screen.Canvas!.Materials.Select(m => ((AwakeBagValue)m.Data!).equip));
+        var awaken = screen.Canvas.Node.Find("Bottom/ItemCanvas/BtnAwake")!;
+        Assert.True(awaken.ActiveInHierarchy);
+        Assert.False(awaken.GetComponent<UIButton>()!.isEnabled);
+    }
+
+    [Theory]
+    // One held is enough to refine; none is what buying is for.
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void An_empty_slot_refines_with_one_material_held_and_buys_with_none(int held, bool refine)
+    {
+        var screen = mWorld.Open();
+        var cell = screen.Canvas!.Materials[1];
+        ((AwakeBagValue)cell.Data!).num = held;
+        mWorld.Tap(cell.Node);
+        var popup = AwakeEquipPopup.Instance!;
+        Assert.Equal((refine, !refine), (popup.Refine!.isEnabled, popup.Buy!.isEnabled));
+    }
+
+    [Fact]
     public void A_slot_not_owned_offers_only_buying_and_its_reply_floats_the_bought_materials_lines()
     {
         var screen = mWorld.Open();

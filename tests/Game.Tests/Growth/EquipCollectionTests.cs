@@ -152,6 +152,28 @@ public sealed class EquipCollectionTests : IDisposable
     }
 
     [Theory]
+    // The level's silver exactly is enough; one less opens the silver alert and sends nothing.
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_level_up_goes_out_with_exactly_the_silver_it_costs(int beyondCost, bool sent)
+    {
+        var panel = Open();
+        var entry = mPlayer.Global.EquipCollect.First(c => c.activate == 2 && XmlModel.Get<XmlItemArm>(c.id)!.level_attribute == 5);
+        mScene.Tap(CellOf(panel, entry).Button!.Node);
+        mScene.Step();
+        var popup = panel.Node.Find("EquipBuffUp")!.GetComponent<EquipBuffUpController>()!;
+        Assert.True(popup.NeedSilver > 0);
+        entry.sliver = 0;
+        mPlayer.Global.User.silver = popup.NeedSilver + beyondCost;
+        mPlayer.Drain();
+        mScene.Tap(panel.Node.Find("EquipBuffUp/Content/BtnYes")!);
+        mScene.Step();
+        Assert.Equal(!sent, ItemAlert.Instance != null);
+        if (sent) Assert.Equal(entry.id, Convert.ToInt32(mPlayer.Next(36, 3).Args!["itemid"]));
+        else Assert.DoesNotContain(mPlayer.Drain(), r => r.Dest == 36 && r.Cmd == 3);
+    }
+
+    [Theory]
     [InlineData(12, 440)]
     [InlineData(10, 440)]
     [InlineData(9, 220)]

@@ -99,6 +99,23 @@ public sealed class SkillTreeScreenTests : IDisposable
     }
 
     [Fact]
+    public void Both_conditions_hold_at_exactly_the_rows_level_above_and_exactly_the_points_asked()
+    {
+        var screen = Open();
+        var tree = screen.Tree!.Node;
+        var node = (SkillTreeItemValue)Cell(screen, 5).Data!;
+        var row = node.CurrentRow()!;
+        // The node above learned to exactly its row's level (an ordinary row of level 5), and exactly the 7 points
+        // invested asked of the whole tree.
+        var above = XmlModel.Get<XmlTree>(row.limit_1)!;
+        Assert.Equal(5, above.talent_lv);
+        ModelManager.GetModel<SkillTreeModel>().GetSkillTreeItemByID(row.limit_1)!.nowLevel = above.talent_lv;
+        row.limit_2 = 7;
+        mWorld.Scene.Tap(Cell(screen, 5).Node);
+        Assert.Equal((true, false), (Shown(tree, "Bottom/Learn"), Shown(tree, "Bottom/Condition")));
+    }
+
+    [Fact]
     public void Row_conditions_draw_the_arrow_from_the_node_above_and_unmet_nodes_are_covered()
     {
         var screen = Open();

@@ -44,8 +44,8 @@ public sealed class HandUpWalkTests : IDisposable
         Assert.All(Walk.Renders, r => Assert.Equal(new Vector3(0.7f, 0.7f, 0), r.Node.LocalScale));
         Assert.All(Walk.Renders, r => Assert.Equal(AssetURI.GetHeroPath("hero_" + ((HeroValue)r.Data!).hero_id), r.image!.TexturePath));
 
-        // 1031, 1052 and 1058 carry "1,烈焰|3,龙魂": level 7 reaches both, level 2 the first, level 0 neither.
-        var awakened = new Dictionary<int, int> { [1031] = 7, [1058] = 2, [1018] = 9 };
+        // 1031, 1052 and 1058 carry "1,烈焰|3,龙魂": exactly level 3 reaches both, exactly 1 the first, 0 neither.
+        var awakened = new Dictionary<int, int> { [1031] = 3, [1058] = 1, [1018] = 9 };
         foreach (var hero in Lineup) hero.awaken_lv = awakened.GetValueOrDefault(hero.hero_id);
         ModelManager.GetModel<AwakeModel>().NotifyAnObserver(AwakeEventType.HERO_AWAKEN_RESULT, null);
         mWorld.City.Scene.Step();

@@ -185,10 +185,14 @@ public sealed class IdleFightLayoutTests : IDisposable
     {
         Fight();
         var menu = mWorld.City.anchorBottom!.Find("SubNavigations/More/OtherNavigations")!;
-        // The waiting overlay of a reply still awaited would take the tap.
-        mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the fight's replies");
-        mWorld.Scene.Tap(mWorld.City.anchorBottom!.Find("SubNavigations/More/Other")!);
-        mWorld.Until(() => menu.ActiveInHierarchy, "the more menu");
+        var other = mWorld.City.anchorBottom!.Find("SubNavigations/More/Other")!;
+        // The fight keeps asking the server, and a tap while its waiting overlay blocks is the overlay's: tap again
+        // until one reaches the button, which opens the menu at once (so no tap ever closes it again).
+        mWorld.Until(() =>
+        {
+            if (!menu.ActiveInHierarchy && ConnectAlert.Instance is not { IsBlocking: true }) mWorld.Scene.Tap(other);
+            return menu.ActiveInHierarchy;
+        }, "the more menu");
         var panels = new List<UIPanel>();
         Panel.GetComponentsInChildren(panels);
         int fight = panels.Where(p => p.Node.ActiveInHierarchy).Max(p => p.Depth);

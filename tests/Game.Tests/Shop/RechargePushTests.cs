@@ -88,7 +88,7 @@ public sealed class RechargePushTests : IDisposable
         if (id != 0) Pending(id);
         mRig.Reply(100, 113, Push("充值成功"));
         Assert.Equal(dialog == null ? [] : [dialog], mRig.Dialogs());
-        Assert.Equal(rewards, RewardPopup.Instance != null);
+        Assert.Equal(rewards, mRig.Scene.Live<RewardPopup>().Count > 0);
         if (rewards) Assert.Equal("确 定", RewardPopup.Instance!.BtnNameString);
         Assert.Null(Model.TmpBuyData);
     }
@@ -101,7 +101,7 @@ public sealed class RechargePushTests : IDisposable
         Pending(id);
         mRig.Answer(3, 55, new ASObject { ["giftId"] = id, ["etype"] = id == 98 ? 0 : 1 }, Top(1));
         Assert.Equal(dialog == null ? [] : [dialog], mRig.Dialogs());
-        Assert.Equal(rewards, RewardPopup.Instance != null);
+        Assert.Equal(rewards, mRig.Scene.Live<RewardPopup>().Count > 0);
         Assert.Null(Model.TmpBuyData);
     }
 
@@ -116,7 +116,7 @@ public sealed class RechargePushTests : IDisposable
         Model.TmpBuyData = null;
         mRig.Answer(3, 55, new ASObject { ["giftId"] = 2, ["etype"] = 1 }, Top(1));
         Assert.Empty(mRig.Dialogs());
-        Assert.Null(RewardPopup.Instance);
+        Assert.Empty(mRig.Scene.Live<RewardPopup>());
     }
 
     [Theory]

@@ -32,6 +32,8 @@ sealed partial class ShopRig : IDisposable
     public ShopRig(int level = 30, int vip = 2, int pixelWidth = 640, int pixelHeight = 1136)
     {
         Scene = new ViewScene(pixelWidth, pixelHeight);
+        // A reward popup another test left open (on its own engine) would be reused in place of a new one here.
+        RewardPopup.Hide();
         RulesHooks.Marks = Marks;
         QuickMgr.Sdk = Sdk;
         ModelManager.GetModel<GlobalModel>().InitUser(new ASObject

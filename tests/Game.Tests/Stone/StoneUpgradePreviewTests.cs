@@ -31,6 +31,8 @@ public sealed class StoneUpgradePreviewTests : IDisposable
     [InlineData(1, 0, new[] { 2, 2, 2, 2 }, 3, true, false, "32/10")] // two levels at once
     [InlineData(1, 0, new[] { 30, 30 }, 1, false, false, "80/10")] // beyond the last row: the current level
     [InlineData(1, 3, new[] { 7 }, 1, false, false, "3/10")]      // a material level without a row gives nothing
+    [InlineData(2, 15, new[] { 2 }, 3, true, false, "23/20")]     // above level 1 the level's 10 counts: 8 + 10 + 15 = 33
+    [InlineData(2, 3, new[] { 2 }, 2, false, false, "11/20")]     // 8 + 10 + 3 = 21 stays in level 2
     [InlineData(3, 4, new[] { 1 }, 3, false, true, "max")]        // a level with no need
     [InlineData(30, 0, new int[0], 30, false, true, "max")]
     public void The_preview_reaches_the_row_of_the_total_and_never_divides_by_a_missing_need(int level, int exp, int[] material, int shown, bool rise, bool max, string text)

@@ -134,6 +134,17 @@ public sealed class StoneViewTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_slot_with_no_unset_stone_of_its_kind_reads_add_c_and_one_with_a_spare_reads_add()
+    {
+        foreach (var stone in mScreen.Global.GetStoneByHPos(5)) stone.suit = 0;
+        mScreen.Global.Stones.RemoveAll(s => s.suit == 0 && XmlModel.Get<XmlFushi>(s.item_id)?.minor_type == 2);
+        Assert.Equal(0, mScreen.Model.GetStoneByTypeWithoutOnEquip(2));
+        Assert.True(mScreen.Model.GetStoneByTypeWithoutOnEquip(1) > 0);
+        mScreen.ChooseHero(5);
+        Assert.Equal(("add", "add_c"), (Insert.Tips[0]!.SpriteName, Insert.Tips[1]!.SpriteName));
+    }
+
+    [Fact]
     public void The_attribute_sum_writes_rates_with_one_decimal_and_flat_values_plainly()
     {
         mScreen.ChooseHero(1);

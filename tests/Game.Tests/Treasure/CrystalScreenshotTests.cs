@@ -25,6 +25,13 @@ public sealed class CrystalScreenshotTests
             CommonListPopup.Hide();
             w.Scene.StepFor(0.5f);
         }),
+        ("crystal-wheel-list.png", w =>
+        {
+            // The crystal list over the wheel, with the wheel's batch button above the list.
+            var wheel = Wheel(w);
+            w.Scene.Tap(wheel.Node.Find("Center/LuckPlate/RollPlate")!);
+            w.Scene.StepFor(0.5f);
+        }),
         ("crystal-store.png", w =>
         {
             // A player's store sells items of the client's tables; the sample's article without an item row is the

@@ -84,6 +84,12 @@ public sealed class EvolutionTests : IDisposable
         Assert.DoesNotContain(w.Player.Drain(), r => r.Dest == 3 && r.Cmd == 40);
 
         w.Treasure(40257).refine = 1;
+        // An untouched orange treasure of either kind is not offered either.
+        foreach (var (etid, kind) in new[] { (49998, 5), (49999, 6) })
+        {
+            Game.Tests.Views.ConfigRows.Add(new XmlItemTreasure { id = etid, name = "橙宝" + kind, quality = 5, minor_type = kind });
+            w.Global.Treasures.Add(new TreasureValue { etid = etid, item_id = etid, num = 1 });
+        }
         var offered = Model.TreasureEvoluationListCollection.Cast<TreasureValue>().Select(t => t.etid).Order();
         Assert.Equal([40254, 40255, 40256], offered);
     }

@@ -130,6 +130,23 @@ public sealed class GenuineSmartAdvanceTests : IDisposable
     }
 
     [Theory]
+    // The advance costs 200000 silver: exactly that sends it, one less opens the silver alert.
+    [InlineData(200_000, true)]
+    [InlineData(199_999, false)]
+    public void The_advance_goes_out_with_exactly_enough_silver(long silver, bool sent)
+    {
+        GlobalModel.GetUser().silver = silver;
+        var advance = Advance();
+        mWorld.Scene.Step();
+        mWorld.Player.Drain();
+        advance.OnClickConfirm();
+        mWorld.Scene.Step();
+        Assert.Equal(!sent, ItemAlert.Instance != null);
+        if (sent) mWorld.Player.Next(6, 12);
+        else Assert.DoesNotContain(mWorld.Player.Drain(), r => r.Dest == 6 && r.Cmd == 12);
+    }
+
+    [Theory]
     [InlineData(4, "[ff0000]")]
     [InlineData(5, "[00ff00]")]
     public void The_level_condition_is_red_below_the_level_asked_and_green_from_it(int level, string colour)

@@ -116,4 +116,14 @@ public sealed class SellLoopbackTests : IDisposable
         Assert.Same(forSell, mHeroes.GetAllHeroForSell());
         Assert.All(forSell.Cast<HeroCheckValue>(), r => Assert.False(r.isSelected));
     }
+
+    [Fact]
+    public void A_sellable_hero_of_quality_four_is_listed_for_sale_and_one_of_quality_five_is_not()
+    {
+        Heroes();
+        XmlModel.Get<XmlHero>(2003)!.sell_able = 1;
+        var listed = Htids(mHeroes.GetAllHeroForSell());
+        Assert.Contains(27, listed);
+        Assert.DoesNotContain(24, listed);
+    }
 }

@@ -16,6 +16,7 @@ public sealed class ItemUseRewardLoopbackTests : IDisposable
 {
     static readonly string Rewards = Path.Combine(AppContext.BaseDirectory, "Views", "Popups", "fixtures", "rewards");
     static readonly string Silver = Path.Combine(AppContext.BaseDirectory, "Views", "Popups", "fixtures", "silver");
+    static readonly string SilverGold = Path.Combine(AppContext.BaseDirectory, "Views", "Popups", "fixtures", "silver-gold");
 
     readonly ViewScene mScene = new();
     GameServer? mServer;
@@ -93,5 +94,13 @@ public sealed class ItemUseRewardLoopbackTests : IDisposable
         var toast = Assert.Single(mScene.Live<LabelAlert>());
         Assert.Equal("您获得了 500 银币", toast.label!.Text);
         Assert.Null(RewardPopup.Instance);
+    }
+
+    [Fact]
+    public void Two_gains_open_the_popup_even_when_the_first_alone_would_only_toast()
+    {
+        var popup = UseAndWait(Connect(SilverGold));
+        Assert.Equal(2, popup.Data.Count);
+        Assert.Empty(mScene.Live<LabelAlert>());
     }
 }
