@@ -59,6 +59,9 @@ sealed class MonkeyClient : IDisposable
         screen.Game.Clock = Now;
         screen.Game.Accounts!.Clock = () => Now() / 1000;
         screen.Content.Operator.Clock = () => DateTimeOffset.FromUnixTimeMilliseconds(Now());
+        // The client's copy of the server clock outlives a reset of the models: it starts from the player's clock,
+        // not from wherever the process's last client (another play, another test) left it.
+        TimeHelper.ServerTime = Now() / 1000;
         return screen;
     }
 

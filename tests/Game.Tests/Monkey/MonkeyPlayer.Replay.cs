@@ -87,11 +87,18 @@ public sealed partial class MonkeyPlayer
 
     void Missed() => mReport.Missed++;
 
-    /// <summary>The reachable widget on the spot's path nearest its point; the first on the path where no point was written.</summary>
+    /// <summary>
+    /// The reachable widget on the spot's path nearest its point, the last in tree order of those as near (two alerts
+    /// stacked at one place: the way home takes the upper one); the first on the path where no point was written.
+    /// </summary>
     static MonkeyTargets.Target? Find(MonkeyJournal.Spot spot, List<MonkeyTargets.Target> targets)
     {
         var onPath = targets.FindAll(t => MonkeyTargets.Describe(t) == spot.Path);
         if (onPath.Count == 0) return null;
-        return spot.At is { } at ? onPath.MinBy(t => Vector2.DistanceSquared(t.At, at)) : onPath[0];
+        if (spot.At is not { } at) return onPath[0];
+        var nearest = onPath[0];
+        foreach (var t in onPath)
+            if (Vector2.DistanceSquared(t.At, at) <= Vector2.DistanceSquared(nearest.At, at)) nearest = t;
+        return nearest;
     }
 }

@@ -37,12 +37,17 @@ public sealed partial class MonkeyPlayer : IDisposable
 {
     const int MaxHomeMoves = 40;
     const int ShownSteps = 40;
-    /// <summary>The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's confirm.</summary>
-    static readonly string[][] WayBack =
+    /// <summary>
+    /// The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's
+    /// confirm. Names are matched whatever their case: the night fair's close is "btnClose". A question's "no" counts as
+    /// a close: the hero collection asks one inside the hero screen, over its own way back.
+    /// </summary>
+    static readonly HashSet<string>[] WayBack =
     [
-        ["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "GoBack", "StayButton"],
-        ["Skip"],
-        ["Confirm", "YesBtn", "BtnOK"],
+        new(["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "BtnCancel", "GoBack", "StayButton", "No", "BtnNo"],
+            StringComparer.OrdinalIgnoreCase),
+        new(["Skip"], StringComparer.OrdinalIgnoreCase),
+        new(["Confirm", "YesBtn", "BtnOK"], StringComparer.OrdinalIgnoreCase),
     ];
 
     readonly MonkeyOptions mOptions;
@@ -158,11 +163,14 @@ public sealed partial class MonkeyPlayer : IDisposable
     /// <summary>
     /// Taps the way back to the city: a close button the router reaches, else a wait (a battle ends) or a tap on the ground.
     /// A close that stays after its tap is given time before the next one: some screens ignore it for a while (the
-    /// idle boss result closes itself while the automatic challenge runs).
+    /// idle boss result closes itself while the automatic challenge runs). The next tap goes to another way back where
+    /// the screen has one (a cancel that only clears a choice sits beside the screen's own back), to the same again
+    /// once every one has stayed.
     /// </summary>
     void Home()
     {
         Node? tapped = null;
+        var stayed = new HashSet<Node>();
         for (var moves = 0; ; moves++)
         {
             if (AtCity())
@@ -178,8 +186,15 @@ public sealed partial class MonkeyPlayer : IDisposable
                 continue;
             }
             var targets = Targets();
-            var close = WayBack.Select(names => targets.LastOrDefault(t => names.Contains(t.Node.Name))).FirstOrDefault(t => t.Node != null);
-            if (close.Node != null && close.Node == tapped)
+            MonkeyTargets.Target WayBackAmong(IEnumerable<MonkeyTargets.Target> among) =>
+                WayBack.Select(names => among.LastOrDefault(t => names.Contains(t.Node.Name))).FirstOrDefault(t => t.Node != null);
+            var close = WayBackAmong(targets.Where(t => !stayed.Contains(t.Node)));
+            if (close.Node == null && stayed.Count > 0)
+            {
+                stayed.Clear();
+                close = WayBackAmong(targets);
+            }
+            if (tapped != null && targets.Exists(t => t.Node == tapped) && stayed.Add(tapped))
             {
                 tapped = null;
                 Wait(60);

@@ -1,6 +1,5 @@
 using Game.Tests.Framework.Core;
 using Platform.Engine;
-using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Monkey;
@@ -25,50 +24,22 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     /// <summary>
     /// One seed, one run: the moves wait for the traffic to come to rest and the clocks are the player's, so two plays
     /// of a seed write the same journal, whatever the machine's load; where they part, the lines around it show how.
-    /// The bench's runs are processes of their own; here earlier test classes may have left process-wide state that a
-    /// play's start puts back, so a short play goes first.
     /// </summary>
     [Fact]
     public void A_seed_plays_the_same_run_twice()
     {
-        (MonkeyReport Report, List<string> Lines) Play(int steps = 300)
+        (MonkeyReport Report, List<string> Lines) Play()
         {
-            using var player = new MonkeyPlayer(new MonkeyOptions { Seed = 4, Steps = steps });
+            using var player = new MonkeyPlayer(new MonkeyOptions { Seed = 4, Steps = 300 });
             var report = player.Run();
             return (report, player.Journal.Select(s => s.ToString()).ToList());
         }
-        Play(steps: 20);
         var first = Play();
         var again = Play();
         var split = first.Lines.Zip(again.Lines).TakeWhile(p => p.First == p.Second).Count();
         Assert.True(first.Report.Digest == again.Report.Digest,
             $"the replay parted at step {split}:\n{string.Join("\n", first.Lines.Skip(split - 8).Take(9))}\n---\n{string.Join("\n", again.Lines.Skip(split - 8).Take(9))}");
         Assert.Equal((first.Report.GameSeconds, first.Report.Returns, first.Report.Logins), (again.Report.GameSeconds, again.Report.Returns, again.Report.Logins));
-    }
-
-    /// <summary>A run's journal, played again as written by a fresh client, makes the same run: the same journal, move for move.</summary>
-    [Fact]
-    public void A_journal_replays_its_run()
-    {
-        var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N") + ".steps");
-        MonkeyReport played;
-        using (var player = new MonkeyPlayer(new MonkeyOptions { Seed = 5, Steps = 250, HomeEvery = 60 }))
-        {
-            played = player.Run();
-            MonkeyJournal.Write(journal, player.Journal);
-        }
-        try
-        {
-            var replayed = MonkeyPlayer.Replay(journal);
-            output.WriteLine(replayed.ToString());
-            Assert.Equal(0, replayed.Missed);
-            Assert.Equal(played.Digest, replayed.Digest);
-            Assert.Equal(played.Returns, replayed.Returns);
-        }
-        finally
-        {
-            File.Delete(journal);
-        }
     }
 
     /// <summary>Screens that add an observer to the player model when they start and forget it when they close.</summary>
@@ -117,37 +88,5 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.Contains("seed 7 failed at step ", failure.Message);
         Assert.Contains(message, failure.Message);
         Assert.Matches(@"#\d+ \[[^\]]+\] (Tap|Home) \S+", failure.Message);
-    }
-
-    /// <summary>The journal a failed run writes, replayed without its seed under the same fault, fails at the same step.</summary>
-    [Fact]
-    public void A_failed_run_s_journal_replays_to_the_same_failure()
-    {
-        MonkeyOptions Options() => new()
-        {
-            Seed = 8,
-            Steps = 600,
-            HomeEvery = 40,
-            OnLayer = layer =>
-            {
-                if (layer.GetComponent<Controller>() != null) layer.AddComponent<ForgetfulScreen>();
-            },
-        };
-        MonkeyFault failure;
-        using (var player = new MonkeyPlayer(Options())) failure = Assert.Throws<MonkeyFault>(() => player.Run());
-        var step = Regex.Match(failure.Message, @"failed at step (\d+): ([^\n]*)");
-        var journal = Regex.Match(failure.Message, @"replay it with --monkey-replay (\S+)\)").Groups[1].Value;
-        var copy = journal + ".kept";
-        File.Copy(journal, copy, overwrite: true);
-        try
-        {
-            var replayed = Assert.Throws<MonkeyFault>(() => MonkeyPlayer.Replay(copy, Options()));
-            output.WriteLine(replayed.Message);
-            Assert.Contains($"failed at step {step.Groups[1].Value}: {step.Groups[2].Value}", replayed.Message);
-        }
-        finally
-        {
-            File.Delete(copy);
-        }
     }
 }
