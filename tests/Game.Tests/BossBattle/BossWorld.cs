@@ -68,5 +68,10 @@ sealed class BossWorld : IDisposable
 
     public void Push(int dest, int cmd, ASObject body) => Wait.Done(Server.PushAsync(new PushFrame(dest, cmd, body, Time: 0)));
 
-    public void Dispose() => Fixture.Dispose();
+    public void Dispose()
+    {
+        // A wish's reward popup outlives this fixture's engine otherwise, and a later test's popup would be added to it.
+        RewardPopup.Hide();
+        Fixture.Dispose();
+    }
 }

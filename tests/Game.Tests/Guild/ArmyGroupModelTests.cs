@@ -21,6 +21,8 @@ public sealed class ArmyGroupModelTests : IDisposable
 
     public ArmyGroupModelTests()
     {
+        // A reward popup another test left open (on its own engine) would be reused in place of a new one here.
+        RewardPopup.Hide();
         mRig.Global.InitUser(new ASObject { ["id"] = 880002, ["level"] = 75, ["silver"] = 500, ["ext_icon"] = new object[] { 0, 3 } });
         foreach (var name in typeof(ArmyGroupEventType).GetFields().Select(f => (string)f.GetValue(null)!))
             Model.AddObserver(name, data => mEvents.Add((name, data)));

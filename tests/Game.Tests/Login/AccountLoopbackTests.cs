@@ -81,7 +81,7 @@ public sealed class AccountLoopbackTests : IDisposable
 
     [Theory]
     [InlineData("hero01", "热血的飞翔", 44, 0, "", 0, 0)]
-    [InlineData("veteran01", "百战老兵", 75, 0, "", 0, 0)]
+    [InlineData("veteran01", "百战老兵", 75, 7001, "百战军团", 1, 1)]
     public void A_seeded_account_enters_with_its_role_and_the_level_and_guild_its_seed_gives(string name, string role, int level,
         int familyId, string familyName, int place, int siege)
     {
