@@ -74,6 +74,7 @@ public static class ViewBehaviourKinds
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
+        ArenaKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
