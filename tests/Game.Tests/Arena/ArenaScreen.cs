@@ -67,12 +67,21 @@ sealed class ArenaScreen : IDisposable
     /// <summary>The live cell of the row whose record passes <paramref name="which"/>, the list scrolled to bring it in.</summary>
     public T Cell<T>(Func<object?, bool> which) where T : UIItemRenderer
     {
+        if (World.Scene.Live<T>().FirstOrDefault(c => c.Node.ActiveInHierarchy && which(c.Data) && Visible(c)) is { } shown) return shown;
         int index = Shown!.Cast<object?>().ToList().FindIndex(d => which(d));
         if (index < 0) throw new InvalidOperationException("no such row");
         var panel = Screen.panel!;
         SpringPanel.Begin(panel.Node, new System.Numerics.Vector3(0, Screen.mListContent!.itemSize * index - 284, 0), 8);
         World.Settle(1.5f);
         return World.Scene.Live<T>().First(c => c.Node.ActiveInHierarchy && which(c.Data));
+    }
+
+    /// <summary>The cell's top lies inside the list's clip.</summary>
+    bool Visible(Component cell)
+    {
+        var panel = Screen.panel!;
+        float top = cell.Node.WorldPosition.Y, clipTop = panel.Node.WorldPosition.Y + panel.ClipRegion.Y + panel.ClipRegion.W / 2 + panel.ClipOffset.Y;
+        return top <= clipTop + 1 && top - 200 >= clipTop - panel.ClipRegion.W - 1;
     }
 
     public UIArenaItemRenderer Row(int rank) => Cell<UIArenaItemRenderer>(d => d is ArenaDefianterInfoValue { order_num: var r } && r == rank);

@@ -118,15 +118,17 @@ public sealed class ArenaScreenTests
         Assert.Equal((0, true, "(共可兑换0次)"), (((ArenaExchangeListValue)used.Data!).extime, used.mUse!.isEnabled, used.mNoteLabel!.Text));
         var popup = RewardPopup.Instance!;
         Assert.Equal(3001, Assert.IsType<EquipValue>(Assert.Single(popup.Data)).item_id);
-        RewardPopup.Hide();
+    }
 
-        // Goods of a kind without display: no popup, the offer and the price still go down. (Closing the popup has
-        // the city check its red dots, whose exchange list brings the server's figures back.)
-        arena.World.Settle(5f);
-        int before = int.Parse(arena.Screen.exchangeReputationNum!.Text);
+    [Fact]
+    public void Goods_of_a_kind_without_display_show_no_popup_and_still_lower_the_offer_and_the_prestige()
+    {
+        using var arena = new ArenaScreen(showType: "2");
+        arena.ShowsRows(11, "offers");
+        arena.World.Settle(0.5f);
         var other = arena.Offer(106);
         ArenaScreen.Click(other.mUse!.Node);
-        arena.Until(() => arena.Screen.exchangeReputationNum!.Text == (before - 30).ToString(), "the prestige lowered by 30");
+        arena.Until(() => arena.Screen.exchangeReputationNum!.Text == "1470", "the prestige lowered by 30");
         Assert.Equal(1, ((ArenaExchangeListValue)other.Data!).extime);
         Assert.Null(RewardPopup.Instance);
     }

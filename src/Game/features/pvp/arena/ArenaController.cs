@@ -51,13 +51,14 @@ public partial class ArenaController : Controller
     public int mRedeemReputationNum;
     public int mExchangeBadgeNum;
     public int mExChangeNum;
-    public ListCollection mListCollection = new();
+    public ListCollection mListCollection = null!;
     public ArenaChangeWindowController? mArenaChangeController;
     public UIArenaItemRenderer? mArenaTargetItem;
     /// <summary>The opponent as challenged: the cell may be rebound to another row while the fight plays.</summary>
     public ArenaDefianterInfoValue? mArenaTargetValue;
     public UIArenaItemRenderer? mArenaNowItem;
-    public ArenaDefianterInfoValue mAreanNowItemValue = new();
+    /// <summary>The player's own entry of the last challenge list; an empty record until then.</summary>
+    public ArenaDefianterInfoValue mAreanNowItemValue = null!;
     public bool mIsFirstEnrty = true;
     public UIScrollView? mListScrollView;
     public UIScriptBehaviour? mArenaWinEffect;
@@ -90,6 +91,8 @@ public partial class ArenaController : Controller
         mModel = ModelManager.GetModel<ArenaModel>();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
 
+        mListCollection = new ListCollection();
+        mAreanNowItemValue = new ArenaDefianterInfoValue();
         MakeTabs(tabGrid);
         FitList();
         mListContent = panel?.Node.GetComponentInChildren<UIListContent>();

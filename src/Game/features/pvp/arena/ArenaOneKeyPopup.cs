@@ -44,7 +44,12 @@ public class ArenaOneKeyPopup : UIAutoCommitBehaviour
         {
             popup = PopupInstance.Create<ArenaOneKeyPopup>(() => AssetManager.LoadAtModule(TemplateName, ModuleName.Arena), false, false)!;
             if (popup == null) return null;
-            popup.Node.GetComponent<UIModuleAnchor>()?.Destroy();
+            // The popup hangs under the UI root, whose origin is the screen's centre, not a module's top.
+            if (popup.Node.GetComponent<UIModuleAnchor>() is { } anchor)
+            {
+                anchor.Enabled = false;
+                anchor.Destroy();
+            }
             popup.Node.AddComponent<UIFullWidthAdjustor>();
             mInstance = popup;
         }
