@@ -41,7 +41,8 @@ public class UIActiveChestItemRenderer : UIItemRenderer
     {
         if (Data is not List_scoreValue chest) return;
         var row = BecomeStrongRows.Gift(chest.id);
-        var rewards = BecomeStrongRows.Rewards(row?.vitality_reward);
+        var rewards = new System.Collections.ArrayList();
+        foreach (var reward in BecomeStrongRows.Rewards(row?.vitality_reward)) rewards.Add(reward.ToValueByBID());
         RewardPreviewPopup.Show(rewards, (row?.vitality_limit ?? 0) + "活跃宝箱", PreviewInfo, "", _ =>
             eventHandler?.Invoke(BecomeStrongEventType.ACTIVE_RECEIVE_AWARD, chest.id), 0, chest.finish == 1, chest.finish == 2 ? "已领取" : "领取");
     }
