@@ -68,6 +68,7 @@ public static class ViewBehaviourKinds
         ActivityKinds.Register();
         MoreActivityKinds.Register();
         AccPayKinds.Register();
+        BecomeStrongKinds.Register();
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
