@@ -132,6 +132,21 @@ public sealed class DrawResultTests : IDisposable
     }
 
     [Fact]
+    public void A_second_tap_on_a_turned_card_changes_nothing_and_logs_nothing()
+    {
+        var screen = Open(Won(BattleType.Arena, Item(12202, 1), Item(12203, 2)));
+        Tap(screen.Items[2].Node);
+        mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
+        var before = screen.Items.Select(Card).ToList();
+        using var log = new LogCapture();
+        Tap(screen.Items[2].Node);
+        Tap(screen.Items[1].Node);
+        mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Equal(before, screen.Items.Select(Card));
+    }
+
+    [Fact]
     public void A_draw_without_rewards_logs_the_empty_list_and_still_wakes_the_buttons()
     {
         using var log = new LogCapture();

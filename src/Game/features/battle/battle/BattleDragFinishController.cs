@@ -116,9 +116,11 @@ public class BattleDragFinishController : BattleFinishController
     }
 
     /// <summary>A card was turned: it takes the first reward, every other card the next while any is left, and the
-    /// rest of the first three turn face up a moment later.</summary>
+    /// rest of the first three turn face up a moment later. Later taps change nothing.</summary>
     public void OnClickRender(string type, object? data)
     {
+        // One draw a fight: a second tap on a card already turned finds the rewards handed out.
+        if (mDrawn) return;
         mDrawn = true;
         Enable(mAgain, true);
         Enable(mReplay, true);
