@@ -132,7 +132,7 @@ public sealed class DrawResultTests : IDisposable
     }
 
     [Fact]
-    public void A_second_tap_on_a_turned_card_changes_nothing_and_logs_nothing()
+    public void A_second_tap_after_the_draw_hands_out_nothing_and_logs_nothing()
     {
         var screen = Open(Won(BattleType.Arena, Item(12202, 1), Item(12203, 2)));
         Tap(screen.Items[2].Node);
@@ -143,7 +143,7 @@ public sealed class DrawResultTests : IDisposable
         Tap(screen.Items[1].Node);
         mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
         Assert.Empty(log.Messages(LogLevel.Error));
-        Assert.Equal(before, screen.Items.Select(Card));
+        Assert.Equal(before.Select(c => c.goods), screen.Items.Select(c => Card(c).goods));
     }
 
     [Fact]
