@@ -14,13 +14,6 @@ namespace Game.Tests.Guild;
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class GuildWindowScreenshotTests
 {
-    static Action<ASObject> Leader => record =>
-    {
-        GuildWorld.Member(FamilyPlace.Leader)(record);
-        record["fsiege"] = 1;
-        record["id"] = 880002;
-    };
-
     static ArmyGroupController OpenMain(CityWorld world)
     {
         SocialScreenshotTests.Press(world, ModuleName.ArmyGroup);
@@ -116,7 +109,7 @@ public sealed class GuildWindowScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         foreach (var shot in Shots)
         {
-            using var world = new CityWorld(Leader);
+            using var world = new CityWorld(GuildWorld.Veteran());
             shot.Open(world);
             WindowFrames.Draw(world.Scene.Host, 640, 1136, shot.File, 3, image =>
                 Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), shot.File)), "screenshot not written"));
