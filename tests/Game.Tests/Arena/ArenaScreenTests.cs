@@ -44,6 +44,22 @@ public sealed class ArenaScreenTests
     static string UILabelEscaped(string text) => text.Replace("[[]", "[");
 
     [Fact]
+    public void The_activity_halls_arena_image_opens_the_arena_and_its_close_button_goes_back_to_the_hall()
+    {
+        using var arena = new ArenaScreen(open: false);
+        ModuleManager.Show(ModuleName.Activity);
+        arena.World.Settle(0.2f);
+        var hall = arena.World.Scene.Live<ActivityController>().Single();
+        hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!).Single(c => c.Data is ActivityValue { module: "Arena" }).OnClickImage();
+        arena.World.Settle(0.1f);
+        arena.ShowsChallenges();
+        Assert.Equal("Arena", ModuleManager.Current!.Name);
+        ArenaScreen.Click(arena.Screen.closeBtn!.Node);
+        arena.World.Settle(0.1f);
+        Assert.Equal("Activity", ModuleManager.Current!.Name);
+    }
+
+    [Fact]
     public void Each_tab_asks_for_its_list_once_and_shows_its_area()
     {
         using var arena = new ArenaScreen();
