@@ -132,6 +132,18 @@ public sealed class DrawResultTests : IDisposable
     }
 
     [Fact]
+    public void A_second_tap_on_the_turned_card_deals_nothing_again_and_logs_nothing()
+    {
+        using var log = new LogCapture();
+        var screen = Open(Won(BattleType.Arena, Item(12202, 1), Item(30001, 2)));
+        Tap(screen.Items[2].Node);
+        var dealt = Card(screen.Items[2]).goods;
+        Tap(screen.Items[2].Node);
+        Assert.Same(dealt, Card(screen.Items[2]).goods);
+        Assert.Equal("", log.Errors());
+    }
+
+    [Fact]
     public void A_draw_without_rewards_logs_the_empty_list_and_still_wakes_the_buttons()
     {
         using var log = new LogCapture();

@@ -119,6 +119,8 @@ public class BattleDragFinishController : BattleFinishController
     /// rest of the first three turn face up a moment later.</summary>
     public void OnClickRender(string type, object? data)
     {
+        // One draw: a second tap on the turned card (a double tap) found the rewards all dealt and logged them missing.
+        if (mDrawn) return;
         mDrawn = true;
         Enable(mAgain, true);
         Enable(mReplay, true);
