@@ -6,6 +6,10 @@ namespace Game;
 public partial class BossBattleController
 {
     const int FloatDepth = 34;
+
+    // The texts' panels stack from the float layer's own depth, so that they draw over the screen's panel (its
+    // template sets it); 34 without one.
+    int FloatDepthOver => mFloat?.GetComponent<UIPanel>()?.Depth ?? FloatDepth;
     const float FloatDuration = 0.5f;
 
     /// <summary>Another player's hit (130,2): the new hit points at once, the hit itself kept in the ring to float
@@ -34,7 +38,7 @@ public partial class BossBattleController
         int y = random.Range(-100, 299);
         string damage = UILabel.Escape(mKillHpStr[mIndex - 1] ?? "");
         string name = UILabel.Escape(mNameStr[mIndex - 1] ?? "");
-        FloatText.show(damage, 60, "[ff0000]", x, y, x, y + 100, FloatDepth, FloatDuration, true, FloatText.SCALE, mFloat);
-        FloatText.show(name, 30, "[ffffff]", x, y - 60, x, y + 23, FloatDepth, FloatDuration, true, FloatText.SCALE, mFloat);
+        FloatText.show(damage, 60, "[ff0000]", x, y, x, y + 100, FloatDepthOver, FloatDuration, true, FloatText.SCALE, mFloat);
+        FloatText.show(name, 30, "[ffffff]", x, y - 60, x, y + 23, FloatDepthOver, FloatDuration, true, FloatText.SCALE, mFloat);
     }
 }
