@@ -209,12 +209,12 @@ public sealed class BossScreenTests : IDisposable
         mBoss.Scene.Step();
         var price = OndraHelper.GetLabel(mBoss.Attack.btnRevive!.Node, "LabelGold")!;
         var prices = new List<string>();
-        for (int i = 0; i < 3; i++)
+        var revives = 0;
+        mBoss.Model.AddObserver(BossBattleModel.DEC_COLD_RESULT, _ => revives++);
+        for (int i = 1; i <= 3; i++)
         {
             BossScreen.Click(mBoss.Attack.btnRevive);
-            mBoss.Next(17, 5);
-            var before = prices.Count;
-            mBoss.Until(() => price.Text != (before == 0 ? "500" : prices[^1]), "the revive");
+            mBoss.Until(() => revives == i, "revive " + i);
             prices.Add(price.Text);
         }
         Assert.Equal(["700", "900", "1000"], prices);
