@@ -49,14 +49,17 @@ sealed class BossScreen : IDisposable
 
     public void Until(Func<bool> condition, string what) => Wait.Until(condition, () => Scene.Step(), what);
 
-    /// <summary>The next request of (dest, cmd), the client running meanwhile; the others are skipped.</summary>
+    /// <summary>The next request of (dest, cmd), the client running frame by frame meanwhile (a fight plays on); the
+    /// others are skipped. A loaded machine's server takes its time, so the patience is the clock's, not a frame count.</summary>
     public ReceivedRequest Next(int dest, int cmd)
     {
-        for (int tries = 0; tries < 400; tries++)
+        var deadline = DateTime.UtcNow + Wait.Deadline;
+        while (DateTime.UtcNow < deadline)
         {
-            Scene.Step(0.05f);
+            Scene.Step();
             foreach (var request in Requests())
                 if (request.Dest == dest && request.Cmd == cmd) return request;
+            Thread.Sleep(1);
         }
         throw new TimeoutException($"no request ({dest}, {cmd})");
     }

@@ -81,14 +81,16 @@ public sealed class DiaodaScreenTests : IDisposable
         Assert.Equal("许愿次数：3/3", times.Text);
         var shown = new List<string>();
         var wishes = new List<int>();
-        foreach (var (wish, id) in new[] { ("E", 890003), ("H", 890002), ("M", 890004), ("E", 890003) })
+        var granted = 0;
+        mBoss.Model.AddObserver(BossBattleModel.WISH_PROC_RESULT, _ => granted++);
+        foreach (var wish in new[] { "E", "H", "M", "E" })
         {
             UIEventListener.Get(OndraHelper.GetNode(result, "Bg/RewardSpecial/SpecialReward/SpecialReward" + wish)!).onClick!(null!);
             wishes.Add(Convert.ToInt32(mBoss.Next(18, 9).Args!["wish_id"]));
-            var before = mBoss.Alerts.Calls.Count + (RewardPopup.Instance == null ? 0 : 1);
-            mBoss.Until(() => mBoss.Alerts.Calls.Count + (RewardPopup.Instance == null ? 0 : 1) > before || times.Text != (shown.Count == 0 ? "许愿次数：3/3" : shown[^1]), "the wish's prize");
-            mBoss.Scene.StepFor(0.2f);
+            mBoss.Until(() => granted == wishes.Count, "the wish's prize");
             shown.Add(times.Text);
+            // The second wish's items come in the reward popup.
+            if (wishes.Count == 2) Assert.NotNull(RewardPopup.Instance);
             RewardPopup.Hide();
         }
         Assert.Equal([890003, 890002, 890004, 890003], wishes);
