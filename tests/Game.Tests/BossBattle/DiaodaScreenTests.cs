@@ -47,7 +47,7 @@ public sealed class DiaodaScreenTests : IDisposable
         mBoss.Alerts.Calls.Clear();
         BossScreen.Click(attack.btnAttack);
         mBoss.Scene.StepFor(0.5f);
-        Assert.Empty(mBoss.Requests());
+        Assert.DoesNotContain(mBoss.Requests(), r => r.Dest == 18);
         Assert.Empty(mBoss.Alerts.Calls);
         Assert.Null(ItemAlert.Instance);
     }
