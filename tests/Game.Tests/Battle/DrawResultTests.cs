@@ -116,6 +116,15 @@ public sealed class DrawResultTests : IDisposable
         mStage.Step(BattleStage.Frames(2));
         Assert.All(screen.Items, card => Assert.Equal(1f, card.Node.LocalScale.X));
 
+        // Turning a card again, or the one left awake, hands out nothing more and logs nothing.
+        using (var log = new LogCapture())
+        {
+            Tap(second.Node);
+            Tap(third.Node);
+            Assert.Empty(log.Messages(LogLevel.Error));
+            Assert.Equal(12202, Assert.IsType<DirectValue>(Card(second).goods).item_id);
+        }
+
         Tap(Find(screen, "Button/Replay"));
         Tap(Find(screen, "Button/Confirm"));
         Assert.Equal(["FinishReplay", "FinishConfirm"], mEvents);
@@ -129,18 +138,6 @@ public sealed class DrawResultTests : IDisposable
         mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
         Assert.Equal(12202, Assert.IsType<DirectValue>(Card(screen.Items[0]).goods).item_id);
         Assert.Equal([(true, false, null), (true, false, null)], screen.Items.Skip(1).Select(Card));
-    }
-
-    [Fact]
-    public void A_second_tap_on_the_turned_card_deals_nothing_again_and_logs_nothing()
-    {
-        using var log = new LogCapture();
-        var screen = Open(Won(BattleType.Arena, Item(12202, 1), Item(30001, 2)));
-        Tap(screen.Items[2].Node);
-        var dealt = Card(screen.Items[2]).goods;
-        Tap(screen.Items[2].Node);
-        Assert.Same(dealt, Card(screen.Items[2]).goods);
-        Assert.Equal("", log.Errors());
     }
 
     [Fact]

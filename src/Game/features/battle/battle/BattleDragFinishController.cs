@@ -119,7 +119,8 @@ public class BattleDragFinishController : BattleFinishController
     /// rest of the first three turn face up a moment later.</summary>
     public void OnClickRender(string type, object? data)
     {
-        // One draw: a second tap on the turned card (a double tap) found the rewards all dealt and logged them missing.
+        // Only the first turn draws: a second tap (or a card left awake when the rewards ran out) would find the
+        // list already handed out.
         if (mDrawn) return;
         mDrawn = true;
         Enable(mAgain, true);
