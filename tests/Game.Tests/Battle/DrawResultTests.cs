@@ -116,6 +116,15 @@ public sealed class DrawResultTests : IDisposable
         mStage.Step(BattleStage.Frames(2));
         Assert.All(screen.Items, card => Assert.Equal(1f, card.Node.LocalScale.X));
 
+        // Turning a card again, or the one left awake, hands out nothing more and logs nothing.
+        using (var log = new LogCapture())
+        {
+            Tap(second.Node);
+            Tap(third.Node);
+            Assert.Empty(log.Messages(LogLevel.Error));
+            Assert.Equal(12202, Assert.IsType<DirectValue>(Card(second).goods).item_id);
+        }
+
         Tap(Find(screen, "Button/Replay"));
         Tap(Find(screen, "Button/Confirm"));
         Assert.Equal(["FinishReplay", "FinishConfirm"], mEvents);
@@ -129,21 +138,6 @@ public sealed class DrawResultTests : IDisposable
         mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
         Assert.Equal(12202, Assert.IsType<DirectValue>(Card(screen.Items[0]).goods).item_id);
         Assert.Equal([(true, false, null), (true, false, null)], screen.Items.Skip(1).Select(Card));
-    }
-
-    [Fact]
-    public void A_second_tap_after_the_draw_hands_out_nothing_and_logs_nothing()
-    {
-        var screen = Open(Won(BattleType.Arena, Item(12202, 1), Item(12203, 2)));
-        Tap(screen.Items[2].Node);
-        mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
-        var before = screen.Items.Select(Card).ToList();
-        using var log = new LogCapture();
-        Tap(screen.Items[2].Node);
-        Tap(screen.Items[1].Node);
-        mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
-        Assert.Empty(log.Messages(LogLevel.Error));
-        Assert.Equal(before.Select(c => c.goods), screen.Items.Select(c => Card(c).goods));
     }
 
     [Fact]

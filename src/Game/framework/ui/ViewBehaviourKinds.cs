@@ -69,6 +69,7 @@ public static class ViewBehaviourKinds
         MoreActivityKinds.Register();
         AccPayKinds.Register();
         BecomeStrongKinds.Register();
+        SevenDayKinds.Register();
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
@@ -95,5 +96,6 @@ public static class ViewBehaviourKinds
         HeroExchangeKinds.Register();
         AwakeSkillKinds.Register();
         ShopKinds.Register();
+        BossBattleKinds.Register();
     }
 }

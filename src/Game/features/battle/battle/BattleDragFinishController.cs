@@ -116,10 +116,11 @@ public class BattleDragFinishController : BattleFinishController
     }
 
     /// <summary>A card was turned: it takes the first reward, every other card the next while any is left, and the
-    /// rest of the first three turn face up a moment later. Later taps change nothing.</summary>
+    /// rest of the first three turn face up a moment later.</summary>
     public void OnClickRender(string type, object? data)
     {
-        // One draw a fight: a second tap on a card already turned finds the rewards handed out.
+        // Only the first turn draws: a second tap (or a card left awake when the rewards ran out) would find the
+        // list already handed out.
         if (mDrawn) return;
         mDrawn = true;
         Enable(mAgain, true);
