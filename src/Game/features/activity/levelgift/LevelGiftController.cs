@@ -67,7 +67,10 @@ public class LevelGiftController : Controller
     {
         mListContent ??= mPnlReward == null ? null : OndraHelper.Get<UIListContent>(mPnlReward.Node, "ListContent");
         if (mListContent == null) return;
-        mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(name, module)?.Instantiate(), grid: false);
+        var cell = AssetManager.LoadAtModule(name, module)?.Instantiate();
+        // The list's copies add "(Clone)" to the prototype's name; the tutorial finds them by the template's name with it.
+        cell?.Name = name;
+        mListContent.ItemRenderer = ListCells.FitIntoRow(cell, grid: false);
         mListContent.itemSize = RowSize;
         mListContent.childrenCount = RowPool;
         mListContent.eventHandler = OnClickReward;
