@@ -105,4 +105,14 @@ public sealed class LevelGiftTests : IDisposable
         Assert.Null(RewardPopup.Instance);
         Assert.Single(mWorld.Player.Drain(), r => (r.Dest, r.Cmd) == (24, 10));
     }
+
+    [Theory]
+    [InlineData(5, 1, 710, 200)]
+    [InlineData(5, 2, 710, 290)]
+    [InlineData(5, 4, 710, 290)]
+    [InlineData(3, 0, 710, -110)]
+    [InlineData(3, 2, 710, -110)]
+    [InlineData(10, 0, 1000, 0)]
+    public void The_row_needing_the_player_comes_to_the_top_unless_the_rows_from_it_fit_when_the_last_ends_at_the_foot(int rows, int index, float height, float offset) =>
+        Assert.Equal(offset, LevelGiftController.ListOffset(rows, index, height));
 }

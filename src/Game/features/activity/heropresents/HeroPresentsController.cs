@@ -87,7 +87,7 @@ public class HeroPresentsController : UIScriptBehaviour
     {
         if (mHeroPresentsModel?.heroPresentsValue is not { } state) return;
         mActivityTime?.Text = "[00FF00]活动时间: " + UILabel.Escape(state.time_str ?? "");
-        mDescription?.Text = UILabel.Escape(state.desc ?? "");
+        mDescription?.Text = UILabel.Escape(state.desc ?? "").Replace("\\n", "\n", StringComparison.Ordinal);
         mRewardConditions?.Text = "[000000]再抽取[-][00ff00]" + (state.next_count - state.count) + "[-][000000]次法力无边后即可获得[-]";
         mProgressLabel?.Text = (state.count < state.next_count ? "[FF0000]" : "[00FF00]") + state.count + "[-][00FF00]/" + state.next_count + "[-]";
         bool complete = state.count >= state.next_count;

@@ -17,6 +17,10 @@ public class SignController : LevelGiftController
     public const string TimeSuffix = "[-]\n连续签到中断后，将从第一天重新计算！";
     public const string CLICK_REWARD = LevelGiftItemRenderer.CLICK_REWARD;
 
+    /// <summary>How much lower this hub's strip of buttons ends than the page's layout expects: the countdown line and
+    /// the rows move down by it, so that the strip hides neither.</summary>
+    const int HubStripShift = 42;
+
     SignModel? mSignModel;
     SignGiftVO? mData;
     UILabel? mLblDesc;
@@ -49,7 +53,7 @@ public class SignController : LevelGiftController
             Restyle(mCopy, Node.Parent?.GetComponent<MoreActivityController>() == null);
         }
         mLblDesc = OndraHelper.GetLabel(Node, "Label");
-        mLblDesc?.Node.LocalPosition = new Vector3(-283, -175, 0);
+        mLblDesc?.Node.LocalPosition = new Vector3(-283, -175 - HubStripShift, 0);
         InitList();
     }
 
@@ -60,11 +64,11 @@ public class SignController : LevelGiftController
         if (OndraHelper.GetNode(copy, "Popup") is { } popup)
         {
             popup.GetComponent<UIModuleAnchor>()?.DestroyImmediate();
-            popup.LocalPosition = new Vector3(0, -233, 0);
+            popup.LocalPosition = new Vector3(0, -233 - HubStripShift, 0);
         }
         if (mPnlReward != null)
         {
-            float a = Config.RealHeight - 120 - 50 - 135 - 58 + 30;
+            float a = Config.RealHeight - 120 - 50 - 135 - 58 + 30 - HubStripShift;
             var clip = mPnlReward.ClipRegion;
             mPnlReward.ClipRegion = new Vector4(clip.X, -a / 2, clip.Z, a);
             mPnlReward.Node.LocalPosition = Vector3.Zero;
