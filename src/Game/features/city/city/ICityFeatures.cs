@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>The calls the city makes into features built around it, named after those features' members.</summary>
 public interface ICityFeatures
 {
-    /// <summary><c>ArenaModel.DoExchangeList</c>: (14,4) with empty arguments.</summary>
+    /// <summary><c>ArenaModel.DoExchangeList</c>: (14,4), whose reply fills the arena's exchange red dot.</summary>
     void DoExchangeList();
     /// <summary><c>DungeonModel.DoGetActivityFuben</c>: (4,11).</summary>
     void DoGetActivityFuben();
