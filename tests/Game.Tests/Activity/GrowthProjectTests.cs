@@ -48,7 +48,7 @@ public sealed class GrowthProjectTests : IDisposable
         Assert.Equal("[990066]20级成长计划[-]", cells[20].NameLabel!.Text);
         Assert.StartsWith("[993300]达到20级即可领取200", cells[20].DescLabel!.Text);
 
-        cells[20].OnClickGet();
+        mWorld.Scene.Tap(cells[20].GetButton!.Node);
         var claim = mWorld.Player.Next(24, 8).Args!;
         Assert.Equal((2, 20, 3, false), (Convert.ToInt32(claim["type"]), Convert.ToInt32(claim["level"]), Convert.ToInt32(claim["activity_id"]), claim.ContainsKey("gold")));
         mWorld.Player.Until(() => RewardPopup.Instance != null, "the gold");
@@ -95,7 +95,7 @@ public sealed class GrowthProjectTests : IDisposable
         // Nothing claimed or claimable: the list stays at its first milestone.
         Assert.Equal(30, page.ListPanel!.Node.GetComponent<Platform.UI.SpringPanel>()!.target.Y);
         mWorld.Player.Drain();
-        page.OnClickBuyProject();
+        mWorld.Scene.Tap(page.BuyButton.Node);
         var buy = mWorld.Player.Next(24, 8).Args!;
         Assert.Equal((1, 79, false), (Convert.ToInt32(buy["type"]), Convert.ToInt32(buy["activity_id"]), buy.ContainsKey("level")));
         mWorld.Player.Until(() => mWorld.Scene.Live<LabelAlert>().Count > 0, "the toast");

@@ -51,7 +51,7 @@ public sealed class LevelGiftTests : IDisposable
 
         // The city's screen has drawn the dot the city's own handler raised.
         ModelManager.GetModel<CityModel>().SetFlag("LevelGift", true);
-        claimable.OnClickReward();
+        mWorld.Scene.Tap(claimable.RewardButton.Node);
         Assert.Equal(20, Convert.ToInt32(mWorld.Player.Next(24, 10).Args!["level"]));
         mWorld.Player.Until(() => Rows(popup.Rows)[1].Flag == 1, "the claim");
         Assert.Equal("已领取", claimable.ButtonLabel.Text);

@@ -57,7 +57,7 @@ public sealed class OnlineRewardTests : IDisposable
         Step(2, 0, 1200, 1);
         ModelManager.GetModel<CityModel>().SetFlag("OnlineReward", true);
         var notices = mWorld.CityNotices();
-        popup.OnClickReward();
+        mWorld.Scene.Tap(popup.RewardButton.Node);
         Assert.Equal(1, Convert.ToInt32(mWorld.Player.Next(23, 2).Args!["id"]));
         mWorld.Player.Until(() => popup.Step!.id == 2, "the next step");
         Assert.Contains(mWorld.Player.Drain(), r => (r.Dest, r.Cmd) == (23, 1));

@@ -57,7 +57,7 @@ public sealed class ServiceGiftTests : IDisposable
         var first = Cell<ServiceGiftItemRenderer>(1);
         Assert.Equal(("领取", 2), (first.ButtonLabel!.Text, first.RewardCells.Count(c => c.Node.ActiveSelf)));
 
-        first.OnClickReward();
+        mWorld.Scene.Tap(first.RewardButton!.Node);
         Assert.Equal(1, Convert.ToInt32(mWorld.Player.Next(24, 6).Args!["day"]));
         mWorld.Player.Until(() => ImagePopup.Instance != null, "the login prompt");
         Assert.Equal("login_prompt_0", ImagePopup.Instance!.ImageName);
@@ -71,7 +71,7 @@ public sealed class ServiceGiftTests : IDisposable
     {
         var screen = Open();
         mWorld.Player.Drain();
-        screen.OnClickSpecial();
+        mWorld.Scene.Tap(screen.SpecialButton!.Node);
         Assert.Equal([(24, 27)], Pairs(mWorld.Player.Drain()));
         mWorld.Player.Until(() => Rows(screen.Rows).Count == 4 && Rows(screen.Rows)[0].Flag == 1, "the luxury days");
         mWorld.Scene.Step();
@@ -87,7 +87,7 @@ public sealed class ServiceGiftTests : IDisposable
         mWorld.Player.Until(() => Rows(screen.Rows)[0].Flag == 1, "the luxury days again");
         mWorld.Scene.Step();
         mWorld.Player.Drain();
-        Cell<NewServiceGiftItemRenderer>(3).OnClickReward();
+        mWorld.Scene.Tap(Cell<NewServiceGiftItemRenderer>(3).RewardButton!.Node);
         mWorld.Scene.Step();
         Assert.NotNull(RechargePopup.Instance);
         Assert.True(screen.Node.IsDestroyed || screen.Node.IsDestroying);

@@ -54,7 +54,7 @@ public sealed class SignPageTests : IDisposable
         ModelManager.GetModel<CityModel>().SetFlag("Sign", true);
         var notices = mWorld.CityNotices();
         var second = mWorld.Scene.Live<LevelGiftItemRenderer>().Single(c => c.Node.ActiveSelf && c.Data is ASObject r && Convert.ToInt32(r["val"]) == 2);
-        second.OnClickReward();
+        mWorld.Scene.Tap(second.RewardButton!.Node);
         Assert.Equal(2, Convert.ToInt32(mWorld.Player.Next(24, 4).Args!["day"]));
         mWorld.Player.Until(() => awards.Count == 1, "the claim");
         Assert.Equal([(1, 1), (2, 1), (3, 3), (4, 3)], Rows(page.Rows));
@@ -121,15 +121,17 @@ public sealed class SignPageTests : IDisposable
     }
 
     [Fact]
-    public void Opened_by_the_city_alone_the_page_keeps_its_background_and_close_button()
+    public void Opened_by_the_city_alone_the_page_stays_a_popup_whose_close_button_the_player_can_tap()
     {
         ModuleManager.Show(SignController.Module);
         mWorld.Scene.Step();
         var page = mWorld.Scene.Live<SignController>().Single();
         mWorld.Player.Until(() => page.Rows.Count > 0, "the sign-in days");
-        Assert.True(page.Copy!.Find("Popup/BtnPanel")!.ActiveSelf);
-        Assert.True(page.Copy.Find("Background")!.ActiveSelf);
-        page.OnClickClose();
+        mWorld.Scene.Step();
+        Assert.True(page.Copy!.Find("Background")!.ActiveSelf);
+        Assert.Equal("签到奖励", page.TitleLabel!.Text);
+
+        mWorld.Scene.Tap(page.Copy.Find("Popup/BtnPanel/CloseBtn")!);
         mWorld.Scene.Step();
         Assert.Null(ModuleManager.Current);
     }

@@ -8,7 +8,7 @@ namespace Game;
 /// The sign-in page ("Sign", hub row 30 "签到"): the days of a consecutive sign-in, each claimed by itself, over a
 /// line counting down the activity's time. It is a copy of the level gift popup restyled to the hub's page area;
 /// the tutorial reaches the first row's claim button through the copy's fixed path. Opened by the city alone (not
-/// inside the hub), the copy keeps its background and its close button, so that the player can leave.
+/// inside the hub), the copy stays the level gift's centred popup with its close button, so that the player can leave.
 /// </summary>
 public class SignController : LevelGiftController
 {
@@ -47,18 +47,20 @@ public class SignController : LevelGiftController
         mSignModel.DoSinginInfoRequest();
         mSignModel.AddObserver(SignModel.SINGIN_INFO_RESULT, OnSinginInfoResult);
         mSignModel.AddObserver(SignModel.SIGNIN_AWARD_RESULT, OnSigninAwardResult);
+        bool alone = Node.Parent?.GetComponent<MoreActivityController>() == null;
+        mLblDesc = OndraHelper.GetLabel(Node, "Label");
+        mLblDesc?.Node.LocalPosition = new Vector3(-283, -175 - HubStripShift, 0);
         if (mCopy != null)
         {
             InitView(mCopy);
-            Restyle(mCopy, Node.Parent?.GetComponent<MoreActivityController>() == null);
+            if (alone) KeepPopup(mCopy);
+            else Restyle(mCopy);
         }
-        mLblDesc = OndraHelper.GetLabel(Node, "Label");
-        mLblDesc?.Node.LocalPosition = new Vector3(-283, -175 - HubStripShift, 0);
         InitList();
     }
 
     /// <summary>Fits the copy into the hub's page area: the rows fill the screen below the countdown line.</summary>
-    void Restyle(Node copy, bool alone)
+    void Restyle(Node copy)
     {
         copy.GetComponent<UIPanel>()?.Depth = 26;
         if (OndraHelper.GetNode(copy, "Popup") is { } popup)
@@ -73,7 +75,7 @@ public class SignController : LevelGiftController
             mPnlReward.ClipRegion = new Vector4(clip.X, -a / 2, clip.Z, a);
             mPnlReward.Node.LocalPosition = Vector3.Zero;
         }
-        OndraHelper.GetNode(copy, "Popup/BtnPanel")?.SetActive(alone);
+        OndraHelper.GetNode(copy, "Popup/BtnPanel")?.SetActive(false);
         OndraHelper.GetNode(copy, "Popup/RewardTipBg")?.SetActive(false);
         if (OndraHelper.GetSprite(copy, "Popup/Sprite") is { } frame)
         {
@@ -83,8 +85,18 @@ public class SignController : LevelGiftController
             plain.Width = 640;
             plain.Height = (int)Config.RealHeight;
         }
-        OndraHelper.GetNode(copy, "Background")?.SetActive(alone);
+        OndraHelper.GetNode(copy, "Background")?.SetActive(false);
         OndraHelper.GetNode(copy, "Popup/Tittle")?.SetActive(false);
+    }
+
+    /// <summary>Opened alone the copy stays the centred popup with its title and close button; the countdown line
+    /// takes the place of its tip line.</summary>
+    void KeepPopup(Node copy)
+    {
+        if (OndraHelper.GetNode(copy, "Popup/RewardTipBg") is not { } tip || mLblDesc == null) return;
+        tip.SetActive(false);
+        mLblDesc.Node.SetParent(tip.Parent);
+        mLblDesc.Node.LocalPosition = new Vector3(-283, tip.LocalPosition.Y - 5, 0);
     }
 
     public void OnSinginInfoResult(object? obj)
