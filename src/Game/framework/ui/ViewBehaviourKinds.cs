@@ -68,6 +68,7 @@ public static class ViewBehaviourKinds
         ActivityKinds.Register();
         MoreActivityKinds.Register();
         AccPayKinds.Register();
+        BecomeStrongKinds.Register();
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
@@ -75,6 +76,7 @@ public static class ViewBehaviourKinds
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
+        ArenaKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
