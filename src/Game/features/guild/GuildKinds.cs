@@ -26,5 +26,16 @@ public static class GuildKinds
         ComponentKinds.Register<ManagementPopup>();
         ComponentKinds.Register<MilitaryAffairsPopup>();
         ComponentKinds.Register<ModifyManifestoPopup>();
+        ComponentKinds.Register<UIArmyBuildItemRenderer>();
+        ComponentKinds.Register<UpgradeBuildWin>();
+        ComponentKinds.Register<UIFamilyMemberItemRenderer>();
+        ComponentKinds.Register<UIFamilyAuditItemRenderer>();
+        ComponentKinds.Register<UIArmyBuildCanvasRenderer>();
+        ComponentKinds.Register<RewardTipCanvas>();
+        ComponentKinds.Register<UIFamilyRewardTipsItemRenderer>();
+        ComponentKinds.Register<UIFamilyDynamicItemRenderer>();
+        ComponentKinds.Register<UIArmyActivityBtnItemRenderer>();
+        ComponentKinds.Register<UIPearlNumItemRenderer>();
+        ComponentKinds.Register<UIArmyCopyStandingsItemRenderer>();
     }
 }

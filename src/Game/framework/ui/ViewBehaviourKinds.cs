@@ -96,5 +96,6 @@ public static class ViewBehaviourKinds
         HeroExchangeKinds.Register();
         AwakeSkillKinds.Register();
         ShopKinds.Register();
+        BossBattleKinds.Register();
     }
 }
