@@ -234,4 +234,239 @@ public sealed class ShopScreenTests : IDisposable
         mScreen.Scene.StepFor(3.1f);
         Assert.Equal((0, "0:00:00后免费", false), (token.Package!.downtime, token.TimeText, token.Ticking));
     }
+
+    static T Cell<T>(ShopController screen, Func<T, bool> match) where T : UIItemRenderer =>
+        screen.List!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!).First(match);
+
+    static UIShopGoodsItemRenderer Goods(ShopController screen, int shopid) =>
+        Cell<UIShopGoodsItemRenderer>(screen, c => c.Goods?.shopid == shopid);
+
+    [Fact]
+    public void A_daily_limited_row_with_one_purchase_left_is_bought_at_once_and_others_open_the_window_whose_counts_follow_the_reply()
+    {
+        GlobalModel.GetUser().gold = 1000;
+        var screen = Open("1");
+        mScreen.Player.Drain();
+        Click(Goods(screen, 3211).Node.Find("Normal/BuyBtn"));
+        var once = mScreen.Player.Next(22, 4);
+        Assert.Equal((3211, 1), (Int(once, "shopid"), Int(once, "num")));
+        Assert.False(screen.BuyWin!.Node.ActiveSelf);
+        mScreen.Settle();
+
+        var cell = Goods(screen, 3210);
+        Assert.Equal("30", SampleScreen.Text(cell, "Normal/JiaGeLabel/GoldNum"));
+        Assert.Equal("", SampleScreen.Text(cell, "Normal/Canvas/AlsoLabel"));
+        Click(cell.Node.Find("Normal/BuyBtn"));
+        mScreen.Scene.Step();
+        var window = screen.BuyWin;
+        Assert.True(window.Node.ActiveSelf);
+        Assert.Equal("耐力丹", SampleScreen.Text(window, "Canvas/CenterLabel"));
+        Assert.False(SampleScreen.Shown(window, "Canvas/InfoLabel"));
+        window.Input!.value = "3";
+        Assert.Equal("90", window.Total);
+        Click(window.Node.Find("YesBtn"));
+        var bought = mScreen.Player.Next(22, 4);
+        Assert.Equal((3210, 3), (Int(bought, "shopid"), Int(bought, "num")));
+        Assert.False(window.Node.ActiveSelf);
+        Assert.Equal("1", window.Quantity);
+        mScreen.Player.Until(() => cell.Goods!.proc_count == 3, "the purchase's counts");
+        Assert.Equal(7, cell.Goods!.bproc);
+        Assert.Contains("购买成功,获得3个耐力丹", mScreen.Toasts());
+    }
+
+    [Fact]
+    public void The_purchase_window_clamps_its_field_and_cuts_it_to_what_the_gold_pays()
+    {
+        var screen = Open("1");
+        var user = GlobalModel.GetUser();
+        var window = screen.BuyWin!;
+        void Opened(int shopid)
+        {
+            Click(Goods(screen, shopid).Node.Find("Normal/BuyBtn"));
+            mScreen.Scene.Step();
+        }
+        // The rising row: 20 + 10 a purchase, capped at 50; two made, so the next three cost 40, 50 and 50.
+        user.gold = 1000;
+        Assert.Equal("40", SampleScreen.Text(Goods(screen, 3214), "Normal/JiaGeLabel/GoldNum"));
+        Opened(3214);
+        Assert.True(SampleScreen.Shown(window, "Canvas/InfoLabel"));
+        window.Input!.value = "3";
+        Assert.Equal(("3", "140"), (window.Quantity, window.Total));
+        // 100 gold pays two (90), not the third; exactly 90 still pays the two.
+        user.gold = 100;
+        window.Input.value = "2";
+        Click(window.Node.Find("Canvas/InputMenu/AddBtn"));
+        Assert.Equal(("2", "90"), (window.Quantity, window.Total));
+        user.gold = 90;
+        window.Input.value = "3";
+        Assert.Equal(("2", "90"), (window.Quantity, window.Total));
+        window.Input.value = "abc";
+        Assert.Equal(("0", "0"), (window.Quantity, window.Total));
+        // A field of 0 confirms nothing.
+        mScreen.Player.Drain();
+        Click(window.Node.Find("YesBtn"));
+        Assert.True(window.Node.ActiveSelf);
+        Click(window.Node.Find("NoBtn"));
+        Assert.DoesNotContain("22,4", Requests());
+
+        // The daily-limited row (10 left): typing more gives the limit; the steps of ten stop at 0.
+        user.gold = 100000;
+        Opened(3209);
+        window.Input.value = "15";
+        Assert.Equal("10", window.Quantity);
+        Click(window.Node.Find("Canvas/InputMenu/MinusTenBtn"));
+        Assert.Equal("0", window.Quantity);
+        Click(window.Node.Find("Canvas/InputMenu/MinusBtn"));
+        Assert.Equal("0", window.Quantity);
+        Click(window.Node.Find("Canvas/InputMenu/AddTenBtn"));
+        Assert.Equal("10", window.Quantity);
+        // A row without a daily limit stops at 99.
+        Click(window.Node.Find("CloseBtn"));
+        Opened(3210);
+        window.Input.value = "150";
+        Assert.Equal("99", window.Quantity);
+    }
+
+    [Fact]
+    public void Vip_goods_rows_are_drawn_as_packs_and_bought_as_goods()
+    {
+        GlobalModel.GetUser().gold = 1000;
+        var screen = Open("1");
+        var soldOut = Goods(screen, 3213);
+        Assert.True(SampleScreen.Shown(soldOut, "Special"));
+        var pack = soldOut.Node.Find("Special/ShopPacksItemRenderer")!;
+        Assert.False(pack.Find("BuyBtn")!.GetComponent<UIButton>()!.isEnabled);
+        Assert.Equal("已购买", pack.Find("BuyBtn/Label")!.GetComponent<UILabel>()!.Text);
+        // Two left: the pack's button reaches the screen as a goods purchase, which opens the window.
+        Click(Goods(screen, 3212).Node.Find("Special/ShopPacksItemRenderer/BuyBtn"));
+        mScreen.Scene.Step();
+        Assert.True(screen.BuyWin!.Node.ActiveSelf);
+        Assert.Equal("VIP体力礼包", SampleScreen.Text(screen.BuyWin, "Canvas/CenterLabel"));
+    }
+
+    [Fact]
+    public void The_packs_tab_scrolls_to_the_first_pack_not_bought_and_buys_a_pack_by_its_level()
+    {
+        var screen = Open("2");
+        var panel = screen.GoodsPanel!;
+        Assert.Equal(1136 - 270, (int)panel.ClipSize.Y);
+        mScreen.Scene.StepFor(1.5f);
+        // Six packs of 205, the first bought: the second's top comes to the panel's top (the template puts it at -198).
+        Assert.Equal(-198 + 205, panel.Node.LocalPosition.Y, 0.5);
+        var packs = screen.List!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIShopPacksItemRenderer>()!).ToList();
+        var second = packs.First(p => p.Pack?.item?.id == 3302);
+        Assert.Equal(("400", "200"), (SampleScreen.Text(second, "YuanJiaLabel/GoldNum"), SampleScreen.Text(second, "XianJiaLabel/GoldNum")));
+        Assert.False(SampleScreen.Shown(second, "FreeLabel"));
+        mScreen.Player.Drain();
+        Click(second.Node.Find("BuyBtn"));
+        Assert.Equal(1, Int(mScreen.Player.Next(25, 3), "buyVipLv"));
+
+        // The pack's item shows what the pack holds, one cell an entry.
+        second.Node.Find("GoodsItemRenderer")!.GetComponent<UIGoodsItemRenderer>()!.eventHandler!(UIGoodsItemRenderer.ITEM_CLICK, null);
+        mScreen.Scene.StepFor(0.2f);
+        var contents = screen.PacksWin!;
+        Assert.True(contents.Node.ActiveSelf);
+        Assert.Equal("VIP1礼包包含以下物品", SampleScreen.Text(contents, "InfoLabel"));
+        Assert.Equal(["6,12020,2", "6,12023,2", "9,1,10000"], contents.Shown!.Cast<string>());
+        var cells = contents.Node.Find("Canvas/ScrollView/ListContent")!.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal("数量:10000", SampleScreen.Text(cells[2].GetComponent<UIPacksShowItemRenderer>()!, "NumLabel"));
+        Assert.StartsWith("[883600]", SampleScreen.Text(cells[0].GetComponent<UIPacksShowItemRenderer>()!, "GoodsInfoLabel"));
+    }
+
+    [Fact]
+    public void On_a_coupon_channel_the_coupon_goods_pay_with_money_alone()
+    {
+        EnvUtil.ChannelDefine = LocalDefines.NW_TEST_QUICK + "_cou";
+        var screen = Open("3");
+        Assert.True(screen.TabCoupons!.Node.ActiveSelf);
+        Assert.Contains("22,16", Requests());
+        var cells = screen.List!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIShopCouponItemRenderer>()!).ToList();
+        Assert.Equal("6元", SampleScreen.Text(cells[0], "XianJiaLabel/GoldNum"));
+        var soldOut = cells[1].Node.Find("BuyBtn")!;
+        Assert.Equal((false, "已购买"), (soldOut.GetComponent<UIButton>()!.isEnabled, soldOut.Find("Label")!.GetComponent<UILabel>()!.Text));
+        Click(cells[0].Node.Find("BuyBtn"));
+        mScreen.Scene.Step();
+        Assert.Null(UseCouponPopup.Instance);
+        Assert.Equal((4001, "9999"), (Model.TmpBuyData!.buyId, Model.TmpBuyData.gameLimitId));
+        Assert.Single(mFake.Orders);
+    }
+
+    [Fact]
+    public void Without_a_coupon_channel_the_coupon_tab_is_hidden_and_the_others_close_up()
+    {
+        var screen = Open();
+        Assert.False(screen.TabCoupons!.Node.ActiveSelf);
+        Assert.Equal(screen.TabPleaseGod!.Node.LocalPosition.X + 156, screen.TabPacks!.Node.LocalPosition.X);
+    }
+
+    [Fact]
+    public void Hero_exchange_opens_the_dragon_screen_on_its_page_and_the_lineup_button_the_recommended_lineups()
+    {
+        var screen = Open();
+        Click(screen.Node.Find("PackageHeroCanvs/Group/HeroTeam"));
+        mScreen.Scene.Step();
+        Assert.NotNull(FormationCombinePopup.Instance);
+        PopupManager.RemovePopup(FormationCombinePopup.Instance!.Node, true);
+        Click(screen.Node.Find("PackageHeroCanvs/Group/Detail"));
+        mScreen.Scene.Step();
+        Assert.Equal(ShopExplain.Rates, SampleScreen.Text(screen, "Explain/msg/right"));
+        Click(screen.Node.Find("PackageHeroCanvs/Group/HeroExchange"));
+        Assert.Equal(3, DragonController.OPEN_FLAG);
+        mScreen.Scene.Step();
+        Assert.Equal(ModuleName.Dragon, ModuleManager.Current!.Name);
+    }
+
+    [Fact]
+    public void The_super_gifts_ask_for_their_list_draw_their_limits_and_pay_with_the_coupon_choice()
+    {
+        EnvUtil.ChannelDefine = LocalDefines.NW_TEST_QUICK + "_cou";
+        var screen = mScreen.Open<SuperGiftController>(ModuleName.SuperGift);
+        Assert.Contains("22,15", Requests());
+        mScreen.Settle();
+        mScreen.Scene.StepFor(0.2f);
+        var cells = screen.List!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<SuperGiftItemRenderer>()!).ToList();
+        Assert.Equal(("0.99元", false, true), (SampleScreen.Text(cells[0], "Price"), SampleScreen.Shown(cells[0], "Limit"), cells[0].Node.Find("BtnBuy")!.GetComponent<UIButton>()!.isEnabled));
+        Assert.Equal(2, cells[0].Contents.Count);
+        Assert.Equal(("30元", "限购：3/3", "已售罄"), (SampleScreen.Text(cells[1], "Price"), SampleScreen.Text(cells[1], "Limit"), SampleScreen.Text(cells[1], "BtnBuy/Label")));
+        Assert.False(cells[1].Node.Find("BtnBuy")!.GetComponent<UIButton>()!.isEnabled);
+        cells[0].OnClickReward();
+        mScreen.Player.Until(() => UseCouponPopup.Instance != null, "the coupon choice");
+        Assert.Equal((4003, "4003", 2), (Model.TmpBuyData!.buyId, Model.TmpBuyData.gameLimitId, Model.TmpBuyData.awardList.Count));
+        UseCouponPopup.Instance!.Close();
+        Click(screen.Node.Find("Popup/BtnPanel/CloseBtn"));
+        mScreen.Scene.Step();
+        Assert.True(screen.Node.IsDestroyed || screen.Node.IsDestroying);
+    }
+
+    [Fact]
+    public void A_drawn_hero_the_tables_lack_still_leaves_the_reveal_closable()
+    {
+        File.WriteAllText(Path.Combine(mScreen.Player.Folder, "22-2.json"),
+            """{"body": {"actionResult": {"result": 1, "status": 0, "msg": ""}, "heroinfo": [99999]}}""");
+        var screen = Open();
+        Click(screen.PackageCell(0)!.Node.Find("Image"));
+        var reveal = Reveal(screen);
+        Assert.False(SampleScreen.Shown(reveal, "Infomation/Name"));
+        Assert.False(SampleScreen.Shown(reveal, "OnceHero/Body"));
+        Click(reveal.Node.Find("Infomation/Close"));
+        Assert.False(reveal.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(9, true, false)]
+    [InlineData(10, true, true)]
+    [InlineData(0, false, false)]
+    public void The_tear_window_pays_with_tickets_while_enough_are_owned(int tickets, bool one, bool ten)
+    {
+        var screen = Open();
+        var stack = mScreen.Global.GetDirectByID(RecruitTexts.Ticket)!;
+        stack.num = tickets;
+        Click(screen.PackageCell(1)!.Node.Find("Image"));
+        mScreen.Scene.Step();
+        Assert.Equal((one, ten), (screen.TearWin!.OneUsesTicket, screen.TearWin.TenUsesTicket));
+        // The gold cell itself shows the ticket while one is owned, else the gold price and the ten-draw promise.
+        screen.PackageCell(1)!.Data = screen.PackageCell(1)!.Package;
+        Assert.Equal(!one, SampleScreen.Shown(screen.PackageCell(1)!, "GoldIcon"));
+        if (!one) Assert.Equal(RecruitTexts.Word + "10次必得橙卡", SampleScreen.Text(screen.PackageCell(1)!, "BottomLabel"));
+    }
 }
