@@ -49,7 +49,10 @@ public static class BattleFixtures
         all["18-4"] = Boss("diaoda", 20002);
         all["30-2"] = Duel("peento", win: false);
         all["13-10"] = Duel("friend", win: true, enemyId: "880001", enemyName: "好友", exchange: true);
-        all["33-6"] = Duel("hell", win: true, fill: f => f.Set("win", 1));
+        // The prison's fights: a won reward level pays its section reward, any other won level only silver.
+        all["33-6"] = Duel("hell", win: true, fill: f => f.Set("win", 1).Set("silver", 1200).Set("hellreward", HellReward()));
+        all["33-6-plain"] = Duel("hell", win: true, fill: f => f.Set("win", 1).Set("silver", 800));
+        all["33-6-lost"] = Duel("hell-lost", win: false, fill: f => f.Set("win", 0).Set("silver", 0));
         all["9-42"] = Boss("dragon", 20001, f => f.Add("rewardInfo", Item(12202, 2)).Add("rewardInfo", Item(30001, 5)));
         all["4-13-250001-w1"] = Money();
         all["4-23"] = Duel("expedition", win: true);
@@ -160,6 +163,11 @@ public static class BattleFixtures
             fill?.Invoke(f);
         });
     }
+
+    /// <summary>A prison section reward of 12 stars: two star rows of goods and the prison currency.</summary>
+    static ProtoMessage HellReward() => new ProtoMessage("BattleHellRewardValue").Set("section_star", 12)
+        .Add("reward", new ProtoMessage("BattleHellRewardInfoValue").Set("star", 6).Add("reward", Item(12093, 5)))
+        .Add("reward", new ProtoMessage("BattleHellRewardInfoValue").Set("star", 12).Add("reward", Item(12001, 2)).Add("reward", Item(12202, 1)));
 
     /// <summary>A goods reward as the server names one: kind number and kind text together.</summary>
     static ProtoMessage Item(int id, long num) => Reward(6, id, num, "item_consume");

@@ -35,6 +35,9 @@ public sealed class GameServer : IDisposable
     /// <summary>When set, answers the login road's pairs (<see cref="AccountBook.Owns"/>) in place of their fixtures.</summary>
     public AccountBook? Accounts { get; set; }
 
+    /// <summary>Answers the prison challenge's pairs that the fixture folder has no file for.</summary>
+    public HellRunBook Prison { get; } = new();
+
     /// <summary>Close every new connection right after accepting it.</summary>
     public bool CloseAfterAccept { get; set; }
 
@@ -185,7 +188,14 @@ public sealed class GameServer : IDisposable
             await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), answer, BodyFormat.Amf3));
             return;
         }
-        var fixture = mFixtures.Find(request.Dest, request.Cmd, Accounts?.NameOf(connection.Session));
+        var account = Accounts?.NameOf(connection.Session);
+        var fixture = mFixtures.Find(request.Dest, request.Cmd, account);
+        if (fixture == null && request.Dest == HellRunBook.Dest)
+        {
+            var (body, format) = Prison.Answer(account, request, mFixtures.Folder);
+            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), body, format));
+            return;
+        }
         if (fixture == null)
         {
             Log?.Invoke($"no fixture for {request.Key}; nothing sent");

@@ -85,6 +85,8 @@ sealed class MonkeyClient : IDisposable
     public void Step(float seconds = Frame)
     {
         Rest();
+        // An answer that arrives while the frame runs waits for the next one, however quick the server was.
+        SocketManager.GetInstance().MarkArrivals();
         mScreen.Step(seconds);
         Time += seconds;
         if (!mOnRoad) mPlayed += seconds;

@@ -16,7 +16,5 @@ static class MonkeyExclusions
     /// <summary>Error lines that fail nothing.</summary>
     public static readonly List<(string Behaviour, Func<string, bool> Matches)> ErrorLines =
     [
-        ("the talent tree redraws its points before its tree view has started, and throws on opening",
-            line => line.Contains("NullReferenceException", StringComparison.Ordinal) && line.Contains("SkillTree", StringComparison.Ordinal)),
     ];
 }

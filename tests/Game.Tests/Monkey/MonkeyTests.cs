@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Platform.Engine;
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace Game.Tests.Monkey;
@@ -40,6 +41,32 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.True(first.Report.Digest == again.Report.Digest,
             $"the replay parted at step {split}:\n{string.Join("\n", first.Lines.Skip(split - 8).Take(9))}\n---\n{string.Join("\n", again.Lines.Skip(split - 8).Take(9))}");
         Assert.Equal((first.Report.GameSeconds, first.Report.Returns, first.Report.Logins), (again.Report.GameSeconds, again.Report.Returns, again.Report.Logins));
+    }
+
+    /// <summary>A run's journal, played again as written by a fresh client in the same process, makes the same run: the
+    /// same journal, move for move.</summary>
+    [Fact]
+    public void A_journal_replays_its_run()
+    {
+        var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N") + ".steps");
+        MonkeyReport played;
+        using (var player = new MonkeyPlayer(new MonkeyOptions { Seed = 5, Steps = 250, HomeEvery = 60 }))
+        {
+            played = player.Run();
+            MonkeyJournal.Write(journal, player.Journal);
+        }
+        try
+        {
+            var replayed = MonkeyPlayer.Replay(journal);
+            output.WriteLine(replayed.ToString());
+            Assert.Equal(0, replayed.Missed);
+            Assert.Equal(played.Digest, replayed.Digest);
+            Assert.Equal(played.Returns, replayed.Returns);
+        }
+        finally
+        {
+            File.Delete(journal);
+        }
     }
 
     /// <summary>Screens that add an observer to the player model when they start and forget it when they close.</summary>
@@ -88,5 +115,37 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.Contains("seed 7 failed at step ", failure.Message);
         Assert.Contains(message, failure.Message);
         Assert.Matches(@"#\d+ \[[^\]]+\] (Tap|Home) \S+", failure.Message);
+    }
+
+    /// <summary>The journal a failed run writes, replayed without its seed under the same fault, fails at the same step.</summary>
+    [Fact]
+    public void A_failed_run_s_journal_replays_to_the_same_failure()
+    {
+        MonkeyOptions Options() => new()
+        {
+            Seed = 8,
+            Steps = 600,
+            HomeEvery = 40,
+            OnLayer = layer =>
+            {
+                if (layer.GetComponent<Controller>() != null) layer.AddComponent<ForgetfulScreen>();
+            },
+        };
+        MonkeyFault failure;
+        using (var player = new MonkeyPlayer(Options())) failure = Assert.Throws<MonkeyFault>(() => player.Run());
+        var step = Regex.Match(failure.Message, @"failed at step (\d+): ([^\n]*)");
+        var journal = Regex.Match(failure.Message, @"replay it with --monkey-replay (\S+)\)").Groups[1].Value;
+        var copy = journal + ".kept";
+        File.Copy(journal, copy, overwrite: true);
+        try
+        {
+            var replayed = Assert.Throws<MonkeyFault>(() => MonkeyPlayer.Replay(copy, Options()));
+            output.WriteLine(replayed.Message);
+            Assert.Contains($"failed at step {step.Groups[1].Value}: {step.Groups[2].Value}", replayed.Message);
+        }
+        finally
+        {
+            File.Delete(copy);
+        }
     }
 }

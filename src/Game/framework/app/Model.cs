@@ -47,6 +47,13 @@ public class Model : IModel
 
     public virtual void RemoveOnceObserver(string name) => mOnceObservers?.Remove(name);
 
+    /// <summary>Drops the once-only observer of <paramref name="name"/> only when it is <paramref name="observer"/>, so
+    /// one owner never takes another's.</summary>
+    public virtual void RemoveOnceObserver(string name, NotificationObserver observer)
+    {
+        if (mOnceObservers != null && mOnceObservers.TryGetValue(name, out var held) && held.Equals(observer)) mOnceObservers.Remove(name);
+    }
+
     public virtual bool HasObserver(string name) => mObservers?.ContainsKey(name) ?? false;
 
     public virtual bool HasOnceObserver(string name) => mOnceObservers?.ContainsKey(name) ?? false;

@@ -5,7 +5,7 @@ public interface ICityFeatures
 {
     /// <summary><c>OnlineRewardModel.DoGetOnlineAwardListRequest</c>: (23,1).</summary>
     void DoGetOnlineAwardListRequest();
-    /// <summary><c>ArenaModel.DoExchangeList</c>: (14,4) with empty arguments.</summary>
+    /// <summary><c>ArenaModel.DoExchangeList</c>: (14,4), whose reply fills the arena's exchange red dot.</summary>
     void DoExchangeList();
     /// <summary><c>DungeonModel.DoGetActivityFuben</c>: (4,11).</summary>
     void DoGetActivityFuben();

@@ -95,6 +95,9 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>The traffic of the connection under way, none without a socket client.</summary>
     internal SocketTraffic? Traffic => mSocketClient?.Traffic;
 
+    /// <summary>The frames take only what has arrived by now (see <see cref="SocketClient.MarkArrivals"/>).</summary>
+    internal void MarkArrivals() => mSocketClient?.MarkArrivals();
+
     public void Start(string host, int port)
     {
         Logger.Log(host + ":" + port + "   Connecting...", false);

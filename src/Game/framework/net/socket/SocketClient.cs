@@ -41,6 +41,9 @@ public sealed partial class SocketClient
     bool mReceivePaused;
     long mSentBytes, mReceivedBytes;
     bool mEnded;
+    /// <summary>Under <see cref="MarkArrivals"/>: how many of the queued events the frames may still hand over; -1 for
+    /// no bound.</summary>
+    int mHandable = -1;
 
     public SocketClient(ISocketListener listener) => mListener = listener;
 
@@ -69,6 +72,17 @@ public sealed partial class SocketClient
             lock (mLocker)
                 return new SocketTraffic(mStatus, mSocket?.LocalPort ?? 0, mSentBytes, mReceivedBytes, mSendQueue.Count > 0, mEnded, mRecvQueue.Count);
         }
+    }
+
+    /// <summary>
+    /// From now on the main thread takes only events that were queued at the latest mark: an answer that arrives while a
+    /// frame runs waits for a frame after the next mark. A driver that marks before every frame (the random player)
+    /// then sees the same frame take the same answer however fast the server and the threads were: on loopback a
+    /// request sent early in a frame may otherwise be answered and handled before that frame's input is.
+    /// </summary>
+    internal void MarkArrivals()
+    {
+        lock (mLocker) mHandable = mRecvQueue.Count;
     }
 
     public void Start(string host, int port)
@@ -112,6 +126,7 @@ public sealed partial class SocketClient
             mRecvBuffer.Reset();
             mSendQueue.Clear();
             mRecvQueue.Clear();
+            if (mHandable > 0) mHandable = 0;
             mQueuedBytes = 0;
             mReceivePaused = false;
             mIsSending = false;
@@ -244,7 +259,11 @@ public sealed partial class SocketClient
                     mListener.OnConnectFailed(-2);
                 }
             }
-            if (mRecvQueue.Count > 0) Dispatch(Dequeue());
+            if (mRecvQueue.Count > 0 && mHandable != 0)
+            {
+                if (mHandable > 0) mHandable--;
+                Dispatch(Dequeue());
+            }
         }
     }
 

@@ -1,0 +1,33 @@
+namespace Game;
+
+/// <summary>
+/// The goods of an exchange row ("kind,config id,count per unit") and the configuration row each kind names:
+/// 1 equipment, 3 treasure, 6 consumable item, 7 hero, 9 resource. Any other kind has no display.
+/// </summary>
+public readonly record struct ArenaGoods(int Kind, int Id, int Count)
+{
+    /// <summary>The shown parts of the goods' row; <c>Atlas</c> is the icon sheet of the module "Common", <c>Ctype</c> the
+    /// record kind a reward reference of the goods carries.</summary>
+    public sealed record Row(int Id, string Name, int Quality, string HeadIcon, string Description, string Atlas, string Ctype);
+
+    /// <summary>The three numbers of the row's text; none when it is empty. A field that is not a number reads 0.</summary>
+    public static ArenaGoods? Of(XmlRankingExchange? row)
+    {
+        if (row == null || string.IsNullOrEmpty(row.exchage_things)) return null;
+        var fields = row.exchage_things.Split(',');
+        return new ArenaGoods(Field(fields, 0), Field(fields, 1), Field(fields, 2));
+    }
+
+    static int Field(string[] fields, int index) => index < fields.Length && int.TryParse(fields[index], out var n) ? n : 0;
+
+    /// <summary>The configuration row of the goods; null for a kind without display or an id no row has.</summary>
+    public Row? Find() => Kind switch
+    {
+        1 => XmlModel.Get<XmlItemArm>(Id) is { } arm ? new Row(arm.id, arm.name ?? "", arm.quality, arm.head_icon ?? "", arm.info ?? "", "EquipIcon", "item") : null,
+        3 => XmlModel.Get<XmlItemTreasure>(Id) is { } t ? new Row(t.id, t.name ?? "", t.quality, t.head_icon ?? "", t.info ?? "", "TreasureIcon", "treasure") : null,
+        6 => XmlModel.Get<XmlItemDirect>(Id) is { } d ? new Row(d.id, d.name ?? "", d.quality, d.head_icon ?? "", d.info ?? "", "DirectIcon", "item_consume") : null,
+        7 => XmlModel.Get<XmlHero>(Id) is { } h ? new Row(h.id, h.name ?? "", h.quality, h.head_icon ?? "", h.info ?? "", "HeadIcon", "hero") : null,
+        9 => XmlModel.Get<XmlResourceBaseCell>(Id) is { } r ? new Row(r.id, r.name ?? "", r.quality, r.head_icon ?? "", r.name ?? "", "DirectIcon", "resource") : null,
+        _ => null,
+    };
+}

@@ -1,0 +1,206 @@
+using System.Globalization;
+using Game;
+
+namespace TestServer;
+
+/// <summary>
+/// The prison challenge's run, one per account, so that play follows a run: dest 33 is answered from it wherever the
+/// fixture folder has no file for the pair. No run at first; (33,4) starts one with an attempt (the first start of an
+/// account waits for the previous day's bonus), (33,6) moves a level on after a win and spends a revive after a loss
+/// (difficulty 3 always loses), a passed bonus level (every third) leaves three offered bonuses, (33,13) fights on at
+/// three stars up to the next bonus level and (33,3) ends the run with its summary. Thread-safe: connections call it
+/// from their read loops.
+/// </summary>
+public sealed class HellRunBook
+{
+    public const int Dest = 33;
+    public const int FirstLevel = 252501, LevelCount = 30, Revives = 3;
+    /// <summary>The attributes of the bonuses in the order the previous day's choice numbers them.</summary>
+    static readonly int[] Attributes = [11, 12, 16, 17];
+
+    sealed class Run
+    {
+        public int hell_id = FirstLevel, reset_num = 1, relive, is_break, floor, total_star, consume_star, last_day_add, top_hell_id = FirstLevel + 9;
+        public int starts, bought;
+        public string break_start_time = "2026-12-29 20:15:00";
+        public readonly List<(int type, int value)> property = [];
+        public readonly List<(int star, int type, int value)> offers = [];
+        public bool giftBought;
+    }
+
+    readonly object mGate = new();
+    readonly Dictionary<string, Run> mRuns = new(StringComparer.Ordinal);
+
+    /// <summary>The reply to a dest-33 request of an account (null: the connection has not logged in), and its format.</summary>
+    public (object Body, BodyFormat Format) Answer(string? account, ReceivedRequest request, string fixtureFolder)
+    {
+        var args = request.Args ?? new ASObject();
+        lock (mGate)
+        {
+            if (!mRuns.TryGetValue(account ?? "", out var run)) mRuns[account ?? ""] = run = new Run();
+            return request.Cmd switch
+            {
+                6 => (Fight(run, Number(args, "type_level"), fixtureFolder), BodyFormat.Protobuf),
+                var cmd => (Amf(run, cmd, args), BodyFormat.Amf3),
+            };
+        }
+    }
+
+    static object Amf(Run run, int cmd, ASObject args)
+    {
+        switch (cmd)
+        {
+            case 1: return State(run);
+            case 2: return Ranking();
+            case 3: return End(run);
+            case 4 when run.reset_num <= 0: return Refused("今日挑战次数已用完");
+            case 4: return Begin(run);
+            case 5:
+                if (Number(args, "type_id") is >= 1 and <= 4 and int choice) run.property.Add((Attributes[choice - 1], 5));
+                run.last_day_add = 0;
+                return State(run);
+            case 7:
+                if (run.offers.FirstOrDefault(o => o.star == Number(args, "cstar")) is { star: > 0 } taken && taken.star <= run.consume_star)
+                {
+                    run.consume_star -= taken.star;
+                    run.property.Add((taken.type, taken.value));
+                    run.offers.Clear();
+                }
+                return State(run);
+            case 8: return new ASObject { ["actionResult"] = Result(1, ""), ["gold"] = 50 * (run.bought + 1), ["has_buy"] = run.bought, ["vip_lv"] = 4, ["max_buy"] = 2 };
+            case 9:
+                run.bought++;
+                run.reset_num++;
+                return Result(1, "");
+            case 10: return new ASObject { ["actionResult"] = Result(1, ""), ["fcount"] = 1 };
+            case 13: return AutoRun(run);
+            case 14:
+                run.giftBought = true;
+                return Result(1, "");
+            case 15: return new ASObject { ["actionResult"] = Result(1, ""), ["exchangelist"] = Array.Empty<object>() };
+            case 17:
+                run.floor = Math.Max(run.floor, run.top_hell_id - FirstLevel);
+                run.hell_id = FirstLevel + run.floor;
+                run.total_star += 3 * (run.top_hell_id - run.hell_id);
+                return new ASObject { ["actionResult"] = Result(1, ""), ["rewardinfo"] = new object[] { Goods(12093, 10), Silver(5000) } };
+            default: return Result(1, "");
+        }
+    }
+
+    static ASObject Begin(Run run)
+    {
+        run.reset_num--;
+        (run.is_break, run.relive, run.floor, run.hell_id, run.total_star, run.consume_star) = (1, Revives, 0, FirstLevel, 0, 0);
+        run.property.Clear();
+        run.offers.Clear();
+        run.last_day_add = run.starts++ == 0 ? 1 : 0;
+        return State(run);
+    }
+
+    /// <summary>A won level moves on and pays its stars; a bonus level leaves its offers; a loss costs a revive.</summary>
+    static PreparedBody Fight(Run run, int level, string folder)
+    {
+        string file = "33-6-lost";
+        if (level != 3)
+        {
+            Pass(run, Math.Clamp(level, 1, 3));
+            file = (run.floor % 5 == 0) ? "33-6" : "33-6-plain";
+        }
+        else if (run.is_break != 0) run.relive--;
+        return new PreparedBody(File.ReadAllBytes(Path.Combine(folder, BattleFixtures.FileOf(file))));
+    }
+
+    static void Pass(Run run, int stars)
+    {
+        if (run.is_break == 0) return;
+        run.floor++;
+        run.hell_id++;
+        run.total_star += stars;
+        run.consume_star += stars;
+        run.top_hell_id = Math.Max(run.top_hell_id, run.hell_id);
+        if (run.floor % 3 == 0)
+        {
+            run.offers.Clear();
+            foreach (var (star, i) in new[] { 3, 6, 9 }.Select((s, i) => (s, i))) run.offers.Add((star, Attributes[(run.floor / 3 + i) % 4], star));
+        }
+    }
+
+    static ASObject AutoRun(Run run)
+    {
+        var fought = new List<object>();
+        do
+        {
+            fought.Add(new ASObject { ["hell_id"] = run.hell_id, ["win"] = 1 });
+            Pass(run, 3);
+        } while (run.floor % 3 != 0 && run.floor < LevelCount);
+        var body = new ASObject { ["actionResult"] = Result(1, ""), ["listvo"] = fought.ToArray(), ["silver"] = 800 * fought.Count };
+        body["hellreward"] = new ASObject
+        {
+            ["section_star"] = run.total_star,
+            ["reward"] = new object[] { new ASObject { ["star"] = run.total_star, ["reward"] = new object[] { Goods(12093, 3) } } },
+        };
+        return body;
+    }
+
+    static ASObject End(Run run)
+    {
+        var rewards = run.floor > 0 ? new object[] { Silver(1000 * run.floor), Goods(12093, run.floor) } : [];
+        (run.is_break, run.floor, run.total_star, run.consume_star, run.hell_id) = (0, 0, 0, 0, FirstLevel);
+        run.offers.Clear();
+        return new ASObject { ["actionResult"] = Result(1, ""), ["reward"] = rewards };
+    }
+
+    static ASObject State(Run run)
+    {
+        var state = new ASObject
+        {
+            ["actionResult"] = Result(1, ""),
+            ["hell_id"] = run.hell_id, ["reset_num"] = run.reset_num, ["relive"] = run.relive, ["is_break"] = run.is_break,
+            ["break_start_time"] = run.break_start_time, ["floor"] = run.floor, ["total_star"] = run.total_star,
+            ["consume_star"] = run.consume_star, ["last_day_add"] = run.last_day_add, ["top_star"] = 40,
+            ["top_hell_id"] = run.top_hell_id,
+            ["property"] = run.property.Select(p => (object)new ASObject { ["type"] = p.type, ["value"] = Text(p.value) }).ToArray(),
+            ["tmp_property"] = run.offers.Select(o => (object)new ASObject
+            {
+                ["star"] = o.star, ["type"] = o.type, ["value"] = Text(o.value), ["cc"] = o.star <= run.consume_star ? 1 : 0,
+            }).ToArray(),
+            ["last_property"] = new ASObject { ["total_star"] = 36, ["add_percent"] = "5" },
+            ["quick_view"] = Array.Empty<object>(),
+        };
+        if (!run.giftBought)
+            state["record_item"] = new ASObject
+            {
+                ["cost"] = new ASObject { ["r"] = 300, ["n"] = 120 }, ["tstar"] = 30,
+                ["gift"] = new ASObject { ["bid"] = 6, ["id"] = 12093, ["num"] = 20, ["ctype"] = "item_consume" },
+            };
+        return state;
+    }
+
+    static ASObject Ranking() => new()
+    {
+        ["hell_list"] = new object[]
+        {
+            new ASObject { ["user_id"] = 880002, ["order_num"] = 1, ["level"] = 70, ["hero_id"] = 10001, ["nickname"] = "狱中王者", ["fname"] = "天下", ["floor"] = 90, ["total_day"] = 3 },
+            new ASObject { ["user_id"] = 880003, ["order_num"] = 2, ["level"] = 62, ["hero_id"] = 10002, ["nickname"] = "破狱者", ["fname"] = "", ["floor"] = 72, ["total_day"] = 1 },
+        },
+        ["self_order"] = 0,
+    };
+
+    static ASObject Goods(int id, long num) => new() { ["bid"] = 6, ["id"] = id, ["num"] = num, ["ctype"] = "item_consume" };
+
+    static ASObject Silver(long num) => new() { ["bid"] = 9, ["id"] = 99901, ["num"] = num, ["ctype"] = "resource" };
+
+    static ASObject Refused(string message) => new() { ["actionResult"] = Result(0, message) };
+
+    static ASObject Result(int result, string message) => new() { ["result"] = result, ["status"] = 0, ["msg"] = message };
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static int Number(ASObject args, string key) => args.GetValueOrDefault(key) switch
+    {
+        int i => i,
+        double d => (int)d,
+        string s when int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) => n,
+        _ => 0,
+    };
+}
