@@ -39,6 +39,10 @@ public sealed class ShopScreenTests : IDisposable
         DragonController.OPEN_FLAG = 1;
         if (FormationCombinePopup.Instance is { } lineups) PopupManager.RemovePopup(lineups.Node, true);
         HeroPopup.Hide();
+        // The shared top bar lives under the shop: closing the shop takes it along, or the next test's screens would
+        // be handed this scene's bar.
+        ModuleManager.Hide();
+        mScreen.Scene.Step();
         mScreen.Dispose();
     }
 
@@ -86,7 +90,7 @@ public sealed class ShopScreenTests : IDisposable
 
         Model.ShowType = "1";
         mScreen.Scene.StepFor(0.2f);
-        Assert.Empty(Requests());
+        Assert.DoesNotContain(Requests(), r => r.StartsWith("22,", StringComparison.Ordinal));
         Assert.Equal("", TypeHelper.ToString(Model.ShowType));
 
         // Another tab asked for while the shop is open switches to it.

@@ -115,6 +115,7 @@ public partial class ShopHeroShowWin
     {
         mInfomation?.SetActive(true);
         mStars?.Reposition();
+        CentreStars();
         var shown = 0;
         foreach (var star in mStarSprites)
         {
@@ -130,6 +131,15 @@ public partial class ShopHeroShowWin
             fade.delay = delay;
             AudioManager.GetInstance().PlaySound("zhaojiang_xingxing", delay + 0.1f);
         }
+    }
+
+    /// <summary>The grid lays the shown stars out from its origin: the row is moved to sit under the name.</summary>
+    void CentreStars()
+    {
+        if (mStars == null) return;
+        var count = mStarSprites.Count(star => star.Node.ActiveSelf);
+        var at = mStars.Node.LocalPosition;
+        mStars.Node.LocalPosition = new Vector3(-(count - 1) * mStars.cellWidth / 2, at.Y, at.Z);
     }
 
     void RevealTen(List<int> ids)
