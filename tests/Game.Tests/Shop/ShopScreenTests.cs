@@ -101,9 +101,11 @@ public sealed class ShopScreenTests : IDisposable
         Assert.False(screen.TabGoods.value);
     }
 
-    ShopHeroShowWin Reveal(ShopController screen)
+    /// <summary>Waits for the draw of <paramref name="count"/> heroes to reach the reveal, then plays the reveal out.</summary>
+    ShopHeroShowWin Reveal(ShopController screen, int count)
     {
-        Played(() => screen.HeroShowWin is { Infomation.ActiveSelf: true }, "the reveal");
+        mScreen.Player.Until(() => screen.HeroShowWin is { } shown && shown.Data.Count == count && !shown.Infomation!.ActiveSelf, "the draw's reveal");
+        Played(() => screen.HeroShowWin!.Infomation!.ActiveSelf, "the reveal");
         return screen.HeroShowWin!;
     }
 
@@ -173,7 +175,7 @@ public sealed class ShopScreenTests : IDisposable
         mScreen.Settle();
         Click(tear.Node.Find("TenBtn"));
         Assert.Equal(10, Int(mScreen.Player.Next(22, 2), "buy_proc"));
-        var reveal = Reveal(screen);
+        var reveal = Reveal(screen, 10);
         Assert.True(tear.Node.ActiveSelf);
         var cards = reveal.MoreHero!.Children.Where(c => !c.IsDestroying).ToList();
         Assert.Equal(10, cards.Count);
@@ -449,7 +451,7 @@ public sealed class ShopScreenTests : IDisposable
             """{"body": {"actionResult": {"result": 1, "status": 0, "msg": ""}, "heroinfo": [99999]}}""");
         var screen = Open();
         Click(screen.PackageCell(0)!.Node.Find("Image"));
-        var reveal = Reveal(screen);
+        var reveal = Reveal(screen, 1);
         Assert.False(SampleScreen.Shown(reveal, "Infomation/Name"));
         Assert.False(SampleScreen.Shown(reveal, "OnceHero/Body"));
         Click(reveal.Node.Find("Infomation/Close"));
