@@ -27,7 +27,9 @@ public sealed class GuildWindowScreenshotTests
     static void Until(CityWorld world, Func<bool> condition, string what)
     {
         world.Player.Until(condition, what);
-        world.Settle(3f);
+        world.Settle(1f);
+        world.Player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "no request under way");
+        world.Settle(1f);
     }
 
     static readonly (string File, Action<CityWorld> Open)[] Shots =
@@ -79,6 +81,12 @@ public sealed class GuildWindowScreenshotTests
         {
             Temple(world).OnReward();
             world.Settle(1.5f);
+        }),
+        ("guild-activity.png", world =>
+        {
+            var screen = OpenMain(world);
+            screen.OnEventHandler("200005", screen.armyGroupMainWin!.Cell(200005)!.Data);
+            Until(world, () => screen.armyActivityWin is { IsShowing: true } win && win.mBomList!.DataProvider?.Count == 3, "the activities");
         }),
         ("guild-news.png", world =>
         {

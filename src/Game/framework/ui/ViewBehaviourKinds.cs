@@ -95,5 +95,6 @@ public static class ViewBehaviourKinds
         HeroExchangeKinds.Register();
         AwakeSkillKinds.Register();
         ShopKinds.Register();
+        BossBattleKinds.Register();
     }
 }
