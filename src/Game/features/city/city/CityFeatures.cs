@@ -8,7 +8,6 @@ public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();
 
-    public void DoGetOnlineAwardListRequest() => Socket.PushMessage(23, 1, null);
     public void DoExchangeList() => ModelManager.GetModel<ArenaModel>().DoExchangeList();
     public void DoGetActivityFuben() => ModelManager.GetModel<DungeonModel>().DoGetActivityFuben();
     public void DoOpenHeroRank() => Socket.PushMessage(14, 10, null);
