@@ -79,6 +79,7 @@ public static class ViewBehaviourKinds
         GuildKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
+        SnatchTreasureKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
