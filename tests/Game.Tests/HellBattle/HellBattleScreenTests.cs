@@ -37,7 +37,7 @@ public sealed class HellBattleScreenTests : IDisposable
     {
         var screen = Open();
 
-        Assert.Equal(["33-1", "33-10"], w.Sent().Where(k => k.StartsWith("33-")));
+        Assert.Equal(["33-1", "33-10"], w.Sent());
         Assert.Equal(["HellBattleNormal"], Shown(screen));
         Assert.Equal("挑战次数：1", Text(screen, "HellBattleNormal/Bottom/LabelPlayTime"));
         Assert.Equal("[01fd30]闯关：0  得星：0", Text(screen, "HellBattleNormal/Bottom/LabelDesc"));

@@ -26,5 +26,10 @@ public static class HellBattleKinds
         ComponentKinds.Register<HellBattleAtuoItemRenderer>();
         ComponentKinds.Register<HellBattleAutoRewardController>();
         ComponentKinds.Register<HellBattleMysteryGiftPopup>();
+        ComponentKinds.Register<HellBattleRewardOneClickController>();
+        ComponentKinds.Register<HellBattleRankItemRenderer>();
+        ComponentKinds.Register<HellBattleWinBuffOneClickController>();
+        ComponentKinds.Register<HellBattleWinBuffOneClickGrid>();
+        ComponentKinds.Register<HellBattleWinBuffOneClickItemRenderer>();
     }
 }
