@@ -121,6 +121,9 @@ public sealed class GameServer : IDisposable
         return await mRequests.Reader.ReadAsync(cancel.Token);
     }
 
+    /// <summary>The oldest request not yet handed out, without waiting for one.</summary>
+    public bool TryTakeRequest(out ReceivedRequest request) => mRequests.Reader.TryRead(out request!);
+
     public async Task WaitForConnectionAsync(TimeSpan timeout)
     {
         using var cancel = new CancellationTokenSource(timeout);

@@ -115,7 +115,7 @@ public sealed class ArenaModelTests : IDisposable
         var (name, data) = mWorld.Next();
         Assert.Equal(ArenaEventType.GET_EXCHANGE_LIST_SUCC, name);
         Assert.Same(mWorld.Model.mExchangeList, data);
-        Assert.Equal(Enumerable.Range(101, 10), mWorld.Model.mExchangeList!.Cast<ArenaExchangeListValue>().Select(o => o.exid));
+        Assert.Equal(Enumerable.Range(101, 11), mWorld.Model.mExchangeList!.Cast<ArenaExchangeListValue>().Select(o => o.exid));
         Assert.True(mWorld.Model.CheckExchangeGoodsRedDot());
 
         // Offer 107 needs rank 50; offer 101 needs none; a row the table lacks needs none either.

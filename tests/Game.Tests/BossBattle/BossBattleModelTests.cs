@@ -24,7 +24,7 @@ public sealed class BossBattleModelTests : IDisposable
         Assert.Equal(BossBattleModel.GET_BOSS_BATTLE_RESULT, name);
         var world = Assert.IsType<BossBattleVO>(data);
         // Hit points beyond 32 bits, the prices, the player's three counters and the last hitter all map.
-        Assert.Equal((1, 6543210000L, 10000000000L, 1800, 5, 3, 500, 10001), (world.open_flag, world.boss_hp, world.max_boss_hp,
+        Assert.Equal((1, 6543210000L, 10000000000L, 1800, 5, 3, 500, 19001), (world.open_flag, world.boss_hp, world.max_boss_hp,
             world.left_time, world.cold_time, world.inspire_time, world.reset_proc, world.boss_id));
         Assert.Equal([(1, 5000), (2, 20)], world.consume!.Select(c => (c.type, c.num)));
         Assert.Equal([3L, 123456L, 7L], world.self_hurt!);

@@ -63,7 +63,7 @@ public sealed class GuildRoutingTests
         Assert.Equal("老兵不死，只是凋零。欢迎各路英雄！", input.value);
         Assert.Equal("帮派宣言", editor.Node.Find("Title")!.GetComponent<UILabel>()!.Text);
         input.value = "新宣言";
-        editor.OnOk();
+        editor.OnYes();
         Assert.Equal("新宣言", guild.Next(9, 3).Args!["desc"]);
         guild.Next(9, 10);
         guild.Until(() => guild.Hooks.Calls.Contains("ShowToast:帮派宣言修改成功！"), "the toast");
@@ -89,11 +89,12 @@ public sealed class GuildRoutingTests
         using var guild = Leader();
         var city = guild.World.Model;
         city.UpdateFlag(ModuleName.ArmyGroup, true, 0);
-        guild.Screen.armyGroupMainWin!.UpDataBtn("200002", true);
+        var temple = guild.Screen.armyGroupMainWin!.Cell(200002)!;
+        temple.SetFlag(true, 0);
         guild.Screen.OnEventHandler("Call_on_temple", 2);
         Assert.Equal(2, Convert.ToInt32(guild.Next(9, 19).Args!["nlevel"]));
         guild.Until(() => !city.GetFlag(ModuleName.ArmyGroup), "the city's dot cleared");
-        Assert.False(RedDotBadge.Has(guild.Screen.armyGroupMainWin.Node.Find("Buildings/200002")!));
+        Assert.False(temple.HasFlag);
         Assert.Equal(1, guild.World.Global.User.GetExtIcon(0));
     }
 
@@ -101,13 +102,13 @@ public sealed class GuildRoutingTests
     public void The_last_fight_clears_the_dungeons_dot_and_writes_the_fights_left()
     {
         using var guild = Leader();
-        guild.Screen.armyGroupMainWin!.UpDataBtn("200003", true);
-        var dungeon = guild.Screen.armyGroupMainWin.Node.Find("Buildings/200003")!;
+        var dungeon = guild.Screen.armyGroupMainWin!.Cell(200003)!;
+        dungeon.SetFlag(true, 0);
         guild.Model.NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FUBEN_NUM, 2);
-        Assert.True(RedDotBadge.Has(dungeon));
+        Assert.True(dungeon.HasFlag);
         guild.Model.NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FUBEN_NUM, 0);
         guild.World.Settle(0.05f);
-        Assert.False(RedDotBadge.Has(dungeon));
+        Assert.False(dungeon.HasFlag);
         Assert.Equal(0, guild.World.Global.User.GetExtIcon(1));
     }
 

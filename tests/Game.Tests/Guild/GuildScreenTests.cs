@@ -33,7 +33,7 @@ public sealed class GuildScreenTests
         guild.ShowsMain();
         Assert.Equal(["9-23", "9-10"], guild.Requests().Where(r => r.StartsWith("9-")));
         Assert.True(guild.Screen.armyNavigations!.Node.ActiveSelf);
-        Assert.Equal("百战军团", guild.Screen.armyGroupMainWin!.Node.Find("Info/NameLabel")!.GetComponent<UILabel>()!.Text);
+        guild.Until(() => guild.Screen.armyGroupMainWin!.mArmyInfo!.Text == "百战军团 Lv.3", "the guild line");
         Assert.True(RedDotBadge.Has(guild.Screen.armyNavigations.GetButton("Member")!));
         Assert.Equal([false], guild.HandUpIcon);
     }

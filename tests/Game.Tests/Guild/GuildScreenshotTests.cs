@@ -31,7 +31,7 @@ public sealed class GuildScreenshotTests
             SocialScreenshotTests.Press(world, ModuleName.ArmyGroup);
             world.Player.Until(() => world.Scene.Live<ArmyGroupMainWin>().SingleOrDefault() is { IsShowing: true }, "the main window");
             world.Settle(0.5f);
-            world.Scene.Live<ArmyGroupMainWin>().Single().Node.Find("OtherBtn")!.GetComponent<UIButton>()!.onClick.Invoke();
+            world.Scene.Live<ArmyGroupMainWin>().Single().Node.Find("Other/InfoCanvas/OtherFamily")!.GetComponent<UIButton>()!.onClick.Invoke();
             world.Player.Until(() => world.Scene.Live<ArmyGroupListWin>().SingleOrDefault() is { IsShowing: true } win
                 && win.ListContent?.DataProvider?.Count == 11, "the guild list");
             world.Settle(3f);

@@ -10,4 +10,12 @@ static class GuildWorld
         record["family_name"] = "百战军团";
         record["family_place"] = place;
     };
+
+    /// <summary>veteran01 as the seed has him: 880002, the leader of guild 7001, his guild holding a war title.</summary>
+    public static Action<ASObject> Veteran(int place = FamilyPlace.Leader) => record =>
+    {
+        Member(place)(record);
+        record["id"] = 880002;
+        record["fsiege"] = 1;
+    };
 }

@@ -26,5 +26,13 @@ public static class GuildKinds
         ComponentKinds.Register<ManagementPopup>();
         ComponentKinds.Register<MilitaryAffairsPopup>();
         ComponentKinds.Register<ModifyManifestoPopup>();
+        ComponentKinds.Register<UIArmyBuildItemRenderer>();
+        ComponentKinds.Register<UpgradeBuildWin>();
+        ComponentKinds.Register<UIFamilyMemberItemRenderer>();
+        ComponentKinds.Register<UIFamilyAuditItemRenderer>();
+        ComponentKinds.Register<UIArmyBuildCanvasRenderer>();
+        ComponentKinds.Register<RewardTipCanvas>();
+        ComponentKinds.Register<UIFamilyRewardTipsItemRenderer>();
+        ComponentKinds.Register<UIFamilyDynamicItemRenderer>();
     }
 }

@@ -137,4 +137,15 @@ public static class ModuleName
     public const string GiftCode = "GiftCode";
     public const string WelfareGift = "WelfareGift";
     public const string DayOfflineAward = "DayOfflineAward";
+
+    static HashSet<string>? sKnown;
+
+    /// <summary>Whether <paramref name="name"/> is one of the names above: how a module named by configuration
+    /// text is checked before it is opened (a name such a text may hold, "../City" or "a/b", is none of them).</summary>
+    public static bool IsKnown(string? name)
+    {
+        sKnown ??= typeof(ModuleName).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!).ToHashSet();
+        return name != null && sKnown.Contains(name);
+    }
 }

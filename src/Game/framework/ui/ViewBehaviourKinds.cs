@@ -68,12 +68,14 @@ public static class ViewBehaviourKinds
         ActivityKinds.Register();
         MoreActivityKinds.Register();
         AccPayKinds.Register();
+        BecomeStrongKinds.Register();
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
+        ArenaKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
@@ -94,5 +96,6 @@ public static class ViewBehaviourKinds
         HeroExchangeKinds.Register();
         AwakeSkillKinds.Register();
         ShopKinds.Register();
+        BossBattleKinds.Register();
     }
 }

@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The talent tree,
-/// the mail model's staleness, the guild's red dots, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
+/// the mail model's staleness, the guild's and the daily tasks' red dots, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
 /// badges are always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
@@ -22,7 +22,7 @@ public sealed class LoggingStateFeatures : IStateFeatures
     public void CityUpdateVisible(string name, bool visible) => ModelManager.GetModel<CityModel>().UpdateVisible(name, visible);
     public void CityUpdateFlag(string name, bool value, int num) => ModelManager.GetModel<CityModel>().UpdateFlag(name, value, num);
     public void ArmyGroupUpdateFlag(ArmyNavigationUpdateFlagValue value) => ModelManager.GetModel<ArmyGroupModel>().UpdateFlag(value);
-    public void BecomeStrongUpdateFlag(string type) => Log.Debug("[features] task flag " + type);
+    public void BecomeStrongUpdateFlag(string type) => ModelManager.GetModel<BecomeStrongModel>().UpdateFlag(type);
     public void UpRoleInfoLevelUp() => QuickMgr.GetIns().UpRoleInfoLevelUp();
     public void ShowCrossAccountDialog() => ViewUtil.ShowCrossAccountDialog();
     public void RetrunLogin() => GameManager.GetInstance().RetrunLogin();

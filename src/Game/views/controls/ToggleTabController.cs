@@ -13,6 +13,8 @@ public class ToggleTabController : UIScriptBehaviour
 {
     public const string TemplateName = "ToggleTab";
     public const string FlagName = "Flag";
+    /// <summary>The template's hidden red dot, which a screen switches.</summary>
+    public const string RedName = "Red";
     const int LabelMargin = 30;
     // The selection mark keeps this inset from the plate's bottom edge and this margin from its sides at any size,
     // so tab rows of different heights mark their selection alike.
@@ -66,6 +68,7 @@ public class ToggleTabController : UIScriptBehaviour
         tab.SizeSprites(width, height);
         var collider = node.GetComponent<UIBoxCollider>();
         if (collider != null) collider.Size = new Vector2(width, height);
+        node.FindChild(RedName)?.LocalPosition = new Vector3(width / 2 - 14, height / 2 - 12, 0);
         var badge = AssetManager.LoadAtModule("NumberFlag", ModuleName.City)?.Instantiate(node);
         if (badge != null)
         {

@@ -140,7 +140,7 @@ public partial class ArmyGroupController : Component
         mGlobalModel.User.SetExtIcon(ArmyGroupModel.HallSlot, hall.status);
         if (armyHallWin is not { IsShowing: true })
         {
-            armyGroupMainWin?.UpDataBtn("200001", false);
+            armyGroupMainWin?.UpDataBtn("200001");
             CloseAllFamilyWin();
             if (armyHallWin != null) armyNavigations?.ShowWin(armyHallWin);
         }
@@ -180,7 +180,7 @@ public partial class ArmyGroupController : Component
 
     void OnTemple(object? data)
     {
-        armyGroupMainWin?.UpDataBtn("200002", false);
+        armyGroupMainWin?.UpDataBtn("200002");
         armyYasukuniWin?.OverTemple();
         if (mGlobalModel.User.GetExtIcon(17) < 1) ModelManager.GetModel<CityModel>().UpdateFlag(ModuleName.ArmyGroup, false, 0);
     }
@@ -217,6 +217,6 @@ public partial class ArmyGroupController : Component
     {
         if (data is not int left || left >= 1) return;
         mGlobalModel.User.SetExtIcon(ArmyGroupModel.FubenSlot, left);
-        armyGroupMainWin?.UpDataBtn("200003", false);
+        armyGroupMainWin?.UpDataBtn("200003");
     }
 }

@@ -5,57 +5,107 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>
-/// A guild menu: one button per entry (<see cref="ManageButtonValue"/>) in a column; a press closes the menu and hands
-/// the entry's action key, with the menu's data, to its handler. The shade and "CloseBtn" close it without a word.
+/// A guild menu: one button cell (<see cref="UIButtonItemRenderer"/>) per entry in a grid, whose background fits the
+/// grid once it is laid out. A press hands the entry's action key (with the menu's data, if any) to the handler and
+/// closes the menu; so does nothing else but the close button and the shade, which only close it. Each kind of menu is
+/// open at most once: showing it again replaces its entries and draws them from an empty grid.
 /// </summary>
-public class ArmyMenuPopup : Component
+public abstract class ArmyMenuPopup : Component
 {
-    const int RowHeight = 76;
-
+    public UIButton? closeBtn;
+    public UIGrid? btns;
+    public UISprite? form;
+    protected TypeEventHandler? mEventHandler;
+    protected List<ManageButtonValue>? mEntries;
     readonly List<UIButtonItemRenderer> mButtons = [];
-    TypeEventHandler? mHandler;
-    object? mData;
+    bool mBound;
 
     public IReadOnlyList<UIButtonItemRenderer> Buttons => mButtons;
 
-    protected static T? Open<T>(string template, List<ManageButtonValue> entries, object? data, TypeEventHandler handler) where T : ArmyMenuPopup
+    public TypeEventHandler? EventHandler { set => mEventHandler = value; }
+
+    protected static T? Open<T>(ref T? instance, string template) where T : ArmyMenuPopup
     {
-        var popup = PopupInstance.Create<T>(() => AssetManager.LoadAtModule(template, ArmyGroupListWin.Module), true, true);
-        popup?.Fill(entries, data, handler);
-        return popup;
+        instance = PopupInstance.Live(instance)
+            ?? PopupInstance.Create<T>(() => AssetManager.LoadAtModule(template, ArmyGroupListWin.Module), true, true);
+        instance?.Bind();
+        return instance;
     }
 
-    void Fill(List<ManageButtonValue> entries, object? data, TypeEventHandler handler)
+    void Bind()
     {
-        mHandler = handler;
-        mData = data;
-        OndraHelper.GetButton(this, "CloseBtn")?.onClick.Add(Close);
-        OndraHelper.GetButton(this, "Shade")?.onClick.Add(Close);
-        var list = OndraHelper.GetNode(this, "Board/List") ?? Node;
+        if (mBound) return;
+        mBound = true;
+        closeBtn = OndraHelper.GetButton(this, "CloseBtn");
+        btns = OndraHelper.Get<UIGrid>(this, "Form/Btns");
+        form = OndraHelper.GetSprite(this, "Form");
+        closeBtn?.onClick.Add(OnCloseButton);
+        OndraHelper.GetButton(this, "Shade")?.onClick.Add(OnCloseButton);
+        BindMore();
+    }
+
+    protected virtual void BindMore() { }
+
+    /// <summary>True when the menu has what it needs to draw.</summary>
+    protected virtual bool CanDraw => mEntries != null;
+
+    /// <summary>The data handed to the handler with the key.</summary>
+    protected virtual object? HandlerData => null;
+
+    protected void Draw()
+    {
+        if (btns == null) return;
+        foreach (var old in btns.Node.Children.ToList()) old.DestroyImmediate();
+        mButtons.Clear();
+        if (!CanDraw) return;
         var template = AssetManager.LoadAtModule(UIButtonItemRenderer.Template, UIButtonItemRenderer.Module);
-        float top = (entries.Count - 1) * RowHeight / 2f;
-        for (int i = 0; i < entries.Count; i++)
+        foreach (var entry in mEntries!)
         {
-            var cell = template?.Instantiate(list);
+            var cell = template?.Instantiate(btns.Node);
             if (cell?.GetComponent<UIButtonItemRenderer>() is not { } button) continue;
-            cell.LocalPosition = new Vector3(0, top - i * RowHeight, 0);
-            button.eventHandler = OnButton;
-            button.Data = entries[i];
+            cell.LocalScale = Vector3.One;
+            button.eventHandler = OnCellEvent;
+            button.Data = entry;
             mButtons.Add(button);
         }
-        if (OndraHelper.GetSprite(this, "Board") is { } board) board.SetDimensions(board.Width, entries.Count * RowHeight + 120);
+        btns.onReposition = OnGridLaidOut;
+        btns.Reposition();
     }
 
-    void OnButton(string type, object? data)
+    void OnGridLaidOut()
     {
-        var handler = mHandler;
-        Close();
-        if (data is string ctype) handler?.Invoke(ctype, mData);
+        if (btns != null) btns.onReposition = null;
+        Fit();
     }
 
-    void Close()
+    /// <summary>Sizes the background to the grid and places what stands on its edge.</summary>
+    protected abstract void Fit();
+
+    /// <summary>The height the grid's rows take.</summary>
+    protected float GridHeight => btns == null ? 0 : mButtons.Count * btns.cellHeight;
+
+    void OnCellEvent(string type, object? data)
     {
-        mHandler = null;
+        var handler = mEventHandler;
+        var about = HandlerData;
+        OnMenuClose();
+        if (type == UIButtonItemRenderer.CLICK_MANAGE_BUTTON && data is string ctype) handler?.Invoke(ctype, about);
+    }
+
+    protected virtual void OnCloseButton()
+    {
+        AudioManager.PlayButtonSound();
+        OnMenuClose();
+    }
+
+    /// <summary>Drops the data, forgets the menu and destroys it.</summary>
+    protected virtual void OnMenuClose()
+    {
+        mEntries = null;
+        mEventHandler = null;
+        Forget();
         PopupManager.RemovePopup(Node, true);
     }
+
+    protected abstract void Forget();
 }

@@ -2,44 +2,84 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>The guild text editor (the notice or the declaration). Until its own screen exists it is the title, the
-/// text field and "OkBtn", which hands the value with the new text to its handler and closes.</summary>
+/// <summary>The guild text editor (the members' notice or the list's declaration): the title, the text field, Yes and
+/// No. Yes hands the record, its text replaced by the field's, to the handler; No only closes. Open at most once:
+/// showing it again replaces the record and the handler. The text is neither measured nor checked here; the server
+/// answers for it.</summary>
 public class ModifyManifestoPopup : Platform.Engine.Component
 {
     public const string TemplateName = "ModifyManifestoPopup";
 
-    ModifyMainifestoValue? mValue;
-    EventHandler? mHandler;
-    UIInput? mInput;
+    public static ModifyManifestoPopup? mInstance;
+    public UILabel? title;
+    public UIInput? input;
+    public UIButton? yesBtn, noBtn;
+    ModifyMainifestoValue? mData;
+    EventHandler? mCloseHandler;
+    bool mBound;
 
-    public static ModifyManifestoPopup? Show(ModifyMainifestoValue value, EventHandler handler)
+    public ModifyMainifestoValue? Data { get => mData; set => mData = value; }
+
+    public EventHandler? CloseHandler { set => mCloseHandler = value; }
+
+    public static ModifyManifestoPopup? Show(ModifyMainifestoValue data, EventHandler eventHandler)
     {
-        var popup = PopupInstance.Create<ModifyManifestoPopup>(() => AssetManager.LoadAtModule(TemplateName, ArmyGroupListWin.Module), true, true);
-        popup?.Fill(value, handler);
-        return popup;
+        mInstance = PopupInstance.Live(mInstance)
+            ?? PopupInstance.Create<ModifyManifestoPopup>(() => AssetManager.LoadAtModule(TemplateName, ArmyGroupListWin.Module), true, true);
+        if (mInstance == null) return null;
+        mInstance.Bind();
+        mInstance.mData = data;
+        mInstance.mCloseHandler = eventHandler;
+        mInstance.Draw();
+        return mInstance;
     }
 
-    void Fill(ModifyMainifestoValue value, EventHandler handler)
+    void Bind()
     {
-        mValue = value;
-        mHandler = handler;
-        OndraHelper.GetLabel(this, "Title")?.Text = value.title;
-        mInput = OndraHelper.Get<UIInput>(this, "Input");
-        mInput?.value = value.text;
-        OndraHelper.GetButton(this, "OkBtn")?.onClick.Add(OnOk);
-        OndraHelper.GetButton(this, "CloseBtn")?.onClick.Add(Close);
+        if (mBound) return;
+        mBound = true;
+        title = OndraHelper.GetLabel(this, "Title");
+        input = OndraHelper.Get<UIInput>(this, "Input");
+        yesBtn = OndraHelper.GetButton(this, "YesBtn");
+        noBtn = OndraHelper.GetButton(this, "NoBtn");
+        yesBtn?.onClick.Add(OnYes);
+        noBtn?.onClick.Add(OnNo);
     }
 
-    public void OnOk()
+    void Draw()
+    {
+        if (mData == null) return;
+        input?.value = mData.text;
+        title?.Text = mData.title;
+    }
+
+    public void OnYes()
     {
         AudioManager.PlayButtonSound();
-        var value = mValue;
-        var handler = mHandler;
+        var data = mData;
+        var handler = mCloseHandler;
+        if (data != null && handler != null)
+        {
+            data.text = input?.value ?? "";
+            handler(data);
+        }
         Close();
-        if (value == null) return;
-        value.text = mInput?.value ?? "";
-        handler?.Invoke(value);
     }
 
-    void Close() => PopupManager.RemovePopup(Node, true);
+    public void OnNo()
+    {
+        AudioManager.PlayButtonSound();
+        Close();
+    }
+
+    void Close()
+    {
+        mData = null;
+        mCloseHandler = null;
+        PopupInstance.Forget(ref mInstance, this);
+        yesBtn?.onClick.Remove(OnYes);
+        noBtn?.onClick.Remove(OnNo);
+        mBound = false;
+        PopupManager.RemovePopup(Node, true);
+    }
 }

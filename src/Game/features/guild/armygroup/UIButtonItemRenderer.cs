@@ -9,18 +9,20 @@ public class UIButtonItemRenderer : UIItemRenderer
     public const string Module = "ArmyGroup";
     public const string CLICK_MANAGE_BUTTON = "Click_manage_button";
 
-    UILabel? mLabel;
+    public UIButton? button;
+    public UILabel? buttonName;
 
     protected override void Start()
     {
-        mLabel = OndraHelper.GetLabel(this, "Label");
-        Node.GetComponent<UIButton>()?.onClick.Add(OnClick);
+        buttonName = OndraHelper.GetLabel(this, "Label");
+        button = Node.GetComponent<UIButton>();
+        button?.onClick.Add(OnClick);
         base.Start();
     }
 
     protected override void CommitData()
     {
-        if (mLabel != null) mLabel.Text = (Data as ManageButtonValue)?.name ?? "";
+        if (buttonName != null) buttonName.Text = (Data as ManageButtonValue)?.name ?? "";
     }
 
     public void OnClick()

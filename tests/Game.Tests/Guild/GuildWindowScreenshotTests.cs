@@ -1,0 +1,118 @@
+using Game.Tests.City;
+using Game.Tests.City.Social;
+using Game.Tests.Framework.Core;
+using Game.Tests.PlatformEngine;
+using Game.Tests.PlatformUi;
+using Game.Tests.Views;
+using Platform.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Guild;
+
+/// <summary>The guild's windows as its leader sees them, each reached from the city's 军团 against the loopback server
+/// and drawn in a real window, one picture each in artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class GuildWindowScreenshotTests
+{
+    static ArmyGroupController OpenMain(CityWorld world)
+    {
+        SocialScreenshotTests.Press(world, ModuleName.ArmyGroup);
+        world.Player.Until(() => world.Scene.Live<ArmyGroupMainWin>().SingleOrDefault() is { IsShowing: true, Data: not null }, "the main window");
+        world.Settle(3f);
+        return world.Scene.Live<ArmyGroupController>().Single();
+    }
+
+    static void Press(Platform.Engine.Node node) => node.GetComponent<UIButton>()!.onClick.Invoke();
+
+    static void Until(CityWorld world, Func<bool> condition, string what)
+    {
+        world.Player.Until(condition, what);
+        world.Settle(3f);
+    }
+
+    static readonly (string File, Action<CityWorld> Open)[] Shots =
+    [
+        ("guild-main.png", world => OpenMain(world)),
+        ("guild-upgrade.png", world =>
+        {
+            var main = OpenMain(world).armyGroupMainWin!;
+            Press(main.Cell(200001)!.lvUpBtn!.Node);
+            world.Settle(0.5f);
+        }),
+        ("guild-manage-menu.png", world =>
+        {
+            OpenMain(world).OnEventHandler("Manage", null);
+            world.Settle(0.5f);
+        }),
+        ("guild-notice-editor.png", world =>
+        {
+            var main = OpenMain(world).armyGroupMainWin!;
+            Press(main.mModifyBtn!.Node);
+            world.Settle(0.5f);
+        }),
+        ("guild-members.png", world =>
+        {
+            var win = Members(world, 1);
+            Until(world, () => win.mMemberListContent!.DataProvider?.Count == 30, "the members");
+        }),
+        ("guild-member-menu.png", world =>
+        {
+            var win = Members(world, 1);
+            Until(world, () => win.mMemberListContent!.DataProvider?.Count == 30, "the members");
+            var row = world.Scene.Live<UIFamilyMemberItemRenderer>().First(r => r.Node.ActiveInHierarchy && r.Data is FamilyMemberInfoValue { user_id: not 880002 });
+            Press(row.mButton!.Node);
+            world.Settle(0.5f);
+        }),
+        ("guild-applications.png", world =>
+        {
+            var win = Members(world, 2);
+            Until(world, () => win.mAuditListContent!.DataProvider?.Count == 5, "the applications");
+        }),
+        ("guild-hall.png", world =>
+        {
+            var screen = OpenMain(world);
+            screen.OnEventHandler("200001", screen.armyGroupMainWin!.Cell(200001)!.Data);
+            Until(world, () => screen.armyHallWin is { IsShowing: true, Data: not null }, "the hall");
+        }),
+        ("guild-temple.png", world => Temple(world)),
+        ("guild-wages.png", world =>
+        {
+            Temple(world).OnReward();
+            world.Settle(1.5f);
+        }),
+        ("guild-news.png", world =>
+        {
+            var screen = OpenMain(world);
+            screen.OnEventHandler("Dynamic", null);
+            Until(world, () => screen.armyDynamicWin is { IsShowing: true, Data: not null }, "the news");
+        }),
+    ];
+
+    static ArmyMemberWin Members(CityWorld world, int tab)
+    {
+        var screen = OpenMain(world);
+        screen.OnEventHandler(tab == 1 ? "Member" : "ShenHe", null);
+        return screen.armyMemberWin!;
+    }
+
+    static ArmyYasukuniWin Temple(CityWorld world)
+    {
+        var screen = OpenMain(world);
+        screen.OnEventHandler("200002", screen.armyGroupMainWin!.Cell(200002)!.Data);
+        world.Settle(1f);
+        return screen.armyYasukuniWin!;
+    }
+
+    [SkippableFact]
+    public void The_guild_windows_draw_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        foreach (var shot in Shots)
+        {
+            using var world = new CityWorld(GuildWorld.Veteran());
+            shot.Open(world);
+            WindowFrames.Draw(world.Scene.Host, 640, 1136, shot.File, 3, image =>
+                Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), shot.File)), "screenshot not written"));
+        }
+    }
+}
