@@ -116,6 +116,15 @@ public sealed class DrawResultTests : IDisposable
         mStage.Step(BattleStage.Frames(2));
         Assert.All(screen.Items, card => Assert.Equal(1f, card.Node.LocalScale.X));
 
+        // Turning a card again, or the one left awake, hands out nothing more and logs nothing.
+        using (var log = new LogCapture())
+        {
+            Tap(second.Node);
+            Tap(third.Node);
+            Assert.Empty(log.Messages(LogLevel.Error));
+            Assert.Equal(12202, Assert.IsType<DirectValue>(Card(second).goods).item_id);
+        }
+
         Tap(Find(screen, "Button/Replay"));
         Tap(Find(screen, "Button/Confirm"));
         Assert.Equal(["FinishReplay", "FinishConfirm"], mEvents);

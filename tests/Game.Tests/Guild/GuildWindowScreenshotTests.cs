@@ -27,7 +27,9 @@ public sealed class GuildWindowScreenshotTests
     static void Until(CityWorld world, Func<bool> condition, string what)
     {
         world.Player.Until(condition, what);
-        world.Settle(3f);
+        world.Settle(1f);
+        world.Player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "no request under way");
+        world.Settle(1f);
     }
 
     static readonly (string File, Action<CityWorld> Open)[] Shots =
@@ -80,6 +82,19 @@ public sealed class GuildWindowScreenshotTests
             Temple(world).OnReward();
             world.Settle(1.5f);
         }),
+        ("guild-activity.png", world =>
+        {
+            var screen = OpenMain(world);
+            screen.OnEventHandler("200005", screen.armyGroupMainWin!.Cell(200005)!.Data);
+            Until(world, () => screen.armyActivityWin is { IsShowing: true } win && win.mBomList!.DataProvider?.Count == 3, "the activities");
+        }),
+        ("guild-shop-treasure.png", world => Shop(world)),
+        ("guild-shop-common.png", world =>
+        {
+            var shop = Shop(world);
+            shop.mTabProps!.value = true;
+            Until(world, () => shop.mListContent!.DataProvider?.Count == 5, "the ordinary shop");
+        }),
         ("guild-news.png", world =>
         {
             var screen = OpenMain(world);
@@ -93,6 +108,15 @@ public sealed class GuildWindowScreenshotTests
         var screen = OpenMain(world);
         screen.OnEventHandler(tab == 1 ? "Member" : "ShenHe", null);
         return screen.armyMemberWin!;
+    }
+
+    static ArmyShopWin Shop(CityWorld world)
+    {
+        var screen = OpenMain(world);
+        screen.OnEventHandler("200004", screen.armyGroupMainWin!.Cell(200004)!.Data);
+        var shop = screen.armyShopWin!;
+        Until(world, () => shop.IsShowing && shop.mListContent!.DataProvider?.Count == 8, "the treasure shop");
+        return shop;
     }
 
     static ArmyYasukuniWin Temple(CityWorld world)

@@ -34,5 +34,9 @@ public static class GuildKinds
         ComponentKinds.Register<RewardTipCanvas>();
         ComponentKinds.Register<UIFamilyRewardTipsItemRenderer>();
         ComponentKinds.Register<UIFamilyDynamicItemRenderer>();
+        ComponentKinds.Register<UIArmyActivityBtnItemRenderer>();
+        ComponentKinds.Register<UIPearlNumItemRenderer>();
+        ComponentKinds.Register<UIArmyCopyStandingsItemRenderer>();
+        ComponentKinds.Register<UIArmyShopItemRenderer>();
     }
 }

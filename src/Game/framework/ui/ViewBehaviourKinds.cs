@@ -69,6 +69,7 @@ public static class ViewBehaviourKinds
         MoreActivityKinds.Register();
         AccPayKinds.Register();
         BecomeStrongKinds.Register();
+        SevenDayKinds.Register();
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();

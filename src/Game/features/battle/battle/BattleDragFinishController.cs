@@ -119,6 +119,9 @@ public class BattleDragFinishController : BattleFinishController
     /// rest of the first three turn face up a moment later.</summary>
     public void OnClickRender(string type, object? data)
     {
+        // Only the first turn draws: a second tap (or a card left awake when the rewards ran out) would find the
+        // list already handed out.
+        if (mDrawn) return;
         mDrawn = true;
         Enable(mAgain, true);
         Enable(mReplay, true);

@@ -1,0 +1,40 @@
+namespace Game;
+
+/// <summary>The (32,7) reply: the rows of the asked tab for the asked day, and the event's days and times.</summary>
+public class SevenDayInfoVO
+{
+    public ActionResult? actionResult;
+    public List<SevenDayTaskVO> info = new();
+    public string? startTime;
+    /// <summary>The event's end as the server writes it, shown as it comes.</summary>
+    public string? endTime;
+    /// <summary>Seconds left for claiming.</summary>
+    public int remainTime;
+    /// <summary>The event's day, 1 on the first; above 7 only claiming remains.</summary>
+    public int days;
+    /// <summary>The list kind, written by the screen: 1 welfare, 2 tasks.</summary>
+    public int type;
+}
+
+/// <summary>One row of a tab: its key in the tab's table, its progress and its state (0 open, 1 claimable, 2 claimed).</summary>
+public class SevenDayTaskVO
+{
+    public int id;
+    public long num;
+    public int finish;
+}
+
+/// <summary>The (32,9) reply: the days that have something to claim; <c>day</c> is the screen's selected day.</summary>
+public class SevenDayRedVO
+{
+    public ActionResult? actionResult;
+    public List<SevenDayRedValue> info = new();
+    public int day;
+}
+
+/// <summary>A day with something to claim and the tab codes that have it.</summary>
+public class SevenDayRedValue
+{
+    public int day;
+    public List<int> red = new();
+}
