@@ -73,6 +73,7 @@ public static class ViewBehaviourKinds
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
+        LevelGiftKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
