@@ -78,6 +78,7 @@ public static class ViewBehaviourKinds
         GuildKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
+        SnatchTreasureKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
