@@ -74,6 +74,7 @@ public static class ViewBehaviourKinds
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
         LevelGiftKinds.Register();
+        WelfareGiftKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
