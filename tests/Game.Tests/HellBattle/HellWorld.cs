@@ -78,10 +78,9 @@ sealed class HellWorld : IDisposable
         Settle();
     }
 
-    /// <summary>The (dest-cmd) keys of the requests sent since the last call, in order. The power refresh (2,12)
-    /// is left out: the rules send it on their own delay after the login's heroes settle, and on a loaded machine
-    /// it falls between any two prison requests.</summary>
-    public List<string> Sent() => [.. Player.Drain().Select(r => r.Key).Where(key => key != "2-12")];
+    /// <summary>The (dest-cmd) keys of the prison requests sent since the last call, in order (the player's other
+    /// traffic, such as a power refresh, is left out).</summary>
+    public List<string> Sent() => [.. Player.Drain().Where(r => r.Dest == HellBattleModel.Dest).Select(r => r.Key)];
 
     public IEnumerable<string> Names => Events.Select(e => e.Name);
 
