@@ -10,7 +10,7 @@ public sealed class GiftScreenshotTests
 {
     static readonly string[] Files =
     [
-        "level-gift.png", "sign-in.png", "service-gift.png", "service-gift-luxury.png", "online-reward.png", "growth-project.png", "hero-presents.png",
+        "level-gift.png", "sign-in.png", "service-gift.png", "service-gift-luxury.png", "online-reward.png", "growth-project.png", "hero-presents.png", "welfare-gift.png",
     ];
 
     static T Module<T>(ViewScene scene, SamplePlayer player, string module) where T : Platform.Engine.Component
@@ -64,6 +64,10 @@ public sealed class GiftScreenshotTests
             case 6:
                 var presents = Page<HeroPresentsController>(scene, player, HeroPresentsController.Module, 15);
                 player.Until(() => presents.TimeLabel!.Text.Length > 0, "the draws");
+                break;
+            case 7:
+                var welfare = Page<WelfareGiftController>(scene, player, WelfareGiftController.Module, 6301);
+                player.Until(() => welfare.Items.Count > 0 && welfare.Items[0].Data != null, "the packs");
                 break;
         }
         scene.StepFor(0.8f);

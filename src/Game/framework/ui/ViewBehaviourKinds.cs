@@ -74,6 +74,7 @@ public static class ViewBehaviourKinds
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
         LevelGiftKinds.Register();
+        WelfareGiftKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
@@ -93,6 +94,7 @@ public static class ViewBehaviourKinds
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
         ExpeditionKinds.Register();
+        HellBattleKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
