@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.UI;
 
 namespace Game;
@@ -52,18 +51,6 @@ public class SevenDayAwardCanvas : UIScriptBehaviour
         if (mBuilt) return;
         mBuilt = true;
         mHero?.TexturePath = AssetURI.GetHeroPath(HeroPicture);
-        if (mGrid == null) return;
-        foreach (var reward in SevenDayTexts.Rewards(SevenDayTexts.Day(7)?.id6))
-        {
-            var cell = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(mGrid.Node)?.GetComponent<UIGoodsItemRenderer>();
-            if (cell == null) continue;
-            cell.Node.LocalScale = Vector3.One;
-            cell.Data = reward.ToValueByBID();
-            cell.eventHandler = (type, data) =>
-            {
-                if (type == UIGoodsItemRenderer.ITEM_CLICK && data != null) UIGoodsItemRenderer.ShowItem(data);
-            };
-        }
-        mGrid.Reposition();
+        if (mGrid != null) AwardGrid.Fill(mGrid, SevenDayTexts.Rewards(SevenDayTexts.Day(7)?.id6));
     }
 }
