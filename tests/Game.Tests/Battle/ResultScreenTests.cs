@@ -130,6 +130,20 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Contains("体力丹", Text(screen, "Victory/FirstPayHero/Desc"));
     }
 
+    /// <summary>A report of 20,000 goods makes the cells of a long real one and a "…" row for the rest.</summary>
+    [Fact]
+    public void A_victory_with_twenty_thousand_goods_shows_the_first_cells_and_a_row_for_the_rest()
+    {
+        var reward = Won();
+        reward.rewards = [.. Enumerable.Range(0, 20000).Select(i => new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = i + 1 })];
+        var screen = Open(BattleType.Dungeon, reward);
+        mStage.Step(RollingDigits.Ticks + 1);
+
+        var grid = screen.Find("Victory/Spoils/ScrollView/Grid")!;
+        Assert.Equal(RewardPopup.MaxCells + 1, grid.ChildCount);
+        Assert.Equal(RewardPopup.Ellipsis, grid.GetChild(grid.ChildCount - 1).GetComponent<UILabel>()!.Text);
+    }
+
     /// <summary>The first-payment gift cell is made under the tip with the low depths of a list cell: it must still draw
     /// over the screen's shade and the tip's own plate, or the player reads of a gift that is not there.</summary>
     [Theory]

@@ -150,6 +150,36 @@ public sealed class DungeonScreenTests : IDisposable
         Assert.Empty(w.Player.Drain());
     }
 
+    /// <summary>The battle hides the city with the campaign in it; the result's confirm brings back the campaign as it
+    /// was left, on its elite tab, never the bare city.</summary>
+    [Fact]
+    public void A_won_elite_fight_returns_to_the_campaign_on_its_elite_tab()
+    {
+        w.City.SetActive(true);
+        ModuleManager.Parent!.SetParent(w.City);
+        var screen = Open();
+        Tap(screen.tabElite!.Node);
+        Tap(CellOf(screen, d => d is FubenEliteListVO { elite_id: 301001 }));
+
+        Tap(w.Scene.Live<DungeonEliteFightController>().Single().Node.Find("Fight"));
+        Assert.True(w.BattleOpen);
+        Assert.False(screen.Node.ActiveInHierarchy);
+        w.PlayBattle();
+        // The result's confirm, or its own close where the fight goes on by itself.
+        for (var i = 0; i < 300 && w.BattleOpen; i++)
+        {
+            if (w.Scene.Root.Find("Battle/BattleNormalFinish(Clone)/Victory/Confirm") is { ActiveInHierarchy: true } confirm) Tap(confirm);
+            else w.Scene.StepFor(0.1f);
+        }
+
+        Assert.False(w.BattleOpen);
+        Assert.Same(screen.Node, ModuleManager.Current);
+        Assert.True(screen.Node.ActiveInHierarchy);
+        Assert.True(screen.tabElite!.value);
+        Assert.Equal(2, screen.CurTabIndex);
+        Assert.Contains(Cells(screen), c => c.Data is FubenEliteListVO);
+    }
+
     [Theory]
     [InlineData("elite", 14, "toast:精英副本需要15级开放！")]
     [InlineData("activity", 24, "toast:活动副本需要25级开放！")]

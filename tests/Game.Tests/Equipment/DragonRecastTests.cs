@@ -58,6 +58,7 @@ public sealed class DragonRecastTests : IDisposable
 
         // The kind stays: the add-many button fills heroes again; an answer without rewards shows nothing.
         w.Player.Heroes.RemoveAt(0);
+        w.Scene.StepFor(ReplyGate.HoldSeconds);
         panel.OnMutiAdd();
         panel.OnClickSmelt();
         Assert.Equal("1305,", (string)w.World.Next().Args!["smelt_list"]!);

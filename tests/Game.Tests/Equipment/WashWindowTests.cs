@@ -89,6 +89,8 @@ public sealed class WashWindowTests : IDisposable
         Assert.False(win.ShowsResult);
         Assert.Equal(2, win.Rows.Count(r => Row(r)[0] != "[4A190A]"));
 
+        // A wash within the hold of the last one is a double tap.
+        mWorld.Scene.StepFor(ReplyGate.HoldSeconds);
         win.Node.Find("SuccinctGroup/SuccinctOneBtn")!.GetComponent<UIButton>()!.onClick.Invoke();
         mWorld.Next();
         mWorld.Settle();

@@ -47,17 +47,41 @@ public sealed class FormationScreenTests : IDisposable
     [InlineData(1, "Bottom/More")]
     [InlineData(1, "Top/Awake")]
     [InlineData(2, "Bottom/Relive")]
+    // The favour panel's gift row: the gold gift beside the foods, or the shop's button without them.
+    [InlineData(4, "DaoHengCanvas/Bottom/BtnGold2|DaoHengCanvas/Bottom/Button/BtnGold")]
+    [InlineData(4, "DaoHengCanvas/Bottom/BtnEatAll|DaoHengCanvas/Bottom/Button/BtnShop")]
     public void A_development_button_takes_its_own_tap(int tab, string path)
     {
         Open();
-        // The main hero (slot 1) is levelled with the player: its panel shows no level-up buttons.
-        if (tab == 1) SelectSlot(2);
-        else TapTab(tab);
+        // The main hero (slot 1) is levelled with the player: its panel shows no level-up buttons, nor a favour tab.
+        if (tab is 1 or 4) SelectSlot(2);
+        if (tab != 1) TapTab(tab);
         mWorld.Scene.StepFor(0.5f);
-        var panels = new List<DevelopPanel>();
-        FormationOthersViewPopup.Instance!.Node.GetComponentsInChildren(panels);
-        var button = panels.Select(p => p.Node.Find(path)).First(n => n is { ActiveInHierarchy: true })!;
+        Node? Shown()
+        {
+            var panels = new List<DevelopPanel>();
+            FormationOthersViewPopup.Instance!.Node.GetComponentsInChildren(panels);
+            return panels.SelectMany(p => path.Split('|').Select(p.Node.Find)).FirstOrDefault(n => n is { ActiveInHierarchy: true });
+        }
+        // The favour panel shows its gift buttons once the foods have come.
+        Until(() => Shown() != null, path);
+        var button = Shown()!;
         Assert.Same(button, mWorld.Scene.HitAt(new System.Numerics.Vector2(button.WorldPosition.X, button.WorldPosition.Y)));
+    }
+
+    /// <summary>The rune-stone panel's attribute lines end above the tab bar: a tap on the last line reaches no tab.</summary>
+    [Fact]
+    public void The_stone_panels_last_attribute_line_lies_above_the_tab_bar()
+    {
+        Open();
+        SelectSlot(2);
+        TapTab(5);
+        mWorld.Scene.StepFor(0.5f);
+        var grid = FormationOthersViewPopup.Instance!.Node.Find("HeroStone")!.GetComponentInChildren<StoneInsertController>()!.Node.Find("Top/Attribute/Grid")!;
+        Until(() => grid.Children.Any(c => c.ActiveSelf), "the attribute lines");
+        var last = grid.Children.Where(c => c.ActiveSelf).MinBy(c => c.WorldPosition.Y)!;
+        var hit = mWorld.Scene.HitAt(new System.Numerics.Vector2(last.WorldPosition.X + 40, last.WorldPosition.Y - 12));
+        Assert.DoesNotContain("TabPanel", hit?.Path ?? "");
     }
 
     [Fact]

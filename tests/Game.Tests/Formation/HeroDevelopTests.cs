@@ -261,9 +261,9 @@ public sealed class HeroDevelopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.6f, 0.8f, -264f)]
-    [InlineData(0.5625f, 1f, -230f)]
-    [InlineData(0.5f, 1f, -230f)]
+    [InlineData(0.6f, 0.8f, -128f)]
+    [InlineData(0.5625f, 1f, -60f)]
+    [InlineData(0.5f, 1f, -60f)]
     public void The_stone_panels_top_group_is_scaled_and_moved_down_on_wide_screens(float aspect, float scale, float y) =>
         Assert.Equal((scale, y), FormationHeroStoneController.TopPlace(aspect), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && a.Item2 == b.Item2);
 

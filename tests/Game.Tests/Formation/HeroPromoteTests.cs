@@ -100,8 +100,31 @@ public sealed class HeroPromoteTests : IDisposable
         panel.GetComponent<FormationHeroStrengthenController>()!.InvalidNow();
         Click(panel, "Bottom/More");
         Assert.Contains("英雄的等级不能超过主角", Toasts);
+        mScene.StepFor(ReplyGate.HoldSeconds);
         Click(panel, "Bottom/Once");
         Assert.Equal(1, Convert.ToInt32(mPlayer.Next(2, 10).Args!["num"]));
+    }
+
+    /// <summary>On loopback the reply lands between the two taps of a double tap: the second must not level the hero again.</summary>
+    [Fact]
+    public void A_double_tap_on_one_level_strengthens_once_and_a_tap_after_the_hold_again()
+    {
+        var hero = Bench(h => h.hero_level > 1 && h.hero_level < 30);
+        mPlayer.Global.User.level = 40;
+        Click(CellOf(hero.htid).Node, "ButtonOperate");
+        var once = Promote().Node.Find("HeroStrengthen/Bottom/Once")!;
+        var level = hero.hero_level;
+
+        mScene.TapBox(once);
+        // Frames of no time: the second tap comes within the double tap's 80 ms, however long the reply took.
+        mPlayer.Until(() => hero.hero_level == level + 1, "the strengthen reply");
+        mScene.TapBox(once);
+        mScene.StepFor(ReplyGate.HoldSeconds);
+        Assert.Equal(level + 1, hero.hero_level);
+        Assert.Single(mPlayer.Drain(), r => (r.Dest, r.Cmd) == (2, 10));
+
+        mScene.TapBox(once);
+        Assert.Equal(hero.htid, Convert.ToInt32(mPlayer.Next(2, 10).Args!["htid"]));
     }
 
     [Fact]

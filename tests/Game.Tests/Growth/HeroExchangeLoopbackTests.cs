@@ -131,7 +131,7 @@ public sealed class HeroExchangeLoopbackTests : IDisposable
         var view = Host();
         var hero = Offer(view, 13);
         Replied();
-        view.OnClickDisplace();
+        mScene.Tap(view.Node.Find("Bottom/Displace")!);
         Assert.Equal([HeroExchangeController.NoTargetChosen], Toasts());
 
         var target = view.Center!.Targets[2];

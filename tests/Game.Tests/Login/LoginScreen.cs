@@ -44,6 +44,9 @@ public sealed class LoginScreen : IDisposable
     /// <param name="realCity">Keeps the shipped city module in place of the plain one.</param>
     /// <param name="dataPath">The data folder, kept by the caller (a later start may read it); default a fresh one of its own.</param>
     /// <param name="pixels">The screen's size in pixels, for a caller that draws it into a window of that size; default the design size.</param>
+    /// <summary>The rules in place before the game started here.</summary>
+    readonly IStateRules mRules = StateHooks.Rules;
+
     public LoginScreen(string define = "NW_TEST", Action<LoginScreen>? before = null, bool realCity = false, string? dataPath = null,
         (int Width, int Height)? pixels = null)
     {
@@ -177,6 +180,8 @@ public sealed class LoginScreen : IDisposable
         // An empty scene destroys every screen and dialog, so their process-wide counts end too.
         Host.LoadScene("Empty", _ => { });
         ProcessState.Reset();
+        // The game's start installs its own rules; a later fixture of this process expects the ones it found.
+        StateHooks.Rules = mRules;
         QuickMgr.DisposeInstance();
         Game.Stop();
         Content.Stop();

@@ -149,6 +149,7 @@ public sealed class StoneWashLoopbackTests : IDisposable
         mScreen.Scene.Step();
         Assert.Equal((false, true, false), (Shown(tab, "WashBackground/Wash10/SlverNum"), Shown(tab, "WashBackground/Wash10/GoldNum"), Shown(tab, "WashBackground/Wash1/BoardNum")));
         mScreen.Click(tab, "WashBackground/Grid/Attr2/TipBg");
+        mScreen.Scene.StepFor(ReplyGate.HoldSeconds);
         mScreen.Click(tab, "WashBackground/Wash10");
         Assert.Equal((OverCap, 2, 2, 10), Wash(mScreen.Player.Next(31, 20)));
         mScreen.Replied();

@@ -222,6 +222,20 @@ public sealed class CrystalWheelTests : IDisposable
         Assert.DoesNotContain(w.Player.Drain(), r => r.Dest == 3 && r.Cmd == 13);
     }
 
+    /// <summary>A reply of 20,000 records makes the cells of a long real one and a "…" row, and the popup their height.</summary>
+    [Fact]
+    public void A_pack_popup_of_twenty_thousand_records_shows_the_first_cells_and_a_row_for_the_rest()
+    {
+        var popup = TreasureStoneRewardPopup.Show(Enumerable.Range(0, 20000).Select(i => new ResourceValue { bid = 6, id = 12121 + i % 3, num = 1 }).ToList(), null, "")!;
+        w.Scene.Step();
+
+        var shown = popup.Node.Find("Popup/Reward")!.Children;
+        Assert.Equal(RewardPopup.MaxCells + 1, shown.Count);
+        Assert.Equal(RewardPopup.Ellipsis, shown[^1].GetComponent<UILabel>()!.Text);
+        Assert.Equal((int)TreasureStoneRewardPopup.HeightFor(RewardPopup.MaxCells + 1), popup.Node.Find("Popup/Background")!.GetComponent<UISprite>()!.Height);
+        Tap(popup.Node.Find("Popup/Close")!);
+    }
+
     [Fact]
     public void The_store_prices_its_articles_buys_at_once_and_both_shard_labels_take_the_new_count()
     {

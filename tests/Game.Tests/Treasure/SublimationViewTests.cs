@@ -147,6 +147,21 @@ public sealed class SublimationViewTests : IDisposable
         Assert.False(ConfirmEnabled(view), what);
     }
 
+    /// <summary>A tap on the spare treasure's plus with no spare to offer still answers: the picker says where one is found.</summary>
+    [Fact]
+    public void The_plus_without_a_spare_to_offer_opens_the_picker_on_where_to_find_one()
+    {
+        var view = Host(SublimationRows.Treasure(mPlayer, SublimationRows.Orange, 1, 4));
+
+        mScene.Tap(view.Node.Find("Bottom/Material/UpgradeMaterial/Add")!);
+        mScene.Step();
+
+        var picker = Assert.Single(mScene.Live<StrengthenMaterialPopup>());
+        Assert.True(picker.Node.Find("JumpTipsView")!.ActiveInHierarchy);
+        Assert.Equal("可在夺宝中获得更多的宝物", picker.Node.Find("JumpTipsView/Label1")!.GetComponent<UILabel>()!.Text);
+        picker.Close();
+    }
+
     [Fact]
     public void Confirm_without_a_spare_treasure_or_short_of_silver_sends_nothing()
     {

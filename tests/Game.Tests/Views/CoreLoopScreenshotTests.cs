@@ -33,6 +33,16 @@ public sealed class CoreLoopScreenshotTests
             lineup.Scene.StepFor(1.5f);
             Save(lineup.Scene, file);
         }
+        // The favour and rune-stone panels of a partner (the main hero has no favour tab).
+        foreach (var (toggle, file) in new[] { (4, "fix-lineup-favour.png"), (5, "fix-lineup-stone.png") })
+        {
+            using var lineup = new FormationScreen();
+            lineup.Open();
+            lineup.SelectSlot(2);
+            lineup.Tap("Lineup/HeroPanel/TabPanel/Grid/Toggle" + toggle);
+            lineup.Scene.StepFor(1.5f);
+            Save(lineup.Scene, file);
+        }
         using (var city = new CityWorld())
         {
             city.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the entering replies");

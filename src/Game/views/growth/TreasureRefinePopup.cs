@@ -163,7 +163,7 @@ public class TreasureRefinePopup : TreasureGrowthView
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
-        mBag?.DoRefine(treasure.etid);
+        ReplyGate.Of(this).Tap(() => mBag?.DoRefine(treasure.etid));
     }
 
     void OnRefineSucceed(object? data)

@@ -149,7 +149,7 @@ public class RewardPopup : UIAutoCommitBehaviour
     }
 
     /// <summary>A label alone on the row after the cells (the grid gives it the next row's first place).</summary>
-    static UILabel AddEllipsis(Node grid)
+    internal static UILabel AddEllipsis(Node grid)
     {
         var label = new Node("Ellipsis", grid).AddComponent<UILabel>();
         (label.FontSize, label.Height, label.Depth, label.Overflow) = (40, 40, 3, UILabelOverflow.ResizeFreely);

@@ -46,7 +46,7 @@ public partial class SecretStoreController : Controller
     /// <summary>One for the goods' 兑换 and 刷新: a second tap inside one reply would buy or refresh twice.</summary>
     ReplyGate? mBuyGate;
     // Made on first use: a template's copies must not share one gate.
-    ReplyGate BuyGate => mBuyGate ??= new();
+    protected ReplyGate BuyGate => mBuyGate ??= new();
 
     // 2. The start step.
     protected override void Start()

@@ -87,8 +87,27 @@ public sealed class GenuineModelTests : IDisposable
 
         mScene.StepFor(1.6f);
         var toast = Assert.Single(Toasts(), t => t.StartsWith(GenuineModel.GainText));
-        Assert.Equal(5, toast[GenuineModel.GainText.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        var row = Assert.Single(toast[GenuineModel.GainText.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(5, row.Split("  ").Length);
         Assert.Contains("真气碎片", toast);
+    }
+
+    /// <summary>Thirty names, one a line, ran off the screen: they come five to a row.</summary>
+    [Fact]
+    public void Thirty_draws_toast_their_names_in_six_rows_of_five()
+    {
+        Answer(2, "{\"actionResult\": " + Ok + ", \"cur_star\": 4, \"listvo\": ["
+            + string.Join(", ", Enumerable.Range(0, 30).Select(_ => Orb(0, GenuineModel.PieceItem))) + "]}");
+
+        mModel.DoStartGenuineRequest(new ASObject { ["num"] = 30 });
+        mPlayer.Next(6, 2);
+        Replied();
+        mScene.StepFor(1.6f);
+
+        var toast = Assert.Single(Toasts(), t => t.StartsWith(GenuineModel.GainText));
+        var rows = toast[GenuineModel.GainText.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(6, rows.Length);
+        Assert.All(rows, r => Assert.Equal(GenuineModel.GainNamesPerRow, r.Split("  ").Length));
     }
 
     [Fact]

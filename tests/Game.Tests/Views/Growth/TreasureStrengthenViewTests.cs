@@ -90,7 +90,8 @@ public sealed class TreasureStrengthenViewTests : IDisposable
         Assert.Empty(view.SelectItems);
         Assert.All(Shown(), Assert.False);
         Assert.Equal(("消耗银币:    0", "获得经验: 0"), (Text(view, "Content/Text/SilverCost"), Text(view, "Content/Text/ExpCount")));
-        view.OnClickStrengthen();
+        // Tapped as a player taps it, the button says why nothing happens.
+        mScene.TapBox(view.Node.Find("Border/Bottom/Strengthen")!);
         Assert.Equal("请选择作为强化材料的宝物", Assert.Single(mScene.Live<LabelAlert>()).label!.Text);
         Assert.Same(treasure, view.Data);
         Assert.NotNull(spare);

@@ -90,9 +90,9 @@ public partial class BagController
             return;
         }
         if (mTabDirect?.value == true)
-            mBagModel?.DoSellItem(BagModel.DirectBid, BagModel.SellString(records.OfType<DirectValue>().Select(d => (d.etid, d.num))));
+            ReplyGate.Of(this).Tap(() => mBagModel?.DoSellItem(BagModel.DirectBid, BagModel.SellString(records.OfType<DirectValue>().Select(d => (d.etid, d.num)))));
         else
-            mBagModel?.DoSellItem(BagModel.TreasureBid, BagModel.SellString(records.OfType<TreasureValue>().Select(t => (t.etid, t.num))));
+            ReplyGate.Of(this).Tap(() => mBagModel?.DoSellItem(BagModel.TreasureBid, BagModel.SellString(records.OfType<TreasureValue>().Select(t => (t.etid, t.num)))));
     }
 
     void OnSellSucceed(object? data)

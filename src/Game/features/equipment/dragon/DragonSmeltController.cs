@@ -174,7 +174,7 @@ public partial class DragonSmeltController : DragonPanel
     void SendSmelt()
     {
         if (mSelectItems.Count == 0) return;
-        mDragonModel?.DoStartSmeltRequest(new ASObject { ["type"] = mType, ["smelt_list"] = mSmelt_list });
+        ReplyGate.Of(this).Tap(() => mDragonModel?.DoStartSmeltRequest(new ASObject { ["type"] = mType, ["smelt_list"] = mSmelt_list }));
     }
 
 }

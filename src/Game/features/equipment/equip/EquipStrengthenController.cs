@@ -107,13 +107,13 @@ public class EquipStrengthenController : EquipGrowthView
     public void OnClickOnce()
     {
         AudioManager.PlayButtonSound();
-        if (mData is EquipValue equip) mModel?.DoUpItemLevel(equip.etid, 1);
+        if (mData is EquipValue equip) ReplyGate.Of(this).Tap(() => mModel?.DoUpItemLevel(equip.etid, 1));
     }
 
     public void OnClickMore()
     {
         AudioManager.PlayButtonSound();
-        if (mData is EquipValue equip) mModel?.DoUpItemLevel(equip.etid, 5);
+        if (mData is EquipValue equip) ReplyGate.Of(this).Tap(() => mModel?.DoUpItemLevel(equip.etid, 5));
     }
 
     void OnUpItemLevel(object? data)

@@ -172,7 +172,7 @@ public class EquipStrengthenPopup : UIAutoCommitBehaviour
     {
         AudioManager.PlayButtonSound();
         if (mAuto || Data == null) return;
-        mModel?.DoUpItemLevel(Data.etid, 1);
+        ReplyGate.Of(this).Tap(() => mModel?.DoUpItemLevel(Data.etid, 1));
     }
 
     public void OnClickAutomatic()

@@ -141,7 +141,7 @@ public partial class EquipSuccinctWin : Controller
     void Wash(int count)
     {
         mProc = count;
-        if (mData != null) mModel?.DoWash(mData.etid, mType, count);
+        if (mData != null) ReplyGate.Of(this).Tap(() => mModel?.DoWash(mData.etid, mType, count));
     }
 
     public void OnClickReplace()

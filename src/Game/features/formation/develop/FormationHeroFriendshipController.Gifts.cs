@@ -14,6 +14,7 @@ public partial class FormationHeroFriendshipController
         DaoHengFoods.Fill(mFoodGrid, mDaoHengModel.DaoHengFood);
         var any = mDaoHengModel.DaoHengFood.Count > 0;
         PanelText.Show(mButtonBar, !any);
+        PanelText.Show(mHint, !any);
         PanelText.Show(mEatAll, any);
         PanelText.Show(mGold2, any);
     }
@@ -71,7 +72,7 @@ public partial class FormationHeroFriendshipController
     /// <summary>Not bound by the panel: asks for the hero's next advancement.</summary>
     public void OnClickRelive()
     {
-        if (ShownHero is { } hero) ModelManager.GetModel<HeroModel>().DoRelive(hero.htid);
+        if (ShownHero is { } hero) ReplyGate.Of(this).Tap(() => ModelManager.GetModel<HeroModel>().DoRelive(hero.htid));
     }
 
     void OnCheckHero(object? data) => mHeroList?.Node.SetActive(false);

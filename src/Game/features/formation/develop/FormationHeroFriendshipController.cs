@@ -44,6 +44,8 @@ public partial class FormationHeroFriendshipController : DevelopPanel
     Node? mButtonBar;
     Node? mEatAll;
     Node? mGold2;
+    /// <summary>Where foods come from, shown in the empty gift row while no food is held.</summary>
+    Node? mHint;
     UILabel? mGoldPrice;
     UILabel? mGold2Price;
     DaoHengHeroPanelController? mHeroList;
@@ -101,6 +103,7 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         mBlocker = OndraHelper.GetNode(this, "Blocker");
         mPower = new PowerLabel(OndraHelper.GetLabel(this, "DaoHengCanvas/Top/Power"));
         OndraHelper.GetLabel(this, "DaoHengCanvas/Bottom/BtnEatAll/Label")?.Text = "一键升级";
+        mHint = OndraHelper.GetNode(this, "DaoHengCanvas/Bottom/Hint");
         OndraHelper.GetLabel(this, "DaoHengCanvas/Bottom/Hint")?.Text = "可前往商店购买食品，或前往竞技场兑换食品";
         mCrit?.SetActive(false);
         OndraHelper.GetNode(this, "DaoHengCanvas/NatureCanvas/Icon")?.SetActive(false);
@@ -127,9 +130,14 @@ public partial class FormationHeroFriendshipController : DevelopPanel
         var height = (int)Config.RealHeight;
         mBackground?.SetDimensions(640, Math.Max(960, height));
         if (mBackground != null) Place(mBackground.Node, 0, -0.5f * Config.RealHeight);
+        // Everything lies between the development popup's head strip (down to 193 below the top) and its tab bar (from
+        // 124 above the bottom), where a tap reaches it: the hero with its level under the favour totals, the
+        // experience bar, then the gift row just above the tab bar; the stage list on the right ends above the gifts.
         var body = OndraHelper.GetNode(this, "DaoHengCanvas/HeroBody");
-        Place(body, -137, -(height / 2) - 150);
-        Place(OndraHelper.GetNode(this, "DaoHengCanvas/NatureCanvas"), 318, -(height / 2) - 130);
+        Place(body, -137, -(height / 2) - 82);
+        Place(OndraHelper.GetNode(this, "DaoHengCanvas/Exp"), -137, -(height / 2) - 254);
+        Place(OndraHelper.GetNode(this, "DaoHengCanvas/NatureCanvas"), 318, -(height / 2) - 72);
+        Place(OndraHelper.GetNode(this, "DaoHengCanvas/Bottom"), 0, -height + 191);
         if (mEffects != null && body != null)
         {
             mEffects.LocalPosition = body.LocalPosition;

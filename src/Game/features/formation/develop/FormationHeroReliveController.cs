@@ -177,7 +177,7 @@ public class FormationHeroReliveController : DevelopPanel
         var user = GlobalModel.GetUser();
         if (mTips.Length == 0)
         {
-            mHeroModel?.DoRelive(hero.htid);
+            ReplyGate.Of(this).Tap(() => mHeroModel?.DoRelive(hero.htid));
             return;
         }
         if (mTips == mSilverTips && user.silver < mNeedSilver)

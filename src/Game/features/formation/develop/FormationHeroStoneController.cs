@@ -96,12 +96,16 @@ public class FormationHeroStoneController : UIAutoCommitBehaviour
 
     void Notice(bool show) => mFormationModel?.NotifyAnObserver(FormationEventType.SHOW_STONE_SELECT_RENDER, show);
 
+    /// <summary>The top group's place on a screen of the design's shape: just under the popup's head strip, so that the
+    /// attribute lines a fully set hero has end above the tab bar (placed at 230 they ran under it).</summary>
+    const float TopY = -60;
+
     /// <summary>Where the inlay's top group sits: scaled on screens wider than the design, and moved down with its scale.</summary>
     public static (float scale, float y) TopPlace(float aspect)
     {
-        if (aspect <= WideAspect) return (1, -230);
+        if (aspect <= WideAspect) return (1, TopY);
         var s = 1.4f - aspect;
-        return (s, MathF.Round((1 - s) * -400 + s * -230, MidpointRounding.ToEven));
+        return (s, MathF.Round((1 - s) * -400 + s * TopY, MidpointRounding.ToEven));
     }
 
     void Place()

@@ -140,7 +140,7 @@ public class FormationHeroStrengthenController : DevelopPanel
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
-        mHeroModel?.DoSoulStrengthen(hero.htid, 1, false);
+        ReplyGate.Of(this).Tap(() => mHeroModel?.DoSoulStrengthen(hero.htid, 1, false));
     }
 
     public void OnClickMore()
@@ -157,7 +157,7 @@ public class FormationHeroStrengthenController : DevelopPanel
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
-        mHeroModel?.DoSoulStrengthen(hero.htid, 5, false);
+        ReplyGate.Of(this).Tap(() => mHeroModel?.DoSoulStrengthen(hero.htid, 5, false));
     }
 
     public void OnClickAwake()

@@ -10,7 +10,7 @@ public partial class HeroController
         switch (type)
         {
             case HeroEventType.CLICK_COMBINE:
-                if (data is HeroDebrisValue stack) mHeroModel?.DoCombineHero(stack.etid);
+                if (data is HeroDebrisValue stack) ReplyGate.Of(this).Tap(() => mHeroModel?.DoCombineHero(stack.etid));
                 break;
             case HeroEventType.CLICK_HERO:
                 if (data is HeroValue hero)
@@ -55,7 +55,7 @@ public partial class HeroController
         var text = new System.Text.StringBuilder();
         foreach (var item in chosen)
             if (item is HeroValue hero) text.Append(hero.htid).Append(':').Append(hero.num).Append('|');
-        mHeroModel?.DoSellHero(text.ToString());
+        ReplyGate.Of(this).Tap(() => mHeroModel?.DoSellHero(text.ToString()));
     }
 
     public void OnClickExpand()

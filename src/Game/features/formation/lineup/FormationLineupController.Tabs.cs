@@ -236,7 +236,7 @@ public partial class FormationLineupController
     void OnClickOneKeyIntensify()
     {
         AudioManager.PlayButtonSound();
-        mFormationModel?.DoOneKeyIntensify(SelectedHPos);
+        ReplyGate.Of(this).Tap(() => mFormationModel?.DoOneKeyIntensify(SelectedHPos));
     }
 
     void OnClickGenuineMaster()

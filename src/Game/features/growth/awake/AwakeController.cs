@@ -142,7 +142,7 @@ public class AwakeController : Controller
                 break;
             case AwakeEventType.ON_CLICK_AWAKEN_SKILL when data is AwakenSkillVO skill:
                 Show(mAwakeSkillRandomCanvas, skill);
-                mModel?.DoWashAwakenSkillRequest(new ASObject { ["place"] = skill.place, ["etid"] = mHeroTid, ["op"] = 0 });
+                ReplyGate.Of(this).Tap(() => mModel?.DoWashAwakenSkillRequest(new ASObject { ["place"] = skill.place, ["etid"] = mHeroTid, ["op"] = 0 }));
                 break;
             case AwakeEventType.AWAKE_HERO_INFO:
                 OnAwakeHeroInfo(data);
@@ -171,7 +171,7 @@ public class AwakeController : Controller
         if (type == AwakeEventType.ON_CLICK_AWAKE_EQUIP_TO_AWAKE)
             mModel?.DoDressAwakenItemRequest(new ASObject { ["place"] = slot.place, ["etid"] = slot.etid, ["htid"] = mHeroTid });
         else if (type == AwakeEventType.ON_CLICK_AWAKE_EQUIP_TO_BUY)
-            mModel?.DoBuyDressAwakenItem(new ASObject { ["place"] = slot.place, ["etid"] = mHeroTid });
+            ReplyGate.Of(this).Tap(() => mModel?.DoBuyDressAwakenItem(new ASObject { ["place"] = slot.place, ["etid"] = mHeroTid }));
     }
 
     public void OnBagTrigger(string type, object? data)
@@ -198,7 +198,7 @@ public class AwakeController : Controller
         switch (type)
         {
             case AwakeEventType.ON_CLICK_AWAKEN_SKILL_WASH:
-                mModel?.DoWashAwakenSkillRequest(new ASObject { ["place"] = skill.place, ["etid"] = mHeroTid, ["op"] = 1 });
+                ReplyGate.Of(this).Tap(() => mModel?.DoWashAwakenSkillRequest(new ASObject { ["place"] = skill.place, ["etid"] = mHeroTid, ["op"] = 1 }));
                 break;
             case AwakeEventType.ON_CLICK_CHANGE_AWAKEN_SKILL:
             case AwakeEventType.ON_CLICK_CHOOSE_AWAKEN_SKILL:

@@ -24,10 +24,22 @@ public partial class GenuineModel
     }
 
     /// <summary>The orb's name in its quality's colour, then a line break: one line of a gain toast.</summary>
-    static string GainLine(int itemId)
+    static string? GainName(int itemId) =>
+        XmlModel.Get<XmlZhenqi>(itemId) is { } row ? SetGenuineName(row.quality) + UILabel.Escape(row.name ?? "") : null;
+
+    /// <summary>Names in a toast's row: thirty draws, one name a line, ran off the screen.</summary>
+    public const int GainNamesPerRow = 5;
+
+    /// <summary>The drawn names, <see cref="GainNamesPerRow"/> to a row, each row ended by a line break.</summary>
+    static string GainRows(List<string> names)
     {
-        var row = XmlModel.Get<XmlZhenqi>(itemId);
-        return row == null ? "" : SetGenuineName(row.quality) + UILabel.Escape(row.name ?? "") + "\n";
+        var rows = new StringBuilder();
+        for (var i = 0; i < names.Count; i++)
+        {
+            rows.Append(names[i]);
+            rows.Append(i % GainNamesPerRow == GainNamesPerRow - 1 || i == names.Count - 1 ? "\n" : "  ");
+        }
+        return rows.ToString();
     }
 
     void ListCallback(ASObject? response, ASObject? request)
@@ -70,17 +82,17 @@ public partial class GenuineModel
         var drawn = new GenuineVO { listvo = ReplyValues.Records<GenuineValue>(ReplyValues.Entry(response, "listvo"), "qi orb draw"), cur_star = Int(response, "cur_star") };
         mGenuineVO.cur_star = drawn.cur_star;
         var orbs = new List<GenuineValue>();
-        var message = new StringBuilder();
+        var names = new List<string>();
         foreach (var element in drawn.listvo)
         {
             if (element.item_id == PieceItem) mPiece++;
             else orbs.Add(element);
-            message.Append(GainLine(element.item_id));
+            if (GainName(element.item_id) is { } name) names.Add(name);
         }
         mGlobalModel.AddGenuine(orbs);
         mGenuineVO.listvo = mGlobalModel.GetBackupGenuines();
         NotifyAnObserver(eventName, drawn);
-        UpdateManager.GetInstance().DelayCall(ShowGain, GainToastDelay, message.ToString());
+        UpdateManager.GetInstance().DelayCall(ShowGain, GainToastDelay, GainRows(names));
     }
 
     static void ShowGain(object? message) => LabelAlert.Show(GainText + message, null);
@@ -118,7 +130,7 @@ public partial class GenuineModel
         if (orb != null)
         {
             mGlobalModel.AddGenuine(orb);
-            LabelAlert.Show(GainText + GainLine(orb.item_id), null);
+            LabelAlert.Show(GainText + GainRows(GainName(orb.item_id) is { } name ? [name] : []), null);
         }
         else Logger.Log("兑换真气的答复没有真气", false);
         // The price is the requested offer's, whatever orb came back; a count shown below nothing would be plainly wrong.

@@ -112,7 +112,7 @@ public partial class LinkageController : Controller
                 mModel?.DoSetup(skill.id, mReplacePos);
                 break;
             case LinkageEventType.DO_STRENGTHEN when data is LinkageValue skill:
-                mModel?.DoStrengthen(skill.id);
+                ReplyGate.Of(this).Tap(() => mModel?.DoStrengthen(skill.id));
                 break;
         }
     }

@@ -33,14 +33,14 @@ public partial class TacticsStrengthenController
         }
         if (Data is not TacticsValue tactics) return;
         AudioManager.GetInstance().PlaySound(FeedSound);
-        mModel.DoStrengthenOnce(tactics.tid, stack.etid, stack.num);
+        ReplyGate.Of(this).Tap(() => mModel.DoStrengthenOnce(tactics.tid, stack.etid, stack.num));
     }
 
     void OnClickGold()
     {
         if (Data is not TacticsValue tactics) return;
         AudioManager.GetInstance().PlaySound(FeedSound);
-        mModel.DoStrengthenOnce(tactics.tid, 0, 0);
+        ReplyGate.Of(this).Tap(() => mModel.DoStrengthenOnce(tactics.tid, 0, 0));
     }
 
     void OnGoldToggle()

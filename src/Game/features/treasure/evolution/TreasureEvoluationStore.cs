@@ -139,8 +139,12 @@ public class TreasureEvoluationStore : SecretStoreController
     protected override void OnClickBuy(string type, object? data)
     {
         if (data is not TreasureEvoluationStoreItemValue good || mModel == null) return;
-        mModel.UpdateSelected(good);
-        mModel.DoBuyStoreItem(good.sid, good.id);
+        var model = mModel;
+        BuyGate.Tap(() =>
+        {
+            model.UpdateSelected(good);
+            model.DoBuyStoreItem(good.sid, good.id);
+        });
     }
 
     protected override void UpdataCountDownTime()

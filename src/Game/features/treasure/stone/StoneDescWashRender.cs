@@ -185,7 +185,7 @@ public class StoneDescWashRender : UIScriptBehaviour
         }
         if (Data is not StoneValue stone) return;
         AudioManager.GetInstance().PlaySound("xilian");
-        mModel!.DoWashStone(stone.etid, mCurSelectIndex, IsGold ? 2 : 1, proc);
+        ReplyGate.Of(this).Tap(() => mModel!.DoWashStone(stone.etid, mCurSelectIndex, IsGold ? 2 : 1, proc));
     }
 
     public void OnClickWashDesc()

@@ -70,17 +70,19 @@ public class TreasureStoneRewardPopup : UIScriptBehaviour
         {
             foreach (var child in mReward.Node.Children.ToList()) child.Destroy();
             var template = AssetManager.LoadAtControls("GoodsItemRenderer");
-            foreach (var record in mList)
+            // A reply of any length costs what the reward popup's longest does: a "…" row stands for the rest.
+            foreach (var record in mList.Cast<object?>().Take(RewardPopup.MaxCells))
             {
                 var cell = template?.Instantiate(mReward.Node);
                 if (cell == null) continue;
                 cell.LocalScale = Vector3.One;
                 cell.GetComponent<UIGoodsItemRenderer>()?.Data = record;
             }
+            if (mList.Count > RewardPopup.MaxCells) RewardPopup.AddEllipsis(mReward.Node);
             mReward.Reposition();
         }
         mTitle?.Text = string.IsNullOrEmpty(mTittle) ? DefaultTitle : mTittle;
-        float h = HeightFor(mList.Count);
+        float h = HeightFor(Math.Min(mList.Count, RewardPopup.MaxCells + 1));
         mBackground?.Height = (int)h;
         Move(mTitle?.Node, h / 2 - 80);
         Move(mClose, h / 2 - 45);

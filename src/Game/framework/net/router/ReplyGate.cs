@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 /// <summary>
@@ -16,6 +18,12 @@ public sealed class ReplyGate
     int mStopCount;
     SocketManager? mSocket;
     double? mTapTime;
+
+    static readonly ConditionalWeakTable<object, ReplyGate> sHeld = new();
+
+    /// <summary>The gate of one screen's or cell's buttons that buy or spend, made at its first tap: every copy of a
+    /// template has its own, and it goes with its owner.</summary>
+    public static ReplyGate Of(object owner) => sHeld.GetValue(owner, static _ => new ReplyGate());
 
     /// <summary>Real seconds after a tap that sent something in which a further tap never passes.</summary>
     public const float HoldSeconds = 0.25f;
