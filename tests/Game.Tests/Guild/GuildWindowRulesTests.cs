@@ -76,7 +76,8 @@ public sealed class GuildWindowRulesTests
         Assert.Equal("消耗10000银币\n增加[00ff00]10点[-]总建设", UIArmyBuildCanvasRenderer.Info(new BuildInfoValue { s_cost = 10000, g_cost = 5, build_exp = 10 }));
         Assert.Equal("消耗[ffff00]20元宝[-]\n增加[00ff00]30点[-]总建设", UIArmyBuildCanvasRenderer.Info(new BuildInfoValue { g_cost = 20, build_exp = 30 }));
         Assert.Equal("增加[00ff00]120点[-]总建设", UIArmyBuildCanvasRenderer.Info(new BuildInfoValue { build_exp = 120 }));
-        Assert.Equal(("MAX", "1800"), (ArmyHallWin.Needed(new() { cur = 5000, max = 5000 }), ArmyHallWin.Needed(new() { cur = 1200, max = 3000 })));
+        Assert.Equal(("MAX", "MAX", "1800"), (ArmyHallWin.Needed(new() { cur = 5000, max = 5000 }), ArmyHallWin.Needed(new() { cur = 300, max = 0 }),
+            ArmyHallWin.Needed(new() { cur = 1200, max = 3000 })));
     }
 
     [Fact]

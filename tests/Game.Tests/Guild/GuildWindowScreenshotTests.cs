@@ -88,6 +88,13 @@ public sealed class GuildWindowScreenshotTests
             screen.OnEventHandler("200005", screen.armyGroupMainWin!.Cell(200005)!.Data);
             Until(world, () => screen.armyActivityWin is { IsShowing: true } win && win.mBomList!.DataProvider?.Count == 3, "the activities");
         }),
+        ("guild-shop-treasure.png", world => Shop(world)),
+        ("guild-shop-common.png", world =>
+        {
+            var shop = Shop(world);
+            shop.mTabProps!.value = true;
+            Until(world, () => shop.mListContent!.DataProvider?.Count == 5, "the ordinary shop");
+        }),
         ("guild-news.png", world =>
         {
             var screen = OpenMain(world);
@@ -101,6 +108,15 @@ public sealed class GuildWindowScreenshotTests
         var screen = OpenMain(world);
         screen.OnEventHandler(tab == 1 ? "Member" : "ShenHe", null);
         return screen.armyMemberWin!;
+    }
+
+    static ArmyShopWin Shop(CityWorld world)
+    {
+        var screen = OpenMain(world);
+        screen.OnEventHandler("200004", screen.armyGroupMainWin!.Cell(200004)!.Data);
+        var shop = screen.armyShopWin!;
+        Until(world, () => shop.IsShowing && shop.mListContent!.DataProvider?.Count == 8, "the treasure shop");
+        return shop;
     }
 
     static ArmyYasukuniWin Temple(CityWorld world)

@@ -37,5 +37,6 @@ public static class GuildKinds
         ComponentKinds.Register<UIArmyActivityBtnItemRenderer>();
         ComponentKinds.Register<UIPearlNumItemRenderer>();
         ComponentKinds.Register<UIArmyCopyStandingsItemRenderer>();
+        ComponentKinds.Register<UIArmyShopItemRenderer>();
     }
 }

@@ -74,10 +74,13 @@ public static class ViewBehaviourKinds
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
+        LevelGiftKinds.Register();
+        WelfareGiftKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
+        SnatchTreasureKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();

@@ -29,9 +29,11 @@ public class ArmyHallWin : ArmyWin
         closeBtn?.onClick.Add(OnClose);
     }
 
-    /// <summary>The points a building still needs: "MAX" at the top.</summary>
+    /// <summary>The points a building still needs: "MAX" at the top, and for a building without a next level (<c>max</c>
+    /// 0), which would otherwise read as a negative need.</summary>
     public static string Needed(FamilyTeachInfoValue? building) =>
-        building == null ? "" : building.cur == building.max ? "MAX" : (building.max - building.cur).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        building == null ? "" : building.cur == building.max || building.max == 0 ? "MAX"
+            : (building.max - building.cur).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void CommitData()
     {
