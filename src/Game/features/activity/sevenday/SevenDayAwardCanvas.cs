@@ -51,6 +51,18 @@ public class SevenDayAwardCanvas : UIScriptBehaviour
         if (mBuilt) return;
         mBuilt = true;
         mHero?.TexturePath = AssetURI.GetHeroPath(HeroPicture);
+        DrawGoSign();
         if (mGrid != null) AwardGrid.Fill(mGrid, SevenDayTexts.Rewards(SevenDayTexts.Day(7)?.id6));
+    }
+
+    /// <summary>With the new-server gifts' login list at hand, its day-2 gift decides the button: claimed reads "已领"
+    /// and is disabled, else "前往"; without the list the button stays as the template has it.</summary>
+    void DrawGoSign()
+    {
+        if (mBtnGoSign == null || ModelManager.GetInstance().Get(nameof(ServiceGiftModel)) is not ServiceGiftModel gifts || gifts.ServiceGifts.Count == 0) return;
+        if (gifts.ServiceGifts.Find(g => g.day == 2) is not { } second) return;
+        bool claimed = second.flag == 1;
+        OndraHelper.GetLabel(this, "Popup/Canvas2/GoSign/Label")?.Text = claimed ? "已领" : "前往";
+        mBtnGoSign.isEnabled = !claimed;
     }
 }
