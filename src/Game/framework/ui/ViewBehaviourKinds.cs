@@ -95,6 +95,7 @@ public static class ViewBehaviourKinds
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
         ExpeditionKinds.Register();
+        HellBattleKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
