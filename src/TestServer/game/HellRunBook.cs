@@ -25,7 +25,7 @@ public sealed class HellRunBook
         public string break_start_time = "2026-12-29 20:15:00";
         public readonly List<(int type, int value)> property = [];
         public readonly List<(int star, int type, int value)> offers = [];
-        public bool giftBought;
+        public bool giftBought, quickViewPending;
     }
 
     readonly object mGate = new();
@@ -79,10 +79,13 @@ public sealed class HellRunBook
                 return Result(1, "");
             case 15: return new ASObject { ["actionResult"] = Result(1, ""), ["exchangelist"] = Array.Empty<object>() };
             case 17:
-                run.floor = Math.Max(run.floor, run.top_hell_id - FirstLevel);
-                run.hell_id = FirstLevel + run.floor;
-                run.total_star += 3 * (run.top_hell_id - run.hell_id);
+                int swept = Math.Max(0, run.top_hell_id - run.hell_id);
+                (run.floor, run.hell_id, run.quickViewPending) = (run.floor + swept, run.hell_id + swept, true);
+                (run.total_star, run.consume_star) = (run.total_star + 3 * swept, run.consume_star + 3 * swept);
                 return new ASObject { ["actionResult"] = Result(1, ""), ["rewardinfo"] = new object[] { Goods(12093, 10), Silver(5000) } };
+            case 18:
+                run.quickViewPending = false;
+                return Result(1, "");
             default: return Result(1, "");
         }
     }
@@ -165,7 +168,7 @@ public sealed class HellRunBook
                 ["star"] = o.star, ["type"] = o.type, ["value"] = Text(o.value), ["cc"] = o.star <= run.consume_star ? 1 : 0,
             }).ToArray(),
             ["last_property"] = new ASObject { ["total_star"] = 36, ["add_percent"] = "5" },
-            ["quick_view"] = Array.Empty<object>(),
+            ["quick_view"] = run.quickViewPending ? QuickView() : Array.Empty<object>(),
         };
         if (!run.giftBought)
             state["record_item"] = new ASObject
@@ -176,15 +179,33 @@ public sealed class HellRunBook
         return state;
     }
 
-    static ASObject Ranking() => new()
+    /// <summary>The bonus groups a one-click run leaves: groups 7 and 8 offer a 9- and an 18-star bonus (one locked
+    /// for too few stars, one until an earlier group is chosen), group 9 only dearer ones.</summary>
+    static object[] QuickView()
     {
-        ["hell_list"] = new object[]
+        static ASObject Offer(int star, int type, int enable) => new() { ["star"] = star, ["type"] = type, ["value"] = Text(star / 3), ["cc"] = 1, ["enable"] = enable };
+        static ASObject Group(int id, int lastLevel, params ASObject[] offers) => new() { ["id"] = id, ["hell_id"] = lastLevel, ["ast"] = 0, ["open"] = 1, ["tmp_property"] = offers };
+        return
+        [
+            Group(7, FirstLevel + 2, Offer(9, 11, 0), Offer(18, 12, 0), Offer(27, 16, 1)),
+            Group(8, FirstLevel + 5, Offer(9, 12, 0), Offer(18, 17, 0), Offer(27, 11, 2)),
+            Group(9, FirstLevel + 8, Offer(18, 16, 0), Offer(27, 17, 1)),
+        ];
+    }
+
+    /// <summary>The day's ranking: twelve holders of places 1 to 20 with gaps, one line of a place past the list (25),
+    /// one holder without a guild and one whose name holds markup and a face code; the player is seventh.</summary>
+    static ASObject Ranking()
+    {
+        var names = new[] { "狱中王者", "破狱者", "[ff0000]红名{daoju_05}", "铁窗", "夜行", "孤灯", "无名", "刑天", "断锁", "囚徒", "越狱客", "白衣" };
+        var orders = new[] { 1, 2, 3, 4, 5, 8, 9, 11, 14, 17, 20, 25 };
+        var lines = orders.Select((order, i) => (object)new ASObject
         {
-            new ASObject { ["user_id"] = 880002, ["order_num"] = 1, ["level"] = 70, ["hero_id"] = 10001, ["nickname"] = "狱中王者", ["fname"] = "天下", ["floor"] = 90, ["total_day"] = 3 },
-            new ASObject { ["user_id"] = 880003, ["order_num"] = 2, ["level"] = 62, ["hero_id"] = 10002, ["nickname"] = "破狱者", ["fname"] = "", ["floor"] = 72, ["total_day"] = 1 },
-        },
-        ["self_order"] = 0,
-    };
+            ["user_id"] = 880010 + i, ["order_num"] = order, ["level"] = 75 - 2 * i, ["hero_id"] = 10001 + i % 3, ["nickname"] = names[i],
+            ["fname"] = i == 1 ? "" : "天下会", ["floor"] = 90 - 3 * i, ["total_day"] = 1 + i % 4,
+        }).ToArray();
+        return new ASObject { ["hell_list"] = lines, ["self_order"] = 7 };
+    }
 
     static ASObject Goods(int id, long num) => new() { ["bid"] = 6, ["id"] = id, ["num"] = num, ["ctype"] = "item_consume" };
 

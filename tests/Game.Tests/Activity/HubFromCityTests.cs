@@ -28,7 +28,8 @@ public sealed class HubFromCityTests : IDisposable
     public void The_citys_activity_button_opens_the_hub_on_its_first_running_page_and_its_return_button_leads_back()
     {
         var hub = TapToHub("MoreActivity");
-        Assert.Equal(14, hub.Buttons!.Count);
+        // hero01 (level 44) sees the growth fund (from 40) but not the growth gift (from 60).
+        Assert.Equal(18, hub.Buttons!.Count);
         Assert.NotNull(hub.Page!.GetComponent<AccPayController>());
         mWorld.Scene.Tap(hub.Node.Find("ReturnBtn")!);
         mWorld.Settle(0.1f);
@@ -42,5 +43,23 @@ public sealed class HubFromCityTests : IDisposable
         var hub = TapToHub("MonthCard");
         Assert.Equal(18, ModelManager.GetModel<MoreActivityModel>().selectID);
         Assert.Same(hub.Buttons!.Cast<MoreActivityBtnValue>().Single(b => b.id == 18), hub.Selected);
+    }
+
+    [Fact]
+    public void The_city_asks_for_the_online_reward_through_its_model_and_its_gift_buttons_open_their_screens()
+    {
+        UntilReplied();
+        Assert.NotNull(ModelManager.GetInstance().Get(nameof(OnlineRewardModel)));
+        Assert.Contains(mWorld.Player.Drain(), r => (r.Dest, r.Cmd) == (23, 1) && (r.Args == null || r.Args.Count == 0));
+        foreach (var (navigation, screen) in new[] { ("OnlineReward", typeof(OnlineRewardController)), ("ServiceGift", typeof(ServiceGiftController)), ("Sign", typeof(SignController)) })
+        {
+            mWorld.Scene.Tap(mWorld.Navigation(navigation));
+            mWorld.Scene.Step();
+            Assert.Equal(navigation, ModuleManager.Current?.Name);
+            Assert.NotNull(ModuleManager.Current!.GetComponent(screen));
+            UntilReplied();
+            ModuleManager.Show(ModuleName.Home);
+            mWorld.Scene.Step();
+        }
     }
 }

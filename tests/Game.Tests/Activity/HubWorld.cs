@@ -38,6 +38,29 @@ sealed class HubWorld : IDisposable
     public void Fail(int dest, int cmd, int status) =>
         File.Copy(Path.Combine(Failures, $"{dest}-{cmd}-status-{status}.json"), Path.Combine(Player.Folder, $"{dest}-{cmd}.json"), overwrite: true);
 
+    /// <summary>Answers (dest, cmd) from now on with <paramref name="body"/>.</summary>
+    public void Answer(int dest, int cmd, object body) =>
+        File.WriteAllText(Path.Combine(Player.Folder, $"{dest}-{cmd}.json"), JsonSerializer.Serialize(new { body }));
+
+    /// <summary>The city's flag and visibility notices from now on, as (name, value) and ("visible:" + name, value).</summary>
+    public List<(string, bool)> CityNotices()
+    {
+        var seen = new List<(string, bool)>();
+        var city = ModelManager.GetModel<CityModel>();
+        city.AddObserver(CityEventType.UPDATE_FLAG, d => { if (d is CityNavigationValue v) seen.Add((v.name!, v.value)); });
+        city.AddObserver(CityEventType.UPDATE_VISIBLE, d => { if (d is CityNavigationValue v) seen.Add(("visible:" + v.name, v.value)); });
+        return seen;
+    }
+
+    /// <summary>Opens the hub on <paramref name="module"/> (row <paramref name="id"/>) and returns the page's screen.</summary>
+    public T Page<T>(string module, int id) where T : Platform.Engine.Component
+    {
+        Model.defaultModule = module;
+        Model.defaultId = id;
+        var hub = Open();
+        return hub.Page!.GetComponent<T>()!;
+    }
+
     /// <summary>Opens the hub and waits for its running list.</summary>
     public MoreActivityController Open()
     {
@@ -57,6 +80,7 @@ sealed class HubWorld : IDisposable
 
     public void Dispose()
     {
+        RewardPopup.Hide();
         Player.Dispose();
         Scene.Dispose();
     }

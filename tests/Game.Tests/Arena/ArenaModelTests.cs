@@ -1,3 +1,4 @@
+using Game.Tests.Contests;
 using Game.Tests.Framework.Core;
 
 namespace Game.Tests.Arena;
@@ -7,7 +8,10 @@ namespace Game.Tests.Arena;
 [Collection(GlobalStateCollection.Name)]
 public sealed class ArenaModelTests : IDisposable
 {
-    readonly ArenaWorld mWorld = new();
+    readonly ContestWorld<ArenaModel> mWorld = new(
+        ArenaEventType.GET_CHALLENGE_LIST_SUCC, ArenaEventType.GET_RANK_LIST_SUCC, ArenaEventType.GET_EXCHANGE_LIST_SUCC,
+        ArenaEventType.UPDATE_AREA_USER, ArenaEventType.CHANGE_MY_RANK, ArenaEventType.HIDE_ARENA_RANK, ArenaEventType.EXCHANGE_FAIL,
+        ArenaEventType.RANKING_MORE_FIGHT_SUCCESS, ArenaEventType.EXCHANGE_GOODS_RESULT);
 
     public void Dispose() => mWorld.Dispose();
 
@@ -37,7 +41,7 @@ public sealed class ArenaModelTests : IDisposable
         Assert.Empty(Assert.IsType<ListCollection>(mWorld.Next().Data));
         Assert.Equal(42, mWorld.Model.ctime);
 
-        mWorld.Answer(14, 1, new ASObject { ["actionResult"] = ArenaWorld.Refusal(0, "竞技场维护中") });
+        mWorld.Answer(14, 1, new ASObject { ["actionResult"] = ContestWorld<ArenaModel>.Refusal(0, "竞技场维护中") });
         mWorld.Model.DoChallengeList();
         mWorld.Until(() => mWorld.Alerts.Calls.Count > 0, "the refusal");
         mWorld.Settle();
@@ -100,7 +104,7 @@ public sealed class ArenaModelTests : IDisposable
         Assert.Equal(["ShowToast:刷新成功"], mWorld.Alerts.Calls);
 
         mWorld.Alerts.Calls.Clear();
-        mWorld.Answer(14, 2, ArenaWorld.Refusal(0, "元宝不足"));
+        mWorld.Answer(14, 2, ContestWorld<ArenaModel>.Refusal(0, "元宝不足"));
         mWorld.Model.DoChallengeRefeash();
         mWorld.Until(() => mWorld.Alerts.Calls.Count > 0, "the refusal");
         Assert.Equal(["14-2"], mWorld.Drain());
@@ -177,14 +181,14 @@ public sealed class ArenaModelTests : IDisposable
     [Fact]
     public void A_refused_exchange_toasts_its_message_for_status_0_and_tells_the_failure()
     {
-        mWorld.Answer(14, 5, ArenaWorld.Refusal(0, "兑换次数不足"));
+        mWorld.Answer(14, 5, ContestWorld<ArenaModel>.Refusal(0, "兑换次数不足"));
         mWorld.Model.DoExchangeGoods(103, 1);
         Assert.Equal((ArenaEventType.EXCHANGE_FAIL, null), mWorld.Next());
         Assert.Equal(["ShowToast:兑换次数不足"], mWorld.Alerts.Calls);
         Assert.Null(RewardPopup.Instance);
 
         mWorld.Alerts.Calls.Clear();
-        mWorld.Answer(14, 5, ArenaWorld.Refusal(99902, "元宝不足"));
+        mWorld.Answer(14, 5, ContestWorld<ArenaModel>.Refusal(99902, "元宝不足"));
         mWorld.Model.DoExchangeGoods(103, 1);
         Assert.Equal(ArenaEventType.EXCHANGE_FAIL, mWorld.Next().Name);
         Assert.Equal(["ShowGoldShortage"], mWorld.Alerts.Calls);

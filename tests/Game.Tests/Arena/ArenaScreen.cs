@@ -67,13 +67,17 @@ sealed class ArenaScreen : IDisposable
     /// <summary>The live cell of the row whose record passes <paramref name="which"/>, the list scrolled to bring it in.</summary>
     public T Cell<T>(Func<object?, bool> which) where T : UIItemRenderer
     {
-        if (World.Scene.Live<T>().FirstOrDefault(c => c.Node.ActiveInHierarchy && which(c.Data) && Visible(c)) is { } shown) return shown;
-        int index = Shown!.Cast<object?>().ToList().FindIndex(d => which(d));
-        if (index < 0) throw new InvalidOperationException("no such row");
-        var panel = Screen.panel!;
-        SpringPanel.Begin(panel.Node, new System.Numerics.Vector3(0, Screen.mListContent!.itemSize * index - 284, 0), 8);
-        World.Settle(1.5f);
-        return World.Scene.Live<T>().First(c => c.Node.ActiveInHierarchy && which(c.Data));
+        // A list the city's red-dot check brings meanwhile rebinds the cells from the top: look again.
+        for (int tries = 0; tries < 3; tries++)
+        {
+            if (World.Scene.Live<T>().FirstOrDefault(c => c.Node.ActiveInHierarchy && which(c.Data) && Visible(c)) is { } shown) return shown;
+            int index = Shown!.Cast<object?>().ToList().FindIndex(d => which(d));
+            if (index < 0) throw new InvalidOperationException("no such row");
+            SpringPanel.Begin(Screen.panel!.Node, new System.Numerics.Vector3(0, Screen.mListContent!.itemSize * index - 284, 0), 8);
+            World.Settle(1.5f);
+            if (World.Scene.Live<T>().FirstOrDefault(c => c.Node.ActiveInHierarchy && which(c.Data)) is { } found) return found;
+        }
+        throw new InvalidOperationException("the row never came into view");
     }
 
     /// <summary>The cell's top lies inside the list's clip.</summary>

@@ -156,7 +156,9 @@ public sealed class ArenaScreenTests
         arena.ShowsRows(11, "offers");
         arena.World.Settle(0.5f);
         arena.Requests();
-        ArenaScreen.Click(arena.Offer(103).mUse!.Node);
+        var cell = arena.Offer(103);
+        var offer = (ArenaExchangeListValue)cell.Data!;
+        ArenaScreen.Click(cell.mUse!.Node);
         arena.World.Settle(0.1f);
         var window = arena.Screen.mArenaChangeController!;
         Assert.True(window.Node.ActiveSelf);
@@ -168,7 +170,8 @@ public sealed class ArenaScreenTests
         var args = arena.Next(14, 5).Args!;
         Assert.Equal((103, 3), (Convert.ToInt32(args["exid"]), Convert.ToInt32(args["num"])));
         arena.Until(() => arena.Screen.exchangeReputationNum!.Text == "1380", "the prestige lowered by 3 x 40");
-        Assert.Equal(2, ((ArenaExchangeListValue)arena.Offer(103).Data!).extime);
+        // The offer shown is lowered in place (a list the city's check brings later replaces it whole).
+        Assert.Equal(2, offer.extime);
         Assert.Equal((12023, 6), RewardPopup.Instance!.Data.Cast<DirectValue>().Select(d => (d.item_id, d.num)).Single());
     }
 

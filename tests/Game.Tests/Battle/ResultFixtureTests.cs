@@ -51,7 +51,7 @@ public sealed class ResultFixtureTests : IDisposable
     {
         { "14-6", BattleType.Arena, BattleResult.Victory, ["UserInfo/LeftName=" + BattleFixtures.PlayerName, "UserInfo/RightName=对手", "UserInfo/LeftAbility=120000",
             "UserInfo/RightAbility=90000", "Reward/Title=战斗奖励", "Reward/Silver=[ffffff]银币:[-][00ff00] +200", "Reward/Exp=[ffffff]EXP:[-][00ffff] +30"] },
-        { "16-3", BattleType.Snatch, BattleResult.Victory, ["Reward/Title=抢到: 宝物碎片1"] },
+        { "16-3", BattleType.Snatch, BattleResult.Victory, ["Reward/Title=抢到: 云虎钟碎片1"] },
         { "16-3-none", BattleType.Snatch, BattleResult.Victory, ["Reward/Title=没有抢到碎片"] },
         { "17-4", BattleType.BOSS, BattleResult.Defeat, ["Damage/Value=12000", "Reward/Prestige=15", "Reward/Silver=100120"] },
         { "4-13-250001-w1", BattleType.Money, BattleResult.Defeat, ["Damage/Value=54321", "Reward/Value=5432"] },

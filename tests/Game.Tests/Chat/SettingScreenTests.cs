@@ -143,10 +143,13 @@ public sealed class SettingScreenTests
 
             SharePopup.Show(2, "", null);
             world.Settle(0.1f);
-            Assert.Equal("热血的飞翔在本地一服获得了！", SharePopup.Instance!.ShareText);
+            // Both brag rows are of this type; either may be drawn.
+            Assert.Contains(SharePopup.Instance!.ShareText, new[] { "热血的飞翔在本地一服获得了！", "热血的飞翔在本地一服招到了！" });
+            var brag = SharePopup.Instance!.Selected;
+            Assert.Contains(brag, new[] { 3, 5 });
             SharePopup.Show(9, "", null);
             world.Settle(0.1f);
-            Assert.Equal(3, SharePopup.Instance!.Selected);
+            Assert.Equal(brag, SharePopup.Instance!.Selected);
         }
         finally
         {

@@ -12,7 +12,6 @@ sealed class RecordingCityFeatures : ICityFeatures
 
     void Note(string call) => Calls.Add(call);
 
-    public void DoGetOnlineAwardListRequest() { Note("OnlineReward"); mReal.DoGetOnlineAwardListRequest(); }
     public void DoExchangeList() { Note("Arena"); mReal.DoExchangeList(); }
     public void DoGetActivityFuben() { Note("ActivityFuben"); mReal.DoGetActivityFuben(); }
     public void DoOpenHeroRank() { Note("HeroRank"); mReal.DoOpenHeroRank(); }

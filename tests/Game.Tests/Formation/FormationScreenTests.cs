@@ -414,9 +414,12 @@ public sealed class FormationScreenTests : IDisposable
         mScene.Step();
         Assert.True(Find("Backup/JumpTipsView").ActiveSelf);
         mScene.Tap(Find("Backup/JumpTipsView/Sprite"));
+        for (var i = 0; i < 3; i++) mScene.Step();
+        var shop = ModuleManager.Current!.GetComponent<ShopController>()!;
+        Assert.True((page == "1" ? shop.TabGoods : shop.TabPleaseGod)!.value);
+        // The shop holds the shared top bar, which the next test's screens must not be handed.
+        ModuleManager.Hide();
         mScene.Step();
-        // The shop screen itself may not exist yet: the page it is to open on is what the hint decides.
-        Assert.Equal(page, ModelManager.GetModel<ShopModel>().ShowType);
     }
 
     [Fact]

@@ -224,7 +224,7 @@ public sealed class HellBattleModelTests : IDisposable
         w.Settle();
         Assert.Equal([HellBattleEventType.BUY_UNDER_HELL_SUCCESS, HellBattleEventType.GET_HELL_BATTLE_RESULT, HellBattleEventType.HELL_CHOOSE_CONSUME_SUCCESS],
             w.Names.Where(n => n != HellBattleEventType.OPEN_HELL_STORE_SUCCEED).Order());
-        var sent = w.Player.Drain();
+        var sent = w.Player.Drain().Where(r => r.Dest == HellBattleModel.Dest).ToList();
         Assert.Equal("7:9|8:18", sent.Single(r => r.Key == "33-18").Args!["cstring"]);
 
         w.Events.Clear();

@@ -78,8 +78,9 @@ sealed class HellWorld : IDisposable
         Settle();
     }
 
-    /// <summary>The (dest-cmd) keys of the requests sent since the last call, in order.</summary>
-    public List<string> Sent() => [.. Player.Drain().Select(r => r.Key)];
+    /// <summary>The (dest-cmd) keys of the prison requests sent since the last call, in order (the player's other
+    /// traffic, such as a power refresh, is left out).</summary>
+    public List<string> Sent() => [.. Player.Drain().Where(r => r.Dest == HellBattleModel.Dest).Select(r => r.Key)];
 
     public IEnumerable<string> Names => Events.Select(e => e.Name);
 

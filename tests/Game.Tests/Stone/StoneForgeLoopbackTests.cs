@@ -132,7 +132,7 @@ public sealed class StoneForgeLoopbackTests : IDisposable
         var sent = Placed();
         mScreen.Click(mForge, "Forge");
         Assert.NotNull(SnatchTreasureComposeEffectController.GetInstance());
-        Assert.Equal(new Vector3(0, 20, 0), SnatchTreasureComposeEffectController.GetInstance()!.LocalPosition);
+        Assert.Equal(new Vector3(0, -540, 0), SnatchTreasureComposeEffectController.GetInstance()!.LocalPosition);
         Assert.DoesNotContain(mScreen.Player.Drain(), r => r.Dest == 31 && r.Cmd == 8);
 
         mScreen.Scene.StepFor(SnatchTreasureComposeEffectController.Duration + 0.1f);

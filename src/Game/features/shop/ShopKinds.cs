@@ -14,5 +14,19 @@ public static class ShopKinds
         ComponentKinds.Register<VipPrivilegeItemRenderer>();
         ComponentKinds.Register<VipPrivilegeDescItemRenderer>();
         ComponentKinds.Register<RewardPreviewPopup>();
+        ComponentKinds.Register<ShopController>();
+        ComponentKinds.Register<ShopExplain>();
+        ComponentKinds.Register<UIPackageHeroItemRenderer>();
+        ComponentKinds.Register<GoldHeroTearWin>();
+        ComponentKinds.Register<ShopHeroShowWin>();
+        ComponentKinds.Register<UIShopHeroItemRender>();
+        ComponentKinds.Register<UIShopGoodsItemRenderer>();
+        ComponentKinds.Register<UIShopPacksItemRenderer>();
+        ComponentKinds.Register<UIShopCouponItemRenderer>();
+        ComponentKinds.Register<ShopBuyWin>();
+        ComponentKinds.Register<PacksShowWin>();
+        ComponentKinds.Register<UIPacksShowItemRenderer>();
+        ComponentKinds.Register<SuperGiftController>();
+        ComponentKinds.Register<SuperGiftItemRenderer>();
     }
 }

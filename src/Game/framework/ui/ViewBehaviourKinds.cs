@@ -73,10 +73,13 @@ public static class ViewBehaviourKinds
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
+        LevelGiftKinds.Register();
+        WelfareGiftKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
+        SnatchTreasureKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
@@ -91,6 +94,7 @@ public static class ViewBehaviourKinds
         TreasureEvoluationKinds.Register();
         DungeonKinds.Register();
         ExpeditionKinds.Register();
+        HellBattleKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();

@@ -5,7 +5,7 @@ namespace Game;
 /// each call is only logged.</summary>
 public interface IStateFeatures
 {
-    /// <summary><c>SnatchTreasureModel.snatchTreasureValue</c>: null until the robbing screen has loaded.</summary>
+    /// <summary><c>SnatchTreasureModel.snatchTreasureValue</c>: null until the robbing model has received its list.</summary>
     SnatchTreasureValue? SnatchTreasure { get; }
 
     /// <summary>Whether <c>SkillTreeModel.mGetHeroNatureListValue</c> is set: the skill tree takes only its first reply.</summary>

@@ -2,12 +2,13 @@ using Platform.Diagnostics;
 
 namespace Game;
 
-/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The talent tree,
+/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The talent tree, the robbing model's fragment list,
 /// the mail model's staleness, the guild's and the daily tasks' red dots, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
 /// badges are always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
-    public SnatchTreasureValue? SnatchTreasure => null;
+    // Looked up, never created: the robbing model exists once the city's check or the screen has asked for its list.
+    public SnatchTreasureValue? SnatchTreasure => (ModelManager.GetInstance().Get(nameof(SnatchTreasureModel)) as SnatchTreasureModel)?.snatchTreasureValue;
     public bool HasHeroNatureList => ModelManager.GetModel<SkillTreeModel>().GetHeroNatureListValue != null;
 
     public void InitSkillTreeListData(ASObject reply)

@@ -221,7 +221,7 @@ public class AccPayController : Controller
         {
             var list = tier.Rewards ?? [];
             rewards.Add(list);
-            var row = new ASObject { ["val"] = tier.Val, ["round"] = tier.Round, ["index"] = index++, ["rewardList"] = DisplayRecords(list), ["flag"] = tier.Flag };
+            var row = new ASObject { ["val"] = tier.Val, ["round"] = tier.Round, ["index"] = index++, ["rewardList"] = ActivityRewards.DisplayRecords(list), ["flag"] = tier.Flag };
             if (tier.Flag < 2) mGiftCollection.Add(row);
             else claimed.Add(row);
         }
@@ -229,18 +229,6 @@ public class AccPayController : Controller
         if (sort != null) mGiftCollection.Sort(sort);
         mGiftContent?.DataProvider = mGiftCollection;
         return rewards;
-    }
-
-    /// <summary>Resources (kind 9) are named "resource" first, so that the item cell shows them as such.</summary>
-    static List<object> DisplayRecords(List<ResourceValue> rewards)
-    {
-        var records = new List<object>(rewards.Count);
-        foreach (var reward in rewards)
-        {
-            if (reward.bid == 9) reward.ctype = ResourceType.Resource;
-            records.Add(reward.ToValue());
-        }
-        return records;
     }
 
     protected override void OnDestroy()

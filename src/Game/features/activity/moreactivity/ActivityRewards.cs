@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>How the hub's pages show what a claim gave: the shared reward popup at depth 95, without its opening
-/// animation, with the button "确 定".</summary>
+/// animation, with the button "确 定"; and the display records of a row's rewards.</summary>
 public static class ActivityRewards
 {
     public const int Depth = 95;
@@ -9,4 +9,16 @@ public static class ActivityRewards
     const int NoAnimation = 1;
 
     public static void Show(List<ResourceValue> rewards) => RewardPopup.Show(rewards, null, "", Depth, NoAnimation, RewardPopup.DefaultButton);
+
+    /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them as such.</summary>
+    public static List<object> DisplayRecords(List<ResourceValue> rewards)
+    {
+        var records = new List<object>(rewards.Count);
+        foreach (var reward in rewards)
+        {
+            if (reward.bid == 9) reward.ctype = ResourceType.Resource;
+            records.Add(reward.ToValue());
+        }
+        return records;
+    }
 }

@@ -14,10 +14,11 @@ public static class RewardStrip
     const int Touch = 110;
 
     /// <summary>Shows one display record per cell of <paramref name="mCells"/> (the row's own list, made under
-    /// <paramref name="grid"/>); drags on them go to <paramref name="list"/>.</summary>
-    public static void Show(List<UIGoodsItemRenderer> mCells, UIGrid? grid, UIScrollView? list, IList records)
+    /// <paramref name="grid"/>); drags on them go to <paramref name="list"/>. The cells' clicks go to
+    /// <paramref name="onClick"/>, by default the item's detail popup.</summary>
+    public static void Show(List<UIGoodsItemRenderer> mCells, UIGrid? grid, UIScrollView? list, IList records, TypeEventHandler? onClick = null)
     {
-        while (mCells.Count < records.Count && NewCell(grid, list) is { } cell) mCells.Add(cell);
+        while (mCells.Count < records.Count && NewCell(grid, list, onClick ?? OnClickGoods) is { } cell) mCells.Add(cell);
         for (int i = 0; i < mCells.Count; i++)
         {
             bool shown = i < records.Count;
@@ -27,7 +28,7 @@ public static class RewardStrip
         grid?.Reposition();
     }
 
-    static UIGoodsItemRenderer? NewCell(UIGrid? grid, UIScrollView? list)
+    static UIGoodsItemRenderer? NewCell(UIGrid? grid, UIScrollView? list, TypeEventHandler onClick)
     {
         if (grid == null) return null;
         var cell = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(grid.Node)?.GetComponent<UIGoodsItemRenderer>();
@@ -35,11 +36,11 @@ public static class RewardStrip
         cell.Node.LocalScale = Vector3.One;
         if (cell.Node.GetComponent<UIBoxCollider>() is { } touch) touch.Size = new Vector2(Touch, Touch);
         cell.Node.AddComponent<UIDragScrollView>().scrollView = list;
-        cell.eventHandler = OnClickGoods;
+        cell.eventHandler = onClick;
         return cell;
     }
 
-    static void OnClickGoods(string type, object? data)
+    public static void OnClickGoods(string type, object? data)
     {
         if (type == UIGoodsItemRenderer.ITEM_CLICK && data != null) UIGoodsItemRenderer.ShowItem(data);
     }

@@ -41,7 +41,7 @@ public partial class CityController
         mInviteButton?.onClick.Add(OnClickInvite);
         mGroupWarSignButton?.onClick.Add(OnClickGroupWarSign);
         mGroupWarPartyButton?.onClick.Add(OnClickGroupWarParty);
-        CityHooks.Features.DoGetOnlineAwardListRequest();
+        ModelManager.GetModel<OnlineRewardModel>().DoGetOnlineAwardListRequest();
 
         Observe(mGlobalModel, GlobalEventType.UPDATE_HASPAY, OnUpdateHaspay);
         Observe(mGlobalModel, GlobalEventType.ON_SHOW_HAND_UP_BATTLE, _ => mHandUpContoller?.ShowBattle());

@@ -8,12 +8,10 @@ public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();
 
-    public void DoGetOnlineAwardListRequest() => Socket.PushMessage(23, 1, null);
     public void DoExchangeList() => ModelManager.GetModel<ArenaModel>().DoExchangeList();
     public void DoGetActivityFuben() => ModelManager.GetModel<DungeonModel>().DoGetActivityFuben();
     public void DoOpenHeroRank() => Socket.PushMessage(14, 10, null);
-    public void DoGetFragmentList(int typeid, int treasureid) =>
-        Socket.PushMessage(16, 1, new ASObject { ["typeid"] = typeid, ["treasureid"] = treasureid });
+    public void DoGetFragmentList(int typeid, int treasureid) => ModelManager.GetModel<SnatchTreasureModel>().DoGetFragmentList(typeid, treasureid);
     public void DoGetMonsterBoss() => Socket.PushMessage(24, 34, null);
 
     public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");

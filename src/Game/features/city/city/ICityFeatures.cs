@@ -3,8 +3,6 @@ namespace Game;
 /// <summary>The calls the city makes into features built around it, named after those features' members.</summary>
 public interface ICityFeatures
 {
-    /// <summary><c>OnlineRewardModel.DoGetOnlineAwardListRequest</c>: (23,1).</summary>
-    void DoGetOnlineAwardListRequest();
     /// <summary><c>ArenaModel.DoExchangeList</c>: (14,4), whose reply fills the arena's exchange red dot.</summary>
     void DoExchangeList();
     /// <summary><c>DungeonModel.DoGetActivityFuben</c>: (4,11).</summary>

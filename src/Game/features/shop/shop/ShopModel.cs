@@ -51,6 +51,9 @@ public partial class ShopModel : Model
         }
     }
 
+    /// <summary>Forgets the tab choice once the shop has followed it; an empty choice notifies nothing.</summary>
+    public void ClearShowType() => ShowType = "";
+
     /// <summary>Every recharge row, in table order, taken once: at the first use after the tables are loaded (a
     /// model made on the login screen, before the archive, must not keep an empty table for the session).</summary>
     public List<XmlCharge> Charges => mCharges is { Count: > 0 } kept ? kept : mCharges = XmlModel.GetAll<XmlCharge>();

@@ -215,8 +215,8 @@ public partial class StoneForgeController : UIScriptBehaviour
             return;
         }
         var tids = mParts.Select(p => p!.value!.etid).ToArray();
-        SnatchTreasureComposeEffectController.Show(3, () => mModel?.DoSmeltStone(tids[0], tids[1], tids[2]), Node);
-        SnatchTreasureComposeEffectController.GetInstance()?.LocalPosition = new Vector3(0, 20, 0);
+        SnatchTreasureComposeEffectController.Show(3, _ => mModel?.DoSmeltStone(tids[0], tids[1], tids[2]), Node);
+        SnatchTreasureComposeEffectController.GetInstance()?.LocalPosition = new Vector3(0, -540, 0);
     }
 
     public void OnClickMultiForge()

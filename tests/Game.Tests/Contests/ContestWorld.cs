@@ -3,28 +3,22 @@ using Game.Tests.Framework.Net;
 using Game.Tests.State;
 using TestServer;
 
-namespace Game.Tests.Arena;
+namespace Game.Tests.Contests;
 
-/// <summary>The arena model against the test server's play fixtures, with the battle fixture's screen (its result
-/// screen turned and confirmed as a player would) and recorded alerts; every event of the model is written down.</summary>
-sealed class ArenaWorld : IDisposable
+/// <summary>A contest's model against the test server's play fixtures, with the battle fixture's screen (its result
+/// screen turned and confirmed as a player would) and recorded alerts; every event of <paramref name="names"/> the
+/// model sends is written down.</summary>
+sealed class ContestWorld<T> : IDisposable where T : Model, new()
 {
     public readonly BattleFixture Fixture = new();
-    public readonly ArenaModel Model;
+    public readonly T Model;
     public readonly List<(string Name, object? Data)> Events = [];
 
-    static readonly string[] Names =
-    [
-        ArenaEventType.GET_CHALLENGE_LIST_SUCC, ArenaEventType.GET_RANK_LIST_SUCC, ArenaEventType.GET_EXCHANGE_LIST_SUCC,
-        ArenaEventType.UPDATE_AREA_USER, ArenaEventType.CHANGE_MY_RANK, ArenaEventType.HIDE_ARENA_RANK, ArenaEventType.EXCHANGE_FAIL,
-        ArenaEventType.RANKING_MORE_FIGHT_SUCCESS, ArenaEventType.EXCHANGE_GOODS_RESULT,
-    ];
-
-    public ArenaWorld()
+    public ContestWorld(params string[] names)
     {
         Fixture.Connect();
-        Model = ModelManager.GetModel<ArenaModel>();
-        foreach (var name in Names) Model.AddObserver(name, data => Events.Add((name, data)));
+        Model = ModelManager.GetModel<T>();
+        foreach (var name in names) Model.AddObserver(name, data => Events.Add((name, data)));
     }
 
     public RecordingHooks Alerts => Fixture.Alerts;
@@ -43,7 +37,7 @@ sealed class ArenaWorld : IDisposable
     /// <summary>Waits for the next event and hands it out.</summary>
     public (string Name, object? Data) Next()
     {
-        Until(() => Events.Count > 0, "an arena event");
+        Until(() => Events.Count > 0, "a contest event");
         var first = Events[0];
         Events.RemoveAt(0);
         return first;
