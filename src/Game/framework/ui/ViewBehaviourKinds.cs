@@ -70,6 +70,7 @@ public static class ViewBehaviourKinds
         AccPayKinds.Register();
         BecomeStrongKinds.Register();
         SevenDayKinds.Register();
+        FestivalActivityKinds.Register();
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
