@@ -96,6 +96,7 @@ public static class ViewBehaviourKinds
         DungeonKinds.Register();
         ExpeditionKinds.Register();
         HellBattleKinds.Register();
+        HellStoreNewKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
