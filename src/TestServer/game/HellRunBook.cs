@@ -77,7 +77,7 @@ public sealed class HellRunBook
             case 14:
                 run.giftBought = true;
                 return Result(1, "");
-            case 15: return new ASObject { ["actionResult"] = Result(1, ""), ["exchangelist"] = Array.Empty<object>() };
+            case 15: return new ASObject { ["actionResult"] = Result(1, ""), ["exchangelist"] = ExchangeList() };
             case 17:
                 int swept = Math.Max(0, run.top_hell_id - run.hell_id);
                 (run.floor, run.hell_id, run.quickViewPending) = (run.floor + swept, run.hell_id + swept, true);
@@ -205,6 +205,18 @@ public sealed class HellRunBook
             ["fname"] = i == 1 ? "" : "天下会", ["floor"] = 90 - 3 * i, ["total_day"] = 1 + i % 4,
         }).ToArray();
         return new ASObject { ["hell_list"] = lines, ["self_order"] = 7 };
+    }
+
+    /// <summary>Exchanges left of every row of the archive's prison exchange table (sample_tables.py): the daily or
+    /// total limit, 0 for the rows without one; 102 and 201 are spent, 104 has one left.</summary>
+    static object[] ExchangeList()
+    {
+        (int Exid, int Times)[] rows =
+        [
+            (101, 5), (102, 0), (103, 0), (104, 1), (105, 2), (106, 0), (201, 0), (202, 2), (203, 0), (204, 1),
+            (301, 1), (302, 1), (303, 0), (304, 0), (305, 0), (401, 1), (402, 1),
+        ];
+        return [.. rows.Select(r => (object)new ASObject { ["exid"] = r.Exid, ["times"] = r.Times })];
     }
 
     static ASObject Goods(int id, long num) => new() { ["bid"] = 6, ["id"] = id, ["num"] = num, ["ctype"] = "item_consume" };

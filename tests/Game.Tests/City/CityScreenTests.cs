@@ -86,7 +86,8 @@ public sealed class CityScreenTests : IDisposable
     {
         mWorld.Settle(1f);
         Assert.True(mWorld.Navigation("RewardCenter").ActiveSelf);
-        Assert.False(mWorld.Navigation("FestivalActivity").ActiveSelf);
+        // The play fixtures run a festival (ext_icon[31] 1, (24,42) answered); a refused query hides it (CityModelTests).
+        Assert.True(mWorld.Navigation("FestivalActivity").ActiveSelf);
         Assert.True(mWorld.Navigation("SpecialMonthCard").ActiveSelf);
         var countdown = mWorld.Navigation("OnlineReward").FindChild("Label")!.GetComponent<Platform.UI.UILabel>()!;
         mWorld.Until(() => countdown.Text.StartsWith("00:09:", StringComparison.Ordinal), "the online-reward countdown");

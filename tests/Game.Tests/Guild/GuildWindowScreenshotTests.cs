@@ -95,6 +95,16 @@ public sealed class GuildWindowScreenshotTests
             shop.mTabProps!.value = true;
             Until(world, () => shop.mListContent!.DataProvider?.Count == 5, "the ordinary shop");
         }),
+        ("guild-pattern.png", world =>
+        {
+            var screen = OpenMain(world);
+            screen.OnEventHandler("Pattern", null);
+            var win = screen.armyPatternDesignWin!;
+            Until(world, () => win.IsShowing && win.mListContent!.DataProvider?.Count == 3, "the designer");
+            win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM,
+                world.Scene.Live<UIArmyPatternPartItemRenderer>().First(c => c.Data is ArmyPatternPartItemValue { pattern.id: 102 }).Data);
+            world.Settle(0.5f);
+        }),
         ("guild-news.png", world =>
         {
             var screen = OpenMain(world);

@@ -22,14 +22,24 @@ public sealed class HellExchangeTests : IDisposable
             new XmlHellExchange { id = 4, shop_type = 1, exchage_things = "12,1,1", need_stat = 0 },
         })
             rows[row.id.ToString(System.Globalization.CultureInfo.InvariantCulture)] = row;
+        XmlModel.GetInstance().RemoveXml(nameof(XmlHellExchange));
         XmlModel.GetInstance().AddXml(nameof(XmlHellExchange), rows);
+        // The model groups the table when it is made: one made before these rows is made again.
+        Fresh();
         w.Model.AddObserver(HellBattleEventType.EXCHANGE_GOODS_RESULT, d => mEvents.Add(Amf3Text.Describe(d)));
         w.Model.AddObserver(HellBattleEventType.HELL_EXCHANGE_LIST_SUCCESS, _ => mEvents.Add("list"));
+    }
+
+    static void Fresh()
+    {
+        if (ModelManager.GetInstance().Get(nameof(HellBattleModel)) is HellBattleModel made) made.Destroy();
+        ModelManager.RemoveModel<HellBattleModel>();
     }
 
     public void Dispose()
     {
         XmlModel.GetInstance().RemoveXml(nameof(XmlHellExchange));
+        Fresh();
         w.Dispose();
     }
 

@@ -4,7 +4,7 @@ using Game.Tests.Views;
 
 namespace Game.Tests.HellBattle;
 
-/// <summary>The prison's one-click popups and its ranking over the sample player and the test server's run, drawn in
+/// <summary>The prison's one-click popups, its ranking and its exchange shop over the sample player and the test server's run, drawn in
 /// a real window (under a virtual X display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class HellOneClickScreenshotTests
@@ -32,6 +32,15 @@ public sealed class HellOneClickScreenshotTests
             return screen;
         }
         var model = ModelManager.GetModel<HellBattleModel>();
+        HellStoreNewController OpenStore()
+        {
+            scene.AddModuleLayer();
+            model.TopStar = 40;
+            ModuleManager.Show(ModuleName.HellStoreNew);
+            var store = ModuleManager.Current!.GetComponent<HellStoreNewController>()!;
+            Settle();
+            return store;
+        }
         HellBattleRankItemRenderer? first = null;
 
         (string File, Action Open)[] shots =
@@ -56,6 +65,12 @@ public sealed class HellOneClickScreenshotTests
                 screen.Copy!.OnClickOneClick();
             }),
             ("hell-one-click-buff.png", () => Open()),
+            ("hell-exchange.png", () => OpenStore()),
+            ("hell-exchange-count.png", () =>
+            {
+                var store = OpenStore();
+                store.OnTriggerEvent(UIHellStoreExchangeItemRenderer.ExchangeItem, model.GetHellExchangeListByType(1)[0]);
+            }),
         ];
         ViewShots.Draw(scene, "prison one-click and ranking", [.. shots.Select(s => s.File)], round =>
         {

@@ -32,8 +32,13 @@ sealed class HellWorld : IDisposable
         HellBattleEventType.HELL_GET_QUICK_VIEW_SUCCESS, HellBattleEventType.HELL_CHOOSE_CONSUME_SUCCESS,
     ];
 
+    /// <summary>The rules found, put back at the end: the prison plays under the stand-in rules, whose hero changes
+    /// never ask the server for the power (a class before it in the process may have left the game's installed).</summary>
+    readonly IStateRules mRules = StateHooks.Rules;
+
     public HellWorld(bool watch = true)
     {
+        StateHooks.Rules = new NoStateRules();
         Player = new SamplePlayer(mScene);
         Player.Drain();
         Alerts = new ToastLog();
@@ -109,5 +114,6 @@ sealed class HellWorld : IDisposable
         mScene.Dispose();
         Log.Dispose();
         mLogging.Dispose();
+        StateHooks.Rules = mRules;
     }
 }

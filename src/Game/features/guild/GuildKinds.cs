@@ -38,5 +38,6 @@ public static class GuildKinds
         ComponentKinds.Register<UIPearlNumItemRenderer>();
         ComponentKinds.Register<UIArmyCopyStandingsItemRenderer>();
         ComponentKinds.Register<UIArmyShopItemRenderer>();
+        ComponentKinds.Register<UIArmyPatternPartItemRenderer>();
     }
 }

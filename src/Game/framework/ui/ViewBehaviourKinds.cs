@@ -70,6 +70,7 @@ public static class ViewBehaviourKinds
         AccPayKinds.Register();
         BecomeStrongKinds.Register();
         SevenDayKinds.Register();
+        FestivalActivityKinds.Register();
         EatFruitKinds.Register();
         CommonActivityKinds.Register();
         WelfareActivityKinds.Register();
@@ -95,6 +96,7 @@ public static class ViewBehaviourKinds
         DungeonKinds.Register();
         ExpeditionKinds.Register();
         HellBattleKinds.Register();
+        HellStoreNewKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.UI;
 
 namespace Game;
@@ -52,18 +51,18 @@ public class SevenDayAwardCanvas : UIScriptBehaviour
         if (mBuilt) return;
         mBuilt = true;
         mHero?.TexturePath = AssetURI.GetHeroPath(HeroPicture);
-        if (mGrid == null) return;
-        foreach (var reward in SevenDayTexts.Rewards(SevenDayTexts.Day(7)?.id6))
-        {
-            var cell = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(mGrid.Node)?.GetComponent<UIGoodsItemRenderer>();
-            if (cell == null) continue;
-            cell.Node.LocalScale = Vector3.One;
-            cell.Data = reward.ToValueByBID();
-            cell.eventHandler = (type, data) =>
-            {
-                if (type == UIGoodsItemRenderer.ITEM_CLICK && data != null) UIGoodsItemRenderer.ShowItem(data);
-            };
-        }
-        mGrid.Reposition();
+        DrawGoSign();
+        if (mGrid != null) AwardGrid.Fill(mGrid, SevenDayTexts.Rewards(SevenDayTexts.Day(7)?.id6));
+    }
+
+    /// <summary>With the new-server gifts' login list at hand, its day-2 gift decides the button: claimed reads "已领"
+    /// and is disabled, else "前往"; without the list the button stays as the template has it.</summary>
+    void DrawGoSign()
+    {
+        if (mBtnGoSign == null || ModelManager.GetInstance().Get(nameof(ServiceGiftModel)) is not ServiceGiftModel gifts || gifts.ServiceGifts.Count == 0) return;
+        if (gifts.ServiceGifts.Find(g => g.day == 2) is not { } second) return;
+        bool claimed = second.flag == 1;
+        OndraHelper.GetLabel(this, "Popup/Canvas2/GoSign/Label")?.Text = claimed ? "已领" : "前往";
+        mBtnGoSign.isEnabled = !claimed;
     }
 }

@@ -51,8 +51,8 @@ public class SevenDaySellCanvas : UIScriptBehaviour
         {
             mItemId = row.id;
             mBtnBuy?.isEnabled = row.finish == 1;
-            var sell = SellRow(row.id, Flag);
-            foreach (var reward in SevenDayTexts.Rewards(sell?.sell_rewards))
+            XmlSell? sell = Flag != 0 ? SevenDayTexts.FestivalSell(row.id) : SevenDayTexts.Sell(row.id);
+            foreach (var reward in SellRewards(sell))
             {
                 mItemRenderer?.Data = reward.ToValueByBID();
                 mRewards.Add(reward);
@@ -65,8 +65,8 @@ public class SevenDaySellCanvas : UIScriptBehaviour
         }
     }
 
-    /// <summary>The sale row of the seven-day table; the festival reads its own.</summary>
-    protected virtual XmlSell? SellRow(int id, int flag) => SevenDayTexts.Sell(id);
+    /// <summary>The pack's rewards; the festival's may be paid in its currency.</summary>
+    protected virtual List<ResourceValue> SellRewards(XmlSell? row) => SevenDayTexts.Rewards(row?.sell_rewards);
 
     void DrawDesc() => mLblDesc?.Text = SevenDayTexts.SellLine(mSellNum, mNum);
 

@@ -29,7 +29,7 @@ public class SevenDayTabCanvas : UIScriptBehaviour
         Set(mLblTabHalf, mLblTabHalfSelect, "半价抢购");
     }
 
-    static void Set(UILabel? normal, UILabel? selected, string text)
+    protected static void Set(UILabel? normal, UILabel? selected, string text)
     {
         normal?.Text = text;
         selected?.Text = text;

@@ -13,6 +13,14 @@ public static class SevenDayTexts
     public static XmlTarget? Target(int id) => Row<XmlTarget>(id);
     public static XmlSell? Sell(int id) => Row<XmlSell>(id);
     public static XmlSeven? Day(int day) => Row<XmlSeven>(day);
+    public static XmlSell_A? FestivalSell(int id) => Row<XmlSell_A>(id);
+    public static XmlLoginGift_A? FestivalLoginGift(int id) => Row<XmlLoginGift_A>(id);
+    public static XmlTarget_a? FestivalTarget(int id) => Row<XmlTarget_a>(id);
+    public static XmlExchange? Exchange(int id) => Row<XmlExchange>(id);
+    public static XmlSevenA? FestivalDay(int day) => Row<XmlSevenA>(day);
+
+    /// <summary>An integer text, 0 when it is none.</summary>
+    public static int ToInt(string? text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>The entries of a reward text; empty for an empty or malformed one.</summary>
     public static List<ResourceValue> Rewards(string? text) => string.IsNullOrEmpty(text) ? [] : ResourceValue.ChangeToListValueByString(text) ?? [];

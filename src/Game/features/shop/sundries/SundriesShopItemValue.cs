@@ -1,8 +1,18 @@
 namespace Game;
 
-/// <summary>A goods entry of the sundries shop: the goods id and how many the player holds.</summary>
+/// <summary>A goods entry of the sundries shop: the goods id, its price (kind, item and amount; kind 0 and id 0 mean
+/// gold), its contents, the purchases left and the limit.</summary>
 public class SundriesShopItemValue
 {
     public int id;
+    public int goldItemBid;
+    public int goldItemId;
+    public int gold;
+    public List<ResourceValue> list = new();
+    /// <summary>Purchases left.</summary>
     public long hnum;
+    public int pnum;
+    /// <summary>The former price.</summary>
+    public int oldold;
+    public int changeNum;
 }
