@@ -188,6 +188,9 @@ public sealed class LinkageScreenTests : IDisposable
 
         screen.Select(0);
         mWorld.Settle(1f);
+        // The city asks for its badges' data a few seconds after it opens; on a slow run that falls here, and its
+        // waiting overlay would take the tap.
+        Replied();
         mWorld.Scene.Tap(StrengthenCell(screen, 1).Find("Button")!);
         mWorld.Settle(0.1f);
         user.silver = 1_000_000;
