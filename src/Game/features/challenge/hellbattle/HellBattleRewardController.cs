@@ -4,10 +4,10 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>The section reward after a fight: the section's stars and text, the fight's silver (shown even when 0)
-/// and every item of every star row. Only its return button hides it.</summary>
+/// and every item of every star row. Only its return button hides it. The one-click run's reward shares its layout.</summary>
 public class HellBattleRewardController : UIScriptBehaviour
 {
-    UILabel? mLblTittle, mLblDesc, mLblStar;
+    protected UILabel? mLblTittle, mLblDesc, mLblStar;
     UIPanel? mPnlReward;
     UIGrid? mListContent;
     readonly List<Node> mListCollection = [];
@@ -37,18 +37,17 @@ public class HellBattleRewardController : UIScriptBehaviour
         HellViews.Text(mLblTittle, "关卡奖励");
         HellViews.Text(mLblDesc, UILabel.Escape(XmlModel.Get<XmlHellArmy>(model.HellId)?.reward_info ?? ""));
         HellViews.Text(mLblStar, "[ffff00]" + reward.section_star);
+        ShowGoods([HellViews.Silver(model.Silver), .. (reward.reward ?? []).SelectMany(row => row.reward ?? []).Select(entry => entry.ToValue())]);
+    }
+
+    /// <summary>Empties the goods list, adds a cell per record and lays them out.</summary>
+    protected void ShowGoods(IEnumerable<object> records)
+    {
         HellViews.Clear(mListCollection);
-        Add(HellViews.Silver(model.Silver));
-        foreach (var row in reward.reward ?? [])
-            foreach (var entry in row.reward ?? [])
-                Add(entry.ToValue());
+        foreach (var record in records)
+            if (HellViews.Goods(mListContent, record, 110, mPnlReward?.Node.GetComponent<UIScrollView>()) is { } node) mListCollection.Add(node);
         mListContent?.Reposition();
     }
 
-    void Add(object record)
-    {
-        if (HellViews.Goods(mListContent, record, 110, mPnlReward?.Node.GetComponent<UIScrollView>()) is { } node) mListCollection.Add(node);
-    }
-
-    public void OnClickReturn() => Node.SetActive(false);
+    public virtual void OnClickReturn() => Node.SetActive(false);
 }

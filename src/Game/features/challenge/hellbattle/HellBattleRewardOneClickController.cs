@@ -9,21 +9,14 @@ namespace Game;
 /// their stars at three a level, and a goods cell per reward. Its return button tells its handler "OnClose" (the
 /// screen then asks for the state that carries the bonus groups) and destroys it. At most one is open.
 /// </summary>
-public class HellBattleRewardOneClickController : UIScriptBehaviour
+public class HellBattleRewardOneClickController : HellBattleRewardController
 {
     public const string TemplateName = "HellBattleOneClickReward";
 
     static HellBattleRewardOneClickController? mInstance;
     public EventHandler? eventHandler;
-    UILabel? mLblTittle, mLblDesc, mLblStar;
-    UIPanel? mPnlReward;
-    UIGrid? mListContent;
-    readonly List<Node> mListCollection = [];
-    UIButton? mBtnReturn;
 
     public static HellBattleRewardOneClickController? Instance => mInstance is { Node: { IsDestroyed: false, IsDestroying: false } } ? mInstance : null;
-
-    public IReadOnlyList<Node> Cells => mListCollection;
 
     public static void Show(List<ResourceValue>? data, Node? parent, EventHandler? handler)
     {
@@ -37,21 +30,6 @@ public class HellBattleRewardOneClickController : UIScriptBehaviour
         mInstance.Data = data;
     }
 
-    protected override void Start()
-    {
-        mLblTittle = OndraHelper.GetLabel(this, "Canvas/Tittle/LabelTittle");
-        mLblDesc = OndraHelper.GetLabel(this, "Canvas/LabelDesc");
-        mLblStar = OndraHelper.GetLabel(this, "Canvas/LabelDesc/Star/Label");
-        mPnlReward = OndraHelper.Get<UIPanel>(this, "Canvas/ScrollView");
-        mListContent = OndraHelper.Get<UIGrid>(this, "Canvas/ScrollView/Grid");
-        mBtnReturn = OndraHelper.GetButton(this, "Canvas/BtnReturn");
-        mBtnReturn?.onClick.Add(OnClickReturn);
-        HellViews.Text(mLblTittle, "");
-        HellViews.Text(mLblDesc, "");
-        HellViews.Text(OndraHelper.GetLabel(this, "Canvas/Label"), "[f4fd01]得星数越多关卡奖励越丰厚");
-        base.Start();
-    }
-
     protected override void CommitData()
     {
         if (mData is not List<ResourceValue> rewards) return;
@@ -59,13 +37,10 @@ public class HellBattleRewardOneClickController : UIScriptBehaviour
         HellViews.Text(mLblTittle, "关卡奖励");
         HellViews.Text(mLblDesc, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}至{1}关得星数：", model.Floor + 1, model.TopFloor));
         HellViews.Text(mLblStar, "[ffff00]" + 3 * (model.TopFloor - model.Floor));
-        HellViews.Clear(mListCollection);
-        foreach (var reward in rewards)
-            if (HellViews.Goods(mListContent, reward.ToValue(), 110, mPnlReward?.Node.GetComponent<UIScrollView>()) is { } node) mListCollection.Add(node);
-        mListContent?.Reposition();
+        ShowGoods(rewards.Select(reward => reward.ToValue()));
     }
 
-    public void OnClickReturn()
+    public override void OnClickReturn()
     {
         eventHandler?.Invoke(HellBattleEventType.ON_CLOSE);
         PopupManager.RemovePopup(Node, true);
