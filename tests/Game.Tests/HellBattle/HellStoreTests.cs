@@ -140,9 +140,10 @@ public sealed class HellStoreTests : IDisposable
         row.vo!.times = 4;
         window.Data = row;
         input.value = "3";
-        window.OnReduce10();
+        // The window is hidden since the cancel; its step buttons still run their rule.
+        OndraHelper.GetButton(window, "Form/Reduce10")!.OnClick();
         Assert.Equal("1", input.value);
-        window.OnIncrease10();
+        OndraHelper.GetButton(window, "Form/Increase10")!.OnClick();
         Assert.Equal("4", input.value);
     }
 

@@ -35,18 +35,7 @@ public class HellStoreChangeWindowController : UIAutoCommitBehaviour
         mNumber = OndraHelper.GetLabel(this, "Form/Number");
         mName = OndraHelper.GetLabel(this, "Form/Name");
         mInput = OndraHelper.Get<UIInput>(this, "Form/Input");
-        if (mInput != null)
-        {
-            mInput.validation = UIInputValidation.Integer;
-            mInput.onChange.Add(OnChange);
-        }
-        OndraHelper.GetButton(this, "Form/Reduce")?.onClick.Add(OnReduce);
-        OndraHelper.GetButton(this, "Form/Reduce10")?.onClick.Add(OnReduce10);
-        OndraHelper.GetButton(this, "Form/Increase")?.onClick.Add(OnIncrease);
-        OndraHelper.GetButton(this, "Form/Increase10")?.onClick.Add(OnIncrease10);
-        OndraHelper.GetButton(this, "Confirm")?.onClick.Add(OnConfirm);
-        OndraHelper.GetButton(this, "Cancel")?.onClick.Add(OnCancel);
-        OndraHelper.GetButton(this, "Close")?.onClick.Add(OnClose);
+        CountInput.Bind(this, mInput, OnChange, OnConfirm, OnCancel);
         base.Start();
     }
 
@@ -65,7 +54,7 @@ public class HellStoreChangeWindowController : UIAutoCommitBehaviour
             HellViews.Text(mName, UILabel.Escape(name));
     }
 
-    public int Count => mInput != null && int.TryParse(mInput.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
+    public int Count => CountInput.Read(mInput?.value);
 
     /// <summary>The typed count held between 1 and the maximum.</summary>
     public void OnChange()
@@ -77,20 +66,6 @@ public class HellStoreChangeWindowController : UIAutoCommitBehaviour
         if (mInput.value != text) mInput.value = text;
     }
 
-    void Write(int count)
-    {
-        if (mInput != null) mInput.value = count.ToString(CultureInfo.InvariantCulture);
-        OnChange();
-    }
-
-    public void OnReduce() => Write(Count - 1);
-
-    public void OnReduce10() => Write(Count - 10);
-
-    public void OnIncrease() => Write(Count + 1);
-
-    public void OnIncrease10() => Write(Count + 10);
-
     public void OnConfirm()
     {
         if (mData == null) return;
@@ -100,6 +75,4 @@ public class HellStoreChangeWindowController : UIAutoCommitBehaviour
     }
 
     public void OnCancel() => Node.SetActive(false);
-
-    public void OnClose() => Node.SetActive(false);
 }

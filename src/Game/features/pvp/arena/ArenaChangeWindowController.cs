@@ -32,7 +32,7 @@ public class ArenaChangeWindowController : UIAutoCommitBehaviour
         mNumber = OndraHelper.GetLabel(this, "Form/Number");
         mName = OndraHelper.GetLabel(this, "Form/Name");
         mInput = OndraHelper.Get<UIInput>(this, "Form/Input");
-        ArenaCountInput.Bind(this, mInput, OnInputChange, OnClickConfirm, OnClickClose);
+        CountInput.Bind(this, mInput, OnInputChange, OnClickConfirm, OnClickClose);
         base.Start();
     }
 
@@ -53,7 +53,7 @@ public class ArenaChangeWindowController : UIAutoCommitBehaviour
     void OnInputChange()
     {
         if (mInput == null) return;
-        var clamped = Math.Max(Math.Min(ArenaCountInput.Read(mInput.value), mMax), 1).ToString();
+        var clamped = Math.Max(Math.Min(CountInput.Read(mInput.value), mMax), 1).ToString();
         if (mInput.value != clamped) mInput.value = clamped;
     }
 
@@ -61,7 +61,7 @@ public class ArenaChangeWindowController : UIAutoCommitBehaviour
     {
         AudioManager.PlayButtonSound();
         if (mData == null) return;
-        mData.num = ArenaCountInput.Read(mInput?.value);
+        mData.num = CountInput.Read(mInput?.value);
         eventHandler?.Invoke(ArenaEventType.EXCHANGE_ITEM_NUM, mData);
         Node.SetActive(false);
     }

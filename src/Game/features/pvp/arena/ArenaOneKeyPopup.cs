@@ -66,7 +66,7 @@ public class ArenaOneKeyPopup : UIAutoCommitBehaviour
         mInput = OndraHelper.Get<UIInput>(this, "Form/Input");
         mLblTips = OndraHelper.GetLabel(this, "Form/Tips");
         mLblAddTen = OndraHelper.GetLabel(this, "Form/Increase10/Label");
-        ArenaCountInput.Bind(this, mInput, OnInputChange, OnClickConfirm, OnClickClose);
+        CountInput.Bind(this, mInput, OnInputChange, OnClickConfirm, OnClickClose);
         mArenaModel.AddObserver(ArenaEventType.RANKING_MORE_FIGHT_SUCCESS, OnFightSuccess);
         base.Start();
     }
@@ -86,7 +86,7 @@ public class ArenaOneKeyPopup : UIAutoCommitBehaviour
     {
         if (mInput == null) return;
         mMax = Endurance / UIArenaItemRenderer.EnduranceCost;
-        var clamped = Math.Clamp(ArenaCountInput.Read(mInput.value), 0, mMax).ToString();
+        var clamped = Math.Clamp(CountInput.Read(mInput.value), 0, mMax).ToString();
         if (mInput.value != clamped) mInput.value = clamped;
     }
 
@@ -100,7 +100,7 @@ public class ArenaOneKeyPopup : UIAutoCommitBehaviour
             return;
         }
         if (mData is ArenaDefianterInfoValue opponent)
-            mArenaModel?.DoOneKeyChallenge(opponent.order_num, opponent.userid, ArenaCountInput.Read(mInput?.value));
+            mArenaModel?.DoOneKeyChallenge(opponent.order_num, opponent.userid, CountInput.Read(mInput?.value));
     }
 
     public void OnClickClose()

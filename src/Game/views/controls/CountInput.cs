@@ -3,9 +3,10 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>What the arena's two count windows share: the input read as a whole number, the four step buttons
-/// that set it and let its change rule clamp it, and the confirm, cancel and close buttons.</summary>
-static class ArenaCountInput
+/// <summary>What the count windows share ("Form/Input" with its four step buttons, "Confirm", "Cancel", "Close"): the
+/// input read as a whole number, the step buttons that set it and let the window's change rule clamp it, and the
+/// confirm, cancel and close buttons.</summary>
+static class CountInput
 {
     /// <summary>The text as a whole number; anything else counts as 0.</summary>
     public static int Read(string? text) => int.TryParse(text, out var n) ? n : 0;
