@@ -75,12 +75,12 @@ public sealed class GuildDungeonTests
         Assert.Equal(("已领取", false), (claimed.mRewardLabel!.Text, claimed.mRewardBtn!.isEnabled));
 
         // claim all: {0, 1}, then the dungeon again, which redraws the window
+        var before = claimable.Data;
         win.OnGetAllReward();
         var all = Sent(guild, s => s.Any(r => Pair(r) == "9-64"), "the dungeon asked again");
         var batch = all.First(r => Pair(r) == "9-67").Args!;
         Assert.Equal((0, 1), (Convert.ToInt32(batch["fbid"]), Convert.ToInt32(batch["batch"])));
         Assert.Equal(["9-67", "9-64"], all.Where(r => r.Dest == 9).Select(Pair));
-        var before = claimable.Data;
         guild.Until(() => Cards(guild).Any(c => c.Data is FamilyBpBossListVO { fuben_id: 800001 } && c.Data != before), "the window drawn from the new state");
         RewardPopup.Hide();
         claimable = Card(guild, 800001);
