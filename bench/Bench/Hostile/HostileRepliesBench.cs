@@ -12,7 +12,7 @@ namespace Bench.Hostile;
 /// <summary>
 /// What hostile replies cost the logged-in client (hero01 on the loopback servers, headless): the fate bonus at a
 /// fate level far past the table, the favour screen over food lists of 50, 1,000, 20,000 and again 50 entries (its
-/// nodes, the reply's cost through its frame, and the CPU of a frame over 300 frames), the reward popup over 50 and 17,000 rewards (its nodes, and the time from the
+/// nodes, the reply's cost through its frame, and the CPU of a frame over 300 frames), the reward popup over 50 and 17,000 rewards and the away report over 50 and 20,000 kinds (its nodes, and the time from the
 /// show through its first frame), a stored report whose attacking army is its six cards 34,683 times over (the wall
 /// time from the request to the result, given up after 120 s), and the peak allocation of decoding bodies of millions
 /// of empty records, which the decode budget refuses. The replies reach the models' handlers as the router hands
@@ -43,6 +43,7 @@ static class HostileRepliesBench
         Fate();
         Foods();
         Rewards();
+        AwayReport();
         Army();
         Decode();
         return 0;
@@ -112,6 +113,24 @@ static class HostileRepliesBench
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Out.WriteLine($"reward popup, {count,6} rewards: {Nodes(RewardPopup.Instance!.Node),7} nodes, {ms:F1} ms and {allocated >> 20} MB from the show through its first frame");
             RewardPopup.Hide();
+            Settle();
+        }
+    }
+
+    /// <summary>The away report over reward texts of 50 and 20,000 kinds: summed by kind and id, then shown.</summary>
+    static void AwayReport()
+    {
+        foreach (var count in new[] { 50, 20_000 })
+        {
+            var text = string.Join("|", Enumerable.Range(1, count).Select(i => "7," + i + ",1"));
+            long before = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+            HangUpFastRewardPopup.Show(HandUpController.GetOutLineRewardList(new HandUpLeaveValue { reward = text }), null, "", "离线挂机报告", 95, 0, "确 定");
+            Headless();
+            Headless();
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Out.WriteLine($"away report, {count,6} kinds: {Nodes(HangUpFastRewardPopup.Instance!.Node),7} nodes, {ms:F1} ms and {allocated >> 20} MB from the reward text through its first frame");
+            HangUpFastRewardPopup.Hide();
             Settle();
         }
     }
