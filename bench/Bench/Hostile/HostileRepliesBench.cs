@@ -105,15 +105,7 @@ static class HostileRepliesBench
         foreach (var count in new[] { 50, 17_000 })
         {
             var rewards = Enumerable.Range(0, count).Select(i => new ResourceValue { bid = 6, id = 12201, num = i + 1 }).ToList();
-            long before = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
-            RewardPopup.Show(rewards, null);
-            Headless();
-            Headless();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Out.WriteLine($"reward popup, {count,6} rewards: {Nodes(RewardPopup.Instance!.Node),7} nodes, {ms:F1} ms and {allocated >> 20} MB from the show through its first frame");
-            RewardPopup.Hide();
-            Settle();
+            Shown($"reward popup, {count,6} rewards", "the show", () => RewardPopup.Show(rewards, null), () => RewardPopup.Instance!.Node, RewardPopup.Hide);
         }
     }
 
@@ -123,16 +115,24 @@ static class HostileRepliesBench
         foreach (var count in new[] { 50, 20_000 })
         {
             var text = string.Join("|", Enumerable.Range(1, count).Select(i => "7," + i + ",1"));
-            long before = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
-            HangUpFastRewardPopup.Show(HandUpController.GetOutLineRewardList(new HandUpLeaveValue { reward = text }), null, "", "离线挂机报告", 95, 0, "确 定");
-            Headless();
-            Headless();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Out.WriteLine($"away report, {count,6} kinds: {Nodes(HangUpFastRewardPopup.Instance!.Node),7} nodes, {ms:F1} ms and {allocated >> 20} MB from the reward text through its first frame");
-            HangUpFastRewardPopup.Hide();
-            Settle();
+            Shown($"away report, {count,6} kinds", "the reward text",
+                () => HangUpFastRewardPopup.Show(HandUpController.GetOutLineRewardList(new HandUpLeaveValue { reward = text }), null, "", "离线挂机报告", 95, 0, "确 定"),
+                () => HangUpFastRewardPopup.Instance!.Node, HangUpFastRewardPopup.Hide);
         }
+    }
+
+    /// <summary>A popup's nodes, and the time and allocation from <paramref name="show"/> through its first frame.</summary>
+    static void Shown(string what, string from, Action show, Func<Node> popup, Action hide)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+        show();
+        Headless();
+        Headless();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Out.WriteLine($"{what}: {Nodes(popup()),7} nodes, {ms:F1} ms and {allocated >> 20} MB from {from} through its first frame");
+        hide();
+        Settle();
     }
 
     static void Army()
