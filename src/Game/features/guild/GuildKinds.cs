@@ -45,5 +45,6 @@ public static class GuildKinds
         ComponentKinds.Register<UIAllocationLogItemRenderer>();
         ComponentKinds.Register<AssignedAmountWin>();
         ComponentKinds.Register<AllocationLogWin>();
+        ComponentKinds.Register<ArmyGroupTurntableController>();
     }
 }
