@@ -19,6 +19,18 @@ public sealed class HeroShowScreenshotTests
     static void UntilReplied(CityWorld world) =>
         world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
 
+    /// <summary>Opens the hub from the city's 活动 on the page of <paramref name="module"/>.</summary>
+    static void TapToPage(CityWorld world, string module, int id)
+    {
+        UntilReplied(world);
+        var model = ModelManager.GetModel<MoreActivityModel>();
+        model.defaultModule = module;
+        model.defaultId = id;
+        world.Scene.Tap(world.Navigation("MoreActivity"));
+        UntilReplied(world);
+        world.Settle(1f);
+    }
+
     static readonly (string File, Action<CityWorld> Open)[] Shots =
     [
         ("city-hero-show.png", world =>
@@ -34,6 +46,7 @@ public sealed class HeroShowScreenshotTests
             UntilReplied(world);
             world.Settle(1.2f);
         }),
+        ("share-bliss.png", world => TapToPage(world, ShareBlissController.Module, 25)),
     ];
 
     [SkippableFact]

@@ -99,7 +99,7 @@ public sealed class HeroShowTests : IDisposable
     {
         Answer(23, 3, State(1, 0));
         var frame = TapToFrame();
-        Answer(23, 4, new { actionResult = new { result = 0, status = 1, msg = "已领取" } });
+        Answer(23, 4, new { actionResult = new { result = 0, status = 0, msg = "已领取" } });
         frame.RewardPanel!.OnClickBox();
         mWorld.Player.Next(23, 4);
         UntilReplied();
