@@ -98,6 +98,7 @@ public static class ViewBehaviourKinds
         ExpeditionKinds.Register();
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
+        HellStoreKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
