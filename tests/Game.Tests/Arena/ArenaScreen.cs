@@ -97,14 +97,17 @@ sealed class ArenaScreen : IDisposable
     public void Push(int dest, int cmd) => Wait.Done(World.Player.Server.PushFixtureAsync(dest, cmd));
 
     /// <summary>Turns the first card of the fight's result screen and confirms it, as a player would.</summary>
-    public void FinishFight()
+    public void FinishFight() => FinishFight(World);
+
+    /// <summary>Turns the first card of the fight's result screen over <paramref name="world"/> and confirms it.</summary>
+    public static void FinishFight(CityWorld world)
     {
-        Until(() => World.Scene.Live<BattleDragFinishController>().Any(d => d.Node.ActiveInHierarchy && d.Items.Count > 0), "the fight's result screen");
-        World.Settle(1f);
-        var draw = World.Scene.Live<BattleDragFinishController>().First();
+        world.Until(() => world.Scene.Live<BattleDragFinishController>().Any(d => d.Node.ActiveInHierarchy && d.Items.Count > 0), "the fight's result screen");
+        world.Settle(1f);
+        var draw = world.Scene.Live<BattleDragFinishController>().First();
         if (draw.Items is [var first, ..] && first.Node.ActiveInHierarchy) first.OnClick();
-        World.Settle(1f);
+        world.Settle(1f);
         draw.OnClickConfirm();
-        World.Settle(0.2f);
+        world.Settle(0.2f);
     }
 }
