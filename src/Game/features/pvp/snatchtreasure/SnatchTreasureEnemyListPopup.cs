@@ -24,7 +24,8 @@ public class SnatchTreasureEnemyListPopup : UIAutoCommitBehaviour
     SnatchTreasureModel? mSnatchTreasureModel;
     public int mFragId;
     public int mIntNoWarTime;
-    public SnatchTreasureUserList mSelectUserList = new();
+    /// <summary>The target of the last row click; an empty one from the start.</summary>
+    public SnatchTreasureUserList? mSelectUserList;
     public UIButton? mChangeEnemy;
     public ListCollection? mData;
     static SnatchTreasureEnemyListPopup? mInstance;

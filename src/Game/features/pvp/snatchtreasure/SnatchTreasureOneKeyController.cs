@@ -32,7 +32,7 @@ public class SnatchTreasureOneKeyController : UIAutoCommitBehaviour
     public ListCollection? mListData;
     public int mIndex;
     /// <summary>The rows shown so far.</summary>
-    public readonly ListCollection mShown = new();
+    public ListCollection mShown = null!;
     Node? mPrototype;
     Vector3 mListHome;
 
@@ -78,6 +78,7 @@ public class SnatchTreasureOneKeyController : UIAutoCommitBehaviour
         mCancel?.onClick.Add(Close);
         mClose?.onClick.Add(Close);
         mSnatchTreasureModel = ModelManager.GetModel<SnatchTreasureModel>();
+        mShown = new ListCollection();
         base.Start();
     }
 
