@@ -49,19 +49,10 @@ sealed class SnatchScreen : IDisposable
     public void Settle(float seconds = 0.5f) => World.Settle(seconds);
 
     /// <summary>The next request of (dest, cmd), the others skipped, the client running meanwhile.</summary>
-    public ReceivedRequest Next(int dest, int cmd)
-    {
-        for (int tries = 0; tries < 200; tries++)
-        {
-            World.Settle(0.05f);
-            foreach (var request in World.Player.Drain())
-                if (request.Dest == dest && request.Cmd == cmd) return request;
-        }
-        throw new TimeoutException($"no request ({dest}, {cmd})");
-    }
+    public ReceivedRequest Next(int dest, int cmd) => World.NextRequest(dest, cmd);
 
     /// <summary>The requests the server has had since the last look, as "dest-cmd".</summary>
-    public List<string> Requests() => [.. World.Player.Drain().Select(r => r.Dest + "-" + r.Cmd)];
+    public List<string> Requests() => World.Requests();
 
     public static void Click(Node node) => node.GetComponent<UIButton>()!.onClick.Invoke();
 
