@@ -15,6 +15,7 @@ public static class ModuleName
     public const string Other = "Other";
     public const string Blackuser = "Blackuser";
     public const string DragonBossBattle = "NewDragonBossBattle";
+    public const string GuildDragonBoss = "DragonBossBattle";
 
     public const string Common = "Common";
     public const string Controls = "Controls";

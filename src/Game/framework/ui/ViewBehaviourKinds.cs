@@ -79,6 +79,7 @@ public static class ViewBehaviourKinds
         ShareBlissKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
+        DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
