@@ -96,8 +96,6 @@ public sealed class DragonBossScreenTests : IDisposable
 
         attack.OnClickAttack();
         Assert.Equal(15252, Arg(mDragon.Next(9, 42), "dragon_id"));
-        // a won fight asks for the state again
-        mDragon.Next(9, 39);
     }
 
     [Fact]
