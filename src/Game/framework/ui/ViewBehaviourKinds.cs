@@ -82,6 +82,7 @@ public static class ViewBehaviourKinds
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
+        HeroRankKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
