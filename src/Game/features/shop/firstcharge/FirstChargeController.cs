@@ -28,7 +28,7 @@ public class FirstChargeController : Controller
     {
         mRechargeBtn = OndraHelper.GetButton(this, "CenterCanvas/RechargeBtn");
         mRewardList = OndraHelper.Get<UIListContent>(this, "Reward/ScrollView/ListContent");
-        mRewardList?.ItemRenderer = AssetManager.LoadAtModule(CellTemplate, Module)?.Instantiate();
+        mRewardList?.ItemRenderer = ListCells.FitIntoStrip(AssetManager.LoadAtModule(CellTemplate, Module)?.Instantiate());
         OndraHelper.GetNode(this, "Background")?.LocalPosition = new Vector3(0, -0.5f * Config.RealHeight, 0);
         mModel = ModelManager.GetModel<FirstChargeModel>();
         mRechargeBtn?.onClick.Add(OnClickRecharge);

@@ -16,7 +16,9 @@ public class FirstChargeItemRenderer : UIItemRenderer
 
     protected override void Start()
     {
-        mItem = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(Node)?.GetComponent<UIGoodsItemRenderer>();
+        // Under the cell's "Item" anchor, which the strip moves into the row with the highlight.
+        var anchor = OndraHelper.GetNode(this, "Item") ?? Node;
+        mItem = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName)?.Instantiate(anchor)?.GetComponent<UIGoodsItemRenderer>();
         if (mItem != null)
         {
             mItem.Node.LocalPosition = Vector3.Zero;

@@ -100,7 +100,7 @@ public partial class RechargeRelaxController : Controller
         mPreviewList = OndraHelper.Get<UIListContent>(this, "PreviewCanvas/ScrollView/ListContent");
         if (mPreviewList != null)
         {
-            mPreviewList.ItemRenderer = AssetManager.LoadAtModule(PreviewCellTemplate, Module)?.Instantiate();
+            mPreviewList.ItemRenderer = ListCells.FitIntoStrip(AssetManager.LoadAtModule(PreviewCellTemplate, Module)?.Instantiate());
             mPreviewList.eventHandler = Handler;
         }
         mCharge = OndraHelper.GetButton(this, "Top/Charge");
