@@ -4,7 +4,8 @@ using TestServer;
 // The loopback test server: the game server's side on --game-port (default 8001) and the
 // content host on --content-port (default 8002). The account book keeps registrations in
 // --accounts FILE (default: test-server/accounts.json in the user's local data folder), so they
-// survive a restart. Runs until Ctrl+C or termination.
+// survive a restart, and with them each account's play state: what the rules (game/rules/) changed.
+// Runs until Ctrl+C or termination.
 
 int gamePort, contentPort;
 string accountStore;
@@ -22,8 +23,10 @@ catch (ArgumentException e)
 }
 
 var accounts = new AccountBook(FixtureStore.DefaultFolder, accountStore);
-using var game = new GameServer { Accounts = accounts };
+var rules = new TestServer.Rules.RuleBook(accounts, new TestServer.Rules.Tables(TestServer.Rules.Tables.DefaultFolder));
+using var game = new GameServer { Accounts = accounts, Rules = rules };
 game.Log += line => Console.WriteLine("[game] " + line);
+rules.Log += line => Console.WriteLine("[rules] " + line);
 game.Start(gamePort);
 Console.WriteLine($"game server listening on 127.0.0.1:{game.Port} (fixtures: {FixtureStore.DefaultFolder})");
 

@@ -38,6 +38,8 @@ public sealed class AccountBook
         public int family_place;
         public int fsiege;
         public long created;
+        /// <summary>What play has changed, once the rules have met the account.</summary>
+        public PlayerState? player;
     }
 
     static readonly JsonSerializerOptions StoreOptions = new() { IncludeFields = true, WriteIndented = true };
@@ -174,6 +176,17 @@ public sealed class AccountBook
     {
         if (Signed(session, args) is not { } account) return new ASObject { ["actionResult"] = Result(0, "登录已失效，请重新登录") };
         if (account.nickname == null) return new ASObject { ["actionResult"] = Result(0, "请先创建角色") };
+        var player = Profile(account);
+        account.player?.Overlay(player, Clock());
+        // The tutorial does not exist yet, so every player counts as past it.
+        player["is_newer"] = 1;
+        player["createTime"] = (int)account.created;
+        return new ASObject { ["actionResult"] = Result(1, "", coldTime: (int)account.created), ["playerVO"] = player };
+    }
+
+    /// <summary>The enter record of an account before play changed it: the player file with the account's own fields.</summary>
+    ASObject Profile(Account account)
+    {
         var player = (ASObject)FixtureStore.ToAmf(JsonNode.Parse(File.ReadAllText(mPlayerPath)))!;
         player["id"] = account.user_id;
         player["accountId"] = account.name;
@@ -188,10 +201,23 @@ public sealed class AccountBook
             player["family_place"] = account.family_place;
             player["fsiege"] = account.fsiege;
         }
-        // The tutorial does not exist yet, so every player counts as past it.
-        player["is_newer"] = 1;
-        player["createTime"] = (int)account.created;
-        return new ASObject { ["actionResult"] = Result(1, "", coldTime: (int)account.created), ["playerVO"] = player };
+        return player;
+    }
+
+    /// <summary>
+    /// Runs a rule over an account's play state (made on first sight) and its enter record, under the book's lock, and
+    /// keeps what it changed in the store. Null when the book has no such account.
+    /// </summary>
+    public T? Play<T>(string name, Func<PlayerState, ASObject, T?> rule) where T : class
+    {
+        lock (mGate)
+        {
+            if (!mAccounts.TryGetValue(name, out var account)) return null;
+            account.player ??= new PlayerState();
+            var result = rule(account.player, Profile(account));
+            Save();
+            return result;
+        }
     }
 
     object SaveStep(AccountSession session, ASObject args)

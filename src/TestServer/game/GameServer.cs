@@ -35,6 +35,10 @@ public sealed class GameServer : IDisposable
     /// <summary>When set, answers the login road's pairs (<see cref="AccountBook.Owns"/>) in place of their fixtures.</summary>
     public AccountBook? Accounts { get; set; }
 
+    /// <summary>When set (with <see cref="Accounts"/>), answers a logged-in account's requests of its pairs from the
+    /// account's play state; every other request keeps its fixture.</summary>
+    public Rules.RuleBook? Rules { get; set; }
+
     /// <summary>Answers the prison challenge's pairs that the fixture folder has no file for.</summary>
     public HellRunBook Prison { get; } = new();
 
@@ -199,6 +203,13 @@ public sealed class GameServer : IDisposable
             await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), body, format));
             return;
         }
+        var ruled = account != null ? Rules?.Answer(account, request, fixture, mFixtures) : null;
+        if (ruled is { Answer.FromFixture: false })
+        {
+            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), ruled.Answer.Body, ruled.Answer.Format));
+            await SendRulePushes(connection, ruled);
+            return;
+        }
         if (fixture == null)
         {
             Log?.Invoke($"no fixture for {request.Key}; nothing sent");
@@ -228,6 +239,13 @@ public sealed class GameServer : IDisposable
         foreach (var push in fixture.Pushes)
             await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0,
                 FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format));
+        if (ruled != null) await SendRulePushes(connection, ruled);
+    }
+
+    async Task SendRulePushes(GameConnection connection, Rules.RuledReply ruled)
+    {
+        foreach (var push in ruled.Pushes)
+            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, Clock(), push.Body, BodyFormat.Amf3));
     }
 
     ReplyFault? TakeFault(ReceivedRequest request)

@@ -63,7 +63,7 @@ public sealed class CollectionLoopbackTests : IDisposable
         Assert.True(alert.ActiveSelf);
         Assert.StartsWith("你要点亮的是", Text(alert, "Canvas/LabelDesc"));
         Assert.Equal("[00ff00]" + hero.need_num + "个", Text(alert, "Canvas/LabelItem/Icon/Label"));
-        Assert.Equal(("霜火丹", "银币"), (Text(alert, "Canvas/LabelItem"), Text(alert, "Canvas/LabelSliver")));
+        Assert.Equal(("养魂木", "银币"), (Text(alert, "Canvas/LabelItem"), Text(alert, "Canvas/LabelSliver")));
         var scroll = panel.Node.Find("HeroPanel")!;
         scroll.GetComponent<UIScrollView>()!.MoveRelative(new Vector3(0, 200, 0));
         var scrolled = scroll.LocalPosition;

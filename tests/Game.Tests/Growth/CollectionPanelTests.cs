@@ -20,7 +20,7 @@ public sealed class CollectionPanelTests : IDisposable
             new XmlNumericBaseCell { id = 2, display = "攻击", display_st = "总攻击", num_type = 1 },
             new XmlNumericBaseCell { id = 5, display = "吸血", display_st = "总吸血", num_type = 1 },
             new XmlNumericBaseCell { id = 34, display = "免伤", display_st = "总免伤", num_type = 2 });
-        ConfigRows.Add(new XmlItemDirect { id = CollectionBonus.CollectItemId, name = "霜火丹" });
+        ConfigRows.Add(new XmlItemDirect { id = CollectionBonus.CollectItemId, name = "养魂木" });
         mGlobal.Direct.Add(new DirectValue { etid = 1, item_id = CollectionBonus.CollectItemId, num = 7 });
     }
 
@@ -87,7 +87,7 @@ public sealed class CollectionPanelTests : IDisposable
         Assert.Equal(6, panel.SummaryRows.Count);
         Assert.All(panel.SummaryRows, row => Assert.Equal(("", "[00ff00]+0"), (Text(row, "Label"), Text(row, "Label/LabelNum"))));
         Assert.Equal("所有上阵英雄将永久加成", Text(panel.Node, "SumPanel/LabelDesc"));
-        Assert.Equal(("[01fd30]拥有霜火丹:", "[01fd30]7"), (Text(panel.Node, "Border/LabelDesc"), Text(panel.Node, "Border/LabelDesc/Icon/Label")));
+        Assert.Equal(("[01fd30]拥有养魂木:", "[01fd30]7"), (Text(panel.Node, "Border/LabelDesc"), Text(panel.Node, "Border/LabelDesc/Icon/Label")));
     }
 
     [Fact]

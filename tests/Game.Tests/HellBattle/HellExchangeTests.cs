@@ -75,7 +75,7 @@ public sealed class HellExchangeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, "霜火丹")]
+    [InlineData(3, "养魂木")]
     [InlineData(1, null)]
     [InlineData(4, null)]
     public void An_exchange_shows_what_it_gave_when_its_kind_names_a_table_and_is_announced_in_any_case(int exid, string? shown)

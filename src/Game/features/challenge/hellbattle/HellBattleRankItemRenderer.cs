@@ -101,12 +101,7 @@ public class HellBattleRankItemRenderer : UIItemRenderer
         if (mBtnReward?.Node.GetComponent<UISprite>() is { } reward) reward.SpriteName = "BtnReward" + kind;
         mLblRank?.Node.SetActive(!medal);
         mImgRank?.Node.SetActive(medal);
-        if (mImgRank != null && medal)
-        {
-            mImgRank.SpriteName = "rank_num_" + n;
-            // The stand-in medal is a plain plate: its place is written on it.
-            HellViews.Text(OndraHelper.GetLabel(mImgRank.Node, "Label"), kind);
-        }
+        if (mImgRank != null && medal) mImgRank.SpriteName = "rank_num_" + n;
         if (mLblRank != null)
         {
             mLblRank.Text = HellLevels.Number(n);

@@ -39,6 +39,8 @@ public class HellStoreNewController : Controller
 
     public HellStoreChangeWindowController? CountWindow => mHellStoreChangeController;
 
+    public UIListContent? List => mListContent;
+
     protected override void Start()
     {
         var grid = OndraHelper.Get<UIGrid>(this, "TabBackground/Grid");

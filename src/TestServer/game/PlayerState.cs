@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+using Game;
+
+namespace TestServer;
+
+/// <summary>
+/// What an account's play has changed, kept in the account store: the profile fields a rule has set (the rest read as
+/// the player file and the seed give them), the possession records that differ from the initial-data fixtures (a
+/// count of 0 is a record gone), the secret-store goods bought and the next free instance id. An account that has
+/// not played yet has none of it, so its replies are the fixtures'.
+/// </summary>
+public sealed class PlayerState
+{
+    /// <summary>Profile fields by the user record's names ("gold", "silver", "seyen", "orders" ...).</summary>
+    public Dictionary<string, long> user = new(StringComparer.Ordinal);
+    /// <summary>Unix seconds at which the stored stamina ("orders") was set; it refills from then on.</summary>
+    public long orders_time;
+    /// <summary>Changed possession records by list name, then by instance id.</summary>
+    public Dictionary<string, Dictionary<int, JsonObject>> lists = new(StringComparer.Ordinal);
+    /// <summary>The secret store's goods (<c>sid</c>) bought since its last refresh.</summary>
+    public List<int> bought = [];
+    /// <summary>The secret store's refreshes since the account began: the fixture's free ones go first.</summary>
+    public int refreshes;
+    /// <summary>The night fair's offers taken or given up: the first is (42, 7)'s, every later one (42, 8)'s.</summary>
+    public int fair_offers;
+    /// <summary>Fast idles used beyond those the idle state's fixture counts.</summary>
+    public int fast_idles;
+    /// <summary>The instance id the next new possession gets: above every id the fixtures use.</summary>
+    public int next_id = 990001;
+
+    /// <summary>Seconds per point of stamina refilled below its cap.</summary>
+    public const int OrderSeconds = 300;
+
+    /// <summary>A profile field: the stored one, else the profile's (stamina with what it refilled since it was set).</summary>
+    public long Get(ASObject profile, string field, long now)
+    {
+        if (field == "orders") return Orders(profile, now).Value;
+        return user.TryGetValue(field, out long value) ? value : Number(profile.GetValueOrDefault(field));
+    }
+
+    /// <summary>Stores a profile field; stamina restarts its clock.</summary>
+    public void Set(string field, long value, long now)
+    {
+        user[field] = value;
+        if (field == "orders") orders_time = now;
+    }
+
+    /// <summary>Writes the stored fields over the enter record, stamina refilled up to its cap with the seconds to its next point.</summary>
+    public void Overlay(ASObject profile, long now)
+    {
+        foreach (var (field, value) in user) profile[field] = Amf(value);
+        if (!user.ContainsKey("orders")) return;
+        var (orders, left) = Orders(profile, now);
+        profile["orders"] = Amf(orders);
+        profile["order_left_time"] = (int)left;
+    }
+
+    (long Value, long Left) Orders(ASObject profile, long now)
+    {
+        long stored = user.TryGetValue("orders", out long value) ? value : Number(profile.GetValueOrDefault("orders"));
+        if (!user.ContainsKey("orders")) return (stored, Number(profile.GetValueOrDefault("order_left_time")));
+        long max = Number(profile.GetValueOrDefault("orders_max"));
+        if (stored >= max) return (stored, 0);
+        long since = Math.Max(0, now - orders_time);
+        long refilled = Math.Min(max, stored + since / OrderSeconds);
+        return (refilled, refilled >= max ? 0 : OrderSeconds - since % OrderSeconds);
+    }
+
+    static object Amf(long value) => value is >= int.MinValue and <= int.MaxValue ? (int)value : value;
+
+    static long Number(object? value) => value switch
+    {
+        int i => i,
+        long l => l,
+        double d => (long)d,
+        string s when long.TryParse(s, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long n) => n,
+        _ => 0,
+    };
+}

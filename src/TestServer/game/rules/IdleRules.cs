@@ -1,0 +1,111 @@
+using System.Globalization;
+using Game;
+using Network;
+
+namespace TestServer.Rules;
+
+/// <summary>
+/// The idle battle's gains. An automatic fight (42, 6) pays its report's drops; a won report without any drops the
+/// idle stage's share of its hourly yields (<c>XmlGuaji</c>'s silver and experience over the 360 fights of an hour),
+/// which are written into the report the client replays. The stage box (42, 5), the mop-up (42, 3) and the daily
+/// offline award (23, 6, <c>XmlOfflineReward</c> row 1) pay their rewards; a fast idle (42, 4) pays its rewards for
+/// the gold of the VIP level's next use (<c>XmlVip</c> <c>fast_cost</c>), refused once its <c>fast_time</c> uses are
+/// spent; the idle state (42, 1) counts the uses.
+/// </summary>
+static class IdleRules
+{
+    /// <summary>Automatic fights in an hour of idling: one every ten seconds.</summary>
+    const int FightsAnHour = 360;
+
+    public static void Register(RuleBook book)
+    {
+        book.Add(42, 1, State);
+        book.Add(42, 3, Pay);
+        book.Add(42, 4, FastIdle);
+        book.Add(42, 5, Pay);
+        book.Add(42, 6, Fight);
+        book.Add(23, 6, OfflineAward);
+    }
+
+    static RuleAnswer? State(RuleContext context)
+    {
+        if (context.State.fast_idles == 0 || context.Fixture == null || context.FixtureBody() is not HandUpBattleListValue state) return null;
+        state.qjump += context.State.fast_idles;
+        return new RuleAnswer(state, context.Fixture.Format);
+    }
+
+    static RuleAnswer? Pay(RuleContext context)
+    {
+        if (context.FixtureBody() is not ASObject body || !Succeeded(body.GetValueOrDefault("actionResult"))) return null;
+        context.GrantAll(body.GetValueOrDefault("rewardinfo"));
+        return new RuleAnswer(body);
+    }
+
+    static RuleAnswer? FastIdle(RuleContext context)
+    {
+        if (context.FixtureBody() is not ASObject body || !Succeeded(body.GetValueOrDefault("actionResult"))) return null;
+        int vip = (int)context.User("vip_lv");
+        int used = FixtureUses(context) + context.State.fast_idles;
+        if (used >= context.Tables.Number("XmlVip", vip, "fast_time"))
+            return new RuleAnswer(new ASObject { ["actionResult"] = StoreRules.Result(0, "今日挂机加速次数已用完", 0) });
+        var prices = (context.Tables.Row("XmlVip", vip)?.GetValueOrDefault("fast_cost") ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries);
+        long price = prices.Length == 0 ? 0 : RuleContext.Long(prices[Math.Clamp(used, 0, prices.Length - 1)].Split(',').ElementAtOrDefault(1));
+        if (!context.Spend("gold", price)) return new RuleAnswer(new ASObject { ["actionResult"] = StoreRules.Shortage(99902).Body });
+        context.State.fast_idles++;
+        context.GrantAll(body.GetValueOrDefault("rewardinfo"));
+        return new RuleAnswer(body);
+    }
+
+    /// <summary>The uses the idle state's fixture already counts.</summary>
+    static int FixtureUses(RuleContext context) => context.FixtureBody(42, 1) is HandUpBattleListValue state ? state.qjump : 0;
+
+    static RuleAnswer? Fight(RuleContext context)
+    {
+        if (context.Fixture == null || context.FixtureBody() is not PreparedBody prepared) return null;
+        var fight = ProtobufCoder.Decode<BattleFightValue>(prepared.Bytes);
+        if (fight.actionResult?.result != ActionResult.OK) return null;
+        var bytes = prepared.Bytes;
+        var drops = fight.rewardInfo.Where(r => r != null).ToList();
+        if (drops.Count == 0)
+        {
+            int stage = context.FixtureBody(42, 1) is HandUpBattleListValue state ? state.gid : 0;
+            drops =
+            [
+                new ResourceValue { bid = 9, id = 99901, num = context.Tables.Number("XmlGuaji", stage, "client_coin_num") / FightsAnHour },
+                new ResourceValue { bid = 9, id = 99911, num = context.Tables.Number("XmlGuaji", stage, "client_exp_num") / FightsAnHour },
+            ];
+            drops.RemoveAll(d => d.num <= 0);
+            bytes = [.. bytes, .. drops.SelectMany(RewardField)];
+        }
+        foreach (var drop in drops) context.Grant(drop.bid, drop.id, drop.num, drop.ctype);
+        return new RuleAnswer(new PreparedBody(bytes), context.Fixture.Format);
+    }
+
+    /// <summary>One more entry of the report's repeated reward field (4): its key, length and record.</summary>
+    static byte[] RewardField(ResourceValue reward)
+    {
+        var record = ProtobufCoder.Encode(reward) ?? [];
+        var field = new List<byte> { (4 << 3) | 2 };
+        for (uint length = (uint)record.Length; ; length >>= 7)
+        {
+            if (length < 0x80)
+            {
+                field.Add((byte)length);
+                break;
+            }
+            field.Add((byte)(length & 0x7F | 0x80));
+        }
+        field.AddRange(record);
+        return [.. field];
+    }
+
+    static RuleAnswer? OfflineAward(RuleContext context)
+    {
+        if (context.FixtureBody() is not ASObject body || !Succeeded(body)) return null;
+        var row = context.Tables.Row("XmlOfflineReward", 1);
+        context.GrantAll(row?.GetValueOrDefault("reward"));
+        return new RuleAnswer(body);
+    }
+
+    static bool Succeeded(object? block) => block is ASObject result && RuleContext.Long(result.GetValueOrDefault("result")) == 1;
+}

@@ -1,0 +1,64 @@
+using Game;
+
+namespace TestServer.Rules;
+
+/// <summary>
+/// The rules that keep score: per (dest, cmd), a rule that answers a logged-in account's request from its play state
+/// (<see cref="AccountBook.Play{T}"/>) instead of the fixed fixture, checking the cost, applying it and adding the
+/// pushes the client's player state reads. A pair without a rule, or a rule that declines (null), keeps the fixture's
+/// answer. Each feature area registers its rules from a file of its own.
+/// </summary>
+public sealed class RuleBook
+{
+    public delegate RuleAnswer? Rule(RuleContext context);
+
+    readonly Dictionary<(int Dest, int Cmd), Rule> mRules = new();
+    readonly AccountBook mAccounts;
+
+    public RuleBook(AccountBook accounts, Tables tables)
+    {
+        mAccounts = accounts;
+        Tables = tables;
+        LoadRules.Register(this);
+        StoreRules.Register(this);
+        EquipRules.Register(this);
+        IdleRules.Register(this);
+    }
+
+    public Tables Tables { get; }
+
+    /// <summary>The clock of the play state, in Unix seconds (stamina refills by it).</summary>
+    public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>Lines about what the rules did: refusals and rewards they could not hold.</summary>
+    public event Action<string>? Log;
+
+    public void Add(int dest, int cmd, Rule rule) => mRules[(dest, cmd)] = rule;
+
+    public bool Has(int dest, int cmd) => mRules.ContainsKey((dest, cmd));
+
+    /// <summary>The ruled answer of an account's request and the pushes that follow it, or null: the fixture answers.</summary>
+    public RuledReply? Answer(string account, ReceivedRequest request, Fixture? fixture, FixtureStore fixtures)
+    {
+        if (!mRules.TryGetValue((request.Dest, request.Cmd), out var rule)) return null;
+        return mAccounts.Play(account, (state, profile) =>
+        {
+            var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line));
+            return rule(context) is { } answer ? new RuledReply(answer, context.Pushes()) : null;
+        });
+    }
+}
+
+/// <summary>A rule's reply body and its format.</summary>
+public sealed record RuleAnswer(object? Body, BodyFormat Format = BodyFormat.Amf3)
+{
+    /// <summary>The fixture answers as it would, and the rule's pushes follow it.</summary>
+    public static readonly RuleAnswer Fixture = new(Body: null) { FromFixture = true };
+
+    public bool FromFixture { get; private init; }
+}
+
+/// <summary>A push a rule sends after its reply.</summary>
+public sealed record RulePush(int Dest, int Cmd, object Body);
+
+public sealed record RuledReply(RuleAnswer Answer, IReadOnlyList<RulePush> Pushes);

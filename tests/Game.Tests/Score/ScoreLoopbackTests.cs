@@ -1,0 +1,166 @@
+using Game.Tests.Framework.Core;
+using Platform.UI;
+
+namespace Game.Tests.Score;
+
+/// <summary>
+/// Play through the real client against the test server that keeps score: purchases, upgrades and idle gains change
+/// the player's resources and possessions as the server's rules say, a price the player cannot pay is refused with
+/// its shortage status and changes nothing, and the account's state outlives a restart of the server.
+/// </summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class ScoreLoopbackTests
+{
+    /// <summary>The sample's stack of item 12004 (39 held), goods of the store's last cell for 30 jade.</summary>
+    const int JadeGoodsCell = 7, JadeGoodsStack = 23004;
+
+    static SecretStoreController OpenStore(ScoreWorld world)
+    {
+        ModuleManager.Show(ModuleName.SecretStore);
+        var store = world.Screen.Live<SecretStoreController>().Single();
+        world.Until(() => Cell(store, 7).Data != null, "the goods");
+        world.Screen.Settle();
+        return store;
+    }
+
+    static UISecretStoreItemRenderer Cell(SecretStoreController store, int i) =>
+        store.Node.Find("GoodsBackground/GoodsGrid")!.GetChild(i).GetComponent<UISecretStoreItemRenderer>()!;
+
+    static string Jade(SecretStoreController store) => store.Node.Find("TopInfo/JingyuanValue")!.GetComponent<UILabel>()!.Text;
+
+    static void Buy(ScoreWorld world, SecretStoreController store, int cell)
+    {
+        world.Screen.Step(ReplyGate.HoldSeconds);
+        Cell(store, cell).Node.Find("Buy")!.GetComponent<UIButton>()!.onClick.Invoke();
+    }
+
+    [Fact]
+    public void Buying_in_the_secret_store_lowers_the_shown_jade_by_the_price_and_adds_the_goods_to_the_bag()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var store = OpenStore(world);
+        Assert.Equal("[FFFF00]260[-]", Jade(store));
+        Assert.Equal(39, ScoreWorld.Player.GetDirectByTID(JadeGoodsStack)!.num);
+
+        Buy(world, store, JadeGoodsCell);
+        world.Until(() => Jade(store) == "[FFFF00]230[-]", "the jade after the purchase");
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(JadeGoodsStack)!.num == 40, "the goods in the bag");
+        Assert.Equal(230, GlobalModel.GetUser().seyen);
+        // Bought goods stay bought when the store is asked again.
+        world.Until(() => !Cell(store, JadeGoodsCell).Node.Find("Buy")!.GetComponent<UIButton>()!.isEnabled, "the bought mark");
+
+        // A hero for jade joins the hero bag as a new record.
+        int heroes = ScoreWorld.Player.Heroes.Count;
+        Buy(world, store, 0);
+        world.Until(() => ScoreWorld.Player.Heroes.Count == heroes + 1, "the bought hero");
+        world.Until(() => Jade(store) == "[FFFF00]180[-]", "the jade after the second purchase");
+        Assert.Contains(ScoreWorld.Player.Heroes, h => h.hero_id == 1053 && h.htid > 990000);
+    }
+
+    [Fact]
+    public void A_purchase_the_player_cannot_pay_is_refused_with_the_gold_shortage_and_changes_nothing()
+    {
+        using var world = new ScoreWorld();
+        world.Book.Play("hero01", (state, profile) => { state.Set("gold", 150, 0); return ""; });
+        world.EnterCity();
+        Assert.Equal(150, GlobalModel.GetUser().gold);
+        var store = OpenStore(world);
+        int stack = ScoreWorld.Player.GetDirectByTID(23001)!.num;
+
+        // The third goods costs 200 gold: the client leaves gold prices to the server.
+        Buy(world, store, 2);
+        world.Until(() => world.Screen.Live<MoneyAlert>().Count > 0, "the gold shortage alert");
+        world.Screen.Settle();
+        Assert.Equal((150L, 260), (GlobalModel.GetUser().gold, GlobalModel.GetUser().seyen));
+        Assert.Equal(stack, ScoreWorld.Player.GetDirectByTID(23001)!.num);
+        Assert.True(Cell(store, 2).Node.Find("Buy")!.GetComponent<UIButton>()!.isEnabled);
+        Assert.Equal("150", world.Book.Play("hero01", (state, profile) => state.Get(profile, "gold", 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void Strengthening_a_piece_twice_lowers_silver_twice_and_raises_its_level_twice()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var equip = ModelManager.GetModel<EquipModel>();
+        Assert.Equal((26, 500000L), (ScoreWorld.Player.GetEquipByTID(20001)!.level, GlobalModel.GetUser().silver));
+
+        // Levels 26 and 27 of its fee row cost 5200 and 5400 silver.
+        equip.DoUpItemLevel(20001, 1);
+        world.Until(() => ScoreWorld.Player.GetEquipByTID(20001)!.level == 27, "the first level");
+        world.Until(() => GlobalModel.GetUser().silver == 494800, "the first price");
+        equip.DoUpItemLevel(20001, 1);
+        world.Until(() => ScoreWorld.Player.GetEquipByTID(20001)!.level == 28, "the second level");
+        world.Until(() => GlobalModel.GetUser().silver == 489400, "the second price");
+    }
+
+    [Fact]
+    public void Silver_for_fewer_levels_than_asked_buys_those_and_none_answers_the_level_it_had()
+    {
+        using var world = new ScoreWorld();
+        world.Book.Play("hero01", (state, profile) => { state.Set("silver", 11000, 0); return ""; });
+        world.EnterCity();
+        var replies = new List<int>();
+        var equip = ModelManager.GetModel<EquipModel>();
+        equip.AddObserver(EquipEventType.UP_ITEM_LEVEL, data =>
+            replies.Add(ObjectHelper.Get<EquipValue>(ReplyValues.Entry(data as ASObject, "itemvo")).level));
+
+        // Five levels asked: 5200 and 5400 are paid, the 5600 of the third is not.
+        equip.DoUpItemLevel(20001, 5);
+        world.Until(() => replies.Count == 1, "the reply");
+        world.Until(() => GlobalModel.GetUser().silver == 400, "the silver left");
+        equip.DoUpItemLevel(20001, 1);
+        world.Until(() => replies.Count == 2, "the second reply");
+        Assert.Equal([28, 28], replies);
+        Assert.Equal((28, 400L), (ScoreWorld.Player.GetEquipByTID(20001)!.level, GlobalModel.GetUser().silver));
+    }
+
+    [Fact]
+    public void An_idle_encounters_drops_are_paid_and_raise_the_counts_the_panel_shows()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        // The automatic fight drops one of item 12202, of which the sample holds 22.
+        var stack = ScoreWorld.Player.GetDirectByTID(23202)!;
+        Assert.Equal(22, stack.num);
+        var idle = ModelManager.GetModel<HandUpModel>();
+        idle.DoHandUpBattleAuto();
+        world.Until(() => idle.BattleFightValue != null, "the fight");
+        Assert.Equal([(6, 12202, 1L)], idle.BattleFightValue!.rewardInfo.Select(r => (r.bid, r.id, r.num)));
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23202)!.num == 23, "the dropped item in the bag");
+        idle.DoHandUpBattleAuto();
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23202)!.num == 24, "the second fight's drop");
+    }
+
+    [Fact]
+    public void After_a_restart_of_the_server_the_accounts_resources_and_bag_are_as_they_were_left()
+    {
+        var store = Path.Combine(Path.GetTempPath(), "GameClient-score", Guid.NewGuid().ToString("N"), "accounts.json");
+        try
+        {
+            using (var world = new ScoreWorld(store))
+            {
+                world.EnterCity();
+                var shop = OpenStore(world);
+                Buy(world, shop, JadeGoodsCell);
+                world.Until(() => ScoreWorld.Player.GetDirectByTID(JadeGoodsStack)!.num == 40, "the goods in the bag");
+                ModelManager.GetModel<EquipModel>().DoUpItemLevel(20001, 1);
+                world.Until(() => ScoreWorld.Player.GetEquipByTID(20001)!.level == 27, "the level");
+            }
+            using (var world = new ScoreWorld(store))
+            {
+                world.EnterCity();
+                var user = GlobalModel.GetUser();
+                Assert.Equal((230, 494800L, 1000L), (user.seyen, user.silver, user.gold));
+                Assert.Equal(40, ScoreWorld.Player.GetDirectByTID(JadeGoodsStack)!.num);
+                Assert.Equal(27, ScoreWorld.Player.GetEquipByTID(20001)!.level);
+                Assert.False(Cell(OpenStore(world), JadeGoodsCell).Node.Find("Buy")!.GetComponent<UIButton>()!.isEnabled);
+            }
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(store)!, recursive: true);
+        }
+    }
+}
