@@ -58,17 +58,17 @@ public sealed class HubLoopbackTests : IDisposable
     public void A_default_page_that_is_not_running_opens_with_no_button_highlighted_and_closing_clears_the_defaults()
     {
         mWorld.Running((4, 1, 0), (10, 1, 0));
-        mWorld.Model.defaultModule = "MonthCard";
+        mWorld.Model.defaultModule = "Wishing";
         using var log = new LogCapture();
         var hub = mWorld.Open();
-        Assert.Equal(18, mWorld.Model.selectID);
+        Assert.Equal(9, mWorld.Model.selectID);
         Assert.All(hub.Buttons!.Cast<MoreActivityBtnValue>(), b => Assert.Equal(0, b.select));
-        // The month card's page has no template yet: the page area stays empty after the load warning.
+        // The wishing page has no template yet: the page area stays empty after the load warning.
         Assert.Null(hub.Page);
-        Assert.True(log.Mentions(LogLevel.Warning, "Load Failed Modules/MonthCard/MonthCardModule"));
+        Assert.True(log.Mentions(LogLevel.Warning, "Load Failed Modules/Wishing/WishingModule"));
         mWorld.Close();
         Assert.Equal((null, 0), (mWorld.Model.defaultModule, mWorld.Model.defaultId));
-        Assert.Equal(18, mWorld.Model.selectID);
+        Assert.Equal(9, mWorld.Model.selectID);
     }
 
     [Fact]

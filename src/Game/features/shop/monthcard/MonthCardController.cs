@@ -30,15 +30,18 @@ public class MonthCardController : Controller
     MonthCardModel? mModel;
     MonthCardValue? mData;
     int mGetType;
-    readonly Card mCommon = new();
-    readonly Card mLuxury = new();
+    // Made at start: a copy of the page must not share its cards' widgets.
+    Card? mCommon;
+    Card? mLuxury;
 
-    public Card CommonCard => mCommon;
-    public Card LuxuryCard => mLuxury;
+    public Card CommonCard => mCommon ?? throw new InvalidOperationException("the month-card page has not started");
+    public Card LuxuryCard => mLuxury ?? throw new InvalidOperationException("the month-card page has not started");
     public MonthCardValue? Data => mData;
 
     protected override void Start()
     {
+        mCommon = new Card();
+        mLuxury = new Card();
         OndraHelper.GetNode(this, "Background")?.LocalPosition = new Vector3(0, Config.RealHeight * -0.5f, 0);
         Bind(mCommon, "CenterCanvas/CommonMonthCard", () => OnClickCard(MonthCardModel.Common));
         Bind(mLuxury, "CenterCanvas/LuxuryMonthCard", () => OnClickCard(MonthCardModel.Luxury));
@@ -67,7 +70,7 @@ public class MonthCardController : Controller
 
     public void OnOpenMonthPay(object? data)
     {
-        if (data is not MonthCardValue value) return;
+        if (data is not MonthCardValue value || mCommon == null || mLuxury == null) return;
         mData = value;
         Draw(mCommon, MonthCardLook.Common(value, Price(MonthCardLook.CommonPriceRow)));
         Draw(mLuxury, MonthCardLook.Luxury(value.luxury ?? new LuxuryMonthCardValue(), Price(MonthCardLook.LuxuryPriceRow)));
@@ -106,8 +109,8 @@ public class MonthCardController : Controller
     public void OnClickCard(int type)
     {
         AudioManager.PlayButtonSound();
-        if (mData == null || mModel == null) return;
         var card = type == MonthCardModel.Common ? mCommon : mLuxury;
+        if (mData == null || mModel == null || card == null) return;
         if (card.Claims)
         {
             mGetType = type;
