@@ -116,6 +116,22 @@ public sealed class RechargeRelaxTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_show_frame_opens_the_page_on_the_idle_panels_second_look()
+    {
+        var model = ModelManager.GetModel<MoreActivityModel>();
+        model.defaultModule = RechargeRelaxController.Module;
+        model.defaultId = 75;
+        ModuleManager.Show(HeroShowActivityController.Module);
+        mWorld.Scene.Step();
+        var frame = mWorld.Scene.Live<HeroShowActivityController>().Single();
+        mWorld.Player.Until(() => frame.Page != null, "the page");
+        Assert.Equal(75, Convert.ToInt32(mWorld.Player.Next(25, 9).Args!["activity_id"]));
+        var page = frame.Page!.GetComponent<RechargeRelaxController>()!;
+        mWorld.Player.Until(() => page.Data != null, "the event");
+        Assert.Equal("日充豪礼", page.TitleLabel!.Text);
+    }
+
+    [Fact]
     public void Closing_the_recharge_screen_asks_for_the_event_again()
     {
         Config.IsCanPay = true;
