@@ -69,7 +69,7 @@ public sealed class HeroShowTests : IDisposable
     }
 
     [Fact]
-    public void The_citys_first_charge_opens_the_frame_on_its_first_charge_row_though_that_page_has_no_screen()
+    public void The_citys_first_charge_opens_the_frame_on_its_first_charge_page()
     {
         UntilReplied();
         var first = mWorld.City.anchorTop!.Find("SubNavigations/FirstGift")!;
@@ -78,7 +78,7 @@ public sealed class HeroShowTests : IDisposable
         mWorld.Until(() => frame.Buttons != null, "the frame's buttons");
         UntilReplied();
         Assert.Equal(2, ModelManager.GetModel<MoreActivityModel>().selectID);
-        Assert.Null(frame.Page);
+        Assert.NotNull(frame.Page!.GetComponent<FirstChargeController>());
         ModuleManager.Show(ModuleName.Home);
         mWorld.Settle(0.1f);
         Assert.Null(ModelManager.GetModel<MoreActivityModel>().defaultModule);
