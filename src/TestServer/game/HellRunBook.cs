@@ -8,8 +8,9 @@ namespace TestServer;
 /// fixture folder has no file for the pair. No run at first; (33,4) starts one with an attempt (the first start of an
 /// account waits for the previous day's bonus), (33,6) moves a level on after a win and spends a revive after a loss
 /// (difficulty 3 always loses), a passed bonus level (every third) leaves three offered bonuses, (33,13) fights on at
-/// three stars up to the next bonus level and (33,3) ends the run with its summary. Thread-safe: connections call it
-/// from their read loops.
+/// three stars up to the next bonus level and (33,3) ends the run with its summary. The prison merchant's eight goods
+/// (one bought at first) are the account's too: (33,11) buys a slot, (33,12) spends a free refresh (while any is left)
+/// and offers every slot again. Thread-safe: connections call it from their read loops.
 /// </summary>
 public sealed class HellRunBook
 {
@@ -26,7 +27,13 @@ public sealed class HellRunBook
         public readonly List<(int type, int value)> property = [];
         public readonly List<(int star, int type, int value)> offers = [];
         public bool giftBought, quickViewPending;
+        public int freeRefreshes = 2;
+        public readonly bool[] sold = [false, false, true, false, false, false, false, false];
     }
+
+    /// <summary>The merchant's goods by slot (kind, id, count); slot n is priced by XmlHellShop row n.</summary>
+    static readonly (int bid, int id, int num)[] Merchant =
+        [(6, 12001, 5), (2, 3501, 5), (8, 1001, 10), (1, 3001, 1), (3, 5001, 1), (7, 1002, 1), (9, 99901, 20000), (6, 12202, 2)];
 
     readonly object mGate = new();
     readonly Dictionary<string, Run> mRuns = new(StringComparer.Ordinal);
@@ -72,7 +79,15 @@ public sealed class HellRunBook
                 run.bought++;
                 run.reset_num++;
                 return Result(1, "");
-            case 10: return new ASObject { ["actionResult"] = Result(1, ""), ["fcount"] = 1 };
+            case 10: return Store(run);
+            case 11:
+                if (Number(args, "sid") is >= 1 and <= 8 and int slot && !run.sold[slot - 1]) run.sold[slot - 1] = true;
+                else return Result(0, "该商品已兑换");
+                return Result(1, "");
+            case 12:
+                if (run.freeRefreshes > 0) run.freeRefreshes--;
+                Array.Clear(run.sold);
+                return new ASObject { ["actionResult"] = Result(1, "") };
             case 13: return AutoRun(run);
             case 14:
                 run.giftBought = true;
@@ -88,6 +103,17 @@ public sealed class HellRunBook
                 return Result(1, "");
             default: return Result(1, "");
         }
+    }
+
+    static ASObject Store(Run run)
+    {
+        var goods = new object[Merchant.Length];
+        for (int i = 0; i < goods.Length; i++)
+        {
+            var (bid, id, num) = Merchant[i];
+            goods[i] = new ASObject { ["bid"] = bid, ["ctype"] = "", ["id"] = id, ["sid"] = i + 1, ["num"] = num, ["has"] = run.sold[i] ? 1 : 0 };
+        }
+        return new ASObject { ["actionResult"] = Result(1, ""), ["shopList"] = goods, ["ctime"] = 3, ["fcount"] = run.freeRefreshes, ["max"] = 8 };
     }
 
     static ASObject Begin(Run run)

@@ -1,5 +1,4 @@
 using Game.Tests.Framework.Core;
-using Platform.Diagnostics;
 using Platform.UI;
 
 namespace Game.Tests.Guild;
@@ -107,14 +106,14 @@ public sealed class GuildActivityTests
     {
         var (guild, win) = Open();
         using var _ = guild;
-        using var log = new LogCapture();
         var wheel = Cell(guild, "ArmyGroupTurntable");
         bool coins = (guild.World.Global.GetDirectByID(UIArmyBuildItemRenderer.GuildCoin)?.num ?? 0) >= 1;
         Assert.Equal(coins, wheel.mRedDot!.ActiveSelf);
+        guild.World.Player.Drain();
         GuildScreen.Click(wheel.mActivityIcon!.Node);
-        guild.World.Settle(0.2f);
+        guild.Next(9, 62);
         Assert.False(win.IsShowing);
-        Assert.True(log.Mentions(LogLevel.Warning, "Modules/ArmyGroupTurntable/ArmyGroupTurntableModule"));
+        Assert.NotNull(guild.Screen.mActModule?.GetComponent<ArmyGroupTurntableController>());
     }
 
     [Fact]

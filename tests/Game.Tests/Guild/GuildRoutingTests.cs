@@ -161,7 +161,9 @@ public sealed class GuildRoutingTests
         }
         else guild.Screen.OnEventHandler("Click_activity_button", new MoreActivityBtnValue { moduleName = module });
         guild.World.Settle(0.1f);
-        Assert.True(log.Mentions(LogLevel.Warning, "Modules/" + module + "/" + module + "Module"));
+        // the pearl grab comes with a later module: until then its load warns
+        if (module == "GrabPearl") Assert.True(log.Mentions(LogLevel.Warning, "Modules/" + module + "/" + module + "Module"));
+        else Assert.NotNull(guild.Screen.mActModule?.GetComponent<ArmyGroupTurntableController>());
         Assert.True(guild.Screen.armyNavigations!.Node.ActiveSelf);
     }
 }

@@ -88,6 +88,14 @@ public sealed class GuildWindowScreenshotTests
             screen.OnEventHandler("200005", screen.armyGroupMainWin!.Cell(200005)!.Data);
             Until(world, () => screen.armyActivityWin is { IsShowing: true } win && win.mBomList!.DataProvider?.Count == 3, "the activities");
         }),
+        ("guild-turntable.png", world =>
+        {
+            var screen = OpenMain(world);
+            screen.OnEventHandler("200005", screen.armyGroupMainWin!.Cell(200005)!.Data);
+            Until(world, () => screen.armyActivityWin is { IsShowing: true } win && win.mTopList!.DataProvider?.Count == 2, "the activities");
+            screen.OnEventHandler("Click_activity_button", screen.armyActivityWin!.mActivitylist.Single(e => e.moduleName == UIArmyActivityBtnItemRenderer.Wheel));
+            Until(world, () => world.Scene.Live<ArmyGroupTurntableController>().SingleOrDefault() is { } wheel && wheel.mGoods.All(g => g.Node.ActiveSelf), "the wheel");
+        }),
         ("guild-shop-treasure.png", world => Shop(world)),
         ("guild-shop-common.png", world =>
         {
@@ -104,6 +112,29 @@ public sealed class GuildWindowScreenshotTests
             win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM,
                 world.Scene.Live<UIArmyPatternPartItemRenderer>().First(c => c.Data is ArmyPatternPartItemValue { pattern.id: 102 }).Data);
             world.Settle(0.5f);
+        }),
+        ("guild-warehouse.png", world => Warehouse(world)),
+        ("guild-allocation.png", world =>
+        {
+            var win = Warehouse(world);
+            var member = world.Scene.Live<UIWarehouseMemberItemRenderer>().First(r => r.Node.ActiveInHierarchy && r.Data is FamilyMemberInfoValue { user_id: 881001 });
+            Press(member.mAllocationButton!.Node);
+            world.Settle(0.5f);
+            foreach (var (id, amount) in new[] { (12003, 10), (12008, 25), (3001, 1) })
+            {
+                win.OnEvent(ArmyWarehouse.JOIN_ALLOCATION, win.mAllRewardList!.DataProvider!.Cast<ResourceValue>().First(r => r.id == id));
+                win.OnEvent(ArmyWarehouse.JOIN_ALLOCATION_NUM, amount);
+            }
+            Press(world.Scene.Live<UIAllRewardItemRenderer>().First(r => r.Node.ActiveInHierarchy && r.Data is ResourceValue { id: 12006 }).mAddBtn!.Node);
+            world.Settle(0.1f);
+            win.mAssigneWin!.mInput!.value = "12";
+            world.Settle(1f);
+        }),
+        ("guild-allocation-log.png", world =>
+        {
+            var win = Warehouse(world);
+            Press(win.mAllocationLogBtn!.Node);
+            Until(world, () => win.mLogWin!.mList?.RowStarts.Count == 21, "the log measured");
         }),
         ("guild-news.png", world =>
         {
@@ -127,6 +158,15 @@ public sealed class GuildWindowScreenshotTests
         var shop = screen.armyShopWin!;
         Until(world, () => shop.IsShowing && shop.mListContent!.DataProvider?.Count == 8, "the treasure shop");
         return shop;
+    }
+
+    static ArmyWarehouse Warehouse(CityWorld world)
+    {
+        var screen = OpenMain(world);
+        screen.OnEventHandler("Cangku", null);
+        var win = screen.armyWarehouse!;
+        Until(world, () => win.IsShowing && win.mAllocationList!.DataProvider?.Count == 30 && win.mRewardList!.DataProvider?.Count == 12, "the warehouse");
+        return win;
     }
 
     static ArmyYasukuniWin Temple(CityWorld world)

@@ -5,7 +5,7 @@ using Game.Tests.Views;
 namespace Game.Tests.HellBattle;
 
 /// <summary>The prison screen and its panels over the sample player and the test server's run, drawn in a real window
-/// (under a virtual X display), one picture each in artifacts/: the rounds follow one run.</summary>
+/// (under a virtual X display), one picture each in artifacts/: the rounds follow one run; the prison merchant last.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class HellBattleScreenshotTests
 {
@@ -81,6 +81,11 @@ public sealed class HellBattleScreenshotTests
             {
                 Use("choice-and-quick", 1);
                 Open();
+            }),
+            ("hell-store.png", () =>
+            {
+                scene.AddModuleLayer();
+                ModuleManager.Show(ModuleName.HellStore);
             }),
         ];
         ViewShots.Draw(scene, "prison screens", [.. shots.Select(s => s.File)], round =>

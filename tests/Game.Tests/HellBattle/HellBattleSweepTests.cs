@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 
 namespace Game.Tests.HellBattle;
 
-/// <summary>Every prison and prison exchange template opened over the sample player with each of its panels shown,
+/// <summary>Every prison, prison exchange and prison merchant template opened over the sample player with each of its panels shown,
 /// then closed: each view finds every child it looks up, logs no error and the screen leaves no observer on the
 /// prison model.</summary>
 [Collection(GlobalStateCollection.Name)]
@@ -16,7 +16,7 @@ public sealed class HellBattleSweepTests : IDisposable
     public static TheoryData<string, string> Templates()
     {
         var data = new TheoryData<string, string>();
-        foreach (var module in new[] { ModuleName.HellBattle, ModuleName.HellStoreNew })
+        foreach (var module in new[] { ModuleName.HellBattle, ModuleName.HellStoreNew, ModuleName.HellStore })
             foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Modules", module), "*.tpl.xml"))
                 data.Add(module, Path.GetFileName(file)[..^".tpl.xml".Length]);
         return data;
@@ -36,6 +36,7 @@ public sealed class HellBattleSweepTests : IDisposable
         HellBattleWinBuffItemRenderer => new HellBattleWinBuffVO { star = 9, type = 16, value = "9" },
         HellBattleAtuoItemRenderer => new HellBattleAutoValue { hell_id = 252503, win = 1 },
         UIHellStoreExchangeItemRenderer => ExchangeRow(),
+        UIHellStoreItemRenderer => new HellStoreItemValue { bid = 6, id = 12001, sid = 1, num = 5 },
         _ => null,
     };
 
@@ -46,7 +47,14 @@ public sealed class HellBattleSweepTests : IDisposable
         using var log = new LogCapture();
         using var on = new LoggingOn();
         Platform.Engine.Node node;
-        if (template == "HellStoreNewModule")
+        if (template == "HellStoreModule")
+        {
+            ModuleManager.Show(ModuleName.HellStore);
+            node = ModuleManager.Current!;
+            w.Settle();
+            w.Scene.StepFor(1.5f);
+        }
+        else if (template == "HellStoreNewModule")
         {
             ModuleManager.Show(ModuleName.HellStoreNew);
             node = ModuleManager.Current!;
@@ -73,12 +81,14 @@ public sealed class HellBattleSweepTests : IDisposable
         }
         w.Scene.Step();
         w.Scene.StepFor(0.3f);
-        if (template is "HellBattleModule" or "HellStoreNewModule") ModuleManager.Hide();
+        if (template is "HellBattleModule" or "HellStoreNewModule" or "HellStoreModule") ModuleManager.Hide();
         else node.Destroy();
         w.Scene.Step();
 
-        // The button sounds are no assets here: their load warning is the only one let through.
-        Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found") || m.Contains("Load Failed") && !m.Contains("Load Failed Audio/"));
+        // The button sounds and the background pictures are no assets here (a picture draws its stand-in): their load
+        // warnings are the only ones let through.
+        Assert.DoesNotContain(log.Messages(LogLevel.Warning).Concat(log.Messages()), m => m.Contains("node not found")
+            || m.Contains("Load Failed") && !m.Contains("Load Failed Audio/") && !m.Contains("Load Failed Sprite/Background/"));
         Assert.Empty(log.Messages(LogLevel.Error));
         Assert.DoesNotContain(HellWorld.EventNames, w.Model.HasObserver);
     }

@@ -69,6 +69,22 @@ public sealed class HellOneClickTests : IDisposable
     }
 
     [Fact]
+    public void The_reward_popup_counts_from_the_level_after_the_runs_to_the_best_at_three_stars_a_level()
+    {
+        w.AnswerBody(33, 1, "{\"actionResult\": {\"result\": 1}, \"is_break\": 0, \"floor\": 4, \"top_hell_id\": 252510, \"top_star\": 30}");
+        w.Model.DoGetHellBattleRequest();
+        w.Settle();
+        HellBattleRewardOneClickController.Show([new ResourceValue { bid = 9, id = 99901, num = 500 }], ModuleManager.Parent, null);
+        var reward = HellBattleRewardOneClickController.Instance!;
+        w.Scene.Step();
+
+        Assert.Equal(("5至10关得星数：", "[ffff00]18"), (Text(reward, "Canvas/LabelDesc"), Text(reward, "Canvas/LabelDesc/Star/Label")));
+        reward.OnClickReturn();
+        w.Scene.Step();
+        Assert.Null(HellBattleRewardOneClickController.Instance);
+    }
+
+    [Fact]
     public void Every_group_starts_with_its_9_star_bonus_and_a_dearer_choice_costs_only_the_difference()
     {
         var popup = Groups();

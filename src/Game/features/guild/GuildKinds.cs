@@ -39,5 +39,12 @@ public static class GuildKinds
         ComponentKinds.Register<UIArmyCopyStandingsItemRenderer>();
         ComponentKinds.Register<UIArmyShopItemRenderer>();
         ComponentKinds.Register<UIArmyPatternPartItemRenderer>();
+        ComponentKinds.Register<UIWarehouseMemberItemRenderer>();
+        ComponentKinds.Register<UIAllRewardItemRenderer>();
+        ComponentKinds.Register<UIAllocationAddItemRenderer>();
+        ComponentKinds.Register<UIAllocationLogItemRenderer>();
+        ComponentKinds.Register<AssignedAmountWin>();
+        ComponentKinds.Register<AllocationLogWin>();
+        ComponentKinds.Register<ArmyGroupTurntableController>();
     }
 }

@@ -97,6 +97,7 @@ public static class ViewBehaviourKinds
         ExpeditionKinds.Register();
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
+        HellStoreKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();

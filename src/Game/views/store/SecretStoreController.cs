@@ -95,44 +95,50 @@ public partial class SecretStoreController : Controller
     }
 
     // 5.
-    protected virtual void CreateShopGoodsItems()
+    protected virtual void CreateShopGoodsItems() =>
+        CreateCells(LoadAtModule(CellTemplate, ModuleName.SecretStore), mSecretStoreItems, mSecretStoreItemsGo);
+
+    /// <summary>The eight cells of a store under the goods grid, hidden until the grid's first layout slides them in
+    /// (<see cref="ShowOpenEffect1"/>), each reporting to <see cref="OnClickBuy"/>.</summary>
+    protected void CreateCells<T>(Platform.Templates.Template? template, List<T> cells, List<Node> nodes) where T : UIItemRenderer
     {
-        var template = LoadAtModule(CellTemplate, ModuleName.SecretStore);
         if (template == null || mGoodsGrid == null) return;
         for (int i = 0; i < GoodsCount; i++)
         {
             var go = template.Instantiate(mGoodsGrid.Node);
             go.LocalScale = Vector3.One;
+            go.LocalPosition = Vector3.Zero;
             go.SetActive(false);
-            var cell = go.GetComponent<UISecretStoreItemRenderer>();
-            if (cell == null) continue;
+            if (go.GetComponent<T>() is not { } cell) continue;
             cell.eventHandler = OnClickBuy;
-            mSecretStoreItems.Add(cell);
-            mSecretStoreItemsGo.Add(go);
+            cells.Add(cell);
+            nodes.Add(go);
         }
         mGoodsGrid.Reposition();
         mGoodsGrid.onReposition = ShowOpenEffect1;
     }
 
-    // 6. The columns start apart: even cells to the left, odd ones to the right.
-    protected virtual void ShowOpenEffect1()
+    // 6.
+    protected virtual void ShowOpenEffect1() => SlideApart(mSecretStoreItemsGo, GoodsCount);
+
+    // 7.
+    protected virtual void ShowOpenEffect2() => SlideTogether(mSecretStoreItemsGo);
+
+    /// <summary>The columns start apart, even cells to the left, odd ones to the right; the first <paramref name="shown"/> show.</summary>
+    protected static void SlideApart(List<Node> nodes, int shown)
     {
-        for (int i = 0; i < mSecretStoreItemsGo.Count; i++)
+        for (int i = 0; i < nodes.Count; i++)
         {
-            var go = mSecretStoreItemsGo[i];
-            go.LocalPosition += new Vector3(i % 2 == 0 ? -SlideOffset : SlideOffset, 0, 0);
-            go.SetActive(true);
+            nodes[i].LocalPosition += new Vector3(i % 2 == 0 ? -SlideOffset : SlideOffset, 0, 0);
+            nodes[i].SetActive(i < shown);
         }
     }
 
-    // 7. ... and slide together.
-    protected virtual void ShowOpenEffect2()
+    /// <summary>... and slide together into their places.</summary>
+    protected void SlideTogether(List<Node> nodes)
     {
-        for (int i = 0; i < mSecretStoreItemsGo.Count; i++)
-        {
-            var go = mSecretStoreItemsGo[i];
-            TweenPosition.Begin(go, mMoveTime, go.LocalPosition + new Vector3(i % 2 == 0 ? SlideOffset : -SlideOffset, 0, 0));
-        }
+        for (int i = 0; i < nodes.Count; i++)
+            TweenPosition.Begin(nodes[i], mMoveTime, nodes[i].LocalPosition + new Vector3(i % 2 == 0 ? SlideOffset : -SlideOffset, 0, 0));
     }
 
     // 8.

@@ -118,6 +118,22 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h * 0.7f, h * 0.35f, rim, StandInPalette.Gold, 2 + level));
             return;
         }
+        if (name.EndsWith("_plate", StringComparison.Ordinal) && (name.StartsWith("luck", StringComparison.Ordinal) || name.StartsWith("roll", StringComparison.Ordinal)))
+        {
+            // A prize wheel and its centre: discs, the wheel dark with a gold rim and a ring where its prizes stand,
+            // the centre gold. Drawn as a square plate the wheel reads as a box around its prizes.
+            bool wheel = name.StartsWith("luck", StringComparison.Ordinal);
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, small / 2, wheel ? StandInPalette.PlateLight : StandInPalette.ButtonTop,
+                wheel ? StandInPalette.PlateDark : StandInPalette.ButtonBottom));
+            into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h, small / 2, StandInPalette.GoldLight, StandInPalette.Gold, Math.Max(3, small * 0.02f)));
+            if (wheel)
+            {
+                float inset = small * 0.14f;
+                into.Add(new ArtShape(ArtShapeKind.Frame, inset, inset, w - 2 * inset, h - 2 * inset, small / 2 - inset,
+                    StandInPalette.Gold.WithAlpha(0.6f), StandInPalette.Gold.WithAlpha(0.6f), 2));
+            }
+            return;
+        }
         if (name.Contains("line") || name.Contains("split")) { into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Gold, StandInPalette.Gold)); return; }
         if (small < 160 && !IsGlow(name) && Words(name).Contains("slot")) { EmptySlot(w, h, small, into); return; }
         bool backdrop = name.Contains("bg") || name.Contains("background") || name.Contains("board") || name.Contains("panel");

@@ -64,7 +64,7 @@ public partial class ArmyGroupController : Component
     protected override void Start()
     {
         armyNavigations?.eventHandler = OnEventHandler;
-        foreach (var win in new ArmyWin?[] { armyGroupMainWin, armyShopWin, armyYasukuniWin, armyMemberWin, armyActivityWin, armyWarehouse })
+        foreach (var win in new ArmyWin?[] { armyGroupMainWin, armyShopWin, armyYasukuniWin, armyMemberWin, armyActivityWin })
             win?.eventHandler = OnEventHandler;
         mModel = ModelManager.GetModel<ArmyGroupModel>();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();

@@ -46,39 +46,11 @@ public class TreasureEvoluationStore : SecretStoreController
         }
     }
 
-    protected override void CreateShopGoodsItems()
-    {
-        var template = LoadAtModule(CellTemplate, ModuleName.TreasureEvoluation);
-        if (template == null || mGoodsGrid == null) return;
-        for (int i = 0; i < GoodsCount; i++)
-        {
-            var go = template.Instantiate(mGoodsGrid.Node);
-            go.LocalScale = Vector3.One;
-            go.LocalPosition = Vector3.Zero;
-            go.SetActive(false);
-            if (go.GetComponent<UITreasureEvoluationStoreItemRenderer>() is not { } cell) continue;
-            cell.eventHandler = OnClickBuy;
-            mItems.Add(cell);
-            mItemsGo.Add(go);
-        }
-        mGoodsGrid.Reposition();
-        mGoodsGrid.onReposition = ShowOpenEffect1;
-    }
+    protected override void CreateShopGoodsItems() => CreateCells(LoadAtModule(CellTemplate, ModuleName.TreasureEvoluation), mItems, mItemsGo);
 
-    protected override void ShowOpenEffect1()
-    {
-        for (int i = 0; i < mItemsGo.Count; i++)
-        {
-            mItemsGo[i].LocalPosition += new Vector3(i % 2 == 0 ? -SlideOffset : SlideOffset, 0, 0);
-            mItemsGo[i].SetActive(i < GoodsShown);
-        }
-    }
+    protected override void ShowOpenEffect1() => SlideApart(mItemsGo, GoodsShown);
 
-    protected override void ShowOpenEffect2()
-    {
-        for (int i = 0; i < mItemsGo.Count; i++)
-            TweenPosition.Begin(mItemsGo[i], mMoveTime, mItemsGo[i].LocalPosition + new Vector3(i % 2 == 0 ? SlideOffset : -SlideOffset, 0, 0));
-    }
+    protected override void ShowOpenEffect2() => SlideTogether(mItemsGo);
 
     /// <summary>How many cells have a good to show: all until the first reply.</summary>
     int GoodsShown => mGoods?.Count ?? GoodsCount;
