@@ -181,6 +181,22 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void Refining_a_treasure_spends_the_steps_silver_spare_copy_and_items_until_no_spare_is_left()
+    {
+        // 40244 (5006, refine 0) has the untouched spares 40245 and 40246; step 1 costs 2000 silver, a copy and two 12001.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 3, 16, new ASObject { ["etid"] = 40244 });
+        Assert.Equal(1, ((ASObject)Body(first)["datavo"]!)["refine"]);
+        Assert.Equal("100-101 120-3 120-6", Pushes(first));
+        Assert.Equal((40245, 0), ((int)((ASObject)first.Pushes[1].Body)["etid"]!, (int)((ASObject)first.Pushes[1].Body)["num"]!));
+        Assert.Equal(76, ((ASObject)first.Pushes[2].Body)["num"]);
+        Assert.Equal(2, ((ASObject)Body(Ask(rules, 3, 16, new ASObject { ["etid"] = 40244 }))["datavo"]!)["refine"]);
+        var refused = Ask(rules, 3, 16, new ASObject { ["etid"] = 40244 });
+        Assert.Equal((0, "精炼所需宝物不足"), ((int)Result(refused)["result"]!, (string)Result(refused)["msg"]!));
+        Assert.Equal("494000", book.Play("hero01", (state, profile) => state.Get(profile, "silver", 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
     public void A_list_play_has_not_touched_and_a_pair_without_a_rule_keep_the_fixture()
     {
         var rules = Rules(out _);
