@@ -1,12 +1,12 @@
 namespace Game;
 
-/// <summary>Stands in for the tower and the tutorial until they are installed: never a first floor, no guide, the
-/// other requests become log lines. A node's first fight is the campaign model's; the server id is the login's chosen
+/// <summary>Stands in for the tutorial until it is installed: no guide, the other requests become log lines. A node's
+/// first fight is the campaign model's, a tower floor's the tower model's; the server id is the login's chosen
 /// server.</summary>
 public sealed class LoggingBattleHooks : IBattleHooks
 {
     public bool IsFirstFightTheNode(int nodeId, int degree) => ModelManager.GetModel<DungeonModel>().IsFirstFightTheNode(nodeId, degree);
-    public bool IsFirstFightTheFloor(int floor) => false;
+    public bool IsFirstFightTheFloor(int floor) => ModelManager.GetModel<LockDemonTowerModel>().IsFirstFightTheFloor(floor);
     public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);
 
     /// <summary>No story popup yet: the story closes as soon as the battle screen has started and waits for it in

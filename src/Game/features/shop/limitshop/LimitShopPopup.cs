@@ -6,13 +6,16 @@ namespace Game;
 /// </summary>
 public static class LimitShopPopup
 {
-    /// <param name="type">The offer kind (2 the elite campaign's).</param>
+    public const int TowerKind = 1;
+
+    /// <param name="type">The offer kind (1 the tower's, 2 the elite campaign's).</param>
     /// <param name="closeHandler">Called with the offer (here none).</param>
     /// <param name="isShowingGoods">An icon already shows the offer: hand it straight to the handler.</param>
     public static void Show(int type, DataChangeHandler? closeHandler, bool isShowingGoods)
     {
         Logger.Log("LimitShopPopup.Show(" + type + ", " + isShowingGoods + ")", false);
-        DungeonModel.isShowingLimitShopGoods = false;
+        if (type == TowerKind) LockDemonTowerModel.isShowingLimitShopGoods = false;
+        else DungeonModel.isShowingLimitShopGoods = false;
         closeHandler?.Invoke(null);
     }
 }
