@@ -197,6 +197,33 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void A_campaign_nodes_first_wave_costs_its_stamina_and_one_the_player_cannot_pay_is_refused_with_the_stamina_status()
+    {
+        // Node 101001 costs 6 of the 9 stamina; its later waves cost nothing more.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 4, 2, new ASObject { ["npc_id"] = 101001, ["wave"] = 1 });
+        Assert.Equal("{type: \"orders\", value: \"3\"}", Framework.Net.Amf3Text.Describe(((object[])((ASObject)first.Pushes[0].Body)["list"]!)[0]));
+        Assert.Equal(ActionResult.OK, Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)first.Answer.Body!).Bytes).actionResult!.result);
+        Ask(rules, 4, 2, new ASObject { ["npc_id"] = 101001, ["wave"] = 2 });
+        var refused = Ask(rules, 4, 2, new ASObject { ["npc_id"] = 101001, ["wave"] = 1 });
+        var result = Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)refused.Answer.Body!).Bytes).actionResult!;
+        Assert.Equal((ActionResult.FAIL, 99904), (result.result, result.status));
+        Assert.Empty(refused.Pushes);
+        Assert.Equal("3", book.Play("hero01", (state, profile) => state.Get(profile, "orders", state.orders_time).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void Spent_stamina_refills_a_point_every_five_minutes_up_to_its_cap()
+    {
+        var state = new PlayerState();
+        var profile = new ASObject { ["orders"] = 9, ["orders_max"] = 10, ["order_left_time"] = 300 };
+        state.Set("orders", 3, 1000);
+        Assert.Equal([3L, 3L, 4L, 10L, 10L], new long[] { 1000, 1299, 1300, 1000 + 7 * 300, 99999 }.Select(t => state.Get(profile, "orders", t)));
+        state.Overlay(profile, 1000 + 300 + 120);
+        Assert.Equal((4, 180), ((int)profile["orders"]!, (int)profile["order_left_time"]!));
+    }
+
+    [Fact]
     public void A_list_play_has_not_touched_and_a_pair_without_a_rule_keep_the_fixture()
     {
         var rules = Rules(out _);

@@ -27,6 +27,7 @@ public sealed class RuleBook
         FavourRules.Register(this);
         BagRules.Register(this);
         TreasureRules.Register(this);
+        CampaignRules.Register(this);
     }
 
     public Tables Tables { get; }
