@@ -52,7 +52,7 @@ public sealed class HeroShowTests : IDisposable
         var sent = mWorld.Player.Drain();
         Assert.Equal(["1"], sent.Where(r => (r.Dest, r.Cmd) == (24, 12)).Select(r => r.Args!["show"]));
         Assert.Contains(sent, r => (r.Dest, r.Cmd) == (23, 3));
-        Assert.Equal([8, 15, 2], frame.Buttons!.Cast<MoreActivityBtnValue>().Select(b => b.id));
+        Assert.Equal([8, 15, 2, 6, 75], frame.Buttons!.Cast<MoreActivityBtnValue>().Select(b => b.id));
         Assert.Equal("kept", model.GetActivityData("LimitHero", 8)!.activityName);
         Assert.Equal(8, model.selectID);
         // The hub's own screen was copied in, but only the frame runs it; the box waits for a ready state.
