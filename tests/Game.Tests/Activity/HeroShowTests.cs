@@ -69,6 +69,22 @@ public sealed class HeroShowTests : IDisposable
     }
 
     [Fact]
+    public void The_citys_first_charge_opens_the_frame_on_its_first_charge_page()
+    {
+        UntilReplied();
+        var first = mWorld.City.anchorTop!.Find("SubNavigations/FirstGift")!;
+        mWorld.Scene.Tap(first);
+        var frame = mWorld.Scene.Live<HeroShowActivityController>().Single();
+        mWorld.Until(() => frame.Buttons != null, "the frame's buttons");
+        UntilReplied();
+        Assert.Equal(2, ModelManager.GetModel<MoreActivityModel>().selectID);
+        Assert.NotNull(frame.Page!.GetComponent<FirstChargeController>());
+        ModuleManager.Show(ModuleName.Home);
+        mWorld.Settle(0.1f);
+        Assert.Null(ModelManager.GetModel<MoreActivityModel>().defaultModule);
+    }
+
+    [Fact]
     public void A_ready_box_drops_in_and_opening_it_shows_its_rewards_hides_the_panel_and_refreshes_the_city_strip()
     {
         Answer(23, 3, State(1, 0));

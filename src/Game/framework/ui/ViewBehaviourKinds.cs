@@ -77,6 +77,7 @@ public static class ViewBehaviourKinds
         LevelGiftKinds.Register();
         WelfareGiftKinds.Register();
         ShareBlissKinds.Register();
+        LimitHeroKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
