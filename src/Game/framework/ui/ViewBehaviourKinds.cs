@@ -77,12 +77,14 @@ public static class ViewBehaviourKinds
         LevelGiftKinds.Register();
         WelfareGiftKinds.Register();
         ShareBlissKinds.Register();
+        LimitHeroKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
+        HeroRankKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
@@ -100,6 +102,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        LockDemonTowerKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
