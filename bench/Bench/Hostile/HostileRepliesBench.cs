@@ -12,7 +12,7 @@ namespace Bench.Hostile;
 /// <summary>
 /// What hostile replies cost the logged-in client (hero01 on the loopback servers, headless): the fate bonus at a
 /// fate level far past the table, the favour screen over food lists of 50, 1,000, 20,000 and again 50 entries (its
-/// nodes, the reply's cost through its frame, and the CPU of a frame over 300 frames), the reward popup over 50 and 17,000 rewards (its nodes, and the time from the
+/// nodes, the reply's cost through its frame, and the CPU of a frame over 300 frames), the reward popup over 50 and 17,000 rewards and the away report over 50 and 20,000 kinds (its nodes, and the time from the
 /// show through its first frame), a stored report whose attacking army is its six cards 34,683 times over (the wall
 /// time from the request to the result, given up after 120 s), and the peak allocation of decoding bodies of millions
 /// of empty records, which the decode budget refuses. The replies reach the models' handlers as the router hands
@@ -43,6 +43,7 @@ static class HostileRepliesBench
         Fate();
         Foods();
         Rewards();
+        AwayReport();
         Army();
         Decode();
         return 0;
@@ -104,16 +105,34 @@ static class HostileRepliesBench
         foreach (var count in new[] { 50, 17_000 })
         {
             var rewards = Enumerable.Range(0, count).Select(i => new ResourceValue { bid = 6, id = 12201, num = i + 1 }).ToList();
-            long before = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
-            RewardPopup.Show(rewards, null);
-            Headless();
-            Headless();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Out.WriteLine($"reward popup, {count,6} rewards: {Nodes(RewardPopup.Instance!.Node),7} nodes, {ms:F1} ms and {allocated >> 20} MB from the show through its first frame");
-            RewardPopup.Hide();
-            Settle();
+            Shown($"reward popup, {count,6} rewards", "the show", () => RewardPopup.Show(rewards, null), () => RewardPopup.Instance!.Node, RewardPopup.Hide);
         }
+    }
+
+    /// <summary>The away report over reward texts of 50 and 20,000 kinds: summed by kind and id, then shown.</summary>
+    static void AwayReport()
+    {
+        foreach (var count in new[] { 50, 20_000 })
+        {
+            var text = string.Join("|", Enumerable.Range(1, count).Select(i => "7," + i + ",1"));
+            Shown($"away report, {count,6} kinds", "the reward text",
+                () => HangUpFastRewardPopup.Show(HandUpController.GetOutLineRewardList(new HandUpLeaveValue { reward = text }), null, "", "离线挂机报告", 95, 0, "确 定"),
+                () => HangUpFastRewardPopup.Instance!.Node, HangUpFastRewardPopup.Hide);
+        }
+    }
+
+    /// <summary>A popup's nodes, and the time and allocation from <paramref name="show"/> through its first frame.</summary>
+    static void Shown(string what, string from, Action show, Func<Node> popup, Action hide)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+        show();
+        Headless();
+        Headless();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Out.WriteLine($"{what}: {Nodes(popup()),7} nodes, {ms:F1} ms and {allocated >> 20} MB from {from} through its first frame");
+        hide();
+        Settle();
     }
 
     static void Army()

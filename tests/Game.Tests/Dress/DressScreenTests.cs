@@ -77,6 +77,31 @@ public sealed class DressScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_take_off_whose_dress_list_holds_nulls_merges_the_dress_sent_and_leaves_the_screen_whole()
+    {
+        File.WriteAllText(Path.Combine(mScreen.Player.Folder, "3-11.json"), "{\"body\": {\"actionResult\": {\"result\": 1, \"status\": 0, \"msg\": \"\"}, "
+            + "\"dressList\": [null, {\"etid\": 22025, \"item_id\": 825, \"num\": 1, \"major_type\": 5, \"level\": 3, \"hpos\": 0}, null]}}");
+        using var log = new LogCapture();
+        var screen = Open();
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        TapCard("Setdown");
+        mScreen.Settle();
+        mScreen.Scene.Step();
+
+        Assert.Null(screen.Dress);
+        Assert.Equal(0, mScreen.Global.GetEquipDressByTID(Worn)!.hpos);
+        Assert.DoesNotContain(null, mScreen.Global.EquipDresses);
+        Assert.False(Shown(screen, "DressForm/Center/DressItem/Icon"));
+        // The screen goes on: with nothing worn the slot opens the list, which holds the dress taken off.
+        mScreen.Scene.Tap(screen.Node.Find("DressForm/Center/DressItem")!);
+        Assert.True(Shown(screen, "DressList"));
+        mScreen.Scene.StepFor(1);
+        var list = screen.Node.Find("DressList")!.GetComponent<DressListController>()!;
+        Assert.Contains(list.List!.DataProvider!.Cast<object?>(), d => d is EquipDressValue { etid: Worn });
+        Assert.Equal("", log.Errors());
+    }
+
+    [Fact]
     public void Wearing_from_the_list_returns_to_the_form_with_the_toast_and_the_list_then_holds_the_dress_taken_off()
     {
         var screen = Open();

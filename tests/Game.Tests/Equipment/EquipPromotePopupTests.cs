@@ -225,4 +225,34 @@ public sealed class EquipPromotePopupTests : IDisposable
         Assert.Equal("3-16", mWorld.Next().Key);
         Assert.NotNull(food);
     }
+
+    /// <summary>Tapped where the player taps them, in the growth popup that hosts them: the picker shows above it and takes
+    /// the next tap, with nothing to offer as well (its tips say where treasures come from).</summary>
+    [Theory]
+    [InlineData(0, "Views/TreasureStrengthenView/Content/Material/Material1")]
+    [InlineData(2, "Views/TreasureUpgradeView/Bottom/Material/UpgradeMaterial/Add")]
+    public void A_treasures_material_slot_opens_the_picker_above_the_growth_popup(int tab, string slot)
+    {
+        var pearl = Treasure(2001, Pearl, 6);
+        var popup = Open(EquipPromoteType.TreasureStrengthen, pearl);
+        if (tab != 0)
+        {
+            popup.Toggles[tab].OnClick();
+            mWorld.Scene.Step();
+        }
+
+        var tapped = popup.Node.Find(slot)!;
+        mWorld.Scene.Tap(tapped);
+        mWorld.Scene.Step();
+
+        var picker = Assert.Single(mWorld.Scene.Live<StrengthenMaterialPopup>());
+        // The picker covers the popup: a second tap on the slot lands on the picker, not on the slot under it.
+        var hit = mWorld.Scene.HitAt(new System.Numerics.Vector2(tapped.WorldPosition.X, tapped.WorldPosition.Y));
+        Assert.True(hit != null && hit.Path.StartsWith(picker.Node.Path, StringComparison.Ordinal), "a tap there reaches " + hit?.Path);
+        var back = picker.Node.Find("Top/Back")!;
+        Assert.True(picker.Node.Find("JumpTipsView")!.ActiveInHierarchy);
+        mWorld.Scene.Tap(back);
+        Assert.Empty(mWorld.Scene.Live<StrengthenMaterialPopup>());
+        Assert.Same(popup, EquipPromotePopup.Instance);
+    }
 }

@@ -45,6 +45,20 @@ public sealed class HandUpAwayReportTests : IDisposable
     }
 
     [Fact]
+    public void An_away_report_of_twenty_thousand_kinds_keeps_every_reward_but_draws_the_reward_popups_cells_and_a_row_of_dots()
+    {
+        Enter(gj => gj["reward"] = string.Join("|", Enumerable.Range(1, 20_000).Select(i => "7," + i + ",1")) + "|7,1,4");
+        var report = HangUpFastRewardPopup.Instance!;
+        var grid = report.Node.Find("Popup/ScollerView/Reward")!;
+
+        // The twenty thousand kinds (the repeated one summed), silver and experience.
+        Assert.Equal(20_002, report.Data!.Count);
+        Assert.Equal(RewardPopup.MaxCells, grid.Children.Count(c => c.GetComponent<UIGoodsItemRenderer>() != null));
+        Assert.Equal(RewardPopup.Ellipsis, grid.Children[^1].GetComponent<Platform.UI.UILabel>()?.Text);
+        Assert.Equal(RewardPopup.HeightFor(RewardPopup.MaxCells + 1), report.Node.Find("Popup/Background")!.GetComponent<Platform.UI.UISprite>()!.Height);
+    }
+
+    [Fact]
     public void Without_offers_closing_the_report_opens_the_activity_hall_above_level_nineteen()
     {
         var w = Enter();

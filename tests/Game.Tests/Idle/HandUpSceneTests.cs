@@ -111,7 +111,7 @@ public class HandUpSceneTests : IDisposable
     static UISprite Tile(HandUpBackgroundMove map, string name) => map.Node.Find(name)!.GetComponent<UISprite>()!;
 
     [Fact]
-    public void The_map_steps_a_fixed_amount_a_frame_and_the_tile_that_left_jumps_above_the_other()
+    public void The_map_steps_a_fixed_amount_a_frame_and_its_tiles_leapfrog_so_that_they_cover_the_panel_at_every_step()
     {
         var map = Map();
         Assert.Equal("laochengqu_1", Tile(map, "Part1").SpriteName);
@@ -123,12 +123,18 @@ public class HandUpSceneTests : IDisposable
         mStage.Step(10);
         Assert.Equal(-16.8f, map.Node.LocalPosition.Y, 2);
 
-        // Each jump lands one tile height above the other tile's place.
-        foreach (var (y, tile, to) in new[] { (-2334f, "Part1", 2396f), (-3532f, "Part2", 3594f), (-4730f, "Part1", 4792f) })
+        // The city places the map 569 below the panel's top and clips the panel to 148..962 below it: over some five
+        // tiles' passage, one tile or the two end to end cover that band at every step.
+        for (int frame = 0; frame < 4000; frame++)
         {
-            map.Node.LocalPosition = new Vector3(0, y + 1.68f, 0);
+            var tiles = new[] { Tile(map, "Part1"), Tile(map, "Part2") }
+                .Select(t => -569 + map.Node.LocalPosition.Y + t.Node.LocalPosition.Y).Order().ToArray();
+            const float Half = 1198 / 2f, Top = -148, Foot = -962;
+            bool Covers(float centre) => centre - Half <= Foot && centre + Half >= Top;
+            bool endToEnd = tiles[0] - Half <= Foot && tiles[1] + Half >= Top && tiles[0] + Half >= tiles[1] - Half - 0.01f;
+            Assert.True(Covers(tiles[0]) || Covers(tiles[1]) || endToEnd,
+                $"at frame {frame} (map at {map.Node.LocalPosition.Y}) the tiles centred at {tiles[0]} and {tiles[1]} leave part of the panel bare");
             mStage.Step();
-            Assert.Equal(to, Tile(map, tile).Node.LocalPosition.Y, 1);
         }
 
         map.StopMove();

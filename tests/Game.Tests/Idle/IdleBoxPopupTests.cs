@@ -128,4 +128,14 @@ public sealed class IdleBoxPopupTests : IDisposable
         Assert.Equal(("500", "0", "30"), Values(popup));
         Assert.Equal([typeof(DirectValue), typeof(EquipValue)], Cells(popup).Select(c => c!.GetType()));
     }
+
+    [Fact]
+    public void A_result_of_twenty_thousand_rewards_draws_the_reward_popups_cells_and_a_row_of_dots()
+    {
+        var popup = OpenResult(new HandUpLeaveValue { reward = string.Join("|", Enumerable.Range(1, 20_000).Select(i => "6," + i + ",1")) }, mScene.Root);
+        var grid = popup.Node.Find("Victory/Spoils/ScrollView/Grid")!;
+        Assert.Equal(RewardPopup.MaxCells, grid.Children.Count(c => c.GetComponent<UIItemRenderer>() != null));
+        Assert.Equal(RewardPopup.Ellipsis, grid.Children[^1].GetComponent<UILabel>()?.Text);
+        Assert.Equal(RewardPopup.MaxCells + 1, grid.ChildCount);
+    }
 }

@@ -55,6 +55,10 @@ public sealed class CoreLoopScreenshotTests
             city.Until(() => panel.BattleView != null, "the encounter");
             city.Until(() => finished, "the encounter's end");
             city.Settle(0.5f);
+            // The map well into its second tile, where the city's top grid and 界王 once showed through the panel.
+            var map = panel.Node.Find("Background/Map")!;
+            map.LocalPosition = new System.Numerics.Vector3(0, -2200, 0);
+            city.Settle(0.1f);
             Save(city.Scene, "fix-idle-over-city.png");
         }
         using (var awake = new AwakeWorld())

@@ -76,6 +76,7 @@ public static class ViewBehaviourKinds
         WelfareActivityKinds.Register();
         LevelGiftKinds.Register();
         WelfareGiftKinds.Register();
+        ShareBlissKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();

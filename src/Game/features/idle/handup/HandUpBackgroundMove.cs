@@ -8,6 +8,7 @@ namespace Game;
 /// <summary>
 /// The endless map behind the idle panel: two tiles that scroll down a fixed step a frame while the panel idles,
 /// the one that left the screen jumping above the other, and that switch to the current stage's map at the next step.
+/// Together they cover the panel at every step: nothing of the city under it shows through.
 /// </summary>
 public sealed class HandUpBackgroundMove : Component
 {
@@ -70,7 +71,10 @@ public sealed class HandUpBackgroundMove : Component
             mOldMap = mNewMap;
         }
         Node.LocalPosition += speed;
-        int a = (int)MathF.Floor((MathF.Abs(Node.LocalPosition.Y) - changeNum) / bgHeight);
+        // A tile jumps as soon as it has left the screen's foot, one tile earlier than (|y| - changeNum) / bgHeight
+        // alone would say: at that count the tile above has already slid below the screen's top, and the city
+        // showed through the top of the panel for most of every tile's passage.
+        int a = (int)MathF.Floor((MathF.Abs(Node.LocalPosition.Y) - changeNum) / bgHeight) + 1;
         if (a <= 0) return;
         var tile = a % 2 == 1 ? mPart1 : mPart2;
         if (tile != null) tile.Node.LocalPosition = new Vector3(0, bgHeight * (a + 1), 0);

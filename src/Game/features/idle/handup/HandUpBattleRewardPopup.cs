@@ -24,6 +24,7 @@ public class HandUpBattleRewardPopup : UIAutoCommitBehaviour
     UILabel? mLblExp;
     UIGrid? mSpoilsGrid;
     Platform.Templates.Template? mGoodsTemplate;
+    int mCells;
 
     public static HandUpBattleRewardPopup? Instance => PopupInstance.Live(mInstance);
 
@@ -98,12 +99,17 @@ public class HandUpBattleRewardPopup : UIAutoCommitBehaviour
 
     void ClearCells()
     {
+        mCells = 0;
         if (mSpoilsGrid != null) HandUpPopups.ClearCells(mSpoilsGrid.Node);
     }
 
+    /// <summary>A cell for each of the first <see cref="RewardPopup.MaxCells"/> rewards and one "…" row after them: a
+    /// reply of any length costs what the reward popup's longest does.</summary>
     void AddCell(object record)
     {
-        if (mSpoilsGrid != null && mGoodsTemplate != null) HandUpPopups.AddCell(mSpoilsGrid.Node, mGoodsTemplate, record);
+        if (mSpoilsGrid == null || mGoodsTemplate == null || mCells > RewardPopup.MaxCells) return;
+        if (mCells++ < RewardPopup.MaxCells) HandUpPopups.AddCell(mSpoilsGrid.Node, mGoodsTemplate, record);
+        else RewardPopup.AddEllipsis(mSpoilsGrid.Node);
     }
 
     void Close()

@@ -38,6 +38,7 @@ public partial class HandUpController
     {
         if (string.IsNullOrEmpty(val.reward)) return null;
         var list = new List<ResourceValue>();
+        var byKey = new Dictionary<(int, int), ResourceValue>();
         foreach (var part in val.reward.Split('|'))
         {
             if (ResourceValue.ChangeToValueByString(part) is not { } entry)
@@ -45,8 +46,8 @@ public partial class HandUpController
                 Logger.Log("HandUpController: an away reward entry is not bid,id,num: " + part, true);
                 continue;
             }
-            if (list.Find(v => v.bid == entry.bid && v.id == entry.id) is { } same) same.num += entry.num;
-            else list.Add(new ResourceValue { bid = entry.bid, id = entry.id, num = entry.num });
+            if (byKey.TryGetValue((entry.bid, entry.id), out var same)) same.num += entry.num;
+            else list.Add(byKey[(entry.bid, entry.id)] = new ResourceValue { bid = entry.bid, id = entry.id, num = entry.num });
         }
         return list;
     }

@@ -31,11 +31,13 @@ public partial class HandUpModel
     internal static List<ResourceValue> MergeRewards(string? text)
     {
         var list = new List<ResourceValue>();
+        // Looked up by key, not by a walk of the list: a reply of 20,000 kinds costs 20,000 steps, not 200 million.
+        var byKey = new Dictionary<(int, int), ResourceValue>();
         foreach (var part in (text ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries))
         {
             if (ResourceValue.ChangeToValueByString(part) is not { } reward) continue;
-            if (list.Find(r => r.bid == reward.bid && r.id == reward.id) is { } same) same.num += reward.num;
-            else list.Add(reward);
+            if (byKey.TryGetValue((reward.bid, reward.id), out var same)) same.num += reward.num;
+            else list.Add(byKey[(reward.bid, reward.id)] = reward);
         }
         return list;
     }

@@ -111,7 +111,7 @@ public class HangUpFastRewardPopup : UIAutoCommitBehaviour
         if (mTitle != null) mTitle.Text = TitleString;
         if (mLblBtn != null) mLblBtn.Text = BtnNameString;
         mItemGrid?.Reposition();
-        Layout(Data.Count);
+        Layout(Math.Min(Data.Count, RewardPopup.MaxCells + 1));
     }
 
     void FillCells()
@@ -120,7 +120,9 @@ public class HangUpFastRewardPopup : UIAutoCommitBehaviour
         HandUpPopups.ClearCells(mItemGrid.Node);
         var template = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName);
         if (template == null) return;
-        foreach (var record in Data!) HandUpPopups.AddCell(mItemGrid.Node, template, record);
+        // A report of any length costs what the reward popup's longest does: a "…" row stands for the rest.
+        foreach (var record in Data!.Take(RewardPopup.MaxCells)) HandUpPopups.AddCell(mItemGrid.Node, template, record);
+        if (Data!.Count > RewardPopup.MaxCells) RewardPopup.AddEllipsis(mItemGrid.Node);
     }
 
     /// <summary>The report grows by rows of four up to three rows (the reward list's own sizes), then stays 640 high
