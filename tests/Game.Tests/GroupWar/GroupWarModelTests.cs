@@ -193,6 +193,7 @@ public sealed class GroupWarModelTests : IDisposable
         Assert.Equal(["10:cityid=0,nickname=,page=0,type=3"], Requests());
         Model.ResetRecord();
         Assert.Equal((false, 1, 0), (Model.mIsEnd, Model.RecordPage, records.Count));
+        mEvents.Clear();
         Model.DoGetFinal3(8, 1, 0, "");
         Notified<ListCollection>(GroupWarEventType.GET_BATTLE_RECORD_SUCCEED);
         Assert.Equal(3, Requests().Count);
