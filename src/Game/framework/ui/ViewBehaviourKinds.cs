@@ -83,6 +83,7 @@ public static class ViewBehaviourKinds
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
+        HeroRankKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
