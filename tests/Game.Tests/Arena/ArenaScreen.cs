@@ -46,19 +46,10 @@ sealed class ArenaScreen : IDisposable
     public void Until(Func<bool> condition, string what) => World.Until(condition, what);
 
     /// <summary>The next request of (dest, cmd), the others skipped, the client running meanwhile.</summary>
-    public ReceivedRequest Next(int dest, int cmd)
-    {
-        for (int tries = 0; tries < 200; tries++)
-        {
-            World.Settle(0.05f);
-            foreach (var request in World.Player.Drain())
-                if (request.Dest == dest && request.Cmd == cmd) return request;
-        }
-        throw new TimeoutException($"no request ({dest}, {cmd})");
-    }
+    public ReceivedRequest Next(int dest, int cmd) => World.NextRequest(dest, cmd);
 
     /// <summary>The requests the server has had since the last look, as "dest-cmd".</summary>
-    public List<string> Requests() => [.. World.Player.Drain().Select(r => r.Dest + "-" + r.Cmd)];
+    public List<string> Requests() => World.Requests();
 
     public void ShowsRows(int rows, string what) => Until(() => Shown?.Count == rows, rows + " rows of " + what);
 
@@ -97,14 +88,17 @@ sealed class ArenaScreen : IDisposable
     public void Push(int dest, int cmd) => Wait.Done(World.Player.Server.PushFixtureAsync(dest, cmd));
 
     /// <summary>Turns the first card of the fight's result screen and confirms it, as a player would.</summary>
-    public void FinishFight()
+    public void FinishFight() => FinishFight(World);
+
+    /// <summary>Turns the first card of the fight's result screen over <paramref name="world"/> and confirms it.</summary>
+    public static void FinishFight(CityWorld world)
     {
-        Until(() => World.Scene.Live<BattleDragFinishController>().Any(d => d.Node.ActiveInHierarchy && d.Items.Count > 0), "the fight's result screen");
-        World.Settle(1f);
-        var draw = World.Scene.Live<BattleDragFinishController>().First();
+        world.Until(() => world.Scene.Live<BattleDragFinishController>().Any(d => d.Node.ActiveInHierarchy && d.Items.Count > 0), "the fight's result screen");
+        world.Settle(1f);
+        var draw = world.Scene.Live<BattleDragFinishController>().First();
         if (draw.Items is [var first, ..] && first.Node.ActiveInHierarchy) first.OnClick();
-        World.Settle(1f);
+        world.Settle(1f);
         draw.OnClickConfirm();
-        World.Settle(0.2f);
+        world.Settle(0.2f);
     }
 }

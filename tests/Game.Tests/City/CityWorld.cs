@@ -60,6 +60,21 @@ sealed class CityWorld : IDisposable
     /// <summary>Runs frames of game time until <paramref name="condition"/> holds.</summary>
     public void Until(Func<bool> condition, string what) => Framework.Net.Wait.Until(condition, () => Scene.Step(1f / 60), what);
 
+    /// <summary>The next request of (dest, cmd) the server has had, the others skipped, the client running meanwhile.</summary>
+    public TestServer.ReceivedRequest NextRequest(int dest, int cmd)
+    {
+        for (int tries = 0; tries < 200; tries++)
+        {
+            Settle(0.05f);
+            foreach (var request in Player.Drain())
+                if (request.Dest == dest && request.Cmd == cmd) return request;
+        }
+        throw new TimeoutException($"no request ({dest}, {cmd})");
+    }
+
+    /// <summary>The requests the server has had since the last look, as "dest-cmd".</summary>
+    public List<string> Requests() => [.. Player.Drain().Select(r => r.Dest + "-" + r.Cmd)];
+
     public Node Navigation(string name) => City.GetNavigation(name) ?? throw new InvalidOperationException("no navigation " + name);
 
     public static bool HasRedDot(Node navigation) => navigation.FindChild("NumberFlag") is { IsDestroying: false, IsDestroyed: false };

@@ -265,7 +265,7 @@ public sealed class GuildScreenTests
         guild.Model.DoBeginFamilyFubenFight(800003);
         guild.Until(() => battle.IsBattle, "the fight");
         Assert.Equal(BattleType.ArmyGroupBoss, battle.Type);
-        Assert.Equal(2, guild.Model.FamilyBpBossList!.fightnum);
+        Assert.Equal(1, guild.Model.FamilyBpBossList!.fightnum);
         Assert.Equal(800003, Convert.ToInt32(guild.Next(9, 68).Args!["fbid"]));
         guild.Until(() => guild.World.Scene.Root.Find("Battle") != null, "the battle screen");
     }

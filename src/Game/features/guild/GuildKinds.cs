@@ -18,6 +18,12 @@ public static class GuildKinds
         ComponentKinds.Register<ArmyMemberWin>();
         ComponentKinds.Register<ArmyDynamicWin>();
         ComponentKinds.Register<ArmyCopyWin>();
+        ComponentKinds.Register<UIArmyCopyItemRenderer>();
+        ComponentKinds.Register<ArmyCopyFightWin>();
+        ComponentKinds.Register<ArmyCopyDangerPopup>();
+        ComponentKinds.Register<UIArmyCopyDangerItemRenderer>();
+        ComponentKinds.Register<ArmyCopyRewardWin>();
+        ComponentKinds.Register<UIArmyCopyRewardItemRenderer>();
         ComponentKinds.Register<ArmyActivityWin>();
         ComponentKinds.Register<ArmyWarehouse>();
         ComponentKinds.Register<ArmyPatternDesignWin>();

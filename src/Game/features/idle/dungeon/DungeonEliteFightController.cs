@@ -100,11 +100,7 @@ public class DungeonEliteFightController : Component
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One item per "|" entry; an entry of fewer than three numbers leaves its slot empty.</summary>
-    public ItemValue?[] getItemValues(string itemStr) =>
-        [.. itemStr.Split('|').Select(part => part.Split(',')).Select(p =>
-            p.Length >= 3 && Int(p[0], out int type) && Int(p[1], out int id) && Int(p[2], out int count) ? new ItemValue { type = type, id = id, count = count } : null)];
-
-    static bool Int(string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    public ItemValue?[] getItemValues(string itemStr) => ItemListSprite.ItemValues(itemStr);
 
     /// <summary>Fights while today's elite fights last; otherwise the one-button alert. The popup stays open.</summary>
     public void OnFight()

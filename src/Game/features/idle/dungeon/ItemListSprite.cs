@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
@@ -68,6 +69,13 @@ public class ItemListSprite : Component
         background.Width = displayNum < 4 ? displayNum * CellWidth : FullWidth;
         if (HeightFor(displayRow, displayNum, items.Length) is { } height) background.Height = height;
     }
+
+    /// <summary>One item per "|" entry of "type,id,count"; an entry of fewer than three numbers leaves its slot empty.</summary>
+    public static ItemValue?[] ItemValues(string itemStr) =>
+        [.. itemStr.Split('|').Select(part => part.Split(',')).Select(p =>
+            p.Length >= 3 && Int(p[0], out int type) && Int(p[1], out int id) && Int(p[2], out int count) ? new ItemValue { type = type, id = id, count = count } : null)];
+
+    static bool Int(string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     /// <summary>Row r exists while L / n, in real numbers, is above r; slots past the end of the items stay empty.</summary>
     public static ListCollection Rows(ItemValue[] items, int perRow)

@@ -2,7 +2,7 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the robbing cells known to templates (the compose effect is registered with the stones, which use it first).</summary>
+/// <summary>Makes the robbing screen, its views and cells known to templates (the compose effect is registered with the stones, which use it first).</summary>
 public static class SnatchTreasureKinds
 {
     public static void Register()
@@ -13,5 +13,10 @@ public static class SnatchTreasureKinds
         ComponentKinds.Register<UISnatchTreasureEnemyItemRenderer>();
         ComponentKinds.Register<UISnatchTreasureEnemyHeadItemRenderer>();
         ComponentKinds.Register<UISnatchTreasureOneKeyRewardItemRenderer>();
+        ComponentKinds.Register<SnatchTreasureController>();
+        ComponentKinds.Register<SnatchTreasureEnemyListPopup>();
+        ComponentKinds.Register<SnatchTreasureOneKeyController>();
+        ComponentKinds.Register<SnatchTreasureOpenNoWarController>();
+        ComponentKinds.Register<SnatchTreasureInfoController>();
     }
 }

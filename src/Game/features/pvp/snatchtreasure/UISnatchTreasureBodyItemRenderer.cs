@@ -12,6 +12,7 @@ namespace Game;
 /// </summary>
 public class UISnatchTreasureBodyItemRenderer : UIItemRenderer
 {
+    public const string TemplateName = "SnatchTreasureBodyItemRenderer";
     public const string FragTemplate = "SnatchTreasureFragItemRenderer";
 
     public UITexture? body;
@@ -55,6 +56,7 @@ public class UISnatchTreasureBodyItemRenderer : UIItemRenderer
         }
         if (body != null)
         {
+            body.StandInText = row.name;
             body.TexturePath = AssetURI.GetTreasureBodyPath(row.body_img ?? "");
             if (row.minor_type == 6) body.SetDimensions(307, 307);
             else if (row.minor_type == 5) body.SetDimensions(345, 345);

@@ -10,6 +10,7 @@ namespace Game;
 /// </summary>
 public class UISnatchTreasureEnemyItemRenderer : UIItemRenderer
 {
+    public const string TemplateName = "SnatchTreasureEnemyItemRenderer";
     public const string HeadTemplate = "SnatchTreasureEnemyHeadItemRenderer";
     public static readonly Vector3 RobotSnatchPlace = new(225, -125, 0);
     public static readonly Vector3 PlayerSnatchPlace = new(225, -85, 0);

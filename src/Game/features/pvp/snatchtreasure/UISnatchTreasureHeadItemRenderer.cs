@@ -5,6 +5,7 @@ namespace Game;
 /// <summary>A treasure of the icon row: smaller and highlighted while it is the selection, with a red dot while it is composable.</summary>
 public class UISnatchTreasureHeadItemRenderer : UIItemRenderer
 {
+    public const string TemplateName = "SnatchTreasureHeadItemRenderer";
     public UISprite? icon;
     public UISprite? border;
     public UISprite? borderBg;

@@ -8,6 +8,7 @@ namespace Game;
 /// endurance spent, the experience and silver won and the first further reward.</summary>
 public class UISnatchTreasureOneKeyRewardItemRenderer : UIItemRenderer
 {
+    public const string TemplateName = "SnatchTreasureOneKeyRewardItemRenderer";
     public const string NoFragment = "很遗憾，没有获得碎片";
 
     public UILabel? labelIndex;
