@@ -66,7 +66,7 @@ public sealed class PlayerState
         return (refilled, refilled >= max ? 0 : OrderSeconds - since % OrderSeconds);
     }
 
-    static object Amf(long value) => value is >= int.MinValue and <= int.MaxValue ? (int)value : value;
+    static object Amf(long value) => value is >= int.MinValue and <= int.MaxValue ? (object)(int)value : value;
 
     static long Number(object? value) => value switch
     {

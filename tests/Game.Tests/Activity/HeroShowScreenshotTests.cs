@@ -47,6 +47,14 @@ public sealed class HeroShowScreenshotTests
             world.Settle(1.2f);
         }),
         ("share-bliss.png", world => TapToPage(world, ShareBlissController.Module, 25)),
+        ("limit-hero.png", world => TapToPage(world, LimitHeroController.Module, 8)),
+        ("limit-hero-show.png", world =>
+        {
+            TapToPage(world, LimitHeroController.Module, 8);
+            world.Scene.Tap(world.Scene.Live<LimitHeroController>().Single().Node.Find("Bottom/Free")!);
+            UntilReplied(world);
+            world.Settle(2.5f);
+        }),
     ];
 
     [SkippableFact]

@@ -52,7 +52,7 @@ public sealed class HeroShowTests : IDisposable
         var sent = mWorld.Player.Drain();
         Assert.Equal(["1"], sent.Where(r => (r.Dest, r.Cmd) == (24, 12)).Select(r => r.Args!["show"]));
         Assert.Contains(sent, r => (r.Dest, r.Cmd) == (23, 3));
-        Assert.Equal([8, 15, 2], frame.Buttons!.Cast<MoreActivityBtnValue>().Select(b => b.id));
+        Assert.Equal([8, 15, 2, 6, 75], frame.Buttons!.Cast<MoreActivityBtnValue>().Select(b => b.id));
         Assert.Equal("kept", model.GetActivityData("LimitHero", 8)!.activityName);
         Assert.Equal(8, model.selectID);
         // The hub's own screen was copied in, but only the frame runs it; the box waits for a ready state.
@@ -66,6 +66,22 @@ public sealed class HeroShowTests : IDisposable
         mWorld.Settle(0.1f);
         Assert.Empty(mWorld.Scene.Live<HeroShowActivityController>());
         Assert.Null(model.defaultModule);
+    }
+
+    [Fact]
+    public void The_citys_first_charge_opens_the_frame_on_its_first_charge_page()
+    {
+        UntilReplied();
+        var first = mWorld.City.anchorTop!.Find("SubNavigations/FirstGift")!;
+        mWorld.Scene.Tap(first);
+        var frame = mWorld.Scene.Live<HeroShowActivityController>().Single();
+        mWorld.Until(() => frame.Buttons != null, "the frame's buttons");
+        UntilReplied();
+        Assert.Equal(2, ModelManager.GetModel<MoreActivityModel>().selectID);
+        Assert.NotNull(frame.Page!.GetComponent<FirstChargeController>());
+        ModuleManager.Show(ModuleName.Home);
+        mWorld.Settle(0.1f);
+        Assert.Null(ModelManager.GetModel<MoreActivityModel>().defaultModule);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class GuildListTests
         var row = more ? new FamilyListValue { family_id = FamilyListValue.MoreId, have_apply = -1 } : new FamilyListValue
         {
             family_id = 7103, family_name = "[ff0000]红名{daoju_05}", level = 4, owner_name = "[b]血刃", own_lv = 43, cur_player = 8,
-            max_player = 28, outside_desc = "[00ff00]不是绿字[-]", have_apply = applied, index = 3, pattern = "101,201,301,401",
+            max_player = 28, outside_desc = "[00ff00]不是绿字[-]", have_apply = applied, index = 3, pattern = "1,5,9,13",
         };
         var cell = MadeCell<UIArmyGroupItemRenderer>(scene, UIArmyGroupItemRenderer.Template, row);
         var events = new List<(string Type, object? Data)>();
@@ -55,7 +55,7 @@ public sealed class GuildListTests
             Assert.Equal(("Lv.4", "3", "Lv.43", "8/28"), (Text(cell, "Title/LvNum"), Text(cell, "Title/RankBg/Label"), Text(cell, "ArmyChiefLv"), Text(cell, "MemberNum")));
             Assert.Equal((UILabel.Escape("[b]血刃"), UILabel.Escape("[00ff00]不是绿字[-]")), (Text(cell, "ArmyChiefName"), Text(cell, "DeclarationInfoLabel")));
             Assert.Equal(caption, Text(cell, "ApplyBtn/Label"));
-            Assert.Equal("101,201,301,401", cell.Pattern.Data);
+            Assert.Equal("1,5,9,13", cell.Pattern.Data);
             cell.OnClickApply();
         }
         Assert.Equal([(raised, more ? null : (object?)7103)], events);

@@ -30,7 +30,7 @@ public sealed class GuildMainWindowTests
         var main = MainOf(guild);
         Assert.Equal(("百战军团 Lv.3", "30/30", "1250", "5200"), (main.mArmyInfo!.Text, main.mMemberNum!.Text, main.mDedicationNum!.Text, main.mBuildNum!.Text));
         Assert.Equal("今晚八点帮派副本，全员参加！", main.mPostLabel!.Text);
-        Assert.Equal("101,201,301,401", main.mPatternItemRenderer!.Data);
+        Assert.Equal("1,5,9,13", main.mPatternItemRenderer!.Data);
         Assert.True(main.mFamilyBattleLogo!.ActiveSelf);
         Assert.Equal("登天战[FF7F00]" + XmlModel.Get<XmlGVGZuHui>("1")!.name + "[-] :", main.mLogoLabel!.Text);
         Assert.Equal(["200001", "200002", "200003", "200004", "200005"], main.mBuildBtns.Select(c => c.Node.Name));

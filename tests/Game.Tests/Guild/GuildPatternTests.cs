@@ -15,7 +15,7 @@ public sealed class GuildPatternTests
         GuildScreen.Click(guild.Screen.armyNavigations!.GetButton("Pattern")!);
         var win = guild.Screen.armyPatternDesignWin!;
         guild.Next(9, 59);
-        guild.Until(() => win.IsShowing && win.mListContent!.DataProvider?.Count == 3, "the designer");
+        guild.Until(() => win.IsShowing && win.mListContent!.DataProvider?.Count == 4, "the designer");
         guild.World.Settle(0.1f);
         return (guild, win);
     }
@@ -28,7 +28,7 @@ public sealed class GuildPatternTests
         var (guild, win) = Open();
         using var _ = guild;
         Assert.Same(guild.Model.armyPatternPartTypeListCollection1, win.mListContent!.DataProvider);
-        Assert.Equal(("101,201,301,401", "101,201,301,401"), (win.mNowPattern!.Data, win.mNewPattern!.Data));
+        Assert.Equal(("1,5,9,13", "1,5,9,13"), (win.mNowPattern!.Data, win.mNewPattern!.Data));
         Assert.EndsWith("[ffff00]200", win.mCost!.Text);
         Assert.DoesNotContain("{daoju_05}", win.mCost.Text);
         win.mToggles[1]!.value = true;
@@ -44,15 +44,15 @@ public sealed class GuildPatternTests
         var (guild, win) = Open();
         using var _ = guild;
         var kind2 = guild.Model.armyPatternPartTypeListCollection2;
-        win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM, Part(kind2, 202));
-        Assert.Equal("101,202,301,401", win.NewPattern);
-        Assert.Equal([false, true, false], kind2.Cast<ArmyPatternPartItemValue>().Select(p => p.isSelected));
+        win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM, Part(kind2, 6));
+        Assert.Equal("1,6,9,13", win.NewPattern);
+        Assert.Equal([false, true, false, false], kind2.Cast<ArmyPatternPartItemValue>().Select(p => p.isSelected));
         win.OnConfirm();
         var ask = guild.OnlyAlert();
         Assert.Equal(ArmyPatternDesignWin.AskChange, ask.uiText!.Text);
         ask.OnClickYes();
         var sent = guild.Next(9, 60).Args!;
-        Assert.Equal(("101", "202", "301", "401"), (sent["pos1"], sent["pos2"], sent["pos3"], sent["pos4"]));
+        Assert.Equal(("1", "6", "9", "13"), (sent["pos1"], sent["pos2"], sent["pos3"], sent["pos4"]));
         guild.Next(9, 59);
     }
 
@@ -61,13 +61,13 @@ public sealed class GuildPatternTests
     {
         var (guild, win) = Open();
         using var _ = guild;
-        win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM, Part(guild.Model.armyPatternPartTypeListCollection1, 101));
+        win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM, Part(guild.Model.armyPatternPartTypeListCollection1, 1));
         win.OnConfirm();
         Assert.Contains("ShowToast:" + ArmyPatternDesignWin.NothingNew, guild.Hooks.Calls);
         Assert.Empty(guild.World.Scene.Live<Alert>());
-        win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM, Part(guild.Model.armyPatternPartTypeListCollection3, 303));
+        win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM, Part(guild.Model.armyPatternPartTypeListCollection3, 11));
         win.OnReset();
-        Assert.Equal("101,201,301,401", win.NewPattern);
+        Assert.Equal("1,5,9,13", win.NewPattern);
         guild.Next(9, 59);
         guild.Until(() => guild.Hooks.Calls.Contains("ShowToast:" + ArmyPatternDesignWin.ResetDone), "the reset's toast");
         Assert.False(win.mIsReset);
@@ -82,7 +82,7 @@ public sealed class GuildPatternTests
         var cells = guild.World.Scene.Live<UIArmyPatternPartItemRenderer>().Where(c => c.Node.ActiveInHierarchy && c.Data != null).ToList();
         foreach (var cell in cells) cell.Data = cell.Data;
         var limits = cells.ToDictionary(c => ((ArmyPatternPartItemValue)c.Data!).pattern!.id, c => c.mLevelLimit!.Text);
-        Assert.Equal(("", "", "需主楼3级"), (limits[101], limits[102], limits[103]));
-        Assert.True(cells.Single(c => ((ArmyPatternPartItemValue)c.Data!).pattern!.id == 101).mSelected!.Node.ActiveSelf);
+        Assert.Equal(("", "", "", "需主楼4级"), (limits[1], limits[2], limits[3], limits[4]));
+        Assert.True(cells.Single(c => ((ArmyPatternPartItemValue)c.Data!).pattern!.id == 1).mSelected!.Node.ActiveSelf);
     }
 }

@@ -108,9 +108,9 @@ public sealed class GuildWindowScreenshotTests
             var screen = OpenMain(world);
             screen.OnEventHandler("Pattern", null);
             var win = screen.armyPatternDesignWin!;
-            Until(world, () => win.IsShowing && win.mListContent!.DataProvider?.Count == 3, "the designer");
+            Until(world, () => win.IsShowing && win.mListContent!.DataProvider?.Count == 4, "the designer");
             win.OnPartEvent(ArmyPatternDesignWin.SELECT_ARMY_PATTERN_PART_ITEM,
-                world.Scene.Live<UIArmyPatternPartItemRenderer>().First(c => c.Data is ArmyPatternPartItemValue { pattern.id: 102 }).Data);
+                world.Scene.Live<UIArmyPatternPartItemRenderer>().First(c => c.Data is ArmyPatternPartItemValue { pattern.id: 2 }).Data);
             world.Settle(0.5f);
         }),
         ("guild-warehouse.png", world => Warehouse(world)),

@@ -130,8 +130,8 @@ public sealed class HandUpLoopTests : IDisposable
         mModel.DoHandUpTimeJump();
         mFixture.Until(() => jump != null, "the fast idle");
 
-        // Item 10 and hero 10 are different rewards: merged by id alone the hero's three would become items.
-        Assert.Equal([(1, 10, 5L), (9, 10, 3L), (1, 11, 2L)], jump!.rewardVO.Select(r => (r.bid, r.id, r.num)));
+        // Fragments 1001 and hero 1001 are different rewards: merged by id alone the hero would become fragments.
+        Assert.Equal([(8, 1001, 5L), (7, 1001, 1L), (6, 12001, 2L)], jump!.rewardVO.Select(r => (r.bid, r.id, r.num)));
         Assert.Equal(1, mModel.HandUpBattleListValue!.qjump);
     }
 

@@ -93,6 +93,136 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal("100-101", Pushes(paid));
     }
 
+    static List<(int, int, int)> Moved(object? list) =>
+        ((object[])list!).Cast<ASObject>().Select(r => ((int)r["etid"]!, (int)r["hpos"]!, (int)r["hero_id"]!)).ToList();
+
+    static ASObject Body(RuledReply reply) => (ASObject)reply.Answer.Body!;
+
+    static ASObject Result(RuledReply reply) => (ASObject)Body(reply)["actionResult"]!;
+
+    [Fact]
+    public void Fast_idles_pay_the_next_uses_price_until_the_vip_levels_uses_are_spent()
+    {
+        // VIP 2 has two fast idles, the fixture's state counts one used: the second costs 40 gold.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 42, 4, new ASObject());
+        Assert.Equal("100-101 120-8 120-7 120-6", Pushes(first));
+        Assert.Equal("{list: [{type: \"gold\", value: \"960\"}]}", Framework.Net.Amf3Text.Describe(first.Pushes[0].Body));
+        Assert.Equal(2, ((HandUpBattleListValue)Ask(rules, 42, 1, new ASObject()).Answer.Body!).qjump);
+        var spent = Ask(rules, 42, 4, new ASObject());
+        Assert.Equal((0, "今日挂机加速次数已用完"), ((int)Result(spent)["result"]!, (string)Result(spent)["msg"]!));
+        Assert.Empty(spent.Pushes);
+    }
+
+    [Fact]
+    public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
+    {
+        var rules = Rules(out var book);
+        Ask(rules, 22, 6, new ASObject { ["sid"] = 108 });
+        Assert.Equal(1, (int)((object[])Body(Ask(rules, 22, 5, new ASObject()))["shopList"]!).Cast<ASObject>().Single(g => (int)g["sid"]! == 108)["has"]!);
+        Assert.Empty(Ask(rules, 22, 7, new ASObject { ["from"] = 0 }).Pushes);
+        var open = Body(Ask(rules, 22, 5, new ASObject()));
+        Assert.Equal((0, 0), ((int)open["fcount"]!, (int)((object[])open["shopList"]!).Cast<ASObject>().Single(g => (int)g["sid"]! == 108)["has"]!));
+        Assert.Equal("100-101", Pushes(Ask(rules, 22, 7, new ASObject { ["from"] = 0 })));
+        book.Play("hero01", (state, profile) => { state.Set("gold", 10, 0); return ""; });
+        Assert.Equal(99902, (int)Result(Ask(rules, 22, 7, new ASObject { ["from"] = 0 }))["status"]!);
+    }
+
+    [Fact]
+    public void Wearing_a_piece_answers_it_by_its_kind_with_the_piece_it_replaces_back_in_the_bag()
+    {
+        var rules = Rules(out _);
+        // Spare treasure 40018 is of minor type 3, as the treasure 40002 the hero at position 1 (10001) wears.
+        var treasure = Body(Ask(rules, 3, 17, new ASObject { ["pos"] = 1, ["etid"] = 40018, ["minor_type"] = 3 }));
+        Assert.Empty((object[])treasure["itemvo"]!);
+        Assert.Equal([(40002, 0, 0), (40018, 1, 10001)], Moved(treasure["treasurevo"]));
+        // Spare helmet 20037 replaces the helmet 20001.
+        var equip = Body(Ask(rules, 3, 17, new ASObject { ["pos"] = 1, ["etid"] = 20037, ["minor_type"] = 1 }));
+        Assert.Equal([(20001, 0, 0), (20037, 1, 10001)], Moved(equip["itemvo"]));
+        Assert.Empty((object[])equip["treasurevo"]!);
+    }
+
+    [Theory]
+    [InlineData(1052, 5001, 100)]
+    [InlineData(1052, 5002, 300)]
+    [InlineData(1053, 5001, 200)]
+    [InlineData(1053, 5003, 400)]
+    public void A_favour_gift_needs_the_experience_of_the_heros_own_track(int hero, int food, int need)
+    {
+        var answer = Body(Ask(Rules(out _), 27, 3, new ASObject { ["hero_id"] = hero, ["food_id"] = food }));
+        Assert.Equal(need, ((ASObject)answer["afterEatFoodList"]!)["need_exp"]);
+    }
+
+    [Theory]
+    [InlineData(6, "23001:3|", "1 100-101 120-6", 500150)]
+    [InlineData(1, "20037:1|", "1 100-101 120-1", 500764)]
+    [InlineData(6, "23001:3|20037:1|", "0 ", 500000)]
+    [InlineData(6, "23001:999|", "0 ", 500000)]
+    public void A_sale_takes_the_records_and_pays_their_silver_or_refuses_the_whole_sale(int bid, string istr, string answer, long silver)
+    {
+        // Item 12001 sells for 50 a piece; helmet 20037's row has no price of its own, so its record's 764 is all.
+        var rules = Rules(out var book);
+        var reply = Ask(rules, 3, 5, new ASObject { ["bid"] = bid, ["istr"] = istr });
+        Assert.Equal(answer, Body(reply)["result"] + " " + Pushes(reply));
+        Assert.Equal(silver.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            book.Play("hero01", (state, profile) => state.Get(profile, "silver", 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void A_hero_sale_keeps_the_fixture_and_using_an_item_pays_its_gains_per_piece()
+    {
+        var rules = Rules(out _);
+        Assert.Null(rules.Answer("hero01", new ReceivedRequest(1, 3, 5, 0, new ASObject { ["bid"] = 7, ["istr"] = "10011:1|" }, []),
+            new FixtureStore(FixtureStore.DefaultFolder).Find(3, 5), new FixtureStore(FixtureStore.DefaultFolder)));
+        var used = Ask(rules, 3, 13, new ASObject { ["etid"] = 23001, ["num"] = 2 });
+        Assert.Equal("{list: [{type: \"orders\", value: \"59\"}]}", Framework.Net.Amf3Text.Describe(used.Pushes[0].Body));
+        Assert.Equal(76, ((ASObject)used.Pushes[1].Body)["num"]);
+        Assert.Equal(0, (int)Result(Ask(rules, 3, 13, new ASObject { ["etid"] = 23001, ["num"] = 77 }))["result"]!);
+    }
+
+    [Fact]
+    public void Refining_a_treasure_spends_the_steps_silver_spare_copy_and_items_until_no_spare_is_left()
+    {
+        // 40244 (5006, refine 0) has the untouched spares 40245 and 40246; step 1 costs 2000 silver, a copy and two 12001.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 3, 16, new ASObject { ["etid"] = 40244 });
+        Assert.Equal(1, ((ASObject)Body(first)["datavo"]!)["refine"]);
+        Assert.Equal("100-101 120-3 120-6", Pushes(first));
+        Assert.Equal((40245, 0), ((int)((ASObject)first.Pushes[1].Body)["etid"]!, (int)((ASObject)first.Pushes[1].Body)["num"]!));
+        Assert.Equal(76, ((ASObject)first.Pushes[2].Body)["num"]);
+        Assert.Equal(2, ((ASObject)Body(Ask(rules, 3, 16, new ASObject { ["etid"] = 40244 }))["datavo"]!)["refine"]);
+        var refused = Ask(rules, 3, 16, new ASObject { ["etid"] = 40244 });
+        Assert.Equal((0, "精炼所需宝物不足"), ((int)Result(refused)["result"]!, (string)Result(refused)["msg"]!));
+        Assert.Equal("494000", book.Play("hero01", (state, profile) => state.Get(profile, "silver", 0).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void A_campaign_nodes_first_wave_costs_its_stamina_and_one_the_player_cannot_pay_is_refused_with_the_stamina_status()
+    {
+        // Node 101001 costs 6 of the 9 stamina; its later waves cost nothing more.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 4, 2, new ASObject { ["npc_id"] = 101001, ["wave"] = 1 });
+        Assert.Equal("{type: \"orders\", value: \"3\"}", Framework.Net.Amf3Text.Describe(((object[])((ASObject)first.Pushes[0].Body)["list"]!)[0]));
+        Assert.Equal(ActionResult.OK, Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)first.Answer.Body!).Bytes).actionResult!.result);
+        Ask(rules, 4, 2, new ASObject { ["npc_id"] = 101001, ["wave"] = 2 });
+        var refused = Ask(rules, 4, 2, new ASObject { ["npc_id"] = 101001, ["wave"] = 1 });
+        var result = Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)refused.Answer.Body!).Bytes).actionResult!;
+        Assert.Equal((ActionResult.FAIL, 99904), (result.result, result.status));
+        Assert.Empty(refused.Pushes);
+        Assert.Equal("3", book.Play("hero01", (state, profile) => state.Get(profile, "orders", state.orders_time).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
+    public void Spent_stamina_refills_a_point_every_five_minutes_up_to_its_cap()
+    {
+        var state = new PlayerState();
+        var profile = new ASObject { ["orders"] = 9, ["orders_max"] = 10, ["order_left_time"] = 300 };
+        state.Set("orders", 3, 1000);
+        Assert.Equal([3L, 3L, 4L, 10L, 10L], new long[] { 1000, 1299, 1300, 1000 + 7 * 300, 99999 }.Select(t => state.Get(profile, "orders", t)));
+        state.Overlay(profile, 1000 + 300 + 120);
+        Assert.Equal((4, 180), ((int)profile["orders"]!, (int)profile["order_left_time"]!));
+    }
+
     [Fact]
     public void A_list_play_has_not_touched_and_a_pair_without_a_rule_keep_the_fixture()
     {

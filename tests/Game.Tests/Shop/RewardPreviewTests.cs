@@ -83,12 +83,12 @@ public sealed class RewardPreviewTests : IDisposable
         var popup = Shown();
         Assert.False(popup.Node.Find("Popup/Confirm")!.ActiveSelf);
         Assert.True(popup.Node.Find("Popup/NumTips")!.ActiveInHierarchy);
-        Assert.Equal("剩余数量：3", Text(popup, "Popup/NumTips/NumLabel"));
+        Assert.Equal("3", Text(popup, "Popup/NumTips/NumLabel"));
 
         var second = new ArrayList { new DirectValue { item_id = 12020, num = 2 }, new DirectValue { item_id = 12020, num = 3 } };
         Assert.Same(popup, RewardPreviewPopup.Show(second, "第二个", "", "7", null, 2, true, ""));
         mRig.Scene.Step();
-        Assert.Equal("剩余数量：7", Text(popup, "Popup/NumTips/NumLabel"));
+        Assert.Equal("7", Text(popup, "Popup/NumTips/NumLabel"));
         Assert.Equal("第二个", Text(popup, "Popup/Background/Title/TitleLabel"));
         Assert.Equal(second.Cast<object>(), Cells(popup));
     }

@@ -78,7 +78,7 @@ public sealed class SharedViewSweepTests : IDisposable
         }
         // The emblem's panel comes first on its node.
         var emblem = node?.GetComponent<UIPatternItemRenderer>();
-        if (emblem != null) emblem.Data = "101,201,301,401";
+        if (emblem != null) emblem.Data = "1,5,9,13";
         return node;
     }
 

@@ -28,5 +28,17 @@ public static class ShopKinds
         ComponentKinds.Register<UIPacksShowItemRenderer>();
         ComponentKinds.Register<SuperGiftController>();
         ComponentKinds.Register<SuperGiftItemRenderer>();
+        ComponentKinds.Register<ActiveNumController>();
+        ComponentKinds.Register<GiftCodeController>();
+        ComponentKinds.Register<RewardCenterController>();
+        ComponentKinds.Register<UIRewardCenterRender>();
+        ComponentKinds.Register<MonthCardController>();
+        ComponentKinds.Register<MonthCardRechargePopup>();
+        ComponentKinds.Register<FirstChargeController>();
+        ComponentKinds.Register<FirstChargeItemRenderer>();
+        ComponentKinds.Register<RechargeRelaxController>();
+        ComponentKinds.Register<DayDiscountCanvas>();
+        ComponentKinds.Register<UIRechargeRelaxRewardItemRenderer>();
+        ComponentKinds.Register<UIRewardPreviewItemRenderer>();
     }
 }

@@ -77,11 +77,13 @@ public static class ViewBehaviourKinds
         LevelGiftKinds.Register();
         WelfareGiftKinds.Register();
         ShareBlissKinds.Register();
+        LimitHeroKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
+        HeroRankKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
@@ -99,6 +101,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        LockDemonTowerKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();

@@ -1,9 +1,8 @@
-using Platform.Diagnostics;
 
 namespace Game;
 
 /// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The talent tree, the robbing model's fragment list,
-/// the mail model's staleness, the guild's and the daily tasks' red dots, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
+/// the mail model's and the reward centre's staleness, the guild's and the daily tasks' red dots, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
 /// badges are always real.</summary>
 public sealed class LoggingStateFeatures : IStateFeatures
 {
@@ -18,7 +17,7 @@ public sealed class LoggingStateFeatures : IStateFeatures
         model.InitSkillTreeListData(model.GetHeroNatureListValue);
     }
 
-    public void InvalidateRewardCenter() => Log.Debug("[features] reward centre stale");
+    public void InvalidateRewardCenter() => ModelManager.GetModel<RewardCenterModel>().invalidate = true;
     public void InvalidateMail() => ModelManager.GetModel<MailModel>().invalidate = true;
     public void CityUpdateVisible(string name, bool visible) => ModelManager.GetModel<CityModel>().UpdateVisible(name, visible);
     public void CityUpdateFlag(string name, bool value, int num) => ModelManager.GetModel<CityModel>().UpdateFlag(name, value, num);

@@ -23,6 +23,11 @@ public sealed class RuleBook
         StoreRules.Register(this);
         EquipRules.Register(this);
         IdleRules.Register(this);
+        LineupRules.Register(this);
+        FavourRules.Register(this);
+        BagRules.Register(this);
+        TreasureRules.Register(this);
+        CampaignRules.Register(this);
     }
 
     public Tables Tables { get; }

@@ -12,9 +12,11 @@ namespace TestServer.Rules;
 /// </summary>
 public sealed class RuleContext
 {
-    /// <summary>The profile fields of the resource ids (<c>bid</c> 9, or the id of a cost).</summary>
+    /// <summary>The profile fields of the resource ids (<c>bid</c> 9, or the id of a cost); 1 to 3 are the older rows
+    /// of silver, gold and stamina that some replies still name.</summary>
     static readonly Dictionary<int, string> ResourceFields = new()
     {
+        [1] = "silver", [2] = "gold", [3] = "orders",
         [99901] = "silver", [99902] = "gold", [99903] = "hero_soul", [99904] = "orders", [99905] = "endurace",
         [99906] = "seyen", [99911] = "exp",
     };
@@ -124,12 +126,12 @@ public sealed class RuleContext
 
     public JsonObject? Find(ListKind kind, int key) => Records(kind).FirstOrDefault(r => KeyOf(kind, r) == key);
 
-    /// <summary>Stores a changed record (a copy) and pushes it; a count of 0 takes it away.</summary>
-    public void Put(ListKind kind, JsonObject record)
+    /// <summary>Stores a changed record (a copy) and pushes it, unless the reply itself carries it; a count of 0 takes it away.</summary>
+    public void Put(ListKind kind, JsonObject record, bool push = true)
     {
         var copy = (JsonObject)record.DeepClone();
         Changes(kind, create: true)[KeyOf(kind, copy)] = copy;
-        mRecordPushes.Add(new RulePush(120, kind.Push, FixtureStore.ToAmf(copy)!));
+        if (push) mRecordPushes.Add(new RulePush(120, kind.Push, FixtureStore.ToAmf(copy)!));
     }
 
     /// <summary>A fresh instance id above every one the fixtures use.</summary>
@@ -139,11 +141,12 @@ public sealed class RuleContext
     public long Count(ListKind kind, int item) =>
         Records(kind).Where(r => Long(r[kind.Item]) == item).Sum(r => kind.Stacks ? Long(r["num"]) : 1);
 
-    /// <summary>Takes a count of a stacked item; false, changing nothing, when fewer are held.</summary>
-    public bool Take(ListKind kind, int item, long num)
+    /// <summary>Takes a count of a stacked item, from the stack <paramref name="first"/> first when given; false,
+    /// changing nothing, when fewer are held.</summary>
+    public bool Take(ListKind kind, int item, long num, int first = 0)
     {
         if (Count(kind, item) < num) return false;
-        foreach (var stack in Records(kind).Where(r => Long(r[kind.Item]) == item).ToList())
+        foreach (var stack in Records(kind).Where(r => Long(r[kind.Item]) == item).OrderBy(r => KeyOf(kind, r) == first ? 0 : 1).ToList())
         {
             if (num <= 0) break;
             long taken = Math.Min(num, Long(stack["num"]));
@@ -160,7 +163,13 @@ public sealed class RuleContext
     public bool Grant(int bid, int id, long num, string? ctype = null)
     {
         if (num <= 0) return true;
-        string? field = bid == 9 || bid == 0 ? FieldOf(id) ?? ctype switch { "silver" => "silver", "gold" => "gold", "exp" => "exp", _ => null } : null;
+        // A kind 0 names its resource by its text; kind 9 by its id.
+        string? field = bid switch
+        {
+            0 => ctype switch { "silver" => "silver", "gold" => "gold", "exp" => "exp", "order" => "orders", _ => FieldOf(id) },
+            9 => FieldOf(id),
+            _ => null,
+        };
         if (field != null)
         {
             Gain(field, num);

@@ -37,26 +37,26 @@ public sealed class PatternCellTests : IDisposable
     [Fact]
     public void Each_id_draws_on_the_layer_its_row_names_whatever_its_place_in_the_text()
     {
-        var cell = Cell("301,102,403,202");
-        Assert.Equal(["pattern_flag_blue_bg", "frame_color_5", "pattern_龙", "pattern_silver_star"], Pictures(cell));
-        Assert.Equal([0, 102, 202, 301, 403, 0], Ids(cell));
+        var cell = Cell("9,2,15,6");
+        Assert.Equal(["frame_color_3", "pattern_cloud", "pattern_dragon", "pattern_star_silver"], Pictures(cell));
+        Assert.Equal([0, 2, 6, 9, 15, 0], Ids(cell));
         Assert.Equal(16, cell.Node.GetComponent<UIPanel>()!.Depth);
     }
 
     [Fact]
     public void A_later_text_overwrites_only_its_layers_skips_unknown_ids_and_the_empty_emblem_keeps_the_ids()
     {
-        var cell = Cell("101,201,301,401");
-        cell.Data = "302,0,,999";
-        Assert.Equal(["pattern_flag_red_bg", "frame_color_3", "pattern_虎", "pattern_star"], Pictures(cell));
-        Assert.Equal([0, 101, 201, 302, 401, 0], Ids(cell));
+        var cell = Cell("1,5,9,13");
+        cell.Data = "10,0,,999";
+        Assert.Equal(["frame_color_6", "pattern_laurels", "pattern_tiger", "pattern_star_gold"], Pictures(cell));
+        Assert.Equal([0, 1, 5, 10, 13, 0], Ids(cell));
 
         foreach (var empty in new[] { ",,,", "" })
         {
-            cell.Data = "101,201,301,401";
+            cell.Data = "1,5,9,13";
             cell.Data = empty;
             Assert.Equal(["", "", "", ""], Pictures(cell));
-            Assert.Equal([0, 101, 201, 301, 401, 0], Ids(cell));
+            Assert.Equal([0, 1, 5, 9, 13, 0], Ids(cell));
         }
     }
 
@@ -64,20 +64,20 @@ public sealed class PatternCellTests : IDisposable
     public void Setting_one_layer_rebuilds_the_text_from_the_four_ids()
     {
         var cell = Cell();
-        cell.SetPatternId(2, 203);
-        Assert.Equal("0,203,0,0", cell.Data);
-        Assert.Equal("frame_color_4", Pictures(cell)[1]);
-        cell.SetPatternId(5, 101);
-        Assert.Equal("0,203,0,0", cell.Data);
-        cell.SetPatternId(1, 103);
-        Assert.Equal("103,203,0,0", cell.Data);
+        cell.SetPatternId(2, 7);
+        Assert.Equal("0,7,0,0", cell.Data);
+        Assert.Equal("pattern_flame", Pictures(cell)[1]);
+        cell.SetPatternId(5, 1);
+        Assert.Equal("0,7,0,0", cell.Data);
+        cell.SetPatternId(1, 3);
+        Assert.Equal("3,7,0,0", cell.Data);
     }
 
     [Theory]
-    [InlineData(1, 102, "pattern_flag_blue_bg", "102,0,0,0")]
-    [InlineData(2, 202, "frame_color_5", "0,202,0,0")]
-    [InlineData(3, 301, "pattern_龙", "0,0,301,0")]
-    [InlineData(4, 403, "pattern_silver_star", "0,0,0,403")]
+    [InlineData(1, 2, "frame_color_3", "2,0,0,0")]
+    [InlineData(2, 6, "pattern_cloud", "0,6,0,0")]
+    [InlineData(3, 9, "pattern_dragon", "0,0,9,0")]
+    [InlineData(4, 15, "pattern_star_silver", "0,0,0,15")]
     public void Setting_a_layer_draws_that_layer_alone(int layer, int id, string picture, string text)
     {
         var cell = Cell();
@@ -92,11 +92,11 @@ public sealed class PatternCellTests : IDisposable
     {
         var cell = Cell();
         cell.Depth = 37;
-        cell.Data = "101";
+        cell.Data = "1";
         Assert.Equal(37, cell.Node.GetComponent<UIPanel>()!.Depth);
 
         Config.Pattern = false;
-        cell.Data = "102";
-        Assert.Equal("pattern_flag_red_bg", Pictures(cell)[0]);
+        cell.Data = "2";
+        Assert.Equal("frame_color_6", Pictures(cell)[0]);
     }
 }

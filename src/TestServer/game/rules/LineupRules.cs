@@ -1,0 +1,46 @@
+using System.Text.Json.Nodes;
+using Game;
+
+namespace TestServer.Rules;
+
+/// <summary>
+/// Wearing a piece (3, 17): the requested <c>etid</c>, an equipment piece or a treasure the player holds, is worn by
+/// the hero at <c>pos</c>; the piece of the same slot (minor type) it replaces goes back to the bag. The reply lists
+/// both under "itemvo" or "treasurevo" by their kind, which the client merges itself. A piece the player lacks, or a
+/// position without a hero, keeps the fixture's answer.
+/// </summary>
+static class LineupRules
+{
+    public static void Register(RuleBook book) => book.Add(3, 17, Wear);
+
+    static RuleAnswer? Wear(RuleContext context)
+    {
+        int etid = context.Number("etid"), pos = context.Number("pos");
+        var (kind, table, field) = context.Find(ListKind.Equip, etid) != null
+            ? (ListKind.Equip, "XmlItemArm", "itemvo")
+            : (ListKind.Treasure, "XmlItemTreasure", "treasurevo");
+        var hero = context.Records(ListKind.Hero).FirstOrDefault(h => RuleContext.Long(h["hpos"]) == pos && pos > 0);
+        if (context.Find(kind, etid) is not { } piece || hero == null || context.FixtureBody() is not ASObject body) return null;
+        long slot = MinorType(context, table, piece);
+        var changed = new JsonArray();
+        foreach (var worn in context.Records(kind).Where(r => RuleContext.Long(r["hpos"]) == pos && MinorType(context, table, r) == slot
+                                                             && RuleContext.Long(r["etid"]) != etid).ToList())
+            changed.Add(Moved(context, kind, worn, 0, 0));
+        changed.Add(Moved(context, kind, piece, pos, RuleContext.Long(hero["htid"])));
+        body["itemvo"] = FixtureStore.ToAmf(kind == ListKind.Equip ? changed : new JsonArray());
+        body["treasurevo"] = FixtureStore.ToAmf(kind == ListKind.Treasure ? changed : new JsonArray());
+        return new RuleAnswer(body);
+    }
+
+    static long MinorType(RuleContext context, string table, JsonObject record) =>
+        context.Tables.Number(table, (int)RuleContext.Long(record["item_id"]), "minor_type");
+
+    static JsonObject Moved(RuleContext context, ListKind kind, JsonObject record, long pos, long hero)
+    {
+        var moved = (JsonObject)record.DeepClone();
+        moved["hpos"] = RuleContext.Json(pos);
+        moved["hero_id"] = RuleContext.Json(hero);
+        context.Put(kind, moved, push: false);
+        return moved;
+    }
+}

@@ -1,0 +1,124 @@
+using Game.Tests.City;
+using Game.Tests.Framework.Core;
+using Game.Tests.State;
+
+namespace Game.Tests.Shop;
+
+/// <summary>The reward centre reached from the real city's button against the test server: one list request until
+/// the notice, claims that drop their rows, the last claim closing the screen and hiding the button, claim all.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class RewardCenterTests : IDisposable
+{
+    static readonly string Rewards = Path.Combine(AppContext.BaseDirectory, "Shop", "fixtures", "rewards");
+    readonly CityWorld mWorld = new();
+
+    public void Dispose()
+    {
+        RewardPopup.Hide();
+        mWorld.Dispose();
+    }
+
+    RewardCenterModel Model => ModelManager.GetModel<RewardCenterModel>();
+
+    void UntilReplied() => mWorld.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
+
+    RewardCenterController Tap()
+    {
+        UntilReplied();
+        mWorld.Scene.Tap(mWorld.Navigation("RewardCenter"));
+        mWorld.Scene.Step();
+        var screen = mWorld.Scene.Live<RewardCenterController>().Single();
+        // The rows slide in before they can be tapped where they rest.
+        mWorld.Settle(1f);
+        return screen;
+    }
+
+    List<UIRewardCenterRender> Rows(RewardCenterController screen) =>
+        screen.List!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIRewardCenterRender>()!).ToList();
+
+    void Claim(RewardCenterController screen, int tid)
+    {
+        // The reward popup's dimming leaves, the rows close up and the city's own requests are answered (their
+        // waiting overlay takes taps) before the next tap.
+        mWorld.Settle(0.5f);
+        UntilReplied();
+        mWorld.Scene.Tap(Rows(screen).Single(r => r.Data is RewardCenterValue { tid: var t } && t == tid).Button!.Node);
+        mWorld.Settle(0.2f);
+        Assert.Equal(tid, Convert.ToInt32(mWorld.Player.Next(10, 2).Args!["tid"]));
+        UntilReplied();
+        mWorld.Scene.Step();
+    }
+
+    [Fact]
+    public void The_list_is_asked_once_claims_drop_their_rows_and_the_last_closes_the_screen_and_hides_the_button()
+    {
+        Assert.True(mWorld.Navigation("RewardCenter").ActiveSelf);
+        mWorld.Player.Drain();
+        var screen = Tap();
+        mWorld.Player.Next(10, 1);
+        mWorld.Until(() => Rows(screen).Count == 3, "the rewards");
+        // Items grow cells only while an entry has more than any before; the empty entry shows none.
+        Assert.Equal([2, 0, 6], Rows(screen).Select(r => r.Renders.Count(c => c.Node.ActiveSelf)));
+        mWorld.Scene.Tap(screen.CloseButton!.Node);
+        mWorld.Scene.Step();
+        Assert.Empty(mWorld.Scene.Live<RewardCenterController>());
+
+        screen = Tap();
+        mWorld.Scene.StepFor(0.3f);
+        Assert.Equal(3, Rows(screen).Count);
+        Assert.DoesNotContain(mWorld.Player.Drain(), r => (r.Dest, r.Cmd) == (10, 1));
+
+        Claim(screen, 301);
+        Assert.Equal(2, RewardPopup.Instance!.Data.Count);
+        RewardPopup.Hide();
+        Assert.Equal([302, 303], Rows(screen).Select(r => ((RewardCenterValue)r.Data!).tid));
+        Claim(screen, 302);
+        Assert.Null(RewardPopup.Instance);
+        Claim(screen, 303);
+        Assert.Equal(6, RewardPopup.Instance!.Data.Count);
+        Assert.Empty(mWorld.Scene.Live<RewardCenterController>());
+        Assert.False(mWorld.Navigation("RewardCenter").ActiveSelf);
+
+        // The notice marks the kept list stale and brings the button back; the next visit asks again.
+        Framework.Net.Wait.Done(mWorld.Player.Server.PushAsync(new global::TestServer.PushFrame(100, 102, new ASObject { ["type"] = "award_center" }, Time: 0)));
+        mWorld.Until(() => Model.invalidate && mWorld.Navigation("RewardCenter").ActiveSelf, "the notice");
+        RewardPopup.Hide();
+        Tap();
+        mWorld.Player.Next(10, 1);
+        mWorld.Until(() => !Model.invalidate, "the fresh list");
+    }
+
+    [Fact]
+    public void Claim_all_shows_its_dialog_and_closes_and_a_claim_of_an_unknown_entry_changes_nothing()
+    {
+        var screen = Tap();
+        mWorld.Until(() => Rows(screen).Count == 3, "the rewards");
+        Model.DoGetReward(999);
+        mWorld.Player.Next(10, 2);
+        UntilReplied();
+        mWorld.Scene.Step();
+        Assert.Null(RewardPopup.Instance);
+        Assert.Equal(3, Rows(screen).Count);
+
+        using var hooks = new RecordingHooks();
+        mWorld.Scene.Tap(screen.GetAllButton!.Node);
+        mWorld.Player.Next(10, 3);
+        mWorld.Until(() => hooks.Matching("ShowMessage").Count == 1, "the dialog");
+        Assert.Equal("ShowMessage:领取成功\n奖励已经发放到背包中", hooks.Matching("ShowMessage")[0]);
+        mWorld.Scene.Step();
+        Assert.Empty(mWorld.Scene.Live<RewardCenterController>());
+        Assert.Empty(Model.mRewardCollection!);
+    }
+
+    [Fact]
+    public void A_failed_list_shows_its_codes_toast_and_stays_empty_and_stale()
+    {
+        File.Copy(Path.Combine(Rewards, "10-1-status-99901.json"), Path.Combine(mWorld.Player.Folder, "10-1.json"), overwrite: true);
+        Model.invalidate = true;
+        using var hooks = new RecordingHooks();
+        var screen = Tap();
+        mWorld.Until(() => hooks.Matching("ShowToast:领奖中心维护中").Count == 1, "the toast");
+        Assert.Empty(Rows(screen));
+        Assert.True(Model.invalidate);
+    }
+}
