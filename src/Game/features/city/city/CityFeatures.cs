@@ -22,6 +22,7 @@ public sealed class CityFeatures : ICityFeatures
     public void SetOpenType(string feature, int type)
     {
         if (feature == ModuleName.ArmyGroup) ArmyGroupModel.ShowType = type;
+        else if (feature == ModuleName.GroupWar) GroupWarModel.OPEN_TYPE = type;
         else Log.Debug("[city] " + feature + " open type " + type);
     }
     public void ShowCupPlay() => Log.Debug("[city] CupPlayController.Show()");
