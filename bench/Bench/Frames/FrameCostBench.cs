@@ -14,8 +14,8 @@ namespace Bench.Frames;
 /// <summary>
 /// What each frame of the real screens costs, on the loopback servers' data as hero01 sees it.
 /// Headless (--frames), through the widget tree and the draw list the window draws: the city with its monsters
-/// walking and standing empty, the chat screen after 200 lines, the mail and friends lists while a finger drags
-/// them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
+/// walking and standing empty, the chat screen after 200 lines, the mail, friends, shop, daily task, activity hub
+/// and arena lists while a finger drags them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
 /// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
@@ -157,7 +157,7 @@ static class FrameCostBench
         OpenChat();
         Measure("chat, 200 lines", 0);
         Close();
-        foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend })
+        foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.Arena })
         {
             ModuleManager.Show(module);
             Settle();

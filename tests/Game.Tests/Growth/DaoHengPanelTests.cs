@@ -64,6 +64,22 @@ public sealed class DaoHengPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_favour_list_of_twenty_thousand_records_draws_one_cell_a_hero_the_table_knows()
+    {
+        var sent = mPlayer.Global.DaohengHeroes;
+        var hostile = new List<DaoHengHeroValue>(sent);
+        hostile.AddRange(Enumerable.Range(0, 10_000).Select(i => new DaoHengHeroValue { hero_id = 500_000 + i, race = 1 }));
+        hostile.AddRange(Enumerable.Range(0, 10_000).Select(_ => new DaoHengHeroValue { hero_id = HeroId, race = 1, is_have = 1 }));
+
+        var list = AssetManager.LoadAtModule("DaoHengHeroPanel", ModuleName.DaoHeng)!.Instantiate(mLayer).GetComponent<DaoHengHeroPanelController>()!;
+        list.Data = hostile;
+        mScene.StepFor(0.2f);
+
+        var known = sent.Where(r => r.race == 1 && XmlModel.Get<XmlHero>(r.hero_id) != null).Select(r => r.hero_id).Append(HeroId).Distinct().ToList();
+        Assert.Equal(known, list.Cells.Select(c => c.Record!.hero_id));
+    }
+
+    [Fact]
     public void Four_rows_of_heroes_with_their_favour_levels_fit_the_list_above_its_return_button()
     {
         var list = HeroList();

@@ -155,7 +155,7 @@ public partial class UIGoodsItemRenderer
         var top = stone.level >= 30;
         SetIcon("StoneIcon", $"fushi_{row.suit / 10}_{row.minor_type + (top ? 30 : 6 * color - 6)}");
         var frame = top ? 6 : color;
-        SetFrame(frame, "item_frame_" + frame, color);
+        SetFrame(frame, Sprite(FrameBorders, "item_frame_", frame), color);
         SetCount(stone.num, stone.num > 1);
         SetName(row.name);
         SetFlag(null);

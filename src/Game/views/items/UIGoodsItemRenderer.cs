@@ -117,11 +117,17 @@ public partial class UIGoodsItemRenderer : UIItemRenderer
     }
 
     /// <summary>Plate "frame_color_" + q, border "item_frame_" + q, name in the colour of q.</summary>
-    void SetFrame(int quality) => SetFrame(quality, "item_frame_" + quality, quality);
+    void SetFrame(int quality) => SetFrame(quality, Sprite(FrameBorders, "item_frame_", quality), quality);
+
+    // The sprite names by quality, made once: a drifting strip binds its cells again and again.
+    static readonly string?[] FrameBorders = new string?[16], FramePlates = new string?[16];
+
+    static string Sprite(string?[] made, string prefix, int quality) =>
+        quality >= 0 && quality < made.Length ? made[quality] ??= prefix + quality : prefix + quality;
 
     void SetFrame(int plate, string border, int nameColor)
     {
-        if (mFrameColor != null) mFrameColor.SpriteName = "frame_color_" + plate;
+        if (mFrameColor != null) mFrameColor.SpriteName = Sprite(FramePlates, "frame_color_", plate);
         if (mFrameBorder != null) mFrameBorder.SpriteName = border;
         if (mName != null) mName.Color = ColorConfig.GetColor(nameColor);
     }
@@ -141,7 +147,10 @@ public partial class UIGoodsItemRenderer : UIItemRenderer
     void SetCount(long count, bool shown)
     {
         if (mNumber == null) return;
-        mNumber.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Into the label's own characters: a drifting strip binds its cells again and again.
+        Span<char> digits = stackalloc char[20];
+        count.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        mNumber.SetCharacters(digits[..written]);
         mNumber.Node.SetActive(shown);
     }
 

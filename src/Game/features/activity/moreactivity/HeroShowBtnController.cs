@@ -96,11 +96,11 @@ public class HeroShowBtnController : UIScriptBehaviour
         }
     }
 
+    // Written into the labels' own characters: the city shows this countdown ticking on every screen opened over it.
     void ShowCountdown(int seconds)
     {
-        string time = TimeHelper.GetString(seconds);
-        mLblTime?.Text = Counting + time + "后可领取";
-        mLblBtnTime?.Text = Counting + time;
+        ClockText.Show(mLblTime, seconds, Counting, "后可领取");
+        ClockText.Show(mLblBtnTime, seconds, Counting, "");
     }
 
     void ShowReady()

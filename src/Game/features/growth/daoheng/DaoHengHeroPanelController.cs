@@ -33,7 +33,7 @@ public class DaoHengHeroPanelController : Controller
         {
             mData = value;
             if (!mIsStart) return;
-            mHeroData = mData?.FindAll(r => r.race == mGroup);
+            mHeroData = Group(mData, mGroup);
             Redraw();
         }
     }
@@ -51,7 +51,7 @@ public class DaoHengHeroPanelController : Controller
         mScroll = OndraHelper.Get<UIScrollView>(this, "HeroPanel");
         FitToScreen();
         CreateTabs();
-        mHeroData = mData?.FindAll(r => r.race == mGroup);
+        mHeroData = Group(mData, mGroup);
         mIsStart = true;
         Redraw();
         base.Start();
@@ -106,13 +106,22 @@ public class DaoHengHeroPanelController : Controller
     {
         if (type != ChartEventType.CLICK_MINOR || data is not ChartMinorValue chosen) return;
         mGroup = chosen.minor;
-        mHeroData = mData?.FindAll(r => r.race == mGroup);
+        mHeroData = Group(mData, mGroup);
         foreach (var tab in mBtnGame)
         {
             if (tab.Data is ChartMinorValue value) value.is_on = mGroup;
             tab.InvalidNow();
         }
         Redraw();
+    }
+
+    /// <summary>The records of <paramref name="group"/> in the order given, one a hero and only heroes the hero table
+    /// knows: the list makes a cell for each, so a login reply of any length costs what the table's favour heroes do.</summary>
+    static List<DaoHengHeroValue>? Group(List<DaoHengHeroValue>? records, int group)
+    {
+        if (records == null) return null;
+        var seen = new HashSet<int>();
+        return records.FindAll(r => r.race == group && XmlModel.Get<XmlHero>(r.hero_id) != null && seen.Add(r.hero_id));
     }
 
     void Redraw()

@@ -266,7 +266,7 @@ public partial class ArenaController : Controller
         if (mModel.ctime >= 1)
         {
             mModel.ctime--;
-            getRewardTime?.Text = TimeHelper.GetString(mModel.ctime);
+            ClockText.Show(getRewardTime, mModel.ctime);
             return;
         }
         mNowTime = TimeHelper.DeviceNow();

@@ -19,11 +19,29 @@ public static class RecruitTexts
     public const int Ticket = 12130;
 
     /// <summary>Hours without a leading zero, minutes and seconds with two digits: 3725 seconds read 1:02:05.</summary>
-    public static string Time(int seconds)
+    public static string Time(int seconds) => new(WriteTime(seconds, stackalloc char[TimeLength]));
+
+    /// <summary>The characters of <see cref="Time"/>, written into <paramref name="into"/> (at least
+    /// <see cref="TimeLength"/> long), for a countdown that ticks every second without making a string.</summary>
+    public static ReadOnlySpan<char> WriteTime(int seconds, Span<char> into)
     {
         var s = Math.Max(0, seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}:{2:00}", s / 3600, s / 60 % 60, s % 60);
+        (s / 3600).TryFormat(into, out int written, default, CultureInfo.InvariantCulture);
+        written = TwoDigits(s / 60 % 60, into, written);
+        written = TwoDigits(s % 60, into, written);
+        return into[..written];
     }
+
+    static int TwoDigits(int value, Span<char> into, int at)
+    {
+        into[at] = ':';
+        into[at + 1] = (char)('0' + value / 10);
+        into[at + 2] = (char)('0' + value % 10);
+        return at + 3;
+    }
+
+    /// <summary>Room for any <see cref="WriteTime"/> text: ten hour digits and ":mm:ss".</summary>
+    public const int TimeLength = 16;
 
     /// <summary>"消耗: {icon} [00ff00]name x1[-]" of the item; null without its row.</summary>
     public static string? Cost(int item, string space = " ", string count = "x1")

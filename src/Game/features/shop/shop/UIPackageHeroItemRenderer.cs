@@ -11,6 +11,8 @@ namespace Game;
 /// </summary>
 public class UIPackageHeroItemRenderer : UIItemRenderer
 {
+    const string FreeAfter = "后免费";
+
     /// <summary>The image variant the template sets: 0 purple, any other orange.</summary>
     public int Type;
 
@@ -73,7 +75,7 @@ public class UIPackageHeroItemRenderer : UIItemRenderer
         if (Data is not ShopValue shop) return;
         if (shop.downtime != 0)
         {
-            SetTime(RecruitTexts.Time(shop.downtime) + "后免费");
+            SetTime(RecruitTexts.Time(shop.downtime) + FreeAfter);
             UpdateManager.GetInstance().AddTimerHandler(OnTick, 1, -1);
             mTicking = true;
             mNumberFlag?.SetActive(false);
@@ -141,7 +143,12 @@ public class UIPackageHeroItemRenderer : UIItemRenderer
         }
         shop.downtime -= 1;
         if (shop.downtime <= 0) StopTimer();
-        if (mTimeLabel is { Node.IsDestroyed: false }) SetTime(RecruitTexts.Time(shop.downtime) + "后免费");
+        if (mTimeLabel is not { Node.IsDestroyed: false }) return;
+        // Into the label's own characters: the shop's goods list stays open with this ticking.
+        Span<char> into = stackalloc char[RecruitTexts.TimeLength + FreeAfter.Length];
+        int length = RecruitTexts.WriteTime(shop.downtime, into).Length;
+        FreeAfter.CopyTo(into[length..]);
+        mTimeLabel.SetCharacters(into[..(length + FreeAfter.Length)]);
     }
 
     void StopTimer()
