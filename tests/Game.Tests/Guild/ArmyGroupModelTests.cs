@@ -350,12 +350,12 @@ public sealed class ArmyGroupModelTests : IDisposable
     }
 
     [Fact]
-    public void The_open_kind_the_city_sets_for_the_guild_is_the_models()
+    public void The_open_kinds_the_city_sets_for_the_guild_and_its_war_are_their_models()
     {
         ArmyGroupModel.ShowType = 0;
         new CityFeatures().SetOpenType(ModuleName.ArmyGroup, 6);
         new CityFeatures().SetOpenType("GroupWar", 1);
-        Assert.Equal(6, ArmyGroupModel.ShowType);
-        ArmyGroupModel.ShowType = 0;
+        Assert.Equal((6, 1), (ArmyGroupModel.ShowType, GroupWarModel.OPEN_TYPE));
+        (ArmyGroupModel.ShowType, GroupWarModel.OPEN_TYPE) = (0, 0);
     }
 }

@@ -65,6 +65,37 @@ public sealed partial class FixtureTableTests
         Assert.True(missing.Count == 0, "ids without a table row:\n" + string.Join("\n", missing));
     }
 
+    /// <summary>A reply that answers a record the sample holds (an equipment piece or a treasure by its etid) names the
+    /// item the initial list gives that record: a stale copy turns the piece into another. A sublimation (3, 54) is
+    /// the one reply meant to: it turns its treasure into the next one.</summary>
+    [Fact]
+    public void Every_fixture_record_of_a_held_piece_names_the_item_the_initial_list_holds()
+    {
+        var folder = FixtureStore.DefaultFolder;
+        Dictionary<long, long> Held(string file, string field) => ((JsonArray)JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!["body"]![field]!)
+            .OfType<JsonObject>().ToDictionary(r => Id(r["etid"])!.Value, r => Id(r["item_id"])!.Value);
+        var held = new Dictionary<long, (Dictionary<long, long> Items, long Kind)>
+        {
+            [1] = (Held("3-1.json", "itemVO"), 1), [3] = (Held("3-14.json", "listvo"), 3),
+        };
+        var wrong = new List<string>();
+        void Walk(JsonNode? node, string where)
+        {
+            if (node is JsonObject record)
+            {
+                if (Id(record["etid"]) is { } etid && Id(record["item_id"]) is { } item && Id(record["major_type"]) is { } kind
+                    && held.TryGetValue(kind, out var list) && list.Items.TryGetValue(etid, out var own) && own != item)
+                    wrong.Add($"{where}: {etid} is {own}, not {item}");
+                foreach (var (key, child) in record) Walk(child, where + "." + key);
+            }
+            else if (node is JsonArray array)
+                foreach (var child in array) Walk(child, where);
+        }
+        foreach (var file in Directory.GetFiles(folder, "*.json").Concat(Directory.GetFiles(Path.Combine(folder, FixtureStore.PushFolder), "*.json")))
+            if (Path.GetFileName(file) is not ("3-1.json" or "3-14.json" or "3-54.json")) Walk(JsonNode.Parse(File.ReadAllText(file)), Path.GetRelativePath(folder, file));
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     [Theory]
     [InlineData("""{"body": {"rewardinfo": [{"bid": 3, "id": 12202, "num": 5}]}}""", "x.body.rewardinfo[0]: 3,12202")]
     [InlineData("""{"body": {"rewardinfo": "6,12001,1|1,10,5"}}""", "x.body.rewardinfo: \"1,10,5\"")]

@@ -84,6 +84,7 @@ public static class ViewBehaviourKinds
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
+        HeroRankKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
@@ -101,6 +102,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        LockDemonTowerKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();

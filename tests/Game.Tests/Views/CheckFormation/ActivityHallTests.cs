@@ -107,10 +107,10 @@ public sealed class ActivityHallTests : IDisposable
     [InlineData(2, true)]
     public void The_ranked_seasons_image_is_dotted_while_fights_are_left(int? fights, bool dotted)
     {
-        var original = HeroRankHooks.FightNum;
-        HeroRankHooks.FightNum = () => fights;
+        var season = ModelManager.GetModel<HeroRankModel>();
+        season.OpenEnterArenaListValue = fights is { } left ? new OpenEnterArenaListValue { otherinfo = new OpenEnterOtherValue { fight_num = left } } : null;
         try { Assert.Equal(dotted, ActivityController.BuildEntries().Single(e => e.module == "HeroRank").flag); }
-        finally { HeroRankHooks.FightNum = original; }
+        finally { season.OpenEnterArenaListValue = null; }
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class CityFeatures : ICityFeatures
 
     public void DoExchangeList() => ModelManager.GetModel<ArenaModel>().DoExchangeList();
     public void DoGetActivityFuben() => ModelManager.GetModel<DungeonModel>().DoGetActivityFuben();
-    public void DoOpenHeroRank() => Socket.PushMessage(14, 10, null);
+    public void DoOpenHeroRank() => ModelManager.GetModel<HeroRankModel>().DoOpenHeroRank();
     public void DoGetFragmentList(int typeid, int treasureid) => ModelManager.GetModel<SnatchTreasureModel>().DoGetFragmentList(typeid, treasureid);
     public void DoGetMonsterBoss() => Socket.PushMessage(24, 34, null);
 
@@ -22,6 +22,7 @@ public sealed class CityFeatures : ICityFeatures
     public void SetOpenType(string feature, int type)
     {
         if (feature == ModuleName.ArmyGroup) ArmyGroupModel.ShowType = type;
+        else if (feature == ModuleName.GroupWar) GroupWarModel.OPEN_TYPE = type;
         else Log.Debug("[city] " + feature + " open type " + type);
     }
     public void ShowCupPlay() => Log.Debug("[city] CupPlayController.Show()");

@@ -13,12 +13,11 @@ public abstract class UIArenaPlayerItemRenderer : UIItemRenderer
 {
     public const string OwnBackground = "rankings_selfcellbg";
     public const string OtherBackground = "rankings_cellbg";
-    public const int HeroCount = 5;
 
     public UISprite? background;
     public UILabel? nickName;
     public UILabel? rank;
-    public UIGoodsItemRenderer?[] mHeroArr = new UIGoodsItemRenderer?[HeroCount];
+    public UIGoodsItemRenderer?[] mHeroArr = new UIGoodsItemRenderer?[HeroStrip.Count];
     public UILabel?[] rewardNum = [];
     public UITexture? mBody;
     public UISprite? mShine;
@@ -42,22 +41,7 @@ public abstract class UIArenaPlayerItemRenderer : UIItemRenderer
         mHeroGrid = mHeroCanvas?.GetComponent<UIGrid>();
         mAbility = OndraHelper.GetLabel(this, "Ability/Number");
         BindButtons();
-        if (mHeroCanvas != null)
-        {
-            var template = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName);
-            for (int k = 0; k < HeroCount; k++)
-            {
-                var node = template?.Instantiate(mHeroCanvas);
-                if (node == null) continue;
-                node.Name = "HeroImage" + (k + 1);
-                node.LocalPosition = Vector3.Zero;
-                node.LocalScale = Vector3.One;
-                node.Find("Name")?.SetActive(false);
-                node.SetActive(false);
-                mHeroArr[k] = node.GetComponent<UIGoodsItemRenderer>();
-            }
-            mHeroGrid?.Reposition();
-        }
+        mHeroArr = HeroStrip.Make(mHeroCanvas, mHeroGrid);
         if (nickName?.Node.Parent is { } nameParent)
         {
             var logo = AssetManager.LoadAtControls("FamilyWarLogo")?.Instantiate(nameParent);
@@ -88,14 +72,7 @@ public abstract class UIArenaPlayerItemRenderer : UIItemRenderer
         rank?.Text = "[ffff00]排名:[-][00ff00]" + value.order_num + "[-]";
         var heroes = (value.hero ?? "").Split(',');
         if (mBody != null && XmlModel.Get<XmlHero>(heroes[0]) is { } figure) mBody.TexturePath = AssetURI.GetHeroPath(figure.body_img ?? "");
-        for (int k = 0; k < HeroCount; k++)
-        {
-            if (mHeroArr[k] is not { } cell) continue;
-            bool shown = heroes.Length > k + 1 && heroes[k + 1].Length > 0 && int.TryParse(heroes[k + 1], out _);
-            cell.Node.SetActive(shown);
-            if (shown) cell.Data = new ResourceValue { id = int.Parse(heroes[k + 1]), ctype = "hero" }.ToValue();
-        }
-        mHeroGrid?.Reposition();
+        HeroStrip.Draw(mHeroArr, value.hero, mHeroGrid);
         DrawRewards(rewardNum, value.reward);
         mAbility?.Text = StringHelper.FormatNumber(value.btscore);
         return own;
