@@ -48,6 +48,7 @@ public sealed class HeroShowScreenshotTests
         }),
         ("share-bliss.png", world => TapToPage(world, ShareBlissController.Module, 25)),
         ("limit-hero.png", world => TapToPage(world, LimitHeroController.Module, 8)),
+        ("world-level.png", world => TapToPage(world, WorldLevelController.Module, 89)),
         ("limit-hero-show.png", world =>
         {
             TapToPage(world, LimitHeroController.Module, 8);

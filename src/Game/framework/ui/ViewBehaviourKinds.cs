@@ -78,6 +78,7 @@ public static class ViewBehaviourKinds
         WelfareGiftKinds.Register();
         ShareBlissKinds.Register();
         LimitHeroKinds.Register();
+        WorldLevelKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         DragonBossKinds.Register();
