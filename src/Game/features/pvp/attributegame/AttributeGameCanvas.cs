@@ -84,10 +84,12 @@ public class AttributeGameCanvas : UIScriptBehaviour
             if (route?.LastOrDefault(r => r != null && r.id == row.id) is { } entered) (entry.next, entry.type) = (0, entered.type);
             entries.Add(entry);
         }
+        var byId = new Dictionary<int, XmlAttributegameRoute>(rows.Count);
+        foreach (var row in rows) byId[row.id] = row;
         focus = 0;
         foreach (var entered in route ?? [])
         {
-            if (entered == null || XmlModel.Get<XmlAttributegameRoute>(entered.id) is not { } row || string.IsNullOrEmpty(row.level_next_levelid)) continue;
+            if (entered == null || !byId.TryGetValue(entered.id, out var row) || string.IsNullOrEmpty(row.level_next_levelid)) continue;
             var next = row.level_next_levelid.Split('|');
             if (!int.TryParse(next[0], out int first)) continue;
             Open(entries, first);
@@ -104,13 +106,15 @@ public class AttributeGameCanvas : UIScriptBehaviour
         else Logger.Log("属性试炼路线表没有第" + id + "关", false);
     }
 
+    /// <summary>The y of the focus key's row; null for a key that names no row (key 0, nothing entered, is not looked up).</summary>
+    public static int? FocusY(int focus) =>
+        focus >= 1 && XmlModel.Get<XmlAttributegameRoute>(focus) is { } row ? Position(row.position).Y : null;
+
     /// <summary>The panel offset that brings the focus row into view: its y below half the screen, never above the
-    /// map's top nor past its end; the far end when the key names no row.</summary>
-    public static float ScrollTarget(int focus, float realHeight, float backgroundHeight)
+    /// map's top nor past its end; the far end when there is no focus row.</summary>
+    public static float ScrollTarget(int? rowY, float realHeight, float backgroundHeight)
     {
-        // Key 0 (nothing entered) names no row: no lookup, so no warning for the common case.
-        if (focus < 1 || XmlModel.Get<XmlAttributegameRoute>(focus) is not { } row) return backgroundHeight - realHeight;
-        int y = Position(row.position).Y;
+        if (rowY is not { } y) return backgroundHeight - realHeight;
         int h = (int)realHeight;
         int c = -(h / 2) - y;
         if (c < 0) c = 0;
@@ -120,6 +124,6 @@ public class AttributeGameCanvas : UIScriptBehaviour
     void ScrollTo(int focus)
     {
         if (mPanel == null) return;
-        SpringPanel.Begin(mPanel.Node, new Vector3(0, ScrollTarget(focus, Config.RealHeight, mBackground?.Height ?? 0), 0), SpringStrength);
+        SpringPanel.Begin(mPanel.Node, new Vector3(0, ScrollTarget(FocusY(focus), Config.RealHeight, mBackground?.Height ?? 0), 0), SpringStrength);
     }
 }

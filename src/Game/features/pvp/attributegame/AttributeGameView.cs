@@ -100,7 +100,7 @@ public class AttributeGameView : UIScriptBehaviour
         return text + shown.ToString("G7", CultureInfo.InvariantCulture) + "%";
     }
 
-    void OnClickArrow()
+    public void OnClickArrow()
     {
         AudioManager.PlayButtonSound();
         if (mPnl != null && mPnl.ClipSize.Y == CollapsedHeight) Expand();
