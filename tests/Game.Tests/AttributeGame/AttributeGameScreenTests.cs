@@ -50,7 +50,7 @@ public sealed class AttributeGameScreenTests : IDisposable
         Assert.Equal(["41-1 {}"], w.Sent());
         var canvas = (AttributeGameCanvas)screen.Canvas!;
         Assert.Equal(20, canvas.Cells.Count);
-        Assert.Equal(new System.Numerics.Vector3(160, -480, 0), canvas.Cells[2].LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(160, -610, 0), canvas.Cells[2].LocalPosition);
         Assert.Equal(("battle_win", false, 0, "[00ff00]10积分"), Look(Cell(screen, 1)));
         Assert.Equal(("nature_normal", false, 2, ""), Look(Cell(screen, 2)));
         Assert.Equal(("battle_normal", false, 0, "[00ff00]15积分"), Look(Cell(screen, 3)));
@@ -75,15 +75,15 @@ public sealed class AttributeGameScreenTests : IDisposable
         var screen = Open();
         var panel = ((AttributeGameCanvas)screen.Canvas!).Panel!;
         w.Scene.StepFor(2f);
-        // level 3 (y -480) opened 4 and 5, so the focus key is 3: -568 + 480 < 0 gives the top
-        Assert.Equal(0, panel.Node.LocalPosition.Y, 1);
+        // level 3 (y -610) opened 4 and 5, so the focus key is 3: -568 + 610
+        Assert.Equal(42, panel.Node.LocalPosition.Y, 1);
 
         w.AnswerBody(41, 1, "{\"actionResult\": {\"result\": 1}, \"info\": {\"num_free\": 1, \"route\": [{\"id\": 11, \"type\": 0}]}}");
         TrialWorld.Model.DoOpenAttributeViewRequest();
         w.Settle();
         w.Scene.StepFor(2f);
-        // level 11 opened 12 and 13: focus key 11, y -1600, target 1032
-        Assert.Equal(1032, panel.Node.LocalPosition.Y, 1);
+        // level 11 opened 12 and 13: focus key 11, y -1730, target 1162
+        Assert.Equal(1162, panel.Node.LocalPosition.Y, 1);
 
         w.Sent();
         screen.OnTrigger(AttributeGameEventType.ON_CLICK_ATTRIBUTE_NATURE_CLOSE, null);
@@ -93,7 +93,7 @@ public sealed class AttributeGameScreenTests : IDisposable
         TrialWorld.Model.DoOpenAttributeViewRequest();
         w.Settle();
         w.Scene.StepFor(2f);
-        Assert.Equal(1032, panel.Node.LocalPosition.Y, 1);
+        Assert.Equal(1162, panel.Node.LocalPosition.Y, 1);
         Assert.Equal(1, screen.NatureFlag);
     }
 
