@@ -28,22 +28,9 @@ static class HeroRules
 
         long gained = materials.Sum(m => Worth(context, m!));
         if (!context.Spend("silver", gained)) return Refused("银两不足", 99901);
-        foreach (var material in materials)
-        {
-            var gone = (JsonObject)material!.DeepClone();
-            gone["num"] = 0;
-            context.Put(ListKind.Hero, gone);
-        }
         var lv = context.Tables.Levels((int)context.Tables.Number("XmlHero", HeroId(hero), "level_exp"));
-        var (level, exp) = Growth.Climb(lv, 1, RuleContext.Long(hero["hero_level"]), RuleContext.Long(hero["exp"]), gained,
-            Math.Min(context.User("level"), lv.Length + 1));
-        var grown = (JsonObject)hero.DeepClone();
-        grown["hero_level"] = RuleContext.Json(level);
-        grown["exp"] = RuleContext.Json(exp);
-        context.Put(ListKind.Hero, grown, push: false);
-        var body = context.FixtureBody() as ASObject ?? new ASObject { ["actionResult"] = StoreRules.Result(1, "", 0) };
-        body["heroinfo"] = FixtureStore.ToAmf(grown);
-        return new RuleAnswer(body);
+        return Growth.Feed(context, ListKind.Hero, hero, materials.OfType<JsonObject>(), gained, lv, 1, Math.Min(context.User("level"), lv.Length + 1),
+            "hero_level", "heroinfo");
     }
 
     static int HeroId(JsonObject hero) => (int)RuleContext.Long(hero["hero_id"]);

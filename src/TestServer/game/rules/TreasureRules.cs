@@ -41,21 +41,8 @@ static class TreasureRules
 
         long gained = materials.Sum(m => Worth(context, m!));
         if (!context.Spend("silver", gained * SilverPerExp)) return Refused("银两不足", 99901);
-        foreach (var material in materials)
-        {
-            var gone = (JsonObject)material!.DeepClone();
-            gone["num"] = 0;
-            context.Put(ListKind.Treasure, gone);
-        }
         var lv = context.Tables.Levels((int)context.Tables.Number("XmlItemTreasure", item, "level_exp"));
-        var (level, exp) = Growth.Climb(lv, 0, RuleContext.Long(treasure["level"]), RuleContext.Long(treasure["exp"]), gained, cap);
-        var grown = (JsonObject)treasure.DeepClone();
-        grown["level"] = RuleContext.Json(level);
-        grown["exp"] = RuleContext.Json(exp);
-        context.Put(ListKind.Treasure, grown, push: false);
-        var body = context.FixtureBody() as ASObject ?? new ASObject { ["actionResult"] = StoreRules.Result(1, "", 0) };
-        body["datavo"] = FixtureStore.ToAmf(grown);
-        return new RuleAnswer(body);
+        return Growth.Feed(context, ListKind.Treasure, treasure, materials.OfType<JsonObject>(), gained, lv, 0, cap, "level", "datavo");
     }
 
     static int ItemOf(JsonObject treasure) => (int)RuleContext.Long(treasure["item_id"]);
