@@ -294,4 +294,25 @@ public sealed class RuleBookTests : IDisposable
         Assert.Null(rules.Answer("hero01", new ReceivedRequest(1, 2, 10, 0, new ASObject { ["htid"] = 10001, ["num"] = 5 }, []),
             new FixtureStore(FixtureStore.DefaultFolder).Find(2, 10, "hero01"), new FixtureStore(FixtureStore.DefaultFolder)));
     }
+
+    /// <summary>Refining stones climb the piece's refine stages: 20001 (item 3081, stages 100|200|400|800|1600) fed
+    /// 3 middle (50) and 1 high (100) stones reaches stage 1 with 150 over, then 2.</summary>
+    [Fact]
+    public void Refining_stones_climb_the_refine_stages_and_are_taken_from_the_bag()
+    {
+        var rules = Rules(out _);
+        var first = Ask(rules, 3, 48, new ASObject { ["etid"] = 20001, ["item_str"] = "12062:3|12063:1" });
+        Assert.Equal((1, 150), ((int)Record(first, "itemvo")["refine"]!, (int)Record(first, "itemvo")["refine_exp"]!));
+        Assert.Equal("120-6 120-6", Pushes(first));
+        Assert.Equal(59, (int)((ASObject)first.Pushes[0].Body)["num"]!);
+        var second = Ask(rules, 3, 48, new ASObject { ["etid"] = 20001, ["item_str"] = "12061:5" });
+        Assert.Equal((2, 0), ((int)Record(second, "itemvo")["refine"]!, (int)Record(second, "itemvo")["refine_exp"]!));
+
+        foreach (var refused in new[] { "12061:11", "12064:1", "99999:1", "12061:0", "" })
+        {
+            var reply = Ask(rules, 3, 48, new ASObject { ["etid"] = 20001, ["item_str"] = refused });
+            Assert.Equal((0, "没有足够的道具材料"), (Outcome(reply).Result, (string)((ASObject)((ASObject)reply.Answer.Body!)["actionResult"]!)["msg"]!));
+            Assert.Empty(reply.Pushes);
+        }
+    }
 }
