@@ -57,10 +57,16 @@ sealed class GroupWarPopups : IDisposable
 
     public void Until(Func<bool> condition, string what) => Wait.Until(condition, () => Scene.Step(), what);
 
-    /// <summary>Frames for the client to send and the server to take what it was asked, then what it took.</summary>
+    /// <summary>Frames for <paramref name="seconds"/> of the clock (for the client to send, the server to answer and
+    /// take what follows), then every request the server took.</summary>
     public List<ReceivedRequest> Requests(float seconds = 0.3f)
     {
-        Scene.StepFor(seconds);
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            Scene.Step();
+            Thread.Sleep(2);
+        }
         var all = new List<ReceivedRequest>();
         while (Player.Server.TryTakeRequest(out var request)) all.Add(request);
         return all;
