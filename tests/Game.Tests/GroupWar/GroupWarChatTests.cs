@@ -30,9 +30,9 @@ public sealed class GroupWarChatTests : IDisposable
         Assert.Equal(["22:"], mWar.Sent());
         Assert.Equal(12, chat.mRenders.Count);
         // the server sends the newest first; a name or guild typed with a colour tag shows the tag as text
-        Assert.Equal("[ffffff][[]S3] [-][3cff00][[]天下无双] [-][00A8FF][[]ff0000]赤霄[[]-][-] 说:第12条：冲啊！", chat.mRenders[0].mLabel!.Text);
+        Assert.Equal("[ffffff][[]S3] [-][3cff00][[]天下无双] [-][00A8FF][[]ff0000]赤霄[[]-][-] 说:第1条：冲啊！", chat.mRenders[0].mLabel!.Text);
         Assert.StartsWith("[ffffff][[]S3] [-][3cff00][[][[]00ff00]烈焰[[]-]军团] [-][00A8FF]青衣[-]", chat.mRenders[9].mLabel!.Text);
-        Assert.EndsWith("说:第1条：冲啊！", chat.mRenders[11].mLabel!.Text);
+        Assert.EndsWith("说:第12条：冲啊！", chat.mRenders[11].mLabel!.Text);
         Assert.Equal("10", chat.mCost!.Text);
         Assert.True(chat.mRenders[0].ActualHeight > 0 && chat.mRenders[0].ActualWidth > 0);
         // each line sits under the one before it

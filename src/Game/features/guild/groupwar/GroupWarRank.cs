@@ -24,8 +24,8 @@ public class GroupWarRank : UIScriptBehaviour
         mPlayer = OndraHelper.GetButton(this, "Center/Player");
         mFamily = OndraHelper.GetButton(this, "Center/Family");
         mClose = OndraHelper.GetButton(this, "Center/Close");
-        mPlayerRow = GroupWarViews.Prototype(UIGroupWarPlayerRankRender.Template);
-        mFamilyRow = GroupWarViews.Prototype(UIGroupWarFamilyRankRender.Template);
+        mPlayerRow = GroupWarViews.Row(UIGroupWarPlayerRankRender.Template);
+        mFamilyRow = GroupWarViews.Row(UIGroupWarFamilyRankRender.Template);
         mPlayer?.onClick.Add(OnClickPlayer);
         mFamily?.onClick.Add(OnClickFamily);
         mClose?.onClick.Add(OnClickClose);

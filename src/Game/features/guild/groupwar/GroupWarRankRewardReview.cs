@@ -29,7 +29,7 @@ public class GroupWarRankRewardReview : Component
         mPlayerRank = OndraHelper.GetButton(this, "Player");
         mFamilyRank = OndraHelper.GetButton(this, "Family");
         mClose = OndraHelper.GetButton(this, "Close");
-        mLayout?.ItemRenderer = GroupWarViews.Prototype(UIGroupWarRankRewardRender.Template);
+        mLayout?.ItemRenderer = GroupWarViews.Row(UIGroupWarRankRewardRender.Template);
         mPlayerRank?.onClick.Add(OnClickPlayer);
         mFamilyRank?.onClick.Add(OnClickFamily);
         mClose?.onClick.Add(OnClickClose);

@@ -30,7 +30,7 @@ public class GroupWarRewardReview : Component
         GroupWarViews.Text(mTitle, participation ? ParticipationTitle : CompetitionTitle);
         GroupWarViews.Text(mTips, participation ? ParticipationTips : CompetitionTips);
         if (mLayout == null) return;
-        mLayout.ItemRenderer = GroupWarViews.Prototype(UIGroupWarRewardReviewRender.Template);
+        mLayout.ItemRenderer = GroupWarViews.Row(UIGroupWarRewardReviewRender.Template);
         var rows = new ListCollection();
         foreach (int id in participation ? new[] { 1, 3, 5, 7 } : [2, 4, 6, 8])
         {

@@ -18,6 +18,10 @@ public static class GroupWarViews
     /// <summary>A detached copy of the module's template <paramref name="template"/>, the prototype of a list's cells.</summary>
     public static Node? Prototype(string template) => AssetManager.LoadAtModule(template, Module)?.Instantiate();
 
+    /// <summary>A list row's prototype, its parts moved below its origin: the lists lay their rows out below that
+    /// point, with a small gap so the first row keeps its frame inside the clip.</summary>
+    public static Node? Row(string template) => ListCells.FitIntoRow(Prototype(template), grid: false, top: 4);
+
     public static Node? Make(string template, Node? parent)
     {
         if (parent == null || AssetManager.LoadAtModule(template, Module)?.Instantiate(parent) is not { } node) return null;
