@@ -127,8 +127,8 @@ public sealed class TrainingTests : IDisposable
         var bounds = screen.Node.Find("ScrollView")!.GetComponent<UIListScrollView>()!.bounds;
         Assert.Equal(list.itemSize * 9 + 80, bounds.Height, 1);
         using var log = new Framework.Core.LogCapture();
-        screen.OnClickTraining(UITrainingItemRenderer.Click, screen.Entries![3]);
-        Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Warning), line => line.Contains("Modules/Ghost/GhostModule"));
+        screen.OnClickTraining(UITrainingItemRenderer.Click, screen.Entries![2]);
+        Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Warning), line => line.Contains("Modules/Fighting/FightingModule"));
         Assert.False(screen.Node.IsDestroying || screen.Node.IsDestroyed);
         Assert.Same(screen.Node, ModuleManager.Current);
     }
