@@ -30,6 +30,7 @@ public class MatchMagicalController : UIAutoCommitBehaviour
     MatchMagicalModel? mMatchMagicalModel;
     /// <summary>The next bracket reply may choose the tab itself, and choosing the bracket tab needs no request.</summary>
     public bool mIs;
+    bool mHasBracket;
 
     protected override void Start()
     {
@@ -47,7 +48,9 @@ public class MatchMagicalController : UIAutoCommitBehaviour
         }
         mBtnReturn = border != null ? OndraHelper.GetButton(border, "BtnPanle/BtnReturn") : null;
         mBtnReturn?.onClick.Add(OnClickReturn);
-        ShowTabs(false);
+        // A tab switched on before it has started only changes how it starts: the two tabs are hidden once they
+        // have, unless a bracket has come by then.
+        UIDelayCall.Begin(Node, 0, HideTabsUntilBracket);
         mTabSign?.onChange.Add(OnTabSign);
         mTabSituation?.onChange.Add(OnTabSituation);
         mTabMyGame?.onChange.Add(OnTabMyGame);
@@ -69,6 +72,11 @@ public class MatchMagicalController : UIAutoCommitBehaviour
     }
 
     UIGrid? TabGrid => border != null ? OndraHelper.Get<UIGrid>(border, "Tab") : null;
+
+    void HideTabsUntilBracket()
+    {
+        if (!mHasBracket) ShowTabs(false);
+    }
 
     void ShowTabs(bool shown)
     {
@@ -112,6 +120,7 @@ public class MatchMagicalController : UIAutoCommitBehaviour
     void OnBattleRevise(object? data)
     {
         if (mMatchMagicalModel == null) return;
+        mHasBracket = true;
         int left = data is int seconds ? seconds : 0;
         if (mMagicBattleRevise != null)
         {
