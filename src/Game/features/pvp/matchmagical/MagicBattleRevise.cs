@@ -15,6 +15,8 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
     public const string CardCell = "MatchMagicalBattleCardItemRenderer";
     public const string CountdownPrefix = "开战时间:\n";
     public const string LastEdition = "上届";
+    /// <summary>Where the pages' visible band starts below the page's top, under the stage's name.</summary>
+    public const int BandTop = 210;
     public const int Final = 777705, Semi = 777704, Eight = 777703, Sixteen = 777702;
 
     // Set in the template.
@@ -75,8 +77,10 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
         }
         if (mPnlRevise != null)
         {
+            // The band starts under the stage's name: from the page's top it would run under the tabs and cut off the
+            // sixteen's and the eight's last rows.
             var clip = mPnlRevise.ClipRegion;
-            mPnlRevise.ClipRegion = new Vector4(clip.X, -h / 2, clip.Z, h);
+            mPnlRevise.ClipRegion = new Vector4(clip.X, -BandTop - h / 2, clip.Z, h);
             mPnlRevise.Node.LocalPosition = Vector3.Zero;
             mPnlRevise.ClipOffset = Vector2.Zero;
         }

@@ -61,7 +61,9 @@ public class MatchMagicReward : UIAutoCommitBehaviour
         }
         mBtnClose = OndraHelper.GetButton(frame, "Popup/BtnPanel/CloseBtn");
         mBtnClose?.onClick.Add(OnClickClose);
-        if (mBtnClose != null) mBtnClose.Node.LocalPosition = new Vector3(280, mBtnClose.Node.LocalPosition.Y, 0);
+        // 280 right of the popup's centre, wherever the frame nests the button.
+        if (mBtnClose?.Node is { Parent: { } holder } close)
+            close.LocalPosition = new Vector3(280 - holder.LocalPosition.X, close.LocalPosition.Y, 0);
         mPnlReward = OndraHelper.Get<UIPanel>(frame, "Popup/ScrollView");
         if (mPnlReward == null) return;
         var clip = mPnlReward.ClipRegion;
