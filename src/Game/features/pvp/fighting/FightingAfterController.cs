@@ -78,8 +78,8 @@ public class FightingAfterController : UIScriptBehaviour
 
         mReward?.ItemRenderer = AssetManager.LoadAtModule(BoxTemplate, FightingController.Module)?.Instantiate();
         var goods = AssetManager.LoadAtControls(UIGoodsItemRenderer.TemplateName);
-        mLeftChip?.ItemRenderer = goods?.Instantiate();
-        mRightChip?.ItemRenderer = goods?.Instantiate();
+        mLeftChip?.ItemRenderer = ListCells.FitIntoStrip(goods?.Instantiate());
+        mRightChip?.ItemRenderer = ListCells.FitIntoStrip(goods?.Instantiate());
         if (mLeftIcon != null) UIEventListener.Get(mLeftIcon.Node).onClick = _ => OnClickLeftHead();
         if (mRightIcon != null) UIEventListener.Get(mRightIcon.Node).onClick = _ => OnClickRightHead();
         mGetFightAdd?.onClick.Add(OnClickGetFightAdd);
