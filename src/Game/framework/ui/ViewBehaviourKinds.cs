@@ -81,6 +81,7 @@ public static class ViewBehaviourKinds
         WorldLevelKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
+        GroupWarKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
@@ -112,5 +113,6 @@ public static class ViewBehaviourKinds
         AwakeSkillKinds.Register();
         ShopKinds.Register();
         BossBattleKinds.Register();
+        GhostKinds.Register();
     }
 }
