@@ -46,6 +46,14 @@ public sealed class HubFromCityTests : IDisposable
     }
 
     [Fact]
+    public void The_citys_special_month_card_opens_the_hub_on_that_page()
+    {
+        var hub = TapToHub("SpecialMonthCard");
+        Assert.Equal(5101, ModelManager.GetModel<MoreActivityModel>().selectID);
+        Assert.NotNull(hub.Page!.GetComponent<SpecialMonthCardController>());
+    }
+
+    [Fact]
     public void The_city_asks_for_the_online_reward_through_its_model_and_its_gift_buttons_open_their_screens()
     {
         UntilReplied();

@@ -9,13 +9,11 @@ sealed class HubWorld : IDisposable
 {
     static readonly string Failures = Path.Combine(AppContext.BaseDirectory, "Activity", "fixtures", "failures");
 
-    public readonly ViewScene Scene;
+    public readonly ViewScene Scene = new();
     public readonly SamplePlayer Player;
 
-    /// <param name="pixelWidth">The screen's size; the design height follows it (640 × 1000 gives 1000).</param>
-    public HubWorld(int pixelWidth = 640, int pixelHeight = 1136)
+    public HubWorld()
     {
-        Scene = new ViewScene(pixelWidth, pixelHeight);
         Scene.AddModuleLayer();
         Player = new SamplePlayer(Scene);
         Player.Drain();

@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>One gift to choose: its item cell, count and name, and the button "Get", enabled while a claim is available.</summary>
 public class UIOptionalGiftItemRenderer : UIItemRenderer
 {
-    static readonly Vector3 ItemAt = new(-213, -15, 0);
+    // Our lists place a cell by its top: the item sits at the middle of the 130-high row.
+    static readonly Vector3 ItemAt = new(-213, -65, 0);
 
     UIGoodsItemRenderer? mItem;
     UILabel? mLblName;

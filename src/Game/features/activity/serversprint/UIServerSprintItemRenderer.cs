@@ -7,7 +7,8 @@ namespace Game;
 /// player's own condition, the reward and the claim button (enabled only while claimable).</summary>
 public class UIServerSprintItemRenderer : UIItemRenderer
 {
-    static readonly Vector3 ItemAt = new(116, 0, 0);
+    // Our lists place a cell by its top: the item sits at the middle of the 140-high row.
+    static readonly Vector3 ItemAt = new(116, -70, 0);
 
     UILabel? mLblTitle;
     UILabel? mLblDesc;

@@ -7,7 +7,8 @@ namespace Game;
 /// button, enabled only while claimable.</summary>
 public class UISpecialMonthCardRewardItemRenderer : UIItemRenderer
 {
-    static readonly Vector3 ItemAt = new(110, 0, 0);
+    // Our lists place a cell by its top: the item sits at the middle of the 130-high row.
+    static readonly Vector3 ItemAt = new(110, -65, 0);
 
     UIGoodsItemRenderer? mItem;
     UILabel? mLabelItemNumber;
