@@ -87,6 +87,7 @@ public static class ViewBehaviourKinds
         DayRedPacketKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
+        GroupWarKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
