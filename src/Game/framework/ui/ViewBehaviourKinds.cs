@@ -117,5 +117,6 @@ public static class ViewBehaviourKinds
         AwakeSkillKinds.Register();
         ShopKinds.Register();
         BossBattleKinds.Register();
+        GhostKinds.Register();
     }
 }
