@@ -63,7 +63,7 @@ public class HeroRankReadyController : Controller
         OndraHelper.GetButton(this, "Top/Store")?.onClick.Add(OnClickStore);
         OndraHelper.GetButton(this, "Top/TopHero")?.onClick.Add(OnClickTopHero);
         OndraHelper.GetButton(this, "Top/Famous")?.onClick.Add(OnClickFamous);
-        OndraHelper.GetButton(this, "Top/Back")?.onClick.Add(OnClickBack);
+        OndraHelper.GetButton(this, "Back")?.onClick.Add(OnClickBack);
         if (!mIsInit) CommitData();
         mIsInit = true;
         mHeroRankModel = mObservers.Model;
