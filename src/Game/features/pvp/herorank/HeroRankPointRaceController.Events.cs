@@ -108,8 +108,10 @@ public partial class HeroRankPointRaceController
         DrawMoney(mHeroRankModel.Money);
     }
 
+    // A list arriving after its tab was left behind would cover the chosen tab's: only the tab that asked shows it.
     void OnRank(object? data)
     {
+        if (SelectedTab != TabFourth) return;
         var items = new ListCollection();
         foreach (var row in (data as OpenArenaTopListValue)?.arenalistvo ?? []) if (row != null) items.Add(row);
         ShowList(UIHeroRankRankItemRender.TemplateName, 180, items);
@@ -117,6 +119,7 @@ public partial class HeroRankPointRaceController
 
     void OnBattleRecord(object? data)
     {
+        if (SelectedTab != TabThird) return;
         var items = new ListCollection();
         foreach (var entry in data as List<ArenaReportItemValue> ?? []) if (entry != null) items.Add(entry);
         ShowList(UIHeroRankBattleReportItemRender.TemplateName, 158, items);
@@ -124,6 +127,7 @@ public partial class HeroRankPointRaceController
 
     void OnFamous(object? data)
     {
+        if (SelectedTab != TabFourth) return;
         mFamousController?.Node.SetActive(true);
         mFamousController?.Data = mHeroRankModel.ListHeroRankFamous;
     }
