@@ -63,11 +63,17 @@ sealed class HeroRankScreen : IDisposable
 
     public List<string> Requests() => World.Requests();
 
-    /// <summary>The requests the server has had since the last look, after <paramref name="seconds"/> of frames.</summary>
-    public List<ReceivedRequest> Asked(float seconds = 0.3f)
+    /// <summary>The requests the server has had since the last look, gathered until every pair of
+    /// <paramref name="wanted"/> (dest * 100 + cmd) is among them, the client running meanwhile.</summary>
+    public List<ReceivedRequest> Asked(params int[] wanted)
     {
-        Settle(seconds);
-        return World.Player.Drain();
+        var asked = new List<ReceivedRequest>();
+        Until(() =>
+        {
+            asked.AddRange(World.Player.Drain());
+            return wanted.All(w => asked.Any(r => r.Dest * 100 + r.Cmd == w));
+        }, "the requests " + string.Join(", ", wanted));
+        return asked;
     }
 
     public static ReceivedRequest Of(List<ReceivedRequest> asked, int dest, int cmd) => asked.First(r => r.Dest == dest && r.Cmd == cmd);

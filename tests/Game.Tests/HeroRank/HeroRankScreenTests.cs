@@ -50,7 +50,7 @@ public sealed class HeroRankScreenTests
         using var rank = new HeroRankScreen();
         rank.Requests();
         rank.OpenRace(HeroRankModel.PointRace);
-        var asked = rank.Asked();
+        var asked = rank.Asked(1411, 1412);
         var list = HeroRankScreen.Of(asked, 14, 11);
         Assert.Equal((1, 0), (Arg(list, "type"), Arg(list, "isAfterBattle")));
         Assert.Equal(1, Arg(HeroRankScreen.Of(asked, 14, 12), "type"));
@@ -80,7 +80,7 @@ public sealed class HeroRankScreenTests
         }));
         HeroRankScreen.Click(rank.Opponent("900100").mBtnBattle);
         rank.Until(() => rank.World.Scene.Live<BattleReportFinishController>().Any(f => f.Node.ActiveInHierarchy), "the replay's result screen");
-        var asked = rank.Asked(0.1f);
+        var asked = rank.Asked(1417, 1411, 2001, 1412);
         var fight = HeroRankScreen.Of(asked, 14, 17);
         Assert.Equal(("900100", "1", 1, 10), (Text(fight, "accountid"), Text(fight, "serverid"), Arg(fight, "type"), Arg(fight, "rank")));
         var reload = HeroRankScreen.Of(asked, 14, 11);
@@ -109,7 +109,7 @@ public sealed class HeroRankScreenTests
         // The first purchase's price, from the point race's table also in the ranked race.
         Assert.Equal(("购买挑战次数需要花费20元宝，是否购买?", "提示"), (ask.uiText!.Text, ask.uiTitle!.Text));
         ask.OnClickYes();
-        var asked = rank.Asked();
+        var asked = rank.Asked(1421, 1417, 2005);
         var buy = HeroRankScreen.Of(asked, 14, 21);
         Assert.Equal((2, 2, 1), (Arg(buy, "type"), Arg(buy, "f"), Arg(buy, "isFight")));
         var fight = HeroRankScreen.Of(asked, 14, 17);
@@ -142,8 +142,10 @@ public sealed class HeroRankScreenTests
         using var rank = new HeroRankScreen();
         rank.OpenRace(HeroRankModel.PointRace);
         rank.Requests();
+        var shown = rank.Model.OpenEnterArenaListValue;
         HeroRankScreen.Click(OndraHelper.GetButton(rank.Race, "Bottom/RefreshTime/Refresh"));
-        var asked = rank.Asked();
+        var asked = rank.Asked(1420, 1411);
+        rank.Until(() => rank.Model.OpenEnterArenaListValue != shown, "the new opponents");
         Assert.Equal(1, Arg(HeroRankScreen.Of(asked, 14, 20), "type"));
         var list = HeroRankScreen.Of(asked, 14, 11);
         Assert.Equal((1, 0), (Arg(list, "type"), Arg(list, "isAfterBattle")));
@@ -172,7 +174,8 @@ public sealed class HeroRankScreenTests
         rank.Tab(0);
         rank.Tab(3);
         rank.Until(() => rank.Shown is [OpenArenaTopValue, ..] && rank.Shown.Count == 300, "the ranking");
-        Assert.Equal(2, rank.Asked().Count(r => r.Dest == 14 && r.Cmd == 14));
+        rank.Settle(0.3f);
+        Assert.Equal(2, rank.Requests().Count(r => r == "14-14"));
         rank.Tab(2);
         Assert.Equal(["1", "2", "3", "4~10", "11~50"], rank.Shown!.Cast<HeroRankRankRewardItemValue>().Select(b => b.rank1 == b.rank2 ? $"{b.rank1}" : $"{b.rank1}~{b.rank2}"));
         Assert.False(rank.Race.mGoBottom!.ActiveSelf);

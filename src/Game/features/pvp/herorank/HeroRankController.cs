@@ -21,7 +21,7 @@ public class HeroRankController : Controller
     public HeroRankTopBattleReportController? mHeroRankTopBattleReportController;
     public bool mIsOpenStore;
     public List<XmlFightJifen> mJifenXmls = [];
-    readonly HeroRankObservers mObservers = new();
+    readonly List<(string Name, NotificationObserver Observer)> mObservers = [];
 
     protected override void Start()
     {
@@ -33,12 +33,12 @@ public class HeroRankController : Controller
         mHeroRankPointRaceController?.Handler = Handler;
         mHeroRankStoreController?.Handler = Handler;
         mHeroRankTopBattleReportController?.Handler = Handler;
-        mHeroRankModel = mObservers.Model;
-        mObservers.Add(HeroRankEventType.OPEN_HERO_RANK_SUCCEED, OnOpenHeroRank);
-        mObservers.Add(HeroRankEventType.OPEN_HERO_RANK_BATTLE_SUCCEED, OnOpenHeroRankBattle);
-        mObservers.Add(HeroRankEventType.OPEN_HERO_RANK_STORE_SUCCEED, OnOpenHeroRankStore);
-        mObservers.Add(HeroRankEventType.GET_HERO_RANK_TOP_BATTLE_REPORT_SUCCEED, OnTopBattleReport);
-        mObservers.Add(HeroRankEventType.GET_HERO_RANK_FAMOUS_SUCCEED, OnFamous);
+        mHeroRankModel = HeroRankObservers.Model;
+        HeroRankObservers.Add(mObservers, HeroRankEventType.OPEN_HERO_RANK_SUCCEED, OnOpenHeroRank);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.OPEN_HERO_RANK_BATTLE_SUCCEED, OnOpenHeroRankBattle);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.OPEN_HERO_RANK_STORE_SUCCEED, OnOpenHeroRankStore);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.GET_HERO_RANK_TOP_BATTLE_REPORT_SUCCEED, OnTopBattleReport);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.GET_HERO_RANK_FAMOUS_SUCCEED, OnFamous);
         mHeroRankModel.DoOpenHeroRank();
         mJifenXmls = XmlModel.GetAll<XmlFightJifen>();
         base.Start();
@@ -137,7 +137,7 @@ public class HeroRankController : Controller
 
     protected override void OnDestroy()
     {
-        mObservers.Clear();
+        HeroRankObservers.Clear(mObservers);
         base.OnDestroy();
     }
 }

@@ -1,22 +1,21 @@
 namespace Game;
 
-/// <summary>The model observers one view of the season adds when it starts, removed together when it goes.</summary>
-sealed class HeroRankObservers
+/// <summary>The model observers a view of the season adds when it starts, kept in the view's own list (a copy of the
+/// view gets a fresh one) and removed together when it goes.</summary>
+static class HeroRankObservers
 {
-    readonly List<(string Name, NotificationObserver Observer)> mObservers = [];
-    HeroRankModel? mModel;
+    public static HeroRankModel Model => ModelManager.GetModel<HeroRankModel>();
 
-    public HeroRankModel Model => mModel ??= ModelManager.GetModel<HeroRankModel>();
-
-    public void Add(string name, NotificationObserver observer)
+    public static void Add(List<(string Name, NotificationObserver Observer)> observers, string name, NotificationObserver observer)
     {
         Model.AddObserver(name, observer);
-        mObservers.Add((name, observer));
+        observers.Add((name, observer));
     }
 
-    public void Clear()
+    public static void Clear(List<(string Name, NotificationObserver Observer)> observers)
     {
-        foreach (var (name, observer) in mObservers) mModel?.RemoveObserver(name, observer);
-        mObservers.Clear();
+        if (observers.Count == 0) return;
+        foreach (var (name, observer) in observers) Model.RemoveObserver(name, observer);
+        observers.Clear();
     }
 }

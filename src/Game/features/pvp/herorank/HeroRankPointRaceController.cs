@@ -43,7 +43,7 @@ public partial class HeroRankPointRaceController : Controller
     public List<XmlFightJifen> mJifenXmls = [];
     UIAddSpriteAtLabel? mNumSprite, mRefreshSprite;
     UIButton? mBtnRefresh;
-    readonly HeroRankObservers mObservers = new();
+    readonly List<(string Name, NotificationObserver Observer)> mObservers = [];
     readonly Dictionary<string, Node> mCells = [];
 
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
@@ -98,17 +98,17 @@ public partial class HeroRankPointRaceController : Controller
         OndraHelper.GetButton(this, "Back")?.onClick.Add(OnClickBack);
 
         InitializeData();
-        mHeroRankModel = mObservers.Model;
-        mObservers.Add(HeroRankEventType.OPEN_HERO_RANK_REWARD_SUCCEED, OnOpenReward);
-        mObservers.Add(HeroRankEventType.OPEN_HERO_RANK_STORE_SUCCEED, OnOpenStore);
-        mObservers.Add(HeroRankEventType.FIGHT_HERO_RANK_SUCCEED, OnFight);
-        mObservers.Add(HeroRankEventType.ADD_HERO_RANK_TIME_SUCCEED, OnAddTime);
-        mObservers.Add(HeroRankEventType.GET_HERO_RANK_RANK_SUCCEED, OnRank);
-        mObservers.Add(HeroRankEventType.UPDATE_HERO_RANK_INFO_SUCCEED, OnUpdateInfo);
-        mObservers.Add(HeroRankEventType.GET_HERO_RANK_REWARD_SUCCEED, OnGetReward);
-        mObservers.Add(HeroRankEventType.GET_HERO_RANK_BATTLE_RECORD_SUCCEED, OnBattleRecord);
-        mObservers.Add(HeroRankEventType.BUY_HERO_RANK_STORE_SUCCEED, OnBuyStore);
-        mObservers.Add(HeroRankEventType.GET_HERO_RANK_FAMOUS_SUCCEED, OnFamous);
+        mHeroRankModel = HeroRankObservers.Model;
+        HeroRankObservers.Add(mObservers, HeroRankEventType.OPEN_HERO_RANK_REWARD_SUCCEED, OnOpenReward);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.OPEN_HERO_RANK_STORE_SUCCEED, OnOpenStore);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.FIGHT_HERO_RANK_SUCCEED, OnFight);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.ADD_HERO_RANK_TIME_SUCCEED, OnAddTime);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.GET_HERO_RANK_RANK_SUCCEED, OnRank);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.UPDATE_HERO_RANK_INFO_SUCCEED, OnUpdateInfo);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.GET_HERO_RANK_REWARD_SUCCEED, OnGetReward);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.GET_HERO_RANK_BATTLE_RECORD_SUCCEED, OnBattleRecord);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.BUY_HERO_RANK_STORE_SUCCEED, OnBuyStore);
+        HeroRankObservers.Add(mObservers, HeroRankEventType.GET_HERO_RANK_FAMOUS_SUCCEED, OnFamous);
         mJifenXmls = XmlModel.GetAll<XmlFightJifen>();
         mXmlFightPaiweirewards = XmlModel.GetAll<XmlFightPaiweireward>();
         mXmlFightJifenrewards = XmlModel.GetAll<XmlFightJifenreward>();
@@ -249,9 +249,9 @@ public partial class HeroRankPointRaceController : Controller
     protected override void OnDestroy()
     {
         UpdateManager.GetInstance().RemoveTimerHandler(OnTick);
-        mObservers.Clear();
+        HeroRankObservers.Clear(mObservers);
         // The next opening of the module loads the win rewards, the store and the hall of fame again.
-        var model = mObservers.Model;
+        var model = HeroRankObservers.Model;
         model.ListOpenWinArenaValue = null;
         model.ShopArenaListValue = null;
         model.ListHeroRankFamous = null;

@@ -29,7 +29,7 @@ public class HeroRankReadyController : Controller
     public int mTime;
     public HeroRankModel mHeroRankModel = null!;
     public HeroRankFamousContrller? mFamousController;
-    readonly HeroRankObservers mObservers = new();
+    readonly List<(string Name, NotificationObserver Observer)> mObservers = [];
 
     public TypeEventHandler? Handler { get => mHandler; set => mHandler = value; }
 
@@ -66,8 +66,8 @@ public class HeroRankReadyController : Controller
         OndraHelper.GetButton(this, "Back")?.onClick.Add(OnClickBack);
         if (!mIsInit) CommitData();
         mIsInit = true;
-        mHeroRankModel = mObservers.Model;
-        mObservers.Add(HeroRankEventType.BUY_HERO_RANK_STORE_SUCCEED, OnBuyStore);
+        mHeroRankModel = HeroRankObservers.Model;
+        HeroRankObservers.Add(mObservers, HeroRankEventType.BUY_HERO_RANK_STORE_SUCCEED, OnBuyStore);
         base.Start();
     }
 
@@ -179,7 +179,7 @@ public class HeroRankReadyController : Controller
     protected override void OnDestroy()
     {
         UpdateManager.GetInstance().RemoveTimerHandler(OnTick);
-        mObservers.Clear();
+        HeroRankObservers.Clear(mObservers);
         base.OnDestroy();
     }
 }

@@ -18,7 +18,7 @@ public class HeroRankStoreController : Controller
     public HeroRankModel mHeroRankModel = null!;
     TypeEventHandler? mHandler;
     Node? mCell;
-    readonly HeroRankObservers mObservers = new();
+    readonly List<(string Name, NotificationObserver Observer)> mObservers = [];
 
     /// <summary>The design height the list leaves to the title bar, the balance and the close button.</summary>
     public const int Reserved = 340 - 8 - 50;
@@ -35,8 +35,8 @@ public class HeroRankStoreController : Controller
         mListContent?.ItemRenderer = mCell;
         mListContent?.eventHandler = mHandler;
         OndraHelper.GetButton(this, "TabBackground/Close")?.onClick.Add(OnClickClose);
-        mHeroRankModel = mObservers.Model;
-        mObservers.Add(HeroRankEventType.BUY_HERO_RANK_STORE_SUCCEED, OnBuy);
+        mHeroRankModel = HeroRankObservers.Model;
+        HeroRankObservers.Add(mObservers, HeroRankEventType.BUY_HERO_RANK_STORE_SUCCEED, OnBuy);
         HeroRankLayout.Fit(mPanel, Reserved);
         mListCollection = new ListCollection();
         mIsInit = true;
@@ -75,7 +75,7 @@ public class HeroRankStoreController : Controller
 
     protected override void OnDestroy()
     {
-        mObservers.Clear();
+        HeroRankObservers.Clear(mObservers);
         mCell?.DestroyImmediate();
         base.OnDestroy();
     }
