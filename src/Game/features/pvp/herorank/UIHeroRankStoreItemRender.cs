@@ -40,17 +40,7 @@ public class UIHeroRankStoreItemRender : UIItemRenderer
         if (good.reward is not [{ } first, ..]) return;
         mLblNumber?.Text = "数量:" + first.num;
         if (new ArenaGoods(first.bid, first.id, (int)Math.Min(first.num, int.MaxValue)).Find() is not { } shown) return;
-        atlas = AssetManager.LoadAtCommon(shown.Atlas, typeof(UIAtlas)) as UIAtlas;
-        if (mSprIcon != null)
-        {
-            mSprIcon.Atlas = atlas;
-            mSprIcon.SpriteName = shown.HeadIcon;
-        }
-        mSprColor?.SpriteName = "frame_color_" + shown.Quality;
-        mSprBorder?.SpriteName = "item_frame_" + shown.Quality;
-        mLblItemName?.Text = UILabel.Escape(shown.Name);
-        mLblItemName?.Color = ColorConfig.GetColor(shown.Quality);
-        mLblDescription?.Text = UILabel.Escape(shown.Description);
+        atlas = shown.Draw(mSprIcon, mSprColor, mSprBorder, mLblItemName, mLblDescription);
         first.ctype = shown.Ctype;
     }
 
