@@ -315,4 +315,20 @@ public sealed class RuleBookTests : IDisposable
             Assert.Empty(reply.Pushes);
         }
     }
+
+    /// <summary>Hero 10001 (1052, level 16, relive 2) advances to 3 for 8 of 12001 and 2 of 12003 (row 2 of the
+    /// advancement table); relive 4 asks level 20, which it lacks.</summary>
+    [Fact]
+    public void Advancing_a_hero_pays_its_next_stage_and_stops_at_the_level_it_needs()
+    {
+        var rules = Rules(out _);
+        var advanced = Ask(rules, 2, 9, new ASObject { ["htid"] = 10001 });
+        Assert.Equal(3, (int)Record(advanced, "heroinfo")["relive_level"]!);
+        Assert.Equal("120-6 120-6", Pushes(advanced));
+        Assert.Equal((70, 88), ((int)((ASObject)advanced.Pushes[0].Body)["num"]!, (int)((ASObject)advanced.Pushes[1].Body)["num"]!));
+
+        var refused = Ask(rules, 2, 9, new ASObject { ["htid"] = 10001 });
+        Assert.Equal((0, "英雄等级不足"), (Outcome(refused).Result, (string)((ASObject)((ASObject)refused.Answer.Body!)["actionResult"]!)["msg"]!));
+        Assert.Empty(refused.Pushes);
+    }
 }
