@@ -86,6 +86,7 @@ public static class ViewBehaviourKinds
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        StrongestMatchKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
