@@ -69,6 +69,14 @@ public class UIStrongestMatchTeamFightTeam8Item : UIScriptBehaviour
         }
     }
 
+    /// <summary>Draws at once, started or not: the cells are found when first used, and a bracket on the hidden tab
+    /// may not start before the opener sets a new record.</summary>
+    public override void InvalidNow()
+    {
+        mInvalidate = false;
+        CommitData();
+    }
+
     List<TopFightWedndayRetVO> Rounds => Data as List<TopFightWedndayRetVO> ?? [];
 
     TopFightWedndayBattleVO? FinalPairing => StrongestMatchBracket.At(StrongestMatchBracket.Round(Rounds, StrongestMatchBracket.Final), 0);

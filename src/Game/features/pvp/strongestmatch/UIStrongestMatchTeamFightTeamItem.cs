@@ -24,6 +24,14 @@ public class UIStrongestMatchTeamFightTeamItem : UIScriptBehaviour
         }
     }
 
+    /// <summary>Draws at once, started or not: the cells are found when first used, and a bracket on the hidden tab
+    /// may not start before the opener sets a new record.</summary>
+    public override void InvalidNow()
+    {
+        mInvalidate = false;
+        CommitData();
+    }
+
     protected override void CommitData()
     {
         var round = Data as TopFightWedndayRetVO;
