@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
 
@@ -32,6 +33,25 @@ public static class StrongestMatchFigures
     {
         if (body == null) return;
         body.TexturePath = AssetURI.GetHeroPath(Hero(showhero)?.body_img is { Length: > 0 } picture ? picture : missing);
+    }
+
+    /// <summary>Fits a view's scrolling panel below its bar to the screen's height (its clip from the panel's top down)
+    /// and the drag area beside it to the same height.</summary>
+    public static void FitToScreen(UIPanel? panel, UIWidget? dragArea)
+    {
+        int h = (int)(Config.RealHeight - 316);
+        if (panel != null)
+        {
+            var clip = panel.ClipRegion;
+            panel.ClipRegion = new Vector4(clip.X, -h / 2f, clip.Z, h);
+        }
+        if (dragArea == null) return;
+        dragArea.Height = h;
+        if (dragArea.Node.GetComponent<UIBoxCollider>() is { } collider)
+        {
+            collider.Size = new Vector2(640, h);
+            collider.Center = new Vector2(0, -(h / 2));
+        }
     }
 
     /// <summary>A detached copy of one of the module's cell templates, named after it, for a list's pool.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.UI;
 
 namespace Game;
@@ -30,23 +29,9 @@ public class StrongestMatchShowView : UIScriptBehaviour
 
     protected override void Start()
     {
-        int h = (int)(Config.RealHeight - 316);
         mScrollView = OndraHelper.Get<UIPanel>(this, "ScrollView");
-        if (mScrollView != null)
-        {
-            var clip = mScrollView.ClipRegion;
-            mScrollView.ClipRegion = new Vector4(clip.X, -h / 2f, clip.Z, h);
-        }
         mWidget = OndraHelper.Get<UIWidget>(this, "Widget");
-        if (mWidget != null)
-        {
-            mWidget.Height = h;
-            if (mWidget.Node.GetComponent<UIBoxCollider>() is { } collider)
-            {
-                collider.Size = new Vector2(640, h);
-                collider.Center = new Vector2(0, -(h / 2));
-            }
-        }
+        StrongestMatchFigures.FitToScreen(mScrollView, mWidget);
         mTermNum = OndraHelper.GetLabel(this, "Top/TermNum");
         mLastTerm = OndraHelper.GetButton(this, "Top/LastTerm");
         mNextTerm = OndraHelper.GetButton(this, "Top/NextTerm");

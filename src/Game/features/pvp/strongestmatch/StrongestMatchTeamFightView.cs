@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
 
@@ -47,23 +46,9 @@ public class StrongestMatchTeamFightView : UIScriptBehaviour
 
     void InitView()
     {
-        int h = (int)(Config.RealHeight - 316);
         mScrollView = OndraHelper.Get<UIPanel>(this, "ScrollView");
-        if (mScrollView != null)
-        {
-            var clip = mScrollView.ClipRegion;
-            mScrollView.ClipRegion = new Vector4(clip.X, -h / 2f, clip.Z, h);
-        }
         mWidget = OndraHelper.Get<UIWidget>(this, "Widget");
-        if (mWidget != null)
-        {
-            mWidget.Height = h;
-            if (mWidget.Node.GetComponent<UIBoxCollider>() is { } collider)
-            {
-                collider.Size = new Vector2(640, h);
-                collider.Center = new Vector2(0, -(h / 2));
-            }
-        }
+        StrongestMatchFigures.FitToScreen(mScrollView, mWidget);
         mFight16 = OndraHelper.Get<UIStrongestMatchTeamFightTeamItem>(this, "ScrollView/Fight16");
         mFight8 = OndraHelper.Get<UIStrongestMatchTeamFightTeam8Item>(this, "Fight8");
         mFight16?.CurState = mState;
