@@ -81,6 +81,7 @@ public static class ViewBehaviourKinds
         WorldLevelKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
+        GroupWarKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
