@@ -19,7 +19,14 @@ public sealed class StrongestMatchModelTests : IDisposable
         StrongestMatchEventType.CHEER_WHO_WIN_SUCCESS, StrongestMatchEventType.GET_TOP_PLAYER_ONE_SUCCESS,
         StrongestMatchEventType.GET_TOP_FIGHT_SIXTEEN_SUCCESS);
 
-    public void Dispose() => mWorld.Dispose();
+    public void Dispose()
+    {
+        // The lineup popup keeps its instance for the next test of the process: close it as a player would.
+        var lineups = new List<CheckFormationPopup>();
+        mWorld.Fixture.Host.Scene.UIRoot.GetComponentsInChildren(lineups);
+        foreach (var lineup in lineups) lineup.Close();
+        mWorld.Dispose();
+    }
 
     StrongestMatchModel Model => mWorld.Model;
 

@@ -30,6 +30,8 @@ sealed class StrongestMatchScene : IDisposable
 
     public void Dispose()
     {
+        // The lineup popup keeps its instance for the next test of the process: close it as a player would.
+        foreach (var lineup in World.Scene.Live<CheckFormationPopup>()) lineup.Close();
         StrongestMatchReportPopup.Hide();
         RewardPopup.Hide();
         Hooks.Dispose();
