@@ -112,5 +112,6 @@ public static class ViewBehaviourKinds
         AwakeSkillKinds.Register();
         ShopKinds.Register();
         BossBattleKinds.Register();
+        GhostKinds.Register();
     }
 }
