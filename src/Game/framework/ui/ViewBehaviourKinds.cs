@@ -79,6 +79,12 @@ public static class ViewBehaviourKinds
         ShareBlissKinds.Register();
         LimitHeroKinds.Register();
         WorldLevelKinds.Register();
+        ItemChangeKinds.Register();
+        OptionalGiftKinds.Register();
+        ServerSprintKinds.Register();
+        SpecialMonthCardKinds.Register();
+        BadGoldEggKinds.Register();
+        DayRedPacketKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
