@@ -94,6 +94,8 @@ public static class ViewBehaviourKinds
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
         StrongestMatchKinds.Register();
+        MatchMagicalKinds.Register();
+        FightingKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
