@@ -35,6 +35,7 @@ public class ServerLeaderAttributeAddController : UIAutoCommitBehaviour
         Set(mLblLeaderLabels, 2, "下级属性: ");
         Set(mLblMemberLabels, 2, "");
         mIsInit = true;
+        InvalidNow();
         base.Start();
     }
 
