@@ -101,7 +101,6 @@ public class ServerLeaderDetailPopup : UIAutoCommitBehaviour
             mHeroArr[i].Node.SetActive(lineup[i] != 0);
             if (lineup[i] != 0) mHeroArr[i].Data = new ResourceValue { ctype = "hero", id = lineup[i] }.ToValue();
         }
-        mHeroGrid?.Reposition();
         mTime = state.ctime;
         UpdateManager.GetInstance().RemoveTimerHandler(OnTick);
         if (mTime < 1) mLblTime?.Text = "";
