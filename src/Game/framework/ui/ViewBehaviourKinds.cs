@@ -111,5 +111,6 @@ public static class ViewBehaviourKinds
         AwakeSkillKinds.Register();
         ShopKinds.Register();
         BossBattleKinds.Register();
+        GhostKinds.Register();
     }
 }

@@ -18,7 +18,7 @@ public sealed class CityFeatures : ICityFeatures
     public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
     public bool IsInBossBattle => ModelManager.GetModel<HandUpModel>().IsInBossBattle;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
-    public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();
+    public void CloseTreasureMap() => ModelManager.GetModel<TreasureMapModel>().DoClose();
     public void SetOpenType(string feature, int type)
     {
         if (feature == ModuleName.ArmyGroup) ArmyGroupModel.ShowType = type;
