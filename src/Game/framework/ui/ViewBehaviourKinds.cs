@@ -93,6 +93,7 @@ public static class ViewBehaviourKinds
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        StrongestMatchKinds.Register();
         MatchMagicalKinds.Register();
         FightingKinds.Register();
         BattleTeamKinds.Register();
