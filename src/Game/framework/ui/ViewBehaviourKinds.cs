@@ -94,6 +94,9 @@ public static class ViewBehaviourKinds
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        StrongestMatchKinds.Register();
+        MatchMagicalKinds.Register();
+        FightingKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
@@ -112,6 +115,7 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         LockDemonTowerKinds.Register();
+        AttributeGameKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
