@@ -112,5 +112,7 @@ public static class ViewBehaviourKinds
         ShopKinds.Register();
         BossBattleKinds.Register();
         GhostKinds.Register();
+        TreasureMapKinds.Register();
+        GrabPearlKinds.Register();
     }
 }
