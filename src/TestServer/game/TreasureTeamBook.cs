@@ -47,8 +47,8 @@ public sealed class TreasureTeamBook
                     return (Team(room, nested: true), pushes);
                 case 2:
                     return (Team(room, nested: true), pushes);
-                case 3 when room != null:
-                    Seat(room, Number(args, "invite_id"), pushes);
+                case 3:
+                    if (room != null) Seat(room, Number(args, "invite_id"), pushes);
                     return (Ok(), pushes);
                 case 4 when Number(args, "invite_id") == 0:
                     mRooms[key] = new Room

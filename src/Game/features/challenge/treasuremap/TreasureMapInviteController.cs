@@ -80,7 +80,7 @@ public class TreasureMapInviteController : UIScriptBehaviour
         if (mLayout == null || mLayout.ItemRenderer != null) return;
         var prototype = AssetManager.LoadAtModule(CellTemplate, ModuleName.TreasureMap)?.Instantiate();
         prototype?.Name = CellTemplate;
-        mLayout.ItemRenderer = prototype;
+        mLayout.ItemRenderer = ListCells.FitIntoRow(prototype, grid: false, top: 4);
     }
 
     void OnFriends(object? data)
