@@ -79,6 +79,12 @@ public static class ViewBehaviourKinds
         ShareBlissKinds.Register();
         LimitHeroKinds.Register();
         WorldLevelKinds.Register();
+        ItemChangeKinds.Register();
+        OptionalGiftKinds.Register();
+        ServerSprintKinds.Register();
+        SpecialMonthCardKinds.Register();
+        BadGoldEggKinds.Register();
+        DayRedPacketKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
@@ -87,6 +93,9 @@ public static class ViewBehaviourKinds
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        StrongestMatchKinds.Register();
+        MatchMagicalKinds.Register();
+        FightingKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
