@@ -110,5 +110,6 @@ public static class ViewBehaviourKinds
         AwakeSkillKinds.Register();
         ShopKinds.Register();
         BossBattleKinds.Register();
+        CityBossKinds.Register();
     }
 }
