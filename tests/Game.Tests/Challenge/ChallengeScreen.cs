@@ -23,6 +23,8 @@ sealed class ChallengeScreen : IDisposable
         Scene.AddModuleLayer();
         Player = new SamplePlayer(Scene);
         Player.Drain();
+        // The red-dot counters the challenges keep; the sample's profile carries none.
+        Player.Global.User.ext_icon = new int[35];
         Alerts = new RecordingHooks();
     }
 
@@ -43,6 +45,9 @@ sealed class ChallengeScreen : IDisposable
     }
 
     public void Until(Func<bool> condition, string what) => Wait.Until(condition, () => Scene.Step(), what);
+
+    /// <summary>Waits in steps of a twentieth of a second, as long as a played battle takes.</summary>
+    public void UntilPlayed(Func<bool> condition, string what) => Wait.Until(condition, () => Scene.Step(1f / 20), what);
 
     /// <summary>The next request of (dest, cmd), the client running frame by frame meanwhile (a fight plays on); the
     /// others before it are skipped, those after it kept for the next look.</summary>
@@ -81,6 +86,9 @@ sealed class ChallengeScreen : IDisposable
         File.Copy(Path.Combine(Fixtures, name), Path.Combine(Player.Folder, $"{dest}-{cmd}.json"), overwrite: true);
 
     public static void Click(UIButton? button) => button!.onClick.Invoke();
+
+    /// <summary>The toasts shown so far.</summary>
+    public List<string> Toasts => Alerts.Matching("ShowToast:");
 
     public static string Text(UILabel? label) => label!.Text;
 }

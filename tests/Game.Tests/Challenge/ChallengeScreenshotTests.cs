@@ -38,6 +38,14 @@ public sealed class ChallengeScreenshotTests
                 Open(ModuleName.CityBoss);
                 ModuleManager.Current!.GetComponent<CityBossController>()!.OnClickPuzzle();
             }),
+            ("dragon-quest.png", () => Open(ModuleName.DragonQuest)),
+            ("hero-challance.png", () => Open(ModuleName.HeroChallance)),
+            ("hero-challance-fight.png", () =>
+            {
+                Open(ModuleName.HeroChallance);
+                var screen = ModuleManager.Current!.GetComponent<HeroChallanceController>()!;
+                screen.OnClickHero(HeroChallanceItemRenderer.CLICK_HERO, screen.Cells[0]);
+            }),
         ];
         ViewShots.Draw(scene, "challenge screens", [.. shots.Select(s => s.File)], round =>
         {

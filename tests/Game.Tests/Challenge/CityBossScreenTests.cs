@@ -186,7 +186,7 @@ public sealed class CityBossScreenTests : IDisposable
         mWorld.Answer(24, 38, "24-38-refused.json");
         UIEventListener.Get(puzzle.Tips[1].Node).onClick!(puzzle.Tips[1].Node);
         mWorld.Next(24, 38);
-        mWorld.Until(() => mWorld.Alerts.Calls.Contains("ShowToast:拼图位置已有碎片"), "the refusal");
+        mWorld.Until(() => mWorld.Toasts.Contains("ShowToast:拼图位置已有碎片"), "the refusal");
         Assert.False(puzzle.Parts[1].Node.ActiveSelf);
     }
 

@@ -111,5 +111,7 @@ public static class ViewBehaviourKinds
         ShopKinds.Register();
         BossBattleKinds.Register();
         CityBossKinds.Register();
+        DragonQuestKinds.Register();
+        HeroChallanceKinds.Register();
     }
 }
