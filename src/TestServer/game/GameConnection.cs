@@ -31,7 +31,8 @@ sealed class GameConnection : IDisposable
     /// <summary>The account this connection logged in with.</summary>
     public AccountSession Session { get; } = new();
 
-    public async Task ReadLoop(Func<GameConnection, ReceivedRequest, Task> onRequest)
+    /// <param name="log">Hears why the connection ended when the cause was not the peer or the socket going away.</param>
+    public async Task ReadLoop(Func<GameConnection, ReceivedRequest, Task> onRequest, Action<string>? log = null)
     {
         var reader = new RequestReader();
         var buffer = new byte[8192];
@@ -46,8 +47,14 @@ sealed class GameConnection : IDisposable
                 Interlocked.Add(ref mAnswered, read);
             }
         }
-        catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException or InvalidDataException)
+        catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
         {
+        }
+        catch (Exception e)
+        {
+            // A malformed frame or a request whose handling failed (a fixture unreadable mid-rewrite, say) ends
+            // the connection; the client only sees the close, so the cause must reach the log.
+            log?.Invoke($"connection from port {ClientPort} closed: {e.GetType().Name}: {e.Message}");
         }
         finally
         {

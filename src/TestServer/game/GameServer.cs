@@ -170,7 +170,7 @@ public sealed class GameServer : IDisposable
                 var connection = new GameConnection(socket);
                 mConnections[connection] = true;
                 mAccepted.Writer.TryWrite(true);
-                _ = connection.ReadLoop(OnRequest);
+                _ = connection.ReadLoop(OnRequest, line => Log?.Invoke(line));
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)

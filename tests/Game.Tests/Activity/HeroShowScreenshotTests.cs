@@ -20,7 +20,7 @@ public sealed class HeroShowScreenshotTests
         world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
 
     /// <summary>Opens the hub from the city's 活动 on the page of <paramref name="module"/>.</summary>
-    static void TapToPage(CityWorld world, string module, int id)
+    internal static void TapToPage(CityWorld world, string module, int id)
     {
         UntilReplied(world);
         var model = ModelManager.GetModel<MoreActivityModel>();

@@ -29,7 +29,7 @@ public sealed class HubFromCityTests : IDisposable
     {
         var hub = TapToHub("MoreActivity");
         // hero01 (level 44) sees the growth fund (from 40) but not the growth gift (from 60).
-        Assert.Equal(24, hub.Buttons!.Count);
+        Assert.Equal(30, hub.Buttons!.Count);
         Assert.NotNull(hub.Page!.GetComponent<AccPayController>());
         mWorld.Scene.Tap(hub.Node.Find("ReturnBtn")!);
         mWorld.Settle(0.1f);
@@ -43,6 +43,14 @@ public sealed class HubFromCityTests : IDisposable
         var hub = TapToHub("MonthCard");
         Assert.Equal(18, ModelManager.GetModel<MoreActivityModel>().selectID);
         Assert.Same(hub.Buttons!.Cast<MoreActivityBtnValue>().Single(b => b.id == 18), hub.Selected);
+    }
+
+    [Fact]
+    public void The_citys_special_month_card_opens_the_hub_on_that_page()
+    {
+        var hub = TapToHub("SpecialMonthCard");
+        Assert.Equal(5101, ModelManager.GetModel<MoreActivityModel>().selectID);
+        Assert.NotNull(hub.Page!.GetComponent<SpecialMonthCardController>());
     }
 
     [Fact]

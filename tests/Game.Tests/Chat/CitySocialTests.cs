@@ -124,12 +124,12 @@ public sealed class CitySocialTests
     {
         using var world = new CityWorld();
         File.WriteAllText(Path.Combine(world.Player.Folder, "38-4.json"),
-            """{ "body": { "actionResult": { "result": 0, "status": 0, "msg": "队伍已满" } } }""");
+            """{ "body": { "result": 0, "status": 0, "msg": "队伍已满" } }""");
         var popup = OpenPopup(world);
         Invite(world, 880003, "team-8");
         world.Settle(0.2f);
         OndraHelper.GetButton(CellOf(popup, 880002), "Confirm")!.OnClick();
-        world.Until(() => world.Scene.Live<Alert>().Count == 1, "the refusal");
+        world.Until(() => world.Scene.Live<LabelAlert>().Any(t => t.label!.Text == "队伍已满"), "the refusal");
         world.Settle(0.2f);
         Assert.False(popup.Node.IsDestroyed);
         var button = OndraHelper.GetButton(ModuleManager.CityBottom!, "InviteButton")!;

@@ -234,7 +234,7 @@ public sealed class GroupWarModelTests : IDisposable
     {
         Model.DoOpenChat();
         var lines = Notified<List<GroupWarChatMessageValue>>(GroupWarEventType.GET_CHAT_LIST_SUCCEED);
-        Assert.Equal(("第12条：冲啊！", 10), (lines[0].msg, Model.ChatCost));
+        Assert.Equal(("第1条：冲啊！", 10), (lines[0].msg, Model.ChatCost));
         Requests();
         Model.DoSendChat("冲啊");
         mWorld.Settle(0.5f);

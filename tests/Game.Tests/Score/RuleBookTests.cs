@@ -235,4 +235,100 @@ public sealed class RuleBookTests : IDisposable
     {
         try { Directory.Delete(mFolder, recursive: true); } catch (DirectoryNotFoundException) { }
     }
+
+    static ASObject Record(RuledReply reply, string field) => (ASObject)((ASObject)reply.Answer.Body!)[field]!;
+
+    static long Silver(AccountBook book) => (long)book.Play<object>("hero01", (state, profile) => state.Get(profile, "silver", 0))!;
+
+    static (int Result, int Status) Outcome(RuledReply reply)
+    {
+        var result = (ASObject)((ASObject)reply.Answer.Body!)["actionResult"]!;
+        return ((int)result["result"]!, (int)result["status"]!);
+    }
+
+    /// <summary>Heroes and treasures fed as material: the experience they are worth (value, own experience and the
+    /// table steps below their level) costs silver and climbs the level table; the material is pushed away.</summary>
+    [Fact]
+    public void Feeding_a_hero_or_a_treasure_pays_its_worth_in_silver_climbs_the_table_and_takes_the_material()
+    {
+        var rules = Rules(out var book);
+        long silver = Silver(book);
+        var hero = Ask(rules, 2, 10, new ASObject { ["htid"] = 10001, ["stype"] = 1, ["istr"] = "10013" });
+        Assert.Equal((17, 267), ((int)Record(hero, "heroinfo")["hero_level"]!, (int)Record(hero, "heroinfo")["exp"]!));
+        Assert.Equal("100-101 120-7", Pushes(hero));
+        Assert.Equal((10013, 0), ((int)((ASObject)hero.Pushes[1].Body)["htid"]!, (int)((ASObject)hero.Pushes[1].Body)["num"]!));
+        Assert.Equal(silver - 2025, Silver(book));
+
+        var treasure = Ask(rules, 3, 15, new ASObject { ["etid"] = 40015, ["istr"] = "40013" });
+        Assert.Equal((25, 2214), ((int)Record(treasure, "datavo")["level"]!, (int)Record(treasure, "datavo")["exp"]!));
+        Assert.Equal("100-101 120-3", Pushes(treasure));
+        Assert.Equal(silver - 2025 - 6915 * 15, Silver(book));
+
+        // The material is gone: feeding it again is refused.
+        Assert.Equal(0, Outcome(Ask(rules, 3, 15, new ASObject { ["etid"] = 40016, ["istr"] = "40013" })).Result);
+    }
+
+    [Theory]
+    [InlineData(2, 10, "htid", 10001, "10001", 0)]   // a hero fed to itself
+    [InlineData(2, 10, "htid", 10001, "10002", 0)]   // a hero of the lineup
+    [InlineData(2, 10, "htid", 10001, "99999", 0)]   // a hero the player lacks
+    [InlineData(2, 10, "htid", 10001, "10013", 99901)] // too little silver
+    [InlineData(3, 15, "etid", 40015, "40001", 0)]   // a worn treasure
+    [InlineData(3, 15, "etid", 40015, "", 0)]        // nothing to feed
+    [InlineData(3, 15, "etid", 40015, "40013", 99901)]
+    public void A_strengthen_the_server_cannot_honour_is_refused_and_changes_nothing(int dest, int cmd, string key, int id, string istr, int status)
+    {
+        var rules = Rules(out var book);
+        if (status == 99901) book.Play("hero01", (state, profile) => { state.Set("silver", 100, 0); return ""; });
+        long silver = Silver(book);
+        var refused = Ask(rules, dest, cmd, new ASObject { [key] = id, ["stype"] = 1, ["istr"] = istr });
+        Assert.Equal((0, status), Outcome(refused));
+        Assert.Empty(refused.Pushes);
+        Assert.Equal(silver, Silver(book));
+    }
+
+    [Fact]
+    public void Strengthening_a_hero_with_soul_keeps_the_fixtures_answer()
+    {
+        var rules = Rules(out _);
+        Assert.Null(rules.Answer("hero01", new ReceivedRequest(1, 2, 10, 0, new ASObject { ["htid"] = 10001, ["num"] = 5 }, []),
+            new FixtureStore(FixtureStore.DefaultFolder).Find(2, 10, "hero01"), new FixtureStore(FixtureStore.DefaultFolder)));
+    }
+
+    /// <summary>Refining stones climb the piece's refine stages: 20001 (item 3081, stages 100|200|400|800|1600) fed
+    /// 3 middle (50) and 1 high (100) stones reaches stage 1 with 150 over, then 2.</summary>
+    [Fact]
+    public void Refining_stones_climb_the_refine_stages_and_are_taken_from_the_bag()
+    {
+        var rules = Rules(out _);
+        var first = Ask(rules, 3, 48, new ASObject { ["etid"] = 20001, ["item_str"] = "12062:3|12063:1" });
+        Assert.Equal((1, 150), ((int)Record(first, "itemvo")["refine"]!, (int)Record(first, "itemvo")["refine_exp"]!));
+        Assert.Equal("120-6 120-6", Pushes(first));
+        Assert.Equal(59, (int)((ASObject)first.Pushes[0].Body)["num"]!);
+        var second = Ask(rules, 3, 48, new ASObject { ["etid"] = 20001, ["item_str"] = "12061:5" });
+        Assert.Equal((2, 0), ((int)Record(second, "itemvo")["refine"]!, (int)Record(second, "itemvo")["refine_exp"]!));
+
+        foreach (var refused in new[] { "12061:11", "12064:1", "99999:1", "12061:0", "" })
+        {
+            var reply = Ask(rules, 3, 48, new ASObject { ["etid"] = 20001, ["item_str"] = refused });
+            Assert.Equal((0, "没有足够的道具材料"), (Outcome(reply).Result, (string)((ASObject)((ASObject)reply.Answer.Body!)["actionResult"]!)["msg"]!));
+            Assert.Empty(reply.Pushes);
+        }
+    }
+
+    /// <summary>Hero 10001 (1052, level 16, relive 2) advances to 3 for 8 of 12001 and 2 of 12003 (row 2 of the
+    /// advancement table); relive 4 asks level 20, which it lacks.</summary>
+    [Fact]
+    public void Advancing_a_hero_pays_its_next_stage_and_stops_at_the_level_it_needs()
+    {
+        var rules = Rules(out _);
+        var advanced = Ask(rules, 2, 9, new ASObject { ["htid"] = 10001 });
+        Assert.Equal(3, (int)Record(advanced, "heroinfo")["relive_level"]!);
+        Assert.Equal("120-6 120-6", Pushes(advanced));
+        Assert.Equal((70, 88), ((int)((ASObject)advanced.Pushes[0].Body)["num"]!, (int)((ASObject)advanced.Pushes[1].Body)["num"]!));
+
+        var refused = Ask(rules, 2, 9, new ASObject { ["htid"] = 10001 });
+        Assert.Equal((0, "英雄等级不足"), (Outcome(refused).Result, (string)((ASObject)((ASObject)refused.Answer.Body!)["actionResult"]!)["msg"]!));
+        Assert.Empty(refused.Pushes);
+    }
 }

@@ -79,13 +79,23 @@ public static class ViewBehaviourKinds
         ShareBlissKinds.Register();
         LimitHeroKinds.Register();
         WorldLevelKinds.Register();
+        ItemChangeKinds.Register();
+        OptionalGiftKinds.Register();
+        ServerSprintKinds.Register();
+        SpecialMonthCardKinds.Register();
+        BadGoldEggKinds.Register();
+        DayRedPacketKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
+        GroupWarKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        StrongestMatchKinds.Register();
+        MatchMagicalKinds.Register();
+        FightingKinds.Register();
         BattleTeamKinds.Register();
         BattleFinishKinds.Register();
         ChatKinds.Register();
@@ -113,5 +123,6 @@ public static class ViewBehaviourKinds
         CityBossKinds.Register();
         DragonQuestKinds.Register();
         HeroChallanceKinds.Register();
+        GhostKinds.Register();
     }
 }

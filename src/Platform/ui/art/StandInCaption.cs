@@ -18,7 +18,7 @@ public static class StandInCaption
         ["forge"] = "锻造", ["evolve"] = "锻造", ["stone"] = "宝石", ["upgrade"] = "升华", ["detail"] = "详情",
         ["silver"] = "银币", ["gold"] = "元宝", ["ghost"] = "将玉", ["vip"] = "VIP", ["sound"] = "♪",
         ["tactics"] = "兵法", ["collection"] = "收集", ["god"] = "神", ["relive"] = "+",
-        ["getbefore"] = "已领取", ["notreach"] = "未达成",
+        ["getbefore"] = "已领取", ["notreach"] = "未达成", ["win"] = "胜", ["wintab"] = "胜", ["lose"] = "负", ["losetab"] = "负",
     };
 
     /// <summary>Words that name a state of the picture or the kind of file, not what it shows.</summary>

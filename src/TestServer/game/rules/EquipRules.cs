@@ -8,10 +8,53 @@ namespace TestServer.Rules;
 /// <c>XmlReinforceFee</c> row at its level ("level,silver|..."), up to the player's level and the row's last entry.
 /// The levels the silver pays for are gained; a reply at the level the piece had is what the client reads as too
 /// little silver. A piece the player lacks, or one at its cap, is refused with a message.
+/// Equipment refining (3, 48): <c>item_str</c> ("stone:count|...") spends refining stones, each worth its
+/// <c>XmlArmRefineStone</c> experience, which climbs the piece's <c>refine_cost</c> stages ("100|200|...", entry i leading
+/// from refine i to i + 1). The stones are pushed away; the refined piece comes back in the reply, which the client
+/// stores itself. A piece the player lacks, one at its last stage, or stones not held are refused with a message.
 /// </summary>
 static class EquipRules
 {
-    public static void Register(RuleBook book) => book.Add(3, 2, Strengthen);
+    public static void Register(RuleBook book)
+    {
+        book.Add(3, 2, Strengthen);
+        book.Add(3, 48, Refine);
+    }
+
+    static RuleAnswer? Refine(RuleContext context)
+    {
+        if (context.Find(ListKind.Equip, context.Number("etid")) is not { } piece) return Refused("装备不存在");
+        var costs = (context.Tables.Row("XmlItemArm", (int)RuleContext.Long(piece["item_id"]))?.GetValueOrDefault("refine_cost") ?? "")
+            .Split('|', StringSplitOptions.RemoveEmptyEntries).Select(c => RuleContext.Long(c)).ToArray();
+        long refine = RuleContext.Long(piece["refine"]);
+        if (refine >= costs.Length) return Refused("装备精炼已达上限");
+        var stones = new List<(int Id, long Count)>();
+        foreach (var entry in context.Text("item_str").Split('|', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var pair = entry.Split(':');
+            int id = (int)RuleContext.Long(pair[0]);
+            long count = pair.Length == 2 ? RuleContext.Long(pair[1]) : 0;
+            if (count < 1 || context.Tables.Row("XmlArmRefineStone", id) == null) return Refused("没有足够的道具材料");
+            stones.Add((id, count));
+        }
+        if (stones.Count == 0 || stones.GroupBy(s => s.Id).Any(g => context.Count(ListKind.Direct, g.Key) < g.Sum(s => s.Count)))
+            return Refused("没有足够的道具材料");
+        long gained = 0;
+        foreach (var (id, count) in stones)
+        {
+            context.Take(ListKind.Direct, id, count);
+            gained += count * context.Tables.Number("XmlArmRefineStone", id, "exp");
+        }
+        var (level, exp) = Growth.Climb(costs, 0, refine, RuleContext.Long(piece["refine_exp"]), gained, costs.Length);
+        var refined = (JsonObject)piece.DeepClone();
+        refined["refine"] = RuleContext.Json(level);
+        refined["refine_exp"] = RuleContext.Json(level >= costs.Length ? 0 : exp);
+        context.Put(ListKind.Equip, refined, push: false);
+        var body = context.FixtureBody() as ASObject ?? new ASObject();
+        body["actionResult"] = StoreRules.Result(1, "", 0);
+        body["itemvo"] = FixtureStore.ToAmf(refined);
+        return new RuleAnswer(body);
+    }
 
     static RuleAnswer? Strengthen(RuleContext context)
     {

@@ -27,6 +27,18 @@ public sealed class Tables
     public long Number(string table, int id, string attribute) =>
         Row(table, id)?.GetValueOrDefault(attribute) is { } text && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long n) ? n : 0;
 
+    /// <summary>A level table of <c>XmlHeroLevelUp</c> ("lv1", "lv2" ... as the client reads them into lv[0], lv[1] ...),
+    /// up to its first missing or empty entry; empty when the row is missing.</summary>
+    public long[] Levels(int id)
+    {
+        var row = Row("XmlHeroLevelUp", id);
+        var levels = new List<long>();
+        while (row?.GetValueOrDefault("lv" + (levels.Count + 1).ToString(CultureInfo.InvariantCulture)) is { } text
+               && long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long need) && need > 0)
+            levels.Add(need);
+        return [.. levels];
+    }
+
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Rows(string table)
     {
         var path = Path.Combine(Folder, table + ".xml");

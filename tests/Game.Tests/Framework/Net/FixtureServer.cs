@@ -35,8 +35,14 @@ sealed class FixtureServer : IDisposable
     public void Answer(string set)
     {
         Directory.CreateDirectory(mFolder);
+        // Copied aside and renamed into place: the server may be reading the same file for a request still in
+        // flight, and a half-written reply would end its connection.
         foreach (var file in Directory.GetFiles(Path.Combine(mFixtures, set)))
-            File.Copy(file, Path.Combine(mFolder, Path.GetFileName(file)), overwrite: true);
+        {
+            string target = Path.Combine(mFolder, Path.GetFileName(file)), partial = target + ".partial";
+            File.Copy(file, partial, overwrite: true);
+            File.Move(partial, target, overwrite: true);
+        }
     }
 
     /// <summary>Steps frames until every kept request has its reply.</summary>

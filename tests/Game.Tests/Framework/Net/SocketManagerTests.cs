@@ -252,4 +252,18 @@ public sealed class SocketManagerTests : RouterFixture
         var everything = logs.Messages().Concat(serverLines).ToList();
         Assert.DoesNotContain(everything, m => m.Contains("s3cr") || m.Contains("abc123sig"));
     }
+
+    [Fact]
+    public void A_connection_the_server_ends_on_a_bad_frame_says_why_in_its_log()
+    {
+        var serverLines = new List<string>();
+        server.Log += line => { lock (serverLines) serverLines.Add(line); };
+        using var raw = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        raw.Connect("127.0.0.1", server.Port);
+        raw.Send("GET / HTTP/1.1\r\n\r\n"u8.ToArray());
+
+        Wait.Until(() => { lock (serverLines) return serverLines.Any(l => l.Contains("InvalidDataException: not a request frame")); },
+            what: "the server's reason for the close");
+        Wait.Until(() => server.ConnectionCount == 0, what: "the close");
+    }
 }

@@ -8,7 +8,7 @@ public static class ActivityRewards
     /// <summary>The reward popup's flag for opening without its animation.</summary>
     const int NoAnimation = 1;
 
-    public static void Show(List<ResourceValue> rewards) => RewardPopup.Show(rewards, null, "", Depth, NoAnimation, RewardPopup.DefaultButton);
+    public static void Show(List<ResourceValue> rewards, string title = "") => RewardPopup.Show(rewards, null, title, Depth, NoAnimation, RewardPopup.DefaultButton);
 
     /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them as such.</summary>
     public static List<object> DisplayRecords(List<ResourceValue> rewards)

@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>The city's calls into other features until they are built: the requests go out as those features define
-/// them, the text dialog opens and the guild's open kind is set; the rest are log lines.</summary>
+/// them, the text dialog opens and the guild's and the tournament's open kinds are set; the rest are log lines.</summary>
 public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();
@@ -18,11 +18,12 @@ public sealed class CityFeatures : ICityFeatures
     public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
     public bool IsInBossBattle => ModelManager.GetModel<HandUpModel>().IsInBossBattle;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
-    public void CloseTreasureMap() => ShellHooks.Features.CloseTreasureMap();
+    public void CloseTreasureMap() => ModelManager.GetModel<TreasureMapModel>().DoClose();
     public void SetOpenType(string feature, int type)
     {
         if (feature == ModuleName.ArmyGroup) ArmyGroupModel.ShowType = type;
         else if (feature == ModuleName.GroupWar) GroupWarModel.OPEN_TYPE = type;
+        else if (feature == ModuleName.StrongestMatch) ModelManager.GetModel<StrongestMatchModel>().GetStrongestMatchOpenType = (StrongesMatchOpenType)type;
         else Log.Debug("[city] " + feature + " open type " + type);
     }
     public void ShowCupPlay() => Log.Debug("[city] CupPlayController.Show()");

@@ -27,6 +27,8 @@ public static class GroupWarEventType
     public const string BUY_STORE_SUCCEED = "BuyStoreSucceed";
     public const string GET_MESSAGE_SUCCEED = "GetMessageSucceed";
     public const string GET_CHAT_LIST_SUCCEED = "GetChatListSucceed";
+    /// <summary>Reply (40,23) taken, with the line sent: the chat clears its input only then.</summary>
+    public const string SEND_CHAT_SUCCEED = "SendChatSucceed";
 
     /// <summary>Raised on the model by the main screen when its countdown ends.</summary>
     public const string TIME_FINISH = "TimeFinish";

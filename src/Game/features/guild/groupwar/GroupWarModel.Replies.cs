@@ -222,7 +222,12 @@ public partial class GroupWarModel
         NotifyAnObserver(GroupWarEventType.GET_CHAT_LIST_SUCCEED, lines);
     }
 
-    void SendChatCallback(ASObject? response, ASObject? request) => Check(response);
+    /// <summary>Only the check: the line itself reaches open chats through the push. A taken line is announced, so the
+    /// chat empties its input then and a refused one keeps the text.</summary>
+    void SendChatCallback(ASObject? response, ASObject? request)
+    {
+        if (Check(response)) NotifyAnObserver(GroupWarEventType.SEND_CHAT_SUCCEED, Text(request, "msg"));
+    }
 
     /// <summary>The chat notice: "cf" 1 reloads an open chat; nothing happens without one.</summary>
     void ChatNoticeCallback(ASObject? response, ASObject? request)

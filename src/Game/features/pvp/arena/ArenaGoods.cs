@@ -1,3 +1,5 @@
+using Platform.UI;
+
 namespace Game;
 
 /// <summary>
@@ -8,7 +10,26 @@ public readonly record struct ArenaGoods(int Kind, int Id, int Count)
 {
     /// <summary>The shown parts of the goods' row; <c>Atlas</c> is the icon sheet of the module "Common", <c>Ctype</c> the
     /// record kind a reward reference of the goods carries.</summary>
-    public sealed record Row(int Id, string Name, int Quality, string HeadIcon, string Description, string Atlas, string Ctype);
+    public sealed record Row(int Id, string Name, int Quality, string HeadIcon, string Description, string Atlas, string Ctype)
+    {
+        /// <summary>Draws the row into a goods cell: the icon from its sheet, the quality plate and frame, the name in the
+        /// quality's colour and the description; gives the sheet loaded.</summary>
+        public UIAtlas? Draw(UISprite? icon, UISprite? color, UISprite? border, UILabel? name, UILabel? description)
+        {
+            var atlas = AssetManager.LoadAtCommon(Atlas, typeof(UIAtlas)) as UIAtlas;
+            if (icon != null)
+            {
+                icon.Atlas = atlas;
+                icon.SpriteName = HeadIcon;
+            }
+            color?.SpriteName = "frame_color_" + Quality;
+            border?.SpriteName = "item_frame_" + Quality;
+            name?.Text = UILabel.Escape(Name);
+            name?.Color = ColorConfig.GetColor(Quality);
+            description?.Text = UILabel.Escape(Description);
+            return atlas;
+        }
+    }
 
     /// <summary>The three numbers of the row's text; none when it is empty. A field that is not a number reads 0.</summary>
     public static ArenaGoods? Of(XmlRankingExchange? row)

@@ -62,17 +62,7 @@ public class UIArenaExchangeItemRenderer : UIItemRenderer
         mShowData = new ResourceValue();
         if (goods.Find() is { } shown)
         {
-            atlas = AssetManager.LoadAtCommon(shown.Atlas, typeof(UIAtlas)) as UIAtlas;
-            if (mIcon != null)
-            {
-                mIcon.Atlas = atlas;
-                mIcon.SpriteName = shown.HeadIcon;
-            }
-            mColor?.SpriteName = "frame_color_" + shown.Quality;
-            mBorder?.SpriteName = "item_frame_" + shown.Quality;
-            mItemName?.Text = UILabel.Escape(shown.Name);
-            mItemName?.Color = ColorConfig.GetColor(shown.Quality);
-            mDescription?.Text = UILabel.Escape(shown.Description);
+            atlas = shown.Draw(mIcon, mColor, mBorder, mItemName, mDescription);
             mShowData.ctype = shown.Ctype;
         }
         mShowData.id = goods.Id;

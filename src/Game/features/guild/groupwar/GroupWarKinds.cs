@@ -1,0 +1,28 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the guild war's popups and cells known to templates (its store registers with the awakening screen
+/// that hosts it).</summary>
+public static class GroupWarKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<GroupWarRank>();
+        ComponentKinds.Register<UIGroupWarPlayerRankRender>();
+        ComponentKinds.Register<UIGroupWarFamilyRankRender>();
+        ComponentKinds.Register<UIGroupWarMessageRankRender>();
+        ComponentKinds.Register<GroupWarRankRewardReview>();
+        ComponentKinds.Register<UIGroupWarRankRewardRender>();
+        ComponentKinds.Register<GroupWarRewardReview>();
+        ComponentKinds.Register<UIGroupWarRewardReviewRender>();
+        ComponentKinds.Register<GroupWarRecord>();
+        ComponentKinds.Register<UIGroupWarBattleRecordRender>();
+        ComponentKinds.Register<UIGroupWarRecordRender>();
+        ComponentKinds.Register<UIGroupWarHeadRender>();
+        ComponentKinds.Register<UIGroupWarFiveHeroRender>();
+        ComponentKinds.Register<UIGroupWarMemberHeroRender>();
+        ComponentKinds.Register<GroupWarChat>();
+        ComponentKinds.Register<UIGroupWarChatMessageRender>();
+    }
+}

@@ -1,0 +1,58 @@
+using Game.Tests.PlatformEngine;
+using Game.Tests.PlatformUi;
+using Game.Tests.Views;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.GroupWar;
+
+/// <summary>The guild war's side popups as their gallery scene hosts them against the loopback server, drawn in a real
+/// window, one picture each in artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class GroupWarScreenshotTests
+{
+    static readonly (string File, Action<GroupWarPopups> Open)[] Shots =
+    [
+        ("group-war-rank.png", war =>
+        {
+            var rank = war.Open<GroupWarRank>(GroupWarRank.Template);
+            war.Until(() => rank.mContent!.DataProvider is { Count: 20 }, "the player ranking");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-rank-reward.png", war =>
+        {
+            var review = war.Open<GroupWarRankRewardReview>(GroupWarRankRewardReview.Template);
+            review.OnClickFamily();
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-reward.png", war =>
+        {
+            war.Open<GroupWarRewardReview>(GroupWarRewardReview.Template, r => r.type = 2);
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-record.png", war =>
+        {
+            var record = war.Open<GroupWarRecord>(GroupWarRecord.Template);
+            war.Until(() => record.mLayout!.Node.ActiveSelf, "the first pages");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-chat.png", war =>
+        {
+            var chat = war.Open<GroupWarChat>(GroupWarChat.Template);
+            war.Until(() => chat.mRenders.Count > 0, "the chat's lines");
+            war.Scene.StepFor(0.5f);
+        }),
+    ];
+
+    [SkippableFact]
+    public void The_guild_war_popups_draw_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        foreach (var shot in Shots)
+        {
+            using var war = new GroupWarPopups();
+            shot.Open(war);
+            WindowFrames.Draw(war.Scene.Host, 640, 1136, shot.File, 3, image =>
+                Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), shot.File)), "screenshot not written"));
+        }
+    }
+}
