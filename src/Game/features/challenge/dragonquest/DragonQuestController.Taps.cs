@@ -62,25 +62,12 @@ public partial class DragonQuestController
         var text = new System.Text.StringBuilder();
         foreach (var reward in rewards ?? [])
         {
-            if (reward != null && NameAndQuality(reward.bid, reward.id) is var (name, quality))
+            if (reward != null && RewardRows.NameAndQuality(reward.bid, reward.id) is var (name, quality))
                 text.Append(ColorConfig.FormatText(UILabel.Escape(name) + " +" + reward.num.ToString(CultureInfo.InvariantCulture), ColorConfig.GetColorStr(quality)));
             text.Append('\n');
         }
         return text.ToString();
     }
-
-    static (string Name, int Quality)? NameAndQuality(int bid, int id) => bid switch
-    {
-        1 => XmlModel.Get<XmlItemArm>(id) is { } r ? (r.name ?? "", r.quality) : null,
-        2 => XmlModel.Get<XmlItemFragment>(id) is { } r ? (r.name ?? "", r.quality) : null,
-        3 => XmlModel.Get<XmlItemTreasure>(id) is { } r ? (r.name ?? "", r.quality) : null,
-        4 => XmlModel.Get<XmlItemTreasureFragment>(id) is { } r ? (r.name ?? "", r.quality) : null,
-        6 => XmlModel.Get<XmlItemDirect>(id) is { } r ? (r.name ?? "", r.quality) : null,
-        7 => XmlModel.Get<XmlHero>(id) is { } r ? (r.name ?? "", r.quality) : null,
-        8 => XmlModel.Get<XmlHerosDebris>(id) is { } r ? (r.name ?? "", XmlModel.Get<XmlHero>(r.compose_hero_id)?.quality ?? 0) : null,
-        9 => XmlModel.Get<XmlResourceBaseCell>(id) is { } r ? (r.name ?? "", r.quality) : null,
-        _ => null,
-    };
 
     /// <summary>With the day's purchases used up (or no price to offer) the toast; else the price is asked first.</summary>
     public void OnBuyAttack()
