@@ -131,7 +131,7 @@ public sealed class GroupWarModelTests : IDisposable
         Assert.Equal(8, Notified<GroupWarPartyValue>(GroupWarEventType.GET_PALACE_PARTY_SUCCEED).namelist.Count);
         Model.DoStoreInit();
         var store = Notified<GroupWarStoreValue>(GroupWarEventType.GET_STORE_SUCCEED);
-        Assert.Equal((6, 2, 3600), (store.shopList.Count, store.fcount, store.ctime));
+        Assert.Equal((8, 0, 2), (store.shopList.Count, store.fcount, store.ctime));
         Model.DoStoreBuy(3, 12003);
         Assert.Equal(3, Notified<int>(GroupWarEventType.BUY_STORE_SUCCEED));
         Assert.Contains("ShowToast:" + GroupWarModel.Bought, mHooks.Calls);

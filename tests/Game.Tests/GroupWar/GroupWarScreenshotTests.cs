@@ -41,6 +41,13 @@ public sealed class GroupWarScreenshotTests
             war.Until(() => chat.mRenders.Count > 0, "the chat's lines");
             war.Scene.StepFor(0.5f);
         }),
+        ("group-war-store.png", war =>
+        {
+            GlobalModel.GetUser().godjade = 1234;
+            var store = war.Open<GroupWarStore>(GroupWarStore.Template);
+            war.Until(() => store.mItemRenders[7].Data != null, "the goods");
+            war.Scene.StepFor(1.5f);
+        }),
     ];
 
     [SkippableFact]

@@ -114,6 +114,7 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         LockDemonTowerKinds.Register();
+        AttributeGameKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();

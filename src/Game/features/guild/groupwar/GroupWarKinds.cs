@@ -24,5 +24,6 @@ public static class GroupWarKinds
         ComponentKinds.Register<UIGroupWarMemberHeroRender>();
         ComponentKinds.Register<GroupWarChat>();
         ComponentKinds.Register<UIGroupWarChatMessageRender>();
+        ComponentKinds.Register<UIGroupWarStoreItemRender>();
     }
 }
