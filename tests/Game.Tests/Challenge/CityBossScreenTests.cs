@@ -212,6 +212,15 @@ public sealed class CityBossScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_bounty_of_nothing_collected_still_shows_its_zero_gold()
+    {
+        File.WriteAllText(Path.Combine(mWorld.Player.Folder, "24-36.json"), "{\"body\": {\"result\": 1, \"gold\": 0}}");
+        ModelManager.GetModel<CityBossModel>().DoGetReward();
+        mWorld.Until(() => RewardPopup.Instance != null, "the bounty");
+        Assert.Equal(0L, Assert.IsType<ResourceValue>(RewardPopup.Instance!.Data.Single()).num);
+    }
+
+    [Fact]
     public void Collecting_without_fights_left_sends_at_once()
     {
         mWorld.Answer(24, 34, "24-34-spent.json");

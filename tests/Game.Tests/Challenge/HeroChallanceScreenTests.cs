@@ -62,6 +62,13 @@ public sealed class HeroChallanceScreenTests : IDisposable
         Assert.IsType<HeroValue>(open.Item!.Data);
         Assert.Null(open.Item.Node.GetComponent<UIBoxCollider>());
         Assert.Equal([false, true], screen.TabCells.Select(t => t.Button!.isEnabled));
+
+        // Without fragments of the hero the bar is empty over the fragments it takes.
+        mWorld.Player.Global.GetHeroDebrisByID(1005)!.num = 0;
+        var none = Cell(screen, 1005);
+        none.InvalidNow();
+        Assert.Equal("0/30", ChallengeScreen.Text(OndraHelper.GetLabel(none, "ProgressBgHero/Label")));
+        Assert.Equal(0f, OndraHelper.Get<UIProgressBar>(none, "ProgressBgHero")!.value);
     }
 
     [Fact]
@@ -124,9 +131,12 @@ public sealed class HeroChallanceScreenTests : IDisposable
         mWorld.Scene.Step();
         Assert.Equal(["Heart", "Heart", "Heart", "Heart_D", "Heart_D"], Hearts(view));
 
-        // Hero 1004 stands at five: a sixth win sets it back to 0.
+        // Hero 1002 stands at four: its fifth win makes five; hero 1004 stands at five: a sixth sets it back to 0.
+        Model.DoHeroFightProcRequest(1002, 1);
+        mWorld.UntilPlayed(() => wins == 2, "the fifth win");
+        Assert.Equal(5, Model.GetLuckyById(1002));
         Model.DoHeroFightProcRequest(1004, 1);
-        mWorld.UntilPlayed(() => wins == 2, "the sixth win");
+        mWorld.UntilPlayed(() => wins == 3, "the sixth win");
         Assert.Equal(0, Model.GetLuckyById(1004));
         Assert.False(Model.IsWatchingBattle);
     }
