@@ -85,6 +85,7 @@ public static class ViewBehaviourKinds
         SpecialMonthCardKinds.Register();
         BadGoldEggKinds.Register();
         DayRedPacketKinds.Register();
+        BoxActivityKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
