@@ -13,11 +13,7 @@ public sealed class AttributeGameScreenTests : IDisposable
 {
     readonly TrialWorld w = new();
 
-    public void Dispose()
-    {
-        foreach (var alert in w.Scene.Live<Alert>()) alert.OnClickNo();
-        w.Dispose();
-    }
+    public void Dispose() => w.Dispose();
 
     AttributeGameController Open()
     {

@@ -116,6 +116,7 @@ public static class ViewBehaviourKinds
         HellStoreKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
+        ServerLeaderKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();
