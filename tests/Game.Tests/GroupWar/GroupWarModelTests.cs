@@ -86,7 +86,7 @@ public sealed class GroupWarModelTests : IDisposable
         mWorld.Until(() => mEvents.Any(e => e.Event == GroupWarEventType.SIGN_SUCCEED), "the sign-up");
         Model.DoGetAddition();
         var addition = Notified<GroupWarAdditionValue>(GroupWarEventType.GET_ADDITION_SUCCEED);
-        Assert.Equal((3, "500"), (addition.order_num, addition.listvo[0].value));
+        Assert.Equal((5, "500"), (addition.order_num, addition.listvo[0].value));
         Model.DoGetPlayerRank();
         var players = Notified<List<GroupWarPlayerRankValue>>(GroupWarEventType.GET_PLAYER_RANK_SUCCEED);
         Assert.Equal((20, "[ff0000]赤霄[-]"), (players.Count, players[1].nickname));

@@ -123,6 +123,11 @@ public static class ViewBehaviourKinds
         AwakeSkillKinds.Register();
         ShopKinds.Register();
         BossBattleKinds.Register();
+        CityBossKinds.Register();
+        DragonQuestKinds.Register();
+        HeroChallanceKinds.Register();
         GhostKinds.Register();
+        TreasureMapKinds.Register();
+        GrabPearlKinds.Register();
     }
 }
