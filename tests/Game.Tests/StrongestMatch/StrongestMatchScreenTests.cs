@@ -278,8 +278,12 @@ public sealed class StrongestMatchScreenTests : IDisposable
         var screen = Open();
         Assert.Equal(1, screen.mStrongestMatchShow!.CloseType);
         Assert.Equal(StrongesMatchOpenType.None, Model.GetStrongestMatchOpenType);
-        ModuleManager.Show(ModuleName.Activity);
+        // Its close leaves the tournament for the city's idle page.
+        var idle = 0;
+        mWorld.Model.AddObserver(CityEventType.SHOW_HAND_UP, _ => idle++);
+        screen.mStrongestMatchShow.mGoBack!.onClick.Invoke();
         mWorld.Settle(0.1f);
+        Assert.Equal((1, null), (idle, ModuleManager.Current));
         var again = Open();
         Assert.Null(again.mStrongestMatchShow);
         // The top bar's buttons open their views; the rules popup is one.

@@ -119,13 +119,18 @@ public partial class StrongestMatchController : Controller
 
     protected override void OnDestroy()
     {
+        StopCountdown();
+        if (mModel == null)
+        {
+            base.OnDestroy();
+            return;
+        }
         mModel.RemoveObserver(StrongestMatchEventType.GET_TOP_FIGHT_PANEL_SUCCESS, OnStage);
         mModel.RemoveObserver(StrongestMatchEventType.GET_TOP_FIGHT_PANEL_NO_OPEN, OnNoStage);
         mModel.RemoveObserver(StrongestMatchEventType.TOP_FIGHT_SIGNUP_SUCCESS, OnSignedUp);
         mModel.RemoveObserver(StrongestMatchEventType.AUTO_BATTLE_SIGN_SUCCESS, OnSwitched);
         mModel.RemoveObserver(StrongestMatchEventType.TOP_FIGHT_LAST_SUCCESS, OnFinalsList);
         mModel.Clear();
-        StopCountdown();
         base.OnDestroy();
     }
 }
