@@ -10,8 +10,9 @@ namespace Bench.Activity;
 /// <summary>
 /// The city's hero-show strip drifting for 10,000 frames headless: each frame its once-a-frame step (one unit left,
 /// reached by the panel's spring) and the engine frame that springs the panel and wraps its eight cells round three
-/// rewards. With <see cref="Cells"/> off the grid does not wrap: the step and the spring alone, which should allocate
-/// nothing; with it on, a cell that takes a new place redraws its item (its texts), once every 112 frames a cell.
+/// rewards. With <see cref="Cells"/> off the grid does not wrap: the step and the spring alone; with it on, a cell that
+/// takes a new place redraws its item (its texts), once every 112 frames a cell. Both should allocate nothing; the
+/// rewards' rows are in the configuration, as in play.
 /// </summary>
 [MemoryDiagnoser]
 public class HeroShowStripBench
@@ -24,6 +25,9 @@ public class HeroShowStripBench
     public void Setup()
     {
         mHost = Bench.Views.ViewHost.Create();
+        AddRows(nameof(XmlItemDirect), (12001, new XmlItemDirect { id = 12001, name = "白玄令", head_icon = "item_玄令", quality = 1 }),
+            (12002, new XmlItemDirect { id = 12002, name = "白苍石", head_icon = "item_苍石", quality = 2 }));
+        AddRows(nameof(XmlResourceBaseCell), (99901, new XmlResourceBaseCell { id = 99901, name = "银币", head_icon = "resource_银币", quality = 3 }));
         var button = new Node("HeroShowActivity", mHost.Scene.UIRoot);
         var bg = new Node("Bg", button);
         var view = new Node("ScrollView", bg);
@@ -44,6 +48,13 @@ public class HeroShowStripBench
         // Long enough for every cell to have shown each reward once.
         for (int i = 0; i < 2000; i++) Frame();
         mStrip.Grid!.Enabled = Cells;
+    }
+
+    static void AddRows(string table, params (int Id, object Row)[] rows)
+    {
+        var keyed = new OrderedDictionary<string, object>();
+        foreach (var (id, row) in rows) keyed[id.ToString(System.Globalization.CultureInfo.InvariantCulture)] = row;
+        XmlModel.GetInstance().AddXml(table, keyed);
     }
 
     [GlobalCleanup]

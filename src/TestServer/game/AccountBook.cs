@@ -37,6 +37,8 @@ public sealed class AccountBook
         public string? family_name;
         public int family_place;
         public int fsiege;
+        /// <summary>Red-dot counters of the enter record set for this account, by slot (veteran01's server leader is open).</summary>
+        public Dictionary<int, int>? ext_icon;
         public long created;
         /// <summary>What play has changed, once the rules have met the account.</summary>
         public PlayerState? player;
@@ -184,6 +186,19 @@ public sealed class AccountBook
         return new ASObject { ["actionResult"] = Result(1, "", coldTime: (int)account.created), ["playerVO"] = player };
     }
 
+    /// <summary>The player file's counters with the account's own laid over them, the list grown to the highest slot.</summary>
+    static object[] Counters(object? shared, Dictionary<int, int> own)
+    {
+        var list = (shared as System.Collections.IList)?.Cast<object>().ToList() ?? [];
+        foreach (var (slot, value) in own)
+        {
+            if (slot < 0) continue;
+            while (list.Count <= slot) list.Add(0);
+            list[slot] = value;
+        }
+        return [.. list];
+    }
+
     /// <summary>The enter record of an account before play changed it: the player file with the account's own fields.</summary>
     ASObject Profile(Account account)
     {
@@ -201,6 +216,7 @@ public sealed class AccountBook
             player["family_place"] = account.family_place;
             player["fsiege"] = account.fsiege;
         }
+        if (account.ext_icon is { Count: > 0 } counters) player["ext_icon"] = Counters(player.GetValueOrDefault("ext_icon"), counters);
         return player;
     }
 
@@ -296,6 +312,9 @@ public sealed class AccountBook
                 family_name = (string?)item["family_name"],
                 family_place = (int?)item["family_place"] ?? 0,
                 fsiege = (int?)item["fsiege"] ?? 0,
+                ext_icon = item["ext_icon"] is JsonObject counters
+                    ? counters.Where(c => int.TryParse(c.Key, out _) && c.Value is JsonValue).ToDictionary(c => int.Parse(c.Key), c => (int)c.Value!)
+                    : null,
             };
         }
     }

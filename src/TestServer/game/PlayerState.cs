@@ -27,6 +27,10 @@ public sealed class PlayerState
     public int fast_idles;
     /// <summary>The instance id the next new possession gets: above every id the fixtures use.</summary>
     public int next_id = 990001;
+    /// <summary>The ranked season's opponents beaten since the race's last refresh, as "type:accountid:serverid".</summary>
+    public List<string> hero_rank_beaten = [];
+    /// <summary>The ranked season's challenges fought ("fought:type") and bought ("bought:type") beyond the fixture's.</summary>
+    public Dictionary<string, int> hero_rank_counts = new(StringComparer.Ordinal);
 
     /// <summary>Seconds per point of stamina refilled below its cap.</summary>
     public const int OrderSeconds = 300;

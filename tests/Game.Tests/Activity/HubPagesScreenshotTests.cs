@@ -30,7 +30,21 @@ public sealed class HubPagesScreenshotTests
         ("special-month-card.png", world => TapToPage(world, SpecialMonthCardController.Module, 5101)),
         ("lucky-box.png", world => TapToPage(world, BadGoldEggController.Module, 5601)),
         ("day-red-packet.png", world => TapToPage(world, DayRedPacketController.Module, 5309)),
+        ("box-activity.png", world => TapToPage(world, BoxActivityController.Module, 31)),
+        ("box-activity-reward.png", world => OpenSilverBox(world)),
+        // The buttons for the next opening, as they stand under the rewards.
+        ("box-activity-buy.png", world => OpenSilverBox(world).RewardView!.Node.SetActive(false)),
     ];
+
+    static BoxActivityController OpenSilverBox(CityWorld world)
+    {
+        TapToPage(world, BoxActivityController.Module, 31);
+        var page = world.Scene.Live<BoxActivityController>().Single();
+        world.Scene.Tap(page.Canvas!.BoxCells[1].Node);
+        world.Until(() => page.RewardView!.Node.ActiveSelf, "the rewards");
+        world.Settle(0.5f);
+        return page;
+    }
 
     [SkippableFact]
     public void The_hub_pages_draw_under_X()

@@ -50,24 +50,34 @@ sealed class BossScreen : IDisposable
     public void Until(Func<bool> condition, string what) => Wait.Until(condition, () => Scene.Step(), what);
 
     /// <summary>The next request of (dest, cmd), the client running frame by frame meanwhile (a fight plays on); the
-    /// others are skipped. A loaded machine's server takes its time, so the patience is the clock's, not a frame count.</summary>
+    /// ones before it are skipped. A loaded machine's server takes its time, so the patience is the clock's, not a frame count.</summary>
     public ReceivedRequest Next(int dest, int cmd)
     {
         var deadline = DateTime.UtcNow + Wait.Deadline;
         while (DateTime.UtcNow < deadline)
         {
             Scene.Step();
-            foreach (var request in Requests())
-                if (request.Dest == dest && request.Cmd == cmd) return request;
+            var seen = Requests();
+            int at = seen.FindIndex(r => r.Dest == dest && r.Cmd == cmd);
+            if (at >= 0)
+            {
+                // What came after the match stays for the next look: a reply's follow-up request can arrive in the
+                // same batch as the request it follows.
+                mLater.InsertRange(0, seen.Skip(at + 1));
+                return seen[at];
+            }
             Thread.Sleep(1);
         }
         throw new TimeoutException($"no request ({dest}, {cmd})");
     }
 
+    readonly List<ReceivedRequest> mLater = [];
+
     /// <summary>The requests the server has had since the last look, none waited for.</summary>
     public List<ReceivedRequest> Requests()
     {
-        var all = new List<ReceivedRequest>();
+        var all = new List<ReceivedRequest>(mLater);
+        mLater.Clear();
         while (Player.Server.TryTakeRequest(out var request)) all.Add(request);
         return all;
     }

@@ -43,6 +43,16 @@ public sealed class GhostScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_return_button_leaves_for_the_city()
+    {
+        mGhost.Open();
+        OndraHelper.GetButton(ModuleManager.Current!, "Return")!.onClick.Invoke();
+        mGhost.Scene.Step();
+        Assert.Empty(mGhost.Scene.Live<GhostController>());
+        Assert.Null(ModuleManager.Current);
+    }
+
+    [Fact]
     public void Catching_the_last_target_sends_only_its_position_ignores_a_second_click_and_ends_in_the_completion()
     {
         var screen = mGhost.Open();

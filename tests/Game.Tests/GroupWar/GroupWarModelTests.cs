@@ -86,7 +86,7 @@ public sealed class GroupWarModelTests : IDisposable
         mWorld.Until(() => mEvents.Any(e => e.Event == GroupWarEventType.SIGN_SUCCEED), "the sign-up");
         Model.DoGetAddition();
         var addition = Notified<GroupWarAdditionValue>(GroupWarEventType.GET_ADDITION_SUCCEED);
-        Assert.Equal((3, "500"), (addition.order_num, addition.listvo[0].value));
+        Assert.Equal((5, "500"), (addition.order_num, addition.listvo[0].value));
         Model.DoGetPlayerRank();
         var players = Notified<List<GroupWarPlayerRankValue>>(GroupWarEventType.GET_PLAYER_RANK_SUCCEED);
         Assert.Equal((20, "[ff0000]赤霄[-]"), (players.Count, players[1].nickname));
@@ -131,7 +131,7 @@ public sealed class GroupWarModelTests : IDisposable
         Assert.Equal(8, Notified<GroupWarPartyValue>(GroupWarEventType.GET_PALACE_PARTY_SUCCEED).namelist.Count);
         Model.DoStoreInit();
         var store = Notified<GroupWarStoreValue>(GroupWarEventType.GET_STORE_SUCCEED);
-        Assert.Equal((6, 2, 3600), (store.shopList.Count, store.fcount, store.ctime));
+        Assert.Equal((8, 0, 2), (store.shopList.Count, store.fcount, store.ctime));
         Model.DoStoreBuy(3, 12003);
         Assert.Equal(3, Notified<int>(GroupWarEventType.BUY_STORE_SUCCEED));
         Assert.Contains("ShowToast:" + GroupWarModel.Bought, mHooks.Calls);

@@ -32,7 +32,7 @@ public sealed class GroupWarRankTests : IDisposable
         var rows = Rows<UIGroupWarPlayerRankRender>(rank);
         var second = rows[1];
         Assert.Equal("[ff00ff][[]ff0000]赤霄[[]-]", second.mName!.Text);
-        Assert.Equal(("[[][[]S2]]", "39", "79"), (second.mServer!.Text, second.mValue!.Text, second.mLevel!.Text));
+        Assert.Equal(("[[]S2]", "39", "79"), (second.mServer!.Text, second.mValue!.Text, second.mLevel!.Text));
         var hero = XmlModel.Get<XmlHero>(1002)!;
         Assert.Equal(("hero_frame_" + hero.quality, UIGoodsItemRenderer.HeroHead(hero.head_icon)), (second.mHeadBorder!.SpriteName, second.mHeadIcon!.SpriteName));
         Assert.Equal("HeadIcon", second.mHeadIcon.Atlas?.Name);

@@ -41,7 +41,32 @@ public sealed class GroupWarScreenshotTests
             war.Until(() => chat.mRenders.Count > 0, "the chat's lines");
             war.Scene.StepFor(0.5f);
         }),
+        ("group-war-store.png", war =>
+        {
+            GlobalModel.GetUser().godjade = 1234;
+            var store = war.Open<GroupWarStore>(GroupWarStore.Template);
+            war.Until(() => store.mItemRenders[7].Data != null, "the goods");
+            war.Scene.StepFor(1.5f);
+        }),
+        ("group-war.png", war => OpenScreen(war)),
+        ("group-war-addition.png", war =>
+        {
+            var screen = OpenScreen(war);
+            screen.OnClickAddition();
+            war.Until(() => screen.mAddition is { ActiveSelf: true }, "the bonus");
+            war.Scene.StepFor(0.5f);
+        }),
     ];
+
+    static GroupWarController OpenScreen(GroupWarPopups war)
+    {
+        ModuleManager.Show(ModuleName.GroupWar);
+        war.Scene.Step();
+        var screen = war.Scene.Live<GroupWarController>().Single();
+        war.Until(() => screen.mGroupInfo!.Text.Length > 0, "the war's state");
+        war.Scene.StepFor(0.5f);
+        return screen;
+    }
 
     [SkippableFact]
     public void The_guild_war_popups_draw_under_X()

@@ -252,9 +252,9 @@ public sealed class AwakeScreenTests : IDisposable
         var canvas = screen.Canvas!;
         mWorld.Tap(canvas.Node, "Border/BtnStore");
         var store = screen.Store!;
-        Assert.Equal("公会战商店", Text(store, "Title"));
+        Assert.Equal(GroupWarStore.Title, Text(store, "TopInfo/Title"));
         canvas.Node.Find("Bottom/AwakeTittle/Label")!.GetComponent<UILabel>()!.Text = "";
-        mWorld.Tap(store, "BtnClose");
+        mWorld.Tap(store, "Back");
         Assert.True(store.IsDestroyed || store.IsDestroying);
         Assert.Equal("[ff0000]突破 [00ff00]+2", Text(canvas.Node, "Bottom/AwakeTittle/Label"));
         Assert.DoesNotContain(mWorld.Player.Drain(), AwakeWorld.IsAwakening);

@@ -68,13 +68,12 @@ public sealed class GuildScreenTests
     public void Show_type_6_opens_the_guild_war_inside_the_screen()
     {
         using var guild = new GuildScreen(GuildWorld.Member(FamilyPlace.Member), open: false);
-        using var log = new LogCapture();
         ArmyGroupModel.ShowType = 6;
         guild.Open();
         guild.ShowsMain();
-        guild.World.Settle(0.2f);
+        guild.Until(() => guild.World.Scene.Live<GroupWarController>().Count == 1, "the guild war's screen");
         Assert.Equal(0, ArmyGroupModel.ShowType);
-        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "Modules/GroupWar/GroupWarModule"));
+        Assert.True(guild.World.Scene.Live<GroupWarController>()[0].Node.IsChildOf(guild.Screen.Node));
     }
 
     // (event raised to the screen, data: a building id or none) -> (the request it makes, the window that then shows)

@@ -40,7 +40,8 @@ public class XmlModel : Model
     public OrderedDictionary<string, object>? GetXml(string name)
     {
         if (mXmlData != null && mXmlData.TryGetValue(name, out var table)) return table;
-        Logger.Log("Warning:" + name + ".xml is not found!", false);
+        // Built only when logged: a drawn cell whose row is missing looks it up every time it is drawn.
+        if (Logger.IsOn) Logger.Log("Warning:" + name + ".xml is not found!", false);
         return null;
     }
 
@@ -48,7 +49,7 @@ public class XmlModel : Model
     {
         if (mXmlData != null && mXmlData.TryGetValue(name, out var table) && table.TryGetValue(key, out var row))
             return row;
-        Logger.Log("Warning:" + name + ".xml is not found key '" + key + "'", false);
+        if (Logger.IsOn) Logger.Log("Warning:" + name + ".xml is not found key '" + key + "'", false);
         return null;
     }
 

@@ -85,6 +85,7 @@ public static class ViewBehaviourKinds
         SpecialMonthCardKinds.Register();
         BadGoldEggKinds.Register();
         DayRedPacketKinds.Register();
+        BoxActivityKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
@@ -114,6 +115,8 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         LockDemonTowerKinds.Register();
+        AttributeGameKinds.Register();
+        ServerLeaderKinds.Register();
         FateKinds.Register();
         GenuineKinds.Register();
         HeroExchangeKinds.Register();

@@ -1,6 +1,7 @@
 namespace Game;
 
-/// <summary>A server-leader candidate; <c>cuid</c> 0 means there is no leader.</summary>
+/// <summary>The leader or a candidate; <c>cuid</c> 0 means there is no leader. <c>heroinfo</c> holds hero ids
+/// separated by commas, of which elements 1 to 5 are the lineup shown.</summary>
 public class CandinfoValue
 {
     public string? nickname;
@@ -9,6 +10,6 @@ public class CandinfoValue
     public string? family_name;
     public int dress_id;
     public long powernum;
-    public ASObject? heroinfo;
+    public string? heroinfo;
     public int level;
 }

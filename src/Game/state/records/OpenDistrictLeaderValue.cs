@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The reply that opens the server-leader contest.</summary>
+/// <summary>The whole (21,9) reply: the server-leader contest as the viewing player sees it.</summary>
 public class OpenDistrictLeaderValue
 {
     public ActionResult? actionResult;

@@ -28,6 +28,7 @@ public sealed class RuleBook
         BagRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
+        HeroRankRules.Register(this);
         HeroRules.Register(this);
     }
 

@@ -127,8 +127,9 @@ public sealed class TrainingTests : IDisposable
         var bounds = screen.Node.Find("ScrollView")!.GetComponent<UIListScrollView>()!.bounds;
         Assert.Equal(list.itemSize * 9 + 80, bounds.Height, 1);
         using var log = new Framework.Core.LogCapture();
-        screen.OnClickTraining(UITrainingItemRenderer.Click, screen.Entries![7]);
-        Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Warning), line => line.Contains("Modules/AttributeGame/AttributeGameModule"));
+        // every entry of the path has its screen now: a module that has none stands in for one still missing
+        screen.OnClickTraining(UITrainingItemRenderer.Click, new TrainningValue { module = "NoSuchModule" });
+        Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Warning), line => line.Contains("Modules/NoSuchModule/NoSuchModuleModule"));
         Assert.False(screen.Node.IsDestroying || screen.Node.IsDestroyed);
         Assert.Same(screen.Node, ModuleManager.Current);
     }

@@ -48,7 +48,10 @@ public partial class GhostController : Controller
     [
         (desc, OnDesc), (closeDesc, OnCloseDesc), (refresh, OnRefresh), (confirmRefresh, OnConfirmRefresh),
         (cancelRefresh, OnCancelRefresh), (reward, OnReward), (closeReward, OnCloseReward), (getReward, OnGetReward),
+        (mReturn, OnReturn),
     ];
+
+    UIButton? mReturn;
 
     public GhostListValue? State => mGhostModel?.ghostListValue;
 
@@ -64,6 +67,7 @@ public partial class GhostController : Controller
             mGhostResetCatchPanel?.onTrigger = OnResetPanelTrigger;
         }
         mOverlay = OndraHelper.GetSprite(this, "BoxColider/Overlay");
+        mReturn = OndraHelper.GetButton(this, "Return");
         mOverlay?.Node.SetActive(false);
         mGhostChoose = ghostChoose?.GetComponent<GhostChooseController>();
         mGhostTarget = ghostTarget?.GetComponent<GhostTargetController>();
@@ -114,6 +118,13 @@ public partial class GhostController : Controller
         foreach (var (button, click) in Buttons) button?.onClick.Remove(click);
         moveEffectAnimation?.onFinished = null;
         base.OnDestroy();
+    }
+
+    /// <summary>The template's way out: the screen is opened from several lists, so it goes back to the city.</summary>
+    void OnReturn()
+    {
+        AudioManager.PlayButtonSound();
+        ModuleManager.Hide();
     }
 
     void ShowBlocker(bool shown) => mOverlay?.Node.SetActive(shown);

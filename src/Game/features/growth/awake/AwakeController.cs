@@ -161,7 +161,7 @@ public class AwakeController : Controller
         if (mStore is { IsDestroyed: false, IsDestroying: false }) return;
         mStore = AssetManager.LoadAtModule(StoreTemplate, StoreModule)?.Instantiate(Node);
         if (mStore == null) return;
-        mStore.LocalPosition = new Vector3(0, -Config.RealHeight / 2, 0);
+        mStore.LocalPosition = Vector3.Zero;
         mStore.LocalScale = Vector3.One;
     }
 

@@ -24,5 +24,11 @@ public static class GroupWarKinds
         ComponentKinds.Register<UIGroupWarMemberHeroRender>();
         ComponentKinds.Register<GroupWarChat>();
         ComponentKinds.Register<UIGroupWarChatMessageRender>();
+        ComponentKinds.Register<UIGroupWarStoreItemRender>();
+        ComponentKinds.Register<GroupWarController>();
+        ComponentKinds.Register<GroupWarSignList>();
+        ComponentKinds.Register<UIGroupWarSignRender>();
+        ComponentKinds.Register<GroupWarAddition>();
+        ComponentKinds.Register<AwakeExplainCanvas>();
     }
 }

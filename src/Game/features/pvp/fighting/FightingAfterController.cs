@@ -26,7 +26,7 @@ public class FightingAfterController : UIScriptBehaviour
     public int ttime;
     public Node? fightingTodayInfoWinGO;
     FightingModel? mModel;
-    bool mTicking;
+    SecondTimer? mCountdown;
 
     public UIButton? mGetFightAdd;
     public UILabel? mGetFightAddLabel;
@@ -86,6 +86,7 @@ public class FightingAfterController : UIScriptBehaviour
         mTodayFightButton?.onClick.Add(OnClickTodayFight);
         mDescButton?.onClick.Add(OnClickDesc);
         mLootButton?.onClick.Add(OnClickLoot);
+        mCountdown = new SecondTimer(OnCountdown);
         mModel = ModelManager.GetModel<FightingModel>();
         mModel.AddObserver(FightingEventType.FIGHTING_INIT_RESULT, OnFightingInit);
         mModel.AddObserver(FightingEventType.FIGHTING_ADD_RESULT, OnFightingAdd);
@@ -143,24 +144,16 @@ public class FightingAfterController : UIScriptBehaviour
 
     void DrawCountdown(FightingInfoVO info)
     {
-        StopCountdown();
+        mCountdown?.Stop();
         ttime = info.ttime;
         if (ttime < 0) mNextTime?.Text = DayOver;
         else if (ttime == 0) mNextTime?.Text = Fighting;
         else
         {
             mNextTime?.Text = NextFight + TimeHelper.GetString(ttime);
-            UpdateManager.GetInstance().AddTimerHandler(OnCountdown, 1, -1);
-            mTicking = true;
+            mCountdown?.Restart();
             DrawProgress(info);
         }
-    }
-
-    void StopCountdown()
-    {
-        if (!mTicking) return;
-        UpdateManager.GetInstance().RemoveTimerHandler(OnCountdown);
-        mTicking = false;
     }
 
     /// <summary>One second: the time left, or once it has run out the fight under way and the day asked for again.</summary>
@@ -172,7 +165,7 @@ public class FightingAfterController : UIScriptBehaviour
             mNextTime?.Text = NextFight + TimeHelper.GetString(ttime);
             return;
         }
-        StopCountdown();
+        mCountdown?.Stop();
         mNextTime?.Text = Fighting;
         mModel?.DoInitializeFighting(0);
     }
@@ -293,7 +286,7 @@ public class FightingAfterController : UIScriptBehaviour
 
     protected override void OnDestroy()
     {
-        StopCountdown();
+        mCountdown?.Stop();
         if (mModel != null)
         {
             mModel.RemoveObserver(FightingEventType.FIGHTING_INIT_RESULT, OnFightingInit);

@@ -38,7 +38,7 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
     MatchMagicalModel? mMatchMagicalModel;
     List<MagicBattleReviseVO>? mData;
     int mLeftTime;
-    bool mTicking;
+    SecondTimer? mCountdown;
 
     public List<MagicBattleReviseVO>? Data { get => mData; set => mData = value; }
 
@@ -49,6 +49,7 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
     {
         mMatchMagicalModel = ModelManager.GetModel<MatchMagicalModel>();
         mMatchMagicalModel.AddObserver(MatchMagicalEventType.CHEER_BATTLE_RESULT, OnCheerBattle);
+        mCountdown = new SecondTimer(OnCountdown);
         mPnlRevise = OndraHelper.Get<UIPanel>(this, "RevisePnl");
         mGridRevise = OndraHelper.GetNode(this, "RevisePnl/Grid");
         if (mGridRevise != null)
@@ -171,20 +172,9 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
     void DrawCountdown()
     {
         mLblLeftTime?.Text = CountdownPrefix + FormatCountdown(mLeftTime);
-        StopCountdown();
+        mCountdown?.Stop();
         if (mLeftTime < 1) mLblLeftTime?.Text = LastEdition;
-        else
-        {
-            UpdateManager.GetInstance().AddTimerHandler(OnCountdown, 1, -1);
-            mTicking = true;
-        }
-    }
-
-    void StopCountdown()
-    {
-        if (!mTicking) return;
-        UpdateManager.GetInstance().RemoveTimerHandler(OnCountdown);
-        mTicking = false;
+        else mCountdown?.Restart();
     }
 
     public void OnCountdown()
@@ -193,7 +183,7 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
         mLblLeftTime?.Text = CountdownPrefix + FormatCountdown(mLeftTime);
         if (mLeftTime >= 1) return;
         mLblLeftTime?.Text = LastEdition;
-        StopCountdown();
+        mCountdown?.Stop();
     }
 
     /// <summary>Hours (two digits below ten hours, never wrapped at 24), minutes and seconds: 09:59:59.</summary>
@@ -215,7 +205,7 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
             mPnlRevise.Node.LocalPosition = Vector3.Zero;
         }
         mLeftTime = 0;
-        StopCountdown();
+        mCountdown?.Stop();
     }
 
     /// <summary>The stage label names the centred page; the pages then sit 20 below the screen's centre.</summary>
@@ -259,7 +249,7 @@ public class MagicBattleRevise : UIAutoCommitBehaviour
 
     protected override void OnDestroy()
     {
-        StopCountdown();
+        mCountdown?.Stop();
         mMatchMagicalModel?.RemoveObserver(MatchMagicalEventType.CHEER_BATTLE_RESULT, OnCheerBattle);
         base.OnDestroy();
     }

@@ -39,7 +39,7 @@ public class MatchMagicalPanel : UIAutoCommitBehaviour
     public Node? mRedDot;
     MatchMagicalModel? mMatchMagicalModel;
     MatchMagicalVO? mData;
-    bool mTicking;
+    SecondTimer? mCountdown;
 
     public MatchMagicalVO? Data
     {
@@ -54,6 +54,7 @@ public class MatchMagicalPanel : UIAutoCommitBehaviour
     protected override void Start()
     {
         mMatchMagicalModel = ModelManager.GetModel<MatchMagicalModel>();
+        mCountdown = new SecondTimer(OnCountdown);
         border?.LocalPosition = new Vector3(0, -130, 0);
         bottom?.LocalPosition = new Vector3(0, 195 - Config.RealHeight, 0);
         explain?.Node.LocalPosition = new Vector3(0, -Config.RealHeight / 2, 0);
@@ -178,19 +179,8 @@ public class MatchMagicalPanel : UIAutoCommitBehaviour
         }
         mLblLeftTime?.Node.SetActive(true);
         mLblLeftTime?.Text = CountdownPrefix + FormatCountdown(mData.lefttime);
-        StopCountdown();
-        if (mData.lefttime >= 1)
-        {
-            UpdateManager.GetInstance().AddTimerHandler(OnCountdown, 1, -1);
-            mTicking = true;
-        }
-    }
-
-    void StopCountdown()
-    {
-        if (!mTicking) return;
-        UpdateManager.GetInstance().RemoveTimerHandler(OnCountdown);
-        mTicking = false;
+        mCountdown?.Stop();
+        if (mData.lefttime >= 1) mCountdown?.Restart();
     }
 
     /// <summary>One second of the countdown; at zero it stops on the zero time.</summary>
@@ -199,7 +189,7 @@ public class MatchMagicalPanel : UIAutoCommitBehaviour
         if (mData == null) return;
         mData.lefttime = Math.Max(0, mData.lefttime - 1);
         mLblLeftTime?.Text = CountdownPrefix + FormatCountdown(mData.lefttime);
-        if (mData.lefttime <= 0) StopCountdown();
+        if (mData.lefttime <= 0) mCountdown?.Stop();
     }
 
     /// <summary>Days without a leading zero, then hours, minutes and seconds of two digits: 1天01时01分01秒.</summary>
@@ -263,7 +253,7 @@ public class MatchMagicalPanel : UIAutoCommitBehaviour
 
     protected override void OnDestroy()
     {
-        StopCountdown();
+        mCountdown?.Stop();
         btnExplain?.onClick.Remove(OnClickExplain);
         mBtnWorship?.onClick.Remove(OnClickWorship);
         mBtnReward?.onClick.Remove(OnClickReward);

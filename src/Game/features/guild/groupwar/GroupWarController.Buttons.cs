@@ -1,0 +1,164 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+using Platform.UI.Tweening;
+
+namespace Game;
+
+// The screen's buttons: the contest days, the sign-up and its list, the bonus, the review menu with its three
+// overviews, the rules and the store. The popups it makes are its children and go with it.
+public partial class GroupWarController
+{
+    const float MenuSeconds = 0.2f;
+
+    void WireButtons()
+    {
+        for (int i = 0; i < DayButtons.Length; i++)
+        {
+            int day = i + 1;
+            mEventButton[i]?.onClick.Add(day <= 3 ? () => OpenPreliminary(day) : () => OpenFinal(day - 3));
+        }
+        Wire("Center/SignList", OnClickSignList);
+        mRegister?.onClick.Add(OnClickRegister);
+        Wire("Bottom/Refresh", OnClickRefresh);
+        Wire("Bottom/Addition", OnClickAddition);
+        Wire("Bottom/More/Review", ToggleMenu);
+        Wire("Bottom/More/OtherNavigations/Overlay", ToggleMenu);
+        Wire("Bottom/More/OtherNavigations/Buttons/Rank", () => OpenReview(GroupWarRankRewardReview.Template, 0));
+        Wire("Bottom/More/OtherNavigations/Buttons/Competition", () => OpenReview(GroupWarRewardReview.Template, 2));
+        Wire("Bottom/More/OtherNavigations/Buttons/Participation", () => OpenReview(GroupWarRewardReview.Template, 1));
+        Wire("Top/Description", OnClickDescription);
+        Wire("Top/Store", OnClickStore);
+    }
+
+    void Wire(string path, Action click)
+    {
+        if (OndraHelper.GetButton(this, path) is { } button) button.onClick.Add(click);
+        else if (OndraHelper.GetNode(this, path) is { } node) UIEventListener.Get(node).onClick = _ => click();
+    }
+
+    /// <summary>A child of the screen from the module's template <paramref name="template"/>; the store logs its load
+    /// warning for a template that does not exist yet (the finals).</summary>
+    Node? Child(string template) => GroupWarViews.Make(template, Node);
+
+    // The preliminary screen and the final map come later: until then their templates' load warnings say so, with the
+    // contest asked for.
+    public void OpenPreliminary(int day)
+    {
+        AudioManager.PlayButtonSound();
+        Logger.Log("登天战预选赛" + day, true);
+        Child(PreliminaryTemplate);
+    }
+
+    public void OpenFinal(int type)
+    {
+        Logger.Log("登天战决赛" + type, true);
+        Child(FinalTemplate);
+    }
+
+    public void OnClickRegister()
+    {
+        AudioManager.PlayButtonSound();
+        mModel.DoSign();
+    }
+
+    void OnSigned(object? data) => ShowRegistered();
+
+    public void OnClickRefresh()
+    {
+        AudioManager.PlayButtonSound();
+        mModel.DoRefresh();
+    }
+
+    public void OnClickSignList()
+    {
+        AudioManager.PlayButtonSound();
+        mModel.DoGetSignList();
+    }
+
+    void OnSignList(object? data)
+    {
+        mSignList ??= Child(SignListTemplate);
+        if (mSignList == null) return;
+        mSignList.SetActive(true);
+        if (mSignList.GetComponent<GroupWarSignList>() is { } list)
+            list.Data = new ListCollection(data as System.Collections.ICollection ?? Array.Empty<object>());
+    }
+
+    public void OnClickAddition()
+    {
+        AudioManager.PlayButtonSound();
+        mModel.DoGetAddition();
+    }
+
+    void OnAddition(object? data)
+    {
+        if (data is not GroupWarAdditionValue addition) return;
+        if (addition.order_num <= 0)
+        {
+            StateHooks.Alerts.ShowToast(NoRank);
+            return;
+        }
+        if (addition.order_num <= 4)
+        {
+            StateHooks.Alerts.ShowToast(TopRank);
+            return;
+        }
+        mAddition ??= Child(AdditionTemplate);
+        if (mAddition == null) return;
+        mAddition.SetActive(true);
+        if (mAddition.GetComponent<GroupWarAddition>() is { } popup) popup.Data = addition;
+    }
+
+    /// <summary>Shows the review menu with its buttons growing in, or shrinks them away and hides it.</summary>
+    public void ToggleMenu()
+    {
+        if (mOtherNavigations == null) return;
+        if (mOtherNavigations.ActiveSelf)
+        {
+            TweenScale? last = null;
+            foreach (var button in mOtherButtons) last = Grow(button, 0);
+            if (last == null) mOtherNavigations.SetActive(false);
+            else last.onFinished.Add(() => mOtherNavigations.SetActive(false));
+            return;
+        }
+        mOtherNavigations.SetActive(true);
+        foreach (var button in mOtherButtons)
+        {
+            button.LocalScale = new Vector3(0, 0, 1);
+            Grow(button, 1);
+        }
+    }
+
+    static TweenScale Grow(Node button, float to)
+    {
+        var tween = TweenScale.Begin(button, MenuSeconds, new Vector3(to, to, 1));
+        tween.method = EaseMethod.EaseOut;
+        return tween;
+    }
+
+    void OpenReview(string template, int type)
+    {
+        AudioManager.PlayButtonSound();
+        if (mOtherNavigations is { ActiveSelf: true }) ToggleMenu();
+        var node = Child(template);
+        if (type > 0 && node?.GetComponent<GroupWarRewardReview>() is { } review) review.type = type;
+    }
+
+    public void OnClickDescription()
+    {
+        AudioManager.PlayButtonSound();
+        if (mDescription == null && Child(DescriptionTemplate) is { } made)
+        {
+            mDescription = made;
+            OndraHelper.GetButton(made, "Close")?.onClick.Add(() => made.SetActive(false));
+        }
+        mDescription?.SetActive(true);
+    }
+
+    public void OnClickStore()
+    {
+        AudioManager.PlayButtonSound();
+        Child(GroupWarStore.Template);
+    }
+}
