@@ -57,6 +57,7 @@ public static class BattleFixtures
         all["4-13-250001-w1"] = Money();
         all["4-23"] = Duel("expedition", win: true);
         all["24-35"] = Boss("cityboss", 20002);
+        all["24-35-won"] = Duel("cityboss-won", win: true, fill: f => f.Set("win", 1));
         all["42-2"] = Duel("handup", win: true, fill: f => f.Set("win", 1));
         // The idle battle's automatic fight: the next one is due 7 + 3 seconds later.
         all["42-6"] = Duel("handup-auto", win: true, fill: f => f.Set("actionResult", Success().Set("cold_time", 7)));

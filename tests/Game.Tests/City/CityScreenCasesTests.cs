@@ -196,24 +196,21 @@ public sealed class CityScreenCasesTests : IDisposable
     }
 
     [Fact]
-    public void A_boss_tap_whose_screen_cannot_open_leaves_the_boss_and_a_closing_boss_screen_shows_it_again()
+    public void A_boss_tap_opens_the_bounty_screen_with_the_boss_stepped_aside_and_closing_it_shows_the_boss_again()
     {
         mWorld.Until(() => City.Boss is { IsStarted: true }, "the boss");
         var boss = City.Boss!;
-        using (var log = new LogCapture())
-        {
-            UIEventListener.Get(boss.Node).onClick!(boss.Node);
-            Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "Load Failed Modules/CityBoss/CityBossModule"));
-        }
-        Assert.True(boss.Node.ActiveSelf);
-        Assert.Same(City.Node, ModuleManager.City);
-        Assert.True(City.Node.ActiveSelf);
-
-        boss.Node.SetActive(false);
+        UIEventListener.Get(boss.Node).onClick!(boss.Node);
+        Assert.Equal(ModuleName.CityBoss, ModuleManager.Current?.Name);
+        Assert.False(boss.Node.ActiveSelf);
+        mWorld.Scene.Step();
+        // A new boss record while the screen is open leaves the boss aside.
         mWorld.Model.NotifyAnObserver(CityEventType.INIT_MONSTER_BOSS, new CityBossInfoValue { face_id = 1, star = 3 });
         Assert.False(boss.Node.ActiveSelf);
-        mWorld.Model.NotifyAnObserver(CityEventType.SHOW_MONSTER_BOSS, null);
+        ModuleManager.Current!.GetComponent<CityBossController>()!.OnClickBack();
+        mWorld.Scene.Step();
         Assert.True(boss.Node.ActiveSelf);
+        Assert.True(City.Node.ActiveSelf);
     }
 
     [Fact]

@@ -123,6 +123,9 @@ public static class ViewBehaviourKinds
         AwakeSkillKinds.Register();
         ShopKinds.Register();
         BossBattleKinds.Register();
+        CityBossKinds.Register();
+        DragonQuestKinds.Register();
+        HeroChallanceKinds.Register();
         GhostKinds.Register();
     }
 }

@@ -12,7 +12,7 @@ public sealed class CityFeatures : ICityFeatures
     public void DoGetActivityFuben() => ModelManager.GetModel<DungeonModel>().DoGetActivityFuben();
     public void DoOpenHeroRank() => ModelManager.GetModel<HeroRankModel>().DoOpenHeroRank();
     public void DoGetFragmentList(int typeid, int treasureid) => ModelManager.GetModel<SnatchTreasureModel>().DoGetFragmentList(typeid, treasureid);
-    public void DoGetMonsterBoss() => Socket.PushMessage(24, 34, null);
+    public void DoGetMonsterBoss() => ModelManager.GetModel<CityBossModel>().DoInitialize();
 
     public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
     public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
