@@ -42,6 +42,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Answers the prison challenge's pairs that the fixture folder has no file for.</summary>
     public HellRunBook Prison { get; } = new();
 
+    /// <summary>Answers the treasure-map team's pairs that the fixture folder has no file for.</summary>
+    public TreasureTeamBook TreasureTeam { get; } = new();
+
     /// <summary>Close every new connection right after accepting it.</summary>
     public bool CloseAfterAccept { get; set; }
 
@@ -203,6 +206,13 @@ public sealed class GameServer : IDisposable
             await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), body, format));
             return;
         }
+        if (fixture == null && request.Dest == TreasureTeamBook.Dest)
+        {
+            var (body, pushes) = TreasureTeam.Answer(account, request);
+            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), body, BodyFormat.Amf3));
+            foreach (var (delay, change, push) in pushes) _ = PushLater(connection, delay, change, push);
+            return;
+        }
         var ruled = account != null ? Rules?.Answer(account, request, fixture, mFixtures) : null;
         if (ruled is { Answer.FromFixture: false })
         {
@@ -240,6 +250,13 @@ public sealed class GameServer : IDisposable
             await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0,
                 FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format));
         if (ruled != null) await SendRulePushes(connection, ruled);
+    }
+
+    async Task PushLater(GameConnection connection, TimeSpan delay, Action? change, PushFrame push)
+    {
+        if (delay > TimeSpan.Zero) await Task.Delay(delay);
+        change?.Invoke();
+        if (connection.IsOpen) await connection.WriteAsync(PushBytes(push));
     }
 
     async Task SendRulePushes(GameConnection connection, Rules.RuledReply ruled)

@@ -102,8 +102,7 @@ public sealed class BagModelLoopbackTests : IDisposable
         var team = ModelManager.GetModel<TreasureMapModel>();
         Assert.Equal((true, "t-12207", 3), (team.mIsCaptain, team.mTeamID, team.mFubenID));
         Assert.NotNull(team.mLeftUser);
-        // The dungeon's screen is not built yet: its load warning leaves the player where they were.
-        Assert.NotEqual(BagModel.TreasureMapModule, ModuleManager.Current?.Name);
+        Assert.Equal(BagModel.TreasureMapModule, ModuleManager.Current?.Name);
     }
 
     [Fact]

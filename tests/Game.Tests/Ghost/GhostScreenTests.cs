@@ -230,4 +230,19 @@ public sealed class GhostScreenTests : IDisposable
         mGhost.Scene.Step();
         Assert.Null(GhostRewardPreviewPopup.Instance);
     }
+
+    [Fact]
+    public void The_activity_halls_image_opens_the_demon_catch()
+    {
+        GlobalModel.GetUser().level = 44;
+        ModuleManager.Show(ActivityController.Module);
+        mGhost.Scene.Step();
+        var hall = mGhost.Scene.Live<ActivityController>().Single();
+        mGhost.Until(() => hall.content!.Children.Any(c => c.GetComponent<UIActivityItemRenderer>()?.Data is ActivityValue { module: ModuleName.Ghost }), "the hall's images");
+        var cell = hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!).First(c => c.Data is ActivityValue { module: ModuleName.Ghost });
+        cell.OnClickImage();
+        mGhost.Next(7, 1);
+        mGhost.Until(() => mGhost.Scene.Live<GhostController>().Count == 1, "the demon catch");
+        Assert.Equal(ModuleName.Ghost, ModuleManager.Current?.Name);
+    }
 }

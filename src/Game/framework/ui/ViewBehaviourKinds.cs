@@ -127,5 +127,7 @@ public static class ViewBehaviourKinds
         DragonQuestKinds.Register();
         HeroChallanceKinds.Register();
         GhostKinds.Register();
+        TreasureMapKinds.Register();
+        GrabPearlKinds.Register();
     }
 }
