@@ -2,7 +2,7 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the weekly tournament's views and cells known to templates.</summary>
+/// <summary>Makes the weekly tournament's screen, views and cells known to templates.</summary>
 public static class StrongestMatchKinds
 {
     public static void Register()
@@ -27,5 +27,15 @@ public static class StrongestMatchKinds
         ComponentKinds.Register<UIStrongestMatchReportItemRenderer>();
         ComponentKinds.Register<StrongestMatchShowView>();
         ComponentKinds.Register<StrongestMatchShowRoleItem>();
+        ComponentKinds.Register<StrongestMatchController>();
+        ComponentKinds.Register<StrongestMatchExplainPopup>();
+        ComponentKinds.Register<StrongestMatchTeamFightRewardView>();
+        ComponentKinds.Register<UIStrongestMatchRewardItem>();
+        ComponentKinds.Register<StrongestMatchElitesView>();
+        ComponentKinds.Register<UIStrongestMatchElitesItemRenderer>();
+        ComponentKinds.Register<StrongestMatchGuessView>();
+        ComponentKinds.Register<UIStrongestMatchGuessItemRenderer>();
+        ComponentKinds.Register<StrongestMatchGuessSelectView>();
+        ComponentKinds.Register<UIStrongestMatchGuessSelectItemRenderer>();
     }
 }

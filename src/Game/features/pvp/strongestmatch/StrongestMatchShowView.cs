@@ -108,8 +108,11 @@ public class StrongestMatchShowView : UIScriptBehaviour
         AudioManager.PlayButtonSound();
         if (CloseType == 1)
         {
-            ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.SHOW_HAND_UP, null);
             ModuleManager.Show("HandUp");
+            // The idle battle is the city's own page, not a module: the tournament screen would stay on top with the
+            // hall, so it closes and the city shows its idle page.
+            if (ModuleManager.Current?.Name == ModuleName.StrongestMatch) ModuleManager.Show(ModuleName.Home);
+            ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.SHOW_HAND_UP, null);
         }
         else eventHandler?.Invoke(CloseEvent, StrongestMatchPreView.Close);
     }
