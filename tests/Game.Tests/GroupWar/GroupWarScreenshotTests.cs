@@ -49,6 +49,15 @@ public sealed class GroupWarScreenshotTests
             war.Scene.StepFor(1.5f);
         }),
         ("group-war.png", war => OpenScreen(war)),
+        ("group-war-feed.png", war =>
+        {
+            var feed = war.Open<GroupWarMessager>(GroupWarMessager.Template, f => f.day = 2);
+            // its owners place it about the screen's middle
+            feed.Node.LocalPosition = new System.Numerics.Vector3(0, -568, 0);
+            feed.OnClickShow();
+            war.Until(() => feed.mRankCells.Count == 3, "the feed");
+            war.Scene.StepFor(0.8f);
+        }),
         ("group-war-addition.png", war =>
         {
             var screen = OpenScreen(war);

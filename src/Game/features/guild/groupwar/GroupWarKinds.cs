@@ -30,5 +30,6 @@ public static class GroupWarKinds
         ComponentKinds.Register<UIGroupWarSignRender>();
         ComponentKinds.Register<GroupWarAddition>();
         ComponentKinds.Register<AwakeExplainCanvas>();
+        ComponentKinds.Register<GroupWarMessager>();
     }
 }
