@@ -135,7 +135,9 @@ public sealed class HeroRankViewsTests
         Assert.Equal("结束时间: [00ff00]已结束", rank.Race.mLblTime!.Text);
         rank.Settle(1.1f);
         Assert.Equal("结束时间: [00ff00]已结束", rank.Race.mLblTime.Text);
-        // The fixture's win rewards have one to claim.
+        // The fixture's win rewards have one to claim (their reply may come after the race's own on a loaded machine).
+        rank.Until(() => rank.Model.ListOpenWinArenaValue != null, "the win rewards");
+        rank.Settle(0.1f);
         Assert.Contains(rank.Model.ListOpenWinArenaValue!, r => r.reach == OpenWinArenaValue.Claimable);
         Assert.False(rank.Race.mSprRewardRedDot!.Node.ActiveSelf);
     }
