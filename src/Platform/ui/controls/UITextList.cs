@@ -14,9 +14,10 @@ public sealed class UITextList : Component
     readonly List<(string Text, float Height)> mParagraphs = new();
     float mMeasuredWidth = -1;
     int mMeasuredSize = -1;
-    readonly MarkupText mScratch = new();
-    readonly LaidOutText mLaid = new();
-    readonly System.Text.StringBuilder mBuilder = new();
+    // Measuring buffers, made on first use and never shared by a copy.
+    MarkupText? mScratch;
+    LaidOutText? mLaid;
+    System.Text.StringBuilder? mBuilder;
 
     public UILabel? textLabel { get; set; }
     public int paragraphHistory { get; set; } = 100;
@@ -44,8 +45,9 @@ public sealed class UITextList : Component
 
     float Measure(UILabel label, string text)
     {
-        Markup.Parse(text, mScratch);
-        return TextLayout.Layout(mScratch, label.Font, new TextSettings(label.FontSize, label.Width, 0, label.SpacingX, label.SpacingY), mLaid).Height;
+        var markup = Markup.Parse(text, mScratch ??= new MarkupText());
+        return TextLayout.Layout(markup, label.Font, new TextSettings(label.FontSize, label.Width, 0, label.SpacingX, label.SpacingY),
+            mLaid ??= new LaidOutText()).Height;
     }
 
     // From the newest paragraph back, as many as the label's height holds; the newest always shows.
@@ -67,12 +69,14 @@ public sealed class UITextList : Component
             used = next;
             first--;
         }
-        mBuilder.Clear();
+        var text = (mBuilder ??= new System.Text.StringBuilder()).Clear();
         for (int i = first; i < mParagraphs.Count; i++)
         {
-            if (i > first) mBuilder.Append('\n');
-            mBuilder.Append(mParagraphs[i].Text);
+            if (i > first) text.Append('\n');
+            text.Append(mParagraphs[i].Text);
         }
-        label.Text = mBuilder.ToString();
+        label.Text = text.ToString();
     }
+
+    protected override void OnCloned(Component original, CloneMap map) => (mScratch, mLaid, mBuilder) = (null, null, null);
 }
