@@ -262,8 +262,11 @@ public sealed class GameServer : IDisposable
             await connection.WriteAsync(Split(bytes.ToArray(), fault?.SplitAt));
         }
         foreach (var push in fixture.Pushes)
-            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0,
-                FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format));
+        {
+            var body = FixtureStore.BodyFor(push.Reply, request.Args);
+            if (push.Delay > TimeSpan.Zero) _ = PushFixtureLater(connection, push, body);
+            else await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0, body, push.Reply.Format));
+        }
         if (ruled != null) await SendRulePushes(connection, ruled);
     }
 
@@ -272,6 +275,13 @@ public sealed class GameServer : IDisposable
         if (delay > TimeSpan.Zero) await Task.Delay(delay);
         change?.Invoke();
         if (connection.IsOpen) await connection.WriteAsync(PushBytes(push));
+    }
+
+    async Task PushFixtureLater(GameConnection connection, Fixture.Push push, object? body)
+    {
+        await Task.Delay(push.Delay);
+        if (connection.IsOpen)
+            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0, body, push.Reply.Format));
     }
 
     async Task SendRulePushes(GameConnection connection, Rules.RuledReply ruled)
