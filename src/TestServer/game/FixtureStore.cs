@@ -53,12 +53,28 @@ public sealed partial class FixtureStore
     public static Fixture? Load(string path)
     {
         if (!File.Exists(path)) return null;
-        JsonNode? node;
-        try { node = JsonNode.Parse(File.ReadAllText(path)); }
-        catch (JsonException e) { throw new InvalidDataException(path + ": " + e.Message); }
+        var node = Parse(path);
         return Read(node as JsonObject ?? throw new InvalidDataException(path + ": a fixture is a JSON object"), path,
             Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
+
+    /// <summary>A file's JSON. Tests and people rewrite fixtures while the server runs, and a file caught between
+    /// its truncation and its last write reads as broken JSON: only one that stays broken for a while is an error.</summary>
+    static JsonNode? Parse(string path)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try { return JsonNode.Parse(File.ReadAllText(path)); }
+            catch (Exception e) when (e is JsonException or IOException)
+            {
+                if (attempt == RereadAttempts) throw new InvalidDataException(path + ": " + e.Message);
+                Thread.Sleep(RereadPause);
+            }
+        }
+    }
+
+    const int RereadAttempts = 10;
+    static readonly TimeSpan RereadPause = TimeSpan.FromMilliseconds(20);
 
     static Fixture Read(JsonObject node, string where, string folder)
     {
