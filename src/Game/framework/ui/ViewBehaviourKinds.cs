@@ -115,6 +115,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        DiamondBattleKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
