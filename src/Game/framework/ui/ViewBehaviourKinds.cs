@@ -104,6 +104,7 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        ExploreKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
@@ -114,6 +115,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        DiamondBattleKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
