@@ -46,7 +46,8 @@ public sealed class DiamondBattleScreenTests : IDisposable
         Assert.Equal("李寻欢在3号矿堆挖得了25红钻", list.Paragraphs.First());
         Assert.Equal("张三丰开始挖掘7号矿堆", list.Paragraphs.Last());
         DiamondWorld.Model.DoOpenMiningInfoRequest(new ASObject { ["is_cross"] = 0 });
-        s.Wait(5);
+        w.Settle();
+        s.Wait(4.6f);
         Assert.Equal(6, list.ParagraphCount);
     }
 
