@@ -89,6 +89,7 @@ public static class ViewBehaviourKinds
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
@@ -104,6 +105,7 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        ExploreKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
