@@ -115,6 +115,22 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void A_mop_up_costs_four_stamina_a_sweep_pays_each_sweep_and_one_the_stamina_cannot_pay_is_refused()
+    {
+        // hero01 holds 9 stamina at VIP 2: one sweep leaves 5, five sweeps (20) are refused and change nothing.
+        var rules = Rules(out var book);
+        var one = Ask(rules, 42, 3, new ASObject { ["num"] = 1 });
+        Assert.Equal("100-101 120-6", Pushes(one));
+        Assert.Equal("{list: [{type: \"orders\", value: \"5\"}, {type: \"silver\", value: \"503000\"}]}", Framework.Net.Amf3Text.Describe(one.Pushes[0].Body));
+        var refused = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal((0, 99904), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!));
+        Assert.Empty(refused.Pushes);
+        book.Play("hero01", (state, profile) => { state.Set("orders", 40, 0); state.Set("vip_lv", 7, 0); return ""; });
+        var five = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal([75, 45000], ((object[])Body(five)["rewardinfo"]!).Cast<ASObject>().Select(r => (int)r["num"]!));
+    }
+
+    [Fact]
     public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
     {
         var rules = Rules(out var book);
