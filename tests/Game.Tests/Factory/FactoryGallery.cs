@@ -105,6 +105,19 @@ sealed class FactoryGallery : IDisposable
         return all;
     }
 
+    /// <summary>A label with inline icons as "text | icon,icon": the text as the icon helper leaves it, then the
+    /// sprites it drew.</summary>
+    public static string Read(Platform.UI.UILabel label) =>
+        label.Text + " | " + string.Join(",", (label.Node.GetComponent<UIAddSpriteAtLabel>()?.Icons ?? [])
+            .Select(i => i.GetComponentInChildren<Platform.UI.UISprite>(includeInactive: true)?.SpriteName));
+
+    /// <summary>What <see cref="Read"/> gives for a text written with icon tokens.</summary>
+    public static string Expect(string text)
+    {
+        var tokens = System.Text.RegularExpressions.Regex.Matches(text, @"\{\S+?\}");
+        return System.Text.RegularExpressions.Regex.Replace(text, @"\{\S+?\}", "   ") + " | " + string.Join(",", tokens.Select(t => t.Value[1..^1]));
+    }
+
     /// <summary>Answers (30, cmd) from now on with this folder's file <paramref name="name"/>.</summary>
     public void Answer(int cmd, string name) =>
         File.Copy(Path.Combine(Fixtures, name), Path.Combine(Player.Folder, $"30-{cmd}.json"), overwrite: true);
