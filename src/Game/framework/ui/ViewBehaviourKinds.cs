@@ -86,6 +86,7 @@ public static class ViewBehaviourKinds
         BadGoldEggKinds.Register();
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
+        GodWishingKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
