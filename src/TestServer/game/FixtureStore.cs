@@ -53,12 +53,28 @@ public sealed partial class FixtureStore
     public static Fixture? Load(string path)
     {
         if (!File.Exists(path)) return null;
-        JsonNode? node;
-        try { node = JsonNode.Parse(File.ReadAllText(path)); }
-        catch (JsonException e) { throw new InvalidDataException(path + ": " + e.Message); }
+        var node = Parse(path);
         return Read(node as JsonObject ?? throw new InvalidDataException(path + ": a fixture is a JSON object"), path,
             Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
+
+    /// <summary>A file's JSON. Tests and people rewrite fixtures while the server runs, and a file caught between
+    /// its truncation and its last write reads as broken JSON: only one that stays broken for a while is an error.</summary>
+    static JsonNode? Parse(string path)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try { return JsonNode.Parse(File.ReadAllText(path)); }
+            catch (Exception e) when (e is JsonException or IOException)
+            {
+                if (attempt == RereadAttempts) throw new InvalidDataException(path + ": " + e.Message);
+                Thread.Sleep(RereadPause);
+            }
+        }
+    }
+
+    const int RereadAttempts = 10;
+    static readonly TimeSpan RereadPause = TimeSpan.FromMilliseconds(20);
 
     static Fixture Read(JsonObject node, string where, string folder)
     {
@@ -80,7 +96,8 @@ public sealed partial class FixtureStore
         var pushes = new List<Fixture.Push>();
         if (node["pushes"] is JsonArray list)
             foreach (var item in list.OfType<JsonObject>())
-                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder)));
+                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder),
+                    TimeSpan.FromSeconds(item["delay"] is JsonValue delay ? delay.GetValue<double>() : 0)));
         var bodies = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
         if (node["bodies"] is JsonObject map)
             foreach (var (key, value) in map) bodies[key] = value;

@@ -165,7 +165,10 @@ public sealed class DragonBossScreenTests : IDisposable
         mDragon.Scene.Step();
         var help = screen.mHelp!;
         Assert.Equal("前往探索", OndraHelper.GetLabel(help, "Canvas/BtnNo/Label")!.Text);
-        // without gates in the archive both roads proceed
+        // the snatch's gate (level 45) refuses the sample player's level 20 with its toast, then lets a level 45 pass
+        help.OnGrabPearl();
+        Assert.Contains("ShowToast:45级开启龙珠抢夺", mDragon.Alerts.Calls);
+        ModelManager.GetModel<GlobalModel>().User.level = 45;
         help.OnGrabPearl();
         mDragon.Next(9, 10);
         Assert.Equal((5, "GrabPearl"), (ArmyGroupModel.ShowType, ArmyGroupModel.activity_type));

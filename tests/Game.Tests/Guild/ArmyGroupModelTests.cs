@@ -344,7 +344,7 @@ public sealed class ArmyGroupModelTests : IDisposable
         Reply(9, 68, new ASObject { ["data"] = "not a report" });
         Assert.Equal(BattleType.ArmyGroupBoss, battle.Type);
         Assert.Equal(0, Model.FamilyBpBossList!.fightnum);
-        Assert.Equal([1, 0], mEvents.Where(e => e.Event == ArmyGroupEventType.CHECK_FUBEN_FUBEN_NUM).Select(e => (int)e.Data!));
+        Assert.Equal([1, 0], mEvents.Where(e => e.Event == ArmyGroupEventType.CHECK_FUBEN_FIGHT_NUM).Select(e => (int)e.Data!));
         battle.NotifyAnObserver(BattleEventType.BATTLE_FINISH, BattleResult.Victory);
         Assert.DoesNotContain("9,64", mRig.SentKeys());
     }

@@ -104,9 +104,9 @@ public sealed class GuildRoutingTests
         using var guild = Leader();
         var dungeon = guild.Screen.armyGroupMainWin!.Cell(200003)!;
         dungeon.SetFlag(true, 0);
-        guild.Model.NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FUBEN_NUM, 2);
+        guild.Model.NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FIGHT_NUM, 2);
         Assert.True(dungeon.HasFlag);
-        guild.Model.NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FUBEN_NUM, 0);
+        guild.Model.NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FIGHT_NUM, 0);
         guild.World.Settle(0.05f);
         Assert.False(dungeon.HasFlag);
         Assert.Equal(0, guild.World.Global.User.GetExtIcon(1));

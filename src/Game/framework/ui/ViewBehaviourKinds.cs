@@ -90,6 +90,7 @@ public static class ViewBehaviourKinds
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
@@ -105,6 +106,7 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        ExploreKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
@@ -115,6 +117,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        DiamondBattleKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();

@@ -226,13 +226,31 @@ public static partial class StandInPainter
         into.Add(new ArtShape(ArtShapeKind.Fill, w * 0.44f, h * 0.56f, w * 0.12f, h * 0.2f, w * 0.06f, StandInPalette.Ink, StandInPalette.Ink));
     }
 
-    /// <summary>Only a text, as large as fits the rectangle, in the given colour (digits and battle words without art).</summary>
+    /// <summary>Only a text, as large as fits the rectangle, in the given colour (digits and battle words without art).
+    /// Each line is measured with the interface's font, so that a two-character title and a title written on two lines
+    /// of two come out alike on neighbouring icons.</summary>
     public static void PaintText(string text, Engine.Color color, float w, float h, List<ArtShape> into)
     {
         into.Clear();
         if (w <= 0 || h <= 0 || text.Length == 0) return;
-        float size = Math.Min(h * 0.9f, w / text.Length * 1.05f);
-        into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, color, color, Math.Max(6, size), text));
+        into.Add(new ArtShape(ArtShapeKind.Caption, 0, 0, w, h, 0, color, color, Math.Max(6, TextSize(text, w, h)), text));
+    }
+
+    /// <summary>The largest size at which every line of <paramref name="text"/> fits three quarters of the rectangle's
+    /// width, and the lines its height (a lone line nine tenths of it, as a digit fills its cell).</summary>
+    public static float TextSize(string text, float w, float h)
+    {
+        var font = Text.FontLibrary.Standard;
+        var lines = text.Split('\n');
+        float size = h * (lines.Length == 1 ? 0.9f : 0.75f) / lines.Length;
+        foreach (var line in lines)
+        {
+            float advance = 0; // the line's width at size 1
+            for (int i = 0; i < line.Length; i += char.IsSurrogatePair(line, i) ? 2 : 1)
+                advance += font.Advance(char.ConvertToUtf32(line, i), 1);
+            if (advance > 0) size = Math.Min(size, w * 0.75f / advance);
+        }
+        return size;
     }
 
     /// <summary>A plate with a text across its middle, as large as reads well on it (a missing picture whose owner named it);

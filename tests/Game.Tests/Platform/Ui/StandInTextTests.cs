@@ -84,6 +84,27 @@ public class StandInTextTests
         Assert.InRange(shape.Thickness, 18f, 24f); // the caption's font size
     }
 
+    /// <summary>Hub buttons side by side: "首充" was drawn twice the size of "限时\n神将" (the line break counted as a
+    /// character, the title measured as one line), and a two-character title ran past its button.</summary>
+    [Fact]
+    public void Neighbouring_icon_titles_of_one_and_two_lines_come_out_alike_and_inside_their_icons()
+    {
+        var sizes = new List<float>();
+        foreach (var title in new[] { "首充", "限时\n神将" })
+        {
+            var shapes = new List<ArtShape>();
+            StandInPainter.PaintText(title, Color.White, 95, 95, shapes);
+            var caption = Assert.Single(shapes);
+            sizes.Add(caption.Thickness);
+            foreach (var line in title.Split('\n'))
+            {
+                var laid = TextLayout.Layout(Markup.Parse(line), FontLibrary.Standard, new TextSettings((int)MathF.Round(caption.Thickness)));
+                Assert.InRange(laid.Width, 1, 95);
+            }
+        }
+        Assert.Equal(sizes[0], sizes[1], 0.5f);
+    }
+
     /// <summary>A large missing picture was a bare plate: a body read as nothing. Its owner's text now sits on it (a
     /// picture the open art has no icon or portrait for).</summary>
     [Theory]

@@ -69,7 +69,7 @@ public sealed class DropSearchLoopbackTests
         Assert.Equal("39-1 {activity: int 1}", ask.Key + " " + Amf3Text.Describe(ask.Args));
         world.Until(() => mTold.Count > 0, "the contest state");
         Assert.Equal([ChartDropSearchController.OnClose], mTold);
-        Assert.Null(ModuleManager.Current);
+        Assert.NotNull(ModuleManager.Current?.GetComponent<DiamondBattleShopController>());
         world.Scene.Step();
         Assert.Empty(world.Scene.Live<ChartDropSearchController>());
         Assert.Equal(0, ModelManager.GetModel<ActivityModel>().openType);

@@ -26,7 +26,7 @@ public class TreasureMapInviteController : UIScriptBehaviour
     (Model Model, string Name, NotificationObserver Observer)[] Observers =>
     [
         (mModel, TreasureMapEventType.GET_FRIEND_SUCCEED, OnFriends), (mModel, TreasureMapEventType.INVITE_SUCCEED, OnInvited),
-        (mGrabPearlModel, GrabPearlModel.GET_GRAB_GRADON_INFO, OnFamily), (mGrabPearlModel, GrabPearlModel.GRAB_TEAM_BUY_RESULT, OnBought),
+        (mGrabPearlModel, GrabPearlEventType.GET_GRAB_GRADON_INFO, OnFamily), (mGrabPearlModel, GrabPearlEventType.GRABTEAM_BUY_RESULT, OnBought),
     ];
 
     protected override void Start()

@@ -81,7 +81,7 @@ public partial class ArmyGroupController : Component
         Observe(ArmyGroupEventType.GET_DRAGON_LIST, OnDragonList);
         Observe(ArmyGroupEventType.GET_STORE_HOUSE, OnStoreHouse);
         Observe(ArmyGroupEventType.INIT_ARMY_PATTERN_SUCCESS, OnPattern);
-        Observe(ArmyGroupEventType.CHECK_FUBEN_FUBEN_NUM, OnFubenNum);
+        Observe(ArmyGroupEventType.CHECK_FUBEN_FIGHT_NUM, OnFubenNum);
         mGlobalModel.AddObserver(GlobalEventType.UPDATE_USER_AFTER, OnUpdateUser);
         foreach (var win in new ArmyWin?[] { armyGroupListWin, armyHallWin, armyShopWin, armyYasukuniWin, armyMemberWin, armyDynamicWin, armyCopyWin, armyActivityWin })
             win?.CloseHandler = WinUniversalCloseHandler;

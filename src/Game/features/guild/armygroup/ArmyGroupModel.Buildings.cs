@@ -7,7 +7,7 @@ namespace Game;
 public partial class ArmyGroupModel
 {
     public const string PatternSaved = "修改成功";
-    public const int TempleSlot = 0, FubenSlot = 1, HallSlot = 24;
+    public const int TempleSlot = 0, FubenSlot = 1, GrabSlot = 17, HallSlot = 24;
     const int RewardDepth = 95;
     const string RewardButton = "确 定";
 

@@ -102,7 +102,7 @@ public partial class ArmyGroupModel
         int left = 0;
         if (mFamilyBpBossList != null) left = --mFamilyBpBossList.fightnum;
         var report = ReplyValues.Entry(response, "data") as BattleFightValue;
-        NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FUBEN_NUM, left);
+        NotifyAnObserver(ArmyGroupEventType.CHECK_FUBEN_FIGHT_NUM, left);
         var battle = ModelManager.GetModel<BattleModel>();
         battle.Type = BattleType.ArmyGroupBoss;
         // Watched only for a fight that plays, and once: a reply while the city is hidden must not leave a watcher
