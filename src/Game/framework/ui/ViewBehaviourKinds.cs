@@ -89,6 +89,7 @@ public static class ViewBehaviourKinds
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        WarFamilyKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
