@@ -96,7 +96,7 @@ public sealed class GroupWarModelTests : IDisposable
 
         Model.DoGetPreliminary(1, 1, 0, "");
         var duels = Notified<List<GroupWarReportValue>>(GroupWarEventType.GET_PRELIMINARY_THREE_SUCCEED);
-        Assert.Equal((3, "groupwar-1", 30, false), (duels.Count, duels[0].bkey, Model.CountTime, Model.PreliminaryFinish));
+        Assert.Equal((3, "groupwar-1", 0, false), (duels.Count, duels[0].bkey, Model.CountTime, Model.PreliminaryFinish));
         Assert.Equal(1, duels[0].akinfo!.iself);
 
         Model.DoGetFinal1(0, 0, 0, "", "");

@@ -58,6 +58,27 @@ public sealed class GroupWarScreenshotTests
             war.Until(() => feed.mRankCells.Count == 3, "the feed");
             war.Scene.StepFor(0.8f);
         }),
+        ("group-war-preliminary.png", war =>
+        {
+            var screen = war.Open<GroupWarPreliminary>(GroupWarPreliminary.Template, s => s.day = 2);
+            war.Until(() => screen.mRenders.All(a => a.Data != null), "the duels");
+            // mid-clash: the first clash's effect over the two figures
+            war.Until(() => screen.mRenders[0].mSteps!.mCount == 1, "the first clash");
+            war.Scene.StepFor(0.15f, 1f / 60);
+        }),
+        ("group-war-duel.png", war =>
+        {
+            var view = war.Open<GroupWarFinalFighting>(GroupWarFinalFighting.Template);
+            view.Node.LocalPosition = new System.Numerics.Vector3(0, -568, 0);
+            var duels = new List<GroupWarReportValue>();
+            GroupWarPopups.Model.AddOnceObserver(GroupWarEventType.GET_PRELIMINARY_THREE_SUCCEED, d => duels.AddRange((List<GroupWarReportValue>)d!));
+            GroupWarPopups.Model.DoGetPreliminary(2, 1, 1, "");
+            war.Until(() => duels.Count > 0, "a duel");
+            view.Data = duels[1];
+            // the figures back at their places between the two clashes
+            war.Until(() => view.mCount == 1, "the first clash");
+            war.Scene.StepFor(0.62f, 1f / 60);
+        }),
         ("group-war-addition.png", war =>
         {
             var screen = OpenScreen(war);

@@ -86,10 +86,12 @@ public static class ViewBehaviourKinds
         BadGoldEggKinds.Register();
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
+        GodWishingKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
         WarFamilyKinds.Register();
+        CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
@@ -105,6 +107,7 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        ExploreKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
@@ -115,6 +118,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        DiamondBattleKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();

@@ -31,5 +31,9 @@ public static class GroupWarKinds
         ComponentKinds.Register<GroupWarAddition>();
         ComponentKinds.Register<AwakeExplainCanvas>();
         ComponentKinds.Register<GroupWarMessager>();
+        ComponentKinds.Register<UIGroupWarHeroRender>();
+        ComponentKinds.Register<GroupWarFinalFighting>();
+        ComponentKinds.Register<UIGroupWarPreliminaryArenaRender>();
+        ComponentKinds.Register<GroupWarPreliminary>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
+using Platform.UI.Tweening;
 
 namespace Game;
 
@@ -80,6 +81,35 @@ public static class GroupWarViews
 
     /// <summary>A server label as the screens show it, in square brackets that never read as markup.</summary>
     public static string Server(string? platformid) => UILabel.Escape("[" + platformid + "]");
+
+    const float MenuSeconds = 0.2f;
+
+    /// <summary>Shows a review menu with its buttons growing in, or shrinks them away and hides it.</summary>
+    public static void ToggleMenu(Node? menu, IReadOnlyList<Node> buttons)
+    {
+        if (menu == null) return;
+        if (menu.ActiveSelf)
+        {
+            TweenScale? last = null;
+            foreach (var button in buttons) last = Grow(button, 0);
+            if (last == null) menu.SetActive(false);
+            else last.onFinished.Add(() => menu.SetActive(false));
+            return;
+        }
+        menu.SetActive(true);
+        foreach (var button in buttons)
+        {
+            button.LocalScale = new Vector3(0, 0, 1);
+            Grow(button, 1);
+        }
+    }
+
+    static TweenScale Grow(Node button, float to)
+    {
+        var tween = TweenScale.Begin(button, MenuSeconds, new Vector3(to, to, 1));
+        tween.method = Platform.UI.Tweening.EaseMethod.EaseOut;
+        return tween;
+    }
 
     public static void Text(UILabel? label, string text)
     {

@@ -1,0 +1,16 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the exploration's screen, shop, popups, expedition views and their cells known to templates.</summary>
+public static class ExploreKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<UIExploreShop>();
+        ComponentKinds.Register<UIExploreExchange>();
+        ComponentKinds.Register<ExploreStonePopup>();
+        ComponentKinds.Register<ExploreStoneRewardPopup>();
+        ComponentKinds.Register<UIExploreStoneRewardRender>();
+    }
+}
