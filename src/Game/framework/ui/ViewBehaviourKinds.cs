@@ -86,9 +86,12 @@ public static class ViewBehaviourKinds
         BadGoldEggKinds.Register();
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
+        GodWishingKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        WarFamilyKinds.Register();
+        CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();

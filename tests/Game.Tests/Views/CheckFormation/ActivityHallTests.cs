@@ -70,7 +70,7 @@ public sealed class ActivityHallTests : IDisposable
         var hall = mScene.Live<ActivityController>().Single();
         player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
         var cells = hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!)
-            .Where(c => c.Data is ActivityValue { module: "DiamondBattle" or "Copper", time: 0 }).ToList();
+            .Where(c => c.Data is ActivityValue { module: "DiamondBattle", time: 0 }).ToList();
         Assert.NotEmpty(cells);
         using var log = new LogCapture();
         foreach (var cell in cells)

@@ -9,5 +9,10 @@ public static class DiamondBattleKinds
     {
         ComponentKinds.Register<DiamondBattleShopController>();
         ComponentKinds.Register<DiamondBattleStoreItemRenderer>();
+        ComponentKinds.Register<DiamondBattleController>();
+        ComponentKinds.Register<DiamondBattleTopRankItemRenderer>();
+        ComponentKinds.Register<DiamondBattleRankItemRenderer>();
+        ComponentKinds.Register<DiamondBattleBattleItemRenderer>();
+        ComponentKinds.Register<DiamondBattleDriveItemRenderer>();
     }
 }
