@@ -90,6 +90,7 @@ public static class ViewBehaviourKinds
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        WarFamilyKinds.Register();
         CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
