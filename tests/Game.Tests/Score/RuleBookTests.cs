@@ -115,6 +115,22 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void A_mop_up_costs_four_stamina_a_sweep_pays_each_sweep_and_one_the_stamina_cannot_pay_is_refused()
+    {
+        // hero01 holds 9 stamina at VIP 2: one sweep leaves 5, five sweeps (20) are refused and change nothing.
+        var rules = Rules(out var book);
+        var one = Ask(rules, 42, 3, new ASObject { ["num"] = 1 });
+        Assert.Equal("100-101 120-6", Pushes(one));
+        Assert.Equal("{list: [{type: \"orders\", value: \"5\"}, {type: \"silver\", value: \"503000\"}]}", Framework.Net.Amf3Text.Describe(one.Pushes[0].Body));
+        var refused = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal((0, 99904), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!));
+        Assert.Empty(refused.Pushes);
+        book.Play("hero01", (state, profile) => { state.Set("orders", 40, 0); state.Set("vip_lv", 7, 0); return ""; });
+        var five = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal([75, 45000], ((object[])Body(five)["rewardinfo"]!).Cast<ASObject>().Select(r => (int)r["num"]!));
+    }
+
+    [Fact]
     public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
     {
         var rules = Rules(out var book);
@@ -181,6 +197,27 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void The_box_pages_purchase_pays_the_discounted_price_and_its_opening_takes_boxes_and_keys()
+    {
+        // Key 71002 sells at 50 under the discount "8": 40 gold a key; the silver box 27001 opens with it.
+        var rules = Rules(out var book);
+        long gold = Gold(book);
+        var bought = Ask(rules, 22, 4, new ASObject { ["shopid"] = 3404, ["num"] = 1, ["type"] = 1 });
+        Assert.Equal("100-101 120-6", Pushes(bought));
+        Assert.Equal(gold - 40, Gold(book));
+        Assert.Equal((71002, 1), ((int)((ASObject)bought.Pushes[1].Body)["item_id"]!, (int)((ASObject)bought.Pushes[1].Body)["num"]!));
+        var opened = Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["etid"] = 27001, ["num"] = 1 });
+        var taken = opened.Pushes.Where(p => p.Dest == 120).Select(p => ((int)((ASObject)p.Body)["item_id"]!, (int)((ASObject)p.Body)["num"]!)).ToList();
+        Assert.Contains((70002, 0), taken);
+        Assert.Contains((71002, 0), taken);
+        // None left: a second opening is refused; a free one needs nothing; the shop's own purchase keeps its fixture.
+        Assert.Equal(0, (int)Result(Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["etid"] = 27001, ["num"] = 1 }))["result"]!);
+        Assert.Equal(1, (int)Result(Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["is_free"] = 1 }))["result"]!);
+        Assert.Null(rules.Answer("hero01", new ReceivedRequest(1, 22, 4, 0, new ASObject { ["shopid"] = 3404, ["num"] = 1 }, []),
+            new FixtureStore(FixtureStore.DefaultFolder).Find(22, 4), new FixtureStore(FixtureStore.DefaultFolder)));
+    }
+
+    [Fact]
     public void Refining_a_treasure_spends_the_steps_silver_spare_copy_and_items_until_no_spare_is_left()
     {
         // 40244 (5006, refine 0) has the untouched spares 40245 and 40246; step 1 costs 2000 silver, a copy and two 12001.
@@ -237,6 +274,8 @@ public sealed class RuleBookTests : IDisposable
     }
 
     static ASObject Record(RuledReply reply, string field) => (ASObject)((ASObject)reply.Answer.Body!)[field]!;
+
+    static long Gold(AccountBook book) => (long)book.Play<object>("hero01", (state, profile) => state.Get(profile, "gold", 0))!;
 
     static long Silver(AccountBook book) => (long)book.Play<object>("hero01", (state, profile) => state.Get(profile, "silver", 0))!;
 

@@ -86,15 +86,18 @@ public static class ViewBehaviourKinds
         BadGoldEggKinds.Register();
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
+        GodWishingKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        WarFamilyKinds.Register();
         CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        FactoryKinds.Register();
         StrongestMatchKinds.Register();
         MatchMagicalKinds.Register();
         FightingKinds.Register();

@@ -26,6 +26,7 @@ public sealed class RuleBook
         LineupRules.Register(this);
         FavourRules.Register(this);
         BagRules.Register(this);
+        BoxRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
         HeroRankRules.Register(this);

@@ -129,6 +129,20 @@ public sealed class DropSearchLoopbackTests
     }
 
     [Fact]
+    public void The_box_button_closes_the_popup_and_opens_the_hub_on_the_box_page()
+    {
+        using var world = new SourcesWorld();
+        var popup = Open(world, 10001);
+        // The popup keeps the button hidden whatever the sources; shown, it jumps.
+        var box = popup.Node.Find("Background/LabelDesc/BtnBox")!;
+        box.SetActive(true);
+        world.Scene.Tap(box);
+        Assert.Equal([ChartDropSearchController.OnClose], mTold);
+        Assert.Equal(ModuleName.BoxActivity, ModelManager.GetModel<MoreActivityModel>().defaultModule);
+        Assert.Equal(ModuleName.MoreActivity, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
     public void Back_tells_the_first_handler_and_a_second_Show_replaces_the_row_drawn_at_the_next_reply()
     {
         using var world = new SourcesWorld();
