@@ -97,6 +97,7 @@ public static class ViewBehaviourKinds
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        FactoryKinds.Register();
         StrongestMatchKinds.Register();
         MatchMagicalKinds.Register();
         FightingKinds.Register();
