@@ -12,5 +12,8 @@ public static class ExploreKinds
         ComponentKinds.Register<ExploreStonePopup>();
         ComponentKinds.Register<ExploreStoneRewardPopup>();
         ComponentKinds.Register<UIExploreStoneRewardRender>();
+        ComponentKinds.Register<ExploreController>();
+        ComponentKinds.Register<UIExploreNodeRender>();
+        ComponentKinds.Register<UIExploreHeroRender>();
     }
 }
