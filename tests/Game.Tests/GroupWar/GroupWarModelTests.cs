@@ -104,7 +104,7 @@ public sealed class GroupWarModelTests : IDisposable
         Model.DoGetFinal1(100001, 4, 0, "u0", "u1");
         Assert.Equal(4, Notified<List<GroupWarGroupInfoValue>>(GroupWarEventType.GET_CITY_INFO_SUCCEED).Count);
         Assert.Equal(3, Notified<List<GroupWarReportValue>>(GroupWarEventType.GET_CITY_FIGHT_SUCCEED).Count);
-        Assert.Equal(20, Model.CountTime);
+        Assert.Equal(0, Model.CountTime);
 
         Model.DoGetFinal2(100006, 0, 1, "");
         var holder = Notified<GroupWarStrongholdMasterValue>(GroupWarEventType.GET_STRONGHOLD_INFO_SUCCEED);

@@ -79,6 +79,42 @@ public sealed class GroupWarScreenshotTests
             war.Until(() => view.mCount == 1, "the first clash");
             war.Scene.StepFor(0.62f, 1f / 60);
         }),
+        ("group-war-city.png", war =>
+        {
+            var city = war.Open<GroupWarCityInfo>(GroupWarCityInfo.Template, c => c.Data = new GroupWarBuildingInfoValue { cityid = 100001 });
+            war.Until(() => city.mFight!.ActiveSelf, "the bracket");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-stronghold-sign.png", war =>
+        {
+            GroupWarPopups.Model.DoGetFinal2(0, 0, 1, "");
+            war.Until(() => GroupWarPopups.Model.FinalSignStatus == 1, "the sign-up state");
+            var popup = war.Open<GroupWarStrongholdInfo>(GroupWarStrongholdInfo.Template, p => p.Data = new GroupWarBuildingInfoValue { cityid = 100005 });
+            war.Until(() => popup.mLayout!.DataProvider is { Count: > 0 }, "the signed-up guilds");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-stronghold-master.png", war =>
+        {
+            var popup = war.Open<GroupWarFinalStrongholdMaster>(GroupWarFinalStrongholdMaster.Template, p => p.cityID = 100006);
+            war.Until(() => popup.mMaster!.ActiveSelf, "the holder");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-palace.png", war =>
+        {
+            GroupWarPopups.Model.DoGetFinal3(0, 1, 0, "");
+            war.Until(() => GroupWarPopups.Model.PartyStatus == 1, "the party state");
+            war.Open<GroupWarPalaceInfo>(GroupWarPalaceInfo.Template, p => p.Data = new GroupWarBuildingInfoValue { cityid = 100009, flag = 2, family_name = "龙腾四海", platformid = "S2", pattern = "2,6,10,14" });
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-banquet.png", war =>
+        {
+            var party = new List<GroupWarPartyValue>();
+            GroupWarPopups.Model.AddOnceObserver(GroupWarEventType.GET_PALACE_PARTY_SUCCEED, d => party.Add((GroupWarPartyValue)d!));
+            GroupWarPopups.Model.DoCelebration();
+            war.Until(() => party.Count > 0, "the banquet");
+            war.Open<GroupWarFinalWinner>(GroupWarFinalWinner.Template, w => w.Data = party[0]);
+            war.Scene.StepFor(0.5f);
+        }),
         ("group-war-addition.png", war =>
         {
             var screen = OpenScreen(war);

@@ -87,15 +87,18 @@ public static class ViewBehaviourKinds
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
         GodWishingKinds.Register();
+        SundriesShopKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        WarFamilyKinds.Register();
         CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        FactoryKinds.Register();
         StrongestMatchKinds.Register();
         MatchMagicalKinds.Register();
         FightingKinds.Register();

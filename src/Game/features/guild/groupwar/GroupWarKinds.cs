@@ -35,5 +35,12 @@ public static class GroupWarKinds
         ComponentKinds.Register<GroupWarFinalFighting>();
         ComponentKinds.Register<UIGroupWarPreliminaryArenaRender>();
         ComponentKinds.Register<GroupWarPreliminary>();
+        ComponentKinds.Register<UIGroupWarFinalGroupRender>();
+        ComponentKinds.Register<GroupWarCityInfo>();
+        ComponentKinds.Register<UIGroupWarStrongholdSignRender>();
+        ComponentKinds.Register<GroupWarStrongholdInfo>();
+        ComponentKinds.Register<GroupWarFinalStrongholdMaster>();
+        ComponentKinds.Register<GroupWarPalaceInfo>();
+        ComponentKinds.Register<GroupWarFinalWinner>();
     }
 }

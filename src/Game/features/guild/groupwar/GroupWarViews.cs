@@ -58,6 +58,22 @@ public static class GroupWarViews
         grid.Reposition();
     }
 
+    /// <summary>Shows <paramref name="records"/> in kept cells of the module's template <paramref name="template"/> under
+    /// <paramref name="grid"/>: new cells only when there are more records than cells, the cells beyond hidden, the
+    /// grid laid out again.</summary>
+    public static void Cells<T>(List<T> cells, UIGrid? grid, string template, System.Collections.IList records) where T : UIScriptBehaviour
+    {
+        if (grid == null) return;
+        while (cells.Count < records.Count && Make(template, grid.Node)?.GetComponent<T>() is { } made) cells.Add(made);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            bool shown = i < records.Count;
+            cells[i].Node.SetActive(shown);
+            if (shown) cells[i].Data = records[i];
+        }
+        grid.Reposition();
+    }
+
     /// <summary>A configured reward list ("kind:id:count" joined by "|") as display records; a malformed list is a
     /// configuration fault, logged and shown as nothing.</summary>
     public static List<object> Rewards(string? text, string what)
@@ -69,6 +85,14 @@ public static class GroupWarViews
             return [];
         }
         return list.Select(r => r.ToValueByBID()).ToList();
+    }
+
+    /// <summary>A finals building's rewards (its <see cref="XmlGvGCity"/> row) in the strip's goods cells; a building
+    /// without a row leaves the strip as it was.</summary>
+    public static void RewardStrip(List<UIGoodsItemRenderer> cells, UIGrid? grid, int building)
+    {
+        if (XmlModel.Get<XmlGvGCity>(building) is not { } row) return;
+        Fill(cells, grid, Rewards(row.city_reward, "XmlGvGCity " + building));
     }
 
     static void OnClickGoods(string type, object? data)
