@@ -115,6 +115,42 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void A_mop_up_costs_four_stamina_a_sweep_pays_each_sweep_and_one_the_stamina_cannot_pay_is_refused()
+    {
+        // hero01 holds 9 stamina at VIP 2: one sweep leaves 5, five sweeps (20) are refused and change nothing.
+        var rules = Rules(out var book);
+        var one = Ask(rules, 42, 3, new ASObject { ["num"] = 1 });
+        Assert.Equal("100-101 120-6", Pushes(one));
+        Assert.Equal("{list: [{type: \"orders\", value: \"5\"}, {type: \"silver\", value: \"503000\"}]}", Framework.Net.Amf3Text.Describe(one.Pushes[0].Body));
+        var refused = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal((0, 99904), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!));
+        Assert.Empty(refused.Pushes);
+        book.Play("hero01", (state, profile) => { state.Set("orders", 40, 0); state.Set("vip_lv", 7, 0); return ""; });
+        var five = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal([75, 45000], ((object[])Body(five)["rewardinfo"]!).Cast<ASObject>().Select(r => (int)r["num"]!));
+    }
+
+    [Fact]
+    public void Rune_stone_goods_cost_their_paper_or_gold_and_a_stone_slot_the_gold_of_its_stones_quality_and_attributes()
+    {
+        // 50 paper held (stack 23094), 1000 gold: goods 1 cost 10 paper each, goods 2 10 gold, slot 11 holds stone
+        // 9002 (quality 3, one attribute): 300 gold.
+        var rules = Rules(out var book);
+        var paper = Ask(rules, 31, 15, new ASObject { ["etid"] = 1, ["num"] = 3 });
+        Assert.True(paper.Answer.FromFixture);
+        Assert.Equal("120-6", Pushes(paper));
+        var refused = Ask(rules, 31, 15, new ASObject { ["etid"] = 1, ["num"] = 3 });
+        Assert.Equal((0, 0, "符纸不足"), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!, (string)Result(refused)["msg"]!));
+        Assert.Empty(refused.Pushes);
+        Assert.Equal("{list: [{type: \"gold\", value: \"980\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 31, 15, new ASObject { ["etid"] = 2, ["num"] = 2 }).Pushes[0].Body));
+        Assert.Equal("{list: [{type: \"gold\", value: \"680\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 }).Pushes[0].Body));
+        book.Play("hero01", (state, profile) => { state.Set("gold", 299, 0); return ""; });
+        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 });
+        Assert.Equal((0, 99902), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
+        Assert.Equal("20", book.Play("hero01", (state, profile) => ((int)state.lists["item"][23094]["num"]!).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Fact]
     public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
     {
         var rules = Rules(out var book);
