@@ -120,6 +120,7 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         DiamondBattleKinds.Register();
+        CornucopiaKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
