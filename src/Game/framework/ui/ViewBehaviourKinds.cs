@@ -129,5 +129,6 @@ public static class ViewBehaviourKinds
         GhostKinds.Register();
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
+        NewDragonBossKinds.Register();
     }
 }
