@@ -88,6 +88,7 @@ public static class ViewBehaviourKinds
         BoxActivityKinds.Register();
         GodWishingKinds.Register();
         SundriesShopKinds.Register();
+        VipServerGiftViewKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
