@@ -87,6 +87,7 @@ public static class ViewBehaviourKinds
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
         GodWishingKinds.Register();
+        SundriesShopKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
