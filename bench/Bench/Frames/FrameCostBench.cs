@@ -157,7 +157,7 @@ static class FrameCostBench
         OpenChat();
         Measure("chat, 200 lines", 0);
         Close();
-        foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.Arena })
+        foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.MoreActivity, ModuleName.Arena })
         {
             ModuleManager.Show(module);
             Settle();

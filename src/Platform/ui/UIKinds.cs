@@ -28,6 +28,7 @@ public static class UIKinds
         ComponentKinds.Register<UIProgressBar>();
         ComponentKinds.Register<UISlider>();
         ComponentKinds.Register<UIGrid>();
+        ComponentKinds.Register<UITextList>();
         ComponentKinds.Register<UIScrollView>();
         ComponentKinds.Register<UIDragScrollView>();
         ComponentKinds.Register<SpringPanel>();

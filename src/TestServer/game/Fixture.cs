@@ -19,5 +19,7 @@ public sealed class Fixture
     /// <summary>Prepared bodies sent as they are, instead of <see cref="Body"/>; null when the fixture has none.</summary>
     public PreparedBodies? Prepared { get; init; }
 
-    public sealed record Push(int Dest, int Cmd, Fixture Reply);
+    /// <summary>A frame sent after the reply; one with a <paramref name="Delay"/> follows it that much later, without
+    /// holding up the connection's next replies.</summary>
+    public sealed record Push(int Dest, int Cmd, Fixture Reply, TimeSpan Delay = default);
 }

@@ -96,7 +96,8 @@ public sealed partial class FixtureStore
         var pushes = new List<Fixture.Push>();
         if (node["pushes"] is JsonArray list)
             foreach (var item in list.OfType<JsonObject>())
-                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder)));
+                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder),
+                    TimeSpan.FromSeconds(item["delay"] is JsonValue delay ? delay.GetValue<double>() : 0)));
         var bodies = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
         if (node["bodies"] is JsonObject map)
             foreach (var (key, value) in map) bodies[key] = value;

@@ -116,11 +116,16 @@ public sealed class GameServer : IDisposable
 
     public void InjectFault(ReplyFault fault) => mFaults.Enqueue(fault);
 
-    /// <summary>Sends every reply kept by a Hold fault, on the connection it was meant for.</summary>
+    /// <summary>Sends every reply kept by a Hold fault, on the connection it was meant for; a reply still being made
+    /// for a request that took such a fault is waited for (a few seconds at most), so none is left held for ever.</summary>
     public async Task ReleaseHeldReplies()
     {
+        for (int i = 0; i < 500 && Volatile.Read(ref mHoldsUnderWay) > 0; i++) await Task.Delay(10);
         while (mHeld.TryDequeue(out var held)) await held.Connection.WriteAsync(held.Frame);
     }
+
+    /// <summary>Requests that took a Hold fault and whose reply is not yet kept.</summary>
+    int mHoldsUnderWay;
 
     public async Task<ReceivedRequest> NextRequestAsync(TimeSpan timeout)
     {
@@ -184,8 +189,18 @@ public sealed class GameServer : IDisposable
     async Task OnRequest(GameConnection connection, ReceivedRequest request)
     {
         Log?.Invoke($"request {request.Key} sn {request.Sn}: {Redact.Describe(request.Args)}");
-        mRequests.Writer.TryWrite(request);
+        // The fault is taken before the request is handed to a test: a request on a second connection must not take
+        // a fault meant for the one the test has already seen.
         var fault = TakeFault(request);
+        bool holding = fault?.Hold == true;
+        if (holding) Interlocked.Increment(ref mHoldsUnderWay);
+        mRequests.Writer.TryWrite(request);
+        try { await Handle(connection, request, fault); }
+        finally { if (holding) Interlocked.Decrement(ref mHoldsUnderWay); }
+    }
+
+    async Task Handle(GameConnection connection, ReceivedRequest request, ReplyFault? fault)
+    {
         if (fault?.Drop == true) return;
         if (fault?.Close == true)
         {
@@ -247,8 +262,11 @@ public sealed class GameServer : IDisposable
             await connection.WriteAsync(Split(bytes.ToArray(), fault?.SplitAt));
         }
         foreach (var push in fixture.Pushes)
-            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0,
-                FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format));
+        {
+            var body = FixtureStore.BodyFor(push.Reply, request.Args);
+            if (push.Delay > TimeSpan.Zero) _ = PushFixtureLater(connection, push, body);
+            else await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0, body, push.Reply.Format));
+        }
         if (ruled != null) await SendRulePushes(connection, ruled);
     }
 
@@ -257,6 +275,13 @@ public sealed class GameServer : IDisposable
         if (delay > TimeSpan.Zero) await Task.Delay(delay);
         change?.Invoke();
         if (connection.IsOpen) await connection.WriteAsync(PushBytes(push));
+    }
+
+    async Task PushFixtureLater(GameConnection connection, Fixture.Push push, object? body)
+    {
+        await Task.Delay(push.Delay);
+        if (connection.IsOpen)
+            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0, body, push.Reply.Format));
     }
 
     async Task SendRulePushes(GameConnection connection, Rules.RuledReply ruled)

@@ -175,6 +175,9 @@ public sealed class CampaignRuleTests : IDisposable
         mModel.mGeneralDungeonList.Add(new FubenDungeonListVO { dungeon_id = 2, cur_star = -1 });
         mModel.mGeneralDungeonList.Add(new FubenDungeonListVO { dungeon_id = 3, cur_star = 3 });
         Assert.Equal(7, mModel.GetCurStarCount());
+        mModel.mGeneralDungeonList.Add(new FubenDungeonListVO { dungeon_id = 4, cur_star = int.MaxValue });
+        Assert.Equal(int.MaxValue, mModel.GetCurStarCount());
+        mModel.mGeneralDungeonList.RemoveAt(3);
 
         Assert.True(mModel.isNormalDungeonPass([]));
         Assert.True(mModel.isNormalDungeonPass([new DungeonNpcArmyInfoVO { is_beat = 1 }]));

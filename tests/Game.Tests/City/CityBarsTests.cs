@@ -181,15 +181,18 @@ public sealed class CityBarsTests : IDisposable
     [Fact]
     public void The_top_bar_shows_an_owned_item_by_its_id_follows_the_bag_and_reads_jade_from_the_players_jade()
     {
-        var owned = mWorld.Global.Direct.OfType<DirectValue>().First(d => d.num > 0 && XmlModel.Get<XmlItemDirect>(d.item_id) != null);
-        var bar = SubUserInfoController.Show(new Node("Screen", mWorld.Scene.Root), 60, -32, SubUserInfoType.Level, 6, owned.item_id, 0)!;
+        // Read through the bag each time: a late bag reply from the city may replace the stacks under the test.
+        int id = mWorld.Global.Direct.OfType<DirectValue>()
+            .First(d => d.num > 0 && XmlModel.Get<XmlItemDirect>(d.item_id) != null && mWorld.Global.GetDirectByID(d.item_id) == d).item_id;
+        DirectValue Owned() => mWorld.Global.GetDirectByID(id)!;
+        var bar = SubUserInfoController.Show(new Node("Screen", mWorld.Scene.Root), 60, -32, SubUserInfoType.Level, 6, id, 0)!;
         mWorld.Scene.Step();
-        Assert.Equal((XmlModel.Get<XmlItemDirect>(owned.item_id)!.head_icon, owned.num.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        Assert.Equal((XmlModel.Get<XmlItemDirect>(id)!.head_icon, Owned().num.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (Sprite(bar.Node, "Extra"), Text(bar.Node, "Extra/Label")));
-        owned.num += 5;
+        Owned().num += 5;
         mWorld.Global.NotifyAnObserver(GlobalEventType.UPDATE_DIRECT, null);
         mWorld.Scene.Step();
-        Assert.Equal(owned.num.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(bar.Node, "Extra/Label"));
+        Assert.Equal(Owned().num.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(bar.Node, "Extra/Label"));
 
         XmlModel.GetInstance().AddXml("XmlResourceBaseCell", new OrderedDictionary<string, object> { ["99906"] = new XmlResourceBaseCell { id = 99906, head_icon = "seyen_icon" } });
         (User.seyen, User.godjade) = (4321, 17);

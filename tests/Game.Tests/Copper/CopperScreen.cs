@@ -20,6 +20,21 @@ sealed class CopperScreen : IDisposable
 
     public void Dispose() => mScene.Dispose();
 
+    /// <summary>Opens "Copper" and waits for the first page to be drawn; the requests of the opening are in <see cref="Opened"/>.</summary>
+    public CopperController Open()
+    {
+        ModuleManager.Show(ModuleName.Copper);
+        Scene.Step();
+        Until(() => Scene.Live<CopperController>().SingleOrDefault()?.Data != null, "the first orchard page");
+        Scene.Step();
+        Opened = Requests();
+        return Screen;
+    }
+
+    public List<ReceivedRequest> Opened { get; private set; } = [];
+
+    public CopperController Screen => Scene.Live<CopperController>().Single();
+
     public void Until(Func<bool> condition, string what) => mScene.Until(condition, what);
 
     public ReceivedRequest Next(int dest, int cmd) => mScene.Next(dest, cmd);

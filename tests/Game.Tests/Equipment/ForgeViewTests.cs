@@ -350,12 +350,10 @@ public sealed class ForgeViewTests : IDisposable
     {
         DiamondBattleShopController.RES_OPEN_MODULE = "Dragon";
         var view = View(Own(1001, ForgeRows.Blade));
-        using var log = new LogCapture();
-        using var on = new LoggingOn();
         view.OnClickRedDiamond();
         Assert.Equal("", DiamondBattleShopController.RES_OPEN_MODULE);
         Assert.Empty(mWorld.Toasts());
-        Assert.Contains(Enum.GetValues<Platform.Diagnostics.LogLevel>(), level => log.Mentions(level, "DiamondBattleStore"));
+        Assert.NotNull(ModuleManager.Current?.GetComponent<DiamondBattleShopController>());
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class GroupWarModelTests : IDisposable
 
         Model.DoGetPreliminary(1, 1, 0, "");
         var duels = Notified<List<GroupWarReportValue>>(GroupWarEventType.GET_PRELIMINARY_THREE_SUCCEED);
-        Assert.Equal((3, "groupwar-1", 30, false), (duels.Count, duels[0].bkey, Model.CountTime, Model.PreliminaryFinish));
+        Assert.Equal((3, "groupwar-1", 0, false), (duels.Count, duels[0].bkey, Model.CountTime, Model.PreliminaryFinish));
         Assert.Equal(1, duels[0].akinfo!.iself);
 
         Model.DoGetFinal1(0, 0, 0, "", "");
@@ -104,7 +104,7 @@ public sealed class GroupWarModelTests : IDisposable
         Model.DoGetFinal1(100001, 4, 0, "u0", "u1");
         Assert.Equal(4, Notified<List<GroupWarGroupInfoValue>>(GroupWarEventType.GET_CITY_INFO_SUCCEED).Count);
         Assert.Equal(3, Notified<List<GroupWarReportValue>>(GroupWarEventType.GET_CITY_FIGHT_SUCCEED).Count);
-        Assert.Equal(20, Model.CountTime);
+        Assert.Equal(0, Model.CountTime);
 
         Model.DoGetFinal2(100006, 0, 1, "");
         var holder = Notified<GroupWarStrongholdMasterValue>(GroupWarEventType.GET_STRONGHOLD_INFO_SUCCEED);

@@ -58,6 +58,63 @@ public sealed class GroupWarScreenshotTests
             war.Until(() => feed.mRankCells.Count == 3, "the feed");
             war.Scene.StepFor(0.8f);
         }),
+        ("group-war-preliminary.png", war =>
+        {
+            var screen = war.Open<GroupWarPreliminary>(GroupWarPreliminary.Template, s => s.day = 2);
+            war.Until(() => screen.mRenders.All(a => a.Data != null), "the duels");
+            // mid-clash: the first clash's effect over the two figures
+            war.Until(() => screen.mRenders[0].mSteps!.mCount == 1, "the first clash");
+            war.Scene.StepFor(0.15f, 1f / 60);
+        }),
+        ("group-war-duel.png", war =>
+        {
+            var view = war.Open<GroupWarFinalFighting>(GroupWarFinalFighting.Template);
+            view.Node.LocalPosition = new System.Numerics.Vector3(0, -568, 0);
+            var duels = new List<GroupWarReportValue>();
+            GroupWarPopups.Model.AddOnceObserver(GroupWarEventType.GET_PRELIMINARY_THREE_SUCCEED, d => duels.AddRange((List<GroupWarReportValue>)d!));
+            GroupWarPopups.Model.DoGetPreliminary(2, 1, 1, "");
+            war.Until(() => duels.Count > 0, "a duel");
+            view.Data = duels[1];
+            // the figures back at their places between the two clashes
+            war.Until(() => view.mCount == 1, "the first clash");
+            war.Scene.StepFor(0.62f, 1f / 60);
+        }),
+        ("group-war-city.png", war =>
+        {
+            var city = war.Open<GroupWarCityInfo>(GroupWarCityInfo.Template, c => c.Data = new GroupWarBuildingInfoValue { cityid = 100001 });
+            war.Until(() => city.mFight!.ActiveSelf, "the bracket");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-stronghold-sign.png", war =>
+        {
+            GroupWarPopups.Model.DoGetFinal2(0, 0, 1, "");
+            war.Until(() => GroupWarPopups.Model.FinalSignStatus == 1, "the sign-up state");
+            var popup = war.Open<GroupWarStrongholdInfo>(GroupWarStrongholdInfo.Template, p => p.Data = new GroupWarBuildingInfoValue { cityid = 100005 });
+            war.Until(() => popup.mLayout!.DataProvider is { Count: > 0 }, "the signed-up guilds");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-stronghold-master.png", war =>
+        {
+            var popup = war.Open<GroupWarFinalStrongholdMaster>(GroupWarFinalStrongholdMaster.Template, p => p.cityID = 100006);
+            war.Until(() => popup.mMaster!.ActiveSelf, "the holder");
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-palace.png", war =>
+        {
+            GroupWarPopups.Model.DoGetFinal3(0, 1, 0, "");
+            war.Until(() => GroupWarPopups.Model.PartyStatus == 1, "the party state");
+            war.Open<GroupWarPalaceInfo>(GroupWarPalaceInfo.Template, p => p.Data = new GroupWarBuildingInfoValue { cityid = 100009, flag = 2, family_name = "龙腾四海", platformid = "S2", pattern = "2,6,10,14" });
+            war.Scene.StepFor(0.5f);
+        }),
+        ("group-war-banquet.png", war =>
+        {
+            var party = new List<GroupWarPartyValue>();
+            GroupWarPopups.Model.AddOnceObserver(GroupWarEventType.GET_PALACE_PARTY_SUCCEED, d => party.Add((GroupWarPartyValue)d!));
+            GroupWarPopups.Model.DoCelebration();
+            war.Until(() => party.Count > 0, "the banquet");
+            war.Open<GroupWarFinalWinner>(GroupWarFinalWinner.Template, w => w.Data = party[0]);
+            war.Scene.StepFor(0.5f);
+        }),
         ("group-war-addition.png", war =>
         {
             var screen = OpenScreen(war);

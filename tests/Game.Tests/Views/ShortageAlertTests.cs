@@ -162,7 +162,7 @@ public sealed class ShortageAlertTests : IDisposable
         popup = DropForwardPopup.Show(DropForwardPopup.SLIVER)!;
         mScene.Step();
         mScene.Tap(popup.Node.Find("Background/Grid/Copper")!);
-        Assert.Contains(mLog.Messages(Platform.Diagnostics.LogLevel.Warning), m => m.Contains("Modules/Copper/CopperModule"));
+        Assert.Single(mScene.Live<CopperController>());
         Assert.Null(DropForwardPopup.Instance);
 
         popup = DropForwardPopup.Show(DropForwardPopup.SLIVER)!;

@@ -86,14 +86,20 @@ public static class ViewBehaviourKinds
         BadGoldEggKinds.Register();
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
+        GodWishingKinds.Register();
+        SundriesShopKinds.Register();
+        VipServerGiftViewKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
+        WarFamilyKinds.Register();
+        CopperKinds.Register();
         DragonBossKinds.Register();
         ChartKinds.Register();
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        FactoryKinds.Register();
         StrongestMatchKinds.Register();
         MatchMagicalKinds.Register();
         FightingKinds.Register();
@@ -104,6 +110,7 @@ public static class ViewBehaviourKinds
         HeroBuffKinds.Register();
         TacticsKinds.Register();
         StoneKinds.Register();
+        ExploreKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
@@ -114,6 +121,7 @@ public static class ViewBehaviourKinds
         HellBattleKinds.Register();
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
+        DiamondBattleKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();

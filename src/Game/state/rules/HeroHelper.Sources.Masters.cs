@@ -45,7 +45,7 @@ public static partial class HeroHelper
     {
         var orbs = GetGlobalModel().GetGenuinesByHPos(hero.hpos);
         if (orbs.Count == 0) return;
-        int levels = orbs.Sum(o => o.level);
+        int levels = Saturating.Sum(orbs, o => o.level);
         foreach (var suit in XmlModel.GetAll<XmlZhenqiSuit>())
         {
             int pieces = orbs.Count(o => o.level >= 1 && XmlModel.Get<XmlZhenqi>(o.item_id)?.suit == suit.id);

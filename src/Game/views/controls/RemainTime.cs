@@ -13,33 +13,34 @@ public static class RemainTime
     public static string SetDayLeftTime(int time)
     {
         int s = Math.Max(0, time);
-        return s / Day + "天" + Pad(HourOfDay(s)) + "时" + Pad(MinuteOfHour(s)) + "分" + Pad(s % 60) + "秒";
+        return string.Create(Invariant, $"{s / Day}天{HourOfDay(s):00}时{MinuteOfHour(s):00}分{s % 60:00}秒");
     }
 
     /// <summary>"3时05分00秒": whole days are dropped.</summary>
     public static string SetHourLeftTime(int time)
     {
         int s = Math.Max(0, time);
-        return HourOfDay(s) + "时" + Pad(MinuteOfHour(s)) + "分" + Pad(s % 60) + "秒";
+        return string.Create(Invariant, $"{HourOfDay(s)}时{MinuteOfHour(s):00}分{s % 60:00}秒");
     }
 
     /// <summary>"1:01:01": whole days are dropped.</summary>
     public static string SetHourLeftTimeStr(int time)
     {
         int s = Math.Max(0, time);
-        return HourOfDay(s) + ":" + Pad(MinuteOfHour(s)) + ":" + Pad(s % 60);
+        return string.Create(Invariant, $"{HourOfDay(s)}:{MinuteOfHour(s):00}:{s % 60:00}");
     }
 
     /// <summary>"5分09秒": whole hours are dropped.</summary>
     public static string SetMinLeftTime(int time)
     {
         int s = Math.Max(0, time);
-        return MinuteOfHour(s) + "分" + Pad(s % 60) + "秒";
+        return string.Create(Invariant, $"{MinuteOfHour(s)}分{s % 60:00}秒");
     }
 
     static int HourOfDay(int s) => s / Hour - 24 * (s / Day);
 
     static int MinuteOfHour(int s) => s / 60 - 60 * (s / Hour);
 
-    static string Pad(int value) => value <= 9 ? "0" + value : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // Formatted in place: a page's countdown makes its text every second, and only the text itself need be new.
+    static readonly System.Globalization.CultureInfo Invariant = System.Globalization.CultureInfo.InvariantCulture;
 }

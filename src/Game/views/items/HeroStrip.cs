@@ -44,4 +44,17 @@ public static class HeroStrip
         }
         grid?.Reposition();
     }
+
+    /// <summary>Cell k shows element k of the lineup's template ids as a hero; a missing or zero element hides it.</summary>
+    public static void Draw(UIGoodsItemRenderer?[] cells, IReadOnlyList<int>? lineup, UIGrid? grid)
+    {
+        for (int k = 0; k < cells.Length; k++)
+        {
+            if (cells[k] is not { } cell) continue;
+            int id = lineup != null && lineup.Count > k + 1 ? lineup[k + 1] : 0;
+            cell.Node.SetActive(id != 0);
+            if (id != 0) cell.Data = new ResourceValue { id = id, ctype = ResourceType.Hero }.ToValue();
+        }
+        grid?.Reposition();
+    }
 }

@@ -37,6 +37,13 @@ public partial class ChartDropSearchController
         Jump(ModuleName.MoreActivity);
     }
 
+    /// <summary>The box button (kept hidden by this popup's sources): the box-opening page of the hub.</summary>
+    public void OnClickBox()
+    {
+        ModelManager.GetModel<MoreActivityModel>().defaultModule = ModuleName.BoxActivity;
+        Jump(ModuleName.MoreActivity);
+    }
+
     public void OnClickBack()
     {
         AudioManager.PlayButtonSound();

@@ -7,7 +7,7 @@ namespace TestServer.Rules;
 /// The bag. A sale (3, 5) of equipment, treasures or items ("etid:num|" per record in <c>istr</c>) takes the records
 /// and pays the silver the sell window shows: the table's <c>sell_num</c> per piece (equipment adds its record's
 /// <c>sellPrice</c>); a record the player lacks, or holds fewer of, refuses the whole sale. Other kinds (heroes) keep
-/// the fixture. Using an item (3, 13) takes <c>num</c> of its stack and pays the fixture's gains that many times.
+/// the fixture. Using an item (3, 13) takes <c>num</c> of its stack and pays the fixture's gains that many times; the box page's openings (those carrying "type") follow BoxRules.
 /// </summary>
 static class BagRules
 {
@@ -48,6 +48,7 @@ static class BagRules
 
     static RuleAnswer? Use(RuleContext context)
     {
+        if (context.Args.ContainsKey("type")) return BoxRules.Open(context);
         if (context.FixtureBody() is not ASObject body || context.Find(ListKind.Direct, context.Number("etid")) is not { } stack) return null;
         int num = Math.Max(1, context.Number("num"));
         if (!context.Take(ListKind.Direct, (int)RuleContext.Long(stack["item_id"]), num, (int)RuleContext.Long(stack["etid"])))

@@ -26,10 +26,13 @@ public sealed class RuleBook
         LineupRules.Register(this);
         FavourRules.Register(this);
         BagRules.Register(this);
+        BoxRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
         HeroRankRules.Register(this);
         HeroRules.Register(this);
+        ExploreRules.Register(this);
+        ForgeRules.Register(this);
     }
 
     public Tables Tables { get; }

@@ -20,6 +20,16 @@ public class SmallUtilitiesTests
         if (value is >= int.MinValue and <= int.MaxValue) Assert.Equal(text, StringHelper.FormatNumber((int)value));
     }
 
+    /// <summary>Figures of garbled replies added up: LINQ's checked sum threw out of the reply handlers.</summary>
+    [Theory]
+    [InlineData(new[] { 4, 3 }, 7)]
+    [InlineData(new[] { int.MaxValue, 1, 5 }, int.MaxValue)]
+    [InlineData(new[] { int.MaxValue, int.MaxValue, -10 }, int.MaxValue - 10)]
+    [InlineData(new[] { int.MinValue, -1 }, int.MinValue)]
+    [InlineData(new int[0], 0)]
+    public void A_saturating_sum_stops_at_the_ends_of_int(int[] figures, int sum) =>
+        Assert.Equal(sum, Saturating.Sum(figures, f => f));
+
     [Theory]
     [InlineData(0, 1, 1, 1)]
     [InlineData(1, 1, 1, 1)]

@@ -69,7 +69,7 @@ public sealed class DropSearchLoopbackTests
         Assert.Equal("39-1 {activity: int 1}", ask.Key + " " + Amf3Text.Describe(ask.Args));
         world.Until(() => mTold.Count > 0, "the contest state");
         Assert.Equal([ChartDropSearchController.OnClose], mTold);
-        Assert.Null(ModuleManager.Current);
+        Assert.NotNull(ModuleManager.Current?.GetComponent<DiamondBattleShopController>());
         world.Scene.Step();
         Assert.Empty(world.Scene.Live<ChartDropSearchController>());
         Assert.Equal(0, ModelManager.GetModel<ActivityModel>().openType);
@@ -126,6 +126,20 @@ public sealed class DropSearchLoopbackTests
         Assert.Equal([ChartDropSearchController.OnClose], mTold);
         Assert.Equal([null], tabs);
         Assert.Equal("1", ModelManager.GetModel<ShopModel>().ShowType);
+    }
+
+    [Fact]
+    public void The_box_button_closes_the_popup_and_opens_the_hub_on_the_box_page()
+    {
+        using var world = new SourcesWorld();
+        var popup = Open(world, 10001);
+        // The popup keeps the button hidden whatever the sources; shown, it jumps.
+        var box = popup.Node.Find("Background/LabelDesc/BtnBox")!;
+        box.SetActive(true);
+        world.Scene.Tap(box);
+        Assert.Equal([ChartDropSearchController.OnClose], mTold);
+        Assert.Equal(ModuleName.BoxActivity, ModelManager.GetModel<MoreActivityModel>().defaultModule);
+        Assert.Equal(ModuleName.MoreActivity, ModuleManager.Current?.Name);
     }
 
     [Fact]

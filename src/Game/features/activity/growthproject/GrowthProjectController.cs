@@ -96,7 +96,7 @@ public class GrowthProjectController : Controller
         int vip = VipOf(activityId);
         if (vip == 0) return null;
         var name = GrowthProjectModel.PlanName(activityId);
-        int sum = rows?.OfType<GrowthProjectItemValue>().Sum(m => m.gold) ?? 0;
+        int sum = rows == null ? 0 : Saturating.Sum(rows.OfType<GrowthProjectItemValue>(), m => m.gold);
         return ("只需购买[ffff00]" + name + "[-]，\n就可以获得高达[ffff00]" + sum + "元宝[-]的稳定返还~", "VIP" + vip + "玩家及以上可购买");
     }
 

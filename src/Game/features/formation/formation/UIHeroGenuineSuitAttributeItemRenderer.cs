@@ -42,7 +42,7 @@ public class UIHeroGenuineSuitAttributeItemRenderer : UIItemRenderer
         mSuitNum?.Text = "";
         if (Data is not ListCollection { Count: > 0 } list) return;
         var pieces = list.OfType<GenuineValue>().ToList();
-        var sum = pieces.Sum(p => p.level);
+        var sum = Saturating.Sum(pieces, p => p.level);
         var worn = pieces.Count(p => p.level > 0);
         var suit = pieces.Count > 0 && XmlModel.Get<XmlZhenqi>(pieces[0].item_id) is { } first ? XmlModel.Get<XmlZhenqiSuit>(first.suit) : null;
         var thresholds = XmlZhenqiSuit.AllLevel(suit?.effect_2 ?? "");

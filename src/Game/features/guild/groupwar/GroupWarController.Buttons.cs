@@ -1,7 +1,5 @@
-using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
-using Platform.UI.Tweening;
 
 namespace Game;
 
@@ -9,8 +7,6 @@ namespace Game;
 // overviews, the rules and the store. The popups it makes are its children and go with it.
 public partial class GroupWarController
 {
-    const float MenuSeconds = 0.2f;
-
     void WireButtons()
     {
         for (int i = 0; i < DayButtons.Length; i++)
@@ -41,15 +37,13 @@ public partial class GroupWarController
     /// warning for a template that does not exist yet (the finals).</summary>
     Node? Child(string template) => GroupWarViews.Make(template, Node);
 
-    // The preliminary screen and the final map come later: until then their templates' load warnings say so, with the
-    // contest asked for.
     public void OpenPreliminary(int day)
     {
         AudioManager.PlayButtonSound();
-        Logger.Log("登天战预选赛" + day, true);
-        Child(PreliminaryTemplate);
+        Child(PreliminaryTemplate)?.GetComponent<GroupWarPreliminary>()?.day = day;
     }
 
+    // The final map comes later: until then its template's load warning says so, with the contest asked for.
     public void OpenFinal(int type)
     {
         Logger.Log("登天战决赛" + type, true);
@@ -111,31 +105,7 @@ public partial class GroupWarController
     }
 
     /// <summary>Shows the review menu with its buttons growing in, or shrinks them away and hides it.</summary>
-    public void ToggleMenu()
-    {
-        if (mOtherNavigations == null) return;
-        if (mOtherNavigations.ActiveSelf)
-        {
-            TweenScale? last = null;
-            foreach (var button in mOtherButtons) last = Grow(button, 0);
-            if (last == null) mOtherNavigations.SetActive(false);
-            else last.onFinished.Add(() => mOtherNavigations.SetActive(false));
-            return;
-        }
-        mOtherNavigations.SetActive(true);
-        foreach (var button in mOtherButtons)
-        {
-            button.LocalScale = new Vector3(0, 0, 1);
-            Grow(button, 1);
-        }
-    }
-
-    static TweenScale Grow(Node button, float to)
-    {
-        var tween = TweenScale.Begin(button, MenuSeconds, new Vector3(to, to, 1));
-        tween.method = EaseMethod.EaseOut;
-        return tween;
-    }
+    public void ToggleMenu() => GroupWarViews.ToggleMenu(mOtherNavigations, mOtherButtons);
 
     void OpenReview(string template, int type)
     {

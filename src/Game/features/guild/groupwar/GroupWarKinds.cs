@@ -31,5 +31,16 @@ public static class GroupWarKinds
         ComponentKinds.Register<GroupWarAddition>();
         ComponentKinds.Register<AwakeExplainCanvas>();
         ComponentKinds.Register<GroupWarMessager>();
+        ComponentKinds.Register<UIGroupWarHeroRender>();
+        ComponentKinds.Register<GroupWarFinalFighting>();
+        ComponentKinds.Register<UIGroupWarPreliminaryArenaRender>();
+        ComponentKinds.Register<GroupWarPreliminary>();
+        ComponentKinds.Register<UIGroupWarFinalGroupRender>();
+        ComponentKinds.Register<GroupWarCityInfo>();
+        ComponentKinds.Register<UIGroupWarStrongholdSignRender>();
+        ComponentKinds.Register<GroupWarStrongholdInfo>();
+        ComponentKinds.Register<GroupWarFinalStrongholdMaster>();
+        ComponentKinds.Register<GroupWarPalaceInfo>();
+        ComponentKinds.Register<GroupWarFinalWinner>();
     }
 }

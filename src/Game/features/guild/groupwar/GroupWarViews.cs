@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
+using Platform.UI.Tweening;
 
 namespace Game;
 
@@ -57,6 +58,22 @@ public static class GroupWarViews
         grid.Reposition();
     }
 
+    /// <summary>Shows <paramref name="records"/> in kept cells of the module's template <paramref name="template"/> under
+    /// <paramref name="grid"/>: new cells only when there are more records than cells, the cells beyond hidden, the
+    /// grid laid out again.</summary>
+    public static void Cells<T>(List<T> cells, UIGrid? grid, string template, System.Collections.IList records) where T : UIScriptBehaviour
+    {
+        if (grid == null) return;
+        while (cells.Count < records.Count && Make(template, grid.Node)?.GetComponent<T>() is { } made) cells.Add(made);
+        for (int i = 0; i < cells.Count; i++)
+        {
+            bool shown = i < records.Count;
+            cells[i].Node.SetActive(shown);
+            if (shown) cells[i].Data = records[i];
+        }
+        grid.Reposition();
+    }
+
     /// <summary>A configured reward list ("kind:id:count" joined by "|") as display records; a malformed list is a
     /// configuration fault, logged and shown as nothing.</summary>
     public static List<object> Rewards(string? text, string what)
@@ -70,6 +87,14 @@ public static class GroupWarViews
         return list.Select(r => r.ToValueByBID()).ToList();
     }
 
+    /// <summary>A finals building's rewards (its <see cref="XmlGvGCity"/> row) in the strip's goods cells; a building
+    /// without a row leaves the strip as it was.</summary>
+    public static void RewardStrip(List<UIGoodsItemRenderer> cells, UIGrid? grid, int building)
+    {
+        if (XmlModel.Get<XmlGvGCity>(building) is not { } row) return;
+        Fill(cells, grid, Rewards(row.city_reward, "XmlGvGCity " + building));
+    }
+
     static void OnClickGoods(string type, object? data)
     {
         if (type == UIGoodsItemRenderer.ITEM_CLICK && data != null) UIGoodsItemRenderer.ShowItem(data);
@@ -80,6 +105,35 @@ public static class GroupWarViews
 
     /// <summary>A server label as the screens show it, in square brackets that never read as markup.</summary>
     public static string Server(string? platformid) => UILabel.Escape("[" + platformid + "]");
+
+    const float MenuSeconds = 0.2f;
+
+    /// <summary>Shows a review menu with its buttons growing in, or shrinks them away and hides it.</summary>
+    public static void ToggleMenu(Node? menu, IReadOnlyList<Node> buttons)
+    {
+        if (menu == null) return;
+        if (menu.ActiveSelf)
+        {
+            TweenScale? last = null;
+            foreach (var button in buttons) last = Grow(button, 0);
+            if (last == null) menu.SetActive(false);
+            else last.onFinished.Add(() => menu.SetActive(false));
+            return;
+        }
+        menu.SetActive(true);
+        foreach (var button in buttons)
+        {
+            button.LocalScale = new Vector3(0, 0, 1);
+            Grow(button, 1);
+        }
+    }
+
+    static TweenScale Grow(Node button, float to)
+    {
+        var tween = TweenScale.Begin(button, MenuSeconds, new Vector3(to, to, 1));
+        tween.method = Platform.UI.Tweening.EaseMethod.EaseOut;
+        return tween;
+    }
 
     public static void Text(UILabel? label, string text)
     {

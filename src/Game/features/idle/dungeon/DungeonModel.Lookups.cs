@@ -19,7 +19,8 @@ public partial class DungeonModel
     public FubenDungeonListVO? GetDungeonData(int id) => mGeneralDungeonList.OfType<FubenDungeonListVO>().FirstOrDefault(d => d.dungeon_id == id);
 
     /// <summary>The stars over all chapters; a negative count adds nothing.</summary>
-    public int GetCurStarCount() => mGeneralDungeonList.OfType<FubenDungeonListVO>().Sum(d => Math.Max(0, d.cur_star));
+    public int GetCurStarCount() =>
+        Saturating.Sum(mGeneralDungeonList.OfType<FubenDungeonListVO>(), d => Math.Max(0, d.cur_star));
 
     /// <summary>The node has not been beaten, or only below <paramref name="degree"/>; false without a current chapter
     /// or for a node of another chapter.</summary>

@@ -231,8 +231,8 @@ public partial class HandUpController : Controller
         Observe(mDungeonModel, DungeonEventType.ACTIVITY_DUNGEON_RESULT, OnCheckActivityRedDot);
         Observe(mDayOfflineAwardModel, DayOfflineAwardTypeEvent.OPEN_DAY_OFFLINE_AWARD_SUCCEED, OnOpenDayOfflineAwardSucceed);
         Observe(mShopModel, ShopEventType.RECHARGE_SUCCESS, OnRechargeSuccess);
-        Observe(mFactoryModel, FactoryEventType.GET_FACTORY_LIST_SUCCEED, OnGetFactoryListSucceed);
-        Observe(mFactoryModel, FactoryEventType.OPEN_FACTORY_WORK_SUCCEED, OnOpenFactoryWorkSucceed);
+        Observe(mFactoryModel, FactoryTypeEvent.GET_FACTORY_LIST_SUCCESSED, OnGetFactoryListSucceed);
+        Observe(mFactoryModel, FactoryTypeEvent.OPEN_FACTORY_WORK_SUCCEED, OnOpenFactoryWorkSucceed);
     }
 
     bool IsOpenByLevel(string name) => XmlModel.Get<XmlOpenConditions>(name) is not { } row || User.level >= row.open_point;

@@ -158,7 +158,7 @@ public partial class StoneInsertController : UIScriptBehaviour
         mModel.AddObserver(StoneEventType.REPLACE_STONE_WASH_SUCCESS, OnRefresh);
         mModel.AddObserver(StoneEventType.DROP_SUCCEED, OnDrop);
         mModel.AddObserver(StoneEventType.REFINE_SUCCEED, OnRefine);
-        ModelManager.GetModel<ExploreModel>().AddObserver(ExploreModel.EXCHANGE_SUCCEED, OnRefresh);
+        ModelManager.GetModel<ExploreModel>().AddObserver(ExploreEventType.EXCHANGE_SUCCEED, OnRefresh);
     }
 
     protected override void OnDestroy()
@@ -171,7 +171,7 @@ public partial class StoneInsertController : UIScriptBehaviour
             mModel.RemoveObserver(StoneEventType.REPLACE_STONE_WASH_SUCCESS, OnRefresh);
             mModel.RemoveObserver(StoneEventType.DROP_SUCCEED, OnDrop);
             mModel.RemoveObserver(StoneEventType.REFINE_SUCCEED, OnRefine);
-            ModelManager.GetModel<ExploreModel>().RemoveObserver(ExploreModel.EXCHANGE_SUCCEED, OnRefresh);
+            ModelManager.GetModel<ExploreModel>().RemoveObserver(ExploreEventType.EXCHANGE_SUCCEED, OnRefresh);
         }
         mModel = null;
         base.OnDestroy();

@@ -48,7 +48,5 @@ public static class StoneKinds
         ComponentKinds.Register<StoneCheckOthersPopup>();
         ComponentKinds.Register<StoneCheckOthersInsertController>();
         ComponentKinds.Register<SnatchTreasureComposeEffectController>();
-        ComponentKinds.Register<UIExploreShop>();
-        ComponentKinds.Register<UIExploreExchange>();
     }
 }

@@ -38,9 +38,16 @@ public class UIStoneListPopup : UIScriptBehaviour
         mShop = OndraHelper.GetButton(this, "Shop");
         mListContent = OndraHelper.Get<UIListContent>(this, "ScrollView/ListContent");
         mListContent?.eventHandler = (kind, data) => onTrigger?.Invoke(kind, data);
-        mShop?.onClick.Add(() => ModuleManager.Show(ModuleName.Explore));
+        mShop?.onClick.Add(OnClickShop);
         OndraHelper.GetButton(this, "Top/Back")?.onClick.Add(() => onTrigger?.Invoke(StoneEventType.CLOSE_POPUP, null));
         base.Start();
+    }
+
+    /// <summary>Opens the exploration, noting that the stone list sent the player there.</summary>
+    public void OnClickShop()
+    {
+        ModelManager.GetModel<ExploreModel>().OpenType = 1;
+        ModuleManager.Show(ModuleName.Explore);
     }
 
     protected override void CommitData()

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Game;
+
+namespace TestServer.Rules;
+
+/// <summary>
+/// The box-opening page's purchases and openings, the requests that carry "type" (the shop's and the bag's own keep
+/// their rules). A purchase (22, 4) pays the shop row's <c>gold_cost</c> for each piece, less the discount (22, 8)
+/// announces, and adds the box or key it sells. An opening (3, 13) of owned boxes takes <c>num</c> boxes and as many
+/// of their keys (box 7000n opens with key 7100n; the gold box 70001 opens without one) and pays the fixture's rewards per box; a free one pays them once.
+/// </summary>
+static class BoxRules
+{
+    const int KeyOffset = 1000;
+    const int GoldBox = 70001;
+
+    public static void Register(RuleBook book) => book.Add(22, 4, Buy);
+
+    static bool IsBoxPage(RuleContext context) => context.Args.ContainsKey("type");
+
+    static RuleAnswer? Buy(RuleContext context)
+    {
+        if (!IsBoxPage(context)) return null;
+        int shop = context.Number("shopid"), num = context.Number("num");
+        var row = context.Tables.Row("XmlItemShop", shop);
+        var goods = (row?.GetValueOrDefault("goods_show") ?? "").Split(',');
+        if (row == null || goods.Length < 2 || num < 1) return new RuleAnswer(StoreRules.Result(0, "该商品不存在", 0));
+        int item = (int)RuleContext.Long(goods[1]);
+        long price = Price(context, context.Tables.Number("XmlItemShop", shop, "gold_cost") * num);
+        if (!context.Spend("gold", price)) return StoreRules.Shortage(99902);
+        context.Grant(ResourceType.DirectBid, item, num);
+        return RuleAnswer.Fixture;
+    }
+
+    /// <summary>The discounted price as the page shows it: floored, in single precision.</summary>
+    static long Price(RuleContext context, long full)
+    {
+        var dis = (context.FixtureBody(22, 8) as ASObject)?.GetValueOrDefault("dis") as string;
+        float factor = float.TryParse(dis, NumberStyles.Float, CultureInfo.InvariantCulture, out float tenths) ? tenths / 10f : 1f;
+        return (long)MathF.Floor(factor * full);
+    }
+
+    /// <summary>An opening of the box page, or null for the bag's own item use.</summary>
+    public static RuleAnswer? Open(RuleContext context)
+    {
+        if (!IsBoxPage(context)) return null;
+        if (context.FixtureBody() is not ASObject body) return null;
+        if (context.Args.ContainsKey("is_free"))
+        {
+            context.GrantAll(body.GetValueOrDefault("list"));
+            return new RuleAnswer(body);
+        }
+        int num = Math.Max(1, context.Number("num"));
+        if (context.Find(ListKind.Direct, context.Number("etid")) is not { } stack)
+            return new RuleAnswer(new ASObject { ["actionResult"] = StoreRules.Result(0, "宝箱不足", 0) });
+        int box = (int)RuleContext.Long(stack["item_id"]);
+        // The gold box, opened from the bag, needs no key; a key it has is used.
+        int keys = box == GoldBox ? (int)Math.Min(num, context.Count(ListKind.Direct, box + KeyOffset)) : num;
+        if (context.Count(ListKind.Direct, box) < num || context.Count(ListKind.Direct, box + KeyOffset) < keys)
+            return new RuleAnswer(new ASObject { ["actionResult"] = StoreRules.Result(0, "宝箱或钥匙不足", 0) });
+        context.Take(ListKind.Direct, box, num, (int)RuleContext.Long(stack["etid"]));
+        if (keys > 0) context.Take(ListKind.Direct, box + KeyOffset, keys);
+        for (int i = 0; i < num; i++) context.GrantAll(body.GetValueOrDefault("list"));
+        return new RuleAnswer(body);
+    }
+}
