@@ -87,6 +87,8 @@ public static class ViewBehaviourKinds
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
         GodWishingKinds.Register();
+        SundriesShopKinds.Register();
+        VipServerGiftViewKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
@@ -136,5 +138,6 @@ public static class ViewBehaviourKinds
         GhostKinds.Register();
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
+        NewDragonBossKinds.Register();
     }
 }
