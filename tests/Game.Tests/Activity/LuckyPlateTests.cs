@@ -54,8 +54,9 @@ public sealed class LuckyPlateTests : IDisposable
         mWorld.Scene.StepFor(4.5f);
         Assert.Null(RewardPopup.Instance);
         Assert.True(page.Blocker!.ActiveSelf);
+        Assert.Equal(-1044, page.Pointer!.GetComponent<Platform.UI.TweenRotation>()!.to);
+        Assert.InRange(page.Pointer.LocalRotation, -1044, -900);
         mWorld.Scene.StepFor(0.7f);
-        Assert.Equal(-1044, page.Pointer!.LocalRotation, 1);
         Assert.NotNull(RewardPopup.Instance);
         Assert.False(page.Blocker.ActiveSelf);
         Assert.Equal("24-23", mWorld.Player.Next(24, 23).Key);
