@@ -268,4 +268,72 @@ public sealed class DiamondBattleScreenTests : IDisposable
         w.Tap(ModuleManager.Current!.Find("Back"));
         Assert.NotNull(ModuleManager.Current?.GetComponent<DiamondBattleController>());
     }
+
+    [Fact]
+    public void A_short_ranking_leaves_the_podiums_third_place_empty_and_rows_past_three_use_the_plain_sprites()
+    {
+        w.AnswerBody(39, 31, "{\"actionResult\": {\"result\": 1}, \"order_num\": 0, \"rankList\": [{\"headid\": \"10002\", \"serverid\": \"1\", \"nickname\": \"甲\", \"goldNum\": 9},"
+            + "{\"headid\": \"10004\", \"serverid\": \"2\", \"nickname\": \"乙\", \"familyName\": \"[ff0000]帮\", \"goldNum\": 5}]}");
+        var s = new DiamondScreen(w);
+        var places = s.Screen.Podium!.Places;
+        Assert.Equal(3, places.Count);
+        Assert.Equal("S1\n甲", places[0].Find("Label")!.GetComponent<UILabel>()!.Text);
+        Assert.False(places[0].Find("nullRank")!.ActiveSelf);
+        Assert.Equal("未产生", places[2].Find("Label")!.GetComponent<UILabel>()!.Text);
+        Assert.True(places[2].Find("nullRank")!.ActiveSelf);
+        Assert.Equal(("win3", "rank_num_3"), (places[2].Find("Bg")!.GetComponent<UISprite>()!.SpriteName, places[2].Find("Sprite")!.GetComponent<UISprite>()!.SpriteName));
+        s.Claim();
+        w.Tap(s.Part("Background/BtnCanvas/BtnRank"));
+        Assert.Equal("您的排名：未上榜", s.Text("RankPanle/Popup/LabelName"));
+        var second = s.Part("RankPanle/Popup/ScrollView/ListContent").Children.Select(c => c.GetComponent<DiamondBattleRankItemRenderer>())
+            .Single(c => c?.Data is DiamondBattleRankVal { rank: 2 })!;
+        Assert.Equal("乙\n[ff990e][[[]ff0000]帮]", second.Node.Find("Rank/LabelName")!.GetComponent<UILabel>()!.Text);
+        Assert.Equal("rank_item_bg2", second.Node.Find("Background")!.GetComponent<UISprite>()!.SpriteName);
+    }
+
+    [Theory]
+    [InlineData(3, "rank_item_bg3", "BtnReward3", false)]
+    [InlineData(4, "rank_item_bg", "BtnReward4", true)]
+    [InlineData(12, "rank_item_bg", "BtnReward4", true)]
+    public void A_ranking_row_uses_the_medal_sprites_up_to_three(int rank, string background, string button, bool label)
+    {
+        var s = new DiamondScreen(w);
+        s.Claim();
+        w.Tap(s.Part("Background/BtnCanvas/BtnRank"));
+        var list = s.Part("RankPanle/Popup/ScrollView/ListContent").GetComponent<UIListContent>()!;
+        var row = AssetManager.LoadAtModule("DiamondBattleRankItemRenderer", "DiamondBattle")!.Instantiate(list.Node);
+        w.Scene.Step();
+        var cell = row.GetComponent<DiamondBattleRankItemRenderer>()!;
+        cell.Data = new DiamondBattleRankVal { rank = rank, headid = "", goldNum = 3 };
+        Assert.Equal(background, row.Find("Background")!.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(button, row.Find("BtnReward")!.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(label, row.Find("LabelRank")!.ActiveSelf);
+        Assert.Equal(!label, row.Find("imgRank")!.ActiveSelf);
+        Assert.False(row.Find("Rank")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Empty_gains_show_the_popup_with_its_notice_and_no_cells()
+    {
+        w.AnswerBody(39, 3, "{\"actionResult\": {\"result\": 1}, \"listvo\": []}");
+        var s = new DiamondScreen(w);
+        s.Claim();
+        w.Tap(s.Part("Background/BtnCanvas/BtnReward"));
+        Assert.True(s.Shown("RewardPopup"));
+        Assert.Empty(s.Screen.RewardView!.Cells);
+        Assert.Equal("你本日获得的资源：", s.Text("RewardPopup/Popup/Title"));
+        Assert.True(s.Shown("RewardPopup/Popup/Label"));
+    }
+
+    [Theory]
+    [InlineData("[]", 1, false, 0)]
+    [InlineData("[{\"headid\": \"10002\", \"nickname\": \"甲\"}, {\"headid\": \"10004\", \"nickname\": \"乙\"}]", 1, true, 2)]
+    [InlineData("[{\"headid\": \"10002\", \"nickname\": \"甲\"}]", 0, false, 0)]
+    public void The_top_three_show_only_with_a_claim_and_a_list(string list, int driver, bool shown, int cells)
+    {
+        w.AnswerBody(39, 1, "{\"actionResult\": {\"result\": 1}, \"stat\": 1, \"downtime\": 100, \"times\": 1, \"driver\": " + driver + ", \"driver_list\": " + list + "}");
+        var s = new DiamondScreen(w);
+        Assert.Equal(shown, s.Shown("DriveCanvas"));
+        if (shown) Assert.Equal(cells, s.Screen.DriveCanvas!.Cells.Count(c => c.Data != null));
+    }
 }

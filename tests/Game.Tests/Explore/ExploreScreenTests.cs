@@ -1,4 +1,3 @@
-using Game.Tests.Contests;
 using Game.Tests.Framework.Core;
 using Platform.Diagnostics;
 using Platform.Engine;
@@ -12,16 +11,7 @@ namespace Game.Tests.Explore;
 [Collection(GlobalStateCollection.Name)]
 public sealed class ExploreScreenTests : IDisposable
 {
-    sealed class World() : ScreenWorld(ExploreModel.SearchDest, 3)
-    {
-        public override void Dispose()
-        {
-            base.Dispose();
-            Drop(nameof(ExploreModel));
-        }
-    }
-
-    readonly World w = new();
+    readonly ExploreWorld w = new(ExploreModel.SearchDest);
 
     public void Dispose() => w.Dispose();
 

@@ -23,6 +23,21 @@ public sealed class ExploreScreenshotTests
         scene.StepFor(1f);
     }
 
+    /// <summary>The stone screen with its exchange shop open, as its shop button opens it.</summary>
+    static UIExploreShop Shop(ViewScene scene, Action replied)
+    {
+        scene.AddModuleLayer();
+        ModuleManager.Show(ModuleName.Stone);
+        scene.Step();
+        scene.Step();
+        var frame = ModuleManager.Current!.GetComponent<StoneController>()!;
+        frame.AddShopRender();
+        scene.Step();
+        replied();
+        scene.StepFor(0.5f);
+        return frame.Shop!;
+    }
+
     [SkippableFact]
     public void The_exploration_screens_draw_under_X()
     {
@@ -30,11 +45,24 @@ public sealed class ExploreScreenshotTests
         using var scene = new ViewScene();
         using var player = new SamplePlayer(scene);
         void Replied() => player.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
-        string[] files = ["explore.png", "explore-reward.png"];
+        string[] files = ["explore.png", "explore-reward.png", "explore-shop.png", "explore-exchange.png", "explore-stone-reward.png"];
         ViewShots.Draw(scene, "exploration screens", files, round =>
         {
             if (round == 1) File.WriteAllText(Path.Combine(player.Folder, "35-11.json"), Pending);
-            Screen(scene, Replied);
+            if (round < 2)
+            {
+                Screen(scene, Replied);
+                return;
+            }
+            var shop = Shop(scene, Replied);
+            if (round == 3) ((StoneController)shop.Node.Parent!.GetComponent<StoneController>()!).OpenExchange((ExploreShopValue)shop.Cells![0]!);
+            if (round == 4)
+            {
+                ModelManager.GetModel<ExploreModel>().DoExchange(4, 1);
+                scene.Step();
+                Replied();
+            }
+            scene.StepFor(0.5f);
         });
         ModelManager.GetInstance().Get(nameof(ExploreModel))?.Destroy();
         ModelManager.GetInstance().Remove(nameof(ExploreModel));

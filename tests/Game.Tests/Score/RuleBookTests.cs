@@ -115,6 +115,93 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void A_mop_up_costs_four_stamina_a_sweep_pays_each_sweep_and_one_the_stamina_cannot_pay_is_refused()
+    {
+        // hero01 holds 9 stamina at VIP 2: one sweep leaves 5, five sweeps (20) are refused and change nothing.
+        var rules = Rules(out var book);
+        var one = Ask(rules, 42, 3, new ASObject { ["num"] = 1 });
+        Assert.Equal("100-101 120-6", Pushes(one));
+        Assert.Equal("{list: [{type: \"orders\", value: \"5\"}, {type: \"silver\", value: \"503000\"}]}", Framework.Net.Amf3Text.Describe(one.Pushes[0].Body));
+        var refused = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal((0, 99904), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!));
+        Assert.Empty(refused.Pushes);
+        book.Play("hero01", (state, profile) => { state.Set("orders", 40, 0); state.Set("vip_lv", 7, 0); return ""; });
+        var five = Ask(rules, 42, 3, new ASObject { ["num"] = 5 });
+        Assert.Equal([75, 45000], ((object[])Body(five)["rewardinfo"]!).Cast<ASObject>().Select(r => (int)r["num"]!));
+    }
+
+    [Fact]
+    public void Rune_stone_goods_cost_their_paper_or_gold_and_a_stone_slot_the_gold_of_its_stones_quality_and_attributes()
+    {
+        // 50 paper held (stack 23094), 1000 gold: goods 1 cost 10 paper each, goods 2 10 gold, slot 11 holds stone
+        // 9002 (quality 3, one attribute): 300 gold.
+        var rules = Rules(out var book);
+        var paper = Ask(rules, 31, 15, new ASObject { ["etid"] = 1, ["num"] = 3 });
+        Assert.True(paper.Answer.FromFixture);
+        Assert.Equal("120-6", Pushes(paper));
+        var refused = Ask(rules, 31, 15, new ASObject { ["etid"] = 1, ["num"] = 3 });
+        Assert.Equal((0, 0, "符纸不足"), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!, (string)Result(refused)["msg"]!));
+        Assert.Empty(refused.Pushes);
+        Assert.Equal("{list: [{type: \"gold\", value: \"980\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 31, 15, new ASObject { ["etid"] = 2, ["num"] = 2 }).Pushes[0].Body));
+        Assert.Equal("{list: [{type: \"gold\", value: \"680\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 }).Pushes[0].Body));
+        book.Play("hero01", (state, profile) => { state.Set("gold", 299, 0); return ""; });
+        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 });
+        Assert.Equal((0, 99902), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
+        Assert.Equal("20", book.Play("hero01", (state, profile) => ((int)state.lists["item"][23094]["num"]!).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    static ASObject Evolve(RuledReply reply) => (ASObject)Body(reply)["item_evolve"]!;
+
+    [Fact]
+    public void A_forge_pays_its_levels_costs_adds_a_point_and_the_last_point_of_a_level_raises_it_with_its_bonuses()
+    {
+        // Piece 20013 (item 3073, line 23): the line's fixture gives 3 points of the 10 level 0 needs; a forge costs
+        // 5000 silver, 2 of item 12001 and 1 of 12002, or with gold 50 gold, the silver and the 12002.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((0, 4), ((int)Evolve(first)["evolve_lv"]!, (int)Evolve(first)["evolve_exp"]!));
+        Assert.Equal("100-101 120-6 120-6 120-1", Pushes(first));
+        Assert.Equal(4, (int)Evolve(Ask(rules, 3, 33, new ASObject { ["etid"] = 20013 }))["evolve_exp"]!);
+        var gold = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 1 });
+        Assert.Equal("{list: [{type: \"silver\", value: \"490000\"}, {type: \"gold\", value: \"950\"}]}", Framework.Net.Amf3Text.Describe(gold.Pushes[0].Body));
+        Assert.Equal("100-101 120-6 120-1", Pushes(gold));
+        RuledReply last = gold;
+        for (int i = 0; i < 5; i++) last = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((1, 0), ((int)Evolve(last)["evolve_lv"]!, (int)Evolve(last)["evolve_exp"]!));
+        Assert.Equal((300, 40, 10), ((int)((ASObject)Evolve(last)["evolve_show"]!)["hp_area"]!, (int)((ASObject)Evolve(last)["evolve_show"]!)["attack_area"]!,
+            (int)((ASObject)Evolve(last)["evolve_show"]!)["final_hurt"]!));
+        book.Play("hero01", (state, profile) => { state.Set("silver", 100, 0); return ""; });
+        var poor = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((0, 99901), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
+        Assert.Empty(poor.Pushes);
+    }
+
+    [Fact]
+    public void The_last_forge_of_an_evolving_line_turns_the_piece_into_its_next_item_and_a_full_line_is_refused()
+    {
+        // Piece 20007 (item 3029, line 24: "3,3005"), one point short of level 3.
+        var rules = Rules(out var book);
+        Ask(rules, 3, 34, new ASObject { ["etid"] = 20007, ["type"] = 0 });
+        book.Play("hero01", (state, profile) =>
+        {
+            var piece = state.lists["equip"][20007];
+            piece["evolve_lv"] = 2;
+            piece["evolve_exp"] = 29;
+            return "";
+        });
+        var evolved = Ask(rules, 3, 34, new ASObject { ["etid"] = 20007, ["type"] = 0 });
+        Assert.Equal((3005, 0, 0), ((int)Evolve(evolved)["item_id"]!, (int)Evolve(evolved)["evolve_lv"]!, (int)Evolve(evolved)["evolve_exp"]!));
+        // Piece 20013's line 23 has three levels: at the third nothing is left to forge.
+        Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        book.Play("hero01", (state, profile) => { state.lists["equip"][20013]["evolve_lv"] = 3; return ""; });
+        var full = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((0, "装备锻造已达上限"), ((int)Result(full)["result"]!, (string)Result(full)["msg"]!));
+        Assert.Empty(full.Pushes);
+        var none = Ask(rules, 3, 34, new ASObject { ["etid"] = 99999, ["type"] = 0 });
+        Assert.Equal((0, "装备不存在"), ((int)Result(none)["result"]!, (string)Result(none)["msg"]!));
+    }
+
+    [Fact]
     public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
     {
         var rules = Rules(out var book);

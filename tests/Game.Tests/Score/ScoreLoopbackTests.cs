@@ -134,6 +134,63 @@ public sealed class ScoreLoopbackTests
     }
 
     [Fact]
+    public void A_mop_up_spends_the_stamina_shown_pays_its_sweep_and_one_beyond_the_stamina_raises_the_shortage_alert()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        // 9 stamina: a sweep costs 4 and pays 5 of item 12202 (22 held) and 3000 silver.
+        var idle = ModelManager.GetModel<HandUpModel>();
+        idle.DoHandUpQuickBattle(1);
+        world.Until(() => GlobalModel.GetUser().orders == 5 && ScoreWorld.Player.GetDirectByTID(23202)!.num == 27, "the sweep's cost and pay");
+        Assert.Equal(503000, GlobalModel.GetUser().silver);
+        world.Screen.Settle();
+        using var alerts = new State.RecordingHooks();
+        idle.DoHandUpQuickBattle(5);
+        world.Until(() => alerts.Calls.Contains("ShowOrdersShortage"), "the stamina shortage");
+        world.Screen.Settle();
+        Assert.Equal((5, 27L), (GlobalModel.GetUser().orders, ScoreWorld.Player.GetDirectByTID(23202)!.num));
+    }
+
+    [Fact]
+    public void A_rune_stone_exchange_takes_its_paper_from_the_bag_a_stone_its_gold_and_one_beyond_the_paper_is_refused()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var paper = ScoreWorld.Player.GetDirectByTID(23094)!;
+        Assert.Equal(50, paper.num);
+        var shop = ModelManager.GetModel<ExploreModel>();
+        shop.DoExchange(1, 3);
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23094)!.num == 20, "the paper spent");
+        shop.DoExchange(11, 1);
+        world.Until(() => GlobalModel.GetUser().gold == 700, "the stone's gold");
+        world.Screen.Settle();
+        using var alerts = new State.RecordingHooks();
+        shop.DoExchange(1, 3);
+        world.Until(() => alerts.Calls.Contains("ShowToast:符纸不足"), "the paper shortage");
+        world.Screen.Settle();
+        Assert.Equal((20L, 700), (ScoreWorld.Player.GetDirectByTID(23094)!.num, GlobalModel.GetUser().gold));
+    }
+
+    [Fact]
+    public void A_forge_adds_its_point_and_spends_the_silver_and_materials_the_bag_and_top_bar_show()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var forge = ModelManager.GetModel<ForgeEquipModel>();
+        var states = new List<ForgeEquipBaseValue>();
+        forge.AddObserver(ForgeEquipEventType.FORGE_EQUIP_SUCCEED, data => states.Add((ForgeEquipBaseValue)data!));
+        long materials = ScoreWorld.Player.GetDirectByTID(23001)!.num;
+        forge.DoForgeEquip(20013, 0);
+        world.Until(() => states.Count == 1 && GlobalModel.GetUser().silver == 495000, "the forge and its silver");
+        Assert.Equal((0, 4), (states[0].item_evolve!.evolve_lv, states[0].item_evolve!.evolve_exp));
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23001)!.num == materials - 2, "the materials spent");
+        forge.DoForgeEquip(20013, 1);
+        world.Until(() => states.Count == 2 && GlobalModel.GetUser().gold == 950, "the gold forge");
+        Assert.Equal(5, states[1].item_evolve!.evolve_exp);
+        Assert.Equal(materials - 2, ScoreWorld.Player.GetDirectByTID(23001)!.num);
+    }
+
+    [Fact]
     public void After_a_restart_of_the_server_the_accounts_resources_and_bag_are_as_they_were_left()
     {
         var store = Path.Combine(Path.GetTempPath(), "GameClient-score", Guid.NewGuid().ToString("N"), "accounts.json");

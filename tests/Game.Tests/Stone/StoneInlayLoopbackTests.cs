@@ -107,22 +107,23 @@ public sealed class StoneInlayLoopbackTests : IDisposable
         mScreen.Frame.AddShopRender();
         mScreen.Scene.Step();
         Assert.Same(first, mScreen.Frame.Shop);
-        Assert.Equal("7", mScreen.Text(first!, "Currency/Value"));
+        Assert.Equal("7", mScreen.Text(first!, "Fuzhi/Value"));
 
         mScreen.Frame.EventHandler("ClickExchange", new ExploreShopValue { xml = new XmlExploreShop { id = 301, purchase_type = 2 } });
         var once = mScreen.Player.Next(31, 15);
         Assert.Equal((301, 1), (ReplyInt(once.Args, "etid"), ReplyInt(once.Args, "num")));
         Assert.Null(mScreen.Frame.Exchange);
 
-        mScreen.Frame.EventHandler("ClickExchange", new ExploreShopValue { xml = new XmlExploreShop { id = 302, purchase_type = 1 } });
+        mScreen.Frame.EventHandler("ClickExchange", new ExploreShopValue { xml = new XmlExploreShop { id = 302, purchase_type = 1, exchange_cost = 2 } });
         mScreen.Scene.Step();
         var dialog = mScreen.Frame.Exchange!;
-        mScreen.Click(dialog, "Add");
-        mScreen.Click(dialog, "Add");
+        // seven paper at two a piece: at most three
+        mScreen.Click(dialog, "Form/Increase");
+        mScreen.Click(dialog, "Form/Increase10");
         mScreen.Click(dialog, "Confirm");
         var chosen = mScreen.Player.Next(31, 15);
         Assert.Equal((302, 3), (ReplyInt(chosen.Args, "etid"), ReplyInt(chosen.Args, "num")));
-        Assert.Null(mScreen.Frame.Exchange);
+        Assert.False(dialog.Node.ActiveSelf);
     }
 
     [Fact]

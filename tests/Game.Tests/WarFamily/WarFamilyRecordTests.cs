@@ -22,4 +22,80 @@ public sealed class WarFamilyRecordTests
             },
         };
     }
+
+    [Fact]
+    public void The_records_show_how_many_calendar_days_ago_each_was_and_the_servers_text()
+    {
+        using var war = new WarFamilyScreen(WarFamilyScreen.Leader);
+        var records = Records();
+        war.Answer(10, records);
+        war.Sent();
+        war.Control("BattleRecord");
+        Assert.Equal(["10:"], war.Asked("10:"));
+        var panel = war.Screen.mRecord!;
+        war.Until(() => panel.mCollection.Count == 3, "the records");
+        war.Settle(0.3f);
+        var cells = war.World.Scene.Live<UIWarFamilyBattleRecordItemRenderer>().Where(c => c.Node.ActiveInHierarchy && c.Data != null)
+            .OrderByDescending(c => ((WarBattleRecordValue)c.Data!).mtime).ToList();
+        var today = TimeHelper.GetTime(TimeHelper.ServerTime).Date;
+        string Days(int k) => "[00FF00]" + (today - TimeHelper.GetTime(((WarBattleRecordValue)cells[k].Data!).mtime).Date).Days + "天前[-]";
+        Assert.Equal("[00FF00]今天[-]", cells[0].mTime!.Text);
+        Assert.Equal(Days(1), cells[1].mTime!.Text);
+        // Yesterday evening, less than a day ago, is a calendar day ago.
+        Assert.Equal("[00FF00]1天前[-]", cells[2].mTime!.Text);
+        Assert.Equal(("你挑战了[ff0000]红名[-]，获得胜利，道场积分+5", "战斗记录"), (cells[0].mInfo!.Text, cells[0].mTitle!.Text));
+        Assert.False(panel.mNull!.ActiveSelf);
+
+        war.Answer(10, new ASObject { ["actionResult"] = new ASObject { ["result"] = 1 }, ["info"] = Array.Empty<object>() });
+        panel.OnClickClose();
+        war.Control("BattleRecord");
+        war.Until(() => panel.mNull!.ActiveSelf, "the empty mark");
+    }
+
+    [Fact]
+    public void The_win_rewards_show_each_tiers_state_and_a_claim_shows_its_reward_and_turns_the_dot_off()
+    {
+        using var war = new WarFamilyScreen();
+        war.Until(() => war.Screen.mRedDot!.ActiveSelf, "the red dot");
+        war.Control("WinReward");
+        var panel = war.Screen.mWinReward!;
+        war.Until(() => panel.mCollection.Count == 4, "the tiers");
+        war.Settle(0.3f);
+        var rows = panel.mCollection.OfType<WarFamilyWinRewardItemValue>().ToList();
+        Assert.Equal([2, 1, 0, 0], rows.Select(r => r.status));
+        var cells = war.World.Scene.Live<UIWarFamilyWinRewardItemRender>().Where(c => c.Node.ActiveInHierarchy && rows.Contains(c.Data))
+            .OrderBy(c => ((WarFamilyWinRewardItemValue)c.Data!).info.id).ToList();
+        Assert.Equal(["胜场: [00ff00]4 / 1", "胜场: [00ff00]4 / 3", "胜场: [ff0000]4 / 6", "胜场: [ff0000]4 / 10"], cells.Select(c => c.mProgress!.Text));
+        Assert.Equal([false, true, false, false], cells.Select(c => c.mGet!.isEnabled));
+        Assert.Equal(["已领取", "领取", "领取", "领取"], cells.Select(c => c.mGetLabel!.Text));
+        Assert.Equal("胜场达到3次", cells[1].mCondition!.Text);
+
+        war.Sent();
+        WarFamilyScreen.Click(cells[1].mGet);
+        Assert.Equal(["9:awardId=3"], war.Asked("9:awardId=3"));
+        war.Until(() => RewardPopup.Instance != null, "the reward");
+        Assert.Equal(2, rows[1].status);
+        Assert.Contains(3, war.Model.WarWinAwardInfo!.awardId);
+        war.Until(() => !war.Screen.mRedDot!.ActiveSelf, "the red dot going off");
+        Assert.False(cells[1].mGet!.isEnabled);
+    }
+
+    [Fact]
+    public void A_win_award_reply_while_the_panel_is_hidden_leaves_its_rows()
+    {
+        using var war = new WarFamilyScreen();
+        war.Control("WinReward");
+        var panel = war.Screen.mWinReward!;
+        war.Until(() => panel.mCollection.Count == 4, "the tiers");
+        var first = panel.mCollection[0];
+        panel.OnClickClose();
+        war.Model.DoOpenWarFamilyWinAward();
+        war.Settle(0.5f);
+        Assert.Same(first, panel.mCollection[0]);
+        // Opened again, it asks again and rebuilds.
+        war.Sent();
+        war.Control("WinReward");
+        war.Asked("8:");
+        war.Until(() => !ReferenceEquals(first, panel.mCollection[0]), "the rebuilt rows");
+    }
 }

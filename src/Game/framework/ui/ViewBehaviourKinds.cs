@@ -87,6 +87,8 @@ public static class ViewBehaviourKinds
         DayRedPacketKinds.Register();
         BoxActivityKinds.Register();
         GodWishingKinds.Register();
+        SundriesShopKinds.Register();
+        VipServerGiftViewKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
@@ -97,6 +99,7 @@ public static class ViewBehaviourKinds
         ArenaKinds.Register();
         SnatchTreasureKinds.Register();
         HeroRankKinds.Register();
+        FactoryKinds.Register();
         StrongestMatchKinds.Register();
         MatchMagicalKinds.Register();
         FightingKinds.Register();
@@ -119,6 +122,7 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         DiamondBattleKinds.Register();
+        CornucopiaKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
@@ -134,5 +138,6 @@ public static class ViewBehaviourKinds
         GhostKinds.Register();
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
+        NewDragonBossKinds.Register();
     }
 }

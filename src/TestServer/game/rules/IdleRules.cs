@@ -7,8 +7,10 @@ namespace TestServer.Rules;
 /// <summary>
 /// The idle battle's gains. An automatic fight (42, 6) pays its report's drops; a won report without any drops the
 /// idle stage's share of its hourly yields (<c>XmlGuaji</c>'s silver and experience over the 360 fights of an hour),
-/// which are written into the report the client replays. The stage box (42, 5), the mop-up (42, 3) and the daily
-/// offline award (23, 6, <c>XmlOfflineReward</c> row 1) pay their rewards; a fast idle (42, 4) pays its rewards for
+/// which are written into the report the client replays. The stage box (42, 5) and the daily offline award (23, 6,
+/// <c>XmlOfflineReward</c> row 1) pay their rewards; a mop-up (42, 3) of "num" sweeps costs 4 stamina a sweep, refused
+/// with the stamina status when the player holds less, and pays the fixture's rewards once a sweep, three times from
+/// VIP 7 on, as the reply then lists them; a fast idle (42, 4) pays its rewards for
 /// the gold of the VIP level's next use (<c>XmlVip</c> <c>fast_cost</c>), refused once its <c>fast_time</c> uses are
 /// spent; the idle state (42, 1) counts the uses.
 /// </summary>
@@ -20,7 +22,7 @@ static class IdleRules
     public static void Register(RuleBook book)
     {
         book.Add(42, 1, State);
-        book.Add(42, 3, Pay);
+        book.Add(42, 3, MopUp);
         book.Add(42, 4, FastIdle);
         book.Add(42, 5, Pay);
         book.Add(42, 6, Fight);
@@ -37,6 +39,28 @@ static class IdleRules
     static RuleAnswer? Pay(RuleContext context)
     {
         if (context.FixtureBody() is not ASObject body || !Succeeded(body.GetValueOrDefault("actionResult"))) return null;
+        context.GrantAll(body.GetValueOrDefault("rewardinfo"));
+        return new RuleAnswer(body);
+    }
+
+    /// <summary>Stamina a sweep of the mop-up costs.</summary>
+    const int MopUpOrders = 4;
+    /// <summary>From this VIP level on a sweep pays three times.</summary>
+    const int TripleVip = 7;
+
+    static RuleAnswer? MopUp(RuleContext context)
+    {
+        if (context.FixtureBody() is not ASObject body || !Succeeded(body.GetValueOrDefault("actionResult"))) return null;
+        long sweeps = Math.Max(1, context.Number("num"));
+        if (!context.Spend("orders", MopUpOrders * sweeps))
+            return new RuleAnswer(new ASObject { ["actionResult"] = StoreRules.Result(0, "体力不足", 99904) });
+        long times = sweeps * (context.User("vip_lv") >= TripleVip ? 3 : 1);
+        if (body.GetValueOrDefault("rewardinfo") is IEnumerable<object?> rewards)
+            foreach (var reward in rewards.OfType<ASObject>())
+            {
+                long num = RuleContext.Long(reward.GetValueOrDefault("num")) * times;
+                reward["num"] = num <= int.MaxValue ? (object)(int)num : num;
+            }
         context.GrantAll(body.GetValueOrDefault("rewardinfo"));
         return new RuleAnswer(body);
     }

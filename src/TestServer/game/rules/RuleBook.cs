@@ -31,6 +31,8 @@ public sealed class RuleBook
         CampaignRules.Register(this);
         HeroRankRules.Register(this);
         HeroRules.Register(this);
+        ExploreRules.Register(this);
+        ForgeRules.Register(this);
     }
 
     public Tables Tables { get; }

@@ -9,6 +9,7 @@ public static class ExploreKinds
     {
         ComponentKinds.Register<UIExploreShop>();
         ComponentKinds.Register<UIExploreExchange>();
+        ComponentKinds.Register<UIExploreShopRender>();
         ComponentKinds.Register<ExploreStonePopup>();
         ComponentKinds.Register<ExploreStoneRewardPopup>();
         ComponentKinds.Register<UIExploreStoneRewardRender>();

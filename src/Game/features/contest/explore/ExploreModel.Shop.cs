@@ -3,7 +3,8 @@ namespace Game;
 // The rune-stone exchange shop: its goods and stones (31,14), a refresh (31,16) and an exchange (31,15).
 public partial class ExploreModel
 {
-    public const int PaperItem = 12094;
+    /// <summary>Talisman paper, the shop's currency, and the resource the information bar shows it as.</summary>
+    public const int PaperItem = 12094, ShopCurrency = 99920;
 
     public void DoOpenShop() => mSocketManager.PushMessage(ShopDest, 14, new ASObject());
 

@@ -2,43 +2,104 @@ using Platform.UI;
 
 namespace Game;
 
-/// <summary>The quantity dialog of one shop entry (<see cref="UIScriptBehaviour.Data"/>, an <see cref="ExploreShopValue"/>):
-/// "Add" and "Sub" choose from 1 to 99, "Confirm" exchanges that many and closes, "Close" only closes.</summary>
+/// <summary>
+/// How many of one shop entry to exchange (<see cref="UIScriptBehaviour.Data"/>, an <see cref="ExploreShopValue"/>):
+/// the count the budget allows at the entry's price, at least 1 and at most 20. The buttons step by 1, 10 down and 20
+/// up; every change, typed or pressed, is clamped to 1..maximum. "Confirm" exchanges that many and hides the dialog,
+/// "Cancel" and "Close" only hide it.
+/// </summary>
 public class UIExploreExchange : UIScriptBehaviour
 {
     public const string TemplateName = "ExploreExchange";
-    public const int MaxCount = 99;
+    public const int MaxCount = 20;
 
-    UILabel? mCount;
-    int mNum = 1;
+    UILabel? mName;
+    UIInput? mInput;
+    int mMax;
+    ExploreModel? mModel;
+    bool mBound;
 
-    public int Count => mNum;
+    public int Max => mMax;
+    public int Count => RuleText.TryInt(mInput?.value, out int n) ? n : 0;
+    public UIInput? Input => mInput;
 
     protected override void Start()
     {
-        mCount = OndraHelper.GetLabel(this, "Count");
-        OndraHelper.GetButton(this, "Add")?.onClick.Add(() => SetCount(mNum + 1));
-        OndraHelper.GetButton(this, "Sub")?.onClick.Add(() => SetCount(mNum - 1));
+        Bind();
+        mModel = ModelManager.GetModel<ExploreModel>();
+        Step("Form/Reduce", -1);
+        Step("Form/Reduce10", -10);
+        Step("Form/Increase", 1);
+        Step("Form/Increase10", 20);
         OndraHelper.GetButton(this, "Confirm")?.onClick.Add(OnClickConfirm);
-        OndraHelper.GetButton(this, "Close")?.onClick.Add(Node.Destroy);
+        OndraHelper.GetButton(this, "Cancel")?.onClick.Add(Hide);
+        OndraHelper.GetButton(this, "Close")?.onClick.Add(Hide);
         base.Start();
     }
 
-    protected override void CommitData()
+    void Bind()
     {
-        mNum = 1;
-        mCount?.Text = mNum.ToString();
+        if (mBound) return;
+        mBound = true;
+        mName = OndraHelper.GetLabel(this, "Form/Name");
+        mInput = OndraHelper.Get<UIInput>(this, "Form/Input");
+        mInput?.onChange.Add(Clamp);
     }
 
-    void SetCount(int num)
+    void Step(string path, int by) => OndraHelper.GetButton(this, path)?.onClick.Add(() => SetCount(Count + by));
+
+    void SetCount(int count)
     {
-        mNum = Math.Clamp(num, 1, MaxCount);
-        mCount?.Text = mNum.ToString();
+        mInput?.value = count.ToString();
+        Clamp();
+    }
+
+    /// <summary>The typed text read as a number (0 when it is none), kept within 1 and the maximum, written back.</summary>
+    void Clamp()
+    {
+        if (mInput == null) return;
+        int read = long.TryParse(mInput.value, out long n) ? (int)Math.Clamp(n, int.MinValue, int.MaxValue) : 0;
+        mInput.value = Math.Clamp(read, 1, Math.Max(mMax, 1)).ToString();
+    }
+
+    void Hide() => Node.SetActive(false);
+
+    protected override void CommitData()
+    {
+        Bind();
+        if (Data is not ExploreShopValue { xml: { } row } cell) return;
+        int budget, price;
+        if (row.purchase_type == 1)
+        {
+            mName?.Text = UILabel.Escape(row.name ?? "");
+            mInput?.value = "1";
+            if (row.exchange_cost != 0)
+            {
+                // Without paper nothing can be afforded beyond the one the server will refuse: not an earlier row's maximum.
+                if (ModelManager.GetModel<GlobalModel>().GetDirectByID(ExploreModel.PaperItem) is not { } paper)
+                {
+                    mMax = 1;
+                    return;
+                }
+                (budget, price) = ((int)Math.Min(paper.num, int.MaxValue), row.exchange_cost);
+            }
+            else (budget, price) = ((int)Math.Min(GlobalModel.GetUser().gold, int.MaxValue), row.exchange_costyb);
+        }
+        else
+        {
+            if (cell.stone is not { } stone || XmlModel.Get<XmlFushi>(stone.item_id) is not { } fushi) return;
+            mName?.Text = UILabel.Escape(fushi.name ?? "");
+            if (ExploreStoneText.Price(row, fushi, stone, last: false) is not { } stonePrice) return;
+            mInput?.value = "1";
+            (budget, price) = ((int)Math.Min(GlobalModel.GetUser().gold, int.MaxValue), stonePrice);
+        }
+        mMax = Math.Min(Math.Max(price == 0 ? 0 : budget / price, 1), MaxCount);
     }
 
     public void OnClickConfirm()
     {
-        if (Data is ExploreShopValue { xml: { } row }) ModelManager.GetModel<ExploreModel>().DoExchange(row.id, mNum);
-        Node.Destroy();
+        AudioManager.PlayButtonSound();
+        if (Data is ExploreShopValue { xml: { } row }) mModel?.DoExchange(row.id, Count);
+        Hide();
     }
 }

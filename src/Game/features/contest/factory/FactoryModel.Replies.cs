@@ -7,6 +7,9 @@ public partial class FactoryModel
     public const string PlantedText = "栽培成功";
     public const string RefreshedText = "刷新成功";
 
+    /// <summary>A refused furnace request: a view waiting for the fresh state stops waiting.</summary>
+    public const string OPEN_FACTORY_WORK_FAILED = "OpenFactoryWorkFailed";
+
     void RegisterCallbacks()
     {
         // The idle panel asks for these two unprompted: no overlay for them.
@@ -87,7 +90,11 @@ public partial class FactoryModel
 
     void OpenFactoryWorkCallback(ASObject? response, ASObject? request)
     {
-        if (!Toasted(response)) return;
+        if (!Toasted(response))
+        {
+            NotifyAnObserver(OPEN_FACTORY_WORK_FAILED, null);
+            return;
+        }
         mOpenFactoryWorkInfoValue = ObjectHelper.Get<OpenFactoryWorkInfoValue>(response);
         if (Arg(request, "isCheck") == 0) NotifyAnObserver(FactoryTypeEvent.OPEN_FACTORY_WORK_SUCCEED, null);
     }

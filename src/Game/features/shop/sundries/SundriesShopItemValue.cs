@@ -14,5 +14,6 @@ public class SundriesShopItemValue
     public int pnum;
     /// <summary>The former price.</summary>
     public int oldold;
-    public int changeNum;
+    /// <summary>The quantity chosen in the quantity window.</summary>
+    public int changeNum = 1;
 }

@@ -53,6 +53,7 @@ public class UISundriesShopGoodItemRenderer : UIItemRenderer
         mPrice?.Data = new ResourceValue { bid = bid, id = id, num = goods.gold }.ToValueByBID();
         mTimes?.Text = "[00FF00]剩余次数:[-]\n[FFFFFF]" + goods.hnum + "/" + goods.pnum;
         mOldPrice?.Text = "{daoju_05}" + goods.oldold;
+        mOldPrice?.Node.GetComponent<UIAddSpriteAtLabel>()?.Refresh();
         while (mCells.Count < goods.list.Count && NewCell() is { } cell) mCells.Add(cell);
         for (int i = 0; i < mCells.Count; i++)
         {

@@ -1,0 +1,24 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the peach plots' views, popups and cells known to templates.</summary>
+public static class FactoryKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<FactoryPanelController>();
+        ComponentKinds.Register<UIFactoryItemRenderer>();
+        ComponentKinds.Register<FactoryDisuseController>();
+        ComponentKinds.Register<FactoryToggleTabController>();
+        ComponentKinds.Register<FactoryDetailPopup>();
+        ComponentKinds.Register<FactoryPublicPraisePopup>();
+        ComponentKinds.Register<FactoryRewardPopup>();
+        ComponentKinds.Register<FactoryAddTimePopup>();
+        ComponentKinds.Register<FactoryOTPopup>();
+        ComponentKinds.Register<FactoryProcesseController>();
+        ComponentKinds.Register<FactoryStartWorkPopup>();
+        ComponentKinds.Register<FactoryLevelUpPopup>();
+        ComponentKinds.Register<FactoryBattleAreaController>();
+    }
+}

@@ -1,0 +1,44 @@
+using Game.Tests.City;
+using Game.Tests.PlatformEngine;
+using Game.Tests.PlatformUi;
+using Game.Tests.Views;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Activity;
+
+/// <summary>The hub's VIP and shop pages (the sundries shop with its quantity window, the server-wide VIP gift),
+/// reached from the real city's 活动 against the loopback server and drawn in a real window (under a virtual X
+/// display), one picture each in artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class VipPagesScreenshotTests
+{
+    static void TapToPage(CityWorld world, string module, int id) => HeroShowScreenshotTests.TapToPage(world, module, id);
+
+    static readonly (string File, Action<CityWorld> Open)[] Shots =
+    [
+        ("sundries-shop.png", world => TapToPage(world, SundriesShopController.Module, 29)),
+        ("sundries-buy.png", world =>
+        {
+            TapToPage(world, SundriesShopController.Module, 29);
+            var page = world.Scene.Live<SundriesShopController>().Single();
+            page.OnListHandler(SundriesShopType.BUY_SHOP_GOODS, page.List!.DataProvider![0]);
+            world.Settle(0.5f);
+        }),
+        ("vip-server-gift.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Once)),
+        ("vip-server-gift-again.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Again)),
+    ];
+
+    [SkippableFact]
+    public void The_vip_and_shop_pages_draw_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        foreach (var shot in Shots)
+        {
+            using var world = new CityWorld();
+            shot.Open(world);
+            WindowFrames.Draw(world.Scene.Host, 640, 1136, "vip pages", 3, image =>
+                Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), shot.File)), "screenshot not written"));
+            RewardPopup.Hide();
+        }
+    }
+}
