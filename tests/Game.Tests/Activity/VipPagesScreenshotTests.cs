@@ -24,6 +24,8 @@ public sealed class VipPagesScreenshotTests
             page.OnListHandler(SundriesShopType.BUY_SHOP_GOODS, page.List!.DataProvider![0]);
             world.Settle(0.5f);
         }),
+        ("vip-server-gift.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Once)),
+        ("vip-server-gift-again.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Again)),
     ];
 
     [SkippableFact]

@@ -19,10 +19,12 @@ sealed class FactoryGallery : IDisposable
     public readonly SamplePlayer Player;
     public readonly ToastLog Alerts;
     public readonly Node Screen;
+    /// <summary>The city's module layer, its origin at the top middle of the screen.</summary>
+    public readonly Node Layer;
 
     public FactoryGallery(int level = 60)
     {
-        var layer = Scene.AddModuleLayer();
+        var layer = Layer = Scene.AddModuleLayer();
         Screen = new Node("FactoryGallery", layer) { LocalPosition = new System.Numerics.Vector3(0, -Config.RealHeight / 2, 0) };
         Player = new SamplePlayer(Scene);
         Player.Drain();
@@ -86,6 +88,16 @@ sealed class FactoryGallery : IDisposable
         return view;
     }
 
+    /// <summary>Makes the module's view of <paramref name="template"/> laid out from the top middle of the screen, as
+    /// the peach-plot screen's "Center" holds it; two frames start it.</summary>
+    public T OpenAtTop<T>(string template) where T : Component
+    {
+        var view = FactoryViews.Make(template, Layer)?.GetComponent<T>() ?? throw new InvalidOperationException("no template " + template);
+        Scene.Step();
+        Scene.Step();
+        return view;
+    }
+
     /// <summary>Two frames, for a popup just shown to start.</summary>
     public T Started<T>(T? popup) where T : Component
     {
@@ -95,13 +107,14 @@ sealed class FactoryGallery : IDisposable
         return popup;
     }
 
-    /// <summary>The dest-30 requests the server took since the last look, as "cmd:key=value,..." with the keys in order.</summary>
-    public List<string> Sent()
+    /// <summary>The requests of <paramref name="dest"/> the server took since the last look, as "cmd:key=value,..." with
+    /// the keys in order (those of other dests are dropped).</summary>
+    public List<string> Sent(int dest = 30)
     {
         Scene.Step();
         var all = new List<string>();
         foreach (var r in Player.Drain())
-            if (r.Dest == 30) all.Add(r.Cmd + ":" + string.Join(",", (r.Args ?? []).OrderBy(a => a.Key).Select(a => a.Key + "=" + a.Value)));
+            if (r.Dest == dest) all.Add(r.Cmd + ":" + string.Join(",", (r.Args ?? []).OrderBy(a => a.Key).Select(a => a.Key + "=" + a.Value)));
         return all;
     }
 

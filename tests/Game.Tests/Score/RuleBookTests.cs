@@ -150,6 +150,57 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal("20", book.Play("hero01", (state, profile) => ((int)state.lists["item"][23094]["num"]!).ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
+    static ASObject Evolve(RuledReply reply) => (ASObject)Body(reply)["item_evolve"]!;
+
+    [Fact]
+    public void A_forge_pays_its_levels_costs_adds_a_point_and_the_last_point_of_a_level_raises_it_with_its_bonuses()
+    {
+        // Piece 20013 (item 3073, line 23): the line's fixture gives 3 points of the 10 level 0 needs; a forge costs
+        // 5000 silver, 2 of item 12001 and 1 of 12002, or with gold 50 gold, the silver and the 12002.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((0, 4), ((int)Evolve(first)["evolve_lv"]!, (int)Evolve(first)["evolve_exp"]!));
+        Assert.Equal("100-101 120-6 120-6 120-1", Pushes(first));
+        Assert.Equal(4, (int)Evolve(Ask(rules, 3, 33, new ASObject { ["etid"] = 20013 }))["evolve_exp"]!);
+        var gold = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 1 });
+        Assert.Equal("{list: [{type: \"silver\", value: \"490000\"}, {type: \"gold\", value: \"950\"}]}", Framework.Net.Amf3Text.Describe(gold.Pushes[0].Body));
+        Assert.Equal("100-101 120-6 120-1", Pushes(gold));
+        RuledReply last = gold;
+        for (int i = 0; i < 5; i++) last = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((1, 0), ((int)Evolve(last)["evolve_lv"]!, (int)Evolve(last)["evolve_exp"]!));
+        Assert.Equal((300, 40, 10), ((int)((ASObject)Evolve(last)["evolve_show"]!)["hp_area"]!, (int)((ASObject)Evolve(last)["evolve_show"]!)["attack_area"]!,
+            (int)((ASObject)Evolve(last)["evolve_show"]!)["final_hurt"]!));
+        book.Play("hero01", (state, profile) => { state.Set("silver", 100, 0); return ""; });
+        var poor = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((0, 99901), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
+        Assert.Empty(poor.Pushes);
+    }
+
+    [Fact]
+    public void The_last_forge_of_an_evolving_line_turns_the_piece_into_its_next_item_and_a_full_line_is_refused()
+    {
+        // Piece 20007 (item 3029, line 24: "3,3005"), one point short of level 3.
+        var rules = Rules(out var book);
+        Ask(rules, 3, 34, new ASObject { ["etid"] = 20007, ["type"] = 0 });
+        book.Play("hero01", (state, profile) =>
+        {
+            var piece = state.lists["equip"][20007];
+            piece["evolve_lv"] = 2;
+            piece["evolve_exp"] = 29;
+            return "";
+        });
+        var evolved = Ask(rules, 3, 34, new ASObject { ["etid"] = 20007, ["type"] = 0 });
+        Assert.Equal((3005, 0, 0), ((int)Evolve(evolved)["item_id"]!, (int)Evolve(evolved)["evolve_lv"]!, (int)Evolve(evolved)["evolve_exp"]!));
+        // Piece 20013's line 23 has three levels: at the third nothing is left to forge.
+        Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        book.Play("hero01", (state, profile) => { state.lists["equip"][20013]["evolve_lv"] = 3; return ""; });
+        var full = Ask(rules, 3, 34, new ASObject { ["etid"] = 20013, ["type"] = 0 });
+        Assert.Equal((0, "装备锻造已达上限"), ((int)Result(full)["result"]!, (string)Result(full)["msg"]!));
+        Assert.Empty(full.Pushes);
+        var none = Ask(rules, 3, 34, new ASObject { ["etid"] = 99999, ["type"] = 0 });
+        Assert.Equal((0, "装备不存在"), ((int)Result(none)["result"]!, (string)Result(none)["msg"]!));
+    }
+
     [Fact]
     public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
     {

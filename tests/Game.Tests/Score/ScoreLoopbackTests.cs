@@ -172,6 +172,25 @@ public sealed class ScoreLoopbackTests
     }
 
     [Fact]
+    public void A_forge_adds_its_point_and_spends_the_silver_and_materials_the_bag_and_top_bar_show()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var forge = ModelManager.GetModel<ForgeEquipModel>();
+        var states = new List<ForgeEquipBaseValue>();
+        forge.AddObserver(ForgeEquipEventType.FORGE_EQUIP_SUCCEED, data => states.Add((ForgeEquipBaseValue)data!));
+        long materials = ScoreWorld.Player.GetDirectByTID(23001)!.num;
+        forge.DoForgeEquip(20013, 0);
+        world.Until(() => states.Count == 1 && GlobalModel.GetUser().silver == 495000, "the forge and its silver");
+        Assert.Equal((0, 4), (states[0].item_evolve!.evolve_lv, states[0].item_evolve!.evolve_exp));
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23001)!.num == materials - 2, "the materials spent");
+        forge.DoForgeEquip(20013, 1);
+        world.Until(() => states.Count == 2 && GlobalModel.GetUser().gold == 950, "the gold forge");
+        Assert.Equal(5, states[1].item_evolve!.evolve_exp);
+        Assert.Equal(materials - 2, ScoreWorld.Player.GetDirectByTID(23001)!.num);
+    }
+
+    [Fact]
     public void After_a_restart_of_the_server_the_accounts_resources_and_bag_are_as_they_were_left()
     {
         var store = Path.Combine(Path.GetTempPath(), "GameClient-score", Guid.NewGuid().ToString("N"), "accounts.json");

@@ -6,8 +6,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.WarFamily;
 
-/// <summary>The dojo war's main screen, a dojo's opponents with one opened, both rankings, the records and the win
-/// rewards against the loopback server, drawn in a real window, one picture each in artifacts/.</summary>
+/// <summary>The dojo war's main screen with its rules, a dojo's opponents with one opened, the rank rewards and the
+/// one-key dialog, both rankings, the records and the win rewards against the loopback server, drawn in a real window, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class WarFamilyScreenshotTests
 {
@@ -43,6 +43,23 @@ public sealed class WarFamilyScreenshotTests
             war.Answer(10, WarFamilyRecordTests.Records());
             war.Control("BattleRecord");
             war.Until(() => war.Screen.mRecord?.mCollection.Count > 0, "the records");
+            war.Settle(1f);
+        }),
+        ("war-family-rank-reward.png", null, war =>
+        {
+            war.OpenDojo(1);
+            war.Select.OnClickRankReward();
+            war.Settle(1f);
+        }),
+        ("war-family-one-key.png", null, war =>
+        {
+            war.OpenDojo(1);
+            war.Select.OnClickOneKey();
+            war.Settle(1f);
+        }),
+        ("war-family-rules.png", null, war =>
+        {
+            war.Control("Description");
             war.Settle(1f);
         }),
         ("war-family-win-reward.png", null, war =>

@@ -88,6 +88,7 @@ public static class ViewBehaviourKinds
         BoxActivityKinds.Register();
         GodWishingKinds.Register();
         SundriesShopKinds.Register();
+        VipServerGiftViewKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();
@@ -121,6 +122,7 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         DiamondBattleKinds.Register();
+        CornucopiaKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
@@ -136,5 +138,6 @@ public static class ViewBehaviourKinds
         GhostKinds.Register();
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
+        NewDragonBossKinds.Register();
     }
 }

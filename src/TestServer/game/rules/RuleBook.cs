@@ -32,6 +32,7 @@ public sealed class RuleBook
         HeroRankRules.Register(this);
         HeroRules.Register(this);
         ExploreRules.Register(this);
+        ForgeRules.Register(this);
     }
 
     public Tables Tables { get; }

@@ -69,18 +69,16 @@ public sealed class ActivityHallTests : IDisposable
         mScene.Step();
         var hall = mScene.Live<ActivityController>().Single();
         player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
-        var cells = hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!)
-            .Where(c => c.Data is ActivityValue { module: "DiamondBattle", time: 0 }).ToList();
-        Assert.NotEmpty(cells);
+        // Every screen the hall lists exists by now: one entry is given a module that has no template.
+        var cell = hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!)
+            .First(c => c.Data is ActivityValue { time: 0 });
+        ((ActivityValue)cell.Data!).module = "NoSuchScreen";
         using var log = new LogCapture();
-        foreach (var cell in cells)
-        {
-            cell.OnClickImage();
-            mScene.Step();
-            Assert.Same(hall.Node, ModuleManager.Current);
-            Assert.False(hall.Node.IsDestroyed || hall.Node.IsDestroying);
-        }
-        Assert.Equal(cells.Count, log.CountMentions(Platform.Diagnostics.LogLevel.Warning, "Load Failed Modules/"));
+        cell.OnClickImage();
+        mScene.Step();
+        Assert.Same(hall.Node, ModuleManager.Current);
+        Assert.False(hall.Node.IsDestroyed || hall.Node.IsDestroying);
+        Assert.Equal(1, log.CountMentions(Platform.Diagnostics.LogLevel.Warning, "Load Failed Modules/NoSuchScreen"));
     }
 
     [Fact]

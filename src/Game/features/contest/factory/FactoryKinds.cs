@@ -19,5 +19,6 @@ public static class FactoryKinds
         ComponentKinds.Register<FactoryProcesseController>();
         ComponentKinds.Register<FactoryStartWorkPopup>();
         ComponentKinds.Register<FactoryLevelUpPopup>();
+        ComponentKinds.Register<FactoryBattleAreaController>();
     }
 }

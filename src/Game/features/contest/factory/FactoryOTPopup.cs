@@ -38,16 +38,6 @@ public class FactoryOTPopup : FactoryWorkPopup<FactoryOTPopup>
         mFactoryModel.DoQuickProduct();
     }
 
-    /// <summary>The gold price of quick production number <paramref name="daynum"/> (from 0) of the day, or null
-    /// when the VIP row lists none for it.</summary>
-    public static string? Price(XmlVip? vip, int daynum)
-    {
-        var entries = (vip?.overwork_price ?? "").Split('|');
-        if (daynum < 0 || daynum >= entries.Length) return null;
-        var parts = entries[daynum].Split(',');
-        return parts.Length >= 2 ? parts[1] : null;
-    }
-
     protected override void CommitData()
     {
         if (mData == null) return;
@@ -58,7 +48,7 @@ public class FactoryOTPopup : FactoryWorkPopup<FactoryOTPopup>
         var row = XmlModel.Get<XmlFactoryWorkBuy>(mData.lv);
         if (row != null && mData.daynum < limit)
         {
-            FactoryViews.IconText(mLblOTCost, "所需元宝:  {" + FactoryRules.ResourceIcon(FactoryRules.Gold) + "} " + (Price(vip, mData.daynum) ?? ""));
+            FactoryViews.IconText(mLblOTCost, "所需元宝:  {" + FactoryRules.ResourceIcon(FactoryRules.Gold) + "} " + (FactoryRules.PriceAt(vip?.overwork_price, mData.daynum) ?? ""));
             FactoryViews.IconText(mLblGetGold, "预计获得桃丹:  " + pill + row.get_vgold);
         }
         else

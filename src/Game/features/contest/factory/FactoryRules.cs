@@ -44,6 +44,16 @@ public static class FactoryRules
     /// <summary>The <c>head_icon</c> of a resource row, empty when there is none.</summary>
     public static string ResourceIcon(int id) => XmlModel.Get<XmlResourceBaseCell>(id)?.head_icon ?? "";
 
+    /// <summary>The gold price of use <paramref name="index"/> (from 0) of a day's "n,price|n,price…" list, or null when
+    /// the list has no such entry.</summary>
+    public static string? PriceAt(string? prices, int index)
+    {
+        var entries = (prices ?? "").Split('|');
+        if (string.IsNullOrEmpty(prices) || index < 0 || index >= entries.Length) return null;
+        var parts = entries[index].Split(',');
+        return parts.Length >= 2 ? parts[1] : null;
+    }
+
     /// <summary>The part of an account id after its last "_": the holder's server number.</summary>
     public static string ServerOf(string? accountid)
     {
