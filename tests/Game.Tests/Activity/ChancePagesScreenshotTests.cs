@@ -16,6 +16,7 @@ public sealed class ChancePagesScreenshotTests
     static readonly (string File, Action<CityWorld> Open)[] Shots =
     [
         ("cornucopia.png", world => TapToPage(world, CornucopiaController.Module, 5001)),
+        ("lucky-plate.png", world => TapToPage(world, LuckyPlateController.Module, 24)),
     ];
 
     [SkippableFact]

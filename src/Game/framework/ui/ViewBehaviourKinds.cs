@@ -123,6 +123,7 @@ public static class ViewBehaviourKinds
         HellStoreKinds.Register();
         DiamondBattleKinds.Register();
         CornucopiaKinds.Register();
+        LuckyPlateKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
