@@ -122,6 +122,8 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         DiamondBattleKinds.Register();
+        CornucopiaKinds.Register();
+        LuckyPlateKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
