@@ -26,7 +26,7 @@ public class CupPlayController : Controller
     /// <summary>The game as a popup under the UI root (not modal, no dimming); null without its template.</summary>
     public static CupPlayController? Open()
     {
-        var node = AssetManager.LoadAtModule(Module + "Module", Module)?.Instantiate();
+        var node = AssetManager.LoadAtModule(Module + "Popup", Module)?.Instantiate();
         if (node?.GetComponent<CupPlayController>() is not { } game)
         {
             node?.Destroy();
