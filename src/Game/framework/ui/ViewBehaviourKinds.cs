@@ -124,6 +124,7 @@ public static class ViewBehaviourKinds
         DiamondBattleKinds.Register();
         CornucopiaKinds.Register();
         LuckyPlateKinds.Register();
+        BoxPresentsKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
