@@ -128,6 +128,23 @@ public sealed class NewDragonBossScreenTests : IDisposable
         Assert.Equal(15254, Arg(mDragon.Next(9, 39), "dragon_id"));
     }
 
+    [Fact]
+    public void The_helps_road_to_the_pearl_snatch_opens_it_inside_the_guild_screen()
+    {
+        var screen = mDragon.Open();
+        NewDragonScreen.Click(screen.mBossBattle!.mBtnHelp);
+        mDragon.Settle(0.1f);
+        mDragon.Guild.World.Player.Drain();
+        // veteran01 plays at level 75, past the snatch's gate
+        mDragon.Guild.World.Global.User.level = 75;
+        screen.mDragonBossBattleHelp!.OnGrabPearl();
+        mDragon.Next(9, 10);
+        Assert.Equal(99913, Arg(mDragon.Next(9, 37), "dragon_type"));
+        mDragon.Until(() => mDragon.Guild.World.Scene.Live<GrabPearlController>().SingleOrDefault()?.mData != null, "the pearl snatch");
+        Assert.Same(mDragon.Guild.Screen.mActModule, mDragon.Guild.World.Scene.Live<GrabPearlController>().Single().Node);
+        Assert.Empty(mDragon.Guild.World.Scene.Live<NewDragonBossBattleController>());
+    }
+
     [Theory]
     [InlineData(0, 1000, 560, 0)]
     [InlineData(500, 1000, 560, 280)]
