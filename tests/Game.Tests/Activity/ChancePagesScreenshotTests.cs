@@ -17,6 +17,7 @@ public sealed class ChancePagesScreenshotTests
     [
         ("cornucopia.png", world => TapToPage(world, CornucopiaController.Module, 5001)),
         ("lucky-plate.png", world => TapToPage(world, LuckyPlateController.Module, 24)),
+        ("box-presents.png", world => TapToPage(world, BoxPresentsController.Module, 16)),
     ];
 
     [SkippableFact]

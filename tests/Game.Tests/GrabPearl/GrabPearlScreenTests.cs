@@ -45,6 +45,19 @@ public sealed class GrabPearlScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_countdown_at_zero_asks_the_type_shown_then()
+    {
+        var pearl = Open();
+        var screen = pearl.Opened();
+        pearl.Guild.World.Player.Drain();
+        screen.ChangeType(99915);
+        pearl.Info(99915);
+        pearl.Until(() => screen.mData?.page_list?.Count == 0 && screen.mPageLabel!.Text == "1/1", "no guild of the third type");
+        pearl.Until(() => screen.mTimeLabel!.Text.Contains("00:00:00"), "the countdown's end");
+        pearl.Info(99915);
+    }
+
+    [Fact]
     public void A_short_screen_pages_by_six_and_the_page_moves_stop_at_either_end()
     {
         var pearl = Open(() => Config.RealHeight = 900);

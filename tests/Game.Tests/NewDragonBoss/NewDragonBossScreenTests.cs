@@ -60,6 +60,19 @@ public sealed class NewDragonBossScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_dragon_summoned_while_the_screen_is_open_gets_no_head_until_it_opens_again()
+    {
+        var screen = mDragon.Open();
+        var head = Assert.Single(Heads(screen));
+        mDragon.Answer(9, 52, "9-52-two.json");
+        screen.mModel.DoGetDragonDataRequest();
+        mDragon.Until(() => screen.mBossBattle!.Record!.boss_id == 15252, "the first summoned dragon");
+        Assert.Same(head, Assert.Single(Heads(screen)));
+        Assert.Equal(15254, ((NewDragonBossData)head.Data!).draid);
+        Assert.Equal("帮派当前已存在龙神(1/3)", screen.mBossBattleSelect!.mLblTiitle!.Text);
+    }
+
+    [Fact]
     public void Without_a_summoned_dragon_the_list_shows_and_its_buy_button_prices_the_first_dragon_and_asks_the_list_again()
     {
         mDragon.Answer(9, 52, "9-52-none.json");
@@ -126,6 +139,23 @@ public sealed class NewDragonBossScreenTests : IDisposable
         NewDragonScreen.Click(battle.mBtnAttack);
         Assert.Equal(15254, Arg(mDragon.Next(9, 42), "dragon_id"));
         Assert.Equal(15254, Arg(mDragon.Next(9, 39), "dragon_id"));
+    }
+
+    [Fact]
+    public void The_helps_road_to_the_pearl_snatch_opens_it_inside_the_guild_screen()
+    {
+        var screen = mDragon.Open();
+        NewDragonScreen.Click(screen.mBossBattle!.mBtnHelp);
+        mDragon.Settle(0.1f);
+        mDragon.Guild.World.Player.Drain();
+        // veteran01 plays at level 75, past the snatch's gate
+        mDragon.Guild.World.Global.User.level = 75;
+        screen.mDragonBossBattleHelp!.OnGrabPearl();
+        mDragon.Next(9, 10);
+        Assert.Equal(99913, Arg(mDragon.Next(9, 37), "dragon_type"));
+        mDragon.Until(() => mDragon.Guild.World.Scene.Live<GrabPearlController>().SingleOrDefault()?.mData != null, "the pearl snatch");
+        Assert.Same(mDragon.Guild.Screen.mActModule, mDragon.Guild.World.Scene.Live<GrabPearlController>().Single().Node);
+        Assert.Empty(mDragon.Guild.World.Scene.Live<NewDragonBossBattleController>());
     }
 
     [Theory]

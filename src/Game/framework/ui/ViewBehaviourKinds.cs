@@ -124,6 +124,8 @@ public static class ViewBehaviourKinds
         DiamondBattleKinds.Register();
         CornucopiaKinds.Register();
         LuckyPlateKinds.Register();
+        BoxPresentsKinds.Register();
+        CupPlayKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();

@@ -8,7 +8,7 @@ namespace Game;
 /// contest being fought over it, and on a stronghold the sign-up badge. On the palace day the cities show their
 /// holders whatever their state (<see cref="isPalace"/>). Data: a <see cref="GroupWarBuildingInfoValue"/>.
 /// </summary>
-public class UIGroupWarFinalBuildingRender : UIItemRenderer
+public class UIGroupWarFinalBuildingRender : UIGroupWarPartsRender
 {
     public const string SignOpen = "报名", Signed = "已报名";
     const int PatternDepth = 54;
@@ -18,18 +18,9 @@ public class UIGroupWarFinalBuildingRender : UIItemRenderer
     public Node? mMaster, mNamePlate, mFighting, mSign;
     public UIPatternItemRenderer? mPattern;
     public UILabel? mName, mSignLabel, mLabel;
-    bool mFound;
 
-    protected override void Start()
+    protected override void FindParts()
     {
-        Find();
-        base.Start();
-    }
-
-    void Find()
-    {
-        if (mFound) return;
-        mFound = true;
         mMaster = OndraHelper.GetNode(this, "Master");
         mPattern = OndraHelper.Get<UIPatternItemRenderer>(this, "Master/Pattern");
         mPattern?.Depth = PatternDepth;
