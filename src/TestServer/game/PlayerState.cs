@@ -32,6 +32,11 @@ public sealed class PlayerState
     /// <summary>The ranked season's challenges fought ("fought:type") and bought ("bought:type") beyond the fixture's.</summary>
     public Dictionary<string, int> hero_rank_counts = new(StringComparer.Ordinal);
 
+    /// <summary>The qi-orb draw star the last draw left; 0 while the list's fixture gives it.</summary>
+    public int qi_star;
+    /// <summary>Qi pieces drawn less those spent on exchanges, beside the count the pieces' fixture gives.</summary>
+    public int qi_pieces;
+
     /// <summary>Seconds per point of stamina refilled below its cap.</summary>
     public const int OrderSeconds = 300;
 

@@ -177,6 +177,8 @@ public sealed class CopperScreenTests : IDisposable
         Assert.Equal([1, 2, 1], new[] { "region_id", "page_id", "page_pos" }.Select(k => CopperScreen.Arg(extend.Args, k)));
         mCopper.Until(() => mCopper.Toasts().Contains(CopperModel.ExtendedToast), "the extension's toast");
         Assert.Equal((1, 1), PageAsked());
+        Loaded(1, 1);
+        Assert.False(info.Node.ActiveSelf);
 
         own.overtime = 2;
         screen.OnClickPanel(CopperPanelController.ITEM_CLICK, own);

@@ -4,7 +4,8 @@ using Game.Tests.Views;
 
 namespace Game.Tests.Explore;
 
-/// <summary>The exploration screen's list and its reward choice over the sample player and the test server's
+/// <summary>The exploration screen's list and its reward choice, the rune-stone shop with its dialog and a reward, and
+/// the gallery's expedition area and totals over the sample player and the test server's
 /// exploration, drawn in a real window (under a virtual X display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class ExploreScreenshotTests
@@ -45,13 +46,31 @@ public sealed class ExploreScreenshotTests
         using var scene = new ViewScene();
         using var player = new SamplePlayer(scene);
         void Replied() => player.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
-        string[] files = ["explore.png", "explore-reward.png", "explore-shop.png", "explore-exchange.png", "explore-stone-reward.png"];
+        string[] files = ["explore.png", "explore-reward.png", "explore-shop.png", "explore-exchange.png", "explore-stone-reward.png", "explore-area.png", "explore-total.png"];
         ViewShots.Draw(scene, "exploration screens", files, round =>
         {
             if (round == 1) File.WriteAllText(Path.Combine(player.Folder, "35-11.json"), Pending);
             if (round < 2)
             {
                 Screen(scene, Replied);
+                return;
+            }
+            if (round >= 5)
+            {
+                var user = GlobalModel.GetUser();
+                (user.level, user.vip_lv, user.hero_id) = (75, 3, 10001);
+                var gallery = new ExploreGallery(scene.AddModuleLayer());
+                if (round == 5)
+                {
+                    ExploreGallery.Fetch(m => m.DoInitialize(), ExploreEventType.INIT_SUCCEED, (c, what) => player.Until(c, what));
+                    gallery.Open<UIExploreArea>(UIExploreArea.TemplateName, ExploreGallery.Model.Area);
+                }
+                else
+                {
+                    ExploreGallery.Fetch(m => m.DoInitTotal(), ExploreEventType.INIT_TOTAL_SUCCEED, (c, what) => player.Until(c, what));
+                    gallery.Open<UIExploreTotal>(UIExploreTotal.TemplateName, ExploreGallery.Model.Total);
+                }
+                scene.StepFor(1f);
                 return;
             }
             var shop = Shop(scene, Replied);

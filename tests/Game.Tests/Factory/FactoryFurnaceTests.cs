@@ -15,7 +15,7 @@ public sealed class FactoryFurnaceTests : IDisposable
     FactoryProcesseController Furnace(string? fixture = null)
     {
         if (fixture != null) mGallery.Answer(16, fixture);
-        var furnace = mGallery.Open<FactoryProcesseController>(FactoryProcesseController.TemplateName);
+        var furnace = mGallery.OpenAtTop<FactoryProcesseController>(FactoryProcesseController.TemplateName);
         mGallery.Until(() => FactoryGallery.Model.OpenFactoryWorkInfoValue != null && furnace.mLblLevel!.Text != "", "the furnace state");
         return furnace;
     }

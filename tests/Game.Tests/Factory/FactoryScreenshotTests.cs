@@ -34,7 +34,7 @@ public sealed class FactoryScreenshotTests
         ("factory-furnace.png", g =>
         {
             g.Answer(16, "30-16-running.json");
-            var furnace = g.Open<FactoryProcesseController>(FactoryProcesseController.TemplateName);
+            var furnace = g.OpenAtTop<FactoryProcesseController>(FactoryProcesseController.TemplateName);
             g.Until(() => furnace.mTime > 0, "the running furnace");
             g.Scene.StepFor(0.5f);
         }),
@@ -55,6 +55,36 @@ public sealed class FactoryScreenshotTests
             var popup = g.Started(FactoryLevelUpPopup.Show(null));
             g.Until(() => popup.mIsFinish, "the level bar");
             g.Scene.StepFor(1.5f);
+        }),
+        ("factory.png", g =>
+        {
+            FactoryScreenTests.OpenScreen(g);
+            FactoryStartWorkPopup.Instance?.OnClickClose();
+            g.Scene.StepFor(0.5f);
+        }),
+        ("factory-reports.png", g =>
+        {
+            var screen = FactoryScreenTests.OpenScreen(g);
+            FactoryStartWorkPopup.Instance?.OnClickClose();
+            screen.mToggles[2]!.OnClick();
+            g.Replied();
+            g.Scene.StepFor(0.5f);
+        }),
+        ("factory-battle-rank.png", g =>
+        {
+            FactoryScreenTests.OpenScreen(g);
+            FactoryStartWorkPopup.Instance?.OnClickClose();
+            FactoryBattleRankPopup.Show();
+            g.Replied();
+            g.Scene.StepFor(0.5f);
+        }),
+        ("factory-rank.png", g =>
+        {
+            FactoryScreenTests.OpenScreen(g);
+            FactoryStartWorkPopup.Instance?.OnClickClose();
+            FactoryRankPopup.Show();
+            g.Replied();
+            g.Scene.StepFor(0.5f);
         }),
         ("factory-start.png", g =>
         {

@@ -168,8 +168,12 @@ public sealed class GroupWarScreenTests : IDisposable
     public void The_banquet_notices_flag_is_honoured_once_and_cleared()
     {
         GroupWarModel.OPEN_TYPE = 1;
-        Open();
+        var screen = Open();
         Assert.Equal(0, GroupWarModel.OPEN_TYPE);
+        // the palace's map on top
+        var map = mWar.Scene.Live<GroupWarFinal>().Single();
+        Assert.Equal(3, map.type);
+        Assert.True(map.Node.IsChildOf(screen.Node));
     }
 
     [Fact]

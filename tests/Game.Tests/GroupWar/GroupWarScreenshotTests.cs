@@ -115,6 +115,19 @@ public sealed class GroupWarScreenshotTests
             war.Open<GroupWarFinalWinner>(GroupWarFinalWinner.Template, w => w.Data = party[0]);
             war.Scene.StepFor(0.5f);
         }),
+        ("group-war-final-city.png", war =>
+        {
+            var map = war.Open<GroupWarFinal>(GroupWarFinal.Template, m => m.type = 1);
+            war.Until(() => map.mBuildings[100003].Data != null, "the city holders");
+            // the cities' glow pulsing, before the next refresh
+            war.Scene.StepFor(0.8f);
+        }),
+        ("group-war-final-palace.png", war =>
+        {
+            var map = war.Open<GroupWarFinal>(GroupWarFinal.Template, m => m.type = 3);
+            war.Until(() => map.mFinalEncounter!.ActiveSelf, "the palace bracket");
+            war.Scene.StepFor(0.6f);
+        }),
         ("group-war-addition.png", war =>
         {
             var screen = OpenScreen(war);

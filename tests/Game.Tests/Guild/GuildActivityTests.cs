@@ -29,9 +29,10 @@ public sealed class GuildActivityTests
         var entries = ArmyActivityWin.Entries(user, activity);
         Assert.Equal("ArmyGroupTurntable", entries[^1].moduleName);
         Assert.Equal(("帮派摇奖", "zhuanpan_Icon", 4, 0, 0), (entries[^1].activityName, entries[^1].activityIcon, entries[^1].id, entries[^1].remainingTime, entries[^1].status));
+        Assert.Equal(("龙神", ModuleName.DragonBossBattle, 5), (entries[^2].activityName, entries[^2].moduleName, entries[^2].id));
         if (wait == null)
         {
-            Assert.Single(entries);
+            Assert.Equal(2, entries.Count);
             return;
         }
         var war = entries[0];

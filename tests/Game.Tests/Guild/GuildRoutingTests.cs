@@ -150,7 +150,6 @@ public sealed class GuildRoutingTests
     public void A_module_asked_for_opens_inside_the_screen(string module)
     {
         using var guild = Leader();
-        using var log = new LogCapture();
         if (module == "GrabPearl")
         {
             ArmyGroupModel.activity_type = module;
@@ -161,8 +160,7 @@ public sealed class GuildRoutingTests
         }
         else guild.Screen.OnEventHandler("Click_activity_button", new MoreActivityBtnValue { moduleName = module });
         guild.World.Settle(0.1f);
-        // the pearl grab comes with a later module: until then its load warns
-        if (module == "GrabPearl") Assert.True(log.Mentions(LogLevel.Warning, "Modules/" + module + "/" + module + "Module"));
+        if (module == "GrabPearl") Assert.NotNull(guild.Screen.mActModule?.GetComponent<GrabPearlController>());
         else Assert.NotNull(guild.Screen.mActModule?.GetComponent<ArmyGroupTurntableController>());
         Assert.True(guild.Screen.armyNavigations!.Node.ActiveSelf);
     }

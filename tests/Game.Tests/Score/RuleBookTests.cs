@@ -202,6 +202,30 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void Qi_orb_draws_cost_their_stars_silver_the_summon_an_item_then_gold_and_an_exchange_its_pieces()
+    {
+        // Star 3 draws for 12000 silver and the draw moves it to 4 (20000); 12085 is held once; 320 pieces.
+        var rules = Rules(out var book);
+        var first = Ask(rules, 6, 2, new ASObject { ["num"] = 1 });
+        Assert.Equal("{list: [{type: \"silver\", value: \"488000\"}]}", Framework.Net.Amf3Text.Describe(first.Pushes[0].Body));
+        Assert.Equal(4, (int)Body(Ask(rules, 6, 1, new ASObject())).GetValueOrDefault("cur_star")!);
+        Assert.Equal("{list: [{type: \"silver\", value: \"468000\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 6, 2, new ASObject { ["num"] = 1 }).Pushes[0].Body));
+        var refused = Ask(rules, 6, 2, new ASObject { ["num"] = 30 });
+        Assert.Equal((0, 99901), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!));
+        Assert.Empty(refused.Pushes);
+
+        Assert.Equal("120-6", Pushes(Ask(rules, 6, 3, new ASObject())));
+        Assert.Equal("{list: [{type: \"gold\", value: \"800\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 6, 3, new ASObject()).Pushes[0].Body));
+        book.Play("hero01", (state, profile) => { state.Set("gold", 100, 0); return ""; });
+        Assert.Equal(99902, (int)Result(Ask(rules, 6, 3, new ASObject()))["status"]!);
+
+        Assert.Equal(ActionResult.OK, (int)Result(Ask(rules, 6, 5, new ASObject { ["item_id"] = 8005 }))["result"]!);
+        var poor = Ask(rules, 6, 5, new ASObject { ["item_id"] = 8005 });
+        Assert.Equal((0, "真气碎片不足"), ((int)Result(poor)["result"]!, (string)Result(poor)["msg"]!));
+        Assert.Equal(70, (int)Body(Ask(rules, 6, 4, new ASObject()))["piece"]!);
+    }
+
+    [Fact]
     public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
     {
         var rules = Rules(out var book);

@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Platform.UI;
+using TestServer.Rules;
 
 namespace Game.Tests.Score;
 
@@ -188,6 +189,29 @@ public sealed class ScoreLoopbackTests
         world.Until(() => states.Count == 2 && GlobalModel.GetUser().gold == 950, "the gold forge");
         Assert.Equal(5, states[1].item_evolve!.evolve_exp);
         Assert.Equal(materials - 2, ScoreWorld.Player.GetDirectByTID(23001)!.num);
+    }
+
+    [Fact]
+    public void A_qi_orb_draw_spends_its_silver_the_summon_its_item_and_an_exchange_beyond_the_pieces_is_refused()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var orbs = ModelManager.GetModel<GenuineModel>();
+        orbs.DoStartGenuineRequest(new ASObject { ["num"] = 1 });
+        world.Until(() => GlobalModel.GetUser().silver == 488000, "the draw's silver");
+        orbs.DoCallGenuineRequest();
+        world.Until(() => ScoreWorld.Player.GetDirectByID(GenuineRules.SummonItem) == null, "the summon item spent");
+        Assert.Equal(1000, GlobalModel.GetUser().gold);
+        orbs.DoOpenChangeEnergyRequest();
+        world.Until(() => orbs.Piece == 320, "the pieces");
+        orbs.DoChangeEnergyRequest(new ASObject { ["item_id"] = 8005 });
+        world.Until(() => orbs.Piece == 70, "the exchange");
+        world.Screen.Settle();
+        using var alerts = new State.RecordingHooks();
+        orbs.DoChangeEnergyRequest(new ASObject { ["item_id"] = 8005 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:真气碎片不足"), "the pieces' shortage");
+        world.Screen.Settle();
+        Assert.Equal(70, orbs.Piece);
     }
 
     [Fact]

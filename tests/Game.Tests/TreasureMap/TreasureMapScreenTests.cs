@@ -116,7 +116,7 @@ public sealed class TreasureMapScreenTests : IDisposable
         cells[1].OnRefresh();
         mMap.Scene.Step();
         var buy = GrabTeamBuyPopup.Instance!;
-        Assert.Equal(("[ffff00]银币召唤", "26173"), (buy.mTitle!.Text, buy.mPrice!.Text));
+        Assert.Equal(("[ffff00]银币召唤", "26173"), (buy.mTitle!.Text, buy.mLblPrice!.Text));
         buy.OnConfirm();
         Assert.Equal(880202, Arg(mMap.Next(9, 61), "cuser_id"));
         mMap.Until(() => cells[1].mInvite!.isEnabled, "the call bought");

@@ -98,4 +98,30 @@ public sealed class WarFamilyRecordTests
         war.Asked("8:");
         war.Until(() => !ReferenceEquals(first, panel.mCollection[0]), "the rebuilt rows");
     }
+
+    [Fact]
+    public void A_refused_claim_leaves_the_tier_claimable_and_a_claim_of_an_unlisted_tier_only_checks_the_dot()
+    {
+        using var war = new WarFamilyScreen();
+        war.Control("WinReward");
+        var panel = war.Screen.mWinReward!;
+        war.Until(() => panel.mCollection.Count == 4, "the tiers");
+        var rows = panel.mCollection.OfType<WarFamilyWinRewardItemValue>().ToList();
+        war.Answer(9, new ASObject { ["result"] = 0, ["status"] = 99901, ["msg"] = "胜场不足" });
+        war.Model.DoGiveWarFamilyWinAward(3);
+        war.Until(() => war.Toasts().Contains("ShowToast:胜场不足"), "the refusal");
+        war.Settle(0.3f);
+        Assert.Equal((1, (RewardPopup?)null), (rows[1].status, RewardPopup.Instance));
+        Assert.True(war.Screen.mRedDot!.ActiveSelf);
+
+        // A tier the panel does not list: no row changes, no reward; the dot is checked again (still on).
+        var dots = 0;
+        war.Model.AddObserver(WarFamilyEventType.CHECK_WAR_FAMILY_WIN_AWARD_RED_DOT, _ => dots++);
+        war.Model.DoGiveWarFamilyWinAward(99);
+        war.Until(() => dots == 1, "the dot's check");
+        Assert.Equal([2, 1, 0, 0], rows.Select(r => r.status));
+        Assert.Null(RewardPopup.Instance);
+        Assert.DoesNotContain(99, war.Model.WarWinAwardInfo!.awardId);
+        Assert.True(war.Screen.mRedDot.ActiveSelf);
+    }
 }

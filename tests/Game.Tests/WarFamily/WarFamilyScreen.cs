@@ -87,11 +87,13 @@ sealed class WarFamilyScreen : IDisposable
     public void Answer(int cmd, ASObject body) =>
         World.Player.Server.InjectFault(new ReplyFault { Dest = WarFamilyModel.Dest, Cmd = cmd, Body = Network.AMFCoder.Encode(body) });
 
-    /// <summary>The fixture's reply of (43, cmd), changed by <paramref name="change"/>.</summary>
-    public static ASObject Fixture(int cmd, Action<ASObject>? change = null)
+    /// <summary>The fixture's reply of (43, cmd) (its body for <paramref name="selected"/> when the file selects one),
+    /// changed by <paramref name="change"/>.</summary>
+    public static ASObject Fixture(int cmd, Action<ASObject>? change = null, string? selected = null)
     {
         var file = Path.Combine(AppContext.BaseDirectory, "fixtures", "game", $"43-{cmd}.json");
-        var body = (ASObject)CityWorld.FromJson(System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("body"))!;
+        var root = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement;
+        var body = (ASObject)CityWorld.FromJson(selected == null ? root.GetProperty("body") : root.GetProperty("bodies").GetProperty(selected))!;
         change?.Invoke(body);
         return body;
     }

@@ -53,12 +53,17 @@ public sealed class WarFamilySelectTests
         war.Settle(0.2f);
         Assert.Null(WarFamilyBattleSelectDetailPopup.Instance);
 
+        // The reply's opponent is the current one: its name, guild and power are drawn again.
+        war.Answer(14, WarFamilyScreen.Fixture(14, body =>
+        {
+            ((ASObject)body["heroInfo"]!)["family_name"] = "逍遥阁";
+            ((ASObject)body["heroInfo"]!)["power"] = 12000;
+        }, "war103"));
         war.Opponent(103).OnClick();
         Assert.Equal(["14:toaccountid=war103,todojo=2"], war.Asked("14:toaccountid=war103,todojo=2"));
         var popup = WarFamilyBattleSelectDetailPopup.Instance!;
-        war.Until(() => popup.mReward!.Text == WarFamilyBattleSelectDetailPopup.Points(345), "the points");
-        // The reply's opponent is the current one: its name and power are drawn again.
-        Assert.Equal(("[FFFF00]风云剑客[-][ff6600]" + UILabel.Escape("[龙腾四海]"), "130.0万"), (popup.mName!.Text, popup.mPower!.Text));
+        war.Until(() => popup.mReward!.Text == WarFamilyBattleSelectDetailPopup.Points(265), "the points");
+        Assert.Equal(("[FFFF00]逍遥散人[-][ff6600]" + UILabel.Escape("[逍遥阁]"), "1.2万"), (popup.mName!.Text, popup.mPower!.Text));
         // Opponent 103's lineup: 10004, then 1001 to 1005.
         Assert.Equal(5, popup.mHeroes.Count(h => h!.Node.ActiveSelf));
 

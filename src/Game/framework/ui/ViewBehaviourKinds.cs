@@ -122,6 +122,9 @@ public static class ViewBehaviourKinds
         HellStoreNewKinds.Register();
         HellStoreKinds.Register();
         DiamondBattleKinds.Register();
+        CornucopiaKinds.Register();
+        LuckyPlateKinds.Register();
+        BoxPresentsKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
@@ -137,5 +140,6 @@ public static class ViewBehaviourKinds
         GhostKinds.Register();
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
+        NewDragonBossKinds.Register();
     }
 }

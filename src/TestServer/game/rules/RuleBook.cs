@@ -33,6 +33,7 @@ public sealed class RuleBook
         HeroRules.Register(this);
         ExploreRules.Register(this);
         ForgeRules.Register(this);
+        GenuineRules.Register(this);
     }
 
     public Tables Tables { get; }

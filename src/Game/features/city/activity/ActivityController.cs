@@ -65,7 +65,7 @@ public sealed class ActivityController : Controller
         (string module, bool flag)[] rows =
         [
             ("BossBattle", Is1(5)), ("DiamondBattle", false), ("Arena", false), ("SnatchTreasure", global.CheckTreasureFargmentCompose),
-            ("HellBattle", Is1(15)), ("DragonQuest", Above0(30)), ("LockDemonTower", Above0(4)), ("Copper", false),
+            ("HellBattle", Is1(15)), ("DragonQuest", Above0(30)), ("LockDemonTower", Above0(4)), ("Copper", false), ("Factory", false),
             ("HeroChallance", false), ("Ghost", Is1(8)), ("Explore", Above0(14)), ("StrongestMatch", false),
             ("HeroRank", ModelManager.GetModel<HeroRankModel>().OpenEnterArenaListValue?.otherinfo?.fight_num > 0), ("MatchMagical", Is1(10)), ("WarFamily", false), ("AttributeGame", Is1(27)), ("TreasureStone", false),
         ];

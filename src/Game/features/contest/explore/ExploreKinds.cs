@@ -16,5 +16,17 @@ public static class ExploreKinds
         ComponentKinds.Register<ExploreController>();
         ComponentKinds.Register<UIExploreNodeRender>();
         ComponentKinds.Register<UIExploreHeroRender>();
+        ComponentKinds.Register<UIExploreArea>();
+        ComponentKinds.Register<UIExploreMap>();
+        ComponentKinds.Register<UIExploreNode>();
+        ComponentKinds.Register<UIExploreTimeSelector>();
+        ComponentKinds.Register<UIExploreMeeting>();
+        ComponentKinds.Register<UIExploreMeetRender>();
+        ComponentKinds.Register<UIExploreMeetSelector>();
+        ComponentKinds.Register<UIExploreReport>();
+        ComponentKinds.Register<UIExploreReportRender>();
+        ComponentKinds.Register<UIExploreHeadRender>();
+        ComponentKinds.Register<UIExploreTotal>();
+        ComponentKinds.Register<UIExploreRewardRender>();
     }
 }

@@ -20,5 +20,12 @@ public static class FactoryKinds
         ComponentKinds.Register<FactoryStartWorkPopup>();
         ComponentKinds.Register<FactoryLevelUpPopup>();
         ComponentKinds.Register<FactoryBattleAreaController>();
+        ComponentKinds.Register<FactoryController>();
+        ComponentKinds.Register<UIFactoryMyItemRenderer>();
+        ComponentKinds.Register<FactoryBattleReportController>();
+        ComponentKinds.Register<FactoryBattleRankPopup>();
+        ComponentKinds.Register<UIFactoryBattleRankItemRenderer>();
+        ComponentKinds.Register<FactoryRankPopup>();
+        ComponentKinds.Register<UIFactoryRankItemRenderer>();
     }
 }

@@ -5,12 +5,13 @@ namespace Game;
 
 /// <summary>
 /// The guild activity window (data: the activity building): the activities (the guild war for a player whose guild
-/// takes part, and the lottery wheel), each with its countdown until it opens, and the guild's dragon pearls with a
+/// takes part, the dragon gods and the lottery wheel), each with its countdown until it opens, and the guild's dragon pearls with a
 /// refresh. Choosing an open activity hands it to the screen, which opens its module, and hides the window.
 /// </summary>
 public class ArmyActivityWin : ArmyWin
 {
     public const string GuildWar = "GroupWar";
+    public const string DragonGods = "龙神";
 
     public UIListContent? mTopList, mBomList;
     public UILabel? mLvLabel, mInfoLabel;
@@ -46,7 +47,7 @@ public class ArmyActivityWin : ArmyWin
     }
 
     /// <summary>The activities as the player's guild has them now: the guild war (counting down while <c>opens</c>
-    /// says it is closed) for a guild in the cross-server war, and always the wheel.</summary>
+    /// says it is closed) for a guild in the cross-server war, and always the dragon gods and the wheel.</summary>
     public static List<MoreActivityBtnValue> Entries(UserValue user, ArmyGroupActivityValue? activity)
     {
         var entries = new List<MoreActivityBtnValue>();
@@ -61,6 +62,7 @@ public class ArmyActivityWin : ArmyWin
                 id = 3, remainingTime = wait, status = user.GetExtIcon(25) > 0 ? 1 : 0,
             });
         }
+        entries.Add(new MoreActivityBtnValue { activityName = DragonGods, moduleName = ModuleName.DragonBossBattle, activityIcon = "dragon_gods", id = 5 });
         entries.Add(new MoreActivityBtnValue
         {
             activityName = "帮派摇奖", moduleName = UIArmyActivityBtnItemRenderer.Wheel, activityIcon = "zhuanpan_Icon", id = 4,

@@ -13,7 +13,6 @@ public static class DragonBossKinds
         ComponentKinds.Register<DragonBossBattleFinish>();
         ComponentKinds.Register<DragonBossBattleReward>();
         ComponentKinds.Register<DragonBossBattleRewardItemRenderer>();
-        ComponentKinds.Register<NewDragonBossBattleRewardItemRenderer>();
         ComponentKinds.Register<DragonBossBattleMaxCanvas>();
         ComponentKinds.Register<DragonBossBattleHelp>();
         ComponentKinds.Register<DragonBossBattleTopTenController>();

@@ -33,8 +33,7 @@ public partial class GroupWarController
         else if (OndraHelper.GetNode(this, path) is { } node) UIEventListener.Get(node).onClick = _ => click();
     }
 
-    /// <summary>A child of the screen from the module's template <paramref name="template"/>; the store logs its load
-    /// warning for a template that does not exist yet (the finals).</summary>
+    /// <summary>A child of the screen from the module's template <paramref name="template"/>.</summary>
     Node? Child(string template) => GroupWarViews.Make(template, Node);
 
     public void OpenPreliminary(int day)
@@ -43,11 +42,10 @@ public partial class GroupWarController
         Child(PreliminaryTemplate)?.GetComponent<GroupWarPreliminary>()?.day = day;
     }
 
-    // The final map comes later: until then its template's load warning says so, with the contest asked for.
     public void OpenFinal(int type)
     {
-        Logger.Log("登天战决赛" + type, true);
-        Child(FinalTemplate);
+        AudioManager.PlayButtonSound();
+        Child(FinalTemplate)?.GetComponent<GroupWarFinal>()?.type = type;
     }
 
     public void OnClickRegister()

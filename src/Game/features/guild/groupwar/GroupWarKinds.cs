@@ -42,5 +42,8 @@ public static class GroupWarKinds
         ComponentKinds.Register<GroupWarFinalStrongholdMaster>();
         ComponentKinds.Register<GroupWarPalaceInfo>();
         ComponentKinds.Register<GroupWarFinalWinner>();
+        ComponentKinds.Register<UIGroupWarFinalBuildingRender>();
+        ComponentKinds.Register<UIGroupWarFinalStrongholdRender>();
+        ComponentKinds.Register<GroupWarFinal>();
     }
 }

@@ -8,7 +8,7 @@ namespace Game;
 /// guild not known yet, and the win mark (a guild knocked out has its banner greyed). Its parts are found once, also
 /// when a state is set before the cell has started. Data: a <see cref="GroupWarGroupInfoValue"/>.
 /// </summary>
-public class UIGroupWarFinalGroupRender : UIItemRenderer
+public class UIGroupWarFinalGroupRender : UIGroupWarPartsRender
 {
     public const string Template = "GroupWarFinalGroupRender";
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
@@ -19,18 +19,9 @@ public class UIGroupWarFinalGroupRender : UIItemRenderer
     public UILabel? mName, mServer;
     public Node? mNamePlate, mEmpty, mUnknown, mWin;
     public readonly List<UISprite> mBannerSprites = [];
-    bool mFound;
 
-    protected override void Start()
+    protected override void FindParts()
     {
-        Find();
-        base.Start();
-    }
-
-    void Find()
-    {
-        if (mFound) return;
-        mFound = true;
         mPattern = OndraHelper.Get<UIPatternItemRenderer>(this, "PatternItemRenderer");
         mPattern?.Depth = PatternDepth;
         mName = OndraHelper.GetLabel(this, "Name/Label");

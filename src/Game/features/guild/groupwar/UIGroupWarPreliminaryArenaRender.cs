@@ -11,7 +11,7 @@ namespace Game;
 /// <see cref="UIScriptBehaviour.onTrigger"/>; every arena reports its replay button ("CheckReport") through
 /// <see cref="UIItemRenderer.eventHandler"/>. Data: a <see cref="GroupWarReportValue"/>.
 /// </summary>
-public class UIGroupWarPreliminaryArenaRender : UIItemRenderer
+public class UIGroupWarPreliminaryArenaRender : UIGroupWarPartsRender
 {
     public const string Template = "GroupWarPreliminaryArenaRender";
     public const string ShakeScene = "ShakeScene", MatchFinish = "MatchFinish", CheckReport = "CheckReport";
@@ -24,7 +24,6 @@ public class UIGroupWarPreliminaryArenaRender : UIItemRenderer
     public UILabel? mCountdown;
     public Node? mCheck, mStartFlag, mFinishFlag;
     public GroupWarDuelSteps? mSteps;
-    bool mFound;
 
     /// <summary>One fighter's side of the arena.</summary>
     public sealed class Side
@@ -66,16 +65,8 @@ public class UIGroupWarPreliminaryArenaRender : UIItemRenderer
         }
     }
 
-    protected override void Start()
+    protected override void FindParts()
     {
-        FindViews();
-        base.Start();
-    }
-
-    void FindViews()
-    {
-        if (mFound) return;
-        mFound = true;
         (mLeft, mRight) = (new Side(), new Side());
         mLeft.Find(this, "Left");
         mRight.Find(this, "Right");
@@ -106,7 +97,7 @@ public class UIGroupWarPreliminaryArenaRender : UIItemRenderer
 
     public void SetCountTime(int value)
     {
-        FindViews();
+        Find();
         if (mCountdown == null) return;
         if (!mCountdown.Node.ActiveSelf)
         {
@@ -120,7 +111,7 @@ public class UIGroupWarPreliminaryArenaRender : UIItemRenderer
     /// <summary>The day is over here: no fighters, the end flag.</summary>
     public void SetFinish()
     {
-        FindViews();
+        Find();
         mSteps?.Stop();
         mLeft.Hide();
         mRight.Hide();
