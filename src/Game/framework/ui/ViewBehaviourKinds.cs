@@ -125,6 +125,7 @@ public static class ViewBehaviourKinds
         CornucopiaKinds.Register();
         LuckyPlateKinds.Register();
         BoxPresentsKinds.Register();
+        CupPlayKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
