@@ -141,5 +141,6 @@ public static class ViewBehaviourKinds
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
         NewDragonBossKinds.Register();
+        GuideKinds.Register();
     }
 }
