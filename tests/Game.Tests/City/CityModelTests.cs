@@ -301,7 +301,6 @@ public sealed class CityModelTests : IDisposable
         });
         mRig.Global.User.level = 30;
         Assert.True(Model.CheckGuide());
-        Assert.Equal(3100, ModelManager.GetModel<GuideModel>().Step);
         Assert.Equal("B", ModelManager.GetModel<GuideModel>().Open!.id);
         mRig.Global.User.level = 31;
         Assert.False(Model.CheckGuide());

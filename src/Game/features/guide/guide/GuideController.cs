@@ -32,7 +32,7 @@ public partial class GuideController : Controller, IUIClickHandler
     UserValue? mUser;
     readonly List<Action> mDisarms = [];
     readonly NotificationObserver mOnNextAction, mOnDestroyGuide;
-    readonly Action mNextAction;
+    readonly Action mNextAction, mNavigationNext;
     float mTime, mWatchUntil, mRetrySince = -1;
     int mRetryStep;
     bool mEnded;
@@ -42,6 +42,7 @@ public partial class GuideController : Controller, IUIClickHandler
         mOnNextAction = OnNextAction;
         mOnDestroyGuide = OnDestroyGuide;
         mNextAction = NextAction;
+        mNavigationNext = NavigationNext;
         mClickRender = ClickRender;
     }
 

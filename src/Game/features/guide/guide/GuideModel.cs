@@ -44,8 +44,14 @@ public class GuideModel : Model
     public void Execute(int step)
     {
         if (HasObserver(GuideEventType.EXECUTE_ACTION)) return;
-        var frame = Runtime.CurrentOrNull?.Scene.Clock.FrameCount ?? -1;
-        if (frame >= 0 && frame == mStartFrame)
+        var runtime = Runtime.CurrentOrNull;
+        if (runtime == null)
+        {
+            Log.Warning("[guide] Execute(" + step + ") refused: no scene to run it in");
+            return;
+        }
+        var frame = runtime.Scene.Clock.FrameCount;
+        if (frame == mStartFrame)
         {
             Log.Warning("[guide] Execute(" + step + ") refused: a guide started in this frame");
             return;
