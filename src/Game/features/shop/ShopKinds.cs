@@ -7,6 +7,7 @@ public static class ShopKinds
 {
     public static void Register()
     {
+        ComponentKinds.Register<LimitShopPopup>();
         ComponentKinds.Register<RechargePopup>();
         ComponentKinds.Register<UIRechargeItemRenderer>();
         ComponentKinds.Register<VipPrivilegeController>();
