@@ -126,6 +126,7 @@ public static class ViewBehaviourKinds
         LuckyPlateKinds.Register();
         BoxPresentsKinds.Register();
         CupPlayKinds.Register();
+        WishingKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
