@@ -127,6 +127,7 @@ public static class ViewBehaviourKinds
         LuckyPlateKinds.Register();
         BoxPresentsKinds.Register();
         CupPlayKinds.Register();
+        WishingKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
