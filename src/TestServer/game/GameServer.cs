@@ -210,6 +210,10 @@ public sealed class GameServer : IDisposable
         if (Accounts != null && AccountBook.Owns(request.Dest, request.Cmd))
         {
             var answer = Accounts.Answer(connection.Session, request);
+            // The enter record shows the away report's pay.
+            if ((request.Dest, request.Cmd) == (1, 2) && Rules != null && answer is ASObject { } entered && entered.GetValueOrDefault("playerVO") is ASObject player
+                && Accounts.NameOf(connection.Session) is { } name)
+                Rules.Entered(name, player, mFixtures);
             await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), answer, BodyFormat.Amf3));
             return;
         }

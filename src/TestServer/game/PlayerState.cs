@@ -32,6 +32,8 @@ public sealed class PlayerState
     /// <summary>The ranked season's challenges fought ("fought:type") and bought ("bought:type") beyond the fixture's.</summary>
     public Dictionary<string, int> hero_rank_counts = new(StringComparer.Ordinal);
 
+    /// <summary>Unix seconds of the account's last enter; 0 before its first.</summary>
+    public long entered;
     /// <summary>The qi-orb draw star the last draw left; 0 while the list's fixture gives it.</summary>
     public int qi_star;
     /// <summary>Qi pieces drawn less those spent on exchanges, beside the count the pieces' fixture gives.</summary>

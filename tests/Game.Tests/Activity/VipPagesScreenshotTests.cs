@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Activity;
 
-/// <summary>The hub's VIP and shop pages (the sundries shop with its quantity window, the server-wide VIP gift),
+/// <summary>The hub's VIP and shop pages (the sundries shop with its quantity window, the server-wide VIP gift) and the limited offer,
 /// reached from the real city's 活动 against the loopback server and drawn in a real window (under a virtual X
 /// display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
@@ -26,7 +26,27 @@ public sealed class VipPagesScreenshotTests
         }),
         ("vip-server-gift.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Once)),
         ("vip-server-gift-again.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Again)),
+        ("limit-shop-popup.png", world => OpenElite(world)),
+        // Put aside, the offer stays on the elite tab as an icon with its countdown.
+        ("limit-shop-icon.png", world =>
+        {
+            OpenElite(world).OnClickCancel();
+            world.Settle(1.5f);
+        }),
     ];
+
+    /// <summary>The campaign's elite tab, from the city's 副本: the shared fixture's offer shows at once.</summary>
+    static LimitShopPopup OpenElite(CityWorld world)
+    {
+        world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
+        ModuleManager.Show(ModuleName.Dungeon);
+        world.Until(() => world.Scene.Live<DungeonController>().SingleOrDefault() is { IsStarted: true }, "the campaign");
+        world.Settle(0.5f);
+        world.Scene.Live<DungeonController>().Single().tabElite!.value = true;
+        world.Until(() => LimitShopPopup.Instance?.Background?.ActiveSelf == true, "the offer");
+        world.Settle(1.2f);
+        return LimitShopPopup.Instance!;
+    }
 
     [SkippableFact]
     public void The_vip_and_shop_pages_draw_under_X()
@@ -39,6 +59,7 @@ public sealed class VipPagesScreenshotTests
             WindowFrames.Draw(world.Scene.Host, 640, 1136, "vip pages", 3, image =>
                 Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), shot.File)), "screenshot not written"));
             RewardPopup.Hide();
+            LimitShopPopup.Instance?.Node.Destroy();
         }
     }
 }

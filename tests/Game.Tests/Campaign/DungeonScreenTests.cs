@@ -11,9 +11,15 @@ namespace Game.Tests.Campaign;
 public sealed class DungeonScreenTests : IDisposable
 {
     readonly CampaignWorld w = new();
+    /// <summary>The server's answer of no limited offer: the offer popup closes at once and leaves the screen free.</summary>
+    const string NoOffer = "{\"body\": {\"actionResult\": {\"result\": 1, \"status\": 0, \"msg\": \"\"}, \"buyid\": 0, \"coldtime\": 0}}";
     readonly bool mStory = Config.IsShowStory;
 
-    public DungeonScreenTests() => GlobalModel.GetUser().level = 44;
+    public DungeonScreenTests()
+    {
+        GlobalModel.GetUser().level = 44;
+        File.WriteAllText(Path.Combine(w.Player.Folder, "22-9.json"), NoOffer);
+    }
 
     public void Dispose()
     {
@@ -134,8 +140,9 @@ public sealed class DungeonScreenTests : IDisposable
 
         Tap(screen.tabElite!.Node);
 
-        Assert.True(w.Log.Has("LimitShopPopup.Show(2, False)"));
         w.Player.Next(4, 4);
+        Assert.Equal(LimitShopKinds.Elite, Convert.ToInt32(w.Player.Next(22, 9).Args!["type"]));
+        w.Player.Until(() => ModelManager.GetModel<LimitShopModel>().Data is { type: LimitShopKinds.Elite } && LimitShopPopup.Instance == null, "the offer's answer");
         Assert.Equal([301003, 301002, 301001], Cells(screen).Select(c => ((FubenEliteListVO)c.Data!).elite_id));
         Assert.Equal("今日剩余[00ff00]4[ffffff]次", screen.dungeonCount!.Text);
         Assert.True(screen.dungeonCountPanel!.ActiveSelf);

@@ -54,6 +54,8 @@ public sealed class ExploreScreenTests : IDisposable
         Assert.True(screen.ListShown);
         Assert.False(Part(screen, "Reward").ActiveSelf);
         Assert.Equal(6, screen.Collection.Count);
+        Assert.Equal("Explore", screen.Node.Name);
+        Assert.True(screen.Node.Find("Content/ScrollView/Layout")!.Children.Count >= 2);
         Assert.Equal("剩余免费刷新次数：1", Text(screen, "Content/Bottom/Count"));
         Assert.Equal("0", Text(screen, "Content/Bottom/Count/Gold"));
         Assert.Equal("今日剩余探索次数：5", Text(screen, "Content/TimeCount"));
@@ -204,5 +206,37 @@ public sealed class ExploreScreenTests : IDisposable
         Assert.Equal(ModuleName.Activity, ModuleManager.Current?.Name);
         Assert.True(screen.IsDestroyed || screen.Node.IsDestroyed || screen.Node.IsDestroying);
         Assert.Equal(4L, ExploreController.Multiplied("1.5", 3));
+    }
+
+    [Fact]
+    public void The_activity_halls_entry_with_its_flag_opens_the_screen_whose_back_opens_the_hall_again()
+    {
+        var user = GlobalModel.GetUser();
+        user.ext_icon = new int[40];
+        user.SetExtIcon(ExploreController.ExtIconSlot, 3);
+        ModuleManager.Show(ModuleName.Activity);
+        w.Settle();
+        var hall = w.Scene.Live<ActivityController>().Single();
+        var entry = hall.list.OfType<ActivityValue>().Single(e => e.module == ModuleName.Explore);
+        Assert.True(entry.flag);
+        hall.content!.eventHandler!("click", entry);
+        w.Settle();
+        Assert.Equal(ModuleName.Explore, ModuleManager.Current?.Name);
+        Assert.Contains("35-11 {}", w.Sent());
+        var screen = ModuleManager.Current!.GetComponent<ExploreController>()!;
+        w.Tap(Part(screen, "Back"));
+        Assert.Equal(ModuleName.Activity, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
+    public void The_stone_lists_shop_button_notes_where_the_player_came_from_and_opens_the_screen()
+    {
+        var node = AssetManager.LoadAtModule(UIStoneListPopup.TemplateName, ModuleName.Stone)!.Instantiate(ModuleManager.Parent ?? w.Scene.Root);
+        w.Settle();
+        node.GetComponent<UIStoneListPopup>()!.OnClickShop();
+        w.Settle();
+        Assert.Equal(1, ModelManager.GetModel<ExploreModel>().OpenType);
+        Assert.Equal(ModuleName.Explore, ModuleManager.Current?.Name);
+        Assert.Equal(["35-11 {}"], w.Sent());
     }
 }

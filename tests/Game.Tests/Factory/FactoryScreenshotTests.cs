@@ -86,6 +86,11 @@ public sealed class FactoryScreenshotTests
             g.Replied();
             g.Scene.StepFor(0.5f);
         }),
+        ("factory-store.png", g =>
+        {
+            FactoryStoreTests.OpenStore(g);
+            g.Scene.StepFor(1f);
+        }),
         ("factory-start.png", g =>
         {
             g.Started(FactoryStartWorkPopup.Show(null));

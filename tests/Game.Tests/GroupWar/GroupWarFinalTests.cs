@@ -217,6 +217,16 @@ public sealed class GroupWarFinalTests : IDisposable
     }
 
     [Fact]
+    public void The_main_screens_countdown_end_asks_for_the_contest_at_once()
+    {
+        var map = Open(3, m => m.mFinalEncounter!.ActiveSelf);
+        mWar.Sent(0);
+        Model.NotifyAnObserver(GroupWarEventType.TIME_FINISH, null);
+        Assert.Contains("12:ctype=0,nickname=,page=1,round=0", SentMeanwhile());
+        Assert.True(map.IsRefreshing);
+    }
+
+    [Fact]
     public void The_lone_stronghold_cell_shows_nothing_the_marker_or_the_holder_by_its_state()
     {
         var cell = mWar.Open<UIGroupWarFinalStrongholdRender>(UIGroupWarFinalStrongholdRender.Template);

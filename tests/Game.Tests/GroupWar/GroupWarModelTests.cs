@@ -78,7 +78,7 @@ public sealed class GroupWarModelTests : IDisposable
         Model.DoInitiliaze();
         var war = Notified<GroupWarValue>(GroupWarEventType.INIT_SUCCEED);
         Assert.Equal((2, 2, 3, 5400), (war.sign_flag, war.passhow, war.showinfo!.sid, war.showinfo.ctime));
-        Assert.Equal([2, 2, 1, 0, 0, 0, 2], Enumerable.Range(1, 7).Select(Model.GetDayStatus));
+        Assert.Equal([2, 2, 1, 1, 1, 1, 2], Enumerable.Range(1, 7).Select(Model.GetDayStatus));
 
         Model.DoGetSignList();
         Assert.Equal(8, Notified<List<GroupWarSignValue>>(GroupWarEventType.GET_SIGN_LIST_SUCCEED).Count);

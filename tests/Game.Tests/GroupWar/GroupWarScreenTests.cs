@@ -36,8 +36,8 @@ public sealed class GroupWarScreenTests : IDisposable
         Assert.Equal(("登天战进行中", Red), (screen.mRegisterStatus!.Text, screen.mRegisterStatus.Color));
         Assert.Equal((false, false, GroupWarController.Registered), (screen.mRegister!.isEnabled, screen.mRegisterRed!.ActiveSelf, screen.mRegisterLabel!.Text));
         Assert.Equal("当前预选赛正在进行中", screen.mStartTime!.Text);
-        // round 2, 2, 1, 0, 0, 0: the two ended days say so in red, the open ones can be entered
-        Assert.Equal([true, true, true, false, false, false], screen.mEventButton.Select(b => b!.isEnabled));
+        // round 2, 2, 1, 1, 1, 1: the two ended days say so in red, the open ones (the finals too) can be entered
+        Assert.Equal([true, true, true, true, true, true], screen.mEventButton.Select(b => b!.isEnabled));
         Assert.Equal([GroupWarController.Ended, GroupWarController.Ended, "未\n开\n始"], screen.mTimeLabel.Take(3).Select(l => l!.Text));
         Assert.Equal(Red, screen.mTimeLabel[0]!.Color);
         Assert.All(screen.mTimeLabel, l => Assert.True(l!.Node.ActiveSelf));

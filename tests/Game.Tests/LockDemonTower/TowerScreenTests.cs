@@ -14,8 +14,14 @@ namespace Game.Tests.LockDemonTower;
 public sealed class TowerScreenTests : IDisposable
 {
     readonly HellWorld w = new(watch: false);
+    /// <summary>The server's answer of no limited offer: the offer popup closes at once and leaves the screen free.</summary>
+    const string NoOffer = "{\"body\": {\"actionResult\": {\"result\": 1, \"status\": 0, \"msg\": \"\"}, \"buyid\": 0, \"coldtime\": 0}}";
 
-    public TowerScreenTests() => Fresh();
+    public TowerScreenTests()
+    {
+        Fresh();
+        File.WriteAllText(Path.Combine(w.Player.Folder, "22-9.json"), NoOffer);
+    }
 
     public void Dispose()
     {
@@ -72,7 +78,7 @@ public sealed class TowerScreenTests : IDisposable
             Shown(screen, "Interaction/Fight"), Shown(screen, "Interaction/MopUp")));
         Assert.False(Shown(screen, "Interaction/Preview/Red"));
         Assert.True(Shown(screen, "Recommend/Wan"));
-        Assert.True(w.Log.Has("LimitShopPopup.Show(1, False)"));
+        w.Player.Until(() => ModelManager.GetModel<LimitShopModel>().Data is { type: LimitShopKinds.Tower } && LimitShopPopup.Instance == null, "the offer's answer");
         Assert.Empty(w.Log.Messages(LogLevel.Error));
         Assert.DoesNotContain(w.Log.Messages(LogLevel.Warning), m => m.Contains("node not found"));
     }

@@ -60,6 +60,19 @@ public sealed class NewDragonBossScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_dragon_summoned_while_the_screen_is_open_gets_no_head_until_it_opens_again()
+    {
+        var screen = mDragon.Open();
+        var head = Assert.Single(Heads(screen));
+        mDragon.Answer(9, 52, "9-52-two.json");
+        screen.mModel.DoGetDragonDataRequest();
+        mDragon.Until(() => screen.mBossBattle!.Record!.boss_id == 15252, "the first summoned dragon");
+        Assert.Same(head, Assert.Single(Heads(screen)));
+        Assert.Equal(15254, ((NewDragonBossData)head.Data!).draid);
+        Assert.Equal("帮派当前已存在龙神(1/3)", screen.mBossBattleSelect!.mLblTiitle!.Text);
+    }
+
+    [Fact]
     public void Without_a_summoned_dragon_the_list_shows_and_its_buy_button_prices_the_first_dragon_and_asks_the_list_again()
     {
         mDragon.Answer(9, 52, "9-52-none.json");

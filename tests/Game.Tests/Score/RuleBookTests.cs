@@ -226,6 +226,36 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void The_away_report_counts_in_the_first_enter_is_dropped_when_back_soon_and_paid_after_its_time_away()
+    {
+        // The report: 36000 silver, 9000 experience, hero 1001, 15 of its fragments and 5 of item 12001, over 7260 s.
+        var rules = Rules(out var book);
+        long now = 1000;
+        rules.Clock = () => now;
+        ASObject Enter()
+        {
+            var player = book.Play("hero01", (state, profile) => profile)!;
+            rules.Entered("hero01", player, new FixtureStore(FixtureStore.DefaultFolder));
+            return player;
+        }
+        var first = Enter();
+        Assert.True(first.ContainsKey("gj"));
+        Assert.Equal(500000, Convert.ToInt64(first["silver"]));
+        now += 600;
+        var soon = Enter();
+        Assert.False(soon.ContainsKey("gj"));
+        Assert.Equal(500000, Convert.ToInt64(soon["silver"]));
+        now += 7260;
+        var away = Enter();
+        Assert.True(away.ContainsKey("gj"));
+        Assert.Equal((536000L, 10200L), (Convert.ToInt64(away["silver"]), Convert.ToInt64(away["exp"])));
+        var items = (object[])Body(Ask(rules, 3, 12, new ASObject()))["itemVO"]!;
+        Assert.Equal(83, Convert.ToInt32(items.Cast<ASObject>().Single(i => Convert.ToInt32(i["etid"]) == 23001)["num"]));
+        var heroes = (object[])Body(Ask(rules, 2, 1, new ASObject()))["herolist"]!;
+        Assert.Contains(heroes.Cast<ASObject>(), h => Convert.ToInt32(h["hero_id"]) == 1001 && Convert.ToInt32(h["htid"]) >= 990001);
+    }
+
+    [Fact]
     public void A_refresh_past_the_free_ones_costs_gold_and_puts_the_goods_on_sale_again()
     {
         var rules = Rules(out var book);

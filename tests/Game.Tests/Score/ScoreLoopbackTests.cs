@@ -215,6 +215,35 @@ public sealed class ScoreLoopbackTests
     }
 
     [Fact]
+    public void Entering_again_after_the_away_reports_time_pays_it_into_the_silver_and_bag_the_city_shows()
+    {
+        var store = Path.Combine(Path.GetTempPath(), "GameClient-score", Guid.NewGuid().ToString("N"), "accounts.json");
+        try
+        {
+            const long start = 1_000_000;
+            using (var world = new ScoreWorld(store))
+            {
+                world.Rules.Clock = () => start;
+                world.EnterCity();
+                Assert.Equal(500000, GlobalModel.GetUser().silver);
+            }
+            using (var world = new ScoreWorld(store))
+            {
+                // The report covers 7260 s away: 36000 silver and 5 of item 12001 (78 held) among its rewards.
+                world.Rules.Clock = () => start + 7260;
+                world.EnterCity();
+                Assert.Equal(536000, GlobalModel.GetUser().silver);
+                Assert.Equal(83, ScoreWorld.Player.GetDirectByTID(23001)!.num);
+                Assert.NotNull(GlobalModel.GetUser().gj);
+            }
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(store)!, recursive: true);
+        }
+    }
+
+    [Fact]
     public void After_a_restart_of_the_server_the_accounts_resources_and_bag_are_as_they_were_left()
     {
         var store = Path.Combine(Path.GetTempPath(), "GameClient-score", Guid.NewGuid().ToString("N"), "accounts.json");

@@ -7,6 +7,8 @@ public static class ShopKinds
 {
     public static void Register()
     {
+        ComponentKinds.Register<LimitShopPopup>();
+        ComponentKinds.Register<VipOnlyContoller>();
         ComponentKinds.Register<RechargePopup>();
         ComponentKinds.Register<UIRechargeItemRenderer>();
         ComponentKinds.Register<VipPrivilegeController>();

@@ -111,6 +111,7 @@ public static class ViewBehaviourKinds
         TacticsKinds.Register();
         StoneKinds.Register();
         ExploreKinds.Register();
+        CollectActivityKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
@@ -125,6 +126,8 @@ public static class ViewBehaviourKinds
         CornucopiaKinds.Register();
         LuckyPlateKinds.Register();
         BoxPresentsKinds.Register();
+        CupPlayKinds.Register();
+        WishingKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();

@@ -131,5 +131,25 @@ static class IdleRules
         return new RuleAnswer(body);
     }
 
+    /// <summary>
+    /// The away report ("gj") of an enter record. The first enter of an account shows the record as the player file
+    /// has it, the report counted in it. A later enter at least the report's <c>mtime</c> seconds after the one before
+    /// pays its silver, experience and rewards again; one sooner was not away long enough and shows no report.
+    /// </summary>
+    public static void Away(RuleContext context, ASObject player)
+    {
+        long before = context.State.entered;
+        context.State.entered = context.Now;
+        if (before == 0 || player.GetValueOrDefault("gj") is not ASObject report) return;
+        if (context.Now - before < RuleContext.Long(report.GetValueOrDefault("mtime")))
+        {
+            player.Remove("gj");
+            return;
+        }
+        context.Gain("silver", RuleContext.Long(report.GetValueOrDefault("silver")));
+        context.Gain("exp", RuleContext.Long(report.GetValueOrDefault("uexp")));
+        context.GrantAll(report.GetValueOrDefault("reward") as string);
+    }
+
     static bool Succeeded(object? block) => block is ASObject result && RuleContext.Long(result.GetValueOrDefault("result")) == 1;
 }

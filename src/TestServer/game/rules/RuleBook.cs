@@ -44,6 +44,18 @@ public sealed class RuleBook
     /// <summary>Lines about what the rules did: refusals and rewards they could not hold.</summary>
     public event Action<string>? Log;
 
+    /// <summary>An account has entered: the away report of its enter record <paramref name="player"/> is paid, or
+    /// dropped when the account was not away for as long as it covers (<see cref="IdleRules.Away"/>), and the record
+    /// shows the resources after it.</summary>
+    public void Entered(string account, ASObject player, FixtureStore fixtures) => mAccounts.Play(account, (state, profile) =>
+    {
+        long now = Clock();
+        var context = new RuleContext(account, new ReceivedRequest(0, 1, 2, 0, null, []), null, fixtures, Tables, state, profile, now, line => Log?.Invoke(line));
+        IdleRules.Away(context, player);
+        state.Overlay(player, now);
+        return "";
+    });
+
     public void Add(int dest, int cmd, Rule rule) => mRules[(dest, cmd)] = rule;
 
     public bool Has(int dest, int cmd) => mRules.ContainsKey((dest, cmd));

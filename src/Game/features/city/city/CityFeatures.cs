@@ -24,5 +24,5 @@ public sealed class CityFeatures : ICityFeatures
         else if (feature == ModuleName.StrongestMatch) ModelManager.GetModel<StrongestMatchModel>().GetStrongestMatchOpenType = (StrongesMatchOpenType)type;
         else Log.Debug("[city] " + feature + " open type " + type);
     }
-    public void ShowCupPlay() => Log.Debug("[city] CupPlayController.Show()");
+    public void ShowCupPlay() => CupPlayController.Show(null);
 }

@@ -6,8 +6,6 @@ namespace Game;
 /// <summary>The peach-plot screen's tabs, header and jumps.</summary>
 public partial class FactoryController
 {
-    public const string StoreTemplate = "FactoryStoreView";
-
     public static readonly string ExplainText = string.Join("\n",
         "1.蟠桃园分为40级、80级、110级区域，需要达到对应的等级才能前往对应区域。",
         "2.每人同时只能栽培一棵蟠桃树，蟠桃树会产出银币和仙桃（收集后自动对炼丹炉升级），一棵蟠桃树只可容纳一个玩家（小桃树除外）。",
@@ -44,7 +42,7 @@ public partial class FactoryController
         }
         else if (mToggles[3] is { value: true })
         {
-            if (mFactoryStore == null) mFactoryStore = MakeView<Controller>(StoreTemplate);
+            if (mFactoryStore == null) mFactoryStore = MakeView<FactoryStoreController>(FactoryStoreController.TemplateName);
             else
             {
                 mFactoryStore.Node.SetActive(true);

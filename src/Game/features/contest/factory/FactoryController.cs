@@ -22,7 +22,7 @@ public partial class FactoryController : Controller
     public FactoryBattleAreaController? mFactoryBattleArea;
     public FactoryProcesseController? mFactoryProcesse;
     public FactoryBattleReportController? mFactoryBattleReport;
-    public Controller? mFactoryStore;
+    public FactoryStoreController? mFactoryStore;
     FactoryModel mFactoryModel = null!;
     List<XmlFactoryEvaluate> mXmlFactoryEvaluate = [];
 

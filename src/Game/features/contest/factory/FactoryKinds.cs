@@ -27,5 +27,7 @@ public static class FactoryKinds
         ComponentKinds.Register<UIFactoryBattleRankItemRenderer>();
         ComponentKinds.Register<FactoryRankPopup>();
         ComponentKinds.Register<UIFactoryRankItemRenderer>();
+        ComponentKinds.Register<FactoryStoreController>();
+        ComponentKinds.Register<UIFactoryStoreItemRenderer>();
     }
 }
