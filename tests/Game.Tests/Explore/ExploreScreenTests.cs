@@ -54,6 +54,8 @@ public sealed class ExploreScreenTests : IDisposable
         Assert.True(screen.ListShown);
         Assert.False(Part(screen, "Reward").ActiveSelf);
         Assert.Equal(6, screen.Collection.Count);
+        Assert.Equal("Explore", screen.Node.Name);
+        Assert.True(screen.Node.Find("Content/ScrollView/Layout")!.Children.Count >= 2);
         Assert.Equal("剩余免费刷新次数：1", Text(screen, "Content/Bottom/Count"));
         Assert.Equal("0", Text(screen, "Content/Bottom/Count/Gold"));
         Assert.Equal("今日剩余探索次数：5", Text(screen, "Content/TimeCount"));

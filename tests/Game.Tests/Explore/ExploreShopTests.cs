@@ -44,6 +44,8 @@ public sealed class ExploreShopTests : IDisposable
         var shop = OpenShop();
         Assert.Equal(["31-14 {}"], w.Sent());
         Assert.Equal(7, shop.Cells!.Count);
+        // the stone screen's guide finds the first cell's button by its path
+        Assert.Same(Cell(shop, 1).Node.Find("Exchange"), shop.Node.Find("ScrollView/Layout/ExploreShopRender(Clone)/Exchange"));
         Assert.Equal("50", Text(shop, "Fuzhi/Value"));
         Assert.Equal("下次自动刷新：00:00:05", Text(shop, "Fuzhi/Time"));
 

@@ -22,6 +22,24 @@ public sealed class FactoryScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_activity_halls_peach_plot_entry_opens_the_screen()
+    {
+        var city = new Platform.Engine.Node("City", mGallery.Scene.Root);
+        city.SetActive(false);
+        ModuleManager.City = city;
+        ModuleManager.Show(ActivityController.Module);
+        mGallery.Scene.Step();
+        var hall = mGallery.Scene.Live<ActivityController>().Single();
+        mGallery.Replied();
+        var entry = hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!)
+            .Single(c => c.Data is ActivityValue { module: ModuleName.Factory });
+        entry.OnClickImage();
+        mGallery.Scene.Step();
+        mGallery.Until(() => mGallery.Scene.Live<FactoryController>().Count == 1, "the peach-plot screen");
+        Assert.Equal(ModuleName.Factory, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
     public void Opening_asks_for_the_furnace_quietly_and_the_first_page_and_draws_the_header()
     {
         var screen = OpenScreen(mGallery);

@@ -14,7 +14,7 @@ public class CopperUserInfoItemRenderer : UIItemRenderer
     public const string NoneHeld = "主人还没有占领蟠桃园";
 
     public UISprite? mItem;
-    public UILabel? mLabel;
+    public UILabel? mLabel, mCaption;
     SecondTimer mCountdown;
 
     public CopperUserInfoItemRenderer() => mCountdown = new SecondTimer(OnTick);
@@ -28,6 +28,7 @@ public class CopperUserInfoItemRenderer : UIItemRenderer
     {
         mItem = OndraHelper.GetSprite(this, "Item");
         mLabel = OndraHelper.GetLabel(this, "Label");
+        mCaption = OndraHelper.GetLabel(this, "Item/Caption");
         mItem?.SpriteName = "copper_1";
         mLabel?.Text = Free;
         Node.GetComponent<UIButton>()?.onClick.Add(OnClick);
@@ -39,6 +40,8 @@ public class CopperUserInfoItemRenderer : UIItemRenderer
         mCountdown.Stop();
         if (Value is not { } held) return;
         mItem?.SpriteName = "copper_" + held.type;
+        // An empty badge names no tree.
+        mCaption?.Text = held.end_time < 1 ? "" : CopperItemRendererController.Grade(XmlModel.Get<XmlPeento>(held.type)?.info);
         if (held.end_time < 1)
         {
             mLabel?.Text = Free;

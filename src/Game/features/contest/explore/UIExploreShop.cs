@@ -36,7 +36,11 @@ public class UIExploreShop : UIScriptBehaviour
         mModel = ModelManager.GetModel<ExploreModel>();
         if (mLayout != null)
         {
-            mLayout.ItemRenderer = AssetManager.LoadAtModule(UIExploreShopRender.TemplateName, ModuleName.Explore)?.Instantiate();
+            // The list's copies of the prototype take its name and "(Clone)": the stone screen's guide finds the first
+            // cell as "ExploreShopRender(Clone)".
+            var cell = AssetManager.LoadAtModule(UIExploreShopRender.TemplateName, ModuleName.Explore)?.Instantiate();
+            cell?.Name = UIExploreShopRender.TemplateName;
+            mLayout.ItemRenderer = cell;
             mLayout.EventHandler = (type, data) => onTrigger?.Invoke(type, data);
         }
         Fit();
