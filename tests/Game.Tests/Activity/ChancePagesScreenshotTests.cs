@@ -18,6 +18,8 @@ public sealed class ChancePagesScreenshotTests
         ("cornucopia.png", world => TapToPage(world, CornucopiaController.Module, 5001)),
         ("lucky-plate.png", world => TapToPage(world, LuckyPlateController.Module, 24)),
         ("box-presents.png", world => TapToPage(world, BoxPresentsController.Module, 16)),
+        ("wishing.png", world => { TapToPage(world, WishingController.Module, 9); world.Settle(5f); }),
+        ("wishing-6201.png", world => { TapToPage(world, WishingController.Module, 6201); world.Settle(2f); }),
     ];
 
     [SkippableFact]

@@ -111,6 +111,7 @@ public static class ViewBehaviourKinds
         TacticsKinds.Register();
         StoneKinds.Register();
         ExploreKinds.Register();
+        CollectActivityKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
@@ -126,6 +127,7 @@ public static class ViewBehaviourKinds
         LuckyPlateKinds.Register();
         BoxPresentsKinds.Register();
         CupPlayKinds.Register();
+        WishingKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
@@ -142,5 +144,6 @@ public static class ViewBehaviourKinds
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
         NewDragonBossKinds.Register();
+        GuideKinds.Register();
     }
 }
