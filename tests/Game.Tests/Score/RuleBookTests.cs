@@ -246,6 +246,12 @@ public sealed class RuleBookTests : IDisposable
         var poor = Ask(rules, 6, 5, new ASObject { ["item_id"] = 8005 });
         Assert.Equal((0, "真气碎片不足"), ((int)Result(poor)["result"]!, (string)Result(poor)["msg"]!));
         Assert.Equal(70, (int)Body(Ask(rules, 6, 4, new ASObject()))["piece"]!);
+
+        // Every orb drawn, summoned or exchanged joins the qi orbs under an instance id of its own, as its reply named it.
+        var kept = ((object[])Body(Ask(rules, 6, 6, new ASObject()))["listvo"]!).Cast<ASObject>()
+            .Where(o => Convert.ToInt32(o["etid"]) >= 990001).Select(o => (Convert.ToInt32(o["etid"]), Convert.ToInt32(o["item_id"]))).ToList();
+        Assert.Equal([8013, 8013, 8010, 8010, 8005], kept.Select(o => o.Item2));
+        Assert.Equal(kept.Count, kept.Select(o => o.Item1).Distinct().Count());
     }
 
     [Fact]

@@ -235,6 +235,8 @@ public sealed class ScoreLoopbackTests
         world.Until(() => alerts.Calls.Contains("ShowToast:真气碎片不足"), "the pieces' shortage");
         world.Screen.Settle();
         Assert.Equal(70, orbs.Piece);
+        // The drawn, summoned and exchanged orbs are held under instance ids of their own.
+        Assert.Equal([8013, 8010, 8005], ScoreWorld.Player.GetBackupGenuines().Where(o => o.etid >= 990001).OrderBy(o => o.etid).Select(o => o.item_id));
     }
 
     [Fact]
