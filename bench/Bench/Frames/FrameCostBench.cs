@@ -14,8 +14,8 @@ namespace Bench.Frames;
 /// <summary>
 /// What each frame of the real screens costs, on the loopback servers' data as hero01 sees it.
 /// Headless (--frames), through the widget tree and the draw list the window draws: the city with its monsters
-/// walking and standing empty, the chat screen after 200 lines, the mail, friends, shop, daily task, activity hub
-/// and arena lists while a finger drags them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
+/// walking and standing empty, the chat screen after 200 lines, the mail, friends, shop (100 goods), daily task,
+/// activity hub, arena and guild member (200) lists while a finger drags them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
 /// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
@@ -157,18 +157,52 @@ static class FrameCostBench
         OpenChat();
         Measure("chat, 200 lines", 0);
         Close();
-        foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.MoreActivity, ModuleName.Arena })
-        {
-            ModuleManager.Show(module);
-            Settle();
-            var list = Largest<UIScrollView>();
-            Measure($"{module} list dragged", 0, frame => Drag(list, frame));
-            Close();
-        }
+        using (new BenchReplies().ShopOfHundred())
+            foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.MoreActivity, ModuleName.Arena })
+            {
+                // The shop opens on its goods, the list a player scrolls there.
+                if (module == ModuleName.Shop) ModelManager.GetModel<ShopModel>().ShowType = "1";
+                ModuleManager.Show(module);
+                Settle();
+                var list = Largest<UIScrollView>();
+                int rows = Rows();
+                Measure($"{module} list of {rows} dragged", 0, frame => Drag(list, frame));
+                Close();
+            }
+        GuildMembers();
         OpenHeroBag();
         var heroes = Largest<UIScrollView>();
         Measure("hero bag of 320 heroes flung", 0, frame => Fling(heroes, frame));
         Close();
+    }
+
+    /// <summary>The guild's member window of 200 members dragged. hero01 is in no guild: for this screen alone the client
+    /// takes it for the leader of the shared fixtures' guild, and its member list is the bench's own.</summary>
+    static void GuildMembers()
+    {
+        var user = ModelManager.GetModel<GlobalModel>().User;
+        var (id, name, place) = (user.family_id, user.family_name, user.family_place);
+        (user.family_id, user.family_name, user.family_place) = (7001, "百战军团", FamilyPlace.Leader);
+        try
+        {
+            using var replies = new BenchReplies().GuildOfTwoHundred(user.id);
+            ModuleManager.Show(ModuleName.ArmyGroup);
+            var guild = ModuleManager.Current!.GetComponentInChildren<ArmyGroupController>(includeInactive: true)!;
+            // The main window comes with the guild's own reply; the member window opened before it would be closed by it.
+            Until(() => guild.armyGroupMainWin is { IsShowing: true }, "the guild's main window");
+            guild.OnEventHandler("Member", null);
+            var win = guild.armyMemberWin!;
+            Until(() => win.mMemberListContent?.DataProvider?.Count > 0, "the member list");
+            Settle();
+            int members = win.mMemberListContent!.DataProvider!.Count;
+            var list = win.mMemberPanel!.Node.GetComponent<UIScrollView>();
+            Measure($"guild list of {members} dragged", 0, frame => Drag(list, frame));
+            Close();
+        }
+        finally
+        {
+            (user.family_id, user.family_name, user.family_place) = (id, name, place);
+        }
     }
 
     /// <summary>The hero bag opened on its hero tab, once on first use (templates read, code first run) and once
@@ -295,9 +329,22 @@ static class FrameCostBench
 
     static bool Quiet => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true };
 
+    /// <summary>Frames until <paramref name="done"/>; a screen that never gets there stops the bench, naming it.</summary>
+    static void Until(Func<bool> done, string what)
+    {
+        for (int i = 0; i < 2000 && !done(); i++)
+        {
+            Thread.Sleep(1);
+            mScreen.Step(Frame);
+        }
+        if (!done()) throw new InvalidOperationException(what + " did not come");
+    }
+
     /// <summary>Frames until nothing asked of the server is unanswered, the waiting overlay gone.</summary>
     static void Settle()
     {
+        // A screen just shown asks for its rows in its first frames: quiet before them is not settled.
+        for (int i = 0; i < 3; i++) mScreen.Step(Frame);
         for (int i = 0; i < 400 && !Quiet; i++)
         {
             Thread.Sleep(1);
@@ -332,6 +379,14 @@ static class FrameCostBench
         float offset = 150 * MathF.Sin(frame * MathF.Tau / 60);
         mScreen.Host.MovePointer(new Vector2(centre.X, centre.Y + offset));
         if (frame == 0) mScreen.Host.PressPointer();
+    }
+
+    /// <summary>The rows of the longest list shown.</summary>
+    static int Rows()
+    {
+        var all = new List<UIListContent>();
+        ModuleManager.Current?.GetComponentsInChildren(all, includeInactive: false);
+        return all.Count == 0 ? 0 : all.Max(l => l.DataProvider?.Count ?? 0);
     }
 
     static T? Largest<T>() where T : Component

@@ -47,6 +47,11 @@ public sealed class ContentHost : IDisposable
 
     public void ClearRequests() => requests.Clear();
 
+    readonly System.Collections.Concurrent.ConcurrentQueue<(string Path, Dictionary<string, string> Form)> posts = new();
+
+    /// <summary>The operator posts seen, in order, with their form fields.</summary>
+    public IReadOnlyList<(string Path, Dictionary<string, string> Form)> OperatorPosts => posts.ToArray();
+
     ContentHost(TcpListener listener, string fixtureDir, ArchiveKey key)
     {
         this.listener = listener;
@@ -165,6 +170,7 @@ public sealed class ContentHost : IDisposable
         await stream.ReadExactlyAsync(body, token);
         if (!register)
         {
+            posts.Enqueue((path, Form(Encoding.UTF8.GetString(body))));
             var text = Operator.Reply(path);
             return text == null ? Response.Text(404, "Not Found") : new Response(200, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
         }

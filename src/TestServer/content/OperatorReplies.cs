@@ -5,7 +5,7 @@ namespace TestServer.Content;
 
 /// <summary>
 /// The operator's form endpoints that the content host plays: the game-version text, the
-/// all-server message and the login message. Each answers the text of its fixture file in
+/// all-server message, the login message and the VIP-only message. Each answers the text of its fixture file in
 /// "operator/" beside "site/", read at every request so it can be edited while the host runs,
 /// unless a test has set a text of its own. "{now}" in a text becomes the host's clock in Unix
 /// seconds.
@@ -16,12 +16,14 @@ public sealed class OperatorReplies
     public const string GameVersionPath = "/api/gameapi/getGameVersion.php";
     public const string AllServerMessagePath = "/api/loginmsg/allServerMessage.php";
     public const string LoginMessagePath = "/api/loginmsg/getLoginMessage.php";
+    public const string VipMessagePath = "/api/loginmsg/getGvipMessage.php";
 
     static readonly Dictionary<string, string> Files = new(StringComparer.Ordinal)
     {
         [GameVersionPath] = "getGameVersion.txt",
         [AllServerMessagePath] = "allServerMessage.txt",
         [LoginMessagePath] = "getLoginMessage.txt",
+        [VipMessagePath] = "getGvipMessage.txt",
     };
 
     readonly string mFolder;

@@ -8,6 +8,7 @@ public static class ShopKinds
     public static void Register()
     {
         ComponentKinds.Register<LimitShopPopup>();
+        ComponentKinds.Register<VipOnlyContoller>();
         ComponentKinds.Register<RechargePopup>();
         ComponentKinds.Register<UIRechargeItemRenderer>();
         ComponentKinds.Register<VipPrivilegeController>();

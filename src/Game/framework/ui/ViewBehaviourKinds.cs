@@ -111,6 +111,7 @@ public static class ViewBehaviourKinds
         TacticsKinds.Register();
         StoneKinds.Register();
         ExploreKinds.Register();
+        CollectActivityKinds.Register();
         LinkageKinds.Register();
         SkillTreeKinds.Register();
         HandUpKinds.Register();
@@ -144,5 +145,6 @@ public static class ViewBehaviourKinds
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
         NewDragonBossKinds.Register();
+        GuideKinds.Register();
     }
 }

@@ -1,0 +1,13 @@
+using Platform.Templates;
+
+namespace Game;
+
+/// <summary>Makes the collector's views known to templates.</summary>
+public static class CollectActivityKinds
+{
+    public static void Register()
+    {
+        ComponentKinds.Register<CollectActivitySumPopup>();
+        ComponentKinds.Register<CollectActivitySumCanvas>();
+    }
+}

@@ -1,0 +1,42 @@
+using Game.Tests.Framework.Net;
+using Game.Tests.PlatformEngine;
+using Game.Tests.Views;
+
+namespace Game.Tests.Lottery;
+
+/// <summary>The collections' bonus summary over the sample player's favour heroes, equipment and treasure collections
+/// and the test server's handbook bonuses, drawn in a real window (under a virtual X display) into artifacts/.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class CollectActivityScreenshotTests
+{
+    /// <summary>The three groups as the collector screen hands them to the summary.</summary>
+    static List<List<CollectActivitySumValue>> Groups(GlobalModel global) =>
+    [
+        [.. global.DaohengHeroes.Select(h => new CollectActivitySumValue { id = h.hero_id, is_have = h.is_have, activate = h.activate, type = "hero" })],
+        [.. global.EquipCollect.Select(e => new CollectActivitySumValue { id = e.id, level = e.level, activate = e.activate, type = "item" })],
+        [.. global.TreasuresCollect.Select(e => new CollectActivitySumValue { id = e.id, level = e.level, activate = e.activate, type = "treasure" })],
+    ];
+
+    [SkippableFact]
+    public void The_collection_summary_draws_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var scene = new ViewScene();
+        using var player = new SamplePlayer(scene);
+        ViewShots.Draw(scene, "collection summary", ["collect-activity-sum.png"], _ =>
+        {
+            var model = ModelManager.GetModel<CollectActivityModel>();
+            bool arrived = false;
+            NotificationObserver seen = _ => arrived = true;
+            model.AddObserver(CollectActivityEventType.GET_HANDBOOK_ATTRIBUTES_SUCCESS, seen);
+            model.DoGetAttributeAdd();
+            player.Until(() => arrived, "the handbook bonuses");
+            model.RemoveObserver(CollectActivityEventType.GET_HANDBOOK_ATTRIBUTES_SUCCESS, seen);
+            CollectActivitySumPopup.Show(Groups(player.Global));
+            scene.StepFor(0.5f);
+        });
+        CollectActivitySumPopup.Instance?.Close();
+        ModelManager.GetInstance().Get(nameof(CollectActivityModel))?.Destroy();
+        ModelManager.GetInstance().Remove(nameof(CollectActivityModel));
+    }
+}
