@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using Game.Tests.Framework.Core;
 using Game.Tests.Framework.Net;
 using TestServer;
@@ -173,6 +174,7 @@ public sealed class BattleLoopbackTests : IDisposable
         Config.IsShowStory = true;
         try
         {
+            using var log = new LogCapture();
             mFixture.Connect();
             BattleFixture.SetIdleStage(661004);
             var finished = new List<object?>();
@@ -183,7 +185,8 @@ public sealed class BattleLoopbackTests : IDisposable
             var model = BattleFixture.Model;
             Assert.Equal((BattleType.HandUp, true, true), (model.Type, model.IsWin, model.IsGuide));
             Assert.Equal(("guaji_2", "fight_bg3", BattleSceneValue.Action.MOVE_ONE), (model.SceneValue!.name, model.SceneValue.music, model.SceneValue.action));
-            Assert.Equal(["GuideExecute 15000", "ShowGuideStory 7001"], mFixture.Neighbours.Calls);
+            Assert.True(log.Mentions(LogLevel.Debug, "GuideModel.Execute(15000)"));
+            Assert.Equal(["ShowGuideStory 7001"], mFixture.Neighbours.Calls);
             Assert.Equal(["42-2", "42-1"], new[] { mFixture.NextRequest(), mFixture.NextRequest() }.Select(r => r.Key));
             // A story closed with false (66001) leaves the screen waiting; true starts the fight.
             BattleFixture.Model.NotifyAnObserver(BattleEventType.FINISH_GUIDE_STORY, false);
@@ -212,6 +215,7 @@ public sealed class BattleLoopbackTests : IDisposable
         {
             var shipped = new LoggingBattleHooks();
             BattleHooks.Features = shipped;
+            using var log = new LogCapture();
             mFixture.Connect();
             BattleFixture.SetIdleStage(661004);
             var finished = new List<object?>();

@@ -10,7 +10,6 @@ sealed class RecordingBattleHooks : IBattleHooks
 
     public bool IsFirstFightTheNode(int nodeId, int degree) => FirstFight;
     public bool IsFirstFightTheFloor(int floor) => FirstFight;
-    public void GuideExecute(int step) => Calls.Add("GuideExecute " + step);
 
     public void ShowGuideStory(int id, VoidEventHandler onClose)
     {

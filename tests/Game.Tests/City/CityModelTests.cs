@@ -301,7 +301,7 @@ public sealed class CityModelTests : IDisposable
         });
         mRig.Global.User.level = 30;
         Assert.True(Model.CheckGuide());
-        Assert.Equal(new[] { "Guide B" }, mRig.Features.Calls);
+        Assert.Equal("B", ModelManager.GetModel<GuideModel>().Open!.id);
         mRig.Global.User.level = 31;
         Assert.False(Model.CheckGuide());
     }

@@ -17,7 +17,7 @@ public sealed class CityModuleLayerTests
 
     // Opened before the city exists (the login road) or over the UI root rather than the city's layer (the battles).
     static readonly HashSet<string> NotOverTheCity =
-        [ModuleName.Login, ModuleName.Load, ModuleName.Create, ModuleName.PreAnnouncement, ModuleName.City, ModuleName.Battle, ModuleName.BattleTeam];
+        [ModuleName.Login, ModuleName.Load, ModuleName.Create, ModuleName.PreAnnouncement, ModuleName.City, ModuleName.Battle, ModuleName.BattleTeam, ModuleName.Guide];
 
     public static TheoryData<string> ModulesOverTheCity()
     {

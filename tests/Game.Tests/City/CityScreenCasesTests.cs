@@ -269,7 +269,7 @@ public sealed class CityScreenCasesTests : IDisposable
         Assert.False(mWorld.Model.IsShowLevelUp);
         LevelupPopup.Instance!.Close();
         mWorld.Scene.Step();
-        Assert.Contains("Guide Genuine", mWorld.Features.Calls);
+        Assert.Equal("Genuine", ModelManager.GetModel<GuideModel>().Open?.id);
     }
 
     static void Wait(Task task) => Assert.True(task.Wait(Framework.Net.Wait.Deadline), "the push");

@@ -17,8 +17,6 @@ sealed class RecordingCityFeatures : ICityFeatures
     public void DoOpenHeroRank() { Note("HeroRank"); mReal.DoOpenHeroRank(); }
     public void DoGetFragmentList(int typeid, int treasureid) { Note("Snatch " + typeid + "," + treasureid); mReal.DoGetFragmentList(typeid, treasureid); }
     public void DoGetMonsterBoss() { Note("Boss"); mReal.DoGetMonsterBoss(); }
-    public void GuideExecute(int step) => Note("Guide " + step);
-    public void GuideExecute(XmlOpenConditions row) => Note("Guide " + row.id);
     public bool IsInBossBattle => BossBattle;
     public void ShowTextDialog(string text, string title) => Note("TextDialog " + title + ": " + text);
     public void CloseTreasureMap() => Note("CloseTreasureMap");

@@ -20,7 +20,6 @@ sealed class AccountRoad : IDisposable
     readonly PlatformTarget mTarget = Config.Target;
     readonly IQuickSdk mSdk = QuickMgr.Sdk;
     readonly IConnectionHost mHost = SocketManager.Host;
-    readonly Action<int, int> mSavePoint = GuideHooks.SavePoint;
 
     public readonly AccountBook Book = new(FixtureStore.DefaultFolder);
     public readonly GameServer Game = new();
@@ -99,6 +98,5 @@ sealed class AccountRoad : IDisposable
         Config.Target = mTarget;
         QuickMgr.Sdk = mSdk;
         SocketManager.Host = mHost;
-        GuideHooks.SavePoint = mSavePoint;
     }
 }

@@ -26,7 +26,6 @@ public sealed class LoginScreen : IDisposable
     readonly int mServerId = Config.ServerId;
     readonly PlatformTarget mTarget = Config.Target;
     readonly IConnectionHost mConnectionHost = SocketManager.Host;
-    readonly Action<int, int> mSavePoint = GuideHooks.SavePoint;
     readonly System.Diagnostics.Stopwatch mClock = new();
 
     public readonly GameServer Game = new();
@@ -197,7 +196,6 @@ public sealed class LoginScreen : IDisposable
         Config.ServerId = mServerId;
         Config.Target = mTarget;
         SocketManager.Host = mConnectionHost;
-        GuideHooks.SavePoint = mSavePoint;
         try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
     }
 }

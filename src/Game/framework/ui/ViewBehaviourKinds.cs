@@ -128,6 +128,7 @@ public static class ViewBehaviourKinds
         BoxPresentsKinds.Register();
         CupPlayKinds.Register();
         WishingKinds.Register();
+        LuxuryDrawKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();
@@ -144,5 +145,6 @@ public static class ViewBehaviourKinds
         TreasureMapKinds.Register();
         GrabPearlKinds.Register();
         NewDragonBossKinds.Register();
+        GuideKinds.Register();
     }
 }

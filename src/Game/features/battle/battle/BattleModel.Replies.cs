@@ -80,7 +80,7 @@ public partial class BattleModel
                     661008 => mHandUpModel.HandUpBattleListValue?.hgbox is not (null or 0) ? 120000 : 110000,
                     _ => 0,
                 };
-                if (step > 0) hooks.GuideExecute(step);
+                if (step > 0) ModelManager.GetModel<GuideModel>().Execute(step);
             }
             else
             {

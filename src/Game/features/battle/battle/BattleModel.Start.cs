@@ -20,7 +20,7 @@ public partial class BattleModel
         mDifficulty = value.armyType;
         SceneValue = Scene(row.fire_scene, row.fire_music, ByWaveCount());
         int step = FindGuideAction(value.npcID);
-        if (step > 0) BattleHooks.Features.GuideExecute(step);
+        if (step > 0) ModelManager.GetModel<GuideModel>().Execute(step);
         OpenBattle();
     }
 

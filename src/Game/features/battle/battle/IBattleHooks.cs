@@ -13,9 +13,6 @@ public interface IBattleHooks
     /// <summary>The demon tower floor is above the best floor reached.</summary>
     bool IsFirstFightTheFloor(int floor);
 
-    /// <summary>Starts the tutorial at <paramref name="step"/>.</summary>
-    void GuideExecute(int step);
-
     /// <summary>Shows the story pop-up <paramref name="id"/> and calls <paramref name="onClose"/> when it closes.</summary>
     void ShowGuideStory(int id, VoidEventHandler onClose);
 

@@ -7,7 +7,6 @@ public sealed class LoggingBattleHooks : IBattleHooks
 {
     public bool IsFirstFightTheNode(int nodeId, int degree) => ModelManager.GetModel<DungeonModel>().IsFirstFightTheNode(nodeId, degree);
     public bool IsFirstFightTheFloor(int floor) => ModelManager.GetModel<LockDemonTowerModel>().IsFirstFightTheFloor(floor);
-    public void GuideExecute(int step) => Logger.Log("GuideModel.Execute(" + step + ")", false);
 
     /// <summary>No story popup yet: the story closes as soon as the battle screen has started and waits for it in
     /// scripted mode. Closed before the screen exists, nothing would ever start the fight.</summary>

@@ -136,9 +136,9 @@ public partial class CityController
         if (user.step_point != 9000)
         {
             PlayMusic("dungeon_bg1");
-            if (user.step_point <= 21999 && user.is_newer == 0) CityHooks.Features.GuideExecute(user.step_point);
+            if (user.step_point <= 21999 && user.is_newer == 0) ModelManager.GetModel<GuideModel>().Execute(user.step_point);
         }
-        else if (user.is_newer == 0) CityHooks.Features.GuideExecute(9000);
+        else if (user.is_newer == 0) ModelManager.GetModel<GuideModel>().Execute(9000);
         if (user.diamond is { ctime: > 0 }) ModuleManager.Show("DiamondBattle");
         mFirstGift?.onClick.Add(OnClickFirstGift);
         OnUpdateHaspay(null);

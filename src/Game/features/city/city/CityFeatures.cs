@@ -14,8 +14,6 @@ public sealed class CityFeatures : ICityFeatures
     public void DoGetFragmentList(int typeid, int treasureid) => ModelManager.GetModel<SnatchTreasureModel>().DoGetFragmentList(typeid, treasureid);
     public void DoGetMonsterBoss() => ModelManager.GetModel<CityBossModel>().DoInitialize();
 
-    public void GuideExecute(int step) => Log.Debug("[city] GuideModel.Execute(" + step + ")");
-    public void GuideExecute(XmlOpenConditions row) => Log.Debug("[city] GuideModel.Execute(" + row.id + ")");
     public bool IsInBossBattle => ModelManager.GetModel<HandUpModel>().IsInBossBattle;
     public void ShowTextDialog(string text, string title) => CommonTextDialog.Show(text, title, null, null);
     public void CloseTreasureMap() => ModelManager.GetModel<TreasureMapModel>().DoClose();

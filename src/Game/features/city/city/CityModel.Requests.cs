@@ -72,7 +72,7 @@ public partial class CityModel
         foreach (var row in XmlModel.GetAll<XmlOpenConditions>())
         {
             if (row.open_point != User.level || row.guide_step == 0) continue;
-            CityHooks.Features.GuideExecute(row);
+            ModelManager.GetModel<GuideModel>().Execute(row);
             return true;
         }
         return false;

@@ -14,10 +14,6 @@ public interface ICityFeatures
     /// <summary><c>CityBossModel.DoInitialize</c>: (24,34).</summary>
     void DoGetMonsterBoss();
 
-    /// <summary><c>GuideModel.Execute(step)</c>.</summary>
-    void GuideExecute(int step);
-    /// <summary><c>GuideModel.Execute(row)</c>: the tutorial of a feature that opens.</summary>
-    void GuideExecute(XmlOpenConditions row);
     /// <summary><c>HandUpModel.mIsInBossBattle</c>.</summary>
     bool IsInBossBattle { get; }
     /// <summary><c>CommonTextDialog.Show(text, title)</c>.</summary>

@@ -174,7 +174,7 @@ public partial class LoginModel
             return;
         }
         // The player's record is not loaded yet: the point goes out with the login reply's id.
-        GuideHooks.SavePoint(mParameter.user_id, FirstGuidePoint);
+        ModelManager.GetModel<GuideModel>().DoSavePoint(FirstGuidePoint, mParameter.user_id);
         DoRawEnter();
     }
 

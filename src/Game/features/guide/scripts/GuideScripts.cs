@@ -1,0 +1,19 @@
+using System.Collections.Frozen;
+
+namespace Game;
+
+/// <summary>
+/// Every step of every guide by its id (guide number x 1000 + place; side runs +100 + k and +200 + k). The script files
+/// of this folder each give the steps of their guides; nothing is looked up by name.
+/// </summary>
+public static class GuideScripts
+{
+    static IReadOnlyDictionary<int, Action<GuideController>> sSteps = Build();
+
+    /// <summary>The closed step table the runner reads; tests run their own.</summary>
+    public static IReadOnlyDictionary<int, Action<GuideController>> Steps { get => sSteps; internal set => sSteps = value; }
+
+    internal static void Reset() => sSteps = Build();
+
+    static FrozenDictionary<int, Action<GuideController>> Build() => new Dictionary<int, Action<GuideController>>().ToFrozenDictionary();
+}
