@@ -85,6 +85,10 @@ public sealed class TeamResultTests : IDisposable
         record.rewardinfo = [new ResourceValue { bid = 9, id = 99913, num = 2 }];
         Finished(record, BattleTeamType.Dragon, BattleTeamController.NormalFinish);
         var pearl = mPlay.Finish(BattleTeamController.DragonReward)!;
+        // Drawn over the whole result screen, the spoils list's own panel included.
+        var under = new List<UIPanel>();
+        mPlay.Finish(BattleTeamController.NormalFinish)!.GetComponentsInChildren(under);
+        Assert.True(pearl.GetComponent<UIPanel>()!.Depth > under.Max(p => p.Depth), "the result screen's panels lie over the pearl popup");
         Assert.Equal((true, false), (pearl.Find("GetItem")!.ActiveSelf, pearl.Find("NoItem")!.ActiveSelf));
         Assert.Equal("[[]i]火龙珠\nX2", Text(pearl, "GetItem/Number"));
         Click(pearl, "Confirm");

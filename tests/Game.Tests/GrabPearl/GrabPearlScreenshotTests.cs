@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Tests.GrabPearl;
 
 /// <summary>The pearl snatch inside the guild screen as veteran01 against the loopback server, drawn in a real window:
-/// the pages, the team window and the log, one picture each in artifacts/.</summary>
+/// the pages, the team window, the log and a won snatch's pearl panel, one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class GrabPearlScreenshotTests
 {
@@ -45,6 +45,18 @@ public sealed class GrabPearlScreenshotTests
             screen.mSnatchWin!.OnSnatch();
             pearl.Until(() => pearl.Members().Count == 4, "the members");
             pearl.Member(880202).OnBuy();
+            pearl.Settle(2.5f);
+        }),
+        ("grab-pearl-won.png", pearl =>
+        {
+            var screen = pearl.Opened();
+            pearl.Mountains().First(m => ((FamilyDragonInfValue)m.Data!).family_id == 7104).OnClick();
+            screen.mSnatchWin!.OnSnatch();
+            var team = screen.mGrabTeamWin!;
+            pearl.Until(() => team.Node.ActiveSelf && pearl.Members().Count == 4, "the team window");
+            team.OnPlay();
+            pearl.OnlyAlert().OnClickYes();
+            pearl.Until(() => pearl.Guild.World.Scene.Live<UIBattleTeamDragonReward>().Any(), "the pearl panel");
             pearl.Settle(2.5f);
         }),
     ];
