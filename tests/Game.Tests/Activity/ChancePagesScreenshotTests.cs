@@ -20,6 +20,13 @@ public sealed class ChancePagesScreenshotTests
         ("box-presents.png", world => TapToPage(world, BoxPresentsController.Module, 16)),
         ("wishing.png", world => { TapToPage(world, WishingController.Module, 9); world.Settle(5f); }),
         ("wishing-6201.png", world => { TapToPage(world, WishingController.Module, 6201); world.Settle(2f); }),
+        ("luxury-draw.png", world => TapToPage(world, LuxuryDrawController.Module, 22)),
+        ("luxury-draw-gift.png", world =>
+        {
+            TapToPage(world, LuxuryDrawController.Module, 22);
+            world.Scene.Live<LuxuryDrawController>().Single().Node.Find("Canvas/Bottom/BtnReward")!.GetComponent<Platform.UI.UIButton>()!.onClick.Invoke();
+            world.Settle(0.5f);
+        }),
     ];
 
     [SkippableFact]

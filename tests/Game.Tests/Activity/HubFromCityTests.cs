@@ -29,7 +29,7 @@ public sealed class HubFromCityTests : IDisposable
     {
         var hub = TapToHub("MoreActivity");
         // hero01 (level 44) sees the growth fund (from 40) but not the growth gift (from 60).
-        Assert.Equal(41, hub.Buttons!.Count);
+        Assert.Equal(42, hub.Buttons!.Count);
         Assert.NotNull(hub.Page!.GetComponent<AccPayController>());
         mWorld.Scene.Tap(hub.Node.Find("ReturnBtn")!);
         mWorld.Settle(0.1f);

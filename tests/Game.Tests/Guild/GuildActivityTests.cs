@@ -61,7 +61,7 @@ public sealed class GuildActivityTests
     [Fact]
     public void The_window_shows_the_building_the_closed_war_counting_down_and_the_pearls()
     {
-        var (guild, win) = Open();
+        var (guild, win) = Open("war-closed");
         using var _ = guild;
         Assert.Equal(("[ffc900]Lv.1", "[ffc900]总建设度：[-]5200\n[ffc900]升级所需：[-]1300"), (win.mLvLabel!.Text, win.mInfoLabel!.Text));
         var war = Cell(guild, "GroupWar");

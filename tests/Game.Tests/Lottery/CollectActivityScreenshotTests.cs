@@ -4,7 +4,7 @@ using Game.Tests.Views;
 
 namespace Game.Tests.Lottery;
 
-/// <summary>The collections' bonus summary over the sample player's favour heroes, equipment and treasure collections
+/// <summary>The collections' bonus summary and the handbook list over the sample player's favour heroes, equipment and treasure collections
 /// and the test server's handbook bonuses, drawn in a real window (under a virtual X display) into artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class CollectActivityScreenshotTests
@@ -17,21 +17,36 @@ public sealed class CollectActivityScreenshotTests
         [.. global.TreasuresCollect.Select(e => new CollectActivitySumValue { id = e.id, level = e.level, activate = e.activate, type = "treasure" })],
     ];
 
+    static void Fetch(CollectActivityModel model, Action<CollectActivityModel> send, string answer, SamplePlayer player)
+    {
+        bool arrived = false;
+        NotificationObserver seen = _ => arrived = true;
+        model.AddObserver(answer, seen);
+        send(model);
+        player.Until(() => arrived, answer);
+        model.RemoveObserver(answer, seen);
+    }
+
     [SkippableFact]
     public void The_collection_summary_draws_under_X()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
         using var player = new SamplePlayer(scene);
-        ViewShots.Draw(scene, "collection summary", ["collect-activity-sum.png"], _ =>
+        ViewShots.Draw(scene, "collection summary", ["collect-activity-sum.png", "collect-handbook.png"], round =>
         {
             var model = ModelManager.GetModel<CollectActivityModel>();
-            bool arrived = false;
-            NotificationObserver seen = _ => arrived = true;
-            model.AddObserver(CollectActivityEventType.GET_HANDBOOK_ATTRIBUTES_SUCCESS, seen);
-            model.DoGetAttributeAdd();
-            player.Until(() => arrived, "the handbook bonuses");
-            model.RemoveObserver(CollectActivityEventType.GET_HANDBOOK_ATTRIBUTES_SUCCESS, seen);
+            if (round == 1)
+            {
+                Fetch(model, m => m.DoOpenCollectHandbook(), CollectActivityEventType.GET_COLLECT_HANDBOOK_OPEN_INFO_SUCCESS, player);
+                Fetch(model, m => m.DoOpenCollectHandbookDetail(), CollectActivityEventType.GET_COLLECT_HANDBOOK_DETAIL_RED_DOT, player);
+                var host = new Platform.Engine.Node(ModuleName.CollectActivity, scene.AddModuleLayer());
+                var list = AssetManager.LoadAtModule(CollectHandbookCanvas.TemplateName, ModuleName.CollectActivity)!.Instantiate(host).GetComponent<CollectHandbookCanvas>()!;
+                list.Data = null;
+                scene.StepFor(0.5f);
+                return;
+            }
+            Fetch(model, m => m.DoGetAttributeAdd(), CollectActivityEventType.GET_HANDBOOK_ATTRIBUTES_SUCCESS, player);
             CollectActivitySumPopup.Show(Groups(player.Global));
             scene.StepFor(0.5f);
         });

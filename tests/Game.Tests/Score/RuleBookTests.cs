@@ -93,6 +93,29 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal("100-101", Pushes(paid));
     }
 
+    [Theory]
+    [InlineData(4000, 0, "{list: [{type: \"silver\", value: \"500034\"}, {type: \"exp\", value: \"4008\"}]}")]
+    [InlineData(4995, 0, "{list: [{type: \"silver\", value: \"500034\"}, {type: \"exp\", value: \"3\"}, {type: \"max_exp\", value: \"5100\"}, {type: \"level\", value: \"45\"}]}")]
+    // At a named maximum level the experience stays held.
+    [InlineData(4995, 44, "{list: [{type: \"silver\", value: \"500034\"}, {type: \"exp\", value: \"5003\"}]}")]
+    public void Experience_past_the_levels_need_raises_the_level_with_the_next_levels_need(long exp, long maxLevel, string push)
+    {
+        var rules = Rules(out var book);
+        book.Play("hero01", (state, profile) =>
+        {
+            state.Set("exp", exp, 0);
+            if (maxLevel > 0) state.Set("max_level", maxLevel, 0);
+            return "";
+        });
+        // A report of no drops pays stage 661003's 34 silver and 8 experience a fight.
+        Directory.CreateDirectory(mFolder);
+        File.WriteAllBytes(Path.Combine(mFolder, "plain.bin"), Network.ProtobufCoder.Encode(new BattleFightValue { actionResult = new ActionResult { result = 1 } })!);
+        var plain = new Fixture { Format = BodyFormat.Protobuf, Prepared = PreparedBodies.Read(
+            System.Text.Json.Nodes.JsonNode.Parse("{\"bodyFile\": \"plain.bin\"}")!.AsObject(), "test", mFolder) };
+        var paid = rules.Answer("hero01", new ReceivedRequest(1, 42, 6, 0, null, []), plain, new FixtureStore(FixtureStore.DefaultFolder))!;
+        Assert.Equal(push, Framework.Net.Amf3Text.Describe(paid.Pushes[0].Body));
+    }
+
     static List<(int, int, int)> Moved(object? list) =>
         ((object[])list!).Cast<ASObject>().Select(r => ((int)r["etid"]!, (int)r["hpos"]!, (int)r["hero_id"]!)).ToList();
 
@@ -223,6 +246,12 @@ public sealed class RuleBookTests : IDisposable
         var poor = Ask(rules, 6, 5, new ASObject { ["item_id"] = 8005 });
         Assert.Equal((0, "真气碎片不足"), ((int)Result(poor)["result"]!, (string)Result(poor)["msg"]!));
         Assert.Equal(70, (int)Body(Ask(rules, 6, 4, new ASObject()))["piece"]!);
+
+        // Every orb drawn, summoned or exchanged joins the qi orbs under an instance id of its own, as its reply named it.
+        var kept = ((object[])Body(Ask(rules, 6, 6, new ASObject()))["listvo"]!).Cast<ASObject>()
+            .Where(o => Convert.ToInt32(o["etid"]) >= 990001).Select(o => (Convert.ToInt32(o["etid"]), Convert.ToInt32(o["item_id"]))).ToList();
+        Assert.Equal([8013, 8013, 8010, 8010, 8005], kept.Select(o => o.Item2));
+        Assert.Equal(kept.Count, kept.Select(o => o.Item1).Distinct().Count());
     }
 
     [Fact]
@@ -248,7 +277,11 @@ public sealed class RuleBookTests : IDisposable
         now += 7260;
         var away = Enter();
         Assert.True(away.ContainsKey("gj"));
-        Assert.Equal((536000L, 10200L), (Convert.ToInt64(away["silver"]), Convert.ToInt64(away["exp"])));
+        // 1200 + 9000 experience climbs level 44 (5000) and 45 (5100): level 46 with 100 of its 5200.
+        Assert.Equal((536000L, 46L, 100L, 5200L), (Convert.ToInt64(away["silver"]), Convert.ToInt64(away["level"]),
+            Convert.ToInt64(away["exp"]), Convert.ToInt64(away["max_exp"])));
+        var report = (ASObject)away["gj"]!;
+        Assert.Equal((44, 46), ((int)report["oldlv"]!, (int)report["newlv"]!));
         var items = (object[])Body(Ask(rules, 3, 12, new ASObject()))["itemVO"]!;
         Assert.Equal(83, Convert.ToInt32(items.Cast<ASObject>().Single(i => Convert.ToInt32(i["etid"]) == 23001)["num"]));
         var heroes = (object[])Body(Ask(rules, 2, 1, new ASObject()))["herolist"]!;

@@ -135,6 +135,29 @@ public sealed class ScoreLoopbackTests
     }
 
     [Fact]
+    public void A_stage_boxs_experience_past_the_levels_need_raises_the_level_the_city_announces()
+    {
+        using var world = new ScoreWorld();
+        world.Book.Play("hero01", (state, profile) => { state.Set("exp", 4995, 0); return ""; });
+        world.EnterCity();
+        Assert.Equal((44, 4995, 5000), (GlobalModel.GetUser().level, GlobalModel.GetUser().exp, GlobalModel.GetUser().max_exp));
+
+        // The box pays 800 experience: 4995 + 800 passes level 44's 5000, leaving 795 of level 45's 5100.
+        ModelManager.GetModel<HandUpModel>().DoHandUpGetReward(661003);
+        world.Until(() => GlobalModel.GetUser().level == 45, "the level-up");
+        Assert.Equal((795, 5100), (GlobalModel.GetUser().exp, GlobalModel.GetUser().max_exp));
+        world.Until(() => LevelupPopup.Instance != null, "the level-up popup");
+        var popup = LevelupPopup.Instance!;
+        Assert.Equal(("44", "45"), (popup.Node.Find("LevelNumber/Value")!.GetComponent<UILabel>()!.Text,
+            popup.Node.Find("LevelNumber/NewValue")!.GetComponent<UILabel>()!.Text));
+
+        // Short of the next need the experience rises alone.
+        ModelManager.GetModel<HandUpModel>().DoHandUpGetReward(661003);
+        world.Until(() => GlobalModel.GetUser().exp == 1595, "the second box's experience");
+        Assert.Equal((45, 5100), (GlobalModel.GetUser().level, GlobalModel.GetUser().max_exp));
+    }
+
+    [Fact]
     public void A_mop_up_spends_the_stamina_shown_pays_its_sweep_and_one_beyond_the_stamina_raises_the_shortage_alert()
     {
         using var world = new ScoreWorld();
@@ -212,6 +235,8 @@ public sealed class ScoreLoopbackTests
         world.Until(() => alerts.Calls.Contains("ShowToast:真气碎片不足"), "the pieces' shortage");
         world.Screen.Settle();
         Assert.Equal(70, orbs.Piece);
+        // The drawn, summoned and exchanged orbs are held under instance ids of their own.
+        Assert.Equal([8013, 8010, 8005], ScoreWorld.Player.GetBackupGenuines().Where(o => o.etid >= 990001).OrderBy(o => o.etid).Select(o => o.item_id));
     }
 
     [Fact]
@@ -233,6 +258,9 @@ public sealed class ScoreLoopbackTests
                 world.Rules.Clock = () => start + 7260;
                 world.EnterCity();
                 Assert.Equal(536000, GlobalModel.GetUser().silver);
+                // Its 9000 experience over the held 1200 climbs two levels.
+                Assert.Equal((46, 100, 5200), (GlobalModel.GetUser().level, GlobalModel.GetUser().exp, GlobalModel.GetUser().max_exp));
+                Assert.Equal((44, 46), (GlobalModel.GetUser().gj!.oldlv, GlobalModel.GetUser().gj!.newlv));
                 Assert.Equal(83, ScoreWorld.Player.GetDirectByTID(23001)!.num);
                 Assert.NotNull(GlobalModel.GetUser().gj);
             }

@@ -128,6 +128,7 @@ public static class ViewBehaviourKinds
         BoxPresentsKinds.Register();
         CupPlayKinds.Register();
         WishingKinds.Register();
+        LuxuryDrawKinds.Register();
         LockDemonTowerKinds.Register();
         AttributeGameKinds.Register();
         ServerLeaderKinds.Register();

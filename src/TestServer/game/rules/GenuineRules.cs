@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game;
 
 namespace TestServer.Rules;
@@ -8,7 +9,8 @@ namespace TestServer.Rules;
 /// special summon (6, 3) takes one summon item 12085 when the player holds one, else the list's gold price. The list
 /// (6, 1) names the star play left, the exchange list (6, 4) the pieces, and an exchange (6, 5) costs the orb's
 /// <c>XmlZhenqi</c> <c>exchange_cost</c> in pieces. Shortages are refused (silver 99901, gold 99902, pieces with a
-/// message) and change nothing; the drawn and exchanged orbs are the fixtures' and are not kept.
+/// message) and change nothing. The drawn and exchanged orbs join the player's qi orbs (6, 6) under fresh instance
+/// ids, which the replies carry, since the client adds them from the reply.
 /// </summary>
 static class GenuineRules
 {
@@ -62,8 +64,21 @@ static class GenuineRules
     static void Drawn(RuleContext context, ASObject body)
     {
         if (RuleContext.Long(body.GetValueOrDefault("cur_star")) is > 0 and var star) context.State.qi_star = (int)star;
-        if (body.GetValueOrDefault("listvo") is object[] drawn)
-            context.State.qi_pieces += drawn.OfType<ASObject>().Count(o => RuleContext.Long(o.GetValueOrDefault("item_id")) == PieceItem);
+        if (body.GetValueOrDefault("listvo") is not object[] drawn) return;
+        foreach (var orb in drawn.OfType<ASObject>())
+            if (RuleContext.Long(orb.GetValueOrDefault("item_id")) == PieceItem) context.State.qi_pieces++;
+            else Keep(context, orb);
+    }
+
+    /// <summary>Gives a reply's orb a fresh instance id and keeps it; the reply carries it, so it is not pushed.</summary>
+    static void Keep(RuleContext context, ASObject orb)
+    {
+        orb["etid"] = context.NewId();
+        var record = new JsonObject();
+        foreach (var (field, value) in orb)
+            record[field] = value is string text ? JsonValue.Create(text) : RuleContext.Json(RuleContext.Long(value));
+        record["item_id"] = RuleContext.Json(RuleContext.Long(orb.GetValueOrDefault("item_id")));
+        context.Put(ListKind.Genuine, record, push: false);
     }
 
     static long Pieces(RuleContext context) =>
@@ -82,6 +97,7 @@ static class GenuineRules
         long cost = context.Tables.Number("XmlZhenqi", context.Number("item_id"), "exchange_cost");
         if (Pieces(context) < cost) return Refused(StoreRules.Result(0, "真气碎片不足", 0));
         context.State.qi_pieces -= (int)cost;
+        if (body.GetValueOrDefault("resultVO") is ASObject orb) Keep(context, orb);
         return new RuleAnswer(body);
     }
 

@@ -134,7 +134,8 @@ static class IdleRules
     /// <summary>
     /// The away report ("gj") of an enter record. The first enter of an account shows the record as the player file
     /// has it, the report counted in it. A later enter at least the report's <c>mtime</c> seconds after the one before
-    /// pays its silver, experience and rewards again; one sooner was not away long enough and shows no report.
+    /// pays its silver, experience (the report naming the levels it climbed from and to) and rewards again; one sooner
+    /// was not away long enough and shows no report.
     /// </summary>
     public static void Away(RuleContext context, ASObject player)
     {
@@ -147,7 +148,10 @@ static class IdleRules
             return;
         }
         context.Gain("silver", RuleContext.Long(report.GetValueOrDefault("silver")));
+        long level = context.User("level");
         context.Gain("exp", RuleContext.Long(report.GetValueOrDefault("uexp")));
+        report["oldlv"] = (int)level;
+        report["newlv"] = (int)context.User("level");
         context.GrantAll(report.GetValueOrDefault("reward") as string);
     }
 

@@ -99,9 +99,12 @@ public sealed class RuleContext
         return true;
     }
 
+    /// <summary>Adds to a profile field; experience climbs the player's level curve.</summary>
     public void Gain(string field, long amount)
     {
-        if (amount != 0) SetUser(field, User(field) + amount);
+        if (amount == 0) return;
+        if (field == "exp") PlayerLevels.Gain(this, amount);
+        else SetUser(field, User(field) + amount);
     }
 
     /// <summary>The profile field of a resource id (99901 silver, 99902 gold ...), or null for one the profile lacks.</summary>

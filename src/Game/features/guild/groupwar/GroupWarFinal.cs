@@ -16,7 +16,7 @@ public class GroupWarFinal : UIScriptBehaviour
 {
     public const string Template = "GroupWarFinal";
     public const int FirstCity = 100001, FirstStronghold = 100005, Palace = 100009;
-    const int TipsHour = 22, PatternDepth = 54;
+    const int TipsHour = 22, PatternDepth = 64;
     const float LightSeconds = 4, LightFade = 1;
     static readonly string[] Lights = ["", "GroupWarCityLight", "GroupWarStrongholdLight", "GroupWarPalaceLight"];
 

@@ -11,7 +11,7 @@ namespace Game;
 public class UIGroupWarFinalBuildingRender : UIGroupWarPartsRender
 {
     public const string SignOpen = "报名", Signed = "已报名";
-    const int PatternDepth = 54;
+    const int PatternDepth = 64;
 
     /// <summary>Set when the palace day's holder list names this building: the holder shows whatever the state.</summary>
     public bool isPalace;

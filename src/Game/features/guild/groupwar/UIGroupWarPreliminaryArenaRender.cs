@@ -15,8 +15,8 @@ public class UIGroupWarPreliminaryArenaRender : UIGroupWarPartsRender
 {
     public const string Template = "GroupWarPreliminaryArenaRender";
     public const string ShakeScene = "ShakeScene", MatchFinish = "MatchFinish", CheckReport = "CheckReport";
-    /// <summary>The sides' panels, over the screen's own (52).</summary>
-    const int FigureDepth = 53;
+    /// <summary>The sides' panels, over the screen's own (62, over the guild frame's bars).</summary>
+    const int FigureDepth = 63;
     static readonly GroupWarDuelSteps.Marks Marks = new(Entry: 485, Home: 120, Meet: 30, Y: 75);
 
     /// <summary>Made when the view finds its parts: a copy of the template would share the prototype's.</summary>

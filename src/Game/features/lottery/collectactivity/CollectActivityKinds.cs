@@ -9,5 +9,7 @@ public static class CollectActivityKinds
     {
         ComponentKinds.Register<CollectActivitySumPopup>();
         ComponentKinds.Register<CollectActivitySumCanvas>();
+        ComponentKinds.Register<CollectHandbookCanvas>();
+        ComponentKinds.Register<UICollectHandbookItemRenderer>();
     }
 }
