@@ -69,6 +69,14 @@ public sealed class GuildActivityTests
         Assert.Equal((false, true, true), (war.mActivityIcon!.isEnabled, war.mRemainingTime.Node.ActiveSelf, war.mNoOpen!.ActiveSelf));
         Assert.Equal(("group_war", "group_war_disable"), (war.mActivityIcon.NormalSprite, war.mActivityIcon.DisabledSprite));
         Assert.Equal("", war.mActivityName!.Text);
+        // The name label stays empty: each picture, normal and disabled, writes its activity's name.
+        foreach (var cell in guild.World.Scene.Live<UIArmyActivityBtnItemRenderer>().Where(c => c.Node.ActiveInHierarchy && c.Data != null))
+        {
+            var entry = (MoreActivityBtnValue)cell.Data!;
+            var atlas = cell.mActivityIcon!.Node.GetComponent<UISprite>()!.Atlas!;
+            foreach (var name in new[] { entry.activityIcon, entry.activityDisableIcon }.Where(n => n != null))
+                Assert.Equal(entry.activityName, atlas.GetSprite(name)?.StandInText);
+        }
         var pearls = guild.World.Scene.Live<UIPearlNumItemRenderer>().Where(c => c.Node.ActiveInHierarchy && c.Data != null)
             .OrderBy(c => ((ResourceValue)c.Data!).id).Select(c => (c.mName!.Text, c.mNum!.Text, c.mPearl!.SpriteName));
         Assert.Equal([("青龙珠", "X3", "daoju_99913"), ("白虎珠", "X1", "daoju_99914"), ("朱雀珠", "X0", "daoju_99915")], pearls);
