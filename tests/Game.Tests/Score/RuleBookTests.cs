@@ -289,6 +289,8 @@ public sealed class RuleBookTests : IDisposable
             Convert.ToInt64(away["exp"]), Convert.ToInt64(away["max_exp"])));
         var report = (ASObject)away["gj"]!;
         Assert.Equal((44, 46), ((int)report["oldlv"]!, (int)report["newlv"]!));
+        var main = ((object[])Body(Ask(rules, 2, 1, new ASObject()))["herolist"]!).Cast<ASObject>().Single(h => Convert.ToInt32(h["htid"]) == 10001);
+        Assert.Equal(46, Convert.ToInt32(main["hero_level"]));
         var items = (object[])Body(Ask(rules, 3, 12, new ASObject()))["itemVO"]!;
         Assert.Equal(83, Convert.ToInt32(items.Cast<ASObject>().Single(i => Convert.ToInt32(i["etid"]) == 23001)["num"]));
         var heroes = (object[])Body(Ask(rules, 2, 1, new ASObject()))["herolist"]!;

@@ -1,10 +1,12 @@
+using System.Text.Json.Nodes;
+
 namespace TestServer.Rules;
 
 /// <summary>
 /// The player's level curve. The client only shows <c>level</c>, <c>exp</c> and <c>max_exp</c> and holds no table of
 /// the curve, so the server decides it: level L needs 100 × (L + 6) experience to the next (the player file's level
 /// 44 needs its 5000), up to <see cref="Cap"/> unless the profile names a lower <c>max_level</c>. Experience past a
-/// level's need carries into the next; at the cap it stays held.
+/// level's need carries into the next; at the cap it stays held. The main hero's level follows the player's.
 /// </summary>
 static class PlayerLevels
 {
@@ -31,5 +33,12 @@ static class PlayerLevels
         if (level == start) return;
         context.SetUser("max_exp", need);
         context.SetUser("level", level);
+        // The client gives the main hero the new level itself; kept so, the next load agrees with it.
+        if (context.Find(ListKind.Hero, (int)context.User("hero_id")) is { } main)
+        {
+            var raised = (JsonObject)main.DeepClone();
+            raised["hero_level"] = RuleContext.Json(level);
+            context.Put(ListKind.Hero, raised, push: false);
+        }
     }
 }
