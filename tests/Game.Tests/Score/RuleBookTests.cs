@@ -160,13 +160,20 @@ public sealed class RuleBookTests : IDisposable
         // 9002 (quality 3, one attribute): 300 gold.
         var rules = Rules(out var book);
         var paper = Ask(rules, 31, 15, new ASObject { ["etid"] = 1, ["num"] = 3 });
-        Assert.True(paper.Answer.FromFixture);
+        Assert.Empty((object[])Body(paper)["stoneList"]!);
         Assert.Equal("120-6", Pushes(paper));
         var refused = Ask(rules, 31, 15, new ASObject { ["etid"] = 1, ["num"] = 3 });
         Assert.Equal((0, 0, "符纸不足"), ((int)Result(refused)["result"]!, (int)Result(refused)["status"]!, (string)Result(refused)["msg"]!));
         Assert.Empty(refused.Pushes);
         Assert.Equal("{list: [{type: \"gold\", value: \"980\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 31, 15, new ASObject { ["etid"] = 2, ["num"] = 2 }).Pushes[0].Body));
-        Assert.Equal("{list: [{type: \"gold\", value: \"680\"}]}", Framework.Net.Amf3Text.Describe(Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 }).Pushes[0].Body));
+        var slot = Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 });
+        Assert.Equal("{list: [{type: \"gold\", value: \"680\"}]}", Framework.Net.Amf3Text.Describe(slot.Pushes[0].Body));
+        // The stone bought joins the rune stones under an instance id of its own, pushed after the reply.
+        Assert.Equal("100-101 120-14", Pushes(slot));
+        int bought = (int)((ASObject)((object[])Body(slot)["stoneList"]!)[0])["etid"]!;
+        Assert.True(bought >= 990001);
+        Assert.Equal(bought, (int)((ASObject)slot.Pushes[1].Body)["etid"]!);
+        Assert.Contains(((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>(), s => (int)s["etid"]! == bought);
         book.Play("hero01", (state, profile) => { state.Set("gold", 299, 0); return ""; });
         var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 });
         Assert.Equal((0, 99902), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));

@@ -187,6 +187,8 @@ public sealed class ScoreLoopbackTests
         world.Until(() => ScoreWorld.Player.GetDirectByTID(23094)!.num == 20, "the paper spent");
         shop.DoExchange(11, 1);
         world.Until(() => GlobalModel.GetUser().gold == 700, "the stone's gold");
+        // The stone bought joins the rune stones under the first instance id play hands out.
+        world.Until(() => ScoreWorld.Player.GetStoneByTID(990001) != null, "the stone kept");
         world.Screen.Settle();
         using var alerts = new State.RecordingHooks();
         shop.DoExchange(1, 3);

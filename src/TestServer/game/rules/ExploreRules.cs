@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game;
 
 namespace TestServer.Rules;
@@ -8,7 +9,8 @@ namespace TestServer.Rules;
 /// (<c>exchange_costyb</c>); a stone slot costs the gold <c>exchange_costsj</c> names for its stone's quality and
 /// attribute count, its stone being the one the shop's opening (31, 14) lists at the slot's place among the stone
 /// slots. A shortage is refused (paper with status 0 and its message, gold with 99902) and changes nothing; the
-/// reply is the fixture's, whose stones the state does not keep.
+/// reply is the fixture's, its stones kept among the player's rune stones (31, 6) under fresh instance ids and pushed
+/// (the client only shows a reply's stones).
 /// </summary>
 static class ExploreRules
 {
@@ -27,12 +29,24 @@ static class ExploreRules
         if (RuleContext.Long(row.GetValueOrDefault("purchase_type")) != 1)
         {
             if (StonePrice(context, etid, row) is not { } price) return null;
-            return context.Spend("gold", price) ? RuleAnswer.Fixture : Refused(StoreRules.Shortage(99902));
+            return context.Spend("gold", price) ? Kept(context, body) : Refused(StoreRules.Shortage(99902));
         }
         long paper = RuleContext.Long(row.GetValueOrDefault("exchange_cost")) * num;
-        if (paper > 0) return context.Take(ListKind.Direct, Paper, paper) ? RuleAnswer.Fixture : Refused(new RuleAnswer(StoreRules.Result(0, NoPaper, 0)));
+        if (paper > 0) return context.Take(ListKind.Direct, Paper, paper) ? Kept(context, body) : Refused(new RuleAnswer(StoreRules.Result(0, NoPaper, 0)));
         long gold = RuleContext.Long(row.GetValueOrDefault("exchange_costyb")) * num;
-        return context.Spend("gold", gold) ? RuleAnswer.Fixture : Refused(StoreRules.Shortage(99902));
+        return context.Spend("gold", gold) ? Kept(context, body) : Refused(StoreRules.Shortage(99902));
+    }
+
+    /// <summary>The reply with its stones given instance ids of their own and kept, each pushed after it.</summary>
+    static RuleAnswer Kept(RuleContext context, ASObject body)
+    {
+        if (body.GetValueOrDefault("stoneList") is object[] stones)
+            foreach (var stone in stones.OfType<ASObject>())
+            {
+                stone["etid"] = context.NewId();
+                context.Put(ListKind.Stone, (JsonObject)RuleContext.ToJson(stone)!);
+            }
+        return new RuleAnswer(body);
     }
 
     static RuleAnswer Refused(RuleAnswer result) => new(new ASObject { ["actionResult"] = result.Body, ["stoneList"] = Array.Empty<object>() });

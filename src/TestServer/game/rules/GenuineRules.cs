@@ -74,9 +74,7 @@ static class GenuineRules
     static void Keep(RuleContext context, ASObject orb)
     {
         orb["etid"] = context.NewId();
-        var record = new JsonObject();
-        foreach (var (field, value) in orb)
-            record[field] = value is string text ? JsonValue.Create(text) : RuleContext.Json(RuleContext.Long(value));
+        var record = (JsonObject)RuleContext.ToJson(orb)!;
         record["item_id"] = RuleContext.Json(RuleContext.Long(orb.GetValueOrDefault("item_id")));
         context.Put(ListKind.Genuine, record, push: false);
     }

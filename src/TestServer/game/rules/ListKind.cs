@@ -14,8 +14,9 @@ public sealed record ListKind(string Name, int Dest, int Cmd, string Field, stri
     public static readonly ListKind Direct = new("item", 3, 12, "itemVO", "etid", "item_id", 6, 6, true);
     public static readonly ListKind Treasure = new("treasure", 3, 14, "listvo", "etid", "item_id", 3, 3, false);
     public static readonly ListKind Genuine = new("genuine", 6, 6, "listvo", "etid", "item_id", 12, 12, false);
+    public static readonly ListKind Stone = new("stone", 31, 6, "stoneList", "etid", "item_id", 14, 14, false);
 
-    public static readonly IReadOnlyList<ListKind> All = [Hero, HeroDebris, Equip, EquipFragment, Direct, Treasure, Genuine];
+    public static readonly IReadOnlyList<ListKind> All = [Hero, HeroDebris, Equip, EquipFragment, Direct, Treasure, Genuine, Stone];
 
     public static ListKind? OfBid(int bid) => All.FirstOrDefault(k => k.Bid == bid);
 }

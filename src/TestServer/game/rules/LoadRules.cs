@@ -5,7 +5,7 @@ namespace TestServer.Rules;
 
 /// <summary>
 /// The initial data load: the possession lists (heroes, hero fragments, equipment, equipment fragments, items,
-/// treasures, qi orbs) are the fixture's lists as play has changed them. An account whose list play has not touched gets the
+/// treasures, qi orbs, rune stones) are the fixture's lists as play has changed them. An account whose list play has not touched gets the
 /// fixture itself. The profile's own changes ride on the enter record (<see cref="AccountBook"/>).
 /// </summary>
 static class LoadRules

@@ -241,6 +241,18 @@ public sealed class RuleContext
     public static JsonNode Json(long value) =>
         value is >= int.MinValue and <= int.MaxValue ? JsonValue.Create((int)value) : JsonValue.Create(value);
 
+    /// <summary>A reply's record as the state keeps it: AMF objects and arrays as JSON, numbers whole or not.</summary>
+    public static JsonNode? ToJson(object? value) => value switch
+    {
+        ASObject record => new JsonObject(record.Select(f => KeyValuePair.Create(f.Key, ToJson(f.Value)))),
+        object[] list => new JsonArray([.. list.Select(ToJson)]),
+        string text => JsonValue.Create(text),
+        bool flag => JsonValue.Create(flag),
+        double d => JsonValue.Create(d),
+        null => null,
+        _ => Json(Long(value)),
+    };
+
     static int KeyOf(ListKind kind, JsonObject record) => (int)Long(record[kind.Key]);
 
     Dictionary<int, JsonObject> Changes(ListKind kind, bool create = false)
