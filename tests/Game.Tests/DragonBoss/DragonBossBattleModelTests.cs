@@ -25,7 +25,7 @@ public sealed class DragonBossBattleModelTests : IDisposable
         Assert.Equal(["[ff0000]屠龙者", "青衫"], state.last_win_name!.Select(w => w.kname));
         // The archive's dragon of that state: its row, and the hero the row names.
         var dragon = XmlModel.Get<XmlBoss>(state.boss_id - DragonBossBattleVO.BossRowOffset)!;
-        Assert.Equal(("青龙", "3,0,20|3,0,40"), (XmlModel.Get<XmlHero>(dragon.dragon_id)!.name, dragon.price));
+        Assert.Equal(("青龙", "10,5,20|3,0,40|3,0,60"), (XmlModel.Get<XmlHero>(dragon.dragon_id)!.name, dragon.price));
 
         mWorld.Answer(9, 39, new ASObject { ["actionResult"] = DragonWorld.Refusal(0, "你没有军团") });
         mWorld.Model.DoGetFamilyBossInfoRequest();

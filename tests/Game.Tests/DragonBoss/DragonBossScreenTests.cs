@@ -88,11 +88,11 @@ public sealed class DragonBossScreenTests : IDisposable
             mDragon.Until(() => attack.lblRevive!.Text == price, "the revive at " + price);
             Assert.Equal(("攻击", false), (attack.lblAttack.Text, attack.btnRevive!.isEnabled));
         }
-        // the inspire bought with the list's last price has no price after it
+        // the next inspire is priced by the row's entry at the new count
         attack.OnClickInspire();
         Assert.Equal(2, Arg(mDragon.Next(9, 41), "proc_type"));
         mDragon.Until(() => attack.Record!.inspir_proc == 2, "the inspire");
-        Assert.False(attack.lblBuffGold.Node.ActiveSelf);
+        Assert.Equal((true, "60"), (attack.lblBuffGold.Node.ActiveSelf, attack.lblBuffGold.Text));
 
         attack.OnClickAttack();
         Assert.Equal(15252, Arg(mDragon.Next(9, 42), "dragon_id"));

@@ -102,7 +102,9 @@ public sealed class NewDragonBossBattleModelTests : IDisposable
     [InlineData("10,10,50", 2, 30)]
     [InlineData("10,10,50", 4, 50)]
     [InlineData("10,10,50", 9, 50)]
-    [InlineData("3,0,20|3,0,40", 3, 3)]
+    // The archive's rows also hold the guild dragon screen's inspire prices after the first entry.
+    [InlineData("10,5,20|3,0,40|3,0,60", 1, 15)]
+    [InlineData("10,5,20|3,0,40|3,0,60", 3, 20)]
     [InlineData("10,10", 0, null)]
     [InlineData("", 0, null)]
     [InlineData(null, 0, null)]

@@ -89,7 +89,7 @@ public sealed class NewDragonBossScreenTests : IDisposable
 
         info.OnAdd();
         var ask = mDragon.OnlyAlert();
-        Assert.Equal("是否花费[FFF600]3元宝[-]购买一次攻打机会?", ask.uiText!.Text);
+        Assert.Equal("是否花费[FFF600]15元宝[-]购买一次攻打机会?", ask.uiText!.Text);
         mDragon.Guild.World.Player.Drain();
         ask.OnClickYes();
         mDragon.Next(9, 53);
@@ -131,7 +131,7 @@ public sealed class NewDragonBossScreenTests : IDisposable
 
         NewDragonScreen.Click(battle.mBtnAdd);
         var ask = mDragon.OnlyAlert();
-        Assert.Equal("是否花费[FFF600]3元宝[-]购买一次攻打机会?", ask.uiText!.Text);
+        Assert.Equal("是否花费[FFF600]20元宝[-]购买一次攻打机会?", ask.uiText!.Text);
         ask.OnClickYes();
         mDragon.Next(9, 53);
         Assert.Equal(15254, Arg(mDragon.Next(9, 39), "dragon_id"));
