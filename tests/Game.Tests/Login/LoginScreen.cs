@@ -12,7 +12,7 @@ namespace Game.Tests.Login;
 /// The whole client from its start scene, headless, against the loopback test server: a content
 /// host serving a copy of the fixture site (its addresses rewritten to the ports in use), a game
 /// server with the account book, an empty data folder, and the shipped assets with plain "City"
-/// and "Guide" modules. Frames are as long as the real time between them, as in the window.
+/// and "Guide" modules unless the real city is asked for. Frames are as long as the real time between them, as in the window.
 /// </summary>
 public sealed class LoginScreen : IDisposable
 {
@@ -52,7 +52,8 @@ public sealed class LoginScreen : IDisposable
         var assets = Path.Combine(mRoot, "assets");
         TestAssets.CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
         File.WriteAllText(Path.Combine(assets, "Channel", EnvUtil.channelDefineFileName), define);
-        TestAssets.WritePlainModules(assets, realCity ? [ModuleName.Guide] : [ModuleName.City, ModuleName.Guide]);
+        // With the real city the real guide runs too: a plain "Guide" stayed behind as an empty layer over the city.
+        if (!realCity) TestAssets.WritePlainModules(assets, ModuleName.City, ModuleName.Guide);
         var content = Path.Combine(mRoot, "content");
         TestAssets.CopyFolder(FixtureArchive.Dir, content);
 
