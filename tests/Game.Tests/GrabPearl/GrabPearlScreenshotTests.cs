@@ -58,6 +58,8 @@ public sealed class GrabPearlScreenshotTests
             pearl.OnlyAlert().OnClickYes();
             pearl.Until(() => pearl.Guild.World.Scene.Live<UIBattleTeamDragonReward>().Any(), "the pearl panel");
             pearl.Settle(2.5f);
+            // Under load the result's requests may still be out: the picture is of the panel, not of the waiting overlay.
+            pearl.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the result's replies");
         }),
     ];
 
