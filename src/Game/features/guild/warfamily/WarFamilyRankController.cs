@@ -4,37 +4,16 @@ using Platform.UI;
 namespace Game;
 
 /// <summary>The guild ranking of every dojo of the week, in dojo order; dojos without a table row are left out.</summary>
-public class WarFamilyRankController : WarFamilyPanel
+public class WarFamilyRankController : WarFamilyListPanel
 {
     public const int Reserved = 289;
 
-    public UIPanel? mPanel;
-    public UIListContent? mList;
-    public Node? mNull;
-    public readonly ListCollection mCollection = new();
-    Node? mCell;
+    protected override string CellTemplate => UIWarFamilyRankItemRenderer.Template;
+    protected override int ReservedHeight => Reserved;
+    protected override string ListEvent => WarFamilyEventType.GET_WAR_FAMILY_RANK_DOJO;
+    protected override void AskList() => mModel.DoGetWarFamilyRankDojo();
 
-    protected override void Start()
-    {
-        Observe(WarFamilyEventType.GET_WAR_FAMILY_RANK_DOJO, OnRanking);
-        BindClose();
-        mPanel = OndraHelper.Get<UIPanel>(this, "Center/ScrollView");
-        mList = OndraHelper.Get<UIListContent>(this, "Center/ScrollView/ListContent");
-        mNull = OndraHelper.GetNode(this, "Center/Null");
-        mCell = ListCells.FitIntoRow(LoadAtModule(UIWarFamilyRankItemRenderer.Template, ModuleName.WarFamily)?.Instantiate(), grid: false);
-        if (mList != null)
-        {
-            mList.ItemRenderer = mCell;
-            mList.DataProvider = mCollection;
-        }
-        WarFamilyLayout.Fit(mPanel, Reserved);
-        mNull?.SetActive(false);
-        mIsStarted = true;
-        mModel.DoGetWarFamilyRankDojo();
-        base.Start();
-    }
-
-    protected override void OnData() => mModel.DoGetWarFamilyRankDojo();
+    protected override IEnumerable<object> Rows(object? data) => data is WarFamilyAllValue all ? Listed(all.info) : [];
 
     /// <summary>The entries with a dojo above 0 that has its row, in dojo order.</summary>
     public static List<RankFamilyAllValue> Listed(IEnumerable<RankFamilyAllValue> entries)
@@ -42,20 +21,6 @@ public class WarFamilyRankController : WarFamilyPanel
         var listed = entries.Where(e => e != null && e.dojo > 0 && XmlModel.Get<XmlAllTeamFight>(e.dojo) != null).ToList();
         listed.Sort(WarFamilyRankComparer.Instance);
         return listed;
-    }
-
-    void OnRanking(object? data)
-    {
-        if (data is not WarFamilyAllValue all) return;
-        mCollection.Clear();
-        foreach (var entry in Listed(all.info)) mCollection.Add(entry);
-        mNull?.SetActive(mCollection.Count == 0);
-    }
-
-    protected override void OnDestroy()
-    {
-        mCell?.DestroyImmediate();
-        base.OnDestroy();
     }
 }
 
