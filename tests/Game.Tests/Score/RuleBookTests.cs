@@ -298,6 +298,57 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal(kept.Count, kept.Select(o => o.Item1).Distinct().Count());
     }
 
+    static (int Item, int Level, int Exp) Orb(RuledReply reply)
+    {
+        var orb = (ASObject)Body(reply)["listvo"]!;
+        return (Convert.ToInt32(orb["item_id"]), Convert.ToInt32(orb["level"]), Convert.ToInt32(orb["exp"]));
+    }
+
+    static List<int> KeptOrbs(RuleBook rules) =>
+        ((object[])Body(Ask(rules, 6, 6, new ASObject()))["listvo"]!).Cast<ASObject>().Select(o => Convert.ToInt32(o["etid"])).ToList();
+
+    [Fact]
+    public void A_qi_orb_strengthen_feeds_its_materials_worth_an_advance_pays_its_costs_and_a_smart_one_draws_for_its_silver()
+    {
+        // 24049 (8009, level 6, steps 320, 340 ... from level 6) eats 24050 (level 6 of 8010: 1850) and 24057 (level 2
+        // of 8017: 240): five levels, 290 left over.
+        var rules = Rules(out var book);
+        foreach (var istr in new[] { "24001,", "24049,", "99999,", "" })
+            Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 6, 7, new ASObject { ["etid"] = 24049, ["istr"] = istr }))["result"]!);
+        var fed = Ask(rules, 6, 7, new ASObject { ["etid"] = 24049, ["istr"] = "24050,24057," });
+        Assert.Equal((8009, 11, 290), Orb(fed));
+        Assert.Empty(fed.Pushes);
+        Assert.DoesNotContain(24050, KeptOrbs(rules));
+        Assert.DoesNotContain(24057, KeptOrbs(rules));
+
+        // The advance needs 5 of item 12133 (3 held) and 200000 silver; a refusal pays nothing.
+        var short_ = Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 });
+        Assert.Equal("进阶材料不足", (string)Result(short_)["msg"]!);
+        Assert.Equal(500000, Silver(book));
+        book.Play("hero01", (state, profile) =>
+        {
+            state.lists["item"] = new() { [23133] = new System.Text.Json.Nodes.JsonObject { ["etid"] = 23133, ["item_id"] = 12133, ["num"] = 5, ["major_type"] = 6 } };
+            return "";
+        });
+        var advanced = Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 });
+        Assert.Equal((8010, 11, 290), Orb(advanced));
+        Assert.Equal("100-101 120-6", Pushes(advanced));
+        Assert.Equal(300000, Silver(book));
+        Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 }))["result"]!);
+
+        // A smart strengthen of one level feeds what it draws (8013, worth 30), a keeping one keeps the three stars.
+        int before = Orb(Ask(rules, 6, 7, new ASObject { ["etid"] = 24051, ["istr"] = "24052," })).Level;
+        var smart = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
+        Assert.Equal(before + 1, Orb(smart).Level);
+        Assert.True(Silver(book) < 300000);
+        int kept = KeptOrbs(rules).Count;
+        Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "1,2", ["type2"] = 1, ["type3"] = 1 });
+        Assert.True(KeptOrbs(rules).Count > kept);
+        book.Play("hero01", (state, profile) => { state.Set("silver", 1000, 0); return ""; });
+        var poor = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
+        Assert.Equal((0, 99901), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
+    }
+
     [Fact]
     public void The_away_report_counts_in_the_first_enter_is_dropped_when_back_soon_and_paid_after_its_time_away()
     {
