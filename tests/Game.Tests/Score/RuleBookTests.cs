@@ -174,10 +174,47 @@ public sealed class RuleBookTests : IDisposable
         Assert.True(bought >= 990001);
         Assert.Equal(bought, (int)((ASObject)slot.Pushes[1].Body)["etid"]!);
         Assert.Contains(((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>(), s => (int)s["etid"]! == bought);
-        book.Play("hero01", (state, profile) => { state.Set("gold", 299, 0); return ""; });
-        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 });
+        // Slot 12's stone 9007 (quality 4, two attributes) costs 800.
+        book.Play("hero01", (state, profile) => { state.Set("gold", 799, 0); return ""; });
+        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 12, ["num"] = 1 });
         Assert.Equal((0, 99902), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
         Assert.Equal("20", book.Play("hero01", (state, profile) => ((int)state.lists["item"][23094]["num"]!).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    static List<(int Item, int Can)> Offered(RuledReply reply) =>
+        ((object[])Body(reply)["stoneList"]!).Cast<ASObject>().Select(s => ((int)s["item_id"]!, (int)s["is_can"]!)).ToList();
+
+    [Fact]
+    public void The_stone_shop_sells_each_slots_own_stone_once_until_a_refresh_or_its_countdown_turns_the_stones()
+    {
+        // The opening lists 9002, 9007, 9013 (slots 11-13) with a countdown of 5 s; the refresh lists them reversed.
+        var rules = Rules(out var book);
+        long now = 1_000_000;
+        rules.Clock = () => now;
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(Ask(rules, 31, 14, new ASObject())));
+        var bought = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal(9013, (int)((ASObject)((object[])Body(bought)["stoneList"]!)[0])["item_id"]!);
+        Assert.Equal(700, Gold(book));
+        var again = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal((0, 0, "该符石已兑换"), ((int)Result(again)["result"]!, (int)Result(again)["status"]!, (string)Result(again)["msg"]!));
+        Assert.Empty(again.Pushes);
+        now += 3;
+        var open = Ask(rules, 31, 14, new ASObject());
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 0)], Offered(open));
+        Assert.Equal(2, (int)Body(open)["cold"]!);
+
+        Assert.Equal([(9013, 1), (9007, 1), (9002, 1)], Offered(Ask(rules, 31, 16, new ASObject())));
+        var refreshed = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal(9002, (int)((ASObject)((object[])Body(refreshed)["stoneList"]!)[0])["item_id"]!);
+        Assert.Equal(400, Gold(book));
+        // Once the countdown has run out the opening turns the stones itself and starts a new countdown.
+        now += 2;
+        var turned = Ask(rules, 31, 14, new ASObject());
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(turned));
+        Assert.Equal(5, (int)Body(turned)["cold"]!);
+        var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>()
+            .Where(s => (int)s["etid"]! >= 990001).Select(s => (int)s["item_id"]!);
+        Assert.Equal([9013, 9002], kept);
     }
 
     static ASObject Evolve(RuledReply reply) => (ASObject)Body(reply)["item_evolve"]!;

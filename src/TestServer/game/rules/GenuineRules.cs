@@ -25,13 +25,9 @@ static class GenuineRules
         book.Add(6, 5, Exchange);
     }
 
-    static ASObject? Succeeded(RuleContext context) =>
-        context.FixtureBody() is ASObject body && body.GetValueOrDefault("actionResult") is ASObject result
-        && RuleContext.Long(result.GetValueOrDefault("result")) == 1 ? body : null;
-
     static RuleAnswer? List(RuleContext context)
     {
-        if (context.State.qi_star == 0 || Succeeded(context) is not { } body) return null;
+        if (context.State.qi_star == 0 || context.FixtureSuccess() is not { } body) return null;
         body["cur_star"] = context.State.qi_star;
         return new RuleAnswer(body);
     }
@@ -41,7 +37,7 @@ static class GenuineRules
 
     static RuleAnswer? Draw(RuleContext context)
     {
-        if (Succeeded(context) is not { } body) return null;
+        if (context.FixtureSuccess() is not { } body) return null;
         long price = context.Tables.Number("XmlZhenqiChoose", Star(context), "zhenqi_cost") * Math.Max(1, context.Number("num"));
         if (!context.Spend("silver", price)) return Refused(StoreRules.Shortage(99901).Body);
         Drawn(context, body);
@@ -50,7 +46,7 @@ static class GenuineRules
 
     static RuleAnswer? Summon(RuleContext context)
     {
-        if (Succeeded(context) is not { } body) return null;
+        if (context.FixtureSuccess() is not { } body) return null;
         if (!context.Take(ListKind.Direct, SummonItem, 1))
         {
             long gold = RuleContext.Long((context.FixtureBody(6, 1) as ASObject)?.GetValueOrDefault("gold"));
@@ -84,14 +80,14 @@ static class GenuineRules
 
     static RuleAnswer? Offers(RuleContext context)
     {
-        if (context.State.qi_pieces == 0 || Succeeded(context) is not { } body) return null;
+        if (context.State.qi_pieces == 0 || context.FixtureSuccess() is not { } body) return null;
         body["piece"] = (int)Pieces(context);
         return new RuleAnswer(body);
     }
 
     static RuleAnswer? Exchange(RuleContext context)
     {
-        if (Succeeded(context) is not { } body) return null;
+        if (context.FixtureSuccess() is not { } body) return null;
         long cost = context.Tables.Number("XmlZhenqi", context.Number("item_id"), "exchange_cost");
         if (Pieces(context) < cost) return Refused(StoreRules.Result(0, "真气碎片不足", 0));
         context.State.qi_pieces -= (int)cost;
