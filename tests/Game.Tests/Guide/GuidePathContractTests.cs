@@ -62,6 +62,7 @@ public sealed class GuidePathContractTests
         new(From.Module, GuideController.TrainingList, "UIListContent"),
         new(From.Module, "Activity/ScrollView", "UIScrollView"),
         new(From.Module, "Training/ScrollView", "UIScrollView"),
+        .. Paths.Guides28To68Paths.Rows,
     ];
 
     public static TheoryData<PathRow> Due() => new(Rows.Where(r => r.Awaited == null));

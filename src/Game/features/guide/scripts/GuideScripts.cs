@@ -15,5 +15,13 @@ public static class GuideScripts
 
     internal static void Reset() => sSteps = Build();
 
-    static FrozenDictionary<int, Action<GuideController>> Build() => new Dictionary<int, Action<GuideController>>().ToFrozenDictionary();
+    static FrozenDictionary<int, Action<GuideController>> Build()
+    {
+        var steps = new Dictionary<int, Action<GuideController>>();
+        Guides28To39.Add(steps);
+        Guides50To55.Add(steps);
+        Guides56To61.Add(steps);
+        Guides62To68.Add(steps);
+        return steps.ToFrozenDictionary();
+    }
 }
