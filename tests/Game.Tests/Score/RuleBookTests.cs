@@ -174,10 +174,47 @@ public sealed class RuleBookTests : IDisposable
         Assert.True(bought >= 990001);
         Assert.Equal(bought, (int)((ASObject)slot.Pushes[1].Body)["etid"]!);
         Assert.Contains(((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>(), s => (int)s["etid"]! == bought);
-        book.Play("hero01", (state, profile) => { state.Set("gold", 299, 0); return ""; });
-        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 });
+        // Slot 12's stone 9007 (quality 4, two attributes) costs 800.
+        book.Play("hero01", (state, profile) => { state.Set("gold", 799, 0); return ""; });
+        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 12, ["num"] = 1 });
         Assert.Equal((0, 99902), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
         Assert.Equal("20", book.Play("hero01", (state, profile) => ((int)state.lists["item"][23094]["num"]!).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    static List<(int Item, int Can)> Offered(RuledReply reply) =>
+        ((object[])Body(reply)["stoneList"]!).Cast<ASObject>().Select(s => ((int)s["item_id"]!, (int)s["is_can"]!)).ToList();
+
+    [Fact]
+    public void The_stone_shop_sells_each_slots_own_stone_once_until_a_refresh_or_its_countdown_turns_the_stones()
+    {
+        // The opening lists 9002, 9007, 9013 (slots 11-13) with a countdown of 5 s; the refresh lists them reversed.
+        var rules = Rules(out var book);
+        long now = 1_000_000;
+        rules.Clock = () => now;
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(Ask(rules, 31, 14, new ASObject())));
+        var bought = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal(9013, (int)((ASObject)((object[])Body(bought)["stoneList"]!)[0])["item_id"]!);
+        Assert.Equal(700, Gold(book));
+        var again = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal((0, 0, "该符石已兑换"), ((int)Result(again)["result"]!, (int)Result(again)["status"]!, (string)Result(again)["msg"]!));
+        Assert.Empty(again.Pushes);
+        now += 3;
+        var open = Ask(rules, 31, 14, new ASObject());
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 0)], Offered(open));
+        Assert.Equal(2, (int)Body(open)["cold"]!);
+
+        Assert.Equal([(9013, 1), (9007, 1), (9002, 1)], Offered(Ask(rules, 31, 16, new ASObject())));
+        var refreshed = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal(9002, (int)((ASObject)((object[])Body(refreshed)["stoneList"]!)[0])["item_id"]!);
+        Assert.Equal(400, Gold(book));
+        // Once the countdown has run out the opening turns the stones itself and starts a new countdown.
+        now += 2;
+        var turned = Ask(rules, 31, 14, new ASObject());
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(turned));
+        Assert.Equal(5, (int)Body(turned)["cold"]!);
+        var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>()
+            .Where(s => (int)s["etid"]! >= 990001).Select(s => (int)s["item_id"]!);
+        Assert.Equal([9013, 9002], kept);
     }
 
     static ASObject Evolve(RuledReply reply) => (ASObject)Body(reply)["item_evolve"]!;
@@ -259,6 +296,57 @@ public sealed class RuleBookTests : IDisposable
             .Where(o => Convert.ToInt32(o["etid"]) >= 990001).Select(o => (Convert.ToInt32(o["etid"]), Convert.ToInt32(o["item_id"]))).ToList();
         Assert.Equal([8013, 8013, 8010, 8010, 8005], kept.Select(o => o.Item2));
         Assert.Equal(kept.Count, kept.Select(o => o.Item1).Distinct().Count());
+    }
+
+    static (int Item, int Level, int Exp) Orb(RuledReply reply)
+    {
+        var orb = (ASObject)Body(reply)["listvo"]!;
+        return (Convert.ToInt32(orb["item_id"]), Convert.ToInt32(orb["level"]), Convert.ToInt32(orb["exp"]));
+    }
+
+    static List<int> KeptOrbs(RuleBook rules) =>
+        ((object[])Body(Ask(rules, 6, 6, new ASObject()))["listvo"]!).Cast<ASObject>().Select(o => Convert.ToInt32(o["etid"])).ToList();
+
+    [Fact]
+    public void A_qi_orb_strengthen_feeds_its_materials_worth_an_advance_pays_its_costs_and_a_smart_one_draws_for_its_silver()
+    {
+        // 24049 (8009, level 6, steps 320, 340 ... from level 6) eats 24050 (level 6 of 8010: 1850) and 24057 (level 2
+        // of 8017: 240): five levels, 290 left over.
+        var rules = Rules(out var book);
+        foreach (var istr in new[] { "24001,", "24049,", "99999,", "" })
+            Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 6, 7, new ASObject { ["etid"] = 24049, ["istr"] = istr }))["result"]!);
+        var fed = Ask(rules, 6, 7, new ASObject { ["etid"] = 24049, ["istr"] = "24050,24057," });
+        Assert.Equal((8009, 11, 290), Orb(fed));
+        Assert.Empty(fed.Pushes);
+        Assert.DoesNotContain(24050, KeptOrbs(rules));
+        Assert.DoesNotContain(24057, KeptOrbs(rules));
+
+        // The advance needs 5 of item 12133 (3 held) and 200000 silver; a refusal pays nothing.
+        var short_ = Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 });
+        Assert.Equal("进阶材料不足", (string)Result(short_)["msg"]!);
+        Assert.Equal(500000, Silver(book));
+        book.Play("hero01", (state, profile) =>
+        {
+            state.lists["item"] = new() { [23133] = new System.Text.Json.Nodes.JsonObject { ["etid"] = 23133, ["item_id"] = 12133, ["num"] = 5, ["major_type"] = 6 } };
+            return "";
+        });
+        var advanced = Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 });
+        Assert.Equal((8010, 11, 290), Orb(advanced));
+        Assert.Equal("100-101 120-6", Pushes(advanced));
+        Assert.Equal(300000, Silver(book));
+        Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 }))["result"]!);
+
+        // A smart strengthen of one level feeds what it draws (8013, worth 30), a keeping one keeps the three stars.
+        int before = Orb(Ask(rules, 6, 7, new ASObject { ["etid"] = 24051, ["istr"] = "24052," })).Level;
+        var smart = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
+        Assert.Equal(before + 1, Orb(smart).Level);
+        Assert.True(Silver(book) < 300000);
+        int kept = KeptOrbs(rules).Count;
+        Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "1,2", ["type2"] = 1, ["type3"] = 1 });
+        Assert.True(KeptOrbs(rules).Count > kept);
+        book.Play("hero01", (state, profile) => { state.Set("silver", 1000, 0); return ""; });
+        var poor = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
+        Assert.Equal((0, 99901), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
     }
 
     [Fact]

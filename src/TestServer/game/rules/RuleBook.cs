@@ -34,6 +34,7 @@ public sealed class RuleBook
         ExploreRules.Register(this);
         ForgeRules.Register(this);
         GenuineRules.Register(this);
+        GenuineGrowthRules.Register(this);
     }
 
     public Tables Tables { get; }

@@ -1,37 +1,38 @@
-using static Game.Tests.Guide.GuidePathContractTests;
-
 namespace Game.Tests.Guide.Paths;
 
 /// <summary>The objects the feature guides 50 to 68 point at in the screens they open. Objects that only an action or
-/// a reply brings (the treasures' figures, a fight's result, a reward popup, the opponents of a fragment, the backup orbs) are walked by the guides'
-/// loopback tests instead.</summary>
+/// a reply brings (the treasures' figures, a fight's result, a reward popup, the opponents of a fragment, the backup
+/// orbs) are walked by the guides' loopback tests instead.</summary>
 static class Guides28To68Paths
 {
     const string NeverBuilt = "optional: no screen opens a fragment popup, and 68009 goes on without it";
 
+    static PathRow In(string path, string? kind = null, string? awaited = null) =>
+        new(GuideScreen.Module(path[..path.IndexOf('/')]), From.Module, path, kind, awaited);
+
     public static readonly PathRow[] Rows =
     [
-        new(From.Module, "SnatchTreasure/Treasure/TreasureBody/Grid", "UIGrid"),
-        new(From.Module, "SnatchTreasure/Treasure/Bottom/Compose", "UIButton"),
-        new(From.Module, "Arena/TabBackground/Grid", null),
-        new(From.Module, "Arena/ScrollView/ListContent", null),
-        new(From.Module, "Dungeon/TabElite", "UIToggle"),
-        new(From.Module, "Dungeon/TabActivity", "UIToggle"),
-        new(From.Module, "Dragon/DragonSmelt/Border/BtnShop", "UIButton"),
-        new(From.Module, "Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle4", null),
-        new(From.Module, "Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle7", null),
-        new(From.Module, "Formation/Lineup/HeroPanel/HeroGenuine", null),
-        new(From.Module, "Fate/FatePanel/FateMain/FateBall", null),
-        new(From.Module, "Fate/Attribute/Background", null),
-        new(From.Module, "LockDemonTower/InteractionPanel/FightButtn", "UIButton"),
-        new(From.Module, "Ghost/GhostChoose/BottomInfo/Reward", "UIButton"),
-        new(From.Module, "Genuine/GenuineGet/GenuineCtrl/BtnGenuine", "UIButton"),
-        new(From.Module, "Bag/ListPanel/ListContent", null),
-        new(From.Module, "Equip/ScrollView/EquipListContent", null),
-        new(From.Module, "Fighting/BackgroundOne/FightButton", "UIButton"),
-        new(From.Module, "Hero/Menu/Tab", "UIGrid"),
-        new(From.Module, "Tactics/Menu/Tab/TabStrengthen", "UIToggle"),
-        new(From.Module, "Tactics/Strengthen/Bottom/Fragment/Confirm", "UIButton"),
-        new(From.Module, "Tactics/Strengthen/Center/TacticsUseFragmentPopup(Clone)/Confirm", "UIButton", NeverBuilt),
+        In("SnatchTreasure/Treasure/TreasureBody/Grid", "UIGrid"),
+        In("SnatchTreasure/Treasure/Bottom/Compose", "UIButton"),
+        In("Arena/TabBackground/Grid") with { Children = 2 },
+        In("Arena/ScrollView/ListContent", "UIListContent"),
+        In("Dungeon/TabElite", "UIToggle"),
+        In("Dungeon/TabActivity", "UIToggle"),
+        In("Dragon/DragonSmelt/Border/BtnShop", "UIButton"),
+        In("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle4"),
+        In("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle7"),
+        In("Formation/Lineup/HeroPanel/HeroGenuine"),
+        In("Fate/FatePanel/FateMain/FateBall"),
+        In("Fate/Attribute/Background", "UIWidget"),
+        In("LockDemonTower/InteractionPanel/FightButtn", "UIButton"),
+        In("Ghost/GhostChoose/BottomInfo/Reward", "UIButton"),
+        In("Genuine/GenuineGet/GenuineCtrl/BtnGenuine", "UIButton"),
+        In("Bag/ListPanel/ListContent", "UIListContent"),
+        In("Equip/ScrollView/EquipListContent", "UIListContent"),
+        In("Fighting/BackgroundOne/FightButton", "UIButton"),
+        In("Hero/Menu/Tab") with { Children = 3 },
+        In("Tactics/Menu/Tab/TabStrengthen", "UIToggle"),
+        In("Tactics/Strengthen/Bottom/Fragment/Confirm", "UIButton"),
+        In("Tactics/Strengthen/Center/TacticsUseFragmentPopup(Clone)/Confirm", "UIButton", NeverBuilt),
     ];
 }

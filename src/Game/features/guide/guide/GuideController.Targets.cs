@@ -68,6 +68,23 @@ public partial class GuideController
 
     public void HideArrow() => mArrow?.Hide();
 
+    /// <summary>The function-open popup of <paramref name="row"/> (the row that started the guide when none is given);
+    /// its "Goto" goes on. A guide started without a row has nothing to announce and goes on at once.</summary>
+    public void ShowOpenPopup(XmlOpenConditions? row = null)
+    {
+        row ??= mModel.Open;
+        var popup = Popup;
+        if (row == null || popup == null)
+        {
+            Platform.Diagnostics.Log.Warning("[guide] step " + (mModel.Step - 1) + " has no function-open row to announce");
+            NextAction();
+            return;
+        }
+        Blocking = true;
+        popup.onClose = NextAction;
+        popup.Data = row;
+    }
+
     /// <summary>The guide's last step: input back to the screens, the runner gone at the end of the frame.</summary>
     public void Finish()
     {

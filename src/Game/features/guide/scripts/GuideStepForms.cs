@@ -18,8 +18,6 @@ static class GuideStepForms
 
     public static Action<GuideController> Navigate(string path) => g => g.ShowNavigation(path);
 
-    public static Action<GuideController> Jump(int step) => g => g.JumpAction(step);
-
     /// <summary>The hole and the arrow go, then a line.</summary>
     public static Action<GuideController> HideAndTalk(int line) => g =>
     {

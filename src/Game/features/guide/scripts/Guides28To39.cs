@@ -46,28 +46,24 @@ static class Guides28To39
         }
     }
 
-    static BattleModel Battle => ModelManager.GetModel<BattleModel>();
-
-    static BattleController? Screen(GuideController g) => g.GetRootObject(ModuleName.Battle)?.GetComponent<BattleController>();
-
     /// <summary>Whatever battle screen opens next opens held, its cards not placed.</summary>
     static void Hold(GuideController g)
     {
-        Battle.IsGuide = true;
-        g.WaitForPlayer(Battle, BattleEventType.INITIALIZED);
+        g.GetBattleModel().IsGuide = true;
+        g.WaitBattle(BattleEventType.INITIALIZED);
     }
 
     static void MoveIn(GuideController g)
     {
-        g.WaitEvent(Battle, BattleEventType.MOVE_FINISH);
-        var screen = Screen(g);
+        g.WaitBattle(BattleEventType.MOVE_FINISH);
+        var screen = g.GetBattleController();
         if (screen == null)
         {
             g.End("no battle screen to move in");
             return;
         }
-        screen.CreateListCard(Battle.GetOwnerArmy(), BattleDirection.Owner);
-        screen.CreateListCard(Battle.GetNextEnemyArmy(), BattleDirection.Enemy);
+        screen.CreateListCard(g.GetBattleModel().GetOwnerArmy(), BattleDirection.Owner);
+        screen.CreateListCard(g.GetBattleModel().GetNextEnemyArmy(), BattleDirection.Enemy);
         screen.MoveToNext();
     }
 
@@ -75,22 +71,22 @@ static class Guides28To39
     static void Fight(GuideController g)
     {
         g.HideTalker();
-        Battle.IsGuide = false;
-        Battle.DoBattle();
+        g.GetBattleModel().IsGuide = false;
+        g.GetBattleModel().DoBattle();
         g.Finish();
     }
 
     static void FightHeld(GuideController g)
     {
         g.HideTalker();
-        g.WaitForPlayer(Battle, BattleEventType.COURSE_FINISH);
-        Battle.DoBattle();
+        g.WaitBattle(BattleEventType.COURSE_FINISH);
+        g.GetBattleModel().DoBattle();
     }
 
     /// <summary>The runner goes at once, so that the result screen opens over no guide.</summary>
     static void ShowResult(GuideController g)
     {
-        var screen = Screen(g);
+        var screen = g.GetBattleController();
         g.Node.DestroyImmediate();
         screen?.ShowReward();
     }

@@ -108,9 +108,9 @@ static class Guides56To61
     static void AddMagicMatch(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(59000, Popup);
-        steps.Add(59001, Jump(59102));
+        steps.Add(59001, g => g.JumpAction(59102));
         steps.Add(59102, Navigate(Activity));
-        steps.Add(59103, Jump(59002));
+        steps.Add(59103, g => g.JumpAction(59002));
         steps.Add(59002, Delay(1f));
         steps.Add(59003, g => g.ShowActivityRender(ModuleName.MatchMagical, 2090));
         steps.Add(59004, HideAndTalk(153));
@@ -149,7 +149,7 @@ static class Guides56To61
     static void AddGhost(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(60000, Popup);
-        steps.Add(60001, Jump(60003));
+        steps.Add(60001, g => g.JumpAction(60003));
         steps.Add(60003, Navigate(Activity));
         steps.Add(60004, Delay(0.3f));
         steps.Add(60005, g => g.ShowActivityRender(ModuleName.Ghost, 1562));
@@ -166,11 +166,11 @@ static class Guides56To61
     static void AddQiOrbs(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(61000, Popup);
-        steps.Add(61001, Jump(61100));
+        steps.Add(61001, g => g.JumpAction(61100));
         steps.Add(61100, Navigate(Main));
         steps.Add(61101, Delay(0.1f));
         steps.Add(61102, Navigate("AnchorBottom/SubNavigations/Genuine"));
-        steps.Add(61103, Jump(61002));
+        steps.Add(61103, g => g.JumpAction(61002));
         steps.Add(61002, Delay(0.3f));
         steps.Add(61003, g => g.ShowButton(g.GetModuleObject("Genuine/GenuineGet/GenuineCtrl/BtnGenuine"), 0, -1, 73));
         // The button stays holed: a refused draw ("BtnResult") leaves it to be pressed again.

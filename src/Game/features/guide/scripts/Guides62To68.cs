@@ -60,11 +60,11 @@ static class Guides62To68
     static void AddOrchard(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(65000, Popup);
-        steps.Add(65001, Jump(65100));
-        steps.Add(65100, Jump(65101));
+        steps.Add(65001, g => g.JumpAction(65100));
+        steps.Add(65100, g => g.JumpAction(65101));
         steps.Add(65101, Navigate("AnchorBottom/Navigations/Activity"));
         steps.Add(65102, Delay(0.5f));
-        steps.Add(65103, Jump(65003));
+        steps.Add(65103, g => g.JumpAction(65003));
         steps.Add(65003, g => g.ShowActivityRender(ModuleName.Copper, 1298));
         // The arrow keeps pointing at the orchard's cell while the line shows.
         steps.Add(65004, g =>
@@ -89,11 +89,11 @@ static class Guides62To68
     static void AddHeroTab(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(67000, Popup);
-        steps.Add(67001, Jump(67100));
+        steps.Add(67001, g => g.JumpAction(67100));
         steps.Add(67100, Navigate(Main));
         steps.Add(67101, Delay(0.1f));
         steps.Add(67102, Navigate("AnchorBottom/SubNavigations/Hero"));
-        steps.Add(67103, Jump(67002));
+        steps.Add(67103, g => g.JumpAction(67002));
         steps.Add(67002, Delay(0.5f));
         steps.Add(67003, g =>
         {
@@ -113,11 +113,11 @@ static class Guides62To68
     static void AddTactics(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(68000, Popup);
-        steps.Add(68001, Jump(68100));
+        steps.Add(68001, g => g.JumpAction(68100));
         steps.Add(68100, Navigate(Main));
         steps.Add(68101, Delay(0.1f));
         steps.Add(68102, Navigate("AnchorBottom/SubNavigations/Tactics"));
-        steps.Add(68103, Jump(68002));
+        steps.Add(68103, g => g.JumpAction(68002));
         steps.Add(68002, HideArrowAndTalk(159));
         steps.Add(68003, g =>
         {
