@@ -32,7 +32,8 @@ static class GenuineRules
         return new RuleAnswer(body);
     }
 
-    static int Star(RuleContext context) =>
+    /// <summary>The draw star now: the one play left, else the list's.</summary>
+    internal static int Star(RuleContext context) =>
         context.State.qi_star != 0 ? context.State.qi_star : (int)RuleContext.Long((context.FixtureBody(6, 1) as ASObject)?.GetValueOrDefault("cur_star"));
 
     static RuleAnswer? Draw(RuleContext context)
@@ -59,15 +60,21 @@ static class GenuineRules
     /// <summary>The star moves to the reply's and its pieces are counted.</summary>
     static void Drawn(RuleContext context, ASObject body)
     {
-        if (RuleContext.Long(body.GetValueOrDefault("cur_star")) is > 0 and var star) context.State.qi_star = (int)star;
+        Moved(context, body);
         if (body.GetValueOrDefault("listvo") is not object[] drawn) return;
         foreach (var orb in drawn.OfType<ASObject>())
             if (RuleContext.Long(orb.GetValueOrDefault("item_id")) == PieceItem) context.State.qi_pieces++;
             else Keep(context, orb);
     }
 
+    /// <summary>The draw star moves to a draw reply's.</summary>
+    internal static void Moved(RuleContext context, ASObject body)
+    {
+        if (RuleContext.Long(body.GetValueOrDefault("cur_star")) is > 0 and var star) context.State.qi_star = (int)star;
+    }
+
     /// <summary>Gives a reply's orb a fresh instance id and keeps it; the reply carries it, so it is not pushed.</summary>
-    static void Keep(RuleContext context, ASObject orb)
+    internal static void Keep(RuleContext context, ASObject orb)
     {
         orb["etid"] = context.NewId();
         var record = (JsonObject)RuleContext.ToJson(orb)!;
