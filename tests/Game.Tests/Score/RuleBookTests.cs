@@ -33,6 +33,9 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal("100-101 120-1", Pushes(second));
         Assert.Equal("489400", ((ASObject)((object[])((ASObject)second.Pushes[0].Body)["list"]!)[0])["value"]);
         Assert.Equal("100-101 120-1", Pushes(first));
+        // The one-key equip answers the worn piece at the level play gave it.
+        var worn = ((object[])Body(Ask(rules, 3, 19, new ASObject { ["pos"] = 1 }))["itemvo"]!).Cast<ASObject>().Single(p => (int)p["etid"]! == 20001);
+        Assert.Equal((28, 1), ((int)worn["level"]!, (int)worn["hpos"]!));
     }
 
     [Fact]
@@ -215,6 +218,43 @@ public sealed class RuleBookTests : IDisposable
         var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>()
             .Where(s => (int)s["etid"]! >= 990001).Select(s => (int)s["item_id"]!);
         Assert.Equal([9013, 9002], kept);
+    }
+
+    static ASObject Stone(RuledReply reply) => (ASObject)((object[])Body(reply)["stoneList"]!)[0]!;
+
+    [Fact]
+    public void A_rune_stone_strengthen_climbs_its_experience_table_and_a_wash_pays_its_kind_and_replaces_its_line()
+    {
+        // 50033 (9001, quality 2, level 7 of 420-559, exp 19) eats seven unworn level-1 and level-2 stones worth 140:
+        // 579 lies in level 8 (560-719).
+        var rules = Rules(out var book);
+        foreach (var istr in new[] { "50001", "50034", "50033", "99999", "" })
+            Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 18, new ASObject { ["etid"] = 50033, ["istr"] = istr }))["result"]!);
+        var grown = Ask(rules, 31, 18, new ASObject { ["etid"] = 50033, ["istr"] = "50046,50054,50059,50062,50072,50069,50061" });
+        Assert.Equal((8, 19), ((int)Stone(grown)["level"]!, (int)Stone(grown)["exp"]!));
+        Assert.Empty(grown.Pushes);
+        var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>().ToDictionary(s => (int)s["etid"]!);
+        Assert.False(kept.ContainsKey(50046));
+        Assert.Equal(8, (int)kept[50033]["level"]!);
+
+        // Washing line 1 once with kind 1 pays 500 silver and a paper; its pending change (the fixture's -56) replaces
+        // the line's 436 when kept. Line 2 opens at level 10.
+        Assert.Equal("该符石附属性未解锁", (string)Result(Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 2, ["wtype"] = 1, ["proc"] = 1 }))["msg"]!);
+        var washed = Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 1, ["wtype"] = 1, ["proc"] = 1 });
+        Assert.Equal("{list: [{type: \"silver\", value: \"499500\"}]}", Framework.Net.Amf3Text.Describe(washed.Pushes[0].Body));
+        Assert.Equal("100-101 120-6", Pushes(washed));
+        Assert.Contains("value: \"-56\"", Framework.Net.Amf3Text.Describe(Stone(washed)["stone_wash_data"]));
+        var replaced = Ask(rules, 31, 21, new ASObject { ["etid"] = 50033, ["od"] = 1, ["line"] = 1 });
+        Assert.Equal("[{type: int 1, value: \"380\", od: int 0, line: int 1}]", Framework.Net.Amf3Text.Describe(Stone(replaced)["stone_add_data"]));
+        Assert.Empty((object[])Stone(replaced)["stone_wash_data"]!);
+        Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 21, new ASObject { ["etid"] = 50033, ["od"] = 1, ["line"] = 1 }))["result"]!);
+        // The tab's gold wash pays the stone's own gold price; a cancel drops the pending change.
+        Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 1, ["wtype"] = 2, ["proc"] = 1 });
+        Assert.Equal(980, Gold(book));
+        var cancelled = Ask(rules, 31, 21, new ASObject { ["etid"] = 50033, ["od"] = 0, ["line"] = 1 });
+        Assert.Contains("value: \"380\"", Framework.Net.Amf3Text.Describe(Stone(cancelled)["stone_add_data"]));
+        book.Play("hero01", (state, profile) => { state.Set("gold", 10, 0); return ""; });
+        Assert.Equal(99902, (int)Result(Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 1, ["wtype"] = 4, ["proc"] = 1 }))["status"]!);
     }
 
     static ASObject Evolve(RuledReply reply) => (ASObject)Body(reply)["item_evolve"]!;

@@ -266,6 +266,22 @@ public sealed class ScoreLoopbackTests
     }
 
     [Fact]
+    public void A_rune_stone_strengthen_takes_its_materials_and_a_kept_wash_changes_the_line_for_the_silver_and_paper_shown()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var stones = ModelManager.GetModel<StoneModel>();
+        stones.DoUpStoneLevel(50033, "50046,50054,50059,50062,50072,50069,50061");
+        world.Until(() => ScoreWorld.Player.GetStoneByTID(50033)!.level == 8, "the strengthened stone");
+        Assert.Null(ScoreWorld.Player.GetStoneByTID(50046));
+        stones.DoWashStone(50033, 1, 1, 1);
+        world.Until(() => GlobalModel.GetUser().silver == 499500, "the wash's silver");
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23094)!.num == 49, "the wash's paper");
+        stones.DoReplaceStoneWash(50033, 1, 1);
+        world.Until(() => (ScoreWorld.Player.GetStoneByTID(50033)!.stone_add_data ?? []).OfType<StoneAddWashValue>().Any(l => l.line == 1 && l.value == "380"), "the replaced line");
+    }
+
+    [Fact]
     public void Entering_again_after_the_away_reports_time_pays_it_into_the_silver_and_bag_the_city_shows()
     {
         var store = Path.Combine(Path.GetTempPath(), "GameClient-score", Guid.NewGuid().ToString("N"), "accounts.json");

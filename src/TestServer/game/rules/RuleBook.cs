@@ -35,6 +35,7 @@ public sealed class RuleBook
         ForgeRules.Register(this);
         GenuineRules.Register(this);
         GenuineGrowthRules.Register(this);
+        StoneRules.Register(this);
     }
 
     public Tables Tables { get; }

@@ -23,7 +23,10 @@ public static class GuideScripts
     internal static FrozenDictionary<int, Action<GuideController>> Build()
     {
         var steps = new Dictionary<int, Action<GuideController>>();
-        // Guides10To13.Add(steps);
+        Guides28To39.Add(steps);
+        Guides50To55.Add(steps);
+        Guides56To61.Add(steps);
+        Guides62To68.Add(steps);
         return steps.ToFrozenDictionary();
     }
 }

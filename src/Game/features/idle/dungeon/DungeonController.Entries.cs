@@ -199,7 +199,7 @@ public partial class DungeonController
         {
             made.Name = LimitShopGoodsName;
             made.LocalScale = Vector3.One;
-            made.LocalPosition = new Vector3(240, -375, 0);
+            made.LocalPosition = OfferIconPlace;
             if (made.GetComponent<UILimitShopGoods>() is { } goods)
                 goods.eventHandler = (_, kind) => { if (kind is int k) LimitShopPopup.Show(k, OnLimitShopClose, false); };
             DungeonModel.isShowingLimitShopGoods = true;
