@@ -23,6 +23,7 @@ public static class GuideScripts
     internal static FrozenDictionary<int, Action<GuideController>> Build()
     {
         var steps = new Dictionary<int, Action<GuideController>>();
+        Guide9.Add(steps);
         Guides28To39.Add(steps);
         Guides50To55.Add(steps);
         Guides56To61.Add(steps);
