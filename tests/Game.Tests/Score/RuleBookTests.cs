@@ -33,6 +33,9 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal("100-101 120-1", Pushes(second));
         Assert.Equal("489400", ((ASObject)((object[])((ASObject)second.Pushes[0].Body)["list"]!)[0])["value"]);
         Assert.Equal("100-101 120-1", Pushes(first));
+        // The one-key equip answers the worn piece at the level play gave it.
+        var worn = ((object[])Body(Ask(rules, 3, 19, new ASObject { ["pos"] = 1 }))["itemvo"]!).Cast<ASObject>().Single(p => (int)p["etid"]! == 20001);
+        Assert.Equal((28, 1), ((int)worn["level"]!, (int)worn["hpos"]!));
     }
 
     [Fact]
