@@ -75,6 +75,27 @@ public sealed class GuideLocatorTests
     }
 
     [Fact]
+    public void CleanTranform_by_the_shipped_rows_keeps_the_city_the_runner_and_the_waiting_overlay_and_destroys_a_stray_popup()
+    {
+        using var world = new CityWorld();
+        try
+        {
+            world.Settle(0.5f);
+            StartIn(world, (500, r => r.AddClick(r.NextAction)));
+            UserPopup.Show();
+            world.Settle(0.3f);
+            var root = ModuleManager.City!.Parent!;
+            Assert.Contains(root.Children, c => c.Name == "UserPopup(Clone)");
+            Assert.Contains(root.Children, c => c.Name == "ConnectAlert(Clone)");
+            GuideController.CleanTranform();
+            world.Scene.Step();
+            Assert.Equal(["City", "ConnectAlert(Clone)", "Guide"], root.Children.Where(c => !c.IsDestroyed && !c.IsDestroying).Select(c => c.Name).Order());
+            Assert.True(ModuleManager.City.ActiveSelf && root.FindChild(ModuleName.Guide)!.ActiveSelf);
+        }
+        finally { GuideScripts.Reset(); }
+    }
+
+    [Fact]
     public void CleanTranform_hides_type_2_leaves_other_rows_and_destroys_the_rest_but_never_the_city_or_the_runner()
     {
         using var world = new CityWorld();
