@@ -68,7 +68,7 @@ public partial class GuideController
     }
 
     /// <summary>The campaign's chapter cell <paramref name="index"/>, after <paramref name="delay"/> s, or after the
-    /// list's next layout plus the delay when it is still short. The cells' pivot is their top edge.</summary>
+    /// list's next layout plus the delay when it is still short. The hole is the cell as drawn, its press goes to its touch area.</summary>
     public void ShowDungeon(int index, float delay)
     {
         var list = ListAt(DungeonList);
@@ -83,8 +83,8 @@ public partial class GuideController
                 WhenLaidOut(list, () => Delayed(Highlight, delay));
                 return;
             }
-            var r = CalculateBounds(cell);
-            HighlightCell(cell, UIRect.FromCenter(r.Center.X, r.Center.Y - r.Height / 2, r.Width, r.Height), new Vector3(0, 1, 0), 0);
+            // The hole covers the cell where it shows, wherever its pivot is; its press lands on its touch area.
+            HighlightCell(TouchOf(cell), UIBounds.Calculate(Node, cell), new Vector3(0, 1, 0), 0);
         }
         if (CellAt(list, index) != null) Delayed(Highlight, delay);
         else WhenLaidOut(list, () => Delayed(Highlight, delay));
@@ -245,6 +245,15 @@ public partial class GuideController
         StopWatch();
         if (cell.GetComponent<UIDragScrollView>() is { } drag) drag.Enabled = false;
         AddClickRender(cell);
+    }
+
+    /// <summary>The part of a cell that takes its presses: the cell when it has a touch box, else its first part with one.</summary>
+    static Node TouchOf(Node cell)
+    {
+        if (cell.GetComponent<UIBoxCollider>() != null) return cell;
+        var parts = new List<UIBoxCollider>();
+        cell.GetComponentsInChildren(parts);
+        return parts.FirstOrDefault()?.Node ?? cell;
     }
 
     UIListContent? ListAt(string path)
