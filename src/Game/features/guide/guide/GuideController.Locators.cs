@@ -68,8 +68,8 @@ public partial class GuideController
     }
 
     /// <summary>The campaign's chapter cell <paramref name="index"/>, after <paramref name="delay"/> s, or after the
-    /// list's next layout plus the delay when it is still short. The hole is the cell's picture where it stands: for a
-    /// cell whose pivot is its top edge that is (x, y - h/2) of its bounds at the pivot.</summary>
+    /// list's next layout plus the delay when it is still short. The hole is the cell as drawn (for a cell whose pivot
+    /// is its top edge, (x, y - h/2) of its bounds at the pivot); its press goes to its touch area.</summary>
     public void ShowDungeon(int index, float delay)
     {
         var list = ListAt(DungeonList);
@@ -84,7 +84,8 @@ public partial class GuideController
                 WhenLaidOut(list, () => Delayed(Highlight, delay));
                 return;
             }
-            HighlightCell(cell, BoundsAround(cell), new Vector3(0, 1, 0), 0);
+            // The hole covers the cell where it shows, wherever its pivot is.
+            HighlightCell(cell, UIBounds.Calculate(Node, cell), new Vector3(0, 1, 0), 0);
         }
         if (CellAt(list, index) != null) Delayed(Highlight, delay);
         else WhenLaidOut(list, () => Delayed(Highlight, delay));
@@ -256,15 +257,6 @@ public partial class GuideController
         var colliders = new List<UIBoxCollider>();
         cell.GetComponentsInChildren(colliders);
         return colliders.Find(c => c.Node.ActiveInHierarchy)?.Node ?? cell;
-    }
-
-    /// <summary>The rectangle of an object's widgets where they stand, in the runner's space.</summary>
-    UIRect BoundsAround(Node t)
-    {
-        var bounds = UIBounds.Calculate(t);
-        if (bounds.IsEmpty) return CalculateBounds(t);
-        var centre = GetLocalPosition(t.TransformPoint(new Vector3(bounds.Center, 0)));
-        return UIRect.FromCenter(centre.X, centre.Y, bounds.Width, bounds.Height);
     }
 
     UIListContent? ListAt(string path)
