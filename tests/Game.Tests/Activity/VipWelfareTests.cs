@@ -125,6 +125,9 @@ public sealed class VipWelfareTests : IDisposable
         Assert.Equal("   900", packs[2].OldPrice!.Text);
         Assert.Single(packs[2].OldPrice!.Node.GetComponent<UIAddSpriteAtLabel>()!.Icons);
         Assert.Equal(4, packs[0].Cells.Count(c => c.Node.ActiveSelf));
+        // A cell drawn again for a smaller pack hides the content cells it no longer needs.
+        packs[0].Data = new VipWeekShopValue { id = 1, pnum = 1, hnum = 1, list = [new ResourceValue { bid = 6, id = 12001, num = 1 }] };
+        Assert.Equal((4, 1), (packs[0].Cells.Count, packs[0].Cells.Count(c => c.Node.ActiveSelf)));
 
         // Back to the daily tab asks nothing; the weekly tab again asks again.
         mWorld.Scene.Tap(page.DayToggle!.Node);

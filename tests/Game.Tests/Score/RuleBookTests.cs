@@ -190,7 +190,7 @@ public sealed class RuleBookTests : IDisposable
     [Fact]
     public void The_stone_shop_sells_each_slots_own_stone_once_until_a_refresh_or_its_countdown_turns_the_stones()
     {
-        // The opening lists 9002, 9007, 9013 (slots 11-13) with a countdown of 5 s; the refresh lists them reversed.
+        // The opening lists 9002, 9007, 9013 (slots 11-13) with a countdown of 600 s; the refresh lists them reversed.
         var rules = Rules(out var book);
         long now = 1_000_000;
         rules.Clock = () => now;
@@ -204,17 +204,17 @@ public sealed class RuleBookTests : IDisposable
         now += 3;
         var open = Ask(rules, 31, 14, new ASObject());
         Assert.Equal([(9002, 1), (9007, 1), (9013, 0)], Offered(open));
-        Assert.Equal(2, (int)Body(open)["cold"]!);
+        Assert.Equal(597, (int)Body(open)["cold"]!);
 
         Assert.Equal([(9013, 1), (9007, 1), (9002, 1)], Offered(Ask(rules, 31, 16, new ASObject())));
         var refreshed = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
         Assert.Equal(9002, (int)((ASObject)((object[])Body(refreshed)["stoneList"]!)[0])["item_id"]!);
         Assert.Equal(400, Gold(book));
         // Once the countdown has run out the opening turns the stones itself and starts a new countdown.
-        now += 2;
+        now += 597;
         var turned = Ask(rules, 31, 14, new ASObject());
         Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(turned));
-        Assert.Equal(5, (int)Body(turned)["cold"]!);
+        Assert.Equal(600, (int)Body(turned)["cold"]!);
         var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>()
             .Where(s => (int)s["etid"]! >= 990001).Select(s => (int)s["item_id"]!);
         Assert.Equal([9013, 9002], kept);
@@ -255,6 +255,32 @@ public sealed class RuleBookTests : IDisposable
         Assert.Contains("value: \"380\"", Framework.Net.Amf3Text.Describe(Stone(cancelled)["stone_add_data"]));
         book.Play("hero01", (state, profile) => { state.Set("gold", 10, 0); return ""; });
         Assert.Equal(99902, (int)Result(Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 1, ["wtype"] = 4, ["proc"] = 1 }))["status"]!);
+    }
+
+    static List<(int Etid, int Level, int Suit)> Stones(RuledReply reply) =>
+        ((object[])Body(reply)["stoneList"]!).Cast<ASObject>().Select(s => ((int)s["etid"]!, (int)s["level"]!, (int)s["suit"]!)).ToList();
+
+    [Fact]
+    public void Setting_a_kept_stone_answers_it_as_play_left_it_takes_off_its_slots_stone_and_decomposing_pays_its_level()
+    {
+        // 50033 (9001, level 7) is strengthened to 8 and set into position 1, whose 50001 (also 9001) wears that slot.
+        var rules = Rules(out var book);
+        Ask(rules, 31, 18, new ASObject { ["etid"] = 50033, ["istr"] = "50046,50054,50059,50062,50072,50069,50061" });
+        var set = Ask(rules, 31, 7, new ASObject { ["suit"] = 1, ["etid"] = 50033 });
+        Assert.Equal([(50001, 9, 0), (50033, 8, 1)], Stones(set));
+        Assert.Equal([(50033, 8, 0)], Stones(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 })));
+        Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 }))["result"]!);
+        Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 7, new ASObject { ["suit"] = 8, ["etid"] = 50033 }))["result"]!);
+
+        // 50052 (9020, level 3) and 50063 (level 21) broken up pay their rows' refine_coin; a worn one is refused whole.
+        var worn = Ask(rules, 31, 19, new ASObject { ["etid"] = 0, ["istr"] = "50052,50002" });
+        Assert.Equal(ActionResult.FAIL, (int)Result(worn)["result"]!);
+        Assert.Empty(worn.Pushes);
+        var broken = Ask(rules, 31, 19, new ASObject { ["etid"] = 50052, ["istr"] = "" });
+        Assert.Equal(ActionResult.OK, (int)Result(broken)["result"]!);
+        Assert.Equal("100-101 120-6", Pushes(broken));
+        Assert.True(Silver(book) > 500000);
+        Assert.DoesNotContain(((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>(), s => (int)s["etid"]! == 50052);
     }
 
     static ASObject Evolve(RuledReply reply) => (ASObject)Body(reply)["item_evolve"]!;
