@@ -70,4 +70,19 @@ public sealed class Guide9Tests
         run.World.Settle(0.3f);
         Assert.Equal(ModuleName.Shop, ModuleManager.Current?.Name);
     }
+
+    [Theory]
+    // the step waiting while the wave plays: waves 1, 2 and 3
+    [InlineData(9029)]
+    [InlineData(9037)]
+    [InlineData(9047)]
+    public void A_wave_the_player_skips_while_it_plays_still_leads_on_to_the_end(int waiting)
+    {
+        using var run = new PrologueRun(1, false);
+        run.Play(() => run.Model.Step == waiting && run.World.Scene.Live<UIBattleHalfBodyRender>().Count > 0, "the wave's replay");
+        run.World.Settle(1f);
+        run.World.Scene.TapBox(run.World.Scene.Root.Find("Battle/Foreground/Bottom/Skip")!);
+        run.Play(() => run.Reached, "step 10001");
+        Assert.Equal([1, 2, 3], run.Sent(1, 5, "wave"));
+    }
 }
