@@ -15,5 +15,14 @@ public static class GuideScripts
 
     internal static void Reset() => sSteps = Build();
 
-    static FrozenDictionary<int, Action<GuideController>> Build() => new Dictionary<int, Action<GuideController>>().ToFrozenDictionary();
+    static FrozenDictionary<int, Action<GuideController>> Build()
+    {
+        var steps = new Dictionary<int, Action<GuideController>>();
+        Guides10To13.Add(steps);
+        Guides14To18.Add(steps);
+        Guides19To21.Add(steps);
+        Guides23To27.Add(steps);
+        Guides100To120.Add(steps);
+        return steps.ToFrozenDictionary();
+    }
 }
