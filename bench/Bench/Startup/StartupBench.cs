@@ -30,8 +30,8 @@ static class StartupBench
     static readonly (string Name, string Mode, double Goal)[] Figures =
     [
         ("process start to the login screen", "login", 1000),
-        ("login tap to the city, empty data folder", "empty", 2000),
-        ("login tap to the city, archive cached", "cached", 1000),
+        ("login tap to the city, empty data folder", "empty", 800),
+        ("login tap to the city, archive cached", "cached", 400),
     ];
 
     public static int Run(string[] args)
@@ -55,7 +55,7 @@ static class StartupBench
                 }
                 Array.Sort(times);
                 double median = times[Runs / 2];
-                Console.WriteLine($"{name,-42} {median,7:F0} ms (runs {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}; goal under {goal:F0} ms: {(median < goal ? "meets its goal" : "misses its goal")})");
+                Console.WriteLine($"{name,-42} {median,7:F0} ms (runs {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}; goal under {goal:F0} ms: {(median < goal ? "meets its goal" : "misses its goal")}; load average {LoadAverage()})");
                 if (mode != "login") StartupStages.Print(stages);
             }
         }
@@ -135,6 +135,14 @@ static class StartupBench
         // The test host packs an archive at its first request, which takes seconds for this one: not the client's wait.
         using var http = new HttpClient();
         http.GetByteArrayAsync(new Uri(screen.Content.Address, "qz2/Xml/test.rbin")).GetAwaiter().GetResult();
+    }
+
+    /// <summary>The one-minute load average, for reading a figure taken on a busy machine; "?" where the system has none.</summary>
+    static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "?"; }
+        catch (UnauthorizedAccessException) { return "?"; }
     }
 
     static void CopyFolder(string from, string to)

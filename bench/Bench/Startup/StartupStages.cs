@@ -28,10 +28,10 @@ sealed class StartupStages : ILogSink
     ];
 
     /// <summary>Figures of the whole wait beside the stages: compile time on the frame thread, and GC pauses.</summary>
-    public static readonly (string Key, string Name)[] Totals =
+    public static readonly (string Key, string Name, double Goal)[] Totals =
     [
-        ("jit", "compiling on the frame thread"),
-        ("gc", "GC pauses (all threads stopped)"),
+        ("jit", "compiling on the frame thread", 30),
+        ("gc", "GC pauses (all threads stopped)", 50),
     ];
 
     readonly Stopwatch mClock = Stopwatch.StartNew();
@@ -98,10 +98,12 @@ sealed class StartupStages : ILogSink
             Console.WriteLine($"    {at,6:F0} ms  (+{Math.Max(0, at - last),4:F0})  {done}{runsNote}");
             last = Math.Max(last, at);
         }
-        foreach (var (key, name) in Totals)
+        foreach (var (key, name, goal) in Totals)
         {
             var times = runs.Where(r => r.ContainsKey(key)).Select(r => r[key]).ToList();
-            if (times.Count > 0) Console.WriteLine($"    of the whole wait, {name}: {Median(times):F0} ms");
+            if (times.Count == 0) continue;
+            double median = Median(times);
+            Console.WriteLine($"    of the whole wait, {name}: {median:F0} ms (goal under {goal:F0} ms: {(median < goal ? "meets its goal" : "misses its goal")})");
         }
     }
 

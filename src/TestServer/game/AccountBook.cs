@@ -32,6 +32,8 @@ public sealed class AccountBook
         public int step_id;
         /// <summary>The role's level; 0 keeps the shared player file's.</summary>
         public int level;
+        /// <summary>The experience that level needs to the next, as the server's level curve gives it; 0 keeps the player file's.</summary>
+        public int max_exp;
         /// <summary>The role's guild, post (1 leader) and guild-war flag; a guild id of 0 keeps the player file's.</summary>
         public int family_id;
         public string? family_name;
@@ -209,6 +211,7 @@ public sealed class AccountBook
         player["sex"] = account.sex;
         player["step_point"] = account.step_id;
         if (account.level > 0) player["level"] = account.level;
+        if (account.max_exp > 0) player["max_exp"] = account.max_exp;
         if (account.family_id > 0)
         {
             player["family_id"] = account.family_id;
@@ -308,6 +311,7 @@ public sealed class AccountBook
                 sex = (int?)item["sex"] ?? 1,
                 step_id = (int?)item["step_id"] ?? 0,
                 level = (int?)item["level"] ?? 0,
+                max_exp = (int?)item["max_exp"] ?? 0,
                 family_id = (int?)item["family_id"] ?? 0,
                 family_name = (string?)item["family_name"],
                 family_place = (int?)item["family_place"] ?? 0,

@@ -38,6 +38,13 @@ public sealed class PlayerState
     public int qi_star;
     /// <summary>Qi pieces drawn less those spent on exchanges, beside the count the pieces' fixture gives.</summary>
     public int qi_pieces;
+    /// <summary>The rune-stone shop's stones on offer: 0 the opening's (31, 14) list, 1 the refresh's (31, 16); each
+    /// refresh, asked or on the shop's own clock, turns to the other.</summary>
+    public int stone_shop;
+    /// <summary>Unix seconds of the rune-stone shop's next refresh on its own clock; 0 before its first opening.</summary>
+    public long stone_shop_until;
+    /// <summary>The rune-stone shop's stone slots (shop row ids) bought since its last refresh.</summary>
+    public List<int> stone_shop_bought = [];
 
     /// <summary>Seconds per point of stamina refilled below its cap.</summary>
     public const int OrderSeconds = 300;

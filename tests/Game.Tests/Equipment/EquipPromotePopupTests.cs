@@ -56,6 +56,10 @@ public sealed class EquipPromotePopupTests : IDisposable
     static string? Selected(UIToggle toggle) =>
         toggle.value && toggle.Node.Find("LabelSelect")!.ActiveSelf && !toggle.Node.Find("LabelNormal")!.ActiveSelf ? toggle.Node.Name : null;
 
+    /// <summary>The growth views shown: they stand directly under the popup, beside its head and tabs.</summary>
+    static List<string> ActiveViews(EquipPromotePopup popup) =>
+        [.. popup.Node.Children.Where(v => v.ActiveSelf && v.Name.EndsWith("View", StringComparison.Ordinal)).Select(v => v.Name)];
+
     static string? LitTab(EquipPromotePopup popup) => popup.Toggles.Select(Selected).SingleOrDefault(n => n != null);
 
     [Fact]
@@ -75,8 +79,12 @@ public sealed class EquipPromotePopupTests : IDisposable
         EquipPromotePopup.Show(EquipPromoteType.TreasureStrengthen, pearl, null, null, 0);
         Assert.Equal([Player.Heroes[0], jade, pearl], Shown(popup));
         Assert.Equal("升华", popup.Toggles[2].Node.Find("LabelSelect")!.GetComponent<UILabel>()!.Text);
-        Assert.True(popup.Node.Find("Views/TreasureStrengthenView")!.ActiveSelf);
-        Assert.False(popup.Node.Find("Views/EquipStrengthenView")!.ActiveSelf);
+        Assert.True(popup.Node.Find("TreasureStrengthenView")!.ActiveSelf);
+        Assert.False(popup.Node.Find("EquipStrengthenView")!.ActiveSelf);
+        // The guide finds the growth views directly under the popup; the five below the strip keep their smaller scale.
+        foreach (var name in new[] { "EquipStrengthenView", "EquipSuccinctView", "TreasureStrengthenView", "TreasureRefineView", "TreasureUpgradeView" })
+            Assert.Equal(new System.Numerics.Vector3(0.86f, 0.86f, 1), popup.Node.Find(name)!.LocalScale);
+        Assert.NotNull(popup.Node.Find("ForgeEquipView"));
     }
 
     /// <summary>Each refused tap: its toast, the tab of the view shown lit again (also when the popup opened on
@@ -126,7 +134,7 @@ public sealed class EquipPromotePopupTests : IDisposable
         var type = data is EquipValue ? EquipPromoteType.Strengthen : tab == 0 ? EquipPromoteType.TreasureRefine : EquipPromoteType.TreasureStrengthen;
         var popup = Open(type, data);
         var first = LitTab(popup);
-        var views = popup.Node.Find("Views")!.Children.Where(v => v.ActiveSelf).Select(v => v.Name).ToList();
+        var views = ActiveViews(popup);
 
         popup.Toggles[tab].OnClick();
         mWorld.Scene.Step();
@@ -134,7 +142,7 @@ public sealed class EquipPromotePopupTests : IDisposable
         Assert.Equal([toast], mWorld.Toasts());
         Assert.Equal(first, LitTab(popup));
         Assert.Equal(type, popup.OpenType);
-        Assert.Equal(views, popup.Node.Find("Views")!.Children.Where(v => v.ActiveSelf).Select(v => v.Name));
+        Assert.Equal(views, ActiveViews(popup));
     }
 
     [Fact]
@@ -143,7 +151,7 @@ public sealed class EquipPromotePopupTests : IDisposable
         var sword = EquipRows.Own(Player, 1001, EquipRows.Sword, level: 6, hpos: 1);
         var crown = EquipRows.Own(Player, 1002, Crown, level: 5, hpos: 1);
         var popup = Open(EquipPromoteType.Strengthen, sword);
-        var refine = popup.Node.Find("Views/EquipSuccinctView")!.GetComponent<EquipSuccinctController>()!;
+        var refine = popup.Node.Find("EquipSuccinctView")!.GetComponent<EquipSuccinctController>()!;
 
         popup.Toggles[1].OnClick();
         mWorld.Scene.Step();
@@ -198,7 +206,7 @@ public sealed class EquipPromotePopupTests : IDisposable
         mWorld.Scene.Step();
         EquipPromotePopup.Update(raised);
         Assert.Same(raised, EquipPromotePopup.Instance!.ShownData);
-        Assert.Same(raised, EquipPromotePopup.Instance.Node.Find("Views/TreasureStrengthenView")!.GetComponent<TreasureStrengthenPopup>()!.Data);
+        Assert.Same(raised, EquipPromotePopup.Instance.Node.Find("TreasureStrengthenView")!.GetComponent<TreasureStrengthenPopup>()!.Data);
         GrowthPopups.HideAll();
         mWorld.Scene.Step();
         Assert.Equal(1, closed);
@@ -211,7 +219,7 @@ public sealed class EquipPromotePopupTests : IDisposable
         var pearl = Treasure(2001, Pearl, 6);
         var food = Treasure(2005, Bead, 0, hpos: 0);
         var popup = Open(EquipPromoteType.TreasureStrengthen, pearl);
-        var strengthen = popup.Node.Find("Views/TreasureStrengthenView")!.GetComponent<TreasureStrengthenPopup>()!;
+        var strengthen = popup.Node.Find("TreasureStrengthenView")!.GetComponent<TreasureStrengthenPopup>()!;
         strengthen.OnClickAutoAdd();
         strengthen.OnClickStrengthen();
         var sent = mWorld.Next();
@@ -221,7 +229,7 @@ public sealed class EquipPromotePopupTests : IDisposable
         mWorld.Scene.Step();
         Assert.Equal(EquipPromoteType.TreasureRefine, popup.OpenType);
         Assert.Empty(strengthen.SelectItems);
-        popup.Node.Find("Views/TreasureRefineView")!.GetComponent<TreasureRefinePopup>()!.OnClickRefine();
+        popup.Node.Find("TreasureRefineView")!.GetComponent<TreasureRefinePopup>()!.OnClickRefine();
         Assert.Equal("3-16", mWorld.Next().Key);
         Assert.NotNull(food);
     }
@@ -229,8 +237,8 @@ public sealed class EquipPromotePopupTests : IDisposable
     /// <summary>Tapped where the player taps them, in the growth popup that hosts them: the picker shows above it and takes
     /// the next tap, with nothing to offer as well (its tips say where treasures come from).</summary>
     [Theory]
-    [InlineData(0, "Views/TreasureStrengthenView/Content/Material/Material1")]
-    [InlineData(2, "Views/TreasureUpgradeView/Bottom/Material/UpgradeMaterial/Add")]
+    [InlineData(0, "TreasureStrengthenView/Content/Material/Material1")]
+    [InlineData(2, "TreasureUpgradeView/Bottom/Material/UpgradeMaterial/Add")]
     public void A_treasures_material_slot_opens_the_picker_above_the_growth_popup(int tab, string slot)
     {
         var pearl = Treasure(2001, Pearl, 6);

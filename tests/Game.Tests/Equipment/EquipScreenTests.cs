@@ -47,7 +47,7 @@ public sealed class EquipScreenTests : IDisposable
     static bool Shown(EquipController screen, string path) => screen.Node.Find(path)!.ActiveInHierarchy;
 
     static T FirstCell<T>(EquipController screen) where T : UIItemRenderer =>
-        screen.Node.Find("ScrollView/ListContent")!.GetComponent<UIListContent>()!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!).First();
+        screen.Node.Find("ScrollView/EquipListContent")!.GetComponent<UIListContent>()!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<T>()!).First();
 
     [Fact]
     public void The_tabs_show_their_lists_and_the_collection_tab_is_refused_below_its_level()

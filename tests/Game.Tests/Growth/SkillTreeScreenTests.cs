@@ -234,7 +234,7 @@ public sealed class SkillTreeScreenTests : IDisposable
         mWorld.Scene.Tap(view.GemSlots[0].Node);
         mWorld.Settle(0.2f);
         var popup = StrengthenMaterialPopup.Instance!;
-        var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
+        var list = popup.Node.Find("Content/ListContent")!.GetComponent<UIListContent>()!;
         foreach (TreasureStoneCheckValue row in popup.DataProvider)
             if (row.isSelected) mWorld.Scene.Tap(list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row).Find("CheckBox")!);
         foreach (var row in popup.DataProvider.Cast<TreasureStoneCheckValue>().Take(count).ToList())

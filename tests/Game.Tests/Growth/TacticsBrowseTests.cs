@@ -144,6 +144,8 @@ public sealed class TacticsBrowseTests
         // The figure was drawn grey while locked; only the unlock lights it.
         var figure = world.Check.Renders.Single(r => r.Data == tactic);
         Assert.Equal(1f, OndraHelper.GetSprite(figure.Node, "Part2")!.Color.R, 3);
+        // The fragment count comes by a push behind the reply, which a loaded machine may deliver frames later.
+        world.Player.Until(() => world.Global.GetTacticsFragmentByID(4005)!.num != 79, "the fragment push");
         Assert.Equal(19, world.Global.GetTacticsFragmentByID(4005)!.num);
     }
 

@@ -72,11 +72,11 @@ public sealed class TowerScreenTests : IDisposable
         Assert.Equal([("8-1", "{}")], Sent());
         Assert.Equal("第6层", Text(screen, "Title/CurFloor"));
         Assert.Equal("蝎妖·6层", Text(screen, "Guardian/CardName"));
-        Assert.Equal(("剩余扫荡次数：[00ff00]3", "本日剩余重置次数：1"), (Text(screen, "Interaction/ChallengeCount"), Text(screen, "Interaction/ResetCount")));
+        Assert.Equal(("剩余扫荡次数：[00ff00]3", "本日剩余重置次数：1"), (Text(screen, "InteractionPanel/ChallengeCount"), Text(screen, "InteractionPanel/ResetCount")));
         Assert.Equal([true, true, false], new[] { "Goods0", "Goods1", "Goods2" }.Select(g => Shown(screen, "Rewards/Grid/" + g)));
-        Assert.Equal((true, false, true, false), (Shown(screen, "Interaction/LastFloor"), Shown(screen, "Interaction/NextFloor"),
-            Shown(screen, "Interaction/Fight"), Shown(screen, "Interaction/MopUp")));
-        Assert.False(Shown(screen, "Interaction/Preview/Red"));
+        Assert.Equal((true, false, true, false), (Shown(screen, "InteractionPanel/LastFloor"), Shown(screen, "InteractionPanel/NextFloor"),
+            Shown(screen, "InteractionPanel/FightButtn"), Shown(screen, "InteractionPanel/MopUp")));
+        Assert.False(Shown(screen, "InteractionPanel/Preview/Red"));
         Assert.True(Shown(screen, "Recommend/Wan"));
         w.Player.Until(() => ModelManager.GetModel<LimitShopModel>().Data is { type: LimitShopKinds.Tower } && LimitShopPopup.Instance == null, "the offer's answer");
         Assert.Empty(w.Log.Messages(LogLevel.Error));
@@ -107,11 +107,11 @@ public sealed class TowerScreenTests : IDisposable
 
         screen.OnLastFloor();
         w.Scene.StepFor(2f);
-        Assert.Equal(("第5层", true, false, true), (Text(screen, "Title/CurFloor"), Shown(screen, "Interaction/NextFloor"),
-            Shown(screen, "Interaction/Fight"), Shown(screen, "Interaction/MopUp")));
+        Assert.Equal(("第5层", true, false, true), (Text(screen, "Title/CurFloor"), Shown(screen, "InteractionPanel/NextFloor"),
+            Shown(screen, "InteractionPanel/FightButtn"), Shown(screen, "InteractionPanel/MopUp")));
 
         Redraw(d => d.cur = 1);
-        Assert.False(Shown(screen, "Interaction/LastFloor"));
+        Assert.False(Shown(screen, "InteractionPanel/LastFloor"));
         screen.OnLastFloor();
         Assert.Equal("toast:您当前已经在第一层，不能再下楼了。", w.Alerts.Shown[^1]);
 
@@ -131,7 +131,7 @@ public sealed class TowerScreenTests : IDisposable
     {
         var screen = Open();
         Redraw(d => (d.cur, d.max, d.status) = (18, 17, 1));
-        Assert.Equal((false, "需要等级50级开放"), (Part(screen, "Interaction/Fight").GetComponent<UIButton>()!.isEnabled, Text(screen, "Interaction/LimitLevel")));
+        Assert.Equal((false, "需要等级50级开放"), (Part(screen, "InteractionPanel/FightButtn").GetComponent<UIButton>()!.isEnabled, Text(screen, "InteractionPanel/LimitLevel")));
         screen.OnFight();
         Assert.Equal("toast:需要等级50级开放", w.Alerts.Shown[^1]);
 
@@ -165,7 +165,7 @@ public sealed class TowerScreenTests : IDisposable
     {
         var screen = Open();
         Sent();
-        w.Tap(Part(screen, "Interaction/Fight"));
+        w.Tap(Part(screen, "InteractionPanel/FightButtn"));
         Assert.Equal([("8-3", "{cur: int 6}")], Sent());
         w.PlayBattle();
         ModuleManager.Show(ModuleName.LockDemonTower);
@@ -225,9 +225,9 @@ public sealed class TowerScreenTests : IDisposable
         w.Settle();
         w.Scene.StepFor(2f);
         Assert.Equal("8-2", Sent()[0].Key);
-        Assert.Equal(("第1层", "本日剩余重置次数：0"), (Text(screen, "Title/CurFloor"), Text(screen, "Interaction/ResetCount")));
-        Assert.True(Shown(screen, "Interaction/Reset/VipIcon"));
-        Assert.Equal("50", Text(screen, "Interaction/Reset/VipIcon/Price"));
+        Assert.Equal(("第1层", "本日剩余重置次数：0"), (Text(screen, "Title/CurFloor"), Text(screen, "InteractionPanel/ResetCount")));
+        Assert.True(Shown(screen, "InteractionPanel/Reset/VipIcon"));
+        Assert.Equal("50", Text(screen, "InteractionPanel/Reset/VipIcon/Price"));
 
         screen.OnReset();
         var win = Assert.Single(w.Scene.Live<GoldBuyWin>());
@@ -241,15 +241,15 @@ public sealed class TowerScreenTests : IDisposable
     {
         w.AnswerBody(8, 8, "{\"actionResult\": {\"result\": 1}, \"gold\": 0, \"has_buy\": 2, \"vip_lv\": 3, \"max_buy\": 2}");
         var screen = Open("\"cur\": 6, \"max\": 5, \"reset_num\": 0, \"num\": 3");
-        Assert.False(Part(screen, "Interaction/Reset").GetComponent<UIButton>()!.isEnabled);
-        Assert.False(Shown(screen, "Interaction/Reset/VipIcon"));
+        Assert.False(Part(screen, "InteractionPanel/Reset").GetComponent<UIButton>()!.isEnabled);
+        Assert.False(Shown(screen, "InteractionPanel/Reset/VipIcon"));
     }
 
     [Fact]
     public void The_special_rewards_list_every_special_floor_and_a_claim_marks_it_claimed_and_shows_the_rewards()
     {
         var screen = Open("\"cur\": 13, \"max\": 12, \"reset_num\": 1, \"num\": 3, \"flooreward\": [5]");
-        Assert.True(Shown(screen, "Interaction/Preview/Red"));
+        Assert.True(Shown(screen, "InteractionPanel/Preview/Red"));
         Sent();
         screen.OnRewardPreview();
         w.Scene.Step();
@@ -265,7 +265,7 @@ public sealed class TowerScreenTests : IDisposable
         Assert.Equal([("8-10", "{floor: int 10}")], Sent());
         Assert.Equal(("已领取", false), (Caption(1), Enabled(1)));
         Assert.NotNull(RewardPopup.Instance);
-        Assert.False(Shown(screen, "Interaction/Preview/Red"));
+        Assert.False(Shown(screen, "InteractionPanel/Preview/Red"));
 
         screen.RewardPreviewPopup!.OnClose();
         Assert.Null(screen.RewardPreviewPopup);

@@ -27,6 +27,31 @@ public sealed class CollectActivityScreenshotTests
         model.RemoveObserver(answer, seen);
     }
 
+    /// <summary>The collector screen as the training list opens it, on its treasure tab (the handbook's dots lit).</summary>
+    [SkippableFact]
+    public void The_collector_screen_draws_under_X()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var scene = new ViewScene();
+        using var player = new SamplePlayer(scene);
+        void Replied() => player.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
+        Config.IsHideNewModules = false;
+        ViewShots.Draw(scene, "collector screen", ["collect-activity.png"], round =>
+        {
+            GlobalModel.GetUser().level = 75;
+            scene.AddModuleLayer();
+            ModuleManager.Show(ModuleName.CollectActivity);
+            scene.Step();
+            Replied();
+            scene.StepFor(0.5f);
+            var screen = ModuleManager.Current!.GetComponent<CollectActivityController>()!;
+            screen.Canvas!.Tabs[2]!.value = true;
+            scene.StepFor(1f);
+        });
+        ModelManager.GetInstance().Get(nameof(CollectActivityModel))?.Destroy();
+        ModelManager.GetInstance().Remove(nameof(CollectActivityModel));
+    }
+
     [SkippableFact]
     public void The_collection_summary_draws_under_X()
     {

@@ -55,6 +55,20 @@ public sealed partial class FixtureTableTests
 
     static bool Absent(long kind, long id) => TableOfKind.TryGetValue(kind, out var table) && Rows.Row(table, (int)id) == null;
 
+    /// <summary>The enter record shows the experience the held level needs; the server climbs the next levels by its
+    /// curve, so a seeded account whose shown need differed would level at a need the client never showed.</summary>
+    [Fact]
+    public void Every_seeded_account_enters_with_the_need_of_the_level_curve()
+    {
+        var seed = JsonNode.Parse(File.ReadAllText(Path.Combine(FixtureStore.DefaultFolder, AccountBook.SeedFile)))!["accounts"]!.AsArray();
+        var book = new AccountBook(FixtureStore.DefaultFolder);
+        foreach (var name in seed.Select(a => (string)a!["name"]!))
+        {
+            var (level, need) = book.Play(name, (state, profile) => Tuple.Create(state.Get(profile, "level", 0), state.Get(profile, "max_exp", 0)))!;
+            Assert.True(PlayerLevels.MaxExp(level) == need, $"{name}: level {level} shows a need of {need}, the curve {PlayerLevels.MaxExp(level)}");
+        }
+    }
+
     [Fact]
     public void Every_reward_and_possession_of_every_game_fixture_names_a_table_row()
     {

@@ -33,6 +33,9 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal("100-101 120-1", Pushes(second));
         Assert.Equal("489400", ((ASObject)((object[])((ASObject)second.Pushes[0].Body)["list"]!)[0])["value"]);
         Assert.Equal("100-101 120-1", Pushes(first));
+        // The one-key equip answers the worn piece at the level play gave it.
+        var worn = ((object[])Body(Ask(rules, 3, 19, new ASObject { ["pos"] = 1 }))["itemvo"]!).Cast<ASObject>().Single(p => (int)p["etid"]! == 20001);
+        Assert.Equal((28, 1), ((int)worn["level"]!, (int)worn["hpos"]!));
     }
 
     [Fact]
@@ -174,10 +177,84 @@ public sealed class RuleBookTests : IDisposable
         Assert.True(bought >= 990001);
         Assert.Equal(bought, (int)((ASObject)slot.Pushes[1].Body)["etid"]!);
         Assert.Contains(((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>(), s => (int)s["etid"]! == bought);
-        book.Play("hero01", (state, profile) => { state.Set("gold", 299, 0); return ""; });
-        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 11, ["num"] = 1 });
+        // Slot 12's stone 9007 (quality 4, two attributes) costs 800.
+        book.Play("hero01", (state, profile) => { state.Set("gold", 799, 0); return ""; });
+        var poor = Ask(rules, 31, 15, new ASObject { ["etid"] = 12, ["num"] = 1 });
         Assert.Equal((0, 99902), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
         Assert.Equal("20", book.Play("hero01", (state, profile) => ((int)state.lists["item"][23094]["num"]!).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    static List<(int Item, int Can)> Offered(RuledReply reply) =>
+        ((object[])Body(reply)["stoneList"]!).Cast<ASObject>().Select(s => ((int)s["item_id"]!, (int)s["is_can"]!)).ToList();
+
+    [Fact]
+    public void The_stone_shop_sells_each_slots_own_stone_once_until_a_refresh_or_its_countdown_turns_the_stones()
+    {
+        // The opening lists 9002, 9007, 9013 (slots 11-13) with a countdown of 5 s; the refresh lists them reversed.
+        var rules = Rules(out var book);
+        long now = 1_000_000;
+        rules.Clock = () => now;
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(Ask(rules, 31, 14, new ASObject())));
+        var bought = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal(9013, (int)((ASObject)((object[])Body(bought)["stoneList"]!)[0])["item_id"]!);
+        Assert.Equal(700, Gold(book));
+        var again = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal((0, 0, "该符石已兑换"), ((int)Result(again)["result"]!, (int)Result(again)["status"]!, (string)Result(again)["msg"]!));
+        Assert.Empty(again.Pushes);
+        now += 3;
+        var open = Ask(rules, 31, 14, new ASObject());
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 0)], Offered(open));
+        Assert.Equal(2, (int)Body(open)["cold"]!);
+
+        Assert.Equal([(9013, 1), (9007, 1), (9002, 1)], Offered(Ask(rules, 31, 16, new ASObject())));
+        var refreshed = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
+        Assert.Equal(9002, (int)((ASObject)((object[])Body(refreshed)["stoneList"]!)[0])["item_id"]!);
+        Assert.Equal(400, Gold(book));
+        // Once the countdown has run out the opening turns the stones itself and starts a new countdown.
+        now += 2;
+        var turned = Ask(rules, 31, 14, new ASObject());
+        Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(turned));
+        Assert.Equal(5, (int)Body(turned)["cold"]!);
+        var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>()
+            .Where(s => (int)s["etid"]! >= 990001).Select(s => (int)s["item_id"]!);
+        Assert.Equal([9013, 9002], kept);
+    }
+
+    static ASObject Stone(RuledReply reply) => (ASObject)((object[])Body(reply)["stoneList"]!)[0]!;
+
+    [Fact]
+    public void A_rune_stone_strengthen_climbs_its_experience_table_and_a_wash_pays_its_kind_and_replaces_its_line()
+    {
+        // 50033 (9001, quality 2, level 7 of 420-559, exp 19) eats seven unworn level-1 and level-2 stones worth 140:
+        // 579 lies in level 8 (560-719).
+        var rules = Rules(out var book);
+        foreach (var istr in new[] { "50001", "50034", "50033", "99999", "" })
+            Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 18, new ASObject { ["etid"] = 50033, ["istr"] = istr }))["result"]!);
+        var grown = Ask(rules, 31, 18, new ASObject { ["etid"] = 50033, ["istr"] = "50046,50054,50059,50062,50072,50069,50061" });
+        Assert.Equal((8, 19), ((int)Stone(grown)["level"]!, (int)Stone(grown)["exp"]!));
+        Assert.Empty(grown.Pushes);
+        var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>().ToDictionary(s => (int)s["etid"]!);
+        Assert.False(kept.ContainsKey(50046));
+        Assert.Equal(8, (int)kept[50033]["level"]!);
+
+        // Washing line 1 once with kind 1 pays 500 silver and a paper; its pending change (the fixture's -56) replaces
+        // the line's 436 when kept. Line 2 opens at level 10.
+        Assert.Equal("该符石附属性未解锁", (string)Result(Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 2, ["wtype"] = 1, ["proc"] = 1 }))["msg"]!);
+        var washed = Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 1, ["wtype"] = 1, ["proc"] = 1 });
+        Assert.Equal("{list: [{type: \"silver\", value: \"499500\"}]}", Framework.Net.Amf3Text.Describe(washed.Pushes[0].Body));
+        Assert.Equal("100-101 120-6", Pushes(washed));
+        Assert.Contains("value: \"-56\"", Framework.Net.Amf3Text.Describe(Stone(washed)["stone_wash_data"]));
+        var replaced = Ask(rules, 31, 21, new ASObject { ["etid"] = 50033, ["od"] = 1, ["line"] = 1 });
+        Assert.Equal("[{type: int 1, value: \"380\", od: int 0, line: int 1}]", Framework.Net.Amf3Text.Describe(Stone(replaced)["stone_add_data"]));
+        Assert.Empty((object[])Stone(replaced)["stone_wash_data"]!);
+        Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 21, new ASObject { ["etid"] = 50033, ["od"] = 1, ["line"] = 1 }))["result"]!);
+        // The tab's gold wash pays the stone's own gold price; a cancel drops the pending change.
+        Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 1, ["wtype"] = 2, ["proc"] = 1 });
+        Assert.Equal(980, Gold(book));
+        var cancelled = Ask(rules, 31, 21, new ASObject { ["etid"] = 50033, ["od"] = 0, ["line"] = 1 });
+        Assert.Contains("value: \"380\"", Framework.Net.Amf3Text.Describe(Stone(cancelled)["stone_add_data"]));
+        book.Play("hero01", (state, profile) => { state.Set("gold", 10, 0); return ""; });
+        Assert.Equal(99902, (int)Result(Ask(rules, 31, 20, new ASObject { ["etid"] = 50033, ["line"] = 1, ["wtype"] = 4, ["proc"] = 1 }))["status"]!);
     }
 
     static ASObject Evolve(RuledReply reply) => (ASObject)Body(reply)["item_evolve"]!;
@@ -259,6 +336,57 @@ public sealed class RuleBookTests : IDisposable
             .Where(o => Convert.ToInt32(o["etid"]) >= 990001).Select(o => (Convert.ToInt32(o["etid"]), Convert.ToInt32(o["item_id"]))).ToList();
         Assert.Equal([8013, 8013, 8010, 8010, 8005], kept.Select(o => o.Item2));
         Assert.Equal(kept.Count, kept.Select(o => o.Item1).Distinct().Count());
+    }
+
+    static (int Item, int Level, int Exp) Orb(RuledReply reply)
+    {
+        var orb = (ASObject)Body(reply)["listvo"]!;
+        return (Convert.ToInt32(orb["item_id"]), Convert.ToInt32(orb["level"]), Convert.ToInt32(orb["exp"]));
+    }
+
+    static List<int> KeptOrbs(RuleBook rules) =>
+        ((object[])Body(Ask(rules, 6, 6, new ASObject()))["listvo"]!).Cast<ASObject>().Select(o => Convert.ToInt32(o["etid"])).ToList();
+
+    [Fact]
+    public void A_qi_orb_strengthen_feeds_its_materials_worth_an_advance_pays_its_costs_and_a_smart_one_draws_for_its_silver()
+    {
+        // 24049 (8009, level 6, steps 320, 340 ... from level 6) eats 24050 (level 6 of 8010: 1850) and 24057 (level 2
+        // of 8017: 240): five levels, 290 left over.
+        var rules = Rules(out var book);
+        foreach (var istr in new[] { "24001,", "24049,", "99999,", "" })
+            Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 6, 7, new ASObject { ["etid"] = 24049, ["istr"] = istr }))["result"]!);
+        var fed = Ask(rules, 6, 7, new ASObject { ["etid"] = 24049, ["istr"] = "24050,24057," });
+        Assert.Equal((8009, 11, 290), Orb(fed));
+        Assert.Empty(fed.Pushes);
+        Assert.DoesNotContain(24050, KeptOrbs(rules));
+        Assert.DoesNotContain(24057, KeptOrbs(rules));
+
+        // The advance needs 5 of item 12133 (3 held) and 200000 silver; a refusal pays nothing.
+        var short_ = Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 });
+        Assert.Equal("进阶材料不足", (string)Result(short_)["msg"]!);
+        Assert.Equal(500000, Silver(book));
+        book.Play("hero01", (state, profile) =>
+        {
+            state.lists["item"] = new() { [23133] = new System.Text.Json.Nodes.JsonObject { ["etid"] = 23133, ["item_id"] = 12133, ["num"] = 5, ["major_type"] = 6 } };
+            return "";
+        });
+        var advanced = Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 });
+        Assert.Equal((8010, 11, 290), Orb(advanced));
+        Assert.Equal("100-101 120-6", Pushes(advanced));
+        Assert.Equal(300000, Silver(book));
+        Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 6, 12, new ASObject { ["etid"] = 24049 }))["result"]!);
+
+        // A smart strengthen of one level feeds what it draws (8013, worth 30), a keeping one keeps the three stars.
+        int before = Orb(Ask(rules, 6, 7, new ASObject { ["etid"] = 24051, ["istr"] = "24052," })).Level;
+        var smart = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
+        Assert.Equal(before + 1, Orb(smart).Level);
+        Assert.True(Silver(book) < 300000);
+        int kept = KeptOrbs(rules).Count;
+        Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "1,2", ["type2"] = 1, ["type3"] = 1 });
+        Assert.True(KeptOrbs(rules).Count > kept);
+        book.Play("hero01", (state, profile) => { state.Set("silver", 1000, 0); return ""; });
+        var poor = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
+        Assert.Equal((0, 99901), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
     }
 
     [Fact]

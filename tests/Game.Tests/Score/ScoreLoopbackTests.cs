@@ -242,6 +242,46 @@ public sealed class ScoreLoopbackTests
     }
 
     [Fact]
+    public void A_qi_orb_strengthen_eats_its_materials_a_smart_one_spends_silver_and_the_reloaded_list_agrees()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var orbs = ModelManager.GetModel<GenuineModel>();
+        orbs.DoUpEnergyLevelRequest(new ASObject { ["etid"] = 24049, ["istr"] = "24050,24057," });
+        world.Until(() => ScoreWorld.Player.GetGenuineByTID(24049)!.level == 11, "the strengthened orb");
+        Assert.Equal((290, null, null), (ScoreWorld.Player.GetGenuineByTID(24049)!.exp, ScoreWorld.Player.GetGenuineByTID(24050), ScoreWorld.Player.GetGenuineByTID(24057)));
+        // The advance needs five of item 12133, three held: refused, nothing paid.
+        orbs.DoUpEnergyQuality(24049);
+        world.Screen.Settle();
+        Assert.Equal((500000L, 3L, 8009), ((long)GlobalModel.GetUser().silver, ScoreWorld.Player.GetDirectByID(GenuineGrowthRules.AdvanceItem)!.num, ScoreWorld.Player.GetGenuineByTID(24049)!.item_id));
+        // A smart strengthen of one level: the silver of its draws leaves the top bar's count, and the list it asks
+        // for again holds the orb at its new level.
+        int level = ScoreWorld.Player.GetGenuineByTID(24051)!.level;
+        orbs.DoGenuineSmartStrength(24051, "3", 1, 3);
+        world.Until(() => ScoreWorld.Player.GetGenuineByTID(24051)!.level == level + 1, "the smart strengthen");
+        world.Until(() => GlobalModel.GetUser().silver < 500000, "the draws' silver");
+        world.Screen.Settle();
+        Assert.Equal(level + 1, ScoreWorld.Player.GetGenuineByTID(24051)!.level);
+        Assert.Null(ScoreWorld.Player.GetGenuineByTID(24050));
+    }
+
+    [Fact]
+    public void A_rune_stone_strengthen_takes_its_materials_and_a_kept_wash_changes_the_line_for_the_silver_and_paper_shown()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var stones = ModelManager.GetModel<StoneModel>();
+        stones.DoUpStoneLevel(50033, "50046,50054,50059,50062,50072,50069,50061");
+        world.Until(() => ScoreWorld.Player.GetStoneByTID(50033)!.level == 8, "the strengthened stone");
+        Assert.Null(ScoreWorld.Player.GetStoneByTID(50046));
+        stones.DoWashStone(50033, 1, 1, 1);
+        world.Until(() => GlobalModel.GetUser().silver == 499500, "the wash's silver");
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23094)!.num == 49, "the wash's paper");
+        stones.DoReplaceStoneWash(50033, 1, 1);
+        world.Until(() => (ScoreWorld.Player.GetStoneByTID(50033)!.stone_add_data ?? []).OfType<StoneAddWashValue>().Any(l => l.line == 1 && l.value == "380"), "the replaced line");
+    }
+
+    [Fact]
     public void Entering_again_after_the_away_reports_time_pays_it_into_the_silver_and_bag_the_city_shows()
     {
         var store = Path.Combine(Path.GetTempPath(), "GameClient-score", Guid.NewGuid().ToString("N"), "accounts.json");

@@ -94,7 +94,7 @@ public sealed class SublimationPlayTests : IDisposable
         mScene.Tap(TreasureUnionPopup.Instance!.Node.Find("Content/UnionInfo/TreasureUpgrade")!);
         mScene.StepFor(0.1f);
 
-        var view = EquipPromotePopup.Instance!.Node.Find("Views/" + TreasureUpgradeController.TemplateName)!.GetComponent<TreasureUpgradeController>()!;
+        var view = EquipPromotePopup.Instance!.Node.Find(TreasureUpgradeController.TemplateName)!.GetComponent<TreasureUpgradeController>()!;
         Assert.True(view.Node.ActiveInHierarchy);
         Assert.Equal((40259, 1, 0), (view.Data!.etid, view.DataNext.evolve_lv, view.DataNext.evolve_exp));
         view.Material!.ConfirmHandler(new List<object> { mPlayer.Global.GetTreasureByTID(Spare)! });

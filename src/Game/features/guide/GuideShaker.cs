@@ -9,7 +9,8 @@ namespace Game;
 /// moves, at most once a frame and once per 0.05 s of gathered time, sideways by
 /// <see cref="Config.RealHeight"/> x r x 0.002 units (r from 9 to 15 each time): left while it
 /// stands right of where it started, else right, each move using 0.05 s of its duration; once
-/// the duration is used up it stands where it started.
+/// the duration is used up it stands where it started. Until the first shake, where it started is where it
+/// stood when it was created.
 /// </summary>
 public class GuideShaker : Component
 {
@@ -22,7 +23,14 @@ public class GuideShaker : Component
 
     public bool IsShaking => Enabled;
 
-    protected override void Awake() => Enabled = false;
+    protected override void Awake()
+    {
+        mRest = Node.LocalPosition;
+        Enabled = false;
+    }
+
+    /// <summary>Where the object stands at rest.</summary>
+    public Vector3 Rest => mRest;
 
     public void Shake(float delayTime, float durationTime)
     {

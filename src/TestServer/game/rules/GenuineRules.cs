@@ -25,23 +25,20 @@ static class GenuineRules
         book.Add(6, 5, Exchange);
     }
 
-    static ASObject? Succeeded(RuleContext context) =>
-        context.FixtureBody() is ASObject body && body.GetValueOrDefault("actionResult") is ASObject result
-        && RuleContext.Long(result.GetValueOrDefault("result")) == 1 ? body : null;
-
     static RuleAnswer? List(RuleContext context)
     {
-        if (context.State.qi_star == 0 || Succeeded(context) is not { } body) return null;
+        if (context.State.qi_star == 0 || context.FixtureSuccess() is not { } body) return null;
         body["cur_star"] = context.State.qi_star;
         return new RuleAnswer(body);
     }
 
-    static int Star(RuleContext context) =>
+    /// <summary>The draw star now: the one play left, else the list's.</summary>
+    internal static int Star(RuleContext context) =>
         context.State.qi_star != 0 ? context.State.qi_star : (int)RuleContext.Long((context.FixtureBody(6, 1) as ASObject)?.GetValueOrDefault("cur_star"));
 
     static RuleAnswer? Draw(RuleContext context)
     {
-        if (Succeeded(context) is not { } body) return null;
+        if (context.FixtureSuccess() is not { } body) return null;
         long price = context.Tables.Number("XmlZhenqiChoose", Star(context), "zhenqi_cost") * Math.Max(1, context.Number("num"));
         if (!context.Spend("silver", price)) return Refused(StoreRules.Shortage(99901).Body);
         Drawn(context, body);
@@ -50,7 +47,7 @@ static class GenuineRules
 
     static RuleAnswer? Summon(RuleContext context)
     {
-        if (Succeeded(context) is not { } body) return null;
+        if (context.FixtureSuccess() is not { } body) return null;
         if (!context.Take(ListKind.Direct, SummonItem, 1))
         {
             long gold = RuleContext.Long((context.FixtureBody(6, 1) as ASObject)?.GetValueOrDefault("gold"));
@@ -63,15 +60,21 @@ static class GenuineRules
     /// <summary>The star moves to the reply's and its pieces are counted.</summary>
     static void Drawn(RuleContext context, ASObject body)
     {
-        if (RuleContext.Long(body.GetValueOrDefault("cur_star")) is > 0 and var star) context.State.qi_star = (int)star;
+        Moved(context, body);
         if (body.GetValueOrDefault("listvo") is not object[] drawn) return;
         foreach (var orb in drawn.OfType<ASObject>())
             if (RuleContext.Long(orb.GetValueOrDefault("item_id")) == PieceItem) context.State.qi_pieces++;
             else Keep(context, orb);
     }
 
+    /// <summary>The draw star moves to a draw reply's.</summary>
+    internal static void Moved(RuleContext context, ASObject body)
+    {
+        if (RuleContext.Long(body.GetValueOrDefault("cur_star")) is > 0 and var star) context.State.qi_star = (int)star;
+    }
+
     /// <summary>Gives a reply's orb a fresh instance id and keeps it; the reply carries it, so it is not pushed.</summary>
-    static void Keep(RuleContext context, ASObject orb)
+    internal static void Keep(RuleContext context, ASObject orb)
     {
         orb["etid"] = context.NewId();
         var record = (JsonObject)RuleContext.ToJson(orb)!;
@@ -84,14 +87,14 @@ static class GenuineRules
 
     static RuleAnswer? Offers(RuleContext context)
     {
-        if (context.State.qi_pieces == 0 || Succeeded(context) is not { } body) return null;
+        if (context.State.qi_pieces == 0 || context.FixtureSuccess() is not { } body) return null;
         body["piece"] = (int)Pieces(context);
         return new RuleAnswer(body);
     }
 
     static RuleAnswer? Exchange(RuleContext context)
     {
-        if (Succeeded(context) is not { } body) return null;
+        if (context.FixtureSuccess() is not { } body) return null;
         long cost = context.Tables.Number("XmlZhenqi", context.Number("item_id"), "exchange_cost");
         if (Pieces(context) < cost) return Refused(StoreRules.Result(0, "真气碎片不足", 0));
         context.State.qi_pieces -= (int)cost;

@@ -7,11 +7,27 @@ namespace TestServer.Rules;
 /// Wearing a piece (3, 17): the requested <c>etid</c>, an equipment piece or a treasure the player holds, is worn by
 /// the hero at <c>pos</c>; the piece of the same slot (minor type) it replaces goes back to the bag. The reply lists
 /// both under "itemvo" or "treasurevo" by their kind, which the client merges itself. A piece the player lacks, or a
-/// position without a hero, keeps the fixture's answer.
+/// position without a hero, keeps the fixture's answer. The one-key equip (3, 19) answers the fixture's pieces as the
+/// player holds them now (a strengthened piece at its level), worn where the fixture puts them.
 /// </summary>
 static class LineupRules
 {
-    public static void Register(RuleBook book) => book.Add(3, 17, Wear);
+    public static void Register(RuleBook book)
+    {
+        book.Add(3, 17, Wear);
+        book.Add(3, 19, WearAll);
+    }
+
+    static RuleAnswer? WearAll(RuleContext context)
+    {
+        if (context.FixtureSuccess() is not { } body) return null;
+        foreach (var (field, kind) in new[] { ("itemvo", ListKind.Equip), ("treasurevo", ListKind.Treasure) })
+            if (body.GetValueOrDefault(field) is object[] pieces)
+                body[field] = pieces.OfType<ASObject>().Select(piece => context.Find(kind, (int)RuleContext.Long(piece.GetValueOrDefault("etid"))) is { } held
+                    ? FixtureStore.ToAmf(Moved(context, kind, held, RuleContext.Long(piece.GetValueOrDefault("hpos")), RuleContext.Long(piece.GetValueOrDefault("hero_id"))))!
+                    : piece).ToArray();
+        return new RuleAnswer(body);
+    }
 
     static RuleAnswer? Wear(RuleContext context)
     {

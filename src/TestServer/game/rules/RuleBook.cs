@@ -34,6 +34,8 @@ public sealed class RuleBook
         ExploreRules.Register(this);
         ForgeRules.Register(this);
         GenuineRules.Register(this);
+        GenuineGrowthRules.Register(this);
+        StoneRules.Register(this);
     }
 
     public Tables Tables { get; }

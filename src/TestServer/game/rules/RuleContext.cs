@@ -58,6 +58,11 @@ public sealed class RuleContext
     /// <summary>The fixture's body for this request (placeholders filled), or null without a fixture.</summary>
     public object? FixtureBody() => Fixture == null ? null : FixtureStore.BodyFor(Fixture, Args);
 
+    /// <summary>The fixture's body when it answers a success (its "actionResult" with result 1), else null.</summary>
+    public ASObject? FixtureSuccess() =>
+        FixtureBody() is ASObject body && body.GetValueOrDefault("actionResult") is ASObject result && Long(result.GetValueOrDefault("result")) == 1
+            ? body : null;
+
     /// <summary>Another pair's fixture body for this account, as that pair would answer these arguments; null without one.</summary>
     public object? FixtureBody(int dest, int cmd) =>
         mFixtures.Find(dest, cmd, Account) is { } other ? FixtureStore.BodyFor(other, Args) : null;

@@ -35,7 +35,7 @@ public sealed class MaterialPickerTests : IDisposable
 
     void Tick(StrengthenMaterialPopup popup, object row)
     {
-        var list = popup.Node.Find("ScrollView/List")!.GetComponent<UIListContent>()!;
+        var list = popup.Node.Find("Content/ListContent")!.GetComponent<UIListContent>()!;
         var cell = list.Children.First(c => c.GetComponent<UIItemRenderer>()!.Data == row);
         var check = cell.Find("CheckBox") ?? cell.Find("BagTreasureSellRenderer(Clone)/CheckBox") ?? cell.Find("HeroSellItemRenderer(Clone)/CheckBox");
         mScene.Tap(check!);
@@ -53,10 +53,10 @@ public sealed class MaterialPickerTests : IDisposable
         Assert.Equal([2, 50, 1, 3], listed);
         Assert.Equal("选择宝物", Text(popup, "Top/TitleBg/Title"));
         Assert.False(popup.Node.Find("JumpTipsView")!.ActiveSelf);
-        Assert.Equal(Config.RealHeight - 296 + 50, popup.Node.Find("ScrollView")!.GetComponent<UIPanel>()!.ClipRegion.W);
+        Assert.Equal(Config.RealHeight - 296 + 50, popup.Node.Find("Content")!.GetComponent<UIPanel>()!.ClipRegion.W);
         Assert.NotNull(spare);
         // The list's clip, and so its first row, starts below the title board, not against it.
-        var list = popup.Node.Find("ScrollView")!;
+        var list = popup.Node.Find("Content")!;
         var clipTop = list.LocalPosition.Y + list.GetComponent<UIPanel>()!.LocalClipRect.YMax;
         var board = UIBounds.Calculate(popup.Node, popup.Node.Find("Top/TitleBg")!);
         Assert.True(clipTop <= board.YMin - 4, $"the list's clip reaches {clipTop}, the title board starts at {board.YMin}");

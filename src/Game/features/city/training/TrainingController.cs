@@ -40,8 +40,8 @@ public class TrainingController : Controller
         base.Start();
     }
 
-    /// <summary>The entries in path order, red dots from the player's counters (a counter of exactly 1); the fate
-    /// counter then counts as seen.</summary>
+    /// <summary>The entries in path order, the collector last unless the build hides its newer modules; red dots from
+    /// the player's counters (a counter of exactly 1); the fate counter then counts as seen.</summary>
     public static ListCollection GetDataProvider()
     {
         var user = GlobalModel.GetUser();
@@ -55,6 +55,8 @@ public class TrainingController : Controller
         if (awaken) rows.Add((ModuleName.Awake, false));
         rows.Add((ModuleName.AttributeGame, Dot(24)));
         rows.Add((ModuleName.TreasureStone, false));
+        // The collector is one of the newer modules a build may hide; hidden, the bags' collection tabs stand in.
+        if (!Config.IsHideNewModules) rows.Add((ModuleName.CollectActivity, false));
         var list = new ListCollection();
         for (var i = 0; i < rows.Count; i++)
             list.Add(new TrainningValue { module = rows[i].module, dir = i % 2 == 0 ? -1 : 1, flag = rows[i].flag, isLast = i == rows.Count - 1 });

@@ -109,12 +109,12 @@ public partial class EquipPromotePopup : UIAutoCommitBehaviour
         mGoTabPanel = OndraHelper.GetNode(this, "TabPanel");
         mListContent = OndraHelper.Get<UIListContent>(this, "HeadPanel/ScrollView/ListContent");
         mBtnBack = OndraHelper.GetButton(this, "HeadPanel/Back");
-        mEquipStrengthen = OndraHelper.Get<EquipStrengthenController>(this, "Views/" + EquipStrengthenController.TemplateName);
-        mEquipSuccinct = OndraHelper.Get<EquipSuccinctController>(this, "Views/" + EquipSuccinctController.TemplateName);
+        mEquipStrengthen = OndraHelper.Get<EquipStrengthenController>(this, EquipStrengthenController.TemplateName);
+        mEquipSuccinct = OndraHelper.Get<EquipSuccinctController>(this, EquipSuccinctController.TemplateName);
         mForgeEquip = OndraHelper.Get<ForgeEquipController>(this, "ForgeEquipView");
-        mTreasureStrengthen = OndraHelper.Get<TreasureStrengthenPopup>(this, "Views/TreasureStrengthenView");
-        mTreasureRefine = OndraHelper.Get<TreasureRefinePopup>(this, "Views/TreasureRefineView");
-        mTreasureUpgrade = OndraHelper.Get<TreasureUpgradeController>(this, "Views/" + TreasureUpgradeController.TemplateName);
+        mTreasureStrengthen = OndraHelper.Get<TreasureStrengthenPopup>(this, "TreasureStrengthenView");
+        mTreasureRefine = OndraHelper.Get<TreasureRefinePopup>(this, "TreasureRefineView");
+        mTreasureUpgrade = OndraHelper.Get<TreasureUpgradeController>(this, TreasureUpgradeController.TemplateName);
         if (mListContent != null)
         {
             mListContent.ItemRenderer = ListCells.FitIntoStrip(AssetManager.LoadAtModule(UIEquipPromoteHeadItemRenderer.TemplateName, ModuleName.Equip)?.Instantiate());

@@ -1,21 +1,18 @@
-using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
 
 /// <summary>
-/// What the opening chain's steps do again and again: holes on screen objects at the stored arrow direction, waits on
-/// other models' events that last as long as the player or a fight takes, and the three moves of a fight the guide
-/// drives (cards, fight, result).
+/// What the opening chain's steps do again and again: holes at the stored arrow direction, once-only waits with
+/// handlers of their own that a later step may drop, a server reply with its refusal, and the moves of a fight the
+/// guide holds (cards, result).
 /// </summary>
 public partial class GuideController
 {
-    public static BattleModel Battle => ModelManager.GetModel<BattleModel>();
-
     /// <summary>
     /// A once-only observer of <paramref name="name"/> on <paramref name="model"/>, the next step by default, dropped
-    /// with the runner. Not timed: it waits on the player's pace or on a fight being played.
+    /// with the runner or by <see cref="Drop"/>. Not timed: it waits on the player's pace or on a fight being played.
     /// </summary>
     public void Once(Model model, string name, NotificationObserver? handler = null)
     {
@@ -34,17 +31,6 @@ public partial class GuideController
 
     readonly Dictionary<(Model, string), NotificationObserver> mOnce = [];
 
-    /// <summary>A server reply's event with a failure event beside it: the failure ends the guide with input back.</summary>
-    public void WaitReply(Model model, string succeed, string failed)
-    {
-        WaitEvent(model, succeed);
-        Once(model, failed, _ =>
-        {
-            model.RemoveOnceObserver(succeed, mOnNextAction);
-            End(failed);
-        });
-    }
-
     /// <summary>A timed wait on <paramref name="name"/> whose handler is <paramref name="then"/> in place of the next step.</summary>
     public void WaitEvent(Model model, string name, Action then)
     {
@@ -54,48 +40,31 @@ public partial class GuideController
         WatchWait();
     }
 
+    /// <summary>A server reply's event with its refusal beside it: the refusal ends the guide with input back.</summary>
+    public void WaitReply(Model model, string succeed, string failed)
+    {
+        WaitEvent(model, succeed);
+        Once(model, failed, _ => End(failed));
+    }
+
     /// <summary>The lookups of a poll: no warning while the object is not there yet.</summary>
     public static Node? FindRoot(string path) =>
         Platform.Hosting.Runtime.CurrentOrNull?.Scene.UIRoot is { } root ? OndraHelper.GetNode(root, path) : null;
 
     public static Node? FindModule(string path) => ModuleManager.Parent is { } parent ? OndraHelper.GetNode(parent, path) : null;
 
-    public void HideMarks()
-    {
-        mOverlay?.Hide();
-        mArrow?.Hide();
-    }
+    /// <summary>A button holed at the stored direction; its own action runs, then the guide goes on.</summary>
+    public void PressButton(Node? go, float xOffset = 0, float yOffset = 0) => ShowButton(go, HELPER.X, HELPER.Y, 0, xOffset, yOffset);
 
-    /// <summary>A hole on <paramref name="go"/> at the stored direction, no distance, with offsets.</summary>
-    public void Hole(Node go, float xOffset = 0, float yOffset = 0, float wOffset = 0, float hOffset = 0) =>
-        ShowGuideObject(go, HELPER, 0, xOffset, yOffset, wOffset, hOffset);
+    /// <summary>An object with a click listener holed at the stored direction; its next click goes on.</summary>
+    public void PressCell(Node? go) => ShowCell(go, HELPER.X, HELPER.Y, 0);
 
-    /// <summary>A hole of a fixed size centred on <paramref name="go"/>'s pivot.</summary>
-    public void HoleSized(Node go, float width, float height)
+    /// <summary>A button holed with a fixed size centred on its pivot.</summary>
+    public void PressButtonSized(Node go, float width, float height)
     {
+        var button = go.GetComponent<UIButton>() ?? throw new InvalidOperationException("no button on " + go.Name);
         var r = CalculateBounds(go);
         ShowGuideObject(go, HELPER, 0, 0, 0, width - r.Width, height - r.Height);
-    }
-
-    public void HoleSizedButton(Node go, float width, float height)
-    {
-        var button = go.GetComponent<UIButton>() ?? throw new InvalidOperationException("no button on " + go.Name);
-        HoleSized(go, width, height);
-        AddNextOnClick(button);
-    }
-
-    /// <summary>A hole on <paramref name="go"/> whose click goes on once it has run its own action.</summary>
-    public void HoleAndClick(Node go, float xOffset = 0, float yOffset = 0)
-    {
-        Hole(go, xOffset, yOffset);
-        AddClickRender(go);
-    }
-
-    /// <summary>A hole on a button whose next click goes on after its own handlers; no button: the step fails.</summary>
-    public void HoleAndButton(Node go, float xOffset = 0, float yOffset = 0, float wOffset = 0, float hOffset = 0)
-    {
-        var button = go.GetComponent<UIButton>() ?? throw new InvalidOperationException("no button on " + go.Name);
-        Hole(go, xOffset, yOffset, wOffset, hOffset);
         AddNextOnClick(button);
     }
 
@@ -103,27 +72,24 @@ public partial class GuideController
     public static Node? ButtonAt(Node? bar, int index) =>
         bar?.Children.Where(c => c.ActiveSelf && c.GetComponent<UIButton>() != null).ElementAtOrDefault(index);
 
-    /// <summary>The player's army and the next enemy wave set out, then the move in; the guide waits for "MoveFinish".</summary>
+    /// <summary>Holds the next battle screen for the guide: it announces "Initialized" in place of setting out its cards.</summary>
+    public void HoldNextBattle()
+    {
+        GetBattleModel().IsGuide = true;
+        WaitBattle(BattleEventType.INITIALIZED);
+    }
+
+    /// <summary>The player's army and the next enemy wave set out, then the move in.</summary>
     public void OwnerAndEnemyCards()
     {
-        var screen = BattleScreen() ?? throw new InvalidOperationException("no battle screen");
-        var battle = Battle;
+        var screen = GetBattleController() ?? throw new InvalidOperationException("no battle screen");
+        var battle = GetBattleModel();
         screen.CreateListCard(battle.GetOwnerArmy(), BattleDirection.Owner);
         screen.CreateListCard(battle.GetNextEnemyArmy(), BattleDirection.Enemy);
         screen.MoveToNext();
     }
 
-    /// <summary>Holds the next battle screen for the guide: it announces "Initialized" in place of setting out its cards.</summary>
-    public void HoldNextBattle()
-    {
-        Battle.IsGuide = true;
-        WaitEvent(Battle, BattleEventType.INITIALIZED);
-    }
-
-    public void ShowReward() => (BattleScreen() ?? throw new InvalidOperationException("no battle screen")).ShowReward();
-
-    static BattleController? BattleScreen() =>
-        Platform.Hosting.Runtime.CurrentOrNull?.Scene.UIRoot is { } root ? root.FindChild(ModuleName.Battle)?.GetComponent<BattleController>() : null;
+    public void ShowReward() => (GetBattleController() ?? throw new InvalidOperationException("no battle screen")).ShowReward();
 
     /// <summary>Whether the module on top of the city is <paramref name="name"/>.</summary>
     public static bool IsCurrent(string name) => ModuleManager.Current?.Name == name;
@@ -138,6 +104,6 @@ public partial class GuideController
     public static void PointIdleBoss() =>
         ModelManager.GetModel<HandUpModel>().NotifyAnObserver(HandUpEventType.ON_SHOW_GUIDE_HANDUP_FIGHT, null);
 
-    public static readonly Vector3 Down = new(0, -1, 0);
-    public static readonly Vector3 Up = new(0, 1, 0);
+    public static readonly System.Numerics.Vector3 Down = new(0, -1, 0);
+    public static readonly System.Numerics.Vector3 Up = new(0, 1, 0);
 }

@@ -108,6 +108,16 @@ public partial class GuideController : Controller, IUIClickHandler
         for (int i = 0; i < table.Length; i += 2) SavePoint[table[i]] = table[i + 1];
     }
 
+    /// <summary>The steps that send a save point before they run.</summary>
+    public static IReadOnlyCollection<int> SavePointSteps
+    {
+        get
+        {
+            InitSavePoint();
+            return SavePoint.Keys;
+        }
+    }
+
     /// <summary>The save point sent before step <paramref name="step"/>, or 0.</summary>
     public static int SavePointOf(int step)
     {

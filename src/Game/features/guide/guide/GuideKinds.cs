@@ -2,7 +2,7 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the guide runner, its overlay and its arrow known to templates.</summary>
+/// <summary>Makes the guide runner and its overlay, arrow, dialogue box, function-open popup and opening animation known to templates.</summary>
 public static class GuideKinds
 {
     public static void Register()
@@ -10,5 +10,8 @@ public static class GuideKinds
         ComponentKinds.Register<GuideController>();
         ComponentKinds.Register<GuideOverlay>();
         ComponentKinds.Register<GuideArrow>();
+        ComponentKinds.Register<GuideTalker>();
+        ComponentKinds.Register<GuidePopup>();
+        ComponentKinds.Register<GuideAnimation>();
     }
 }

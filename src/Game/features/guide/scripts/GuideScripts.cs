@@ -15,13 +15,22 @@ public static class GuideScripts
 
     internal static void Reset() => sSteps = Build();
 
-    static FrozenDictionary<int, Action<GuideController>> Build()
+    /// <summary>
+    /// One line per script file: its static class (named by its guides, e.g. <c>Guides10To13</c>) adds its steps with
+    /// <c>internal static void Add(Dictionary&lt;int, Action&lt;GuideController&gt;&gt; steps)</c>, each as
+    /// <c>steps.Add(10001, g =&gt; ...)</c>; a step id given twice throws here, when the table is first read.
+    /// </summary>
+    internal static FrozenDictionary<int, Action<GuideController>> Build()
     {
         var steps = new Dictionary<int, Action<GuideController>>();
         Guides10To13.Add(steps);
         Guides14To18.Add(steps);
         Guides19To21.Add(steps);
         Guides23To27.Add(steps);
+        Guides28To39.Add(steps);
+        Guides50To55.Add(steps);
+        Guides56To61.Add(steps);
+        Guides62To68.Add(steps);
         Guides100To120.Add(steps);
         return steps.ToFrozenDictionary();
     }

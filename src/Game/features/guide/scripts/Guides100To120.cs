@@ -29,7 +29,7 @@ static class Guides100To120
 
     static void AddGuide100(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(100000, g => g.ShowPopup(g.Model.Open, g.NextAction));
+        steps.Add(100000, g => g.ShowOpenPopup());
         steps.Add(100001, g => g.ShowNavigation(Guides10To13.FormationNavigation));
         steps.Add(100002, g => g.DelayCallNext(0.1f));
         steps.Add(100003, g => PointModuleOrBack(g, Toggle2, GuideController.Down));
@@ -45,16 +45,16 @@ static class Guides100To120
         steps.Add(100013, g =>
         {
             GuideController.PointIdleBoss();
-            g.End("guide 100 done");
+            g.Finish();
         });
     }
 
     static void AddGuide110(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(110000, g => g.Once(GuideController.Battle, BattleEventType.BATTLE_FINISH));
+        steps.Add(110000, g => g.WaitBattle(BattleEventType.BATTLE_FINISH));
         steps.Add(110001, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(312);
         });
         steps.Add(110002, g =>
@@ -67,19 +67,19 @@ static class Guides100To120
             if (GuideController.FindRoot(Box) is not { } box) g.BackAction();
             else
             {
-                g.Hole(box, hOffset: -20);
+                g.ShowGuideObject(box, GuideController.HELPER, 0, 0, 0, 0, -20);
                 g.AddClickRender(box);
             }
         });
-        steps.Add(110004, g => g.HoleAndClick(Guides19To21.Root(g, BoxGetReward)));
+        steps.Add(110004, g => g.PressCell(Guides19To21.Root(g, BoxGetReward)));
         steps.Add(110005, g => g.DelayCallNext(0.5f));
         steps.Add(110006, ConfirmReward);
-        steps.Add(110007, g => g.End("guide 110 done"));
+        steps.Add(110007, g => g.Finish());
     }
 
     static void AddGuide120Lineup(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(120000, g => g.Once(GuideController.Battle, BattleEventType.BATTLE_FINISH));
+        steps.Add(120000, g => g.WaitBattle(BattleEventType.BATTLE_FINISH));
         steps.Add(120001, g => g.DelayCallNext(0.1f));
         steps.Add(120002, g => g.CreateTalker(313));
         steps.Add(120003, g =>
@@ -96,7 +96,7 @@ static class Guides100To120
         steps.Add(120006, g =>
         {
             g.HideTalker();
-            g.HoleAndClick(Guides19To21.Root(g, BoxGetReward));
+            g.PressCell(Guides19To21.Root(g, BoxGetReward));
         });
         steps.Add(120007, g => g.DelayCallNext(0.5f));
         steps.Add(120008, ConfirmReward);
@@ -190,7 +190,6 @@ static class Guides100To120
 
     static void AddGuide120Fight(Dictionary<int, Action<GuideController>> steps)
     {
-        var battle = (Func<BattleModel>)(() => GuideController.Battle);
         steps.Add(120030, g =>
         {
             g.HideTalker();
@@ -200,48 +199,48 @@ static class Guides100To120
         steps.Add(120032, g => PressRootOrBack(g, Guides10To13.StartBoss));
         steps.Add(120033, g =>
         {
-            g.Hole(Guides19To21.Root(g, Guides10To13.FightStart));
-            battle().IsGuide = true;
-            g.Once(battle(), BattleEventType.INITIALIZED, _ => g.JumpAction(120200));
-            g.Once(battle(), BattleEventType.COURSE_FINISH);
-            g.Once(battle(), BattleEventType.BATTLE_FINISH, _ => g.JumpAction(120203));
+            g.ShowGuideObject(Guides19To21.Root(g, Guides10To13.FightStart), GuideController.HELPER, 0, 0, 0, 0, 0);
+            g.GetBattleModel().IsGuide = true;
+            g.Once(g.GetBattleModel(), BattleEventType.INITIALIZED, _ => g.JumpAction(120200));
+            g.WaitBattle(BattleEventType.COURSE_FINISH);
+            g.Once(g.GetBattleModel(), BattleEventType.BATTLE_FINISH, _ => g.JumpAction(120203));
         });
         steps.Add(120200, g =>
         {
-            g.Drop(battle(), BattleEventType.INITIALIZED);
+            g.Drop(g.GetBattleModel(), BattleEventType.INITIALIZED);
             Guides10To13.Cards(g);
         });
         steps.Add(120201, g =>
         {
-            battle().DoBattle();
-            g.Drop(battle(), BattleEventType.MOVE_FINISH);
+            g.GetBattleModel().DoBattle();
+            g.Drop(g.GetBattleModel(), BattleEventType.MOVE_FINISH);
         });
         steps.Add(120202, g =>
         {
-            g.Drop(battle(), BattleEventType.COURSE_FINISH);
+            g.Drop(g.GetBattleModel(), BattleEventType.COURSE_FINISH);
             g.ShowReward();
         });
         steps.Add(120203, g =>
         {
-            battle().IsGuide = false;
-            g.Drop(battle(), BattleEventType.BATTLE_FINISH);
+            g.GetBattleModel().IsGuide = false;
+            g.Drop(g.GetBattleModel(), BattleEventType.BATTLE_FINISH);
             g.JumpAction(120034);
         });
         steps.Add(120034, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(257);
         });
         steps.Add(120035, g =>
         {
             g.HideTalker();
-            g.HoleAndClick(Guides19To21.Root(g, CollectStarButton));
+            g.PressCell(Guides19To21.Root(g, CollectStarButton));
         });
         steps.Add(120036, g => g.DelayCallNext(0.1f));
         steps.Add(120037, g => PressRootOrBack(g, CollectStarClose));
         steps.Add(120038, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(258);
         });
         steps.Add(120039, g =>
@@ -250,7 +249,7 @@ static class Guides100To120
             g.DelayCallNext(0.1f);
         });
         steps.Add(120040, g => PressRootOrBack(g, Guides10To13.StartBoss));
-        steps.Add(120041, g => g.End("guide 120 done"));
+        steps.Add(120041, g => g.Finish());
     }
 
     /// <summary>A hole on <paramref name="go"/> with the direction stored for the steps after; its click goes on.</summary>
@@ -274,14 +273,14 @@ static class Guides100To120
     static void PressRootOrBack(GuideController g, string path)
     {
         if (GuideController.FindRoot(path) is not { } go) g.BackAction();
-        else g.HoleAndClick(go);
+        else g.PressCell(go);
     }
 
     /// <summary>The relive reply with input blocked; no failure event exists, so the wait's limit ends a refusal.</summary>
     static void WaitRelive(GuideController g)
     {
         g.Blocking = true;
-        g.HideMarks();
+        g.HideHole();
         g.WaitEvent(ModelManager.GetModel<HeroModel>(), HeroEventType.RELIVE_SUCCEED);
     }
 

@@ -64,15 +64,15 @@ static class Guides10To13
         steps.Add(10104, g =>
         {
             g.HideTalker();
-            g.HoleAndButton(g.GetRootObject(StartBoss) ?? throw Missing(StartBoss));
+            g.PressButton(g.GetRootObject(StartBoss) ?? throw Missing(StartBoss));
         });
         steps.Add(10105, g => g.JumpAction(10005));
         steps.Add(10005, StartOrGoOn);
         steps.Add(10006, g =>
         {
             g.HoldNextBattle();
-            g.Once(GuideController.Battle, BattleEventType.COURSE_FINISH);
-            g.Once(GuideController.Battle, BattleEventType.BATTLE_FINISH);
+            g.WaitBattle(BattleEventType.COURSE_FINISH);
+            g.WaitBattle(BattleEventType.BATTLE_FINISH);
         });
         steps.Add(10007, Cards);
         steps.Add(10008, g => g.CreateTalker(40));
@@ -83,12 +83,12 @@ static class Guides10To13
         steps.Add(10011, g =>
         {
             g.HideTalker();
-            GuideController.Battle.DoBattle();
+            g.GetBattleModel().DoBattle();
         });
         steps.Add(10012, g => g.ShowReward());
         steps.Add(10013, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(321);
         });
         steps.Add(10014, g =>
@@ -101,7 +101,7 @@ static class Guides10To13
     static void AddGuide11(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(11000, g => g.ShowNavigation(ShopNavigation));
-        steps.Add(11001, g => WaitPackages(g, 11100));
+        steps.Add(11001, g => g.WaitEvent(ModelManager.GetModel<ShopModel>(), ShopEventType.TEAR_PACKAGE_HERO, () => g.JumpAction(11100)));
         steps.Add(11100, g => g.DelayCallNext(0.5f));
         steps.Add(11101, PressSecondPackage);
         steps.Add(11102, g => g.WaitEvent(ModelManager.GetModel<ShopModel>(), ShopEventType.SHOW_HERO));
@@ -110,7 +110,7 @@ static class Guides10To13
         steps.Add(11004, CloseShowWindow);
         steps.Add(11005, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.JumpAction(12000);
         });
     }
@@ -124,7 +124,7 @@ static class Guides10To13
         steps.Add(12004, g =>
         {
             if (g.GetModuleObject(StrengthenBody) is not { } body) g.BackAction();
-            else g.HoleAndClick(body);
+            else g.PressCell(body);
         });
         steps.Add(12005, g => g.ShowFormationBackup(0));
         steps.Add(12006, WaitLineup);
@@ -149,7 +149,7 @@ static class Guides10To13
         {
             g.HideTalker();
             if (g.GetModuleObject(StrengthenOnce) is not { } once) g.BackAction();
-            else g.HoleAndClick(once);
+            else g.PressCell(once);
         });
         steps.Add(13005, g => g.ShowNavigation(HangUpNavigation));
         steps.Add(13006, g => g.DelayCallNext(0.1f));
@@ -157,10 +157,10 @@ static class Guides10To13
         steps.Add(13008, StartOrGoOn);
         steps.Add(13009, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.HoldNextBattle();
-            g.Once(GuideController.Battle, BattleEventType.COURSE_FINISH);
-            g.Once(GuideController.Battle, BattleEventType.BATTLE_FINISH);
+            g.WaitBattle(BattleEventType.COURSE_FINISH);
+            g.WaitBattle(BattleEventType.BATTLE_FINISH);
         });
         steps.Add(13010, Cards);
         steps.Add(13011, g => g.JumpAction(13100));
@@ -168,13 +168,13 @@ static class Guides10To13
         steps.Add(13103, g =>
         {
             g.HideTalker();
-            GuideController.Battle.DoBattle();
+            g.GetBattleModel().DoBattle();
         });
         steps.Add(13104, g => g.JumpAction(13012));
         steps.Add(13012, g => g.ShowReward());
         steps.Add(13013, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.JumpAction(13014);
         });
         steps.Add(13014, g => g.DelayCallNext(0.1f));
@@ -184,11 +184,11 @@ static class Guides10To13
         {
             // The step expects the selection panel; a boss without one ends the guide rather than failing.
             if (g.GetRootObject(FightStart) is not { } start) g.End("no selection panel at 13017");
-            else g.HoleAndClick(start);
+            else g.PressCell(start);
         });
         steps.Add(13018, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.HoldNextBattle();
         });
         steps.Add(13019, Cards);
@@ -197,16 +197,16 @@ static class Guides10To13
         steps.Add(13027, Result);
         steps.Add(13028, g =>
         {
-            GuideController.Battle.IsGuide = false;
+            g.GetBattleModel().IsGuide = false;
             g.PastTheOpening();
             var leader = g.User == null ? null : XmlModel.Get<XmlHero>(g.User.hero_id);
             if (leader?.quality != 3)
             {
                 GuideController.PointIdleBoss();
-                g.End("past the opening");
+                g.Finish();
                 return;
             }
-            g.ShowPopup(XmlModel.Get<XmlOpenConditions>(HeroRelive), g.NextAction);
+            g.ShowOpenPopup(XmlModel.Get<XmlOpenConditions>(HeroRelive));
         });
         steps.Add(13029, g => g.DelayCallNext(0.1f));
         steps.Add(13030, g => g.JumpAction(100001));
@@ -228,42 +228,39 @@ static class Guides10To13
     internal static void StartOrGoOn(GuideController g)
     {
         if (GuideController.FindRoot(FightStart) is not { } start) g.NextAction();
-        else g.HoleAndClick(start);
+        else g.PressCell(start);
     }
 
     internal static void PressBossOrBack(GuideController g)
     {
         if (GuideController.FindRoot(StartBoss) is not { } boss) g.BackAction();
-        else g.HoleAndClick(boss);
+        else g.PressCell(boss);
     }
 
     /// <summary>The held battle's cards and move in; the next step runs after "MoveFinish".</summary>
     internal static void Cards(GuideController g)
     {
-        g.HideMarks();
-        g.WaitEvent(GuideController.Battle, BattleEventType.MOVE_FINISH);
+        g.HideHole();
+        g.WaitBattle(BattleEventType.MOVE_FINISH);
         g.OwnerAndEnemyCards();
     }
 
     internal static void Fight(GuideController g)
     {
         g.HideTalker();
-        g.Once(GuideController.Battle, BattleEventType.COURSE_FINISH);
-        GuideController.Battle.DoBattle();
+        g.WaitBattle(BattleEventType.COURSE_FINISH);
+        g.GetBattleModel().DoBattle();
     }
 
     internal static void Result(GuideController g)
     {
         g.HideTalker();
-        g.Once(GuideController.Battle, BattleEventType.BATTLE_FINISH);
+        g.WaitBattle(BattleEventType.BATTLE_FINISH);
         g.ShowReward();
     }
 
-    internal static void WaitPackages(GuideController g, int then) =>
-        g.WaitEvent(ModelManager.GetModel<ShopModel>(), ShopEventType.TEAR_PACKAGE_HERO, () => g.JumpAction(then));
-
     internal static void PressSecondPackage(GuideController g) =>
-        g.HoleAndButton(g.GetModuleObject(SecondPackage) ?? throw Missing(SecondPackage), xOffset: 20);
+        g.PressButton(g.GetModuleObject(SecondPackage) ?? throw Missing(SecondPackage), xOffset: 20);
 
     internal static void CloseShowWindow(GuideController g)
     {
@@ -272,7 +269,7 @@ static class Guides10To13
             g.BackAction();
             return;
         }
-        g.HoleSizedButton(close, 120, 70);
+        g.PressButtonSized(close, 120, 70);
     }
 
     internal static void HeadOrBack(GuideController g, int index)
@@ -284,7 +281,7 @@ static class Guides10To13
     /// <summary>The lineup reply with the blocker on; a refused placing ends the guide with input back.</summary>
     internal static void WaitLineup(GuideController g)
     {
-        g.HideMarks();
+        g.HideHole();
         g.Blocking = true;
         g.WaitReply(ModelManager.GetModel<FormationModel>(), FormationEventType.LINEUP_HERO_SUCCEED, FormationEventType.LINEUP_HERO_FAILED);
     }

@@ -27,8 +27,8 @@ static class Guides14To18
         steps.Add(14000, g =>
         {
             g.HoldNextBattle();
-            g.Once(GuideController.Battle, BattleEventType.COURSE_FINISH);
-            g.Once(GuideController.Battle, BattleEventType.BATTLE_FINISH);
+            g.WaitBattle(BattleEventType.COURSE_FINISH);
+            g.WaitBattle(BattleEventType.BATTLE_FINISH);
         });
         steps.Add(14001, Guides10To13.Cards);
         Guides10To13.Talkers(steps, 14002, 52, 53, 54, 55, 56, 57, 59, 61, 62, 64, 65);
@@ -42,7 +42,7 @@ static class Guides14To18
     {
         steps.Add(15000, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.HoldNextBattle();
         });
         steps.Add(15001, Guides10To13.Cards);
@@ -52,8 +52,8 @@ static class Guides14To18
         steps.Add(15014, Guides10To13.Result);
         steps.Add(15015, g =>
         {
-            GuideController.Battle.IsGuide = false;
-            g.End("guide 15 done");
+            g.GetBattleModel().IsGuide = false;
+            g.Finish();
         });
     }
 
@@ -68,7 +68,7 @@ static class Guides14To18
         steps.Add(16006, Guides10To13.CloseShowWindow);
         steps.Add(16007, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.JumpAction(17000);
         });
     }
@@ -109,7 +109,7 @@ static class Guides14To18
                 g.JumpAction(18005);
                 return;
             }
-            g.HoleAndButton(button, yOffset: g.CalculateBounds(button).Height / 2);
+            g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2);
         });
         steps.Add(18007, g =>
         {
@@ -124,7 +124,7 @@ static class Guides14To18
         steps.Add(18009, g => PressRaised(g, Strengthen));
         steps.Add(18010, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.Blocking = true;
             g.WaitReply(ModelManager.GetModel<HeroModel>(), HeroEventType.STRHENGTHEN_SUCCEED, HeroEventType.STRHENGTHEN_FAILED);
         });
@@ -151,6 +151,6 @@ static class Guides14To18
     static void PressRaised(GuideController g, string path)
     {
         var button = GuideController.FindRoot(path) ?? throw Guides10To13.Missing(path);
-        g.HoleAndButton(button, yOffset: g.CalculateBounds(button).Height / 2 - 3);
+        g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2 - 3);
     }
 }

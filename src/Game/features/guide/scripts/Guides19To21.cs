@@ -28,13 +28,13 @@ static class Guides19To21
         steps.Add(19000, g =>
         {
             // Reached from 18012 no fight is on its way: the won 661005 fight starts this guide again later.
-            if (!GuideController.Battle.IsBattle)
+            if (!g.GetBattleModel().IsBattle)
             {
-                GuideController.Battle.IsGuide = false;
+                g.GetBattleModel().IsGuide = false;
                 g.End("no boss fight on its way at 19000");
                 return;
             }
-            g.HideMarks();
+            g.HideHole();
             g.HoldNextBattle();
         });
         steps.Add(19001, Guides10To13.Cards);
@@ -43,8 +43,8 @@ static class Guides19To21
         steps.Add(19012, Guides10To13.Result);
         steps.Add(19013, g =>
         {
-            GuideController.Battle.IsGuide = false;
-            g.End("guide 19 done");
+            g.GetBattleModel().IsGuide = false;
+            g.Finish();
         });
     }
 
@@ -58,7 +58,7 @@ static class Guides19To21
         steps.Add(20001, g => g.ShowDungeon(1, 0.6f));
         steps.Add(20002, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.JumpAction(20004);
         });
         steps.Add(20003, g => g.DelayCallNext(0.8f));
@@ -72,7 +72,7 @@ static class Guides19To21
         steps.Add(20007, g => g.ShowDungeonNodeFight(0));
         steps.Add(20008, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.HoldNextBattle();
         });
         steps.Add(20009, Guides10To13.Cards);
@@ -85,21 +85,21 @@ static class Guides19To21
         Guides10To13.Talkers(steps, 20013, 85, 86, 87, 88, 89);
         steps.Add(20018, Guides10To13.Fight);
         steps.Add(20019, Guides10To13.Result);
-        steps.Add(20020, g => g.HoleSizedButton(Module(g, CopperBox), 80, 70));
-        steps.Add(20021, g => g.HoleAndButton(Module(g, BoxGetReward)));
+        steps.Add(20020, g => g.PressButtonSized(Module(g, CopperBox), 80, 70));
+        steps.Add(20021, g => g.PressButton(Module(g, BoxGetReward)));
         steps.Add(20022, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.Blocking = true;
             g.WaitEvent(ModelManager.GetModel<DungeonModel>(), DungeonEventType.GET_DUNGEON_STAR_REWARD);
         });
         steps.Add(20023, g => g.DelayCallNext(0.5f));
-        steps.Add(20024, g => g.HoleAndButton(Root(g, RewardConfirm)));
-        steps.Add(20025, g => g.HoleAndButton(Module(g, GoBack)));
+        steps.Add(20024, g => g.PressButton(Root(g, RewardConfirm)));
+        steps.Add(20025, g => g.PressButton(Module(g, GoBack)));
         steps.Add(20026, g => g.ShowDungeon(1, 0));
         steps.Add(20027, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.JumpAction(21000);
         });
     }
@@ -111,11 +111,11 @@ static class Guides19To21
         steps.Add(21002, g =>
         {
             g.HideTalker();
-            g.HoleAndClick(Module(g, HeroIcon));
+            g.PressCell(Module(g, HeroIcon));
         });
         steps.Add(21003, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(257);
         });
         steps.Add(21004, g =>
@@ -123,17 +123,17 @@ static class Guides19To21
             g.HideTalker();
             g.DelayCallNext(0.5f);
         });
-        steps.Add(21005, g => g.HoleAndButton(Module(g, CollectStarClose)));
+        steps.Add(21005, g => g.PressButton(Module(g, CollectStarClose)));
         steps.Add(21006, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(258);
         });
         steps.Add(21007, g =>
         {
             g.PastTheOpening();
             g.HideTalker();
-            g.End("past the opening");
+            g.Finish();
             Logger.Log(Finished, false);
         });
     }

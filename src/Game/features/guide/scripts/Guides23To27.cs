@@ -33,13 +33,13 @@ static class Guides23To27
 
     static void AddGuide23(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(23000, g => g.Once(GuideController.Battle, BattleEventType.BATTLE_FINISH));
+        steps.Add(23000, g => g.WaitBattle(BattleEventType.BATTLE_FINISH));
         steps.Add(23001, GoOnIfWon);
         Guides10To13.Talkers(steps, 23002, 97, 98, 99, 100, 101);
         steps.Add(23007, g =>
         {
             g.HideTalker();
-            g.End("guide 23 done");
+            g.Finish();
         });
     }
 
@@ -49,8 +49,8 @@ static class Guides23To27
         steps.Add(24001, Guides10To13.Cards);
         steps.Add(24002, g =>
         {
-            g.Once(GuideController.Battle, BattleEventType.COURSE_FINISH);
-            GuideController.Battle.DoBattle();
+            g.WaitBattle(BattleEventType.COURSE_FINISH);
+            g.GetBattleModel().DoBattle();
         });
         steps.Add(24003, Guides10To13.Result);
         steps.Add(24004, g =>
@@ -64,10 +64,10 @@ static class Guides23To27
             g.ShowNavigation(Guides10To13.FormationNavigation);
         });
         steps.Add(24006, g => g.DelayCallNext(0.5f));
-        steps.Add(24007, g => g.HoleAndButton(Guides19To21.Module(g, AutoEquip)));
+        steps.Add(24007, g => g.PressButton(Guides19To21.Module(g, AutoEquip)));
         // A failed equipping notifies the same event with its failure flag: the guide goes on either way.
         steps.Add(24008, g => g.WaitEvent(ModelManager.GetModel<FormationModel>(), FormationEventType.SETUP_ITEM_SUCCEED));
-        steps.Add(24009, g => g.HoleAndClick(Guides19To21.Module(g, FirstEquip)));
+        steps.Add(24009, g => g.PressCell(Guides19To21.Module(g, FirstEquip)));
         steps.Add(24010, g => g.DelayCallNext(0.1f));
         steps.Add(24011, g =>
         {
@@ -78,7 +78,7 @@ static class Guides23To27
                 return;
             }
             var button = GuideController.ButtonAt(bar, 2) ?? throw Guides10To13.Missing(bar.Name + " button 2");
-            g.HoleAndButton(button, yOffset: g.CalculateBounds(button).Height / 2);
+            g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2);
         });
         steps.Add(24012, g => g.DelayCallNext(0.15f));
         steps.Add(24013, g =>
@@ -90,16 +90,16 @@ static class Guides23To27
                 g.JumpAction(24016);
                 return;
             }
-            g.HoleAndButton(first);
+            g.PressButton(first);
         });
         steps.Add(24014, g => g.NextAction());
-        steps.Add(24015, g => g.HoleAndButton(StrengthenButton(1) ?? throw Guides10To13.Missing(StrengthenGroup + " button 1")));
+        steps.Add(24015, g => g.PressButton(StrengthenButton(1) ?? throw Guides10To13.Missing(StrengthenGroup + " button 1")));
         steps.Add(24016, g => g.ShowNavigation(Guides19To21.DungeonNavigation));
         steps.Add(24017, g => g.ShowDungeon(1, 0.6f));
         steps.Add(24018, g =>
         {
-            g.HideMarks();
-            g.End("guide 24 done");
+            g.HideHole();
+            g.Finish();
         });
     }
 
@@ -112,9 +112,9 @@ static class Guides23To27
         steps.Add(first + 2 + lines.Length, g =>
         {
             g.HideTalker();
-            GuideController.Battle.IsGuide = false;
-            GuideController.Battle.DoBattle();
-            g.End("the fight goes on by itself");
+            g.GetBattleModel().IsGuide = false;
+            g.GetBattleModel().DoBattle();
+            g.Finish();
         });
     }
 
@@ -130,23 +130,23 @@ static class Guides23To27
         steps.Add(27010, g =>
         {
             if (GuideController.FindModule(StayButton) is not { } stay) g.BackAction();
-            else g.HoleAndButton(stay);
+            else g.PressButton(stay);
         });
         steps.Add(27011, g =>
         {
             GuideController.FindModule(ExtraReward)?.Destroy();
-            g.HoleAndButton(Guides19To21.Module(g, GoldBox));
+            g.PressButton(Guides19To21.Module(g, GoldBox));
         });
         steps.Add(27012, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(235);
         });
         steps.Add(27013, g => g.CreateTalker(236));
         steps.Add(27014, g =>
         {
             g.HideTalker();
-            g.HoleAndButton(Guides19To21.Module(g, BoxClose));
+            g.PressButton(Guides19To21.Module(g, BoxClose));
         });
         steps.Add(27015, g =>
         {
@@ -155,7 +155,7 @@ static class Guides23To27
         });
         steps.Add(27016, g =>
         {
-            g.HideMarks();
+            g.HideHole();
             g.CreateTalker(237);
         });
         steps.Add(27017, g =>
@@ -165,14 +165,14 @@ static class Guides23To27
         });
         steps.Add(27018, g =>
         {
-            g.HideMarks();
-            g.End("guide 27 done");
+            g.HideHole();
+            g.Finish();
         });
     }
 
     static void GoOnIfWon(GuideController g)
     {
-        if (GuideController.Battle.Result == BattleResult.Victory) g.NextAction();
+        if (g.GetBattleModel().Result == BattleResult.Victory) g.NextAction();
         else g.End("the fight was not won");
     }
 

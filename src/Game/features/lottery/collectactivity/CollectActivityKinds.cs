@@ -7,6 +7,7 @@ public static class CollectActivityKinds
 {
     public static void Register()
     {
+        ComponentKinds.Register<CollectActivityController>();
         ComponentKinds.Register<CollectActivitySumPopup>();
         ComponentKinds.Register<CollectActivitySumCanvas>();
         ComponentKinds.Register<CollectHandbookCanvas>();

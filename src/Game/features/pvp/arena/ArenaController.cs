@@ -74,7 +74,7 @@ public partial class ArenaController : Controller
         arenaInfo = OndraHelper.Get<UIPanel>(this, "ArenaInfo");
         rankInfo = OndraHelper.Get<UIPanel>(this, "RankInfo");
         exchangeInfo = OndraHelper.Get<UIPanel>(this, "ExchangeInfo");
-        panel = OndraHelper.Get<UIPanel>(this, "Panel");
+        panel = OndraHelper.Get<UIPanel>(this, "ScrollView");
         curRankNum = OndraHelper.GetLabel(this, "ArenaInfo/CurRank");
         timeBtn = OndraHelper.GetButton(this, "ArenaInfo/TimeBtn");
         getRewardTime = OndraHelper.GetLabel(this, "ArenaInfo/TimeBtn/Time");

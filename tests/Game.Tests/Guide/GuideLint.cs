@@ -1,0 +1,167 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Game.Tests.Guide;
+
+/// <summary>
+/// The static checks of one script file's steps, for its lint test:
+/// <code>[Fact] public void The_steps_hold() => GuideLint.Assert(GuideLint.Ids((10000, 10028), (10100, 10105)));</code>
+/// - every id given is a step of the shipped table, and every step of those guides is one of the ids (a typo shows);
+/// - every <see cref="GuideController.JumpAction"/> target (and every <c>Model.Step = N</c>) is a step, and step N with a
+///   <see cref="GuideController.BackAction"/> has a step N - 1;
+/// - the save-point table's keys in those guides are steps, except the four that stand for no step, which no step is
+///   and no step jumps to.
+/// How jumps are found: the compiled code of each step (its lambda, the lambdas and local functions it makes, and the
+/// methods of its own script class it calls, to any depth) is read for calls of JumpAction, BackAction and the Step
+/// setter; a jump's target must be a literal, written in the call (<c>g.JumpAction(13003)</c>): a computed target is
+/// reported rather than guessed. Nothing runs, so no screen is needed and a branch taken only at run time is still seen.
+/// A helper of another class that jumps is not looked into: keep jumps in the script's own class.
+/// </summary>
+static class GuideLint
+{
+    /// <summary>The keys of the save-point table that are the ids of no step; their points are never sent.</summary>
+    public static readonly int[] NeverSent = [10020, 11007, 12016, 15018];
+
+    /// <summary>Every id of the given inclusive ranges.</summary>
+    public static int[] Ids(params (int First, int Last)[] ranges) =>
+        [.. ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1))];
+
+    /// <summary>Fails with every problem of <paramref name="ids"/> in the shipped table. <paramref name="elsewhere"/>:
+    /// jump targets that another script file brings (the chain into the next guide), not required here.</summary>
+    public static void Assert(IEnumerable<int> ids, params int[] elsewhere)
+    {
+        var problems = Check(GuideScripts.Build(), ids, elsewhere);
+        Xunit.Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    public static List<string> Check(IReadOnlyDictionary<int, Action<GuideController>> table, IEnumerable<int> ids, params int[] elsewhere)
+    {
+        var problems = new List<string>();
+        var mine = ids.ToHashSet();
+        var guides = mine.Select(id => id / 1000).ToHashSet();
+        foreach (var id in mine.Order())
+            if (!table.ContainsKey(id)) problems.Add("step " + id + " is not registered");
+        foreach (var id in table.Keys.Where(k => guides.Contains(k / 1000) && !mine.Contains(k)).Order())
+            problems.Add("step " + id + " is registered in guide " + id / 1000 + " but is none of the ids given");
+        var jumped = new HashSet<int>();
+        foreach (var id in mine.Where(table.ContainsKey).Order())
+        {
+            foreach (var use in Uses(table[id].Method))
+            {
+                switch (use)
+                {
+                    case (Use.Back, _) when !table.ContainsKey(id - 1):
+                        problems.Add("step " + id + " goes back to " + (id - 1) + ", which is no step");
+                        break;
+                    case (Use.Jump, null):
+                        problems.Add("step " + id + " jumps to a computed target: write the id in the call");
+                        break;
+                    case (Use.Jump, int target):
+                        jumped.Add(target);
+                        if (!table.ContainsKey(target) && !elsewhere.Contains(target))
+                            problems.Add("step " + id + " jumps to " + target + ", which is no step");
+                        break;
+                }
+            }
+        }
+        foreach (var key in GuideController.SavePointSteps.Where(k => guides.Contains(k / 1000)).Order())
+        {
+            bool never = NeverSent.Contains(key);
+            if (!never && !table.ContainsKey(key)) problems.Add("save point of step " + key + ": no such step");
+            if (never && table.ContainsKey(key)) problems.Add("step " + key + " exists, but its save point is one never sent");
+            if (never && jumped.Contains(key)) problems.Add("a step jumps to " + key + ", whose save point is one never sent");
+        }
+        return problems;
+    }
+
+    enum Use { Jump, Back }
+
+    static readonly MethodInfo JumpMethod = typeof(GuideController).GetMethod(nameof(GuideController.JumpAction))!;
+    static readonly MethodInfo BackMethod = typeof(GuideController).GetMethod(nameof(GuideController.BackAction))!;
+    static readonly MethodInfo StepSetter = typeof(GuideModel).GetProperty(nameof(GuideModel.Step))!.SetMethod!;
+
+    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!)
+        .ToDictionary(o => o.Value);
+
+    /// <summary>The jumps and retries of a step's code and of the code of its own class it reaches.</summary>
+    static List<(Use, int?)> Uses(MethodInfo step)
+    {
+        var uses = new List<(Use, int?)>();
+        var owner = Outermost(step.DeclaringType);
+        var seen = new HashSet<MethodBase>();
+        var todo = new Stack<MethodBase>([step]);
+        while (todo.TryPop(out var method))
+        {
+            if (!seen.Add(method)) continue;
+            foreach (var (callee, constant) in Calls(method))
+            {
+                if (Same(callee, JumpMethod) || Same(callee, StepSetter)) uses.Add((Use.Jump, constant));
+                else if (Same(callee, BackMethod)) uses.Add((Use.Back, null));
+                else if (owner != null && Outermost(callee.DeclaringType) == owner) todo.Push(callee);
+            }
+        }
+        return uses;
+    }
+
+    static bool Same(MethodBase a, MethodInfo b) => a.MetadataToken == b.MetadataToken && a.Module == b.Module;
+
+    static Type? Outermost(Type? type)
+    {
+        while (type?.DeclaringType != null) type = type.DeclaringType;
+        return type;
+    }
+
+    /// <summary>Every method a body calls, loads (a lambda) or constructs, with the integer pushed just before it.</summary>
+    static IEnumerable<(MethodBase Callee, int? Constant)> Calls(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        if (il == null) yield break;
+        var typeArgs = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
+        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        int? last = null;
+        for (int i = 0; i < il.Length;)
+        {
+            short value = il[i] == 0xFE ? (short)(0xFE00 | il[i + 1]) : il[i];
+            var op = OpCodesByValue[value];
+            i += op.Size;
+            int? constant = null;
+            switch (op.OperandType)
+            {
+                case OperandType.InlineNone:
+                    if (op.Value >= OpCodes.Ldc_I4_M1.Value && op.Value <= OpCodes.Ldc_I4_8.Value) constant = op.Value - OpCodes.Ldc_I4_0.Value;
+                    break;
+                case OperandType.ShortInlineI:
+                    if (op == OpCodes.Ldc_I4_S) constant = (sbyte)il[i];
+                    i += 1;
+                    break;
+                case OperandType.InlineI:
+                    if (op == OpCodes.Ldc_I4) constant = BitConverter.ToInt32(il, i);
+                    i += 4;
+                    break;
+                case OperandType.InlineMethod:
+                    var callee = method.Module.ResolveMethod(BitConverter.ToInt32(il, i), typeArgs, methodArgs);
+                    i += 4;
+                    if (callee != null) yield return (callee, last);
+                    break;
+                case OperandType.InlineSwitch:
+                    i += 4 + 4 * BitConverter.ToInt32(il, i);
+                    break;
+                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineVar:
+                    i += 1;
+                    break;
+                case OperandType.InlineVar:
+                    i += 2;
+                    break;
+                case OperandType.InlineI8 or OperandType.InlineR:
+                    i += 8;
+                    break;
+                default:
+                    i += 4;
+                    break;
+            }
+            last = constant;
+        }
+    }
+}
