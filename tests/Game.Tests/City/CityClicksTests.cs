@@ -102,10 +102,10 @@ public sealed class CityClicksTests : IDisposable
         mWorld.Settle(0.2f);
         Assert.Equal(ModuleName.Dragon, ModuleManager.Current?.Name);
 
-        // The more panel's entry: below its level only the hint, once; at it the hall.
+        // The middle row's entry: below its level only the hint, once; at it the hall.
         ModuleManager.Show(ModuleName.Home);
         mWorld.Settle(0.2f);
-        var entry = Bottom("SubNavigations/More/OtherNavigations/Buttons/Dragon");
+        var entry = Bottom("SubNavigations/Dragon");
         Assert.Equal("神龙", entry.Find("Label")!.GetComponent<UILabel>()!.Text);
         ModelManager.GetModel<GlobalModel>().User.level = 20;
         City.SetNavigationLock("Dragon");
@@ -118,6 +118,13 @@ public sealed class CityClicksTests : IDisposable
         City.SetNavigationLock("Dragon");
         Assert.False(entry.Find("Locker")!.ActiveSelf);
         entry.GetComponent<UIButton>()!.OnClick();
+        mWorld.Settle(0.2f);
+        Assert.Equal(ModuleName.Dragon, ModuleManager.Current?.Name);
+
+        // The forge at the top opens the same hall.
+        ModuleManager.Show(ModuleName.Home);
+        mWorld.Settle(0.2f);
+        City.anchorTop!.Find("SubNavigations/Dragon")!.GetComponent<UIButton>()!.OnClick();
         mWorld.Settle(0.2f);
         Assert.Equal(ModuleName.Dragon, ModuleManager.Current?.Name);
     }

@@ -41,7 +41,10 @@ public sealed class GuideLocatorTests
             var (runner, ran) = StartIn(world, (500, r => r.ShowNavigation(ShopPath)), (501, r => r.AddClick(r.NextAction)));
             var shop = OndraHelper.GetNode(ModuleManager.City!, ShopPath)!;
             Assert.False(runner.Blocking);
-            Assert.Equal(runner.CalculateBounds(shop), runner.Overlay!.Data);
+            // The hole is the button's rectangle at the step; a red dot drawn since may have widened the bounds.
+            var bounds = runner.CalculateBounds(shop);
+            Assert.Equal(bounds.Center, runner.Overlay!.Data.Center);
+            Assert.Equal(bounds.Height, runner.Overlay.Data.Height);
             Assert.Equal(new System.Numerics.Vector3(0, -1, 0), GuideController.HELPER);
             world.Settle(0.1f);
             var top = runner.Overlay.Top!;

@@ -7,7 +7,7 @@ using System.Text.RegularExpressions;
 namespace Game.Tests.Monkey;
 
 /// <summary>
-/// A run's steps as lines ("#12 [City] Tap City/Buildings/Dungeon @-120,33 x2"), read back for a replay, and their
+/// A run's steps as lines ("#12 [City] Tap City/AnchorBottom/Navigations/Dungeon @-91,-513 x2"), read back for a replay, and their
 /// digest. A tap names its widget by path and, where several widgets share the path, the point it was tapped at
 /// ("@X,Y", whole design pixels); older journals without points replay the first widget on the path.
 /// </summary>

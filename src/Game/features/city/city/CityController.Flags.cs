@@ -16,9 +16,13 @@ public partial class CityController
     /// <summary>The first navigation of that name, or none.</summary>
     public Node? GetNavigation(string name) => mNavigations.Find(n => n.Name == name && !n.IsDestroyed);
 
+    /// <summary>Every navigation of that name: the dragon has one in the middle row and one (its forge) at the top, and
+    /// both show its marks.</summary>
+    IEnumerable<Node> NavigationsNamed(string name) => mNavigations.Where(n => n.Name == name && !n.IsDestroyed);
+
     public void SetNavigationVisible(string name, bool visible)
     {
-        GetNavigation(name)?.SetActive(visible);
+        foreach (var navigation in NavigationsNamed(name)) navigation.SetActive(visible);
         RefreshTopNavigationsView();
     }
 
@@ -26,9 +30,13 @@ public partial class CityController
     /// every call, so a later count replaces the one shown.</summary>
     public void SetNavigationFlag(string name, bool flag, int num)
     {
-        var navigation = GetNavigation(name);
-        if (navigation == null) return;
+        if (GetNavigation(name) == null) return;
         mModel.SetFlag(name, flag);
+        foreach (var navigation in NavigationsNamed(name)) DrawFlag(navigation, flag, num);
+    }
+
+    void DrawFlag(Node navigation, bool flag, int num)
+    {
         var marker = navigation.FindChild(NumberFlagName);
         if (!flag)
         {
@@ -46,12 +54,14 @@ public partial class CityController
 
     public void SetNavigationNewFlag(string name, bool flag)
     {
-        var navigation = GetNavigation(name);
-        if (navigation == null) return;
+        if (GetNavigation(name) == null) return;
         mModel.SetNewFlag(name, flag);
-        var marker = navigation.FindChild(NewFlagName);
-        if (!flag) marker?.Destroy();
-        else if (marker == null) MakeMarker(navigation, NewFlagName);
+        foreach (var navigation in NavigationsNamed(name))
+        {
+            var marker = navigation.FindChild(NewFlagName);
+            if (!flag) marker?.Destroy();
+            else if (marker == null) MakeMarker(navigation, NewFlagName);
+        }
     }
 
     Node? MakeMarker(Node navigation, string name)
@@ -72,21 +82,24 @@ public partial class CityController
 
     public void SetNavigationEnbale(string name, bool enable)
     {
-        if (GetNavigation(name)?.GetComponent<UIButton>() is { } button) button.isEnabled = enable;
+        foreach (var navigation in NavigationsNamed(name))
+            if (navigation.GetComponent<UIButton>() is { } button) button.isEnabled = enable;
     }
 
     /// <summary>Shows the navigation's lock with the opening level while the player is below it; a navigation without
     /// an open-conditions row stays unlocked.</summary>
     public void SetNavigationLock(string name)
     {
-        var navigation = GetNavigation(name);
-        var locker = navigation?.FindChild("Locker");
-        if (locker == null) return;
         var row = GetOpenRow(name);
         var locked = row != null && User.level < row.open_point;
-        locker.SetActive(locked);
-        if (locked && locker.FindChild("Number")?.GetComponent<NumberSprite>() is { } number)
-            number.Number = row!.open_point.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var navigation in NavigationsNamed(name))
+        {
+            var locker = navigation.FindChild("Locker");
+            if (locker == null) continue;
+            locker.SetActive(locked);
+            if (locked && locker.FindChild("Number")?.GetComponent<NumberSprite>() is { } number)
+                number.Number = row!.open_point.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     void OnNavigationLock()
