@@ -11,7 +11,6 @@ public sealed class FirstCityGuidesLoopbackTests
     public void Guide_10_talks_in_the_city_and_drives_the_first_boss_fight_then_leads_to_the_shop()
     {
         using var walk = new OpeningWalk();
-        walk.FreeSecondPackage();
         var idle = ModelManager.GetModel<HandUpModel>();
         walk.Start(10000);
         walk.Until(() => idle.HandUpBattleListValue != null, "the idle state");
@@ -37,5 +36,23 @@ public sealed class FirstCityGuidesLoopbackTests
         walk.Reach(11004);
         walk.TapInHole(walk.Module(Guides10To13.ShowClose));
         walk.Reach(12000);
+        walk.TapInHole(walk.World.Navigation("Formation"));
+        walk.Reach(12002);
+        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 1));
+        walk.Reach(12004);
+        // The player presses the body once the strip has settled on the empty slot.
+        walk.World.Settle(1);
+        walk.TapInHole(walk.Module(Guides10To13.StrengthenBody));
+        walk.Reach(12005);
+        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
+        walk.World.Settle(0.2f);
+        var placed = walk.AnswerLineup(2);
+        walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
+        walk.Reach(13003);
+        walk.TalkTo(13004);
+        walk.TapInHole(walk.Module(Guides10To13.StrengthenOnce));
+        walk.Reach(13005);
+        var g = ModelManager.GetModel<GlobalModel>();
+        Assert.Equal([(10001, 1), (placed.htid, 2)], g.GetLineupHeroes().Select(h => (h.htid, h.hpos)).Order());
     }
 }
