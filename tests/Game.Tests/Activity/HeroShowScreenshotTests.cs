@@ -16,7 +16,7 @@ public sealed class HeroShowScreenshotTests
     static void Answer(CityWorld world, int dest, int cmd, object body) =>
         File.WriteAllText(Path.Combine(world.Player.Folder, $"{dest}-{cmd}.json"), JsonSerializer.Serialize(new { body }));
 
-    static void UntilReplied(CityWorld world) =>
+    internal static void UntilReplied(CityWorld world) =>
         world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
 
     /// <summary>Opens the hub from the city's 活动 on the page of <paramref name="module"/>.</summary>

@@ -29,7 +29,7 @@ public sealed class HubFromCityTests : IDisposable
     {
         var hub = TapToHub("MoreActivity");
         // hero01 (level 44) sees the growth fund (from 40) but not the growth gift (from 60).
-        Assert.Equal(42, hub.Buttons!.Count);
+        Assert.Equal(43, hub.Buttons!.Count);
         Assert.NotNull(hub.Page!.GetComponent<AccPayController>());
         mWorld.Scene.Tap(hub.Node.Find("ReturnBtn")!);
         mWorld.Settle(0.1f);
@@ -43,6 +43,21 @@ public sealed class HubFromCityTests : IDisposable
         var hub = TapToHub("MonthCard");
         Assert.Equal(18, ModelManager.GetModel<MoreActivityModel>().selectID);
         Assert.Same(hub.Buttons!.Cast<MoreActivityBtnValue>().Single(b => b.id == 18), hub.Selected);
+    }
+
+    [Fact]
+    public void The_citys_vip_week_reward_opens_the_vip_welfare_on_its_weekly_tab_and_asks_for_both_lists()
+    {
+        CityHooks.Features = new CityFeatures();
+        mWorld.Player.Drain();
+        var hub = TapToHub("VipWeekReward");
+        Assert.Equal(19, ModelManager.GetModel<MoreActivityModel>().selectID);
+        var page = hub.Page!.GetComponent<VipWelfareController>()!;
+        mWorld.Until(() => page.WeekList?.DataProvider is { Count: > 0 }, "the weekly packs");
+        Assert.True(page.WeekToggle!.value);
+        Assert.True(page.WeekView!.ActiveSelf);
+        var asked = mWorld.Requests().Where(r => r is "25-15" or "25-16" or "25-20" or "25-21").ToList();
+        Assert.Equal(["25-15", "25-20"], asked);
     }
 
     [Fact]

@@ -25,14 +25,14 @@ public sealed class HubLoopbackTests : IDisposable
         var hub = mWorld.Open();
         Assert.Equal("", Convert.ToString(mWorld.Player.Next(24, 12).Args!["show"]));
         Assert.True(hub.Top!.ActiveSelf);
-        Assert.Equal([4, 64, 32, 69, 5, 5701, 5801, 1, 26, 10, 13, 15, 30, 3, 6301, 8, 25, 89, 5401, 5501, 5901, 5101, 5601, 5309, 31, 88, 29, 6501, 6001, 6101, 5001, 24, 16, 9, 6201, 22, 18, 2, 6, 75, 7], Ids(hub));
+        Assert.Equal([4, 64, 32, 69, 5, 5701, 5801, 1, 26, 10, 13, 15, 30, 3, 6301, 8, 25, 89, 5401, 5501, 5901, 5101, 5601, 5309, 31, 88, 29, 6501, 6001, 6101, 19, 5001, 24, 16, 9, 6201, 22, 18, 2, 6, 75, 7], Ids(hub));
         // The first reply after login dots every shown activity but 69, whose row says a login alone gives none.
         Assert.Equal(Ids(hub).Where(id => id != 69), Dotted(hub));
         Assert.Equal("2_Icon", hub.Buttons!.Cast<MoreActivityBtnValue>().Single(b => b.id == 15).activityIcon);
         Assert.Contains(("MoreActivity", true), flags);
         Assert.Contains(("MonthCard", true), flags);
         // The player state keeps every running activity, the growth fund and gift too, which this level does not list.
-        Assert.Equal([4, 64, 32, 69, 5, 5701, 5801, 1, 26, 10, 13, 15, 30, 3, 79, 80, 6301, 8, 25, 89, 5401, 5501, 5901, 5101, 5601, 5309, 31, 88, 29, 6501, 6001, 6101, 5001, 24, 16, 9, 6201, 22, 18, 2, 6, 75, 7], mWorld.Player.Global.ActivityCollect.Select(a => a.id));
+        Assert.Equal([4, 64, 32, 69, 5, 5701, 5801, 1, 26, 10, 13, 15, 30, 3, 79, 80, 6301, 8, 25, 89, 5401, 5501, 5901, 5101, 5601, 5309, 31, 88, 29, 6501, 6001, 6101, 19, 5001, 24, 16, 9, 6201, 22, 18, 2, 6, 75, 7], mWorld.Player.Global.ActivityCollect.Select(a => a.id));
         Assert.Equal((4, 1), (mWorld.Model.selectID, hub.Selected!.select));
 
         mWorld.Close();
@@ -59,13 +59,11 @@ public sealed class HubLoopbackTests : IDisposable
     {
         mWorld.Running((4, 1, 0), (10, 1, 0));
         mWorld.Model.defaultModule = "VipWelfare";
-        using var log = new LogCapture();
         var hub = mWorld.Open();
         Assert.Equal(19, mWorld.Model.selectID);
         Assert.All(hub.Buttons!.Cast<MoreActivityBtnValue>(), b => Assert.Equal(0, b.select));
-        // The VIP welfare page has no template yet: the page area stays empty after the load warning.
-        Assert.Null(hub.Page);
-        Assert.True(log.Mentions(LogLevel.Warning, "Load Failed Modules/VipWelfare/VipWelfareModule"));
+        // The page opens all the same, with no button of its own.
+        Assert.NotNull(hub.Page!.GetComponent<VipWelfareController>());
         mWorld.Close();
         Assert.Equal((null, 0), (mWorld.Model.defaultModule, mWorld.Model.defaultId));
         Assert.Equal(19, mWorld.Model.selectID);

@@ -1,4 +1,5 @@
 using Game.Tests.City;
+using Platform.UI;
 using Game.Tests.PlatformEngine;
 using Game.Tests.PlatformUi;
 using Game.Tests.Views;
@@ -6,7 +7,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Tests.Activity;
 
-/// <summary>The hub's VIP and shop pages (the sundries shop with its quantity window, the server-wide VIP gift) and the limited offer,
+/// <summary>The hub's VIP and shop pages (the VIP welfare's two tabs, the sundries shop with its quantity window, the server-wide VIP gift) and the limited offer,
 /// reached from the real city's 活动 against the loopback server and drawn in a real window (under a virtual X
 /// display), one picture each in artifacts/.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
@@ -26,12 +27,29 @@ public sealed class VipPagesScreenshotTests
         }),
         ("vip-server-gift.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Once)),
         ("vip-server-gift-again.png", world => TapToPage(world, VipServerGiftController.Module, VipServerGiftKinds.Again)),
+        ("vip-welfare-day.png", world => TapToPage(world, VipWelfareController.Module, 19)),
+        // The city's VIP周礼 opens the page on its weekly packs.
+        ("vip-welfare-week.png", world =>
+        {
+            CityHooks.Features = new CityFeatures();
+            HeroShowScreenshotTests.UntilReplied(world);
+            world.Scene.Tap(world.Navigation("VipWeekReward"));
+            world.Until(() => world.Scene.Live<VipWelfareController>().SingleOrDefault()?.WeekList?.DataProvider is { Count: > 0 }, "the weekly packs");
+            HeroShowScreenshotTests.UntilReplied(world);
+            world.Settle(1f);
+        }),
         ("limit-shop-popup.png", world => OpenElite(world)),
         // Put aside, the offer stays on the elite tab as an icon with its countdown.
         ("limit-shop-icon.png", world =>
         {
             OpenElite(world).OnClickCancel();
             world.Settle(1.5f);
+            // Clear of the stage list, whose first row's condition it once covered, and of the return button.
+            var screen = world.Scene.Live<DungeonController>().Single();
+            var icon = UIBounds.Calculate(screen.Node, screen.Node.FindChild(DungeonController.LimitShopGoodsName)!);
+            var list = UIBounds.Calculate(screen.Node, screen.Node.FindChild("ScrollView")!);
+            var back = UIBounds.Calculate(screen.Node, screen.Node.FindChild("ReturnBtn")!);
+            Assert.True(icon.YMax < list.YMin && icon.XMin > back.XMax, $"icon {icon}, list {list}, return {back}");
         }),
     ];
 

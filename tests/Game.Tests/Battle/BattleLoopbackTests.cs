@@ -186,14 +186,15 @@ public sealed class BattleLoopbackTests : IDisposable
             Assert.Equal((BattleType.HandUp, true, true), (model.Type, model.IsWin, model.IsGuide));
             Assert.Equal(("guaji_2", "fight_bg3", BattleSceneValue.Action.MOVE_ONE), (model.SceneValue!.name, model.SceneValue.music, model.SceneValue.action));
             Assert.True(log.Mentions(LogLevel.Debug, "GuideModel.Execute(15000)"));
-            Assert.Equal(["ShowGuideStory 7001"], mFixture.Neighbours.Calls);
+            Assert.Equal(7001, (GuideStoryPopup.Instance?.Data as XmlStory)?.id);
             Assert.Equal(["42-2", "42-1"], new[] { mFixture.NextRequest(), mFixture.NextRequest() }.Select(r => r.Key));
             // A story closed with false (66001) leaves the screen waiting; true starts the fight.
             BattleFixture.Model.NotifyAnObserver(BattleEventType.FINISH_GUIDE_STORY, false);
             for (int i = 0; i < 120; i++) mFixture.Frame();
             Assert.True(model.IsGuide);
             Assert.DoesNotContain(mFixture.Events, e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal));
-            mFixture.Neighbours.StoryClose!();
+            GuideStoryPopup.Hide();
+            mFixture.Until(() => finished.Count == 2, "the story's close");
             Assert.Equal([false, true], finished);
             Assert.False(model.IsGuide);
             mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal)), "the fight's start");
@@ -204,10 +205,10 @@ public sealed class BattleLoopbackTests : IDisposable
         }
     }
 
-    /// <summary>The hooks the client ships, not the recording ones: the stand-in story closes once the screen waits
-    /// for it in scripted mode, and the story fight plays on to its end.</summary>
+    /// <summary>The hooks the client ships, not the recording ones: the story popup stands over the held screen until
+    /// the player closes it, and the story fight then plays on to its end.</summary>
     [Fact]
-    public void With_the_shipped_hooks_an_idle_boss_story_fight_plays_to_its_result()
+    public void With_the_shipped_hooks_an_idle_boss_story_fight_waits_for_the_story_and_plays_to_its_result()
     {
         bool story = Config.IsShowStory;
         Config.IsShowStory = true;
@@ -222,6 +223,10 @@ public sealed class BattleLoopbackTests : IDisposable
             BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
 
             BattleFixture.Router.PushMessage(42, 2, null);
+            mFixture.Until(() => GuideStoryPopup.Instance != null && mFixture.BattleOpen, "the story over the battle screen");
+            for (int i = 0; i < 30; i++) mFixture.Frame();
+            Assert.Empty(finished);
+            GuideStoryPopup.Instance!.OnClick();
             mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_FINISH, StringComparison.Ordinal)), "the story fight's end");
             Assert.Equal([true], finished);
             Assert.Equal([BattleEventType.BATTLE_START], mFixture.Events.Take(1).Select(e => e.Split(' ')[0]));

@@ -81,14 +81,15 @@ public sealed class DungeonScreenTests : IDisposable
         var map = Child(screen, "DungeonMap(Clone)")!.GetComponent<DungeonMapController>()!;
         Assert.Equal(66002, map.Data!.dungeon_id);
         Assert.Same(map.Data, Model.mCurDungeonVO);
-        Assert.False(w.Log.Has("GuideStoryPopup.Show(66002)"));
+        Assert.Null(GuideStoryPopup.Instance);
         Assert.True(w.Log.Has("进入普通副本：虎牢关前"));
 
         Tap(map.goBack!.Node);
         Assert.Null(Child(screen, "DungeonMap(Clone)"));
         Model.GetDungeonData(66002)!.cur_star = 0;
+        Views.ConfigRows.Add(new XmlStory { id = 66002, image = "story_66002", desc = "虎牢关前#群雄会盟" });
         Tap(CellOf(screen, d => d is FubenDungeonListVO { dungeon_id: 66002 }));
-        Assert.True(w.Log.Has("GuideStoryPopup.Show(66002)"));
+        Assert.Equal(66002, (GuideStoryPopup.Instance?.Data as XmlStory)?.id);
     }
 
     public static TheoryData<string, int, string> OneShots => new()

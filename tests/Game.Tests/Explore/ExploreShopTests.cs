@@ -47,7 +47,7 @@ public sealed class ExploreShopTests : IDisposable
         // the stone screen's guide finds the first cell's button by its path
         Assert.Same(Cell(shop, 1).Node.Find("Exchange"), shop.Node.Find("ScrollView/Layout/ExploreShopRender(Clone)/Exchange"));
         Assert.Equal("50", Text(shop, "Fuzhi/Value"));
-        Assert.Equal("下次自动刷新：00:00:05", Text(shop, "Fuzhi/Time"));
+        Assert.Equal("下次自动刷新：00:10:00", Text(shop, "Fuzhi/Time"));
 
         var paper = Cell(shop, 1);
         Assert.Equal(("fushi", "10", "item_精华", "cell_bg"), (Sprite(paper, "Cost"), Text(paper, "Need"), Sprite(paper, "Item/Icon"), Sprite(paper, "Background")));
@@ -88,7 +88,7 @@ public sealed class ExploreShopTests : IDisposable
         shop.OnTimer();
         w.Settle();
         Assert.Equal(["31-14 {}"], w.Sent());
-        Assert.InRange(model.ColdTime, 4, 5);
+        Assert.InRange(model.ColdTime, 599, 600);
 
         model.ColdTime = 1;
         shop.OnTimer();

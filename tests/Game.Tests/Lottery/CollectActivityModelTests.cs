@@ -103,6 +103,27 @@ public sealed class CollectActivityModelTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_without_its_count_is_left_out_with_a_log_line()
+    {
+        Views.ConfigRows.Add(new XmlHandbookTarget { id = 9, info = "", type = 7, couple_group = "坏:1,5|3:1,10|:2,4" });
+        OpenInfo();
+        using var log = new LogCapture();
+        var model = new CollectActivityModel();
+        try
+        {
+            bool arrived = false;
+            NotificationObserver seen = _ => arrived = true;
+            model.AddObserver(CollectActivityEventType.GET_COLLECT_HANDBOOK_OPEN_INFO_SUCCESS, seen);
+            model.DoOpenCollectHandbook();
+            w.Until(() => arrived, "the open information");
+            var rows = model.GetListAchievementByType(7, 0).Cast<CollectAchievementItemValue>();
+            Assert.Equal([("3:1,10", CollectActivityModel.NoStage), (CollectActivityModel.NoStage, "3:1,10")], rows.Select(r => (r.couple_group, r.nextCouple_group)));
+            Assert.Equal(2, log.Messages(Platform.Diagnostics.LogLevel.Warning).Count(m => m.Contains("Handbook target 9")));
+        }
+        finally { model.Destroy(); }
+    }
+
+    [Fact]
     public void An_activation_refreshes_detail_bonuses_and_progress_in_order_and_its_bonus_reply_tells_nobody()
     {
         Model.DoHandbookActivating(new ASObject { ["handbook_cell_id"] = 3011 });

@@ -27,7 +27,8 @@ public sealed class CollectActivityScreenshotTests
         model.RemoveObserver(answer, seen);
     }
 
-    /// <summary>The collector screen as the training list opens it, on its treasure tab (the handbook's dots lit).</summary>
+    /// <summary>The collector screen as the training list opens it, on its treasure tab (the handbook's dots lit), and
+    /// a handbook's detail opened from its handbook button.</summary>
     [SkippableFact]
     public void The_collector_screen_draws_under_X()
     {
@@ -36,7 +37,7 @@ public sealed class CollectActivityScreenshotTests
         using var player = new SamplePlayer(scene);
         void Replied() => player.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the reply");
         Config.IsHideNewModules = false;
-        ViewShots.Draw(scene, "collector screen", ["collect-activity.png"], round =>
+        ViewShots.Draw(scene, "collector screen", ["collect-activity.png", "collect-handbook-detail.png"], round =>
         {
             GlobalModel.GetUser().level = 75;
             scene.AddModuleLayer();
@@ -46,6 +47,15 @@ public sealed class CollectActivityScreenshotTests
             scene.StepFor(0.5f);
             var screen = ModuleManager.Current!.GetComponent<CollectActivityController>()!;
             screen.Canvas!.Tabs[2]!.value = true;
+            scene.StepFor(1f);
+            if (round == 0) return;
+            // the handbook button, then handbook 302 (one ready cell, one activated)
+            screen.OnCollectCanvasTrigger(CollectActivityEventType.ON_CLICK_Collect, 3);
+            Replied();
+            scene.StepFor(0.5f);
+            var entry = screen.HandbookCanvas!.Entries.Select(e => e.Data).OfType<CollectHandbookOpenItemValue>().First(e => e.xmlHandbook!.id == 302);
+            screen.HandbookCanvas.OnClickHandler(CollectActivityEventType.ON_CLICK_ASSOCIATION_DETAIL, entry);
+            Replied();
             scene.StepFor(1f);
         });
         ModelManager.GetInstance().Get(nameof(CollectActivityModel))?.Destroy();

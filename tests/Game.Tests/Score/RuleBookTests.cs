@@ -190,7 +190,7 @@ public sealed class RuleBookTests : IDisposable
     [Fact]
     public void The_stone_shop_sells_each_slots_own_stone_once_until_a_refresh_or_its_countdown_turns_the_stones()
     {
-        // The opening lists 9002, 9007, 9013 (slots 11-13) with a countdown of 5 s; the refresh lists them reversed.
+        // The opening lists 9002, 9007, 9013 (slots 11-13) with a countdown of 600 s; the refresh lists them reversed.
         var rules = Rules(out var book);
         long now = 1_000_000;
         rules.Clock = () => now;
@@ -204,17 +204,17 @@ public sealed class RuleBookTests : IDisposable
         now += 3;
         var open = Ask(rules, 31, 14, new ASObject());
         Assert.Equal([(9002, 1), (9007, 1), (9013, 0)], Offered(open));
-        Assert.Equal(2, (int)Body(open)["cold"]!);
+        Assert.Equal(597, (int)Body(open)["cold"]!);
 
         Assert.Equal([(9013, 1), (9007, 1), (9002, 1)], Offered(Ask(rules, 31, 16, new ASObject())));
         var refreshed = Ask(rules, 31, 15, new ASObject { ["etid"] = 13, ["num"] = 1 });
         Assert.Equal(9002, (int)((ASObject)((object[])Body(refreshed)["stoneList"]!)[0])["item_id"]!);
         Assert.Equal(400, Gold(book));
         // Once the countdown has run out the opening turns the stones itself and starts a new countdown.
-        now += 2;
+        now += 597;
         var turned = Ask(rules, 31, 14, new ASObject());
         Assert.Equal([(9002, 1), (9007, 1), (9013, 1)], Offered(turned));
-        Assert.Equal(5, (int)Body(turned)["cold"]!);
+        Assert.Equal(600, (int)Body(turned)["cold"]!);
         var kept = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>()
             .Where(s => (int)s["etid"]! >= 990001).Select(s => (int)s["item_id"]!);
         Assert.Equal([9013, 9002], kept);

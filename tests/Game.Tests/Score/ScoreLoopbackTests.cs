@@ -97,6 +97,27 @@ public sealed class ScoreLoopbackTests
     }
 
     [Fact]
+    public void The_equipment_lists_cell_shows_the_level_a_strengthen_in_the_growth_popup_gave_its_piece()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        ModuleManager.Show(ModuleName.Equip);
+        EquipController? screen = null;
+        world.Until(() => (screen = ModuleManager.Current?.GetComponent<EquipController>()) is { Shown: not null }, "the equipment list");
+        world.Screen.Settle();
+        var entry = screen!.Shown!.item.OfType<CopyEquipValue>().Single(e => e.etid == 20026);
+        Assert.Equal(27, entry.level);
+        EquipPromotePopup.Show(EquipPromoteType.Strengthen, ScoreWorld.Player.GetEquipByTID(20026), null, null, 0);
+        ModelManager.GetModel<EquipModel>().DoUpItemLevel(20026, 1);
+        world.Until(() => entry.level == 28, "the list's copy at the new level");
+        var cell = screen.Node.Find("ScrollView/EquipListContent")!.GetComponent<UIListContent>()!.Children
+            .Select(c => c.GetComponent<UIEquipItemRenderer>()).First(c => c?.Data == entry)!;
+        world.Screen.Settle();
+        Assert.Equal("28", cell.Node.Find("Level/Label")!.GetComponent<UILabel>()!.Text);
+        EquipPromotePopup.Instance?.OnClose();
+    }
+
+    [Fact]
     public void Silver_for_fewer_levels_than_asked_buys_those_and_none_answers_the_level_it_had()
     {
         using var world = new ScoreWorld();
@@ -107,14 +128,15 @@ public sealed class ScoreLoopbackTests
         equip.AddObserver(EquipEventType.UP_ITEM_LEVEL, data =>
             replies.Add(ObjectHelper.Get<EquipValue>(ReplyValues.Entry(data as ASObject, "itemvo")).level));
 
-        // Five levels asked: 5200 and 5400 are paid, the 5600 of the third is not.
+        // Five levels asked, each at the 5200 of the level they start from (the popup's five-level price is five
+        // times it): two are paid, the third is not.
         equip.DoUpItemLevel(20001, 5);
         world.Until(() => replies.Count == 1, "the reply");
-        world.Until(() => GlobalModel.GetUser().silver == 400, "the silver left");
+        world.Until(() => GlobalModel.GetUser().silver == 600, "the silver left");
         equip.DoUpItemLevel(20001, 1);
         world.Until(() => replies.Count == 2, "the second reply");
         Assert.Equal([28, 28], replies);
-        Assert.Equal((28, 400L), (ScoreWorld.Player.GetEquipByTID(20001)!.level, GlobalModel.GetUser().silver));
+        Assert.Equal((28, 600L), (ScoreWorld.Player.GetEquipByTID(20001)!.level, GlobalModel.GetUser().silver));
     }
 
     [Fact]

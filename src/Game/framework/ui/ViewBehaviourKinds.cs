@@ -89,6 +89,7 @@ public static class ViewBehaviourKinds
         GodWishingKinds.Register();
         SundriesShopKinds.Register();
         VipServerGiftViewKinds.Register();
+        VipWelfareViewKinds.Register();
         SocialKinds.Register();
         GuildKinds.Register();
         GroupWarKinds.Register();

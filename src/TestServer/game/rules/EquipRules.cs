@@ -5,7 +5,8 @@ namespace TestServer.Rules;
 
 /// <summary>
 /// Equipment strengthening (3, 2): each of the <c>num</c> levels asked for costs the silver of the piece's
-/// <c>XmlReinforceFee</c> row at its level ("level,silver|..."), up to the player's level and the row's last entry.
+/// <c>XmlReinforceFee</c> row at the level it starts from ("level,silver|..."; the popup prices five levels at five
+/// times that), up to the player's level and the row's last entry.
 /// The levels the silver pays for are gained; a reply at the level the piece had is what the client reads as too
 /// little silver. A piece the player lacks, or one at its cap, is refused with a message.
 /// Equipment refining (3, 48): <c>item_str</c> ("stone:count|...") spends refining stones, each worth its
@@ -66,9 +67,9 @@ static class EquipRules
         long cap = Math.Min(context.User("level"), prices.Length);
         if (level >= cap || level < 1) return Refused("强化已到上限");
         long start = level;
+        long price = RuleContext.Long(prices[level - 1].Split(',').ElementAtOrDefault(1));
         for (int i = 0; i < Math.Clamp(context.Number("num"), 1, 5) && level < cap; i++)
         {
-            long price = RuleContext.Long(prices[level - 1].Split(',').ElementAtOrDefault(1));
             if (!context.Spend("silver", price)) break;
             level++;
         }

@@ -63,7 +63,6 @@ public partial class BattleModel
     {
         Type = BattleType.HandUp;
         IsBattle = true;
-        var hooks = BattleHooks.Features;
         var data = FightOf(response);
         int? stage = mHandUpModel.HandUpBattleListValue?.gid;
         var row = stage is { } id ? XmlModel.Get<XmlGuaji>(id) : null;
@@ -90,7 +89,7 @@ public partial class BattleModel
             {
                 IsGuide = true;
                 int story = row.story_show;
-                hooks.ShowGuideStory(story, () => Notify(BattleEventType.FINISH_GUIDE_STORY, story != 66001));
+                GuideStoryPopup.Show(story, () => Notify(BattleEventType.FINISH_GUIDE_STORY, story != 66001));
             }
         }
         SceneValue = Scene(row?.fire_scene, row?.fire_music, BattleSceneValue.Action.MOVE_ONE);

@@ -2,7 +2,7 @@ namespace Game;
 
 /// <summary>
 /// What the battle model asks of features built after it: the campaign's and the demon
-/// tower's first-fight rules, the tutorial, and the chosen server. Those features install their implementation in
+/// tower's first-fight rules and the chosen server. Those features install their implementation in
 /// <see cref="BattleHooks.Features"/>; until then <see cref="LoggingBattleHooks"/> answers harmlessly.
 /// </summary>
 public interface IBattleHooks
@@ -12,9 +12,6 @@ public interface IBattleHooks
 
     /// <summary>The demon tower floor is above the best floor reached.</summary>
     bool IsFirstFightTheFloor(int floor);
-
-    /// <summary>Shows the story pop-up <paramref name="id"/> and calls <paramref name="onClose"/> when it closes.</summary>
-    void ShowGuideStory(int id, VoidEventHandler onClose);
 
     /// <summary>The chosen server's id, part of the local-settings key of the battle speed.</summary>
     int ServerId { get; }

@@ -3,7 +3,7 @@ using Platform.Diagnostics;
 namespace Game;
 
 /// <summary>The city's calls into other features until they are built: the requests go out as those features define
-/// them, the text dialog opens and the guild's and the tournament's open kinds are set; the rest are log lines.</summary>
+/// them, the text dialog opens and the guild's, the tournaments' and the VIP welfare's open kinds are set; the rest are log lines.</summary>
 public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();
@@ -22,6 +22,7 @@ public sealed class CityFeatures : ICityFeatures
         if (feature == ModuleName.ArmyGroup) ArmyGroupModel.ShowType = type;
         else if (feature == ModuleName.GroupWar) GroupWarModel.OPEN_TYPE = type;
         else if (feature == ModuleName.StrongestMatch) ModelManager.GetModel<StrongestMatchModel>().GetStrongestMatchOpenType = (StrongesMatchOpenType)type;
+        else if (feature == ModuleName.VipWelfare) ModelManager.GetModel<VipWelfareModel>().OpenType = type;
         else Log.Debug("[city] " + feature + " open type " + type);
     }
     public void ShowCupPlay() => CupPlayController.Show(null);

@@ -64,16 +64,29 @@ public partial class EquipController
     public void OnSucc(object? obj)
     {
         if (obj is not EquipValue equip) return;
-        if (mData != null)
-            foreach (var entry in mData.item.OfType<CopyEquipValue>().Where(e => e.etid == equip.etid).ToList())
-            {
-                entry.copy(equip);
-                mData.item.UpdateItem(entry);
-            }
+        Redraw(equip);
         if (mModel is { isShowFromFormation: true })
         {
             mModel.isShowFromFormation = false;
             ModuleManager.Show(ModuleName.Formation);
+        }
+    }
+
+    /// <summary>An equipment push, as a strengthening or forging in the growth popup sends: the list holds copies and
+    /// opens that popup without a close handler, so without this its cell would keep the level the piece has left.</summary>
+    void OnUpdateEquip(object? data)
+    {
+        if (data is EquipValue pushed && Player.GetEquipByTID(pushed.etid) is { } owned) Redraw(owned);
+    }
+
+    /// <summary>Every list entry of the piece takes its record and its cell is redrawn.</summary>
+    void Redraw(EquipValue equip)
+    {
+        if (mData == null) return;
+        foreach (var entry in mData.item.OfType<CopyEquipValue>().Where(e => e.etid == equip.etid).ToList())
+        {
+            entry.copy(equip);
+            mData.item.UpdateItem(entry);
         }
     }
 

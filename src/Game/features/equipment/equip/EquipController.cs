@@ -61,6 +61,7 @@ public partial class EquipController : Component
         mModel.AddObserver(EquipEventType.GET_FRAGMENT_LIST, OnSetList);
         mModel.AddObserver(EquipEventType.GET_DRESS_LIST, OnSetList);
         mModel.AddObserver(EquipEventType.BUY_BAG_SUCC, OnBuyBagSucc);
+        Player.AddObserver(GlobalEventType.UPDATE_EQUIP, OnUpdateEquip);
         mTabEquip?.onChange.Add(OnTabEquip);
         mTabEquipChip?.onChange.Add(OnTabEquipChip);
         mTabFashion?.onChange.Add(OnTabFashion);
@@ -121,6 +122,7 @@ public partial class EquipController : Component
         mModel.RemoveObserver(EquipEventType.GET_FRAGMENT_LIST, OnSetList);
         mModel.RemoveObserver(EquipEventType.GET_DRESS_LIST, OnSetList);
         mModel.RemoveObserver(EquipEventType.BUY_BAG_SUCC, OnBuyBagSucc);
+        Player.RemoveObserver(GlobalEventType.UPDATE_EQUIP, OnUpdateEquip);
         mModel = null;
     }
 }

@@ -2,7 +2,8 @@ using Platform.Templates;
 
 namespace Game;
 
-/// <summary>Makes the guide runner and its overlay, arrow, dialogue box, function-open popup and opening animation known to templates.</summary>
+/// <summary>Makes the guide runner and its overlay, arrow, dialogue box, function-open popup and opening animation, and
+/// the story popup, known to templates.</summary>
 public static class GuideKinds
 {
     public static void Register()
@@ -13,5 +14,6 @@ public static class GuideKinds
         ComponentKinds.Register<GuideTalker>();
         ComponentKinds.Register<GuidePopup>();
         ComponentKinds.Register<GuideAnimation>();
+        ComponentKinds.Register<GuideStoryPopup>();
     }
 }

@@ -76,7 +76,8 @@ public class GuidePopup : UIAutoCommitBehaviour
         if (mData == null) return;
         AudioManager.PlayButtonSound();
         OnClose();
-        ModuleManager.Hide();
+        // The city is itself the current module until another opens: closing it would leave no city to go on in.
+        if (ModuleManager.Current != ModuleManager.City) ModuleManager.Hide();
         ModuleManager.Show(ModuleName.Home);
         GuideController.CleanTranform();
     }

@@ -43,7 +43,7 @@ public partial class DungeonController
         {
             mModel!.EnterDungeonMap(chapter);
             EnterGeneralDungeon(chapter);
-            if (chapter.cur_star == 0 && Config.IsShowStory) BattleHooks.Features.ShowGuideStory(chapter.dungeon_id, () => { });
+            if (chapter.cur_star == 0 && Config.IsShowStory) GuideStoryPopup.Show(chapter.dungeon_id, null);
         }
         else StateHooks.Alerts.ShowToast(row?.mission_show_name ?? "");
         Logger.Log("进入普通副本：" + row?.name, false);
@@ -199,7 +199,7 @@ public partial class DungeonController
         {
             made.Name = LimitShopGoodsName;
             made.LocalScale = Vector3.One;
-            made.LocalPosition = new Vector3(240, -375, 0);
+            made.LocalPosition = OfferIconPlace;
             if (made.GetComponent<UILimitShopGoods>() is { } goods)
                 goods.eventHandler = (_, kind) => { if (kind is int k) LimitShopPopup.Show(k, OnLimitShopClose, false); };
             DungeonModel.isShowingLimitShopGoods = true;

@@ -18,6 +18,9 @@ public partial class DungeonController : Component
     public const string CellTemplate = "DungeonsItemRenderer";
     public const string MapTemplate = "DungeonMap", FarmTemplate = "DungeonFarmFight", NewFightTemplate = "DungeonNewFightSelect";
     public const string LimitShopGoodsName = "LimitShopGoods";
+    /// <summary>Beside the return button, below the list: over the list the icon would cover the first elite stage's
+    /// opening condition.</summary>
+    public static readonly Vector3 OfferIconPlace = new(230, -1030, 0);
     public const int EliteLevel = 15, ActivityLevel = 25, MoneyStage = 250001, MoneyToken = 12086, EliteOfferKind = 2;
     const float Bounce = 150;
 

@@ -12,5 +12,9 @@ public static class CollectActivityKinds
         ComponentKinds.Register<CollectActivitySumCanvas>();
         ComponentKinds.Register<CollectHandbookCanvas>();
         ComponentKinds.Register<UICollectHandbookItemRenderer>();
+        ComponentKinds.Register<CollectHandbookDetailCanvas>();
+        ComponentKinds.Register<UICollectHandbookCellItemRenderer>();
+        ComponentKinds.Register<UICollectHandbookCellBaseItemRenderer>();
+        ComponentKinds.Register<UICollectAchievementItemRenderer>();
     }
 }

@@ -93,7 +93,7 @@ public partial class CollectActivityModel
         var rows = new List<CollectAchievementItemValue>();
         foreach (var target in mHandbookTargets.Where(t => t.type == type))
         {
-            var stages = RuleText.Split(target.couple_group, '|').Where(s => !string.IsNullOrEmpty(s)).ToArray();
+            var stages = RuleText.Split(target.couple_group, '|').Where(s => IsStage(target, s)).ToArray();
             rows.Add(new CollectAchievementItemValue { couple_group = NoStage, nextCouple_group = stages.FirstOrDefault() ?? NoStage, activityNum = count });
             for (int k = 0; k < stages.Length; k++)
                 rows.Add(new CollectAchievementItemValue
@@ -105,5 +105,14 @@ public partial class CollectActivityModel
         rows.Reverse();
         foreach (var row in rows) mListAchievement.Add(row);
         return mListAchievement;
+    }
+
+    /// <summary>A stage reads "count:bonuses"; one without its count is left out with a log line.</summary>
+    static bool IsStage(XmlHandbookTarget target, string stage)
+    {
+        if (string.IsNullOrEmpty(stage)) return false;
+        if (stage.Contains(':') && RuleText.TryInt(stage.Split(':')[0], out _)) return true;
+        Log.Warning($"Handbook target {target.id}: stage \"{stage}\" is not count:bonuses; left out");
+        return false;
     }
 }

@@ -18,7 +18,7 @@ public class CollectHandbookCanvas : UIScriptBehaviour
     Node? mTop, mCenter, mItemCanvas;
     UILabel? mTitle;
     UICollectHandbookItemRenderer[] mUICollectHandbookItemRenderers = [];
-    UIScriptBehaviour? mCollectHandbookDetailCanvas;
+    CollectHandbookDetailCanvas? mCollectHandbookDetailCanvas;
     ICollectActivityModel? mModel;
     int mOpenType = 3;
     CollectHandbookOpenItemValue? mSelectedCollectHandbookOpenItemValue;
@@ -26,7 +26,7 @@ public class CollectHandbookCanvas : UIScriptBehaviour
 
     public IReadOnlyList<UICollectHandbookItemRenderer> Entries => mUICollectHandbookItemRenderers;
     public int OpenType { get => mOpenType; set => mOpenType = value; }
-    public UIScriptBehaviour? Detail => mCollectHandbookDetailCanvas;
+    public CollectHandbookDetailCanvas? Detail => mCollectHandbookDetailCanvas;
 
     public static string Title(int openType) => openType switch
     {
@@ -90,7 +90,7 @@ public class CollectHandbookCanvas : UIScriptBehaviour
             {
                 node.LocalScale = Vector3.One;
                 node.LocalPosition = DetailPlace;
-                mCollectHandbookDetailCanvas = node.GetComponent<UIScriptBehaviour>();
+                mCollectHandbookDetailCanvas = node.GetComponent<CollectHandbookDetailCanvas>();
                 mCollectHandbookDetailCanvas?.onTrigger = (_, _) => { };
             }
         }
@@ -105,13 +105,13 @@ public class CollectHandbookCanvas : UIScriptBehaviour
 
     public void ShowItemCanvas() => mItemCanvas?.SetActive(true);
 
-    void HideBlocker() => mCollectHandbookDetailCanvas?.Node.Find("Blocker")?.SetActive(false);
+    void HideBlocker() => mCollectHandbookDetailCanvas?.Overlay?.SetActive(false);
 
     public void ActivatingFailed() => HideBlocker();
 
-    public void UpdateActivateNumber() => mCollectHandbookDetailCanvas?.Call("UpdateActivateNumber");
+    public void UpdateActivateNumber() => mCollectHandbookDetailCanvas?.UpdateActivateNumber();
 
-    public void ActivatingSuccess() => mCollectHandbookDetailCanvas?.Call("ShowActivityEffect");
+    public void ActivatingSuccess() => mCollectHandbookDetailCanvas?.ShowActivityEffect();
 
     public void OnClickBack()
     {
