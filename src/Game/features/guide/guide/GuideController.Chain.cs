@@ -53,6 +53,16 @@ public partial class GuideController
 
     public static Node? FindModule(string path) => ModuleManager.Parent is { } parent ? OndraHelper.GetNode(parent, path) : null;
 
+    /// <summary>
+    /// A city navigation from wherever the player stands: an open module covers the city's bar down to the screen's
+    /// edge, so it is closed first, as the bar's own 主城 closes it, and the hole lands on a button the player can press.
+    /// </summary>
+    public void ShowBarNavigation(string path)
+    {
+        if (ModuleManager.Current is { Name: not ModuleName.City }) ModuleManager.Hide();
+        ShowNavigation(path);
+    }
+
     /// <summary>A button holed at the stored direction; its own action runs, then the guide goes on.</summary>
     public void PressButton(Node? go, float xOffset = 0, float yOffset = 0) => ShowButton(go, HELPER.X, HELPER.Y, 0, xOffset, yOffset);
 

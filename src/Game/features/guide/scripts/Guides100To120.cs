@@ -30,7 +30,7 @@ static class Guides100To120
     static void AddGuide100(Dictionary<int, Action<GuideController>> steps)
     {
         steps.Add(100000, g => g.ShowOpenPopup());
-        steps.Add(100001, g => g.ShowNavigation(Guides10To13.FormationNavigation));
+        steps.Add(100001, g => g.ShowBarNavigation(Guides10To13.FormationNavigation));
         steps.Add(100002, g => g.DelayCallNext(0.1f));
         steps.Add(100003, g => PointModuleOrBack(g, Toggle2, GuideController.Down));
         steps.Add(100004, g => g.DelayCallNext(0.1f));
@@ -40,7 +40,7 @@ static class Guides100To120
         steps.Add(100008, g => g.CreateTalker(238));
         steps.Add(100009, PressReliveSuccess);
         steps.Add(100010, g => g.DelayCallNext(0.1f));
-        steps.Add(100011, g => g.ShowNavigation(Guides10To13.HangUpNavigation));
+        steps.Add(100011, g => g.ShowBarNavigation(Guides10To13.HangUpNavigation));
         steps.Add(100012, g => g.DelayCallNext(0.1f));
         steps.Add(100013, g =>
         {
@@ -100,7 +100,7 @@ static class Guides100To120
         });
         steps.Add(120007, g => g.DelayCallNext(0.5f));
         steps.Add(120008, ConfirmReward);
-        steps.Add(120009, g => g.ShowNavigation(Guides10To13.FormationNavigation));
+        steps.Add(120009, g => g.ShowBarNavigation(Guides10To13.FormationNavigation));
         steps.Add(120010, g => g.DelayCallNext(0.1f));
         steps.Add(120011, g => Guides10To13.HeadOrBack(g, 2));
         steps.Add(120012, g => g.DelayCallNext(0.1f));
@@ -124,7 +124,7 @@ static class Guides100To120
         steps.Add(120017, g =>
         {
             g.Drop(ModelManager.GetModel<FormationModel>(), FormationEventType.LINEUP_HERO_FAILED);
-            if (!GuideController.IsCurrent(ModuleName.Formation)) g.ShowNavigation(Guides10To13.FormationNavigation);
+            if (!GuideController.IsCurrent(ModuleName.Formation)) g.ShowBarNavigation(Guides10To13.FormationNavigation);
             else g.JumpAction(120020);
         });
         steps.Add(120018, g => g.DelayCallNext(0.1f));
@@ -193,7 +193,7 @@ static class Guides100To120
         steps.Add(120030, g =>
         {
             g.HideTalker();
-            g.ShowNavigation(Guides10To13.HangUpNavigation);
+            g.ShowBarNavigation(Guides10To13.HangUpNavigation);
         });
         steps.Add(120031, g => g.DelayCallNext(0.1f));
         steps.Add(120032, g => PressRootOrBack(g, Guides10To13.StartBoss));

@@ -100,7 +100,7 @@ static class Guides10To13
 
     static void AddGuide11(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(11000, g => g.ShowNavigation(ShopNavigation));
+        steps.Add(11000, g => g.ShowBarNavigation(ShopNavigation));
         steps.Add(11001, g => g.WaitEvent(ModelManager.GetModel<ShopModel>(), ShopEventType.TEAR_PACKAGE_HERO, () => g.JumpAction(11100)));
         steps.Add(11100, g => g.DelayCallNext(0.5f));
         steps.Add(11101, PressSecondPackage);
@@ -117,7 +117,7 @@ static class Guides10To13
 
     static void AddGuide12(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(12000, g => g.ShowNavigation(FormationNavigation));
+        steps.Add(12000, g => g.ShowBarNavigation(FormationNavigation));
         steps.Add(12001, g => g.DelayCallNext(0.1f));
         steps.Add(12002, g => HeadOrBack(g, 1));
         steps.Add(12003, g => g.DelayCallNext(0.1f));
@@ -139,7 +139,7 @@ static class Guides10To13
     {
         steps.Add(13000, g =>
         {
-            if (!GuideController.IsCurrent(ModuleName.Formation)) g.ShowNavigation(FormationNavigation);
+            if (!GuideController.IsCurrent(ModuleName.Formation)) g.ShowBarNavigation(FormationNavigation);
             else g.JumpAction(13003);
         });
         steps.Add(13001, g => g.DelayCallNext(0.1f));
@@ -151,7 +151,7 @@ static class Guides10To13
             if (g.GetModuleObject(StrengthenOnce) is not { } once) g.BackAction();
             else g.PressCell(once);
         });
-        steps.Add(13005, g => g.ShowNavigation(HangUpNavigation));
+        steps.Add(13005, g => g.ShowBarNavigation(HangUpNavigation));
         steps.Add(13006, g => g.DelayCallNext(0.1f));
         steps.Add(13007, PressBossOrBack);
         steps.Add(13008, StartOrGoOn);

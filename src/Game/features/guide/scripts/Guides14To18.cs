@@ -59,7 +59,7 @@ static class Guides14To18
 
     static void AddGuide16(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(16000, g => g.ShowNavigation(Guides10To13.ShopNavigation));
+        steps.Add(16000, g => g.ShowBarNavigation(Guides10To13.ShopNavigation));
         steps.Add(16001, g => g.WaitEvent(ModelManager.GetModel<ShopModel>(), ShopEventType.TEAR_PACKAGE_HERO));
         steps.Add(16002, g => g.DelayCallNext(0.5f));
         steps.Add(16003, Guides10To13.PressSecondPackage);
@@ -75,7 +75,7 @@ static class Guides14To18
 
     static void AddGuide17(Dictionary<int, Action<GuideController>> steps)
     {
-        steps.Add(17000, g => g.ShowNavigation(Guides10To13.FormationNavigation));
+        steps.Add(17000, g => g.ShowBarNavigation(Guides10To13.FormationNavigation));
         steps.Add(17001, g => g.DelayCallNext(0.1f));
         steps.Add(17002, g => Guides10To13.HeadOrBack(g, 2));
         steps.Add(17003, WaitCentred);
@@ -93,7 +93,7 @@ static class Guides14To18
     {
         steps.Add(18000, g =>
         {
-            if (!GuideController.IsCurrent(ModuleName.Formation)) g.ShowNavigation(Guides10To13.FormationNavigation);
+            if (!GuideController.IsCurrent(ModuleName.Formation)) g.ShowBarNavigation(Guides10To13.FormationNavigation);
             else g.JumpAction(18004);
         });
         steps.Add(18001, g => g.DelayCallNext(0.1f));

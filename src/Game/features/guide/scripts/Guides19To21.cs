@@ -52,7 +52,7 @@ static class Guides19To21
     {
         steps.Add(20000, g =>
         {
-            if (!GuideController.IsCurrent(ModuleName.Dungeon)) g.ShowNavigation(DungeonNavigation);
+            if (!GuideController.IsCurrent(ModuleName.Dungeon)) g.ShowBarNavigation(DungeonNavigation);
             else g.JumpAction(20003);
         });
         steps.Add(20001, g => g.ShowDungeon(1, 0.6f));

@@ -61,7 +61,7 @@ static class Guides23To27
         steps.Add(24005, g =>
         {
             g.HideTalker();
-            g.ShowNavigation(Guides10To13.FormationNavigation);
+            g.ShowBarNavigation(Guides10To13.FormationNavigation);
         });
         steps.Add(24006, g => g.DelayCallNext(0.5f));
         steps.Add(24007, g => g.PressButton(Guides19To21.Module(g, AutoEquip)));
@@ -94,7 +94,7 @@ static class Guides23To27
         });
         steps.Add(24014, g => g.NextAction());
         steps.Add(24015, g => g.PressButton(StrengthenButton(1) ?? throw Guides10To13.Missing(StrengthenGroup + " button 1")));
-        steps.Add(24016, g => g.ShowNavigation(Guides19To21.DungeonNavigation));
+        steps.Add(24016, g => g.ShowBarNavigation(Guides19To21.DungeonNavigation));
         steps.Add(24017, g => g.ShowDungeon(1, 0.6f));
         steps.Add(24018, g =>
         {
