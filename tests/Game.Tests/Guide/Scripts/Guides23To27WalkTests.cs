@@ -44,7 +44,7 @@ public sealed class Guides23To27WalkTests
         walk.AtStep(23000);
         nodes.ConfirmResult();
         walk.Ended();
-        Assert.Empty(walk.World.Scene.Live<GuideTalker>().Where(t => t.Node.ActiveInHierarchy));
+        Assert.DoesNotContain(walk.World.Scene.Live<GuideTalker>(), t => t.Node.ActiveInHierarchy);
 
         nodes.Lose(665010);
         nodes.Fight(665010);
@@ -63,9 +63,8 @@ public sealed class Guides23To27WalkTests
         using var nodes = new NodeWalk();
         var walk = nodes.Walk;
         nodes.Fight(node);
-        walk.AtStep(first);
+        walk.AtStep(first + 2);
         Assert.True(Battle.IsGuide);
-        walk.At(first + 2);
         // The held screen set out no cards of its own and sent no wave: the guide's move-in put both sides there.
         Assert.DoesNotContain("4-2", walk.World.Requests());
         Assert.True(GuideController.ComponentsUnder<UIBattleHalfBodyRender>(walk.Runner!.GetBattleController()!.Node).Count >= 3);
@@ -84,8 +83,7 @@ public sealed class Guides23To27WalkTests
         for (int round = 0; round < 2; round++)
         {
             nodes.Fight(664010);
-            walk.AtStep(26000);
-            walk.At(26002);
+            walk.AtStep(26002);
             for (int step = 26002; step <= 26007; step++) walk.TapLine();
             walk.Ended();
             nodes.PlayOut();
@@ -99,8 +97,6 @@ public sealed class Guides23To27WalkTests
         using var nodes = new NodeWalk();
         var walk = nodes.Walk;
         nodes.Fight(665010);
-        walk.AtStep(27000);
-        walk.At(27002);
         nodes.Lines(27002, 122, 123, 124, 125);
         walk.World.Until(() => walk.Step == 27007, "the wave's replay");
         Assert.True(Battle.IsGuide);
@@ -119,7 +115,7 @@ public sealed class Guides23To27WalkTests
         Assert.Equal(-(1440 - Config.RealHeight), map.GetComponent<UIPanel>()!.ClipOffset.Y);
         var first = walk.World.Scene.Live<CpointSprite>().First(c => c.Data is DungeonNpcArmyInfoVO { npc_id: 662006 });
         walk.World.Until(() => walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the first node's hole");
-        walk.TapInHole(first.Node);
+        walk.TapInHole(first.Node.Find("HeadBorder")!);
         nodes.Lines(27016, 237);
         walk.AtStep(27017);
         // No screen fills the node popup's difficulty rows (its start fights the idle boss), so the second row's fight

@@ -83,7 +83,9 @@ sealed class NodeWalk : IDisposable
     {
         for (int k = 0; k < rows.Length; k++)
         {
-            Walk.AtStep(first + k);
+            int step = first + k;
+            Walk.World.Until(() => Walk.Runner?.Talker?.Description is { } line && Walk.Step == step && line.Text.Length > 0,
+                "the line of step " + step + " (at " + Walk.Step + ")");
             Assert.Contains(XmlModel.Get<XmlTeach>(rows[k])!.dialogue!, Walk.Runner!.Talker!.Description!.Text);
             Walk.TapLine();
         }
