@@ -55,6 +55,47 @@ public sealed class Guides23To27WalkTests
         Assert.Null(GuideController.FindModule(Guides23To27.StayButton));
     }
 
+    [Fact]
+    public void Guide_24_holds_the_fight_then_turns_to_the_equipment_tab_for_automatic_equipping_and_opens_the_first_piece()
+    {
+        using var nodes = new NodeWalk();
+        var walk = nodes.Walk;
+        nodes.Fight(662007);
+        walk.World.Until(() => walk.Step == 24003, "the held fight's replay");
+        Assert.Equal(["4-2"], walk.World.Requests().Where(r => r == "4-2"));
+        nodes.ConfirmResult();
+        nodes.Lines(24004, 150);
+        walk.AtStep(24005);
+        Assert.Null(ModuleManager.Current);
+        walk.TapInHole(walk.City(Guides10To13.FormationNavigation));
+        walk.World.Until(() => walk.Step == 24007, "the automatic equipping's hole");
+        walk.TapInHole(walk.Module(Guides23To27.AutoEquip));
+        Assert.Equal(3, walk.World.NextRequest(3, 19).Dest);
+        walk.World.Until(() => walk.Step == 24009, "the first piece's hole");
+        walk.TapInHole(walk.Module(Guides23To27.FirstEquip));
+        // The first piece's popup opens; its button bar is what 24011 looks for next.
+        walk.Root(Guides23To27.EquipBaseBar);
+        Assert.True(walk.Step is 24010 or 24011, "at " + walk.Step);
+    }
+
+    [Fact]
+    public void Guide_24_goes_past_the_missing_equipment_strengthen_popup_to_the_campaign_and_its_second_chapter()
+    {
+        using var nodes = new NodeWalk();
+        var walk = nodes.Walk;
+        walk.Model.Execute(24013);
+        // No screen opens the equipment strengthen popup: the guide goes on at the city's campaign button.
+        walk.World.Until(() => walk.Step == 24016, "the campaign navigation (at " + walk.Step + ")");
+        Assert.Null(ModuleManager.Current);
+        walk.TapInHole(walk.City(Guides19To21.DungeonNavigation));
+        walk.World.Until(() => walk.Step == 24017 && walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the second chapter's hole");
+        var second = walk.World.Scene.Live<UIDungeonsItemRenderer>().Where(c => c.Node.ActiveSelf && c.Data != null).ElementAt(1);
+        Assert.Equal(NodeWalk.Chapter, ((FubenDungeonListVO)second.Data!).dungeon_id);
+        walk.TapInHole(second.Node.Find("Cover")!);
+        walk.Ended();
+        walk.Module(NodeWalk.ChapterMap);
+    }
+
     [Theory]
     [InlineData(663008, 25000, new[] { 109, 110, 111, 112 })]
     [InlineData(664010, 26000, new[] { 114, 115, 116, 117, 118, 119 })]

@@ -11,6 +11,7 @@ namespace Game;
 static class Guides23To27
 {
     internal const string AutoEquip = "Formation/Lineup/HeroPanel/HeroAttribute/Attribute/AutoEquip";
+    internal const string EquipTab = "Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3";
     internal const string FirstEquip = "Formation/Lineup/HeroPanel/HeroEquip/Equip1";
     internal const string EquipBaseBar = "EquipBasePopup(Clone)/ButtonGrid";
     internal const string EquipSuitBar = "EquipSuitPopup(Clone)/Border/Bottom";
@@ -64,7 +65,14 @@ static class Guides23To27
             g.ShowBarNavigation(Guides10To13.FormationNavigation);
         });
         steps.Add(24006, g => g.DelayCallNext(0.5f));
-        steps.Add(24007, g => g.PressButton(Guides19To21.Module(g, AutoEquip)));
+        steps.Add(24007, g =>
+        {
+            // The one-set button shows on the equipment tab only, and the lineup opens on the strengthen tab: the
+            // guide turns to the equipment tab, as the player would, so that the button it points at is there.
+            var button = Guides19To21.Module(g, AutoEquip);
+            if (!button.ActiveInHierarchy && GuideController.FindModule(EquipTab)?.GetComponent<UIToggle>() is { } tab) tab.value = true;
+            g.PressButton(button);
+        });
         // A failed equipping notifies the same event with its failure flag: the guide goes on either way.
         steps.Add(24008, g => g.WaitEvent(ModelManager.GetModel<FormationModel>(), FormationEventType.SETUP_ITEM_SUCCEED));
         steps.Add(24009, g => g.PressCell(Guides19To21.Module(g, FirstEquip)));

@@ -1,0 +1,39 @@
+namespace Game.Tests.Guide.Paths;
+
+/// <summary>The objects the guides of the first node fights point at on the lineup screen and the chapter map. What
+/// only a fight's end brings (the next chapter's alert, the extra reward, the chest panel) is walked by the guides'
+/// loopback tests instead.</summary>
+static class Guides23To27Paths
+{
+    const string NoStrengthenPopup = "optional: no screen opens the equipment strengthen popup, and 24013 goes on without it";
+    const string NoFightRows = "optional: no screen fills the node popup's difficulty rows, and 27017 ends at the wait's limit";
+
+    static readonly GuideScreen Formation = GuideScreen.Module(ModuleName.Formation);
+
+    /// <summary>The campaign with chapter 66002 tapped open, and its open node 101005 tapped for its popup.</summary>
+    static readonly GuideScreen ChapterMap = new("campaign chapter map", world =>
+    {
+        world.Settle(0.2f);
+        ModuleManager.Show(ModuleName.Dungeon);
+        world.Until(() => world.Scene.Live<UIDungeonsItemRenderer>().Any(c => c.Data is FubenDungeonListVO { dungeon_id: 66002 }), "the chapter list");
+        world.Settle(0.5f);
+        world.Scene.Tap(world.Scene.Live<UIDungeonsItemRenderer>().First(c => c.Data is FubenDungeonListVO { dungeon_id: 66002 }).Node.Find("Cover")!);
+        world.Settle(0.5f);
+        if (world.Scene.Live<CpointSprite>().FirstOrDefault(c => c.Data is DungeonNpcArmyInfoVO { npc_id: 101005 })?.Node.Find("HeadBorder") is { } node)
+            world.Scene.TapBox(node);
+        world.Settle(0.5f);
+    });
+
+    static PathRow Map(string path, string? kind = null, string? awaited = null) => new(ChapterMap, From.Module, path, kind, awaited);
+
+    public static readonly PathRow[] Rows =
+    [
+        new(Formation, From.Module, Guides23To27.EquipTab, "UIToggle"),
+        new(Formation, From.Module, Guides23To27.FirstEquip, "UIEventListener"),
+        new(Formation, From.Module, Guides23To27.StrengthenGroup, null, NoStrengthenPopup),
+        Map(Guides23To27.GoldBox, "UIButton") with { Visible = true },
+        Map(Guides23To27.Map, "UIPanel"),
+        Map(GuideController.DungeonMap, "DungeonMapController"),
+        Map(GuideController.FightSelect + "1/Fight", "UIButton", NoFightRows),
+    ];
+}
