@@ -410,6 +410,11 @@ public sealed class RuleBookTests : IDisposable
         int kept = KeptOrbs(rules).Count;
         Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "1,2", ["type2"] = 1, ["type3"] = 1 });
         Assert.True(KeptOrbs(rules).Count > kept);
+        // Setting the grown orb answers it at its level and takes off the orb at that position; taking it off puts it back.
+        static List<(int Etid, int Level, int Hpos)> Placed(RuledReply reply) =>
+            ((object[])Body(reply)["listvo"]!).Cast<ASObject>().Select(o => (Convert.ToInt32(o["etid"]), Convert.ToInt32(o["level"]), Convert.ToInt32(o["hpos"]))).ToList();
+        Assert.Equal([(24001, 7, 0), (24049, 11, 1)], Placed(Ask(rules, 6, 8, new ASObject { ["hpos"] = 1, ["etid"] = 24049, ["position"] = 1 })));
+        Assert.Equal([(24049, 11, 0)], Placed(Ask(rules, 6, 10, new ASObject { ["hpos"] = 1, ["etid"] = 24049, ["position"] = 1 })));
         book.Play("hero01", (state, profile) => { state.Set("silver", 1000, 0); return ""; });
         var poor = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
         Assert.Equal((0, 99901), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));
