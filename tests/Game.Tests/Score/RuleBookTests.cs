@@ -39,6 +39,33 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void Automatic_and_one_key_strengthening_climb_while_the_silver_lasts_and_taking_off_answers_the_piece_as_held()
+    {
+        // 20001 (level 26) climbs to the player's 44 a level at a time: 18 steps.
+        var rules = Rules(out var book);
+        var auto = Ask(rules, 3, 20, new ASObject { ["etid"] = 20001 });
+        Assert.Equal((44, 18), ((int)Record(auto, "itemvo")["level"]!, ((object[])Body(auto)["proc_list"]!).Length));
+        Assert.Equal(27, (int)((ASObject)((object[])Body(auto)["proc_list"]!)[0])["nlv"]!);
+        long left = Silver(book);
+        Assert.True(left < 500000);
+        Assert.Equal("强化已到上限", (string)Result(Ask(rules, 3, 20, new ASObject { ["etid"] = 20001 }))["msg"]!);
+
+        // Position 1 also wears 20003 (level 29) and 20004 (level 5): the lowest rises first.
+        book.Play("hero01", (state, profile) => { state.Set("silver", 3000, 0); return ""; });
+        var oneKey = Ask(rules, 3, 23, new ASObject { ["pos"] = 1 });
+        var raised = ((object[])Body(oneKey)["itemvo"]!).Cast<ASObject>().Select(p => ((int)p["etid"]!, (int)p["level"]!)).ToList();
+        Assert.Equal(20004, Assert.Single(raised).Item1);
+        Assert.True(raised[0].Item2 > 5);
+        Assert.True(Silver(book) < 3000);
+        book.Play("hero01", (state, profile) => { state.Set("silver", 0, 0); return ""; });
+        Assert.Equal(99901, (int)Result(Ask(rules, 3, 23, new ASObject { ["pos"] = 1 }))["status"]!);
+
+        var off = Ask(rules, 3, 18, new ASObject { ["pos"] = 1, ["etid"] = 20001, ["minor_type"] = 1 });
+        var piece = (ASObject)((object[])Body(off)["itemvo"]!)[0]!;
+        Assert.Equal((20001, 44, 0), ((int)piece["etid"]!, (int)piece["level"]!, (int)piece["hpos"]!));
+    }
+
+    [Fact]
     public void A_price_above_the_gold_held_is_refused_with_the_gold_status_and_changes_nothing()
     {
         var rules = Rules(out var book);
