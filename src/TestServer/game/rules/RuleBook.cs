@@ -36,6 +36,7 @@ public sealed class RuleBook
         GenuineRules.Register(this);
         GenuineGrowthRules.Register(this);
         StoneRules.Register(this);
+        StoneBagRules.Register(this);
     }
 
     public Tables Tables { get; }
