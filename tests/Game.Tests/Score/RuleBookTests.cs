@@ -60,6 +60,11 @@ public sealed class RuleBookTests : IDisposable
         book.Play("hero01", (state, profile) => { state.Set("silver", 0, 0); return ""; });
         Assert.Equal(99901, (int)Result(Ask(rules, 3, 23, new ASObject { ["pos"] = 1 }))["status"]!);
 
+        // A wash and its keeping show the washed bonuses on the piece at the level it holds.
+        Assert.Equal(44, (int)Record(Ask(rules, 3, 3, new ASObject { ["etid"] = 20001, ["wtype"] = 1, ["proc"] = 1 }), "washData")["level"]!);
+        var kept = Record(Ask(rules, 3, 4, new ASObject { ["etid"] = 20001 }), "washData");
+        Assert.Equal((44, 240), ((int)kept["level"]!, (int)((ASObject)kept["property_add"]!)["hp_area"]!));
+
         var off = Ask(rules, 3, 18, new ASObject { ["pos"] = 1, ["etid"] = 20001, ["minor_type"] = 1 });
         var piece = (ASObject)((object[])Body(off)["itemvo"]!)[0]!;
         Assert.Equal((20001, 44, 0), ((int)piece["etid"]!, (int)piece["level"]!, (int)piece["hpos"]!));
