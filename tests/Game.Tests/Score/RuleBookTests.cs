@@ -325,6 +325,12 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal([(50033, 8, 0)], Stones(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 })));
         Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 }))["result"]!);
         Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 7, new ASObject { ["suit"] = 8, ["etid"] = 50033 }))["result"]!);
+        // Refining lays the fixture's new lines over the stone as held: still level 8, and kept so.
+        var refined = Ask(rules, 31, 13, new ASObject { ["lock"] = "", ["etid"] = 50033 });
+        Assert.Equal([(50033, 8, 0)], Stones(refined));
+        Assert.Equal(4, ((object[])((ASObject)((object[])Body(refined)["stoneList"]!)[0])["stone_add_data"]!).Length);
+        var held = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>().Single(s => (int)s["etid"]! == 50033);
+        Assert.Equal((8, 4), ((int)held["level"]!, ((object[])held["stone_add_data"]!).Length));
 
         // 50052 (9020, level 3) and 50063 (level 21) broken up pay their rows' refine_coin; a worn one is refused whole.
         var worn = Ask(rules, 31, 19, new ASObject { ["etid"] = 0, ["istr"] = "50052,50002" });
