@@ -12,7 +12,7 @@ public sealed class GuideLocatorTests
 {
     const string ShopPath = "AnchorBottom/Navigations/Shop";
 
-    static (GuideController Runner, List<int> Ran) StartIn(CityWorld world, params (int Id, Action<GuideController> Then)[] steps)
+    internal static (GuideController Runner, List<int> Ran) StartIn(CityWorld world, params (int Id, Action<GuideController> Then)[] steps)
     {
         var ran = new List<int>();
         var table = new Dictionary<int, Action<GuideController>>();
