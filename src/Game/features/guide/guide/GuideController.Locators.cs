@@ -112,8 +112,7 @@ public partial class GuideController
                 return;
             }
             var r = CalculateBounds(node);
-            // The marker's frame takes its taps (and its drag), not the marker itself.
-            HighlightCell(TouchOf(node), UIRect.FromCenter(r.Center.X - 8, r.Center.Y + 10, 165, 160), new Vector3(1, 0, 0), 0);
+            HighlightCell(node, UIRect.FromCenter(r.Center.X - 8, r.Center.Y + 10, 165, 160), new Vector3(1, 0, 0), 0);
         }
         if (NodeAt(map, index) != null) Highlight();
         else WhenDrawn(map, Highlight);
