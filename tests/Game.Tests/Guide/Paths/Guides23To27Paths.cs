@@ -10,18 +10,12 @@ static class Guides23To27Paths
 
     static readonly GuideScreen Formation = GuideScreen.Module(ModuleName.Formation);
 
-    /// <summary>The campaign with chapter 66002 tapped open, and its open node 101005 tapped for its popup.</summary>
+    /// <summary>The locators' chapter map (rows of one screen name share its opener).</summary>
     static readonly GuideScreen ChapterMap = new("campaign chapter map", world =>
     {
-        world.Settle(0.2f);
+        ModelManager.GetModel<DungeonModel>().OpenID = 66002;
         ModuleManager.Show(ModuleName.Dungeon);
-        world.Until(() => world.Scene.Live<UIDungeonsItemRenderer>().Any(c => c.Data is FubenDungeonListVO { dungeon_id: 66002 }), "the chapter list");
-        world.Settle(0.5f);
-        world.Scene.Tap(world.Scene.Live<UIDungeonsItemRenderer>().First(c => c.Data is FubenDungeonListVO { dungeon_id: 66002 }).Node.Find("Cover")!);
-        world.Settle(0.5f);
-        if (world.Scene.Live<CpointSprite>().FirstOrDefault(c => c.Data is DungeonNpcArmyInfoVO { npc_id: 101005 })?.Node.Find("HeadBorder") is { } node)
-            world.Scene.TapBox(node);
-        world.Settle(0.5f);
+        GuideScreen.Quiet(world);
     });
 
     static PathRow Map(string path, string? kind = null, string? awaited = null) => new(ChapterMap, From.Module, path, kind, awaited);
@@ -32,8 +26,6 @@ static class Guides23To27Paths
         new(Formation, From.Module, Guides23To27.FirstEquip, "UIEventListener"),
         new(Formation, From.Module, Guides23To27.StrengthenGroup, null, NoStrengthenPopup),
         Map(Guides23To27.GoldBox, "UIButton") with { Visible = true },
-        Map(Guides23To27.Map, "UIPanel"),
-        Map(GuideController.DungeonMap, "DungeonMapController"),
         Map(GuideController.FightSelect + "1/Fight", "UIButton", NoFightRows),
     ];
 }

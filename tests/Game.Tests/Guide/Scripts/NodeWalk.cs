@@ -4,14 +4,14 @@ using Platform.UI;
 namespace Game.Tests.Guide.Scripts;
 
 /// <summary>
-/// The first chapter of a new role on the loopback city (newbie01's chapter list: 66000 open, its five guide nodes
+/// The first chapter of a new role on the loopback city (newbie01's chapter list: 66100 open, its five guide nodes
 /// unfought): the city's 副本 pressed, the chapter's cell tapped, its map drawn. The chapter's node popup starts the
 /// idle boss, as this campaign's does, so a node's fight is sent as its difficulty row sends it.
 /// </summary>
 sealed class NodeWalk : IDisposable
 {
     public const string ChapterMap = "Dungeon/DungeonMap(Clone)";
-    public const int Chapter = 66000;
+    public const int Chapter = 66100;
     static readonly string NewRoleChapters = Path.Combine(AppContext.BaseDirectory, "fixtures", "game", "accounts", "newbie01", "4-1.json");
     const string NoOffer = "{\"body\": {\"actionResult\": {\"result\": 1, \"status\": 0, \"msg\": \"\"}, \"buyid\": 0, \"coldtime\": 0}}";
 
