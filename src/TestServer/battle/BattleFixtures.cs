@@ -33,6 +33,9 @@ public static class BattleFixtures
         for (int wave = 1; wave <= 3; wave++) all[$"4-2-101001-w{wave}"] = Wave(wave, true, 100 * wave);
         all["4-2-101002-w1"] = Wave(1, true, 60);
         all["4-2-101002-w2"] = Wave(2, false, 0);
+        // Chapter 66002's open node is won in one wave whose experience takes the player of level 44 to 45, the qi orbs'
+        // gate, whose guide then opens.
+        all["4-2-101005-w1"] = Wave(1, true, 150).Add("rewardInfo", Reward(0, 1, 4000, "exp"));
         // Chapter 66002's last node is won in one wave with two lucky extras.
         all["4-2-101006-w1"] = Lucky(Wave(1, true, 120), Item(12001, 2), Item(12002, 1));
         all["4-5-w1"] = Wave(1, true, 80);

@@ -42,6 +42,8 @@ public sealed class AccountBook
         /// <summary>Red-dot counters of the enter record set for this account, by slot (veteran01's server leader is open).</summary>
         public Dictionary<int, int>? ext_icon;
         public long created;
+        /// <summary>Whether the role was made here by (1,1): such a role starts the tutorial, a seeded one is past it.</summary>
+        public bool server_role;
         /// <summary>What play has changed, once the rules have met the account.</summary>
         public PlayerState? player;
     }
@@ -172,6 +174,7 @@ public sealed class AccountBook
         account.nickname = Text(args, "userName");
         account.sex = Number(args, "sex_id") == 2 ? 2 : 1;
         account.created = Clock();
+        account.server_role = true;
         Save();
         return Result(1, "");
     }
@@ -182,11 +185,29 @@ public sealed class AccountBook
         if (account.nickname == null) return new ASObject { ["actionResult"] = Result(0, "请先创建角色") };
         var player = Profile(account);
         account.player?.Overlay(player, Clock());
-        // The tutorial does not exist yet, so every player counts as past it.
-        player["is_newer"] = 1;
+        var (step, newer) = account.server_role ? Resume(account.step_id) : (account.step_id, 1);
+        player["step_point"] = step;
+        player["is_newer"] = newer;
         player["createTime"] = (int)account.created;
         return new ASObject { ["actionResult"] = Result(1, "", coldTime: (int)account.created), ["playerVO"] = player };
     }
+
+    /// <summary>
+    /// Where a role made here resumes the tutorial after a login, from the save point it sent last (0: none): the first
+    /// step of the opening guide that point belongs to, and whether the opening chain is behind it (from 1012, the
+    /// point guide 14 sends; the city then starts nothing). The points 1007, 1008 and 1010 are never sent.
+    /// </summary>
+    public static (int StepPoint, int IsNewer) Resume(int point) => point switch
+    {
+        < 1005 => (9000, 0),
+        < 1009 => (10000, 0),
+        < 1011 => (12000, 0),
+        1011 => (13000, 0),
+        _ => (PastOpening, 1),
+    };
+
+    /// <summary>The step point of a role past the opening chain: above every step the city resumes.</summary>
+    public const int PastOpening = 22000;
 
     /// <summary>The player file's counters with the account's own laid over them, the list grown to the highest slot.</summary>
     static object[] Counters(object? shared, Dictionary<int, int> own)

@@ -13,7 +13,7 @@ public sealed class CityRoadTests
 {
     static string Key(ReceivedRequest r) => r.Dest + "," + r.Cmd;
 
-    static List<string> Drain(LoginScreen s)
+    internal static List<string> Drain(LoginScreen s)
     {
         var all = new List<string>();
         while (true)
@@ -55,20 +55,19 @@ public sealed class CityRoadTests
         Assert.Contains("xmlversion", settings);
     }
 
-    [Fact]
-    public void A_new_account_registers_creates_a_role_loads_and_stands_in_the_city()
+    /// <summary>Registers <paramref name="account"/> in the account window, enters and presses 创建 with the name the
+    /// creation screen offers, which it returns.</summary>
+    internal static string RegisterAndCreate(LoginScreen s, string account)
     {
-        using var s = new LoginScreen(realCity: true);
-        s.UntilReady();
         s.Click("Bottom/Protocol/Box");
         s.Click("Bottom/EnterButton");
         s.Until(() => s.Live<AccountController>().Any(), "the account window");
         var window = s.Live<AccountController>().Single().Node;
         Assert.True(window.Find("NormalGame/Register")!.ActiveInHierarchy, "a first start offers the registration");
-        foreach (var (path, text) in new[] { ("Username", "road01"), ("Password1", "pw01"), ("Password2", "pw01") })
+        foreach (var (path, text) in new[] { ("Username", account), ("Password1", "pw01"), ("Password2", "pw01") })
             window.Find("NormalGame/Register/Form/" + path + "/Input")!.GetComponent<Platform.UI.UIInput>()!.value = text;
         s.Click(window.Find("NormalGame/Register/Register")!);
-        s.Until(() => s.Label("Bottom/AccountButton/Label") == "road01", "the registration's login");
+        s.Until(() => s.Label("Bottom/AccountButton/Label") == account, "the registration's login");
 
         s.Click("Bottom/EnterButton");
         s.Until(() => ModuleManager.Current?.Name == ModuleName.Create, "role creation");
@@ -78,6 +77,15 @@ public sealed class CityRoadTests
         var name = create.Find("AnchorBottom/Nickname")!.GetComponent<Platform.UI.UIInput>()!.value;
         Assert.NotEmpty(name);
         s.Click(create.Find("AnchorBottom/Create")!);
+        return name;
+    }
+
+    [Fact]
+    public void A_new_account_registers_creates_a_role_loads_and_stands_in_the_city()
+    {
+        using var s = new LoginScreen(realCity: true);
+        s.UntilReady();
+        var name = RegisterAndCreate(s, "road01");
         s.Until(() => ModuleManager.City?.GetComponent<CityController>() is { IsStarted: true }, "the city");
         s.Settle();
 

@@ -12,7 +12,7 @@ public sealed class GuideLocatorTests
 {
     const string ShopPath = "AnchorBottom/Navigations/Shop";
 
-    static (GuideController Runner, List<int> Ran) StartIn(CityWorld world, params (int Id, Action<GuideController> Then)[] steps)
+    internal static (GuideController Runner, List<int> Ran) StartIn(CityWorld world, params (int Id, Action<GuideController> Then)[] steps)
     {
         var ran = new List<int>();
         var table = new Dictionary<int, Action<GuideController>>();
@@ -70,6 +70,27 @@ public sealed class GuideLocatorTests
             world.Settle(10.5f);
             Assert.True(runner.IsEnded);
             Assert.Equal(0, ModelManager.GetModel<GuideModel>().Step);
+        }
+        finally { GuideScripts.Reset(); }
+    }
+
+    [Fact]
+    public void CleanTranform_by_the_shipped_rows_keeps_the_city_the_runner_and_the_waiting_overlay_and_destroys_a_stray_popup()
+    {
+        using var world = new CityWorld();
+        try
+        {
+            world.Settle(0.5f);
+            StartIn(world, (500, r => r.AddClick(r.NextAction)));
+            UserPopup.Show();
+            world.Settle(0.3f);
+            var root = ModuleManager.City!.Parent!;
+            Assert.Contains(root.Children, c => c.Name == "UserPopup(Clone)");
+            Assert.Contains(root.Children, c => c.Name == "ConnectAlert(Clone)");
+            GuideController.CleanTranform();
+            world.Scene.Step();
+            Assert.Equal(["City", "ConnectAlert(Clone)", "Guide"], root.Children.Where(c => !c.IsDestroyed && !c.IsDestroying).Select(c => c.Name).Order());
+            Assert.True(ModuleManager.City.ActiveSelf && root.FindChild(ModuleName.Guide)!.ActiveSelf);
         }
         finally { GuideScripts.Reset(); }
     }

@@ -120,6 +120,23 @@ public sealed class GuideRunnerTests : IDisposable
         Assert.Equal([500], mWorld.Ran);
     }
 
+    [Fact]
+    public void A_forwarded_click_survives_a_cell_that_sets_its_own_handler_afterwards_and_still_runs_after_it()
+    {
+        var cell = new Platform.Engine.Node("Cell", mWorld.Scene.Root);
+        var order = new List<string>();
+        mWorld.Steps((500, r => r.AddClickRender(cell)), (501, _ => order.Add("guide")));
+        mWorld.Start(500);
+        // The cell binds when it first draws: its handler replaces every one added before.
+        var listener = Platform.UI.UIEventListener.Get(cell);
+        listener.onClick = _ => order.Add("own");
+        mWorld.Scene.Step();
+        listener.OnClick();
+        Assert.Equal(["own", "guide"], order);
+        listener.OnClick();
+        Assert.Equal(["own", "guide", "own"], order);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -45,9 +45,52 @@ public sealed class AccountLoopbackTests : IDisposable
         Assert.Equal(1001, mRoad.Book.StepOf("tester01"));
         Assert.Equal(["RegisterSucceed 注册成功", "LoginSucceed", "CreateCharacter", "EnterSucceed"], mRoad.Events);
         var user = GlobalModel.GetUser();
-        Assert.Equal((userId, "热血的吃货", 2, 1), (user.id, user.nickname, user.sex, user.is_newer));
+        // A role made here starts the tutorial at its first step.
+        Assert.Equal((userId, "热血的吃货", 2, 0, 9000), (user.id, user.nickname, user.sex, user.is_newer, user.step_point));
         Assert.True(Config.IsLogined);
         Assert.Equal(AccountBook.ServerId, Config.ServerId);
+    }
+
+    [Fact]
+    public void A_role_made_here_resumes_the_opening_chain_at_the_guide_of_its_last_save_point()
+    {
+        (int Point, int Step, int IsNewer)[] table =
+        [
+            (0, 9000, 0), (1001, 9000, 0), (1004, 9000, 0), (1005, 10000, 0), (1006, 10000, 0), (1009, 12000, 0),
+            (1011, 13000, 0), (1012, AccountBook.PastOpening, 1), (1020, AccountBook.PastOpening, 1),
+        ];
+        Assert.All(table, row => Assert.Equal((row.Step, row.IsNewer), AccountBook.Resume(row.Point)));
+    }
+
+    [Fact]
+    public void After_a_later_save_point_the_next_enter_of_a_role_made_here_resumes_there_and_a_seeded_role_keeps_its_step()
+    {
+        var book = new AccountBook(FixtureStore.DefaultFolder);
+        Assert.StartsWith("ok:", book.Register("tester02", "secret9", "secret9"));
+        var session = new AccountSession();
+        ASObject Ask(int dest, int cmd, ASObject args) => (ASObject)book.Answer(session, new ReceivedRequest(0, dest, cmd, 0, args, []));
+        (int Id, string Sign) LogIn(string name, string password)
+        {
+            var info = (ASObject)Ask(99, 1, new ASObject { ["userName"] = name, ["passWord"] = password })["info"]!;
+            return ((int)info["user_id"]!, (string)info["check_key"]!);
+        }
+        (object?, object?) Enter((int Id, string Sign) login)
+        {
+            var player = (ASObject)Ask(1, 2, new ASObject { ["user_id"] = login.Id, ["sign"] = login.Sign })["playerVO"]!;
+            return (player["step_point"], player["is_newer"]);
+        }
+
+        var first = LogIn("tester02", "secret9");
+        Ask(1, 1, new ASObject { ["user_id"] = first.Id, ["sign"] = first.Sign, ["userName"] = "再来一次", ["sex_id"] = 1 });
+        Ask(1, 4, new ASObject { ["user_id"] = first.Id, ["step_id"] = 1001 });
+        Assert.Equal((9000, 0), Enter(first));
+        Ask(1, 4, new ASObject { ["user_id"] = first.Id, ["step_id"] = 1011 });
+        Assert.Equal((13000, 0), Enter(LogIn("tester02", "secret9")));
+        Ask(1, 4, new ASObject { ["user_id"] = first.Id, ["step_id"] = 1012 });
+        Assert.Equal((AccountBook.PastOpening, 1), Enter(LogIn("tester02", "secret9")));
+
+        // A seeded role keeps the raw step it was given, past the tutorial.
+        Assert.Equal((9000, 1), Enter(LogIn("hero01", "123456")));
     }
 
     [Fact]

@@ -67,6 +67,14 @@ public sealed partial class FixtureTableTests
             var (level, need) = book.Play(name, (state, profile) => Tuple.Create(state.Get(profile, "level", 0), state.Get(profile, "max_exp", 0)))!;
             Assert.True(PlayerLevels.MaxExp(level) == need, $"{name}: level {level} shows a need of {need}, the curve {PlayerLevels.MaxExp(level)}");
         }
+        // The player file's away report, counted in on the first enter, climbed from its old level by the curve to the
+        // level and experience the file holds: what it held before lies inside its old level.
+        var player = JsonNode.Parse(File.ReadAllText(Path.Combine(FixtureStore.DefaultFolder, AccountBook.PlayerFile)))!;
+        var report = player["gj"]!;
+        long before = (long)player["exp"]! - (long)report["uexp"]!;
+        for (long l = (long)report["oldlv"]!; l < (long)report["newlv"]!; l++) before += PlayerLevels.MaxExp(l);
+        Assert.Equal((long)player["level"]!, (long)report["newlv"]!);
+        Assert.InRange(before, 0, PlayerLevels.MaxExp((long)report["oldlv"]!) - 1);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public class UIPresentsRewardItemRenderer : UIItemRenderer
 
     protected override void Start()
     {
-        var node = AssetManager.LoadAtModule(UIGoodsItemRenderer.TemplateName, ModuleName.Controls)?.Instantiate(Node);
+        // A list's bounds start at its first cell's origin, so the item sits half a cell in, at the template's "Item".
+        var node = AssetManager.LoadAtModule(UIGoodsItemRenderer.TemplateName, ModuleName.Controls)?.Instantiate(Node.Find("Item") ?? Node);
         if (node != null)
         {
             node.LocalScale = Vector3.One;

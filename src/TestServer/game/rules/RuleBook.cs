@@ -31,11 +31,13 @@ public sealed class RuleBook
         CampaignRules.Register(this);
         HeroRankRules.Register(this);
         HeroRules.Register(this);
+        HeroLineupRules.Register(this);
         ExploreRules.Register(this);
         ForgeRules.Register(this);
         GenuineRules.Register(this);
         GenuineGrowthRules.Register(this);
         StoneRules.Register(this);
+        StoneBagRules.Register(this);
     }
 
     public Tables Tables { get; }

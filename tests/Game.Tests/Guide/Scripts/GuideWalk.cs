@@ -30,6 +30,12 @@ sealed class GuideWalk : IDisposable
     /// <summary>The id of the step running now (the model holds the next one).</summary>
     public int Step => Model.Step - 1;
 
+    static readonly string Fixtures = System.IO.Path.Combine(AppContext.BaseDirectory, "Guide", "fixtures");
+
+    /// <summary>Answers (dest, cmd) from now on with a reply of the guides' own fixtures.</summary>
+    public void Answer(int dest, int cmd, string file) =>
+        File.Copy(System.IO.Path.Combine(Fixtures, file), System.IO.Path.Combine(World.Player.Folder, $"{dest}-{cmd}.json"), overwrite: true);
+
     /// <summary>The level of a gate pushed as the server does, and the level-up popup closed with its confirm.</summary>
     public void Gate(int level)
     {
@@ -60,10 +66,11 @@ sealed class GuideWalk : IDisposable
         Tap(popup.Goto!.Node);
     }
 
-    /// <summary>A tap where the dialogue shows (any place goes on).</summary>
-    public void TapLine()
+    /// <summary>A tap where the dialogue shows (any place goes on); <paramref name="talker"/> false: a click anywhere
+    /// armed without a line.</summary>
+    public void TapLine(bool talker = true)
     {
-        World.Until(() => Runner is { Blocking: true, EventCount: > 0 } r && r.Talker!.Node.ActiveInHierarchy, "a line at step " + Step);
+        World.Until(() => Runner is { Blocking: true, EventCount: > 0 } r && (!talker || r.Talker!.Node.ActiveInHierarchy), "a line at step " + Step);
         Quiet();
         World.Scene.Tap(Runner!.Node);
     }
@@ -82,7 +89,8 @@ sealed class GuideWalk : IDisposable
             $"step {Step}: {target.Name} at {local} lies outside the hole {hole}");
         var at2 = target.GetComponent<UIBoxCollider>() is { } box ? target.TransformPoint(new System.Numerics.Vector3(box.LocalBox.Center, 0)) : at;
         var hit = World.Scene.HitAt(new System.Numerics.Vector2(at2.X, at2.Y));
-        Assert.True(hit == target || hit != null && hit.IsChildOf(target), $"step {Step}: a tap on {target.Name} reaches {hit?.Name ?? "nothing"} ({Path(hit)})");
+        Assert.True(hit == target || hit != null && hit.IsChildOf(target),
+            $"step {Step}: a tap on {target.Name} at {Runner.GetLocalPosition(at2)} (hole {hole}) reaches {hit?.Name ?? "nothing"} ({Path(hit)})");
         Tap(target);
     }
 
@@ -91,6 +99,16 @@ sealed class GuideWalk : IDisposable
         if (target.GetComponent<UIBoxCollider>() is not { } box) return new(float.NaN);
         var p = Runner!.GetLocalPosition(target.TransformPoint(new System.Numerics.Vector3(box.LocalBox.Center, 0)));
         return new(p.X, p.Y);
+    }
+
+    /// <summary>A tap on <paramref name="at"/>'s place that the runner's own blocker takes (a click anywhere goes on).</summary>
+    public void TapBlocker(Node at)
+    {
+        Quiet();
+        World.Until(() => Runner is { Blocking: true, EventCount: > 0 }, "a click anywhere at step " + Step);
+        var p = at.WorldPosition;
+        Assert.Same(Runner!.Node, World.Scene.HitAt(new System.Numerics.Vector2(p.X, p.Y)));
+        World.Scene.Tap(at);
     }
 
     static string Path(Node? node) => node == null ? "" : node.Parent == null ? node.Name : Path(node.Parent) + "/" + node.Name;

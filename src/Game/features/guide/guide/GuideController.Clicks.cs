@@ -52,12 +52,49 @@ public partial class GuideController
         mOnClick = null;
     }
 
+    /// <summary>A forwarded target's listener and the handlers it held when last looked at.</summary>
+    sealed class Forward(UIEventListener listener)
+    {
+        public readonly UIEventListener Listener = listener;
+        public Action<Node>? Seen = listener.onClick;
+    }
+
+    readonly List<Forward> mForwards = [];
+
     /// <summary>Forwards the next click of <paramref name="target"/> (after its own handlers) to the guide.</summary>
     public void AddClickRender(Node target)
     {
         var listener = UIEventListener.Get(target);
         listener.onClick += mClickRender;
-        Arm(() => listener.onClick -= mClickRender);
+        var forward = new Forward(listener);
+        mForwards.Add(forward);
+        Arm(() =>
+        {
+            listener.onClick -= mClickRender;
+            mForwards.Remove(forward);
+        });
+    }
+
+    /// <summary>
+    /// A cell that draws its first data after the locator found it sets its listener's click anew (the screens assign
+    /// their handler when they bind), which drops the forwarder: it goes back on after the cell's own handler. Looked
+    /// at once a frame, at no cost while the handlers stay as they were.
+    /// </summary>
+    void KeepForwards()
+    {
+        for (int i = mForwards.Count - 1; i >= 0; i--)
+        {
+            var forward = mForwards[i];
+            var now = forward.Listener.onClick;
+            if (ReferenceEquals(now, forward.Seen)) continue;
+            if (forward.Listener.Node.IsDestroyed)
+            {
+                mForwards.RemoveAt(i);
+                continue;
+            }
+            if (now == null || Array.IndexOf(now.GetInvocationList(), mClickRender) < 0) forward.Listener.onClick += mClickRender;
+            forward.Seen = forward.Listener.onClick;
+        }
     }
 
     /// <summary>The click forwarder: gives the target its drag-scroll back, unhooks itself and goes on.</summary>
@@ -65,7 +102,11 @@ public partial class GuideController
     {
         if (go.IsDestroyed || go.IsDestroying) return;
         if (go.GetComponent<UIDragScrollView>() is { } drag) drag.Enabled = true;
-        if (go.GetComponent<UIEventListener>() is { } listener) listener.onClick -= mClickRender;
+        if (go.GetComponent<UIEventListener>() is { } listener)
+        {
+            listener.onClick -= mClickRender;
+            mForwards.RemoveAll(f => f.Listener == listener);
+        }
         NextAction();
     }
 

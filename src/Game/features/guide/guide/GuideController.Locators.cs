@@ -68,11 +68,13 @@ public partial class GuideController
     }
 
     /// <summary>The campaign's chapter cell <paramref name="index"/>, after <paramref name="delay"/> s, or after the
-    /// list's next layout plus the delay when it is still short. The cells' pivot is their top edge.</summary>
+    /// list's next layout plus the delay when it is still short. The hole is the cell as drawn (for a cell whose pivot
+    /// is its top edge, (x, y - h/2) of its bounds at the pivot); its press goes to its touch area.</summary>
     public void ShowDungeon(int index, float delay)
     {
         var list = ListAt(DungeonList);
         if (list == null) return;
+        DropWait(list);
         Blocking = true;
         void Highlight()
         {
@@ -83,8 +85,8 @@ public partial class GuideController
                 WhenLaidOut(list, () => Delayed(Highlight, delay));
                 return;
             }
-            var r = CalculateBounds(cell);
-            HighlightCell(cell, UIRect.FromCenter(r.Center.X, r.Center.Y - r.Height / 2, r.Width, r.Height), new Vector3(0, 1, 0), 0);
+            // The hole covers the cell where it shows, wherever its pivot is.
+            HighlightCell(cell, UIBounds.Calculate(Node, cell), new Vector3(0, 1, 0), 0);
         }
         if (CellAt(list, index) != null) Delayed(Highlight, delay);
         else WhenLaidOut(list, () => Delayed(Highlight, delay));
@@ -139,6 +141,7 @@ public partial class GuideController
     {
         var list = ListAt(FormationHeads);
         if (list == null) return;
+        DropWait(list);
         void Highlight()
         {
             if (IsEnded) return;
@@ -182,6 +185,7 @@ public partial class GuideController
     {
         var list = ListAt(FormationBackups);
         if (list == null) return;
+        DropWait(list);
         WhenLaidOut(list, () =>
         {
             var cell = list.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIFormationBackupHeroRenderer>()).Where(c => c != null).ElementAtOrDefault(index);
@@ -243,8 +247,19 @@ public partial class GuideController
         mArrow?.Show(hole, HELPER, distance);
         Blocking = false;
         StopWatch();
-        if (cell.GetComponent<UIDragScrollView>() is { } drag) drag.Enabled = false;
-        AddClickRender(cell);
+        var part = ClickPart(cell);
+        if (part.GetComponent<UIDragScrollView>() is { } drag) drag.Enabled = false;
+        AddClickRender(part);
+    }
+
+    /// <summary>What takes a cell's press: the cell itself, or, for a cell whose picture carries the collider (a chapter's
+    /// cover, a stage node's frame), that child; its drag-scroll and its click listener are the cell's.</summary>
+    static Node ClickPart(Node cell)
+    {
+        if (cell.GetComponent<UIBoxCollider>() != null) return cell;
+        var colliders = new List<UIBoxCollider>();
+        cell.GetComponentsInChildren(colliders);
+        return colliders.Find(c => c.Node.ActiveInHierarchy)?.Node ?? cell;
     }
 
     UIListContent? ListAt(string path)
@@ -268,10 +283,22 @@ public partial class GuideController
         hook = () =>
         {
             list.onValidate = null;
+            mListWaits.Remove(list);
             if (!IsEnded) then();
         };
         list.onValidate = hook;
+        mListWaits[list] = hook;
         Arm(() => { if (list.onValidate == hook) list.onValidate = null; });
+    }
+
+    /// <summary>The layout hooks of this runner's locators still waiting, by list.</summary>
+    readonly Dictionary<UIListContent, VoidEventHandler> mListWaits = [];
+
+    /// <summary>A new locator on a list drops the hook an earlier one left waiting there, so that the earlier one
+    /// cannot move the hole later.</summary>
+    void DropWait(UIListContent list)
+    {
+        if (mListWaits.Remove(list, out var hook) && list.onValidate == hook) list.onValidate = null;
     }
 
     void WhenDrawn(DungeonMapController map, Action then)

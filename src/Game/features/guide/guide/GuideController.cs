@@ -81,6 +81,7 @@ public partial class GuideController : Controller, IUIClickHandler
     protected override void Update(float deltaTime)
     {
         mTime += deltaTime;
+        KeepForwards();
         if (mWatchUntil <= 0 || mTime < mWatchUntil || IsEnded) return;
         End("step " + (mModel.Step - 1) + " waited " + WaitLimit + " s for what never came");
     }

@@ -175,7 +175,12 @@ static class Guides56To61
         steps.Add(61003, g => g.ShowButton(g.GetModuleObject("Genuine/GenuineGet/GenuineCtrl/BtnGenuine"), 0, -1, 73));
         // The button stays holed: a refused draw ("BtnResult") leaves it to be pressed again.
         steps.Add(61004, g => g.WaitForPlayer(ModelManager.GetModel<GenuineModel>(), GenuineEventType.START));
-        steps.Add(61005, Navigate("AnchorBottom/Navigations/Formation"));
+        // The orbs' screen covers the city's bar as every module does: it closes first, so that the lineup's button shows.
+        steps.Add(61005, g =>
+        {
+            if (ModuleManager.Current != ModuleManager.City) ModuleManager.Hide();
+            g.ShowNavigation("AnchorBottom/Navigations/Formation");
+        });
         steps.Add(61006, Delay(0.5f));
         // The tab bar shows all seven tabs in two rows; it scrolls only where it is a scroll view.
         steps.Add(61007, g =>
