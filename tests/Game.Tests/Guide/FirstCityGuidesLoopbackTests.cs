@@ -8,7 +8,7 @@ namespace Game.Tests.Guide;
 public sealed class FirstCityGuidesLoopbackTests
 {
     [Fact]
-    public void Guide_10_talks_in_the_city_and_drives_the_first_boss_fight_then_leads_to_the_shop()
+    public void Guides_10_to_13_walk_from_the_first_boss_fight_through_the_shop_and_the_lineup_to_two_more_boss_fights()
     {
         using var walk = new OpeningWalk();
         var idle = ModelManager.GetModel<HandUpModel>();
@@ -54,5 +54,31 @@ public sealed class FirstCityGuidesLoopbackTests
         walk.Reach(13005);
         var g = ModelManager.GetModel<GlobalModel>();
         Assert.Equal([(10001, 1), (placed.htid, 2)], g.GetLineupHeroes().Select(h => (h.htid, h.hpos)).Order());
+
+        // Two more boss fights; after the first the idle state stands one stage lower, whose boss opens its panel.
+        walk.TapInHole(walk.World.Navigation("HangUp"));
+        walk.Reach(13007);
+        walk.StageAfterNextFight(661002);
+        walk.TapInHole(walk.Root(Guides10To13.StartBoss));
+        walk.Reach(13100);
+        walk.TalkTo(13103);
+        walk.Reach(13012);
+        walk.ConfirmResult();
+        walk.Reach(13015);
+        walk.Until(() => ModelManager.GetModel<HandUpModel>().HandUpBattleListValue?.gid == 661002, "the idle state after the fight");
+        walk.TapInHole(walk.Root(Guides10To13.StartBoss));
+        walk.Reach(13017);
+        walk.TapInHole(walk.Root(Guides10To13.FightStart));
+        walk.Reach(13020);
+        walk.TalkTo(13026);
+        walk.Reach(13027);
+        walk.ConfirmResult();
+        walk.Reach(13028);
+        Assert.Equal(1, g.User.is_newer);
+        Assert.False(ModelManager.GetModel<BattleModel>().IsGuide);
+        // A leader of quality 5 (not 3): the idle panel points at its boss button itself and the chain ends.
+        walk.Until(() => walk.Runner == null, "the end of the chain");
+        Assert.NotNull(walk.TryRoot("City/AnchorHangUp/Foreground/Bottom/GuideArrow(Clone)"));
+        Assert.Equal(0, walk.Model.Step);
     }
 }

@@ -62,6 +62,9 @@ sealed class OpeningWalk : IDisposable
         return hero;
     }
 
+    /// <summary>The idle state the server answers from now on stands at <paramref name="stage"/>.</summary>
+    public void StageAfterNextFight(int stage) => Reply(World.Player.Folder, "42-1.json", j => j["body"]!["gid"] = stage);
+
     static void Reply(string folder, string file, Action<System.Text.Json.Nodes.JsonNode> change)
     {
         var path = System.IO.Path.Combine(folder, file);

@@ -69,10 +69,18 @@ public partial class GuideController
     /// <summary>An object with a click listener holed at the stored direction; its next click goes on.</summary>
     public void PressCell(Node? go) => ShowCell(go, HELPER.X, HELPER.Y, 0);
 
+    /// <summary>A target a step needs and does not find: nothing is shown, and the guide ends after the wait's limit
+    /// with input given back.</summary>
+    public void NotThere(string path) => Missing(path);
+
     /// <summary>A button holed with a fixed size centred on its pivot.</summary>
-    public void PressButtonSized(Node go, float width, float height)
+    public void PressButtonSized(Node? go, float width, float height)
     {
-        var button = go.GetComponent<UIButton>() ?? throw new InvalidOperationException("no button on " + go.Name);
+        if (go?.GetComponent<UIButton>() is not { } button)
+        {
+            Missing("button");
+            return;
+        }
         var r = CalculateBounds(go);
         ShowGuideObject(go, HELPER, 0, 0, 0, width - r.Width, height - r.Height);
         AddNextOnClick(button);

@@ -137,7 +137,12 @@ static class Guides100To120
         steps.Add(120021, g =>
         {
             g.HideTalker();
-            Point(g, Guides19To21.Module(g, StrengthenMore), GuideController.Up);
+            if (Guides19To21.Module(g, StrengthenMore) is not { } more)
+            {
+                g.NotThere(StrengthenMore);
+                return;
+            }
+            Point(g, more, GuideController.Up);
             var heroes = ModelManager.GetModel<HeroModel>();
             g.Once(heroes, HeroEventType.STRHENGTHEN_SUCCEED);
             g.Once(heroes, HeroEventType.STRHENGTHEN_FAILED, _ =>
@@ -199,7 +204,12 @@ static class Guides100To120
         steps.Add(120032, g => PressRootOrBack(g, Guides10To13.StartBoss));
         steps.Add(120033, g =>
         {
-            g.ShowGuideObject(Guides19To21.Root(g, Guides10To13.FightStart), GuideController.HELPER, 0, 0, 0, 0, 0);
+            if (Guides19To21.Root(g, Guides10To13.FightStart) is not { } start)
+            {
+                g.NotThere(Guides10To13.FightStart);
+                return;
+            }
+            g.ShowGuideObject(start, GuideController.HELPER, 0, 0, 0, 0, 0);
             g.GetBattleModel().IsGuide = true;
             g.Once(g.GetBattleModel(), BattleEventType.INITIALIZED, _ => g.JumpAction(120200));
             g.WaitBattle(BattleEventType.COURSE_FINISH);
@@ -294,9 +304,7 @@ static class Guides100To120
 
     static void ConfirmReward(GuideController g)
     {
-        var confirm = Guides19To21.Root(g, Guides19To21.RewardConfirm);
         GuideController.HELPER = GuideController.Down;
-        g.ShowGuideObject(confirm, GuideController.Down, 75, 0, 0, 0, 0);
-        g.AddNextOnClick(confirm.GetComponent<Platform.UI.UIButton>() ?? throw Guides10To13.Missing(Guides19To21.RewardConfirm));
+        g.ShowButton(Guides19To21.Root(g, Guides19To21.RewardConfirm), 0, -1, 75);
     }
 }

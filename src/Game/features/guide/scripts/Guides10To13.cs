@@ -64,7 +64,7 @@ static class Guides10To13
         steps.Add(10104, g =>
         {
             g.HideTalker();
-            g.PressButton(g.GetRootObject(StartBoss) ?? throw Missing(StartBoss));
+            g.PressButton(g.GetRootObject(StartBoss));
         });
         steps.Add(10105, g => g.JumpAction(10005));
         steps.Add(10005, StartOrGoOn);
@@ -222,8 +222,6 @@ static class Guides10To13
         }
     }
 
-    internal static InvalidOperationException Missing(string path) => new("no object at " + path);
-
     /// <summary>The boss fight's selection panel when it opened; a boss without one has already sent its fight.</summary>
     internal static void StartOrGoOn(GuideController g)
     {
@@ -260,7 +258,7 @@ static class Guides10To13
     }
 
     internal static void PressSecondPackage(GuideController g) =>
-        g.PressButton(g.GetModuleObject(SecondPackage) ?? throw Missing(SecondPackage), xOffset: 20);
+        g.PressButton(g.GetModuleObject(SecondPackage), xOffset: 20);
 
     internal static void CloseShowWindow(GuideController g)
     {

@@ -150,7 +150,7 @@ static class Guides14To18
     /// <summary>A strengthen popup's button with the hole raised by half its height, less 3.</summary>
     static void PressRaised(GuideController g, string path)
     {
-        var button = GuideController.FindRoot(path) ?? throw Guides10To13.Missing(path);
-        g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2 - 3);
+        if (g.GetRootObject(path) is not { } button) g.NotThere(path);
+        else g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2 - 3);
     }
 }

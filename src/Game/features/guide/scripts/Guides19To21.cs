@@ -138,7 +138,7 @@ static class Guides19To21
         });
     }
 
-    internal static Platform.Engine.Node Module(GuideController g, string path) => g.GetModuleObject(path) ?? throw Guides10To13.Missing(path);
+    internal static Platform.Engine.Node? Module(GuideController g, string path) => g.GetModuleObject(path);
 
-    internal static Platform.Engine.Node Root(GuideController g, string path) => g.GetRootObject(path) ?? throw Guides10To13.Missing(path);
+    internal static Platform.Engine.Node? Root(GuideController g, string path) => g.GetRootObject(path);
 }

@@ -85,8 +85,8 @@ static class Guides23To27
                 g.BackAction();
                 return;
             }
-            var button = GuideController.ButtonAt(bar, 2) ?? throw Guides10To13.Missing(bar.Name + " button 2");
-            g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2);
+            if (GuideController.ButtonAt(bar, 2) is not { } button) g.NotThere(bar.Name + " button 2");
+            else g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2);
         });
         steps.Add(24012, g => g.DelayCallNext(0.15f));
         steps.Add(24013, g =>
@@ -101,7 +101,7 @@ static class Guides23To27
             g.PressButton(first);
         });
         steps.Add(24014, g => g.NextAction());
-        steps.Add(24015, g => g.PressButton(StrengthenButton(1) ?? throw Guides10To13.Missing(StrengthenGroup + " button 1")));
+        steps.Add(24015, g => g.PressButton(StrengthenButton(1)));
         steps.Add(24016, g => g.ShowBarNavigation(Guides19To21.DungeonNavigation));
         steps.Add(24017, g => g.ShowDungeon(1, 0.6f));
         steps.Add(24018, g =>
@@ -158,7 +158,7 @@ static class Guides23To27
         });
         steps.Add(27015, g =>
         {
-            PlaceMap(Guides19To21.Module(g, Map), Config.RealHeight);
+            if (Guides19To21.Module(g, Map) is { } map) PlaceMap(map, Config.RealHeight);
             g.ShowDungeonNode(0);
         });
         steps.Add(27016, g =>
