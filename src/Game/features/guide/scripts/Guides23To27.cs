@@ -70,7 +70,7 @@ static class Guides23To27
             // The one-set button shows on the equipment tab only, and the lineup opens on the strengthen tab: the
             // guide turns to the equipment tab, as the player would, so that the button it points at is there.
             var button = Guides19To21.Module(g, AutoEquip);
-            if (!button.ActiveInHierarchy && GuideController.FindModule(EquipTab)?.GetComponent<UIToggle>() is { } tab) tab.value = true;
+            if (button is { ActiveInHierarchy: false } && GuideController.FindModule(EquipTab)?.GetComponent<UIToggle>() is { } tab) tab.value = true;
             g.PressButton(button);
         });
         // A failed equipping notifies the same event with its failure flag: the guide goes on either way.
