@@ -41,6 +41,31 @@ public sealed class CityClicksTests : IDisposable
     Node Bottom(string path) => City.anchorBottom!.Find(path) ?? throw new InvalidOperationException("no " + path);
 
     [Fact]
+    public void The_city_button_puts_the_idle_panel_away_or_closes_the_open_module_and_the_middle_row_takes_its_taps()
+    {
+        Open();
+        var rows = new[] { "Equip", "Bag", "Hero", "ArmyGroup", "Dragon" }.Select(n => Bottom("SubNavigations/" + n)).ToList();
+        var main = Bottom("Navigations/Main");
+        Assert.Equal("主城", main.Find("Label")!.GetComponent<UILabel>()!.Text);
+
+        Tap(Bottom("Navigations/HangUp"));
+        mWorld.Settle(0.2f);
+        Assert.Equal(Vector3.One, City.anchorHangUp!.LocalScale);
+        Tap(main);
+        mWorld.Settle(0.1f);
+        Assert.Equal(Vector3.Zero, City.anchorHangUp.LocalScale);
+        // Each row takes its own tap once the panel is gone.
+        Assert.All(rows, r => Assert.Same(r, mWorld.Scene.HitAt(new Vector2(r.WorldPosition.X, r.WorldPosition.Y))));
+
+        // Over an open module the city button closes it.
+        City.ShowModule(ModuleName.Bag);
+        mWorld.Settle(0.2f);
+        main.GetComponent<UIButton>()!.OnClick();
+        mWorld.Settle(0.1f);
+        Assert.Null(ModuleManager.Current);
+    }
+
+    [Fact]
     public void The_more_panel_grows_in_and_shrinks_out_and_opening_a_module_puts_it_away()
     {
         Open();

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 
 namespace Game.Tests.Guide;
 
@@ -80,11 +79,6 @@ static class GuideLint
     static readonly MethodInfo BackMethod = typeof(GuideController).GetMethod(nameof(GuideController.BackAction))!;
     static readonly MethodInfo StepSetter = typeof(GuideModel).GetProperty(nameof(GuideModel.Step))!.SetMethod!;
 
-    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
-
     /// <summary>The jumps and retries of a step's code and of the code of its own class it reaches.</summary>
     static List<(Use, int?)> Uses(MethodInfo step)
     {
@@ -95,7 +89,7 @@ static class GuideLint
         while (todo.TryPop(out var method))
         {
             if (!seen.Add(method)) continue;
-            foreach (var (callee, constant) in Calls(method))
+            foreach (var (callee, constant) in CompiledCode.Calls(method))
             {
                 if (Same(callee, JumpMethod) || Same(callee, StepSetter)) uses.Add((Use.Jump, constant));
                 else if (Same(callee, BackMethod)) uses.Add((Use.Back, null));
@@ -111,57 +105,5 @@ static class GuideLint
     {
         while (type?.DeclaringType != null) type = type.DeclaringType;
         return type;
-    }
-
-    /// <summary>Every method a body calls, loads (a lambda) or constructs, with the integer pushed just before it.</summary>
-    static IEnumerable<(MethodBase Callee, int? Constant)> Calls(MethodBase method)
-    {
-        var il = method.GetMethodBody()?.GetILAsByteArray();
-        if (il == null) yield break;
-        var typeArgs = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
-        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        int? last = null;
-        for (int i = 0; i < il.Length;)
-        {
-            short value = il[i] == 0xFE ? (short)(0xFE00 | il[i + 1]) : il[i];
-            var op = OpCodesByValue[value];
-            i += op.Size;
-            int? constant = null;
-            switch (op.OperandType)
-            {
-                case OperandType.InlineNone:
-                    if (op.Value >= OpCodes.Ldc_I4_M1.Value && op.Value <= OpCodes.Ldc_I4_8.Value) constant = op.Value - OpCodes.Ldc_I4_0.Value;
-                    break;
-                case OperandType.ShortInlineI:
-                    if (op == OpCodes.Ldc_I4_S) constant = (sbyte)il[i];
-                    i += 1;
-                    break;
-                case OperandType.InlineI:
-                    if (op == OpCodes.Ldc_I4) constant = BitConverter.ToInt32(il, i);
-                    i += 4;
-                    break;
-                case OperandType.InlineMethod:
-                    var callee = method.Module.ResolveMethod(BitConverter.ToInt32(il, i), typeArgs, methodArgs);
-                    i += 4;
-                    if (callee != null) yield return (callee, last);
-                    break;
-                case OperandType.InlineSwitch:
-                    i += 4 + 4 * BitConverter.ToInt32(il, i);
-                    break;
-                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineVar:
-                    i += 1;
-                    break;
-                case OperandType.InlineVar:
-                    i += 2;
-                    break;
-                case OperandType.InlineI8 or OperandType.InlineR:
-                    i += 8;
-                    break;
-                default:
-                    i += 4;
-                    break;
-            }
-            last = constant;
-        }
     }
 }

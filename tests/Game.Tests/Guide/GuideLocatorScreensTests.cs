@@ -99,7 +99,8 @@ public sealed class GuideLocatorScreensTests : IDisposable
         Assert.Equal([600, 601], ran);
         var heads = runner.GetModuleObject(GuideController.FormationHeads)!;
         var head = heads.Children.Where(c => c.ActiveSelf).ElementAt(1);
-        AssertNear(runner.CalculateBounds(head), runner.Overlay.Data);
+        // The hole is the head as drawn (its pivot is its left edge).
+        AssertNear(Platform.UI.UIBounds.Calculate(runner.Node, head), runner.Overlay.Data);
         Assert.False(CanScroll(head));
 
         // A new lineup screen: its head list is empty in the step that opens it, and the hole waits for its layout.
@@ -109,7 +110,7 @@ public sealed class GuideLocatorScreensTests : IDisposable
         Assert.NotSame(heads, later);
         Until(() => later.Children.Count(c => c.ActiveSelf) > 2 && !CanScroll(later.Children.Where(c => c.ActiveSelf).ElementAt(2)), "the hole on the third head");
         var third = later.Children.Where(c => c.ActiveSelf).ElementAt(2);
-        AssertNear(runner.CalculateBounds(third), runner.Overlay.Data);
+        AssertNear(Platform.UI.UIBounds.Calculate(runner.Node, third), runner.Overlay.Data);
         Click(third);
         Assert.Equal([600, 601, 602, 603, 604], ran);
     }
@@ -174,5 +175,47 @@ public sealed class GuideLocatorScreensTests : IDisposable
         Assert.False(runner.IsEnded);
         mWorld.Settle(5.5f);
         Assert.True(runner.IsEnded);
+    }
+
+    [Theory]
+    [InlineData(ModuleName.Activity, "SnatchTreasure,Arena,LockDemonTower,MatchMagical,Ghost,Copper,HellBattle,TreasureStone,DragonQuest,HeroChallance,AttributeGame,WarFamily")]
+    [InlineData(ModuleName.Training, "Expedition,Fighting")]
+    public void Every_hall_entry_a_guide_looks_up_is_a_cell_with_an_image_that_takes_the_press(string hall, string entries)
+    {
+        ModuleManager.Show(hall);
+        mWorld.Settle(1f);
+        var list = ModuleManager.Parent!.Find(hall + "/ScrollView/ListContent")!;
+        var cells = list.Children.Where(c => c.ActiveSelf).Select(c => (Cell: c, Module: c.GetComponent<UIItemRenderer>()?.Data switch
+        {
+            ActivityValue a => a.module,
+            TrainningValue t => t.module,
+            _ => null,
+        })).ToList();
+        foreach (var entry in entries.Split(','))
+        {
+            var cell = cells.Find(c => c.Module == entry).Cell;
+            Assert.True(cell != null, hall + " lists no " + entry + ": " + string.Join(" ", cells.Select(c => c.Module)));
+            var image = cell.FindChild("Image");
+            Assert.True(image?.GetComponent<UIDragScrollView>() != null && image.GetComponent<UIBoxCollider>() != null, entry + "'s Image takes no press");
+        }
+    }
+
+    [Fact]
+    public void ShowDungeonNode_puts_a_fixed_hole_beside_a_drawn_stage_node_and_its_frame_takes_the_press()
+    {
+        var (runner, ran) = GuideLocatorTests.StartIn(mWorld,
+            (900, r => { ModelManager.GetModel<DungeonModel>().OpenID = 66002; ModuleManager.Show(ModuleName.Dungeon); r.DelayCallNext(0.1f); }),
+            (901, r => { if (r.GetModuleObject(GuideController.DungeonMap) == null) r.BackAction(); else r.ShowDungeonNode(1); }),
+            (902, r => r.AddClick(r.NextAction)));
+        Until(() => runner.Overlay!.Node.ActiveSelf, "the hole on the second stage");
+        var node = runner.GetModuleObject(GuideController.DungeonMap)!.GetComponent<DungeonMapController>()!.cpoint[1]!;
+        var r = runner.CalculateBounds(node);
+        AssertNear(UIRect.FromCenter(r.Center.X - 8, r.Center.Y + 10, 165, 160), runner.Overlay!.Data);
+        Assert.Equal(new Vector3(1, 0, 0), GuideController.HELPER);
+        var frame = node.Find("HeadBorder")!;
+        Assert.False(frame.GetComponent<UIDragScrollView>()!.Enabled);
+        Click(frame);
+        Assert.Equal(902, ran[^1]);
+        Assert.True(frame.GetComponent<UIDragScrollView>()!.Enabled);
     }
 }

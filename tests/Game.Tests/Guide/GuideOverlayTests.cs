@@ -131,4 +131,32 @@ public sealed class GuideOverlayTests : IDisposable
         mWorld.Scene.StepFor(0.6f);
         Assert.Equal([500, 501], mWorld.Ran);
     }
+
+    [Fact]
+    public void A_list_locator_never_reaches_past_a_short_list_keeps_waiting_and_a_second_one_on_the_list_replaces_its_hook()
+    {
+        var layer = mWorld.Scene.AddModuleLayer();
+        var list = new Node("ListContent", new Node("ScrollView", new Node("HeadPanel", new Node("Lineup", new Node(ModuleName.Formation, layer)))))
+            .AddComponent<UIListContent>();
+        list.ItemRenderer = Framework.Lists.ListScene.CellTemplate<Framework.Lists.CountingCell>();
+        list.DataProvider = Framework.Lists.ListScene.Rows(1);
+        mWorld.Scene.Step();
+        var runner = Runner(r => r.ShowFormationHead(3), (501, r => r.AddClick(r.NextAction)));
+        Assert.False(runner.Overlay!.Node.ActiveSelf);
+        // Laid out with two cells: still short, no hole, and the wait goes on at the next layout.
+        list.DataProvider = Framework.Lists.ListScene.Rows(2);
+        mWorld.Scene.Step();
+        Assert.False(runner.Overlay.Node.ActiveSelf);
+        Assert.NotNull(list.onValidate);
+
+        // A second locator on the list before the first has fired: the second cell is there, the hole goes on it at
+        // once, and the first's wait is dropped, so a later layout with a fourth cell moves nothing.
+        runner.ShowFormationHead(1);
+        var hole = runner.Overlay.Data;
+        Assert.Equal(UIBounds.Calculate(runner.Node, list.Children.Where(c => c.ActiveSelf).ElementAt(1)), hole);
+        Assert.Null(list.onValidate);
+        list.DataProvider = Framework.Lists.ListScene.Rows(4);
+        mWorld.Scene.Step();
+        Assert.Equal(hole, runner.Overlay.Data);
+    }
 }

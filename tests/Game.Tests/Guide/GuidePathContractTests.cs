@@ -11,7 +11,9 @@ namespace Game.Tests.Guide;
 /// The paths the guide walks, resolved on the city the loading screen opens and on the screens it opens from the
 /// shipped templates and the test server's fixtures. The rows come from every class of the Paths folder with a
 /// <c>static readonly PathRow[] Rows</c> (public) (one file per source: the city's, the locators', each script file's);
-/// a new file needs no line here. Rows are grouped by the screen they need, one world per screen.
+/// a new file needs no line here. Rows are grouped by the screen they need, one world per screen. The events the guides
+/// wait on (<see cref="TutorialEvents"/>) are looked for in the game's compiled code: some method must load the name and
+/// notify with it, or a model must name it in its own code.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class GuidePathContractTests
@@ -40,6 +42,40 @@ public sealed class GuidePathContractTests
             if (row.Awaited != null && problem == null) problems.Add(row + " now holds: take off its mark (" + row.Awaited + ")");
         }
         Assert.True(problems.Count == 0, screen + ":\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>What the game announces: for each string it loads, the types whose code loads it, in a method that
+    /// notifies observers or in a model's own code.</summary>
+    static readonly Lazy<Dictionary<string, HashSet<Type>>> Announced = new(() =>
+    {
+        var found = new Dictionary<string, HashSet<Type>>(StringComparer.Ordinal);
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(Model).Assembly.GetTypes())
+        {
+            bool model = typeof(Model).IsAssignableFrom(type);
+            foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+            {
+                // A screen may pass its model's events through a helper of its own (NotifyModel).
+                if (!model && !CompiledCode.Calls(method).Any(c => c.Callee.Name.StartsWith("Notify", StringComparison.Ordinal))) continue;
+                foreach (var text in CompiledCode.Strings(method))
+                {
+                    if (!found.TryGetValue(text, out var types)) found[text] = types = [];
+                    types.Add(type);
+                }
+            }
+        }
+        return found;
+    });
+
+    public static TheoryData<string> Events() => new(TutorialEvents.Rows.Select(r => r.ToString()));
+
+    [Theory, MemberData(nameof(Events))]
+    public void Each_event_a_guide_waits_on_is_announced_by_the_game(string name)
+    {
+        var row = TutorialEvents.Rows.Single(r => r.ToString() == name);
+        bool announced = Announced.Value.ContainsKey(row.Name);
+        if (row.Awaited == null) Assert.True(announced, row + " is announced nowhere");
+        else Assert.False(announced, row + " is announced now: take off its mark (" + row.Awaited + ")");
     }
 
     [Fact]

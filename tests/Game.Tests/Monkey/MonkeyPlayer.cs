@@ -46,7 +46,7 @@ public sealed partial class MonkeyPlayer : IDisposable
     /// </summary>
     static readonly HashSet<string>[] WayBack =
     [
-        new(["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "BtnCancel", "GoBack", "StayButton", "No", "BtnNo"],
+        new(["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "BtnCancel", "GoBack", "StayButton", "No", "BtnNo", "GameStartBtn"],
             StringComparer.OrdinalIgnoreCase),
         new(["Skip"], StringComparer.OrdinalIgnoreCase),
         new(["Confirm", "YesBtn", "BtnOK"], StringComparer.OrdinalIgnoreCase),

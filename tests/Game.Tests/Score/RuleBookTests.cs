@@ -39,6 +39,60 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
+    public void Automatic_and_one_key_strengthening_climb_while_the_silver_lasts_and_taking_off_answers_the_piece_as_held()
+    {
+        // 20001 (level 26) climbs to the player's 44 a level at a time: 18 steps.
+        var rules = Rules(out var book);
+        var auto = Ask(rules, 3, 20, new ASObject { ["etid"] = 20001 });
+        Assert.Equal((44, 18), ((int)Record(auto, "itemvo")["level"]!, ((object[])Body(auto)["proc_list"]!).Length));
+        Assert.Equal(27, (int)((ASObject)((object[])Body(auto)["proc_list"]!)[0])["nlv"]!);
+        long left = Silver(book);
+        Assert.True(left < 500000);
+        Assert.Equal("强化已到上限", (string)Result(Ask(rules, 3, 20, new ASObject { ["etid"] = 20001 }))["msg"]!);
+
+        // Position 1 also wears 20003 (level 29) and 20004 (level 5): the lowest rises first.
+        book.Play("hero01", (state, profile) => { state.Set("silver", 3000, 0); return ""; });
+        var oneKey = Ask(rules, 3, 23, new ASObject { ["pos"] = 1 });
+        var raised = ((object[])Body(oneKey)["itemvo"]!).Cast<ASObject>().Select(p => ((int)p["etid"]!, (int)p["level"]!)).ToList();
+        Assert.Equal(20004, Assert.Single(raised).Item1);
+        Assert.True(raised[0].Item2 > 5);
+        Assert.True(Silver(book) < 3000);
+        book.Play("hero01", (state, profile) => { state.Set("silver", 0, 0); return ""; });
+        Assert.Equal(99901, (int)Result(Ask(rules, 3, 23, new ASObject { ["pos"] = 1 }))["status"]!);
+
+        // A wash and its keeping show the washed bonuses on the piece at the level it holds.
+        Assert.Equal(44, (int)Record(Ask(rules, 3, 3, new ASObject { ["etid"] = 20001, ["wtype"] = 1, ["proc"] = 1 }), "washData")["level"]!);
+        var kept = Record(Ask(rules, 3, 4, new ASObject { ["etid"] = 20001 }), "washData");
+        Assert.Equal((44, 240), ((int)kept["level"]!, (int)((ASObject)kept["property_add"]!)["hp_area"]!));
+
+        var off = Ask(rules, 3, 18, new ASObject { ["pos"] = 1, ["etid"] = 20001, ["minor_type"] = 1 });
+        var piece = (ASObject)((object[])Body(off)["itemvo"]!)[0]!;
+        Assert.Equal((20001, 44, 0), ((int)piece["etid"]!, (int)piece["level"]!, (int)piece["hpos"]!));
+    }
+
+    [Fact]
+    public void Placing_a_hero_answers_it_as_held_and_the_lineup_is_kept()
+    {
+        // 10011 goes to position 1 in 10001's place; the held 10011 is made level 30 first.
+        var rules = Rules(out var book);
+        book.Play("hero01", (state, profile) =>
+        {
+            var hero = (System.Text.Json.Nodes.JsonObject)((System.Text.Json.Nodes.JsonArray)System.Text.Json.Nodes.JsonNode.Parse(
+                File.ReadAllText(Path.Combine(FixtureStore.DefaultFolder, "2-1.json")))!["body"]!["herolist"]!).OfType<System.Text.Json.Nodes.JsonObject>()
+                .Single(h => (int)h["htid"]! == 10011).DeepClone();
+            hero["hero_level"] = 30;
+            state.lists["hero"] = new() { [10011] = hero };
+            return "";
+        });
+        var placed = ((object[])Body(Ask(rules, 2, 5, new ASObject { ["pos"] = 1, ["htid"] = 10011 }))["heroinfo"]!).Cast<ASObject>()
+            .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["hero_level"]), Convert.ToInt32(h["hpos"]))).ToList();
+        Assert.Contains((10011, 30, 1), placed);
+        var lineup = ((object[])Body(Ask(rules, 2, 1, new ASObject()))["herolist"]!).Cast<ASObject>()
+            .Where(h => Convert.ToInt32(h["hpos"]) == 1).Select(h => Convert.ToInt32(h["htid"]));
+        Assert.Equal([10011], lineup);
+    }
+
+    [Fact]
     public void A_price_above_the_gold_held_is_refused_with_the_gold_status_and_changes_nothing()
     {
         var rules = Rules(out var book);
@@ -271,6 +325,12 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal([(50033, 8, 0)], Stones(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 })));
         Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 }))["result"]!);
         Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 7, new ASObject { ["suit"] = 8, ["etid"] = 50033 }))["result"]!);
+        // Refining lays the fixture's new lines over the stone as held: still level 8, and kept so.
+        var refined = Ask(rules, 31, 13, new ASObject { ["lock"] = "", ["etid"] = 50033 });
+        Assert.Equal([(50033, 8, 0)], Stones(refined));
+        Assert.Equal(4, ((object[])((ASObject)((object[])Body(refined)["stoneList"]!)[0])["stone_add_data"]!).Length);
+        var held = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>().Single(s => (int)s["etid"]! == 50033);
+        Assert.Equal((8, 4), ((int)held["level"]!, ((object[])held["stone_add_data"]!).Length));
 
         // 50052 (9020, level 3) and 50063 (level 21) broken up pay their rows' refine_coin; a worn one is refused whole.
         var worn = Ask(rules, 31, 19, new ASObject { ["etid"] = 0, ["istr"] = "50052,50002" });
@@ -410,6 +470,11 @@ public sealed class RuleBookTests : IDisposable
         int kept = KeptOrbs(rules).Count;
         Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "1,2", ["type2"] = 1, ["type3"] = 1 });
         Assert.True(KeptOrbs(rules).Count > kept);
+        // Setting the grown orb answers it at its level and takes off the orb at that position; taking it off puts it back.
+        static List<(int Etid, int Level, int Hpos)> Placed(RuledReply reply) =>
+            ((object[])Body(reply)["listvo"]!).Cast<ASObject>().Select(o => (Convert.ToInt32(o["etid"]), Convert.ToInt32(o["level"]), Convert.ToInt32(o["hpos"]))).ToList();
+        Assert.Equal([(24001, 7, 0), (24049, 11, 1)], Placed(Ask(rules, 6, 8, new ASObject { ["hpos"] = 1, ["etid"] = 24049, ["position"] = 1 })));
+        Assert.Equal([(24049, 11, 0)], Placed(Ask(rules, 6, 10, new ASObject { ["hpos"] = 1, ["etid"] = 24049, ["position"] = 1 })));
         book.Play("hero01", (state, profile) => { state.Set("silver", 1000, 0); return ""; });
         var poor = Ask(rules, 6, 13, new ASObject { ["etid"] = 24051, ["type1"] = "3", ["type2"] = 1, ["type3"] = 3 });
         Assert.Equal((0, 99901), ((int)Result(poor)["result"]!, (int)Result(poor)["status"]!));

@@ -73,7 +73,7 @@ public class CfgMgr
 
         var (properties, size, offset) = DecryptorUtil.ParseLzmaAloneHeader(bytes);
         var parses = new TableParses(ParseConfigTxt);
-        var map = new StreamedFileMap(parses.Add);
+        var map = new StreamedFileMap(parses.Add, new TextBufferPool());
         map.Start();
         try
         {

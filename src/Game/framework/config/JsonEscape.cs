@@ -58,6 +58,37 @@ internal static class JsonEscape
         return taken;
     }
 
+    /// <summary>
+    /// Unescapes the bytes between a string's quotes, already checked, into <paramref name="target"/> (at least as long
+    /// as the unescaped text); the bytes written.
+    /// </summary>
+    public static int Unescape(ReadOnlySpan<byte> escaped, Span<byte> target)
+    {
+        int written = 0;
+        while (true)
+        {
+            int run = escaped.IndexOf((byte)'\\');
+            if (run < 0)
+            {
+                escaped.CopyTo(target[written..]);
+                return written + escaped.Length;
+            }
+            escaped[..run].CopyTo(target[written..]);
+            written += run;
+            // The quotes of the tables' attributes: nearly every escape of an archive.
+            if (escaped[run + 1] == '"')
+            {
+                target[written++] = (byte)'"';
+                escaped = escaped[(run + 2)..];
+                continue;
+            }
+            int taken = Decode(escaped[(run + 1)..], target[written..], final: true, out int length, out var error);
+            if (error != null) throw new InvalidOperationException("a checked string has a bad escape: " + error);
+            written += length;
+            escaped = escaped[(run + 1 + taken)..];
+        }
+    }
+
     static int Hex(ReadOnlySpan<byte> digits, out string? error)
     {
         error = null;

@@ -5,24 +5,17 @@ using System.Text.Unicode;
 
 namespace Pelta.Util;
 
-/// <summary>One member of the archive's file map: its name and its text, unescaped, in a buffer of its own.</summary>
-internal sealed record FileMember(string Name, byte[] Buffer, int Length)
-{
-    public ReadOnlyMemory<byte> Text => new(Buffer, 0, Length);
-}
-
 /// <summary>
 /// Reads the archive's file map on a thread of its own while the decoder is still writing it, so
 /// that each file can go on to its parser as soon as its last byte is decoded. It reads the
-/// decoder's own output as it comes, unescaping each text into a buffer of its own (it must never
-/// write to the output: the decoder copies its matches from what it has written), and accepts and
+/// decoder's own output as it comes, checking each text there and leaving its unescaping to the parse that reads it
+/// (nothing may write to the output: the decoder copies its matches from what it has written), and accepts and
 /// refuses what <see cref="JsonFileMap"/> does.
 /// </summary>
 internal sealed class StreamedFileMap
 {
-    const int MinText = 256;
-
     readonly object mGate = new();
+    readonly TextBufferPool mPool;
     readonly Action<FileMember> mOnMember;
     readonly Thread mThread;
     byte[] mPublished = [];
@@ -36,9 +29,11 @@ internal sealed class StreamedFileMap
     int mPosition;
 
     /// <param name="onMember">Called on the reading thread for each member, in the map's order.</param>
-    public StreamedFileMap(Action<FileMember> onMember)
+    /// <param name="pool">Where the members' texts are unescaped into.</param>
+    public StreamedFileMap(Action<FileMember> onMember, TextBufferPool pool)
     {
         mOnMember = onMember;
+        mPool = pool;
         mThread = new Thread(Run) { IsBackground = true, Name = "Archive file map" };
     }
 
@@ -124,14 +119,14 @@ internal sealed class StreamedFileMap
         {
             SkipSpace();
             if (!Take((byte)'"')) throw Fail("has a member name that is not a string");
-            var (nameBytes, nameLength) = ReadString();
-            var name = Encoding.UTF8.GetString(nameBytes, 0, nameLength);
+            var name = ReadName();
             SkipSpace();
             if (!Take((byte)':')) throw Fail($"lacks the ':' after '{name}'");
             SkipSpace();
             if (!Take((byte)'"')) throw Fail($"has a member '{name}' that is not a string");
-            var (text, length) = ReadString();
-            mOnMember(new FileMember(name, text, length));
+            int start = mPosition;
+            var (escaped, length) = ScanString();
+            mOnMember(new FileMember(name, mBuffer, start, escaped, length, mPool));
             SkipSpace();
             if (Take((byte)'}')) break;
             if (!Take((byte)',')) throw Fail("lacks a ',' between members");
@@ -139,36 +134,63 @@ internal sealed class StreamedFileMap
         EnsureEnd();
     }
 
-    /// <summary>The string that starts here (after its opening quote), unescaped and checked, as it arrives.</summary>
-    (byte[] Text, int Length) ReadString()
+    /// <summary>A member name: the string that starts here (after its opening quote), checked and unescaped.</summary>
+    string ReadName()
     {
-        var text = new byte[MinText];
-        int written = 0;
+        int start = mPosition;
+        var (escaped, length) = ScanString();
+        var name = new byte[length];
+        JsonEscape.Unescape(mBuffer.AsSpan(start, escaped), name);
+        return Encoding.UTF8.GetString(name);
+    }
+
+    /// <summary>
+    /// Checks the string that starts here (after its opening quote) as the decoder writes it, up to and past its
+    /// closing quote: its bytes between the quotes, and its length once unescaped.
+    /// </summary>
+    (int Escaped, int Length) ScanString()
+    {
+        int start = mPosition;
+        int length = 0;
         Span<byte> plain = stackalloc byte[4];
         while (true)
         {
             if (!Has(0)) throw Fail("ends inside a string");
             var rest = mBuffer.AsSpan(mPosition, mAvailable - mPosition);
             int run = rest.IndexOfAny(JsonFileMap.StringStops);
-            int count = run < 0 ? rest.Length : run;
-            if (text.Length - written < count) Array.Resize(ref text, Math.Max(text.Length * 2, written + count));
-            rest[..count].CopyTo(text.AsSpan(written));
-            written += count;
+            int count = run < 0 ? WholeCharacters(rest) : run;
+            if (count == 0 && run < 0)
+            {
+                // A character the decoder has not finished writing.
+                if (!Has(rest.Length)) throw Fail("is not valid UTF-8");
+                continue;
+            }
+            // Escapes and quotes are ASCII, so a text is UTF-8 when each run between them is.
+            if (!Utf8.IsValid(rest[..count])) throw Fail("is not valid UTF-8");
+            length += count;
             mPosition += count;
             if (run < 0) continue;
             byte stop = mBuffer[mPosition++];
-            if (stop == '"') break;
+            if (stop == '"') return (mPosition - 1 - start, length);
             if (stop != '\\') throw Fail("has a control character inside a string");
             bool final = !Has(JsonEscape.Longest - 1);
-            int taken = JsonEscape.Decode(mBuffer.AsSpan(mPosition, mAvailable - mPosition), plain, final, out int length, out var error);
+            int taken = JsonEscape.Decode(mBuffer.AsSpan(mPosition, mAvailable - mPosition), plain, final, out int written, out var error);
             if (error != null) throw Fail(error);
             mPosition += taken;
-            if (text.Length - written < length) Array.Resize(ref text, text.Length * 2);
-            plain[..length].CopyTo(text.AsSpan(written));
-            written += length;
+            length += written;
         }
-        if (!Utf8.IsValid(text.AsSpan(0, written))) throw Fail("is not valid UTF-8");
-        return (text, written);
+    }
+
+    /// <summary>The bytes of <paramref name="text"/> up to a character whose last bytes may still be coming.</summary>
+    static int WholeCharacters(ReadOnlySpan<byte> text)
+    {
+        for (int back = 1; back <= Math.Min(3, text.Length); back++)
+        {
+            byte b = text[^back];
+            if ((b & 0xC0) == 0xC0) return text.Length - back;
+            if ((b & 0xC0) != 0x80) return text.Length;
+        }
+        return text.Length;
     }
 
     /// <summary>Whether the byte <paramref name="ahead"/> places on exists, waiting for the decoder as long as it may come.</summary>

@@ -15,28 +15,37 @@ internal sealed class Utf8StringPool
     /// <summary>Past this many distinct texts the pool stops growing and makes the rest as they come.</summary>
     const int MaxEntries = 1 << 16;
 
-    byte[]?[] mKeys = new byte[256][];
-    string[] mValues = new string[256];
+    // The pooled texts' bytes one after another in one block, each slot naming its run: a table's pool holds tens of
+    // thousands of texts, and an array apiece would be as many objects for the collector to keep moving during the load.
+    byte[] mBytes = new byte[4096];
+    int mUsed;
+    int[] mStarts = new int[256];
+    int[] mLengths = new int[256];
+    string?[] mValues = new string?[256];
     int mCount;
 
     public string Get(ReadOnlySpan<byte> utf8)
     {
         if (utf8.IsEmpty) return "";
         if (utf8.Length > MaxPooledBytes) return Encoding.UTF8.GetString(utf8);
-        int mask = mKeys.Length - 1;
+        int mask = mValues.Length - 1;
         for (int slot = Hash(utf8) & mask; ; slot = (slot + 1) & mask)
         {
-            var key = mKeys[slot];
-            if (key == null)
+            var value = mValues[slot];
+            if (value == null)
             {
                 var text = Encoding.UTF8.GetString(utf8);
                 if (mCount >= MaxEntries) return text;
-                mKeys[slot] = utf8.ToArray();
+                if (mBytes.Length - mUsed < utf8.Length) Array.Resize(ref mBytes, mBytes.Length * 2);
+                utf8.CopyTo(mBytes.AsSpan(mUsed));
+                mStarts[slot] = mUsed;
+                mLengths[slot] = utf8.Length;
                 mValues[slot] = text;
-                if (++mCount * 2 > mKeys.Length) Grow();
+                mUsed += utf8.Length;
+                if (++mCount * 2 > mValues.Length) Grow();
                 return text;
             }
-            if (utf8.SequenceEqual(key)) return mValues[slot];
+            if (utf8.SequenceEqual(mBytes.AsSpan(mStarts[slot], mLengths[slot]))) return value;
         }
     }
 
@@ -50,17 +59,18 @@ internal sealed class Utf8StringPool
 
     void Grow()
     {
-        var keys = mKeys;
-        var values = mValues;
-        mKeys = new byte[keys.Length * 2][];
-        mValues = new string[keys.Length * 2];
-        int mask = mKeys.Length - 1;
-        for (int i = 0; i < keys.Length; i++)
+        var (starts, lengths, values) = (mStarts, mLengths, mValues);
+        mStarts = new int[starts.Length * 2];
+        mLengths = new int[starts.Length * 2];
+        mValues = new string?[starts.Length * 2];
+        int mask = mValues.Length - 1;
+        for (int i = 0; i < values.Length; i++)
         {
-            if (keys[i] is not { } key) continue;
-            int slot = Hash(key) & mask;
-            while (mKeys[slot] != null) slot = (slot + 1) & mask;
-            mKeys[slot] = key;
+            if (values[i] == null) continue;
+            int slot = Hash(mBytes.AsSpan(starts[i], lengths[i])) & mask;
+            while (mValues[slot] != null) slot = (slot + 1) & mask;
+            mStarts[slot] = starts[i];
+            mLengths[slot] = lengths[i];
             mValues[slot] = values[i];
         }
     }

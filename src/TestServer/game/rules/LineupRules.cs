@@ -8,15 +8,70 @@ namespace TestServer.Rules;
 /// the hero at <c>pos</c>; the piece of the same slot (minor type) it replaces goes back to the bag. The reply lists
 /// both under "itemvo" or "treasurevo" by their kind, which the client merges itself. A piece the player lacks, or a
 /// position without a hero, keeps the fixture's answer. The one-key equip (3, 19) answers the fixture's pieces as the
-/// player holds them now (a strengthened piece at its level), worn where the fixture puts them.
+/// player holds them now (a strengthened piece at its level), worn where the fixture puts them; taking a piece off
+/// (3, 18) answers it as held, back in the bag. Qi orbs alike: setting
+/// one (6, 8) {"hpos", "etid", "position"} takes off the orb at that hero's position, taking one off (6, 10) puts it
+/// back, and the one-key set (6, 9) answers the fixture's orbs as held; each reply lists the orbs it moved.
 /// </summary>
 static class LineupRules
 {
     public static void Register(RuleBook book)
     {
         book.Add(3, 17, Wear);
+        book.Add(3, 18, TakeOff);
         book.Add(3, 19, WearAll);
+        book.Add(6, 8, SetOrb);
+        book.Add(6, 9, SetAllOrbs);
+        book.Add(6, 10, TakeOffOrb);
     }
+
+    static RuleAnswer? TakeOff(RuleContext context)
+    {
+        int etid = context.Number("etid");
+        var kind = context.Find(ListKind.Equip, etid) != null ? ListKind.Equip : ListKind.Treasure;
+        if (context.Find(kind, etid) is not { } piece || context.FixtureBody() is not ASObject body) return null;
+        var moved = new JsonArray(Moved(context, kind, piece, 0, 0));
+        body["itemvo"] = FixtureStore.ToAmf(kind == ListKind.Equip ? moved : new JsonArray());
+        body["treasurevo"] = FixtureStore.ToAmf(kind == ListKind.Treasure ? moved : new JsonArray());
+        return new RuleAnswer(body);
+    }
+
+    static RuleAnswer? SetOrb(RuleContext context)
+    {
+        int hpos = context.Number("hpos"), position = context.Number("position");
+        if (context.Find(ListKind.Genuine, context.Number("etid")) is not { } orb || hpos < 1
+            || !context.Records(ListKind.Hero).Any(h => RuleContext.Long(h["hpos"]) == hpos)) return null;
+        var moved = context.Records(ListKind.Genuine)
+            .Where(o => RuleContext.Long(o["hpos"]) == hpos && RuleContext.Long(o["position"]) == position && RuleContext.Long(o["etid"]) != RuleContext.Long(orb["etid"]))
+            .Select(o => Placed(context, o, 0, 0)).ToList();
+        moved.Add(Placed(context, orb, hpos, position));
+        return Orbs(moved);
+    }
+
+    static RuleAnswer? TakeOffOrb(RuleContext context) =>
+        context.Find(ListKind.Genuine, context.Number("etid")) is { } orb ? Orbs([Placed(context, orb, 0, 0)]) : null;
+
+    static RuleAnswer? SetAllOrbs(RuleContext context)
+    {
+        if (context.FixtureSuccess()?.GetValueOrDefault("listvo") is not object[] listed) return null;
+        var moved = new List<JsonObject>();
+        foreach (var orb in listed.OfType<ASObject>())
+            if (context.Find(ListKind.Genuine, (int)RuleContext.Long(orb.GetValueOrDefault("etid"))) is { } held)
+                moved.Add(Placed(context, held, RuleContext.Long(orb.GetValueOrDefault("hpos")), RuleContext.Long(orb.GetValueOrDefault("position"))));
+        return Orbs(moved);
+    }
+
+    static JsonObject Placed(RuleContext context, JsonObject orb, long hpos, long position)
+    {
+        var placed = (JsonObject)orb.DeepClone();
+        placed["hpos"] = RuleContext.Json(hpos);
+        placed["position"] = RuleContext.Json(position);
+        context.Put(ListKind.Genuine, placed, push: false);
+        return placed;
+    }
+
+    static RuleAnswer Orbs(List<JsonObject> orbs) =>
+        new(new ASObject { ["actionResult"] = StoreRules.Result(1, "", 0), ["listvo"] = orbs.Select(o => FixtureStore.ToAmf(o)!).ToArray() });
 
     static RuleAnswer? WearAll(RuleContext context)
     {

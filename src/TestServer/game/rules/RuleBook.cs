@@ -31,6 +31,7 @@ public sealed class RuleBook
         CampaignRules.Register(this);
         HeroRankRules.Register(this);
         HeroRules.Register(this);
+        HeroLineupRules.Register(this);
         ExploreRules.Register(this);
         ForgeRules.Register(this);
         GenuineRules.Register(this);

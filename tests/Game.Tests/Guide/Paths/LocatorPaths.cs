@@ -8,6 +8,15 @@ static class LocatorPaths
     static readonly GuideScreen Activity = GuideScreen.Module(ModuleName.Activity);
     static readonly GuideScreen Training = GuideScreen.Module(ModuleName.Training);
 
+    /// <summary>The campaign opened on its second chapter's map, as a chapter's press opens it.</summary>
+    static readonly GuideScreen ChapterMap = new("campaign chapter map", world =>
+    {
+        world.Settle(0.2f);
+        ModelManager.GetModel<DungeonModel>().OpenID = 66002;
+        ModuleManager.Show(ModuleName.Dungeon);
+        GuideScreen.Quiet(world);
+    });
+
     static PathRow Root(string path) => new(GuideScreen.City, From.Root, path);
 
     public static readonly PathRow[] Rows =
@@ -21,6 +30,8 @@ static class LocatorPaths
         Root("City/AnchorHangUp/Foreground/Top/BecomeStrong"),
         Root("City/AnchorHangUp/Foreground/Top/ShopSale"),
         new(Dungeon, From.Module, GuideController.DungeonList, "UIListContent"),
+        new(ChapterMap, From.Module, GuideController.DungeonMap, "DungeonMapController"),
+        new(ChapterMap, From.Module, GuideController.DungeonMap + "/Map", null) { Visible = true },
         new(Formation, From.Module, GuideController.FormationHeads, "UIListContent"),
         new(Formation, From.Module, GuideController.FormationBodies),
         new(Formation, From.Module, GuideController.IntensifyMaster),

@@ -28,8 +28,17 @@ sealed record GuideScreen(string Name, Action<CityWorld> Open)
     {
         world.Settle(0.2f);
         ModuleManager.Show(name);
-        world.Settle(0.5f);
+        Quiet(world);
     });
+
+    /// <summary>Frames until every request sent has its reply (frames are short, replies come in real time), then half
+    /// a second more for what the replies start.</summary>
+    public static void Quiet(CityWorld world)
+    {
+        world.Settle(0.1f);
+        world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, "the screen's replies");
+        world.Settle(0.5f);
+    }
 
     public override string ToString() => Name;
 }

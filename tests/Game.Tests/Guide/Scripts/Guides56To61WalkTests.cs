@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Platform.Engine;
+using Platform.UI;
 
 namespace Game.Tests.Guide.Scripts;
 
@@ -110,5 +111,82 @@ public sealed class Guides56To61WalkTests
         walk.TapLine();
         walk.Ended();
         Assert.Contains(walk.World.Requests(), r => r.StartsWith("6-"));
+    }
+}
+
+/// <summary>The activity hall's guides (58 tower, 59 magic match, 60 demon catch) at two screen heights: the hall
+/// scrolls by T − height below T, then on until the cell shows.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class HallGuides56To61WalkTests
+{
+    /// <summary>The hall opened by the guide and its cell of <paramref name="module"/> holed; the hall's scroll checked.</summary>
+    internal static Node HallCell(GuideWalk walk, string module, float threshold, float before)
+    {
+        var scroll = walk.Module(GuideController.ActivityScroll).GetComponent<UIScrollView>()!;
+        var clip = scroll.panel.LocalClipRect;
+        float moved = scroll.Node.LocalPosition.Y - before;
+        float height = Config.RealHeight;
+        if (height >= threshold) Assert.True(moved >= 0, "the hall moved back");
+        else Assert.True(moved >= threshold - height - 0.5f, $"scrolled {moved}, not at least {threshold - height}");
+        var cell = walk.Module(GuideController.ActivityList).Children
+            .First(c => c.GetComponent<UIItemRenderer>()?.Data is ActivityValue v && v.module == module);
+        var image = cell.FindChild("Image")!;
+        var shown = UIBounds.Calculate(scroll.Node, image);
+        Assert.True(shown.YMin >= clip.YMin - 0.5f && shown.YMax <= clip.YMax + 0.5f, $"{module}'s cell {shown} lies outside the clip {clip}");
+        return image;
+    }
+
+    public static TheoryData<int> Heights() => new() { 960, 1136 };
+
+    [Theory, MemberData(nameof(Heights))]
+    public void Guide_58_shows_the_tower_row_and_leads_to_the_tower_fight(int height)
+    {
+        using var walk = new GuideWalk(height);
+        walk.Gate(158);
+        walk.Goto(ModuleName.LockDemonTower);
+        walk.AtStep(58002);
+        walk.TapInHole(walk.City("AnchorBottom/Navigations/Activity"));
+        float before = walk.Module(GuideController.ActivityScroll).LocalPosition.Y;
+        walk.AtStep(58004);
+        walk.TapInHole(HallCell(walk, ModuleName.LockDemonTower, 1166, before));
+        walk.AtStep(58007);
+        walk.World.Requests();
+        walk.TapInHole(walk.Module("LockDemonTower/InteractionPanel/FightButtn"));
+        walk.Ended();
+    }
+
+    [Theory, MemberData(nameof(Heights))]
+    public void Guide_59_leads_to_the_magic_match_and_ends_on_its_line(int height)
+    {
+        using var walk = new GuideWalk(height);
+        walk.Gate(159);
+        walk.Goto("GuideOpen59");
+        walk.AtStep(59102);
+        walk.TapInHole(walk.City("AnchorBottom/Navigations/Activity"));
+        float before = walk.Module(GuideController.ActivityScroll).LocalPosition.Y;
+        walk.AtStep(59003);
+        walk.TapInHole(HallCell(walk, ModuleName.MatchMagical, 2090, before));
+        walk.AtStep(59004);
+        walk.TapLine();
+        walk.Ended();
+        Assert.Equal(ModuleName.MatchMagical, ModuleManager.Current?.Name);
+    }
+
+    [Theory, MemberData(nameof(Heights))]
+    public void Guide_60_leads_to_the_demon_catch_and_its_reward_button(int height)
+    {
+        using var walk = new GuideWalk(height);
+        walk.Gate(160);
+        walk.Goto("GuideOpen60");
+        walk.AtStep(60003);
+        walk.TapInHole(walk.City("AnchorBottom/Navigations/Activity"));
+        float before = walk.Module(GuideController.ActivityScroll).LocalPosition.Y;
+        walk.AtStep(60005);
+        walk.TapInHole(HallCell(walk, ModuleName.Ghost, 1562, before));
+        walk.AtStep(60007);
+        walk.TapInHole(walk.Module("Ghost/GhostChoose/BottomInfo/Reward"));
+        walk.AtStep(60008);
+        walk.TapLine();
+        walk.Ended();
     }
 }

@@ -74,6 +74,7 @@ public partial class GuideController
     {
         var list = ListAt(DungeonList);
         if (list == null) return;
+        DropWait(list);
         Blocking = true;
         void Highlight()
         {
@@ -140,6 +141,7 @@ public partial class GuideController
     {
         var list = ListAt(FormationHeads);
         if (list == null) return;
+        DropWait(list);
         void Highlight()
         {
             if (IsEnded) return;
@@ -149,7 +151,10 @@ public partial class GuideController
                 WhenLaidOut(list, Highlight);
                 return;
             }
-            HighlightCell(cell, CalculateBounds(cell), new Vector3(0, 1, 0), 0);
+            // The heads slide in: measured mid-slide the hole would miss the head where it stops. The hole is the head
+            // as drawn, wherever its pivot is.
+            list.ClearAnimate();
+            HighlightCell(cell, UIBounds.Calculate(Node, cell), new Vector3(0, 1, 0), 0);
         }
         Highlight();
     }
@@ -183,6 +188,7 @@ public partial class GuideController
     {
         var list = ListAt(FormationBackups);
         if (list == null) return;
+        DropWait(list);
         WhenLaidOut(list, () =>
         {
             var cell = list.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<UIFormationBackupHeroRenderer>()).Where(c => c != null).ElementAtOrDefault(index);
@@ -280,10 +286,22 @@ public partial class GuideController
         hook = () =>
         {
             list.onValidate = null;
+            mListWaits.Remove(list);
             if (!IsEnded) then();
         };
         list.onValidate = hook;
+        mListWaits[list] = hook;
         Arm(() => { if (list.onValidate == hook) list.onValidate = null; });
+    }
+
+    /// <summary>The layout hooks of this runner's locators still waiting, by list.</summary>
+    readonly Dictionary<UIListContent, VoidEventHandler> mListWaits = [];
+
+    /// <summary>A new locator on a list drops the hook an earlier one left waiting there, so that the earlier one
+    /// cannot move the hole later.</summary>
+    void DropWait(UIListContent list)
+    {
+        if (mListWaits.Remove(list, out var hook) && list.onValidate == hook) list.onValidate = null;
     }
 
     void WhenDrawn(DungeonMapController map, Action then)

@@ -138,8 +138,7 @@ public partial class DungeonController : Component
             SelectTab(_curTabIndex == 2 ? tabElite : tabGeneral);
             return;
         }
-        // During a guide the offer waits as the screen's icon: over the guide's hole it would take the press it asks for.
-        LimitShopPopup.Show(EliteOfferKind, OnLimitShopClose, DungeonModel.isShowingLimitShopGoods || ModelManager.GetModel<GuideModel>().IsGuiding);
+        LimitShopPopup.Show(EliteOfferKind, OnLimitShopClose, DungeonModel.isShowingLimitShopGoods);
         _curTabIndex = 2;
         dungeonCountPanel?.SetActive(true);
         if (mModel.mEliteDungeonList.Count == 0) mModel.DoInitializeEliteDungeon();

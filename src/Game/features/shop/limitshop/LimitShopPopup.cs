@@ -57,7 +57,9 @@ public class LimitShopPopup : UIAutoCommitBehaviour
             }
             mInstance = popup;
             popup.openType = type;
-            popup.mIsShowIcon = isShowIcon;
+            // During a guide the offer waits as its screen's icon: over the guide's hole it would take the press the
+            // guide asks for, and the dimming would leave its own buttons out of reach.
+            popup.mIsShowIcon = isShowIcon || ModelManager.GetModel<GuideModel>().IsGuiding;
         }
         popup.CloseHandler = closeHandler;
         popup.InvalidNow();
