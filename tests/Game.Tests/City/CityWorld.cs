@@ -25,15 +25,15 @@ sealed class CityWorld : IDisposable
     /// <summary>Loads the player; <paramref name="profile"/> may change the enter record before it is applied, and
     /// <paramref name="open"/> false leaves the city closed; <paramref name="screen"/> is the screen's size in pixels.
     /// The record's away result is left out unless <paramref name="awayReport"/> is set: its report would cover the
-    /// city as soon as the idle panel starts.</summary>
+    /// city as soon as the idle panel starts. <paramref name="fixtures"/> may change the server's reply files first.</summary>
     public CityWorld(Action<ASObject>? profile = null, bool open = true, DateTime? now = null, (int Width, int Height)? screen = null,
-        bool awayReport = false)
+        bool awayReport = false, Action<string>? fixtures = null)
     {
         Scene = screen is var (width, height) ? new ViewScene(width, height) : new ViewScene();
         TimeHelper.DeviceZone = TimeZoneInfo.Utc;
         TimeHelper.DeviceUtcNow = () => now ?? new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc);
         CityHooks.Features = Features;
-        Player = new SamplePlayer(Scene);
+        Player = new SamplePlayer(Scene, fixtures);
         var record = (ASObject)FromJson(JsonDocument.Parse(File.ReadAllText(EnterRecord)).RootElement)!;
         if (!awayReport) record.Remove("gj");
         profile?.Invoke(record);

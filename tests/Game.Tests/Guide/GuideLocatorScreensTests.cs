@@ -99,7 +99,8 @@ public sealed class GuideLocatorScreensTests : IDisposable
         Assert.Equal([600, 601], ran);
         var heads = runner.GetModuleObject(GuideController.FormationHeads)!;
         var head = heads.Children.Where(c => c.ActiveSelf).ElementAt(1);
-        AssertNear(runner.CalculateBounds(head), runner.Overlay.Data);
+        // The hole is the head as drawn (its pivot is its left edge).
+        AssertNear(Platform.UI.UIBounds.Calculate(runner.Node, head), runner.Overlay.Data);
         Assert.False(CanScroll(head));
 
         // A new lineup screen: its head list is empty in the step that opens it, and the hole waits for its layout.
@@ -109,7 +110,7 @@ public sealed class GuideLocatorScreensTests : IDisposable
         Assert.NotSame(heads, later);
         Until(() => later.Children.Count(c => c.ActiveSelf) > 2 && !CanScroll(later.Children.Where(c => c.ActiveSelf).ElementAt(2)), "the hole on the third head");
         var third = later.Children.Where(c => c.ActiveSelf).ElementAt(2);
-        AssertNear(runner.CalculateBounds(third), runner.Overlay.Data);
+        AssertNear(Platform.UI.UIBounds.Calculate(runner.Node, third), runner.Overlay.Data);
         Click(third);
         Assert.Equal([600, 601, 602, 603, 604], ran);
     }

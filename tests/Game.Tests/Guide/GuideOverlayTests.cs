@@ -153,7 +153,7 @@ public sealed class GuideOverlayTests : IDisposable
         // once, and the first's wait is dropped, so a later layout with a fourth cell moves nothing.
         runner.ShowFormationHead(1);
         var hole = runner.Overlay.Data;
-        Assert.Equal(runner.CalculateBounds(list.Children.Where(c => c.ActiveSelf).ElementAt(1)), hole);
+        Assert.Equal(UIBounds.Calculate(runner.Node, list.Children.Where(c => c.ActiveSelf).ElementAt(1)), hole);
         Assert.Null(list.onValidate);
         list.DataProvider = Framework.Lists.ListScene.Rows(4);
         mWorld.Scene.Step();

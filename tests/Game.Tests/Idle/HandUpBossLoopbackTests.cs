@@ -12,9 +12,18 @@ public sealed class HandUpBossLoopbackTests : IDisposable
     readonly BattleFixture mFixture = new();
     readonly HandUpModel mIdle = ModelManager.GetModel<HandUpModel>();
 
-    public HandUpBossLoopbackTests() => BattleHooks.Features = new LoggingBattleHooks();
+    // The fight alone: the guide a won boss fight of stage 661003 starts would hold the battle.
+    public HandUpBossLoopbackTests()
+    {
+        BattleHooks.Features = new LoggingBattleHooks();
+        GuideScripts.Steps = new Dictionary<int, Action<GuideController>>();
+    }
 
-    public void Dispose() => mFixture.Dispose();
+    public void Dispose()
+    {
+        GuideScripts.Reset();
+        mFixture.Dispose();
+    }
 
     Platform.Engine.Node? ResultScreen => mFixture.Host.Scene.UIRoot.FindChild(ModuleName.Battle)?.GetComponentInChildren<BattleNormalFinishController>() is { } screen
         && screen.Node.Name == "HandUpBattleNormalFinish(Clone)" ? screen.Node : null;

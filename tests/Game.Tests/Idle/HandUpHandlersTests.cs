@@ -19,7 +19,14 @@ public sealed class HandUpHandlersTests : IDisposable
 
     readonly PanelWorld mWorld = new();
 
-    public void Dispose() => mWorld.Dispose();
+    // The panel alone: the guide a won boss fight of stage 661003 starts would hold the battle.
+    public HandUpHandlersTests() => GuideScripts.Steps = new Dictionary<int, Action<GuideController>>();
+
+    public void Dispose()
+    {
+        GuideScripts.Reset();
+        mWorld.Dispose();
+    }
 
     /// <summary>The server stamps every reply with this time of 2026-12-28 (the device's zone is UTC), and the
     /// panel redraws from a fresh idle state. The client takes a reply's time after its handlers have run, so the

@@ -47,6 +47,9 @@ sealed class MonkeyClient : IDisposable
     public MonkeyClient(MonkeyAccount account)
     {
         Account = account;
+        // A random player cannot follow a guide's hole (the overlay swallows every other tap); the guides are walked
+        // by their own tests.
+        GuideScripts.Steps = new Dictionary<int, Action<GuideController>>();
         TimeHelper.DeviceZone = TimeZoneInfo.Utc;
         TimeHelper.DeviceUtcNow = () => Dawn.AddSeconds(mPlayed);
         mScreen = Start();
@@ -331,6 +334,7 @@ sealed class MonkeyClient : IDisposable
     public void Dispose()
     {
         mScreen.Dispose();
+        GuideScripts.Reset();
         TimeHelper.DeviceUtcNow = mDeviceClock;
         TimeHelper.DeviceZone = mDeviceZone;
         try { Directory.Delete(mData, recursive: true); } catch (IOException) { }

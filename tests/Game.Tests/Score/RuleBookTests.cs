@@ -60,6 +60,11 @@ public sealed class RuleBookTests : IDisposable
         book.Play("hero01", (state, profile) => { state.Set("silver", 0, 0); return ""; });
         Assert.Equal(99901, (int)Result(Ask(rules, 3, 23, new ASObject { ["pos"] = 1 }))["status"]!);
 
+        // A wash and its keeping show the washed bonuses on the piece at the level it holds.
+        Assert.Equal(44, (int)Record(Ask(rules, 3, 3, new ASObject { ["etid"] = 20001, ["wtype"] = 1, ["proc"] = 1 }), "washData")["level"]!);
+        var kept = Record(Ask(rules, 3, 4, new ASObject { ["etid"] = 20001 }), "washData");
+        Assert.Equal((44, 240), ((int)kept["level"]!, (int)((ASObject)kept["property_add"]!)["hp_area"]!));
+
         var off = Ask(rules, 3, 18, new ASObject { ["pos"] = 1, ["etid"] = 20001, ["minor_type"] = 1 });
         var piece = (ASObject)((object[])Body(off)["itemvo"]!)[0]!;
         Assert.Equal((20001, 44, 0), ((int)piece["etid"]!, (int)piece["level"]!, (int)piece["hpos"]!));
@@ -320,6 +325,12 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal([(50033, 8, 0)], Stones(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 })));
         Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 17, new ASObject { ["etid"] = 50033 }))["result"]!);
         Assert.Equal(ActionResult.FAIL, (int)Result(Ask(rules, 31, 7, new ASObject { ["suit"] = 8, ["etid"] = 50033 }))["result"]!);
+        // Refining lays the fixture's new lines over the stone as held: still level 8, and kept so.
+        var refined = Ask(rules, 31, 13, new ASObject { ["lock"] = "", ["etid"] = 50033 });
+        Assert.Equal([(50033, 8, 0)], Stones(refined));
+        Assert.Equal(4, ((object[])((ASObject)((object[])Body(refined)["stoneList"]!)[0])["stone_add_data"]!).Length);
+        var held = ((object[])Body(Ask(rules, 31, 6, new ASObject()))["stoneList"]!).Cast<ASObject>().Single(s => (int)s["etid"]! == 50033);
+        Assert.Equal((8, 4), ((int)held["level"]!, ((object[])held["stone_add_data"]!).Length));
 
         // 50052 (9020, level 3) and 50063 (level 21) broken up pay their rows' refine_coin; a worn one is refused whole.
         var worn = Ask(rules, 31, 19, new ASObject { ["etid"] = 0, ["istr"] = "50052,50002" });

@@ -20,10 +20,12 @@ sealed class SamplePlayer : IDisposable
     public readonly GameServer Server;
     readonly ViewScene mScene;
 
-    public SamplePlayer(ViewScene scene)
+    /// <summary><paramref name="fixtures"/> may change the copied reply files (the folder's path) before anything is asked.</summary>
+    public SamplePlayer(ViewScene scene, Action<string>? fixtures = null)
     {
         mScene = scene;
         Copy(PlayFixtures, Folder);
+        fixtures?.Invoke(Folder);
         Server = new GameServer(Folder);
         Server.Start();
         LoadArchive();

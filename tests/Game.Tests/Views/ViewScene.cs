@@ -79,7 +79,8 @@ sealed class ViewScene : IDisposable
         TapAt(new Vector2(at.X, at.Y));
     }
 
-    void TapAt(Vector2 at)
+    /// <summary>A tap at <paramref name="at"/> (world, design units).</summary>
+    public void TapAt(Vector2 at)
     {
         Host.MovePointer(at);
         Host.PressPointer();

@@ -16,7 +16,8 @@ namespace TestServer.Rules;
 /// The automatic strengthening (3, 20) {"etid"} climbs one level at a time, each at its own level's price, while the
 /// silver lasts, its steps in "proc_list"; the lineup's one-key strengthening (3, 23) {"pos"} raises the lowest of the
 /// pieces worn at "pos" a level at a time the same way and answers the pieces it raised. Not one level paid is
-/// refused with the silver status.
+/// refused with the silver status. A wash (3, 3) and its keeping (3, 4) answer the fixture's washed bonuses on the
+/// piece as held.
 /// </summary>
 static class EquipRules
 {
@@ -24,8 +25,23 @@ static class EquipRules
     {
         book.Add(3, 2, Strengthen);
         book.Add(3, 48, Refine);
+        book.Add(3, 3, context => Washed(context, keep: false));
+        book.Add(3, 4, context => Washed(context, keep: true));
         book.Add(3, 20, AutoStrengthen);
         book.Add(3, 23, StrengthenWorn);
+    }
+
+    /// <summary>A wash (3, 3) or its keeping (3, 4): the fixture's washed bonuses (<c>property_add</c>) on the piece as
+    /// the player holds it (a strengthened piece keeps its level); only keeping stores them.</summary>
+    static RuleAnswer? Washed(RuleContext context, bool keep)
+    {
+        if (context.FixtureSuccess() is not { } body || body.GetValueOrDefault("washData") is not ASObject washed
+            || context.Find(ListKind.Equip, context.Number("etid")) is not { } piece) return null;
+        var record = (JsonObject)piece.DeepClone();
+        record["property_add"] = RuleContext.ToJson(washed.GetValueOrDefault("property_add"));
+        if (keep) context.Put(ListKind.Equip, record, push: false);
+        body["washData"] = FixtureStore.ToAmf(record);
+        return new RuleAnswer(body);
     }
 
     /// <summary>The silver of a piece's next level and the level it may not pass; null price at the cap.</summary>

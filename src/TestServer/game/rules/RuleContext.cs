@@ -142,6 +142,21 @@ public sealed class RuleContext
         if (push) mRecordPushes.Add(new RulePush(120, kind.Push, FixtureStore.ToAmf(copy)!));
     }
 
+    /// <summary>A reply's record of a held possession as play left it: the held record with the fields the fixture's
+    /// reply changes from the initial list laid over it, kept unpushed (the client merges the reply). Null when the
+    /// player holds no such record.</summary>
+    public JsonObject? AsHeld(ListKind kind, ASObject replied)
+    {
+        int key = (int)Long(replied.GetValueOrDefault(kind.Key));
+        if (Find(kind, key) is not { } held) return null;
+        var initial = Base(kind).FirstOrDefault(r => KeyOf(kind, r) == key);
+        var result = (JsonObject)held.DeepClone();
+        foreach (var (field, value) in replied)
+            if (ToJson(value) is var changed && (initial == null || !JsonNode.DeepEquals(initial[field], changed))) result[field] = changed;
+        Put(kind, result, push: false);
+        return result;
+    }
+
     /// <summary>A fresh instance id above every one the fixtures use.</summary>
     public int NewId() => State.next_id++;
 

@@ -10,13 +10,16 @@ namespace TestServer.Rules;
 /// one off (31, 17) {"etid"} puts it back in the bag. Both reply with the stones as they are now, which the client
 /// merges. Decomposing (31, 19) {"etid"} one stone, or with "etid" 0 the stones of "istr" (joined by ","), pays the
 /// <c>refine_coin</c> of each stone's <c>XmlFushiLv</c> row; a worn stone, or one with additional lines, is refused.
-/// The client removes the decomposed stones itself, so they leave the kept list unpushed.
+/// The client removes the decomposed stones itself, so they leave the kept list unpushed. Refining (31, 13), the
+/// property transfer (31, 22), its reset (31, 23) and the conversion (31, 25) answer the fixture's changes laid over
+/// the stones as held (a strengthened stone keeps its level), and keep them.
 /// </summary>
 static class StoneBagRules
 {
     public static void Register(RuleBook book)
     {
-        foreach (var (cmd, rule) in new (int, RuleBook.Rule)[] { (7, Insert), (17, Drop), (19, Decompose) }) book.Add(31, cmd, rule);
+        foreach (var (cmd, rule) in new (int, RuleBook.Rule)[] { (7, Insert), (17, Drop), (19, Decompose), (13, AsHeld), (22, AsHeld), (23, AsHeld), (25, AsHeld) })
+            book.Add(31, cmd, rule);
     }
 
     static RuleAnswer? Insert(RuleContext context)
@@ -73,6 +76,13 @@ static class StoneBagRules
             ["actionResult"] = StoreRules.Result(1, "", 0),
             ["rewardinfo"] = rewards.Select(r => (object)new ASObject { ["bid"] = r.Key.Bid, ["id"] = r.Key.Id, ["num"] = (int)r.Value }).ToArray(),
         });
+    }
+
+    static RuleAnswer? AsHeld(RuleContext context)
+    {
+        if (context.FixtureSuccess() is not { } body || body.GetValueOrDefault("stoneList") is not object[] stones) return null;
+        body["stoneList"] = stones.Select(s => s is ASObject replied && context.AsHeld(ListKind.Stone, replied) is { } held ? FixtureStore.ToAmf(held)! : s).ToArray();
+        return new RuleAnswer(body);
     }
 
     static long MinorType(RuleContext context, JsonObject stone) =>

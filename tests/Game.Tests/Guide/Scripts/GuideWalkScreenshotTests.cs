@@ -29,4 +29,44 @@ public sealed class GuideWalkScreenshotTests
         walk.AtStep(29003);
         Shoot(walk, "guide-battle-talk.png");
     }
+
+    [SkippableFact]
+    public void The_robbing_screen_with_its_hole()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var walk = MoreGuides50To55WalkTests.Snatch();
+        Shoot(walk, "guide-snatch.png");
+    }
+
+    [SkippableFact]
+    public void The_arena_exchange_tab_holed()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var walk = MoreGuides50To55WalkTests.ArenaTab();
+        Shoot(walk, "guide-arena-tab.png");
+    }
+
+    [SkippableFact]
+    public void The_fourth_fate_ball_holed()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var walk = Guides56To61WalkTests.FateBall();
+        Shoot(walk, "guide-fate-ball.png");
+    }
+
+    [SkippableFact]
+    public void The_lineup_qi_orb_tab_holed()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var walk = Guides56To61WalkTests.QiOrbTab();
+        Shoot(walk, "guide-qi-orb.png");
+    }
+
+    [SkippableFact]
+    public void The_tactics_strengthening_tab_holed()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var walk = Guides62To68WalkTests.TacticsTab();
+        Shoot(walk, "guide-tactics.png");
+    }
 }

@@ -151,7 +151,10 @@ public partial class GuideController
                 WhenLaidOut(list, Highlight);
                 return;
             }
-            HighlightCell(cell, CalculateBounds(cell), new Vector3(0, 1, 0), 0);
+            // The heads slide in: measured mid-slide the hole would miss the head where it stops. The hole is the head
+            // as drawn, wherever its pivot is.
+            list.ClearAnimate();
+            HighlightCell(cell, UIBounds.Calculate(Node, cell), new Vector3(0, 1, 0), 0);
         }
         Highlight();
     }

@@ -104,6 +104,27 @@ public partial class GuideController
 
     public void HideOverlay() => mOverlay?.Hide();
 
+    /// <summary>Waits, without a limit, for the battle's <paramref name="name"/>; a battle that finishes first (a level
+    /// gained shows its popup in place of the result's notice) ends the guide with input back.</summary>
+    public void WaitBattleUnlessFinished(string name)
+    {
+        var model = GetBattleModel();
+        NotificationObserver next = null!, finished = null!;
+        next = _ =>
+        {
+            model.RemoveObserver(BattleEventType.BATTLE_FINISH, finished);
+            NextAction();
+        };
+        finished = _ => End("the battle finished before " + name);
+        model.AddOnceObserver(name, next);
+        model.AddObserver(BattleEventType.BATTLE_FINISH, finished);
+        Arm(() =>
+        {
+            model.RemoveOnceObserver(name, next);
+            model.RemoveObserver(BattleEventType.BATTLE_FINISH, finished);
+        });
+    }
+
     /// <summary>Ends the guide, input back, if <paramref name="model"/> notifies <paramref name="name"/> (the refusal of
     /// what the guide waits for) while it runs.</summary>
     public void EndOn(Model model, string name)
@@ -171,12 +192,20 @@ public partial class GuideController
         var image = list.Node.Children.Where(c => c.ActiveSelf)
             .Where(c => c.GetComponent<UIItemRenderer>() is { } r && module(r.Data) == name)
             .Select(c => c.FindChild("Image")).FirstOrDefault(i => i != null);
-        if (image == null) return;
-        var cell = UIBounds.Calculate(scroll.Node, image);
+        if (image != null) BringIntoClip(scroll, image);
+    }
+
+    /// <summary>Scrolls <paramref name="scroll"/> up or down just far enough that <paramref name="target"/> lies whole
+    /// inside its clip; any spring under way stops, so that it cannot carry the target off again.</summary>
+    public void BringIntoClip(UIScrollView? scroll, Node target)
+    {
+        if (scroll == null) return;
+        if (scroll.Node.GetComponent<SpringPanel>() is { } spring) spring.Enabled = false;
+        var shown = UIBounds.Calculate(scroll.Node, target);
         var clip = scroll.panel.LocalClipRect;
         float move = 0;
-        if (cell.YMin < clip.YMin) move = clip.YMin - cell.YMin;
-        else if (cell.YMax > clip.YMax) move = clip.YMax - cell.YMax;
+        if (shown.YMin < clip.YMin) move = clip.YMin - shown.YMin;
+        else if (shown.YMax > clip.YMax) move = clip.YMax - shown.YMax;
         if (move != 0) scroll.MoveRelative(new Vector3(0, move, 0));
     }
 }

@@ -23,10 +23,16 @@ public static class GuideScripts
     internal static FrozenDictionary<int, Action<GuideController>> Build()
     {
         var steps = new Dictionary<int, Action<GuideController>>();
+        Guide9.Add(steps);
+        Guides10To13.Add(steps);
+        Guides14To18.Add(steps);
+        Guides19To21.Add(steps);
+        Guides23To27.Add(steps);
         Guides28To39.Add(steps);
         Guides50To55.Add(steps);
         Guides56To61.Add(steps);
         Guides62To68.Add(steps);
+        Guides100To120.Add(steps);
         return steps.ToFrozenDictionary();
     }
 }

@@ -61,11 +61,12 @@ static class Guides50To55
         });
         steps.Add(50008, Delay(0.3f));
         steps.Add(50009, g => g.ShowButton(g.GetModuleObject("SnatchTreasure/Enemy/ScrollView/ListContent/SnatchTreasureEnemyItemRenderer(Clone)/Snatch"), 0, -1, 75));
-        // A fight that raised the level shows the level-up popup instead of the result's notice: the wait's limit ends it.
+        // The fight plays as long as it plays; one that raised the level shows the level-up popup instead of the
+        // result's notice and finishes the battle, which ends the guide.
         steps.Add(50010, g =>
         {
             g.HideHole();
-            g.WaitEvent(ModelManager.GetModel<BattleModel>(), BattleEventType.SHOW_REWARD);
+            g.WaitBattleUnlessFinished(BattleEventType.SHOW_REWARD);
         });
         steps.Add(50011, g =>
         {
@@ -178,8 +179,12 @@ static class Guides50To55
         });
         steps.Add(52017, g =>
         {
+            // The offsets moved the hole from the button's corner pivot onto it; the landed button is centred on its pivot.
+            // The list stands at the player's own rank, which may leave the second opponent off screen: it scrolls to it.
             var second = g.GetModuleObject(ArenaList)?.Children.ElementAtOrDefault(1);
-            g.ShowCell(second?.FindChild("dareBtn"), 0, -1, 0, -60, -32.5f);
+            var dare = second?.FindChild("dareBtn");
+            if (dare != null) g.BringIntoClip(g.GetModuleObject("Arena/ScrollView")?.GetComponent<UIScrollView>(), dare);
+            g.ShowCell(dare, 0, -1, 0);
         });
         steps.Add(52018, End);
     }

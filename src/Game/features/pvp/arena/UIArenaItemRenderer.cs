@@ -35,7 +35,7 @@ public class UIArenaItemRenderer : UIArenaPlayerItemRenderer
     protected override void BindButtons()
     {
         statusLabel = OndraHelper.GetLabel(this, "Status");
-        dareBtn = OndraHelper.GetButton(this, "DareBtn");
+        dareBtn = OndraHelper.GetButton(this, "dareBtn");
         refreshBtn = OndraHelper.GetButton(this, "RefreshBtn");
         consumeLabel = OndraHelper.GetLabel(this, "RefreshBtn/Consume");
         mutiDareBtn = OndraHelper.GetButton(this, "MutiDareBtn");

@@ -1,0 +1,84 @@
+using Game.Tests.Framework.Core;
+
+namespace Game.Tests.Guide;
+
+/// <summary>Guides 10 to 13 walked by taps through the city, the idle boss fights, the shop and the lineup against
+/// the loopback server.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class FirstCityGuidesLoopbackTests
+{
+    [Fact]
+    public void Guides_10_to_13_walk_from_the_first_boss_fight_through_the_shop_and_the_lineup_to_two_more_boss_fights()
+    {
+        using var walk = new OpeningWalk();
+        var idle = ModelManager.GetModel<HandUpModel>();
+        walk.Start(10000);
+        walk.Until(() => idle.HandUpBattleListValue != null, "the idle state");
+        Assert.Equal([10000, 10100], walk.Ran);
+        walk.TapAnywhere();
+        walk.World.Scene.Step();
+        Assert.True(walk.Root(Guides10To13.Mask).ActiveSelf);
+        walk.TalkTo(10104);
+        Assert.False(walk.Root(Guides10To13.Mask).ActiveSelf);
+        walk.TapInHole(walk.Root(Guides10To13.StartBoss));
+        walk.Reach(10005);
+        if (walk.TryRoot(Guides10To13.FightStart) is { } start) walk.TapInHole(start);
+        walk.Reach(10007);
+        walk.Reach(10008);
+        walk.TalkTo(10011);
+        walk.Reach(10012);
+        walk.ConfirmResult();
+        walk.Reach(10013);
+        walk.TalkTo(11000);
+        walk.TapInHole(walk.World.Navigation("Shop"));
+        walk.Reach(11101);
+        walk.TapInHole(walk.Module(Guides10To13.SecondPackage));
+        walk.Reach(11004);
+        walk.TapInHole(walk.Module(Guides10To13.ShowClose));
+        walk.Reach(12000);
+        walk.TapInHole(walk.World.Navigation("Formation"));
+        walk.Reach(12002);
+        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 1));
+        walk.Reach(12004);
+        // The player presses the body once the strip has settled on the empty slot.
+        walk.World.Settle(1);
+        walk.TapInHole(walk.Module(Guides10To13.StrengthenBody));
+        walk.Reach(12005);
+        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
+        walk.World.Settle(0.2f);
+        var placed = walk.AnswerLineup(2);
+        walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
+        walk.Reach(13003);
+        walk.TalkTo(13004);
+        walk.TapInHole(walk.Module(Guides10To13.StrengthenOnce));
+        walk.Reach(13005);
+        var g = ModelManager.GetModel<GlobalModel>();
+        Assert.Equal([(10001, 1), (placed.htid, 2)], g.GetLineupHeroes().Select(h => (h.htid, h.hpos)).Order());
+
+        // Two more boss fights; after the first the idle state stands one stage lower, whose boss opens its panel.
+        walk.TapInHole(walk.World.Navigation("HangUp"));
+        walk.Reach(13007);
+        walk.StageAfterNextFight(661002);
+        walk.TapInHole(walk.Root(Guides10To13.StartBoss));
+        walk.Reach(13100);
+        walk.TalkTo(13103);
+        walk.Reach(13012);
+        walk.ConfirmResult();
+        walk.Reach(13015);
+        walk.Until(() => ModelManager.GetModel<HandUpModel>().HandUpBattleListValue?.gid == 661002, "the idle state after the fight");
+        walk.TapInHole(walk.Root(Guides10To13.StartBoss));
+        walk.Reach(13017);
+        walk.TapInHole(walk.Root(Guides10To13.FightStart));
+        walk.Reach(13020);
+        walk.TalkTo(13026);
+        walk.Reach(13027);
+        walk.ConfirmResult();
+        walk.Reach(13028);
+        Assert.Equal(1, g.User.is_newer);
+        Assert.False(ModelManager.GetModel<BattleModel>().IsGuide);
+        // A leader of quality 5 (not 3): the idle panel points at its boss button itself and the chain ends.
+        walk.Until(() => walk.Runner == null, "the end of the chain");
+        Assert.NotNull(walk.TryRoot("City/AnchorHangUp/Foreground/Bottom/GuideArrow(Clone)"));
+        Assert.Equal(0, walk.Model.Step);
+    }
+}

@@ -1,0 +1,49 @@
+using Game.Tests.Framework.Core;
+using Game.Tests.Views;
+using Game.Tests.PlatformEngine;
+using Game.Tests.PlatformUi;
+using RL = Raylib_cs.Raylib;
+
+namespace Game.Tests.Guide;
+
+/// <summary>The first city guides' holes drawn in a real window as the walk reaches them: the idle view's boss
+/// button, the shop's second recruitment package, the lineup's second head.</summary>
+[Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
+public sealed class OpeningChainScreenshotTests
+{
+    static void Shoot(OpeningWalk walk, string file)
+    {
+        walk.WaitForReplies();
+        walk.World.Settle(1.2f);
+        WindowFrames.Draw(walk.World.Scene.Host, 640, 1136, "guide", 3, image =>
+            Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), file)), "screenshot not written"));
+    }
+
+    [SkippableFact]
+    public void The_first_city_guides_hole_the_boss_button_the_second_package_and_the_second_head()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var walk = new OpeningWalk();
+        walk.Start(10000);
+        walk.Until(() => ModelManager.GetModel<HandUpModel>().HandUpBattleListValue != null, "the idle state");
+        walk.TalkTo(10104);
+        Shoot(walk, "guide-idle-boss.png");
+        walk.TapInHole(walk.Root(Guides10To13.StartBoss));
+        walk.Reach(10008);
+        walk.TalkTo(10011);
+        walk.Reach(10012);
+        walk.ConfirmResult();
+        walk.Reach(10013);
+        walk.TalkTo(11000);
+        walk.TapInHole(walk.World.Navigation("Shop"));
+        walk.Reach(11101);
+        Shoot(walk, "guide-recruit.png");
+        walk.TapInHole(walk.Module(Guides10To13.SecondPackage));
+        walk.Reach(11004);
+        walk.TapInHole(walk.Module(Guides10To13.ShowClose));
+        walk.Reach(12000);
+        walk.TapInHole(walk.World.Navigation("Formation"));
+        walk.Reach(12002);
+        Shoot(walk, "guide-lineup-head.png");
+    }
+}

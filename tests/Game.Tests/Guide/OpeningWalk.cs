@@ -1,0 +1,180 @@
+using Game.Tests.City;
+using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Game.Tests.Guide;
+
+/// <summary>
+/// A guide walked by taps on the city the loading screen opens against the loopback server: the runner's blocker for
+/// dialogue lines, the target itself for a hole, frames in between until the guide reaches the next step.
+/// </summary>
+sealed class OpeningWalk : IDisposable
+{
+    public readonly CityWorld World;
+    public readonly List<int> Ran = [];
+    readonly IReadOnlyDictionary<int, Action<GuideController>> mReal = GuideScripts.Steps;
+
+    /// <summary>The sample player as a new one stands when the opening chain reaches the city: the leader alone in
+    /// the lineup (slot 1), no partners, the second recruitment package free.</summary>
+    public OpeningWalk(Action<ASObject>? profile = null)
+    {
+        World = new CityWorld(profile, fixtures: NewPlayer);
+        World.Settle(0.5f);
+        GuideScripts.Steps = mReal.ToDictionary(p => p.Key, p => (Action<GuideController>)(r =>
+        {
+            Ran.Add(p.Key);
+            p.Value(r);
+        }));
+    }
+
+    static void NewPlayer(string folder)
+    {
+        Reply(folder, "2-1.json", j =>
+        {
+            foreach (var hero in j["body"]!["herolist"]!.AsArray())
+                if (hero!["htid"]!.GetValue<int>() != 10001 && hero["is_on"]!.GetValue<int>() is 1 or 2 or 4)
+                {
+                    hero["is_on"] = 8;
+                    hero["hpos"] = 0;
+                }
+        });
+        Reply(folder, "22-1.json", j => j["body"]!["shopList"]![1]!["downtime"] = 0);
+    }
+
+    /// <summary>The server places the first hero of the open backup list at <paramref name="pos"/>, as it would place
+    /// any hero the player holds.</summary>
+    public HeroValue AnswerLineup(int pos)
+    {
+        var hero = World.Scene.Live<UIFormationBackupHeroRenderer>().Select(c => c.Data).OfType<HeroValue>().FirstOrDefault()
+            ?? throw new InvalidOperationException("no backup hero");
+        Reply(World.Player.Folder, "2-5.json", j =>
+        {
+            var answer = j["bodies"]!["2/10011"]!.DeepClone();
+            var placed = answer["heroinfo"]![0]!.DeepClone();
+            answer["heroinfo"] = new System.Text.Json.Nodes.JsonArray(placed);
+            placed["htid"] = hero.htid;
+            placed["hero_id"] = hero.hero_id;
+            placed["hpos"] = pos;
+            placed["is_on"] = 2;
+            j["bodies"]![pos + "/" + hero.htid] = answer;
+        });
+        return hero;
+    }
+
+    /// <summary>The idle state the server answers from now on stands at <paramref name="stage"/>.</summary>
+    public void StageAfterNextFight(int stage) => Reply(World.Player.Folder, "42-1.json", j => j["body"]!["gid"] = stage);
+
+    static void Reply(string folder, string file, Action<System.Text.Json.Nodes.JsonNode> change)
+    {
+        var path = System.IO.Path.Combine(folder, file);
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        change(json);
+        File.WriteAllText(path, json.ToJsonString());
+    }
+
+    public GuideModel Model => ModelManager.GetModel<GuideModel>();
+
+    public GuideController? Runner => World.Scene.Live<GuideController>().FirstOrDefault(r => !r.IsEnded);
+
+    public int Last => Ran.Count == 0 ? 0 : Ran[^1];
+
+    public void Start(int step)
+    {
+        Model.Execute(step);
+        World.Settle(0.1f);
+    }
+
+    /// <summary>Runs frames until the guide has run <paramref name="step"/>.</summary>
+    public void Reach(int step) =>
+        Framework.Net.Wait.Until(() => Ran.Contains(step), () => World.Scene.Step(1f / 60), "step " + step);
+
+    /// <summary>A click anywhere: the runner's blocker catches it.</summary>
+    public void TapAnywhere()
+    {
+        WaitForReplies();
+        var runner = Runner ?? throw new InvalidOperationException("no guide runs (last step " + Last + ")");
+        Assert.True(runner.Blocking, "the blocker is off at " + Last);
+        World.Scene.TapBox(runner.Node);
+    }
+
+    /// <summary>A player taps once the waiting overlay of a request has gone.</summary>
+    public void WaitForReplies() => Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies");
+
+    /// <summary>Taps the dialogue lines up to <paramref name="step"/>.</summary>
+    public void TalkTo(int step)
+    {
+        while (!Ran.Contains(step))
+        {
+            TapAnywhere();
+            World.Scene.Step();
+        }
+    }
+
+    /// <summary>
+    /// Taps <paramref name="target"/> where the player sees it through the hole (the middle of what the hole and its
+    /// touch box share): the blocker must be off and the tap must reach the target.
+    /// </summary>
+    public void TapInHole(Node target)
+    {
+        WaitForReplies();
+        var runner = Runner ?? throw new InvalidOperationException("no guide runs");
+        Assert.False(runner.Blocking, "the blocker is on at " + Last);
+        var hole = runner.Overlay!.Data;
+        var box = target.GetComponent<UIBoxCollider>();
+        var local = box?.LocalBox ?? new UIRect(-1, -1, 1, 1);
+        var a = runner.GetLocalPosition(target.TransformPoint(new Vector3(local.XMin, local.YMin, 0)));
+        var b = runner.GetLocalPosition(target.TransformPoint(new Vector3(local.XMax, local.YMax, 0)));
+        var shared = new UIRect(Math.Max(Math.Min(a.X, b.X), hole.XMin), Math.Max(Math.Min(a.Y, b.Y), hole.YMin),
+            Math.Min(Math.Max(a.X, b.X), hole.XMax), Math.Min(Math.Max(a.Y, b.Y), hole.YMax));
+        Assert.True(runner.Overlay.Node.ActiveSelf && shared.Width > 0 && shared.Height > 0,
+            target.Name + " (" + a + " to " + b + ") is not in the hole " + hole + " (step " + Last + ")");
+        var world = runner.Node.TransformPoint(new Vector3((shared.XMin + shared.XMax) / 2, (shared.YMin + shared.YMax) / 2, 0));
+        var at = new Vector2(world.X, world.Y);
+        var hit = World.Scene.HitAt(at);
+        Assert.True(hit != null && (hit == target || hit.IsChildOf(target)), "a tap on " + target.Name + " reaches " + Path(hit) + " (step " + Last + ")");
+        World.Scene.TapAt(at);
+        World.Scene.Step();
+    }
+
+    static string Path(Node? node)
+    {
+        var parts = new List<string>();
+        for (; node != null; node = node.Parent) parts.Insert(0, node.Name);
+        return string.Join("/", parts);
+    }
+
+    /// <summary>Confirms the open battle's result screen once it has drawn.</summary>
+    public void ConfirmResult()
+    {
+        Node? confirm = null;
+        Until(() => (confirm = World.Scene.Live<BattleNormalFinishController>().Select(c => OndraHelper.GetNode(c.Node, "Victory/Confirm") ?? OndraHelper.GetNode(c.Node, "Defeat/Confirm"))
+            .FirstOrDefault(n => n is { ActiveInHierarchy: true })) != null, "the result screen");
+        World.Settle(0.5f);
+        if (confirm!.GetComponent<UIBoxCollider>() != null) World.Scene.TapBox(confirm);
+        else World.Scene.Tap(confirm);
+        World.Scene.Step();
+    }
+
+    /// <summary>The active cell <paramref name="index"/> of the list at <paramref name="path"/>.</summary>
+    public Node Cell(string path, int index) =>
+        Module(path).Children.Where(c => c.ActiveSelf).ElementAtOrDefault(index) ?? throw new InvalidOperationException("no cell " + index + " in " + path);
+
+    public Node Root(string path) => OndraHelper.GetNode(World.Scene.Root, path) ?? throw new InvalidOperationException("no " + path);
+
+    public Node? TryRoot(string path) => OndraHelper.GetNode(World.Scene.Root, path);
+
+    public Node Module(string path) => OndraHelper.GetNode(ModuleManager.Parent!, path)
+        ?? throw new InvalidOperationException("no " + path + " under " + Tree(ModuleManager.Parent!.Find(path[..path.IndexOf('/')]), 4));
+
+    static string Tree(Node? node, int depth) =>
+        node == null ? "-" : node.Name + (depth == 0 || node.Children.Count == 0 ? "" : "[" + string.Join(",", node.Children.Select(c => Tree(c, depth - 1))) + "]");
+
+    public void Until(Func<bool> condition, string what) => World.Until(condition, what);
+
+    public void Dispose()
+    {
+        GuideScripts.Steps = mReal;
+        World.Dispose();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Game.Tests.Guide.Paths;
+
+/// <summary>The objects the guides of the first node fights point at on the lineup screen and the chapter map. What
+/// only a fight's end brings (the next chapter's alert, the extra reward, the chest panel) is walked by the guides'
+/// loopback tests instead.</summary>
+static class Guides23To27Paths
+{
+    const string NoStrengthenPopup = "optional: no screen opens the equipment strengthen popup, and 24013 goes on without it";
+    const string NoFightRows = "optional: no screen fills the node popup's difficulty rows, and 27017 ends at the wait's limit";
+
+    static readonly GuideScreen Formation = GuideScreen.Module(ModuleName.Formation);
+
+    /// <summary>The locators' chapter map (rows of one screen name share its opener).</summary>
+    static readonly GuideScreen ChapterMap = new("campaign chapter map", world =>
+    {
+        ModelManager.GetModel<DungeonModel>().OpenID = 66002;
+        ModuleManager.Show(ModuleName.Dungeon);
+        GuideScreen.Quiet(world);
+    });
+
+    static PathRow Map(string path, string? kind = null, string? awaited = null) => new(ChapterMap, From.Module, path, kind, awaited);
+
+    public static readonly PathRow[] Rows =
+    [
+        new(Formation, From.Module, Guides23To27.EquipTab, "UIToggle"),
+        new(Formation, From.Module, Guides23To27.FirstEquip, "UIEventListener"),
+        new(Formation, From.Module, Guides23To27.StrengthenGroup, null, NoStrengthenPopup),
+        Map(Guides23To27.GoldBox, "UIButton") with { Visible = true },
+        Map(GuideController.FightSelect + "1/Fight", "UIButton", NoFightRows),
+    ];
+}
