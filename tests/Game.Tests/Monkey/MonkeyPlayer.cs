@@ -36,6 +36,8 @@ public sealed class MonkeyOptions
 public sealed partial class MonkeyPlayer : IDisposable
 {
     const int MaxHomeMoves = 40;
+    /// <summary>Game seconds a running guide may lead on the way back: the prologue plays a story and three waves.</summary>
+    const double MaxGuideSeconds = 300;
     const int ShownSteps = 40;
     /// <summary>
     /// The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's
@@ -171,8 +173,11 @@ public sealed partial class MonkeyPlayer : IDisposable
     {
         Node? tapped = null;
         var stayed = new HashSet<Node>();
+        double? guided = null;
         for (var moves = 0; ; moves++)
         {
+            // The guide leads the way while it runs (for its game time, not for moves): the way back starts after it.
+            if (ModelManager.GetModel<GuideModel>().IsGuiding && mClient.Time - (guided ??= mClient.Time) < MaxGuideSeconds) moves = 0;
             if (AtCity())
             {
                 mReport.LongestHome = Math.Max(mReport.LongestHome, moves);

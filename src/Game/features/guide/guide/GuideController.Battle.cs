@@ -17,9 +17,14 @@ public partial class GuideController
     /// <summary>The player's own figures, whose cards carry the player's name.</summary>
     static readonly int[] PlayerHeroes = [15209, 15210];
 
+    /// <summary>Game seconds a battle wait may take: a wave's replay at the slowest speed is well within it.</summary>
+    public const float BattleWaitLimit = 120f;
+
     BattleController? mBattleController;
     BattleModel? mBattleModel;
     bool mWatchesBattleError;
+    VoidEventHandler? mOnBattleStalled;
+    int mBattleWaitStep;
 
     /// <summary>The battle screen's controller ("Battle" under the UI root), looked up again once the kept one is gone.</summary>
     public BattleController? GetBattleController()
@@ -121,17 +126,34 @@ public partial class GuideController
         DelayCallNext(CardPause(effect));
     }
 
-    /// <summary>Waits for a battle event without the wait limit (a wave's replay takes what it takes); a failed battle
-    /// ends the guide with the input given back, and the next login resumes at the step saved last.</summary>
+    /// <summary>Waits for a battle event; a wave's replay takes what it takes, up to <see cref="BattleWaitLimit"/>. A
+    /// failed battle, or one that never gets there, ends the guide with the input given back (a stalled one closes
+    /// its screen first), and the next login resumes at the step saved last.</summary>
     public void WaitBattle(string name)
     {
         var model = GetBattleModel();
         model.AddOnceObserver(name, mOnNextAction);
         Arm(() => model.RemoveOnceObserver(name, mOnNextAction));
+        mBattleWaitStep = mModel.Step;
+        var timers = UpdateManager.GetInstance();
+        if (mOnBattleStalled == null)
+        {
+            mOnBattleStalled = OnBattleStalled;
+            Arm(() => timers.RemoveTimerHandler(mOnBattleStalled));
+        }
+        timers.RemoveTimerHandler(mOnBattleStalled);
+        timers.AddTimerHandler(mOnBattleStalled, BattleWaitLimit, 1);
         if (mWatchesBattleError) return;
         mWatchesBattleError = true;
         NotificationObserver onError = _ => End("the battle failed");
         model.AddObserver(BattleEventType.BATTLE_ERROR, onError);
         Arm(() => model.RemoveObserver(BattleEventType.BATTLE_ERROR, onError));
+    }
+
+    void OnBattleStalled()
+    {
+        if (IsEnded || mModel.Step != mBattleWaitStep) return;
+        GetBattleController()?.FinishBattle(false);
+        End("step " + (mBattleWaitStep - 1) + " waited " + BattleWaitLimit + " s for the battle");
     }
 }

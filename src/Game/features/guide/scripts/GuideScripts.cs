@@ -23,6 +23,7 @@ public static class GuideScripts
     internal static FrozenDictionary<int, Action<GuideController>> Build()
     {
         var steps = new Dictionary<int, Action<GuideController>>();
+        Guide9.Add(steps);
         Guides10To13.Add(steps);
         Guides14To18.Add(steps);
         Guides19To21.Add(steps);
