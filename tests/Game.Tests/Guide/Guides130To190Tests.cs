@@ -97,4 +97,31 @@ public sealed class Guides130To190Tests : IDisposable
         var reply = new { body = new { actionResult = new { result = 1, status = 0, msg = "装备成功" }, treasurevo = new[] { record } } };
         File.WriteAllText(Path.Combine(world.World.Player.Folder, "3-17.json"), System.Text.Json.JsonSerializer.Serialize(reply));
     }
+
+    /// <summary>The picture of the activity hall's entry of <paramref name="module"/>.</summary>
+    Platform.Engine.Node HallImage(string module) =>
+        mWorld.Module(GuideController.ActivityList).Children
+            .First(c => c.ActiveSelf && c.GetComponent<UIItemRenderer>() is { Data: ActivityValue { } a } && a.module == module).FindChild("Image")!;
+
+    [Theory]
+    [InlineData(88, "DragonQuest")]
+    [InlineData(89, "HeroChallance")]
+    public void Guides_180_and_190_point_at_their_entry_in_the_activity_hall(int level, string entry)
+    {
+        var first = level == 88 ? 180000 : 190000;
+        mWorld.Gate(level);
+        mWorld.Goto(first + 3);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), first + 5);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the entry's hole");
+        if (level == 89)
+        {
+            mWorld.Tap(HallImage(entry), 0);
+            Assert.True(mWorld.Ended);
+            return;
+        }
+        mWorld.Tap(HallImage(entry), 180007);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the boss's hole");
+        mWorld.Tap(mWorld.Root("City/AnchorModule/DragonQuest/Boss/Body"), 0);
+        Assert.True(mWorld.Ended);
+    }
 }

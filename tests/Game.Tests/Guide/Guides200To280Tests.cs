@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.UI;
 
 namespace Game.Tests.Guide;
 
@@ -92,5 +93,49 @@ public sealed class Guides200To280Tests : IDisposable
         Assert.True(mWorld.Ended);
         var explore = ModelManager.GetModel<ExploreModel>();
         Assert.False(explore.HasOnceObserver(ExploreEventType.EXCHANGE_SUCCEED) || explore.HasOnceObserver(ExploreEventType.EXCHANGE_FAILED));
+    }
+
+    /// <summary>The picture of the activity hall's entry of <paramref name="module"/>.</summary>
+    Platform.Engine.Node HallImage(string module) =>
+        mWorld.Module(GuideController.ActivityList).Children
+            .First(c => c.ActiveSelf && c.GetComponent<UIItemRenderer>() is { Data: ActivityValue { } a } && a.module == module).FindChild("Image")!;
+
+    [Fact]
+    public void Guide_250_shows_the_attribute_game_and_ends_inside_guide_79_on_the_treasure_stones()
+    {
+        mWorld.Gate(94);
+        mWorld.Goto(250004);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 250006);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the attribute game's entry");
+        mWorld.Tap(HallImage("AttributeGame"), 250007);
+        mWorld.TapAnywhere(250008);
+        Assert.Equal("TreasureStone", mWorld.Runner!.Popup!.Data?.id);
+        mWorld.Goto(79001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 79003);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the treasure stones' entry");
+        mWorld.Tap(HallImage("TreasureStone"), 79004);
+        mWorld.TapAnywhere(0);
+        Assert.True(mWorld.Ended);
+    }
+
+    [Fact]
+    public void Guide_280_ends_with_the_press_on_the_guild_war_in_the_activity_hall()
+    {
+        mWorld.Gate(97);
+        mWorld.Goto(280001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 280003);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the guild war's entry");
+        mWorld.Tap(HallImage("WarFamily"), 0);
+        Assert.True(mWorld.Ended);
+    }
+
+    [Fact]
+    public void Guide_200_goes_on_in_guide_59s_bag_steps_after_the_main_navigation()
+    {
+        mWorld.Gate(90);
+        mWorld.Goto(200001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Main"), 59006);
+        mWorld.Tap(mWorld.City("AnchorBottom/SubNavigations/Bag"), 59007);
+        Assert.Equal(ModuleName.Bag, ModuleManager.Current?.Name);
     }
 }

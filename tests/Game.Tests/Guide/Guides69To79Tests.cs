@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.UI;
 
 namespace Game.Tests.Guide;
 
@@ -55,5 +56,81 @@ public sealed class Guides69To79Tests : IDisposable
         mWorld.TapAnywhere(0);
         Assert.True(mWorld.Ended);
         Assert.False(ModuleManager.Parent?.Find(Puzzle + "Tips")?.Parent!.ActiveInHierarchy);
+    }
+
+    static UIToggle Tab(LateGuideWorld w, string bar, int index) => LateGuideSteps.Toggles(w.Module(bar))[index];
+
+    [Fact]
+    public void Guide_69_points_at_the_equipment_screens_third_tab_and_always_goes_on_to_the_bags_in_guide_71()
+    {
+        mWorld.Gate(76);
+        mWorld.Goto(69100);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Main"), 69102);
+        mWorld.Tap(mWorld.City("AnchorBottom/SubNavigations/Equip"), 69003);
+        mWorld.Tap(Tab(mWorld, "Equip/Menu/Tab", 2).Node, 69004);
+        mWorld.TapAnywhere(71000);
+        Assert.Equal("TreasureCollect", mWorld.Runner!.Popup!.Data?.id);
+        mWorld.Goto(71001);
+        mWorld.Tap(mWorld.City("AnchorBottom/SubNavigations/Bag"), 71003);
+        mWorld.Tap(Tab(mWorld, "Bag/Menu/Tab", 2).Node, 71004);
+        mWorld.TapAnywhere(0);
+        Assert.True(mWorld.Ended);
+    }
+
+    /// <summary>The picture of the activity hall's entry of <paramref name="module"/>.</summary>
+    Platform.Engine.Node HallImage(string module, bool activity = true) =>
+        mWorld.Module(activity ? GuideController.ActivityList : GuideController.TrainingList).Children
+            .First(c => c.ActiveSelf && c.GetComponent<UIItemRenderer>() is { } r
+                && (activity ? (r.Data as ActivityValue)?.module : (r.Data as TrainningValue)?.module) == module).FindChild("Image")!;
+
+    [Fact]
+    public void Guide_72_points_at_the_expedition_in_the_training_hall()
+    {
+        mWorld.Gate(77);
+        mWorld.Goto(72001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Training"), 72003);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the expedition's entry");
+        mWorld.Tap(HallImage("Expedition", activity: false), 72004);
+        mWorld.TapAnywhere(0);
+        Assert.True(mWorld.Ended);
+    }
+
+    [Fact]
+    public void Guide_73_waits_for_the_linkage_data_and_leads_through_the_second_tab_and_a_strengthen_popup()
+    {
+        LateGuideWalks.LinkageToCell(mWorld);
+        var cell = mWorld.Module("Linkage/Strengthen/ScrollView/Layout").GetComponentInChildren<UILinkageStrengthenRender>()!;
+        mWorld.Tap(cell.Node.FindChild("Button")!, 73007);
+        mWorld.TapAnywhere(73008);
+        mWorld.Tap(mWorld.Module("Linkage/LinkageStrengthenPopup(Clone)/Close"), 73010);
+        mWorld.TapAnywhere(0);
+        Assert.True(mWorld.Ended);
+    }
+
+    [Fact]
+    public void Guide_74_points_at_the_forge_and_ends_with_the_popup_of_the_diamond_battle()
+    {
+        mWorld.Gate(80);
+        mWorld.Goto(74100);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Main"), 74102);
+        mWorld.Tap(mWorld.City("AnchorTop/SubNavigations/Dragon"), 74003);
+        var forge = mWorld.Module("Dragon/Border/BtnForge");
+        mWorld.Tap(forge, 74004);
+        mWorld.TapAnywhere(74005);
+        Assert.Equal("DiamondBattle", mWorld.Runner!.Popup!.Data?.id);
+        mWorld.Goto(0);
+        Assert.True(mWorld.Ended);
+    }
+
+    [Fact]
+    public void Guide_79_points_at_the_treasure_stones_in_the_activity_hall()
+    {
+        mWorld.Gate(82);
+        mWorld.Goto(79001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 79003);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the treasure stones' entry");
+        mWorld.Tap(HallImage("TreasureStone"), 79004);
+        mWorld.TapAnywhere(0);
+        Assert.True(mWorld.Ended);
     }
 }
