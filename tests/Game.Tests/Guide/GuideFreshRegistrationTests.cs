@@ -81,13 +81,11 @@ public sealed class GuideFreshRegistrationTests
             // The shop button's own action first, then the guide goes on.
             var runner = s.Live<GuideController>().Single();
             Assert.False(runner.Blocking);
-            Quiet(s);
             s.Click(OndraHelper.GetNode(ModuleManager.City!, ShopButton)!);
             s.Until(() => ModuleManager.Current?.Name == ModuleName.Shop && ran.Contains(9007), "the shop and the step on it");
             Assert.True(runner.Overlay!.Node.ActiveSelf);
 
             // A forwarded click: the target's own handlers, then the next step.
-            Quiet(s);
             s.Click(runner.GetModuleObject(Detail)!);
             s.Until(() => ran.Contains(9008), "the forwarded click");
             Assert.True(runner.Blocking);
@@ -102,10 +100,6 @@ public sealed class GuideFreshRegistrationTests
         }
         finally { GuideScripts.Reset(); }
     }
-
-    /// <summary>Every request answered and the waiting overlay down: a tap while it shows is the overlay's.</summary>
-    static void Quiet(LoginScreen s) =>
-        s.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && ConnectAlert.Instance is not { IsBlocking: true }, "the replies under way");
 
     static void RegisterAndCreate(LoginScreen s) => CityRoadTests.RegisterAndCreate(s, "fresh01");
 

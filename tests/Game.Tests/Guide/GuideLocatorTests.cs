@@ -85,19 +85,11 @@ public sealed class GuideLocatorTests
             UserPopup.Show();
             world.Settle(0.3f);
             var root = ModuleManager.City!.Parent!;
-            List<string> Live() => [.. root.Children.Where(c => !c.IsDestroyed && !c.IsDestroying).Select(c => c.Name)];
-            var before = Live();
-            Assert.Contains("UserPopup(Clone)", before);
+            Assert.Contains(root.Children, c => c.Name == "UserPopup(Clone)");
+            Assert.Contains(root.Children, c => c.Name == "ConnectAlert(Clone)");
             GuideController.CleanTranform();
             world.Scene.Step();
-            // What a reply made meanwhile (a toast, say) is not the clean-up's.
-            var after = Live().Where(before.Contains).ToList();
-            Assert.Contains(ModuleName.City, after);
-            Assert.Contains(ModuleName.Guide, after);
-            Assert.DoesNotContain("UserPopup(Clone)", after);
-            // The waiting overlay, when it has been made, stays; nothing without a row does.
-            if (before.Contains("ConnectAlert(Clone)")) Assert.Contains("ConnectAlert(Clone)", after);
-            Assert.All(after, name => Assert.NotNull(XmlModel.Get<XmlGuideClean>(name)));
+            Assert.Equal(["City", "ConnectAlert(Clone)", "Guide"], root.Children.Where(c => !c.IsDestroyed && !c.IsDestroying).Select(c => c.Name).Order());
             Assert.True(ModuleManager.City.ActiveSelf && root.FindChild(ModuleName.Guide)!.ActiveSelf);
         }
         finally { GuideScripts.Reset(); }

@@ -18,8 +18,7 @@ sealed record GuideScreen(string Name, Action<CityWorld> Open)
     /// <summary>The city after its "Main" navigation was pressed, 0.1 s later: where the sub-navigations must show.</summary>
     public static readonly GuideScreen AfterMain = new("city after Main", world =>
     {
-        // The city's first replies first: a tap while their waiting overlay shows is the overlay's.
-        Quiet(world);
+        world.Settle(0.5f);
         if (ModuleManager.City is { } city && OndraHelper.GetNode(city, "AnchorBottom/Navigations/Main") is { } main) world.Scene.TapBox(main);
         world.Settle(0.1f);
     });
