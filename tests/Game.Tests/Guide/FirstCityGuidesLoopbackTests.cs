@@ -118,4 +118,21 @@ public sealed class FirstCityGuidesLoopbackTests
         Assert.DoesNotContain(18007, walk.Ran);
         Assert.False(ModelManager.GetModel<BattleModel>().IsGuide);
     }
+
+    /// <summary>13028 with a leader of quality 3: past the opening, the function-open popup of "HeroRelive", whose
+    /// 前往 leads on into guide 100 at its lineup navigation.</summary>
+    [Fact]
+    public void A_quality_3_leader_sees_the_relive_popup_at_13028_and_goes_on_into_guide_100()
+    {
+        using var walk = new OpeningWalk(profile => profile["hero_id"] = 10005);
+        Assert.Equal(3, XmlModel.Get<XmlHero>(10005)!.quality);
+        walk.Start(13028);
+        var popup = walk.Runner!.Popup!;
+        Assert.Equal("HeroRelive", popup.Data?.id);
+        Assert.Equal(1, ModelManager.GetModel<GlobalModel>().User.is_newer);
+        Assert.Null(walk.TryRoot("City/AnchorHangUp/Foreground/Bottom/GuideArrow(Clone)"));
+        walk.World.Scene.TapBox(popup.Goto!.Node);
+        walk.Reach(100001);
+        Assert.Equal([13028, 13029, 13030, 100001], walk.Ran);
+    }
 }
