@@ -77,6 +77,25 @@ public sealed class Guides69To79Tests : IDisposable
         Assert.True(mWorld.Ended);
     }
 
+    [Fact]
+    public void Guide_70_leads_from_the_activity_hall_into_the_prison_its_store_and_the_first_exchange()
+    {
+        mWorld.Gate(25);
+        Assert.Equal(70000, mWorld.At);
+        mWorld.Goto(70001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 70003);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the prison's entry");
+        mWorld.Tap(HallImage(ModuleName.HellBattle), 70004);
+        mWorld.TapAnywhere(70007);
+        mWorld.Tap(mWorld.Module("HellBattle/HellBattleNormal/Border/HellStore"), 70009);
+        mWorld.Tap(Tab(mWorld, "HellStoreNew/TabBackground/Grid", 3).Node, 70011);
+        const string Use = "HellStoreNew/ScrollView/ListContent/HellStoreExchangeItemRenderer(Clone)/Use";
+        // The exchange cells come with the tab's reply; the step waits for them at its delay.
+        mWorld.Until(() => ModuleManager.Parent?.Find(Use) != null && mWorld.Runner!.Overlay!.Node.ActiveSelf, "the first exchange cell");
+        mWorld.Tap(mWorld.Module(Use), 0);
+        Assert.True(mWorld.Ended);
+    }
+
     /// <summary>The picture of the activity hall's entry of <paramref name="module"/>.</summary>
     Platform.Engine.Node HallImage(string module, bool activity = true) =>
         mWorld.Module(activity ? GuideController.ActivityList : GuideController.TrainingList).Children
