@@ -25,6 +25,9 @@ sealed class ChallengeScreen : IDisposable
         Player.Drain();
         // The red-dot counters the challenges keep; the sample's profile carries none.
         Player.Global.User.ext_icon = new int[35];
+        // The play fixtures answer the boss screen's puzzle as for a newcomer, with no piece placed; the screens are
+        // tested for a player who holds pieces.
+        Answer(24, 37, "24-37-placed.json");
         Alerts = new RecordingHooks();
     }
 
@@ -82,8 +85,11 @@ sealed class ChallengeScreen : IDisposable
     }
 
     /// <summary>Answers (dest, cmd) from now on with this folder's file <paramref name="name"/>.</summary>
-    public void Answer(int dest, int cmd, string name) =>
-        File.Copy(Path.Combine(Fixtures, name), Path.Combine(Player.Folder, $"{dest}-{cmd}.json"), overwrite: true);
+    public void Answer(int dest, int cmd, string name) => Answer(Player, dest, cmd, name);
+
+    /// <summary>Answers (dest, cmd) of <paramref name="player"/>'s server with this folder's file <paramref name="name"/>.</summary>
+    public static void Answer(SamplePlayer player, int dest, int cmd, string name) =>
+        File.Copy(Path.Combine(Fixtures, name), Path.Combine(player.Folder, $"{dest}-{cmd}.json"), overwrite: true);
 
     public static void Click(UIButton? button) => button!.onClick.Invoke();
 

@@ -15,6 +15,7 @@ public sealed class ChallengeScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var scene = new ViewScene();
         using var player = new SamplePlayer(scene);
+        ChallengeScreen.Answer(player, 24, 37, "24-37-placed.json");
         var user = GlobalModel.GetUser();
         (user.level, user.vip_lv) = (75, 2);
         void Settle()

@@ -128,6 +128,7 @@ public sealed class CityBossScreenTests : IDisposable
     [Fact]
     public void A_lost_fight_refreshes_the_boss_without_the_puzzle_and_leaves_no_battle_watcher()
     {
+        mWorld.Answer(24, 35, "24-35-lost.json");
         var screen = Open();
         ChallengeScreen.Click(screen.FightButton);
         mWorld.Next(24, 35);

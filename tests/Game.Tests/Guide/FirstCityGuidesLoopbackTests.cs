@@ -81,4 +81,58 @@ public sealed class FirstCityGuidesLoopbackTests
         Assert.NotNull(walk.TryRoot("City/AnchorHangUp/Foreground/Bottom/GuideArrow(Clone)"));
         Assert.Equal(0, walk.Model.Step);
     }
+
+    /// <summary>Guide 16 from its gate: the second recruitment, then the third lineup slot (17) and that hero's popup
+    /// (18), as far as the popup's buttons go.</summary>
+    [Fact]
+    public void Guides_16_to_18_recruit_place_the_third_hero_and_open_its_popup()
+    {
+        using var walk = new OpeningWalk();
+        walk.Start(16000);
+        walk.TapInHole(walk.World.Navigation("Shop"));
+        walk.Reach(16003);
+        walk.TapInHole(walk.Module(Guides10To13.SecondPackage));
+        walk.Reach(16006);
+        walk.TapInHole(walk.Module(Guides10To13.ShowClose));
+        walk.Reach(17000);
+        walk.TapInHole(walk.World.Navigation("Formation"));
+        walk.Reach(17002);
+        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 2));
+        walk.Reach(17004);
+        walk.World.Settle(0.5f);
+        walk.TapInHole(walk.Body(2));
+        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
+        walk.World.Settle(0.2f);
+        var placed = walk.AnswerLineup(3);
+        walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
+        walk.Reach(18004);
+        Assert.Equal(1015, walk.Model.LastSent);
+        Assert.Contains(ModelManager.GetModel<GlobalModel>().GetLineupHeroes(), h => h.htid == placed.htid && h.hpos == 3);
+        walk.World.Settle(0.5f);
+        walk.TapInHole(walk.Body(2));
+        // The hero popup the lineup's body opens offers only 换将 here, not the three buttons 18006 looks for: the step
+        // looks again every 0.1 s and the guide ends after the wait's limit with input back.
+        walk.Reach(18006);
+        Assert.Single(GuideController.ComponentsUnder<Platform.UI.UIButton>(walk.Root(Guides14To18.HeroPopupBar)));
+        walk.Until(() => walk.Runner == null, "the end of the poll");
+        Assert.DoesNotContain(18007, walk.Ran);
+        Assert.False(ModelManager.GetModel<BattleModel>().IsGuide);
+    }
+
+    /// <summary>13028 with a leader of quality 3: past the opening, the function-open popup of "HeroRelive", whose
+    /// 前往 leads on into guide 100 at its lineup navigation.</summary>
+    [Fact]
+    public void A_quality_3_leader_sees_the_relive_popup_at_13028_and_goes_on_into_guide_100()
+    {
+        using var walk = new OpeningWalk(profile => profile["hero_id"] = 10005);
+        Assert.Equal(3, XmlModel.Get<XmlHero>(10005)!.quality);
+        walk.Start(13028);
+        var popup = walk.Runner!.Popup!;
+        Assert.Equal("HeroRelive", popup.Data?.id);
+        Assert.Equal(1, ModelManager.GetModel<GlobalModel>().User.is_newer);
+        Assert.Null(walk.TryRoot("City/AnchorHangUp/Foreground/Bottom/GuideArrow(Clone)"));
+        walk.World.Scene.TapBox(popup.Goto!.Node);
+        walk.Reach(100001);
+        Assert.Equal([13028, 13029, 13030, 100001], walk.Ran);
+    }
 }

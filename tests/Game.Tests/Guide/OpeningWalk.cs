@@ -160,6 +160,10 @@ sealed class OpeningWalk : IDisposable
     public Node Cell(string path, int index) =>
         Module(path).Children.Where(c => c.ActiveSelf).ElementAtOrDefault(index) ?? throw new InvalidOperationException("no cell " + index + " in " + path);
 
+    /// <summary>The lineup's hero body <paramref name="index"/>.</summary>
+    public Node Body(int index) =>
+        Module(GuideController.FormationBodies).Children.Where(c => c.ActiveSelf).ElementAtOrDefault(index) ?? throw new InvalidOperationException("no body " + index);
+
     public Node Root(string path) => OndraHelper.GetNode(World.Scene.Root, path) ?? throw new InvalidOperationException("no " + path);
 
     public Node? TryRoot(string path) => OndraHelper.GetNode(World.Scene.Root, path);

@@ -72,6 +72,8 @@ public static class ModuleManager
 
     public static void Hide() => Hide(Current, true);
 
+    /// <summary>Closes <paramref name="module"/>. The city is the current module from the loading screen until another
+    /// opens: closing it then (the guide's popup closes "the open screen") leaves it standing, as the city always stays.</summary>
     public static void Hide(Node? module, bool showCity)
     {
         if (module != null && module == sCurrent) Current = null;
@@ -81,7 +83,7 @@ public static class ModuleManager
             city.SetActive(true);
             ShellHooks.Features.NotifyCity("ShowCityActive");
         }
-        if (module == null) return;
+        if (module == null || module == city) return;
         CleanRedDots(module.Name);
         module.Destroy();
     }

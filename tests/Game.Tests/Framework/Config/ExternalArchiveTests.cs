@@ -25,7 +25,7 @@ public class ExternalArchiveTests
 
         Assert.Equal(fromBuilder, fromTools);
         Assert.Contains("XmlHero/10001/name=赵云", fromTools);
-        Assert.Contains("XmlOpenConditions/HellBattle/guide_step=3000", fromTools);
+        Assert.Contains("XmlOpenConditions/HellBattle/guide_step=70000", fromTools);
         Assert.Contains("XmlBagAdd/2/expand=3,0,50,3,0,100" + string.Concat(Enumerable.Repeat(",null", 18)), fromTools);
         Assert.StartsWith("XmlHeroLevelUp/1/lv=10,40,90,", fromTools.Single(r => r.StartsWith("XmlHeroLevelUp/1/lv=")));
     }

@@ -180,6 +180,17 @@ public class ModuleManagerTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_open_screen_while_it_is_the_city_leaves_the_city_standing()
+    {
+        ModuleManager.Show("City");
+        var city = ModuleManager.City = ModuleManager.Current!;
+        ModuleManager.Hide();
+        Assert.Null(ModuleManager.Current);
+        Assert.False(city.IsDestroying || city.IsDestroyed);
+        Assert.Same(city, ModuleManager.City);
+    }
+
+    [Fact]
     public void A_screen_loads_the_templates_of_its_own_module_folder()
     {
         ModuleManager.Show("Bag");

@@ -147,12 +147,12 @@ public partial class CityBossController : Controller
         if (mPuzzle == null)
         {
             var made = mCenter == null ? null : AssetManager.LoadAtModule(PuzzleTemplate, Module)?.Instantiate(mCenter);
+            // It keeps its clone's name: the tutorial finds its tips under "Center/CityBossPuzzle(Clone)".
             mPuzzle = made?.GetComponent<CityBossPuzzle>();
             if (mPuzzle != null)
             {
-                made!.Name = PuzzleTemplate;
                 mPuzzle.onTrigger = OnPuzzleTrigger;
-                made.SetActive(false);
+                made!.SetActive(false);
             }
         }
         else mPuzzle.Node.SetActive(true);

@@ -57,7 +57,11 @@ public class HellStoreNewController : Controller
         mListScrollView = panel?.Node.GetComponent<UIScrollView>();
         if (mListContent != null)
         {
-            mListContent.ItemRenderer = ListCells.FitIntoRow(AssetManager.LoadAtModule(CellTemplate, Module)?.Instantiate(), grid: false);
+            // The prototype keeps the template's name, so that its copies are "HellStoreExchangeItemRenderer(Clone)",
+            // the name the tutorial finds the first exchange by.
+            var prototype = AssetManager.LoadAtModule(CellTemplate, Module)?.Instantiate();
+            prototype?.Name = CellTemplate;
+            mListContent.ItemRenderer = ListCells.FitIntoRow(prototype, grid: false);
             mListContent.eventHandler = OnTriggerEvent;
         }
         if (panel != null)

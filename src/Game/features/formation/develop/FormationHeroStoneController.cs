@@ -108,6 +108,13 @@ public class FormationHeroStoneController : UIAutoCommitBehaviour
         return (s, MathF.Round((1 - s) * -400 + s * TopY, MidpointRounding.ToEven));
     }
 
+    /// <summary>The bottom row's height above the screen's foot: clear of the lineup's two-row tab bar (126 high), whose
+    /// toggles draw over this panel and took the presses on its suit, shop and decompose buttons at the inlay's own place.</summary>
+    const float BottomClearance = 160;
+
+    /// <summary>Where the inlay's bottom row sits, the panel's origin being the top of a screen <paramref name="height"/> high.</summary>
+    public static float BottomY(float height) => -height + BottomClearance;
+
     void Place()
     {
         var (scale, y) = TopPlace(Config.Aspect);
@@ -117,6 +124,7 @@ public class FormationHeroStoneController : UIAutoCommitBehaviour
             mGoBottom?.LocalScale = new Vector3(scale, scale, 1);
         }
         mGoTop?.LocalPosition = new Vector3(0, y, 0);
+        mGoBottom?.LocalPosition = new Vector3(0, BottomY(Config.RealHeight), 0);
     }
 
     protected override void CommitData() => mStoneInsertController?.ChangeFormationHero(mData);

@@ -86,9 +86,10 @@ public partial class GuideController
         AddNextOnClick(button);
     }
 
-    /// <summary>The active button <paramref name="index"/> among <paramref name="bar"/>'s children, or null.</summary>
+    /// <summary>The active button <paramref name="index"/> under <paramref name="bar"/> (its cells may carry them a level
+    /// down), in child order, or null.</summary>
     public static Node? ButtonAt(Node? bar, int index) =>
-        bar?.Children.Where(c => c.ActiveSelf && c.GetComponent<UIButton>() != null).ElementAtOrDefault(index);
+        bar == null ? null : ComponentsUnder<UIButton>(bar).Where(b => b.Node.ActiveInHierarchy).Select(b => b.Node).ElementAtOrDefault(index);
 
     /// <summary>Holds the next battle screen for the guide: it announces "Initialized" in place of setting out its cards.</summary>
     public void HoldNextBattle()

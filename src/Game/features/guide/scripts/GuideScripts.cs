@@ -32,7 +32,10 @@ public static class GuideScripts
         Guides50To55.Add(steps);
         Guides56To61.Add(steps);
         Guides62To68.Add(steps);
+        Guides69To79.Add(steps);
         Guides100To120.Add(steps);
+        Guides130To190.Add(steps);
+        Guides200To280.Add(steps);
         return steps.ToFrozenDictionary();
     }
 }

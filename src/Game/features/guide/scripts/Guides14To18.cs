@@ -79,7 +79,7 @@ static class Guides14To18
         steps.Add(17001, g => g.DelayCallNext(0.1f));
         steps.Add(17002, g => Guides10To13.HeadOrBack(g, 2));
         steps.Add(17003, WaitCentred);
-        steps.Add(17004, g => g.ShowFormationBody(2));
+        steps.Add(17004, ThirdBody);
         steps.Add(17005, g => g.ShowFormationBackup(0));
         steps.Add(17006, Guides10To13.WaitLineup);
         steps.Add(17007, g =>
@@ -99,14 +99,15 @@ static class Guides14To18
         steps.Add(18001, g => g.DelayCallNext(0.1f));
         steps.Add(18002, g => Guides10To13.HeadOrBack(g, 2));
         steps.Add(18003, WaitCentred);
-        steps.Add(18004, g => g.ShowFormationBody(2));
+        steps.Add(18004, ThirdBody);
         steps.Add(18005, g => g.DelayCallNext(0.1f));
         steps.Add(18006, g =>
         {
             var button = GuideController.ButtonAt(GuideController.FindRoot(HeroPopupBar), 2);
+            // Fewer than three buttons: wait and look again; a poll that never finds them ends after the wait's limit.
             if (button == null)
             {
-                g.JumpAction(18005);
+                g.BackAction();
                 return;
             }
             g.PressButton(button, yOffset: g.CalculateBounds(button).Height / 2);
@@ -145,6 +146,14 @@ static class Guides14To18
         centre.onFinished.Add(next, true);
         g.Arm(() => centre.onFinished.Remove(next));
         g.WatchWait();
+    }
+
+    /// <summary>The third hero body of the lineup. The lineup opens on its strengthen tab, whose development panel lies
+    /// over the body grid and would take the press: it is closed first, so that the hole holds only the body.</summary>
+    static void ThirdBody(GuideController g)
+    {
+        FormationOthersViewPopup.Hide();
+        g.ShowFormationBody(2);
     }
 
     /// <summary>A strengthen popup's button with the hole raised by half its height, less 3.</summary>

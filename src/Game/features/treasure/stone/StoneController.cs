@@ -182,11 +182,23 @@ public class StoneController : Controller
 
     /// <summary>A sub-view of this module: made once under the frame at scale 1 (at the origin unless it keeps its
     /// place), reused while it lives; none when its template does not load (the load logs the miss).</summary>
+    /// <summary>The stone screen's own panel depth in its template.</summary>
+    const int ScreenDepth = 20;
+
     Node? SubView(ref Node? view, string template, string module, bool keepPlace = false)
     {
         if (view is { IsDestroyed: false }) return view;
         view = AssetManager.LoadAtModule(template, module)?.Instantiate(Node);
         if (view == null) return null;
+        // The sub-views' depths are written over the screen's own (20); a host that draws this screen higher (the
+        // lineup's development popup) lifts them with it, or they would lie under its backdrop and lose every press.
+        int lift = (Node.GetComponent<UIPanel>()?.Depth ?? ScreenDepth) - ScreenDepth;
+        if (lift > 0)
+        {
+            var panels = new List<UIPanel>();
+            view.GetComponentsInChildren(panels, true);
+            foreach (var panel in panels) panel.Depth += lift;
+        }
         view.LocalScale = System.Numerics.Vector3.One;
         if (!keepPlace) view.LocalPosition = System.Numerics.Vector3.Zero;
         return view;

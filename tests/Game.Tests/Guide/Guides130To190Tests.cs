@@ -1,0 +1,127 @@
+using Game.Tests.Framework.Core;
+using Platform.UI;
+
+namespace Game.Tests.Guide;
+
+/// <summary>The lineup, idle and hall guides 130 to 190 against the loopback server, each started by its level gate
+/// and walked by taps to its end, with the requests its targets send.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class Guides130To190Tests : IDisposable
+{
+    // Silver enough for any strengthening: a shortage during a guide ends it (the shortage alerts' rule).
+    readonly LateGuideWorld mWorld = new(profile: record => record["silver"] = 90_000_000);
+
+    public void Dispose() => mWorld.Dispose();
+
+    [Fact]
+    public void Guide_130_puts_on_a_heros_equipment_and_strengthens_it_at_one_press_each()
+    {
+        mWorld.Gate(83);
+        Assert.Equal(130000, mWorld.At);
+        Assert.Equal("GuideOpen130", mWorld.Model.Open?.id);
+        mWorld.Goto(130001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Formation"), 130003);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the head slot's hole");
+        var head = mWorld.Module(GuideController.FormationHeads).GetComponent<UIListContent>()!.Children.Where(c => c.ActiveSelf).ElementAt(1);
+        mWorld.Tap(head, 130005);
+        mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3"), 130007);
+        mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/HeroAttribute/Attribute/AutoEquip"), 130008);
+        var slot = mWorld.World.NextRequest(3, 19).Args!["pos"];
+        mWorld.TapAnywhere(130010);
+        mWorld.Tap(mWorld.Module(GuideController.OneKeyIntensify), 130011);
+        Assert.Equal(slot, mWorld.World.NextRequest(3, 23).Args!["pos"]);
+        mWorld.Until(() => mWorld.Ended, "the guide's end");
+    }
+
+    [Fact]
+    public void Guide_140_opens_the_become_strong_screen_from_the_idle_panel_and_points_at_its_second_tab()
+    {
+        mWorld.Gate(84);
+        mWorld.Goto(140001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/HangUp"), 140003);
+        mWorld.Tap(mWorld.Root("City/AnchorHangUp/Foreground/Top/BecomeStrong"), 140005);
+        Assert.Equal(ModuleName.BecomeStrong, ModuleManager.Current?.Name);
+        mWorld.TapAnywhere(140007);
+        var second = LateGuideSteps.Toggles(mWorld.Module("BecomeStrong/Canvas/Top/Tab"))[1];
+        mWorld.Tap(second.Node, 140008);
+        Assert.True(second.value);
+        mWorld.TapAnywhere(0);
+        Assert.True(mWorld.Ended);
+    }
+
+    [Fact]
+    public void Guide_160_clears_the_city_and_takes_the_quick_idle_battle_to_its_confirm()
+    {
+        LateGuideWalks.QuickIdleToConfirm(mWorld);
+        Assert.NotNull(ModuleManager.City);
+        mWorld.World.Requests();
+        mWorld.Tap(mWorld.Root("HandUpFastHangUpPopup(Clone)/Bottom/Confirm"), 0);
+        Assert.True(mWorld.Ended);
+        Assert.Contains("42-4", mWorld.World.Requests());
+    }
+
+    [Fact]
+    public void Guide_170_ends_with_the_press_on_the_idle_sale_which_then_opens()
+    {
+        mWorld.Gate(87);
+        mWorld.Goto(170001);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/HangUp"), 170003);
+        mWorld.Tap(mWorld.Root("City/AnchorHangUp/Foreground/Top/ShopSale"), 0);
+        Assert.True(mWorld.Ended);
+    }
+
+    [Fact]
+    public void Guide_150_sets_a_backup_treasure_into_the_fifth_slot_and_strengthens_it_with_the_first_material()
+    {
+        LateGuideWalks.TreasureToStrengthen(mWorld, AnswerSetup);
+        mWorld.World.Requests();
+        mWorld.Tap(mWorld.Root("EquipPromotePopup(Clone)/TreasureStrengthenView/Border/Bottom/Strengthen"), 150021);
+        Assert.Contains("3-15", mWorld.World.Requests());
+        mWorld.TapAnywhere(150022);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/HangUp"), 150024);
+        mWorld.Tap(mWorld.Root("City/AnchorHangUp/Foreground/Bottom/StartBoss"), 0);
+        Assert.True(mWorld.Ended);
+    }
+
+    /// <summary>The server sets <paramref name="treasure"/> into the slot the request names (the play fixture answers an equipment).</summary>
+    internal void AnswerSetup(TreasureValue treasure) => AnswerSetup(mWorld, treasure);
+
+    internal static void AnswerSetup(LateGuideWorld world, TreasureValue treasure)
+    {
+        var record = new Dictionary<string, object>
+        {
+            ["etid"] = treasure.etid, ["item_id"] = treasure.item_id, ["num"] = treasure.num, ["level"] = treasure.level,
+            ["hero_id"] = treasure.hero_id, ["refine"] = treasure.refine, ["exp"] = treasure.exp, ["major_type"] = treasure.major_type,
+            ["evolve_exp"] = treasure.evolve_exp, ["evolve_lv"] = treasure.evolve_lv, ["hpos"] = "${request.pos}",
+        };
+        var reply = new { body = new { actionResult = new { result = 1, status = 0, msg = "装备成功" }, treasurevo = new[] { record } } };
+        File.WriteAllText(Path.Combine(world.World.Player.Folder, "3-17.json"), System.Text.Json.JsonSerializer.Serialize(reply));
+    }
+
+    /// <summary>The picture of the activity hall's entry of <paramref name="module"/>.</summary>
+    Platform.Engine.Node HallImage(string module) =>
+        mWorld.Module(GuideController.ActivityList).Children
+            .First(c => c.ActiveSelf && c.GetComponent<UIItemRenderer>() is { Data: ActivityValue { } a } && a.module == module).FindChild("Image")!;
+
+    [Theory]
+    [InlineData(88, "DragonQuest")]
+    [InlineData(89, "HeroChallance")]
+    public void Guides_180_and_190_point_at_their_entry_in_the_activity_hall(int level, string entry)
+    {
+        var first = level == 88 ? 180000 : 190000;
+        mWorld.Gate(level);
+        mWorld.Goto(first + 3);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), first + 5);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the entry's hole");
+        if (level == 89)
+        {
+            mWorld.Tap(HallImage(entry), 0);
+            Assert.True(mWorld.Ended);
+            return;
+        }
+        mWorld.Tap(HallImage(entry), 180007);
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the boss's hole");
+        mWorld.Tap(mWorld.Root("City/AnchorModule/DragonQuest/Boss/Body"), 0);
+        Assert.True(mWorld.Ended);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Game.Tests.Guide.Paths;
+
+/// <summary>The objects the opening chain's guides 10 to 21 point at on the shop and the lineup screen. What only a
+/// fight, a recruitment or a popup brings (the selection panel, the reveal window, the hero and strengthen popups,
+/// the chest panels) is walked by the guides' loopback tests instead.</summary>
+static class Guides10To21Paths
+{
+    static readonly GuideScreen Shop = GuideScreen.Module(ModuleName.Shop);
+    static readonly GuideScreen Formation = GuideScreen.Module(ModuleName.Formation);
+
+    public static readonly PathRow[] Rows =
+    [
+        new(Shop, From.Module, Guides10To13.SecondPackage, "UIButton"),
+        new(Formation, From.Module, Guides10To13.StrengthenBody),
+        new(Formation, From.Module, Guides10To13.StrengthenOnce, "UIButton"),
+    ];
+}
