@@ -83,6 +83,9 @@ public sealed class GuideLocatorTests
             world.Settle(0.5f);
             StartIn(world, (500, r => r.AddClick(r.NextAction)));
             UserPopup.Show();
+            // The popup's request raises the waiting overlay only while its reply is out, which a quick reply ends
+            // before anyone looks: raised here, it is there whatever the timing.
+            ConnectAlert.Show(false);
             world.Settle(0.3f);
             var root = ModuleManager.City!.Parent!;
             Assert.Contains(root.Children, c => c.Name == "UserPopup(Clone)");
