@@ -49,9 +49,19 @@ public sealed class RaylibTextures
         }
     }
 
+    /// <summary>
+    /// Frees every GPU texture made, at the window's end. A texture that outlives the window (the asset caches can
+    /// serve a later window of the same process) forgets its handle, so that the later window uploads it again
+    /// instead of drawing with an id its context has since given to something else.
+    /// </summary>
     public void UnloadAll()
     {
-        foreach (var (_, gpu) in mMade) R.UnloadTexture(gpu);
+        foreach (var (owner, gpu) in mMade)
+        {
+            R.UnloadTexture(gpu);
+            if (owner.TryGetTarget(out var texture) && texture.BackendHandle is Handle handle && handle.Gpu.Id == gpu.Id)
+                texture.BackendHandle = null;
+        }
         mMade.Clear();
     }
 }
