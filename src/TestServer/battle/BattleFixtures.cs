@@ -68,6 +68,8 @@ public static class BattleFixtures
         all["24-35"] = Boss("cityboss", 20002);
         all["24-35-won"] = Duel("cityboss-won", win: true, fill: f => f.Set("win", 1));
         all["42-2"] = Duel("handup", win: true, fill: f => f.Set("win", 1));
+        // A lost idle boss fight: a new role's stage stays where it was.
+        all["42-2-lost"] = Duel("handup-lost", win: false, fill: f => f.Set("win", 0));
         // The idle battle's automatic fight: the next one is due 7 + 3 seconds later.
         all["42-6"] = Duel("handup-auto", win: true, fill: f => f.Set("actionResult", Success().Set("cold_time", 7)));
         // Automatic idle fights the idle replay tests send in place of (42,6)'s: one of every course kind and motion,

@@ -57,7 +57,7 @@ public sealed class Guides23To27WalkTests
     }
 
     [Fact]
-    public void Guide_24_holds_the_fight_then_turns_to_the_equipment_tab_for_automatic_equipping_and_opens_the_first_piece()
+    public void Guide_24_holds_the_fight_equips_automatically_opens_the_first_piece_and_its_strengthen_and_ends_on_the_second_chapter()
     {
         using var nodes = new NodeWalk(beaten: [662006]);
         var walk = nodes.Walk;
@@ -74,9 +74,20 @@ public sealed class Guides23To27WalkTests
         Assert.Equal(3, walk.World.NextRequest(3, 19).Dest);
         walk.World.Until(() => walk.Step == 24009, "the first piece's hole");
         walk.TapInHole(walk.Module(Guides23To27.FirstEquip));
-        // The first piece's popup opens; its button bar is what 24011 looks for next.
-        walk.Root(Guides23To27.EquipBaseBar);
-        Assert.True(walk.Step is 24010 or 24011, "at " + walk.Step);
+        // The worn piece's popup offers the lineup's buttons; the third is 强化.
+        var bar = walk.Root(Guides23To27.EquipBaseBar);
+        walk.World.Until(() => walk.Step == 24011 && walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the popup's third button");
+        var third = GuideController.ButtonAt(bar, 2)!;
+        Assert.Equal(EquipPopup.Strengthen, (third.GetComponentInParent<PopupBtnItemRendererController>()?.Data as ASObject)?["type"]);
+        walk.TapInHole(third);
+        // No screen opens the equipment strengthen popup: the growth popup the 强化 opened is closed and the guide
+        // goes on at the city's campaign button.
+        walk.World.Until(() => walk.Step == 24016 && walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the campaign navigation (at " + walk.Step + ")");
+        Assert.Null(EquipPromotePopup.Instance);
+        walk.TapInHole(walk.City(Guides19To21.DungeonNavigation));
+        walk.World.Until(() => walk.Step == 24017 && walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the second chapter's hole");
+        walk.TapInHole(walk.World.Scene.Live<UIDungeonsItemRenderer>().Where(c => c.Node.ActiveSelf && c.Data != null).ElementAt(1).Node.Find("Cover")!);
+        walk.Ended();
     }
 
     [Fact]
