@@ -65,6 +65,14 @@ sealed class OpeningWalk : IDisposable
     /// <summary>The idle state the server answers from now on stands at <paramref name="stage"/>.</summary>
     public void StageAfterNextFight(int stage) => Reply(World.Player.Folder, "42-1.json", j => j["body"]!["gid"] = stage);
 
+    /// <summary>The idle state stands at <paramref name="stage"/> with its box last claimed at <paramref name="claimed"/>:
+    /// five stages on, the box is due.</summary>
+    public void DueBox(int stage, int claimed) => Reply(World.Player.Folder, "42-1.json", j =>
+    {
+        j["body"]!["gid"] = stage;
+        j["body"]!["hgbox"] = claimed;
+    });
+
     static void Reply(string folder, string file, Action<System.Text.Json.Nodes.JsonNode> change)
     {
         var path = System.IO.Path.Combine(folder, file);
