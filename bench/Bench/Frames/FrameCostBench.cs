@@ -22,8 +22,9 @@ namespace Bench.Frames;
 /// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next.
 /// Each figure is printed beside its goal. --frames profile runs the headless screens fifty times as long and prints
 /// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>). --frames encounter runs
-/// only the city standing still, for 600,000 frames (some 900 idle encounters), and prints what one encounter
-/// allocates and on which stacks: one encounter alone is too small for the runtime's allocation samples.
+/// only the city standing still, for 600,000 frames (some 900 idle encounters) of the plain idle fight and as many of a
+/// rich lineup's, and prints what one encounter allocates and on which stacks (one encounter alone is too small for the
+/// runtime's allocation samples), and what each fight reply's decode allocates on the receive thread.
 /// --frames objects does the same for some 90 encounters with every object counted: the bytes and objects of each
 /// type per encounter, exact, and the stacks of the objects the runtime reported.
 /// --at HH:MM[:SS] after any of these starts the clocks of the game server and the client at that time of day (UTC,
@@ -88,7 +89,9 @@ static class FrameCostBench
         {
             mFrame = Headless;
             ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.INIT_MONSTER, Enumerable.Repeat(0, 16).ToList());
-            Measure("city standing still", 0, warmup: CityWarmup);
+            MeasureEncounters("city standing still, the plain idle fight");
+            using (new BenchReplies().RichIdleFights())
+                MeasureEncounters($"city standing still, idle fights of a rich lineup ({BenchReplies.RichIdleFight})");
         }
         else
         {
@@ -282,7 +285,8 @@ static class FrameCostBench
     // atlases for the first time in the session.
     const int CityWarmup = 40 * 60;
 
-    static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup)
+    /// <param name="begun">Called once the warm-up is over, as the measured frames begin.</param>
+    static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup, Action? begun = null)
     {
         for (int i = 0; i < warmup; i++)
         {
@@ -291,8 +295,10 @@ static class FrameCostBench
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        begun?.Invoke();
         var times = new double[mFrames];
-        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mObjects ? 200 : mEncounter ? 60 : 12, objects: mObjects) : null;
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mObjects ? 200 : mEncounter ? 60 : 12, objects: mObjects,
+            encounterGoalKB: mEncounter ? EncounterGoalKB : null) : null;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < mFrames; i++)
         {
@@ -311,6 +317,26 @@ static class FrameCostBench
         Print(name, times, allocated / (double)mFrames, byteGoal);
         profile?.Report(Out, mFrames);
     }
+
+    /// <summary>Most an idle encounter may allocate on the frame thread, from its first frame to its last.</summary>
+    const double EncounterGoalKB = 4;
+
+    /// <summary>The city standing still over many idle encounters: what one encounter allocates, and what the decode of
+    /// each automatic fight's reply allocates on the receive thread once its record sets are there (the warm-up's
+    /// replies filled them).</summary>
+    static void MeasureEncounters(string name)
+    {
+        var socket = SocketManager.GetInstance();
+        var before = default(Network.DecodeCost);
+        Measure(name, 0, warmup: CityWarmup, begun: () => before = socket.DecodeCostOf(HandUpDest, HandUpAutoCmd));
+        var after = socket.DecodeCostOf(HandUpDest, HandUpAutoCmd);
+        int replies = after.Replies - before.Replies;
+        double each = replies == 0 ? 0 : (after.Bytes - before.Bytes) / (double)replies;
+        Out.WriteLine($"{"",-28} idle fight replies decoded: {replies}, {each:F1} bytes each on the receive thread " +
+                      $"(goal 0 after the first: {Verdict(replies > 0 && each == 0)})");
+    }
+
+    const int HandUpDest = 42, HandUpAutoCmd = 6;
 
     static bool InEncounter() => ModelManager.GetModel<HandUpModel>().IsInBattle;
 
