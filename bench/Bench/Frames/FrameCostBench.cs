@@ -15,7 +15,7 @@ namespace Bench.Frames;
 /// What each frame of the real screens costs, on the loopback servers' data as hero01 sees it.
 /// Headless (--frames), through the widget tree and the draw list the window draws: the city with its monsters
 /// walking and standing empty, the chat screen after 200 lines, the mail, friends, shop (100 goods), daily task,
-/// activity hub, arena and guild member (200) lists while a finger drags them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
+/// activity hub (and each of its pages), arena and guild member (200) lists while a finger drags them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
 /// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
@@ -170,6 +170,7 @@ static class FrameCostBench
                 var list = Largest<UIScrollView>();
                 int rows = Rows();
                 Measure($"{module} list of {rows} dragged", 0, frame => Drag(list, frame));
+                if (module == ModuleName.MoreActivity) HubPages();
                 Close();
             }
         GuildMembers();
@@ -177,6 +178,27 @@ static class FrameCostBench
         var heroes = Largest<UIScrollView>();
         Measure("hero bag of 320 heroes flung", 0, frame => Fling(heroes, frame));
         Close();
+    }
+
+    /// <summary>Each page of the activity hub in turn, chosen by its button as a player taps it, its longest list
+    /// dragged (a page without one is measured as it stands).</summary>
+    static void HubPages()
+    {
+        var hub = ModuleManager.Current!.GetComponentInChildren<MoreActivityController>(includeInactive: true)!;
+        var buttons = hub.Buttons?.OfType<MoreActivityBtnValue>().ToList() ?? [];
+        foreach (var button in buttons)
+        {
+            if (button != hub.Selected) hub.OnChangeList(MoreActivityEventType.CLICK_ACTIVITY_BUTTON, button);
+            Settle();
+            if (hub.Page is not { } page)
+            {
+                Out.WriteLine($"activity hub page {button.moduleName} ({button.id}): no page made, not measured: misses its goal");
+                continue;
+            }
+            var list = Largest<UIScrollView>(page);
+            int rows = Rows(page);
+            Measure($"hub page {button.moduleName} ({rows} rows)", 0, frame => Drag(list, frame));
+        }
     }
 
     /// <summary>The guild's member window of 200 members dragged. hero01 is in no guild: for this screen alone the client
@@ -408,17 +430,17 @@ static class FrameCostBench
     }
 
     /// <summary>The rows of the longest list shown.</summary>
-    static int Rows()
+    static int Rows(Node? under = null)
     {
         var all = new List<UIListContent>();
-        ModuleManager.Current?.GetComponentsInChildren(all, includeInactive: false);
+        (under ?? ModuleManager.Current)?.GetComponentsInChildren(all, includeInactive: false);
         return all.Count == 0 ? 0 : all.Max(l => l.DataProvider?.Count ?? 0);
     }
 
-    static T? Largest<T>() where T : Component
+    static T? Largest<T>(Node? under = null) where T : Component
     {
         var all = new List<T>();
-        ModuleManager.Current?.GetComponentsInChildren(all, includeInactive: false);
+        (under ?? ModuleManager.Current)?.GetComponentsInChildren(all, includeInactive: false);
         // The list with the most rows is the one a player scrolls.
         return all.MaxBy(c =>
         {

@@ -40,7 +40,8 @@ public sealed partial class SocketClient
         lock (mLocker)
         {
             if (!mRecordSets.TryGetValue(key, out var sets)) return;
-            int at = sets.Out.FindIndex(set => ReferenceEquals(set.GetValueOrDefault("data"), record));
+            int at = sets.Out.Count - 1;
+            while (at >= 0 && !ReferenceEquals(sets.Out[at].GetValueOrDefault("data"), record)) at--;
             if (at < 0) return;
             var set = sets.Out[at];
             sets.Out.RemoveAt(at);
