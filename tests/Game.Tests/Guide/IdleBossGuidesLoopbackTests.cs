@@ -97,15 +97,7 @@ public sealed class IdleBossGuidesLoopbackTests
         walk.Until(() => walk.TryRoot(Guides19To21.RewardConfirm) != null && walk.Runner!.Overlay!.Node.ActiveSelf, "the reward popup's confirm (at " + walk.Last + ")");
         walk.TapInHole(walk.Root(Guides19To21.RewardConfirm));
         walk.Reach(120009);
-        walk.TapInHole(walk.World.Navigation("Formation"));
-        walk.Reach(120011);
-        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 2));
-        walk.Reach(120013);
-        walk.World.Settle(1);
-        walk.TapInHole(walk.Module(Guides10To13.StrengthenBody));
-        walk.Reach(120015);
-        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
-        walk.World.Settle(0.2f);
+        walk.ToBackupOf(2, 120011, 120013, 120015);
         var placed = walk.AnswerLineup(3);
         walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
         walk.Reach(120020);
@@ -153,15 +145,7 @@ public sealed class IdleBossGuidesLoopbackTests
         using var walk = new OpeningWalk();
         walk.WaitForReplies();
         walk.Start(120009);
-        walk.TapInHole(walk.World.Navigation("Formation"));
-        walk.Reach(120011);
-        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 2));
-        walk.Reach(120013);
-        walk.World.Settle(1);
-        walk.TapInHole(walk.Module(Guides10To13.StrengthenBody));
-        walk.Reach(120015);
-        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
-        walk.World.Settle(0.2f);
+        walk.ToBackupOf(2, 120011, 120013, 120015);
         File.WriteAllText(System.IO.Path.Combine(walk.World.Player.Folder, "2-5.json"),
             "{\"body\": {\"actionResult\": {\"result\": 0, \"status\": 0, \"msg\": \"上阵失败\"}}}");
         walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));

@@ -164,6 +164,21 @@ sealed class OpeningWalk : IDisposable
         World.Scene.Step();
     }
 
+    /// <summary>From the lineup navigation in the hole to the bench list of the empty slot under head
+    /// <paramref name="head"/>: the head, the development panel's empty body once the strip has settled, the list.</summary>
+    public void ToBackupOf(int head, int headStep, int bodyStep, int listStep)
+    {
+        TapInHole(World.Navigation("Formation"));
+        Reach(headStep);
+        TapInHole(Cell(GuideController.FormationHeads, head));
+        Reach(bodyStep);
+        World.Settle(1);
+        TapInHole(Module(Guides10To13.StrengthenBody));
+        Reach(listStep);
+        Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
+        World.Settle(0.2f);
+    }
+
     /// <summary>The active cell <paramref name="index"/> of the list at <paramref name="path"/>.</summary>
     public Node Cell(string path, int index) =>
         Module(path).Children.Where(c => c.ActiveSelf).ElementAtOrDefault(index) ?? throw new InvalidOperationException("no cell " + index + " in " + path);
