@@ -7,7 +7,7 @@ namespace Bench.Frames;
 /// <summary>
 /// Replies of the bench's own for the account it plays (hero01), written into the account's folder of the game
 /// server's fixtures for the time of one screen and removed after, so that no test or other run sees them: the shop's
-/// goods grown to 100 and a guild of 200 members.
+/// goods grown to 100, a guild of 200 members and the idle fights of a rich lineup.
 /// </summary>
 sealed class BenchReplies : IDisposable
 {
@@ -52,6 +52,15 @@ sealed class BenchReplies : IDisposable
         };
         return Write("9-20.json", reply);
     }
+
+    /// <summary>Every automatic idle fight the report of a rich lineup: three cards a side, combos, splash ink,
+    /// tactics, split hits, buffs and a rebirth (the idle tests' "42-6-courses").</summary>
+    public BenchReplies RichIdleFights() => Write("42-6.json", new JsonObject
+    {
+        ["format"] = "protobuf", ["record"] = "BattleFightValue", ["bodyFile"] = "../../" + BattleFixtures.FileOf(RichIdleFight).Replace('\\', '/'),
+    });
+
+    public const string RichIdleFight = "42-6-courses";
 
     BenchReplies Write(string name, JsonNode reply)
     {

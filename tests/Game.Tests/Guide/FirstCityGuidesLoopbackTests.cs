@@ -36,16 +36,7 @@ public sealed class FirstCityGuidesLoopbackTests
         walk.Reach(11004);
         walk.TapInHole(walk.Module(Guides10To13.ShowClose));
         walk.Reach(12000);
-        walk.TapInHole(walk.World.Navigation("Formation"));
-        walk.Reach(12002);
-        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 1));
-        walk.Reach(12004);
-        // The player presses the body once the strip has settled on the empty slot.
-        walk.World.Settle(1);
-        walk.TapInHole(walk.Module(Guides10To13.StrengthenBody));
-        walk.Reach(12005);
-        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
-        walk.World.Settle(0.2f);
+        walk.ToBackupOf(1, 12002, 12004, 12005);
         var placed = walk.AnswerLineup(2);
         walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
         walk.Reach(13003);
