@@ -160,7 +160,7 @@ static class FrameCostBench
         OpenChat();
         Measure("chat, 200 lines", 0);
         Close();
-        using (new BenchReplies().ShopOfHundred())
+        using (new BenchReplies().ShopOfHundred().ServerSprintOfADay())
             foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.MoreActivity, ModuleName.Arena })
             {
                 // The shop opens on its goods, the list a player scrolls there.
