@@ -51,7 +51,9 @@ static class FrameCostBench
     static bool mObjects;
     /// <summary>The frames measured per screen: more when profiling, for enough allocation samples.</summary>
     static int mFrames = Frames;
-    static double CpuGoalMs => mWindow ? 1000.0 / 60 : 4;
+    /// <summary>Headless, the CPU's share of a frame; in the window, half a 60 Hz frame, so that a slower machine or a
+    /// fuller screen still keeps its frames.</summary>
+    static double CpuGoalMs => mWindow ? 1000.0 / 120 : 4;
 
     public static int Run(string[] args)
     {
@@ -160,7 +162,7 @@ static class FrameCostBench
         OpenChat();
         Measure("chat, 200 lines", 0);
         Close();
-        using (new BenchReplies().ShopOfHundred())
+        using (new BenchReplies().ShopOfHundred().ServerSprintOfADay())
             foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.MoreActivity, ModuleName.Arena })
             {
                 // The shop opens on its goods, the list a player scrolls there.
