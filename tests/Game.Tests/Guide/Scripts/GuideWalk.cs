@@ -20,6 +20,8 @@ sealed class GuideWalk : IDisposable
     public GuideWalk(int designHeight = 1136)
     {
         World = new CityWorld(screen: (640, designHeight));
+        World.Scene.WaitsForReplies = true;
+        World.Until(() => World.City.Boss != null, "the city's first replies");
         World.Settle(0.5f);
     }
 
@@ -118,6 +120,7 @@ sealed class GuideWalk : IDisposable
 
     public void Tap(Node node)
     {
+        Quiet();
         if (node.GetComponent<UIBoxCollider>() != null) World.Scene.TapBox(node);
         else World.Scene.Tap(node);
     }
