@@ -175,6 +175,7 @@ public sealed class AccountBook
         account.sex = Number(args, "sex_id") == 2 ? 2 : 1;
         account.created = Clock();
         account.server_role = true;
+        account.player = new PlayerState { made_here = true, idle_stage = HandUpBoxRewardPopup.FirstStage };
         Save();
         return Result(1, "");
     }
@@ -206,6 +207,12 @@ public sealed class AccountBook
         _ => (PastOpening, 1),
     };
 
+    /// <summary>
+    /// The leading hero (<c>XmlHero</c>) of a role made here: 黄忠 of quality 3 for a man, 貂蝉 of quality 4 for a woman,
+    /// so that both ends of the opening chain are played (a quality-3 leader goes on into the relive guide).
+    /// </summary>
+    public static int LeaderOf(int sex) => sex == 2 ? 10002 : 10005;
+
     /// <summary>The step point of a role past the opening chain: above every step the city resumes.</summary>
     public const int PastOpening = 22000;
 
@@ -231,6 +238,7 @@ public sealed class AccountBook
         player["nickname"] = account.nickname;
         player["sex"] = account.sex;
         player["step_point"] = account.step_id;
+        if (account.server_role) player["hero_id"] = LeaderOf(account.sex);
         if (account.level > 0) player["level"] = account.level;
         if (account.max_exp > 0) player["max_exp"] = account.max_exp;
         if (account.family_id > 0)

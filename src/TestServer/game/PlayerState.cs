@@ -32,6 +32,16 @@ public sealed class PlayerState
     /// <summary>The ranked season's challenges fought ("fought:type") and bought ("bought:type") beyond the fixture's.</summary>
     public Dictionary<string, int> hero_rank_counts = new(StringComparer.Ordinal);
 
+    /// <summary>A role made on this server by (1,1): it starts the opening as a new player (the leader alone in the
+    /// lineup, its own idle stage, the second recruitment package free until it is used).</summary>
+    public bool made_here;
+    /// <summary>Whether such a role's opening lineup has been laid over its hero list (at its first enter).</summary>
+    public bool opening_laid;
+    /// <summary>Such a role's idle stage, raised by every won boss fight; 0 (a seeded role) answers the idle fixture's.</summary>
+    public int idle_stage;
+    /// <summary>Recruitments (22, 2) such a role has made.</summary>
+    public int recruits;
+
     /// <summary>Unix seconds of the account's last enter; 0 before its first.</summary>
     public long entered;
     /// <summary>The qi-orb draw star the last draw left; 0 while the list's fixture gives it.</summary>

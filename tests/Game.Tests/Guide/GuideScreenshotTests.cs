@@ -8,7 +8,7 @@ using RL = Raylib_cs.Raylib;
 namespace Game.Tests.Guide;
 
 /// <summary>The guide's overlay over the city, its hole and arrow on the shop button, drawn in a real window; the
-/// plates' black dims what lies below them by about half and leaves the hole as bright as the city without a guide.</summary>
+/// plates' black leaves about a quarter of what lies below them and the hole as bright as the city without a guide.</summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class GuideScreenshotTests
 {
@@ -41,7 +41,7 @@ public sealed class GuideScreenshotTests
             });
             Assert.InRange(seen[0][0] / seen[1][0], 0.9f, 1.1f);
             for (int i = 1; i < points.Length; i++)
-                Assert.True(seen[0][i] < 0.7f * seen[1][i], $"the plate at {points[i]} does not dim: {seen[0][i]} against {seen[1][i]}");
+                Assert.True(seen[0][i] < 0.4f * seen[1][i], $"the plate at {points[i]} does not dim: {seen[0][i]} against {seen[1][i]}");
         }
         finally { GuideScripts.Reset(); }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Tests.Framework.Core;
 using Platform.UI;
 
@@ -119,7 +120,14 @@ public sealed class Guides69To79Tests : IDisposable
     {
         LateGuideWalks.LinkageToCell(mWorld);
         var cell = mWorld.Module("Linkage/Strengthen/ScrollView/Layout").GetComponentInChildren<UILinkageStrengthenRender>()!;
-        mWorld.Tap(cell.Node.FindChild("Button")!, 73007);
+        var button = cell.Node.FindChild("Button")!;
+        // The strip springs to its selected skill after its data came: the hole waits for it and stays on the button.
+        mWorld.Until(() => mWorld.Runner!.Overlay!.Data.Width > 0, "the hole on the first cell");
+        mWorld.World.Settle(1f);
+        var (hole, at) = (mWorld.Runner!.Overlay!.Data, mWorld.Runner.CalculateBounds(button));
+        Assert.True(Vector2.Distance(LateGuideWorld.Centre(hole), LateGuideWorld.Centre(at)) < 1 && hole.Width == at.Width,
+            $"the hole {hole} is not on the first cell's button {at}");
+        mWorld.Tap(button, 73007);
         mWorld.TapAnywhere(73008);
         mWorld.Tap(mWorld.Module("Linkage/LinkageStrengthenPopup(Clone)/Close"), 73010);
         mWorld.TapAnywhere(0);

@@ -82,8 +82,10 @@ sealed class LateGuideWorld : IDisposable
     public void Tap(Node target, int next)
     {
         var runner = Runner!;
+        // A step may poll a moment before it shows its hole (a list still springing to its entry).
+        try { World.Until(() => runner.Overlay!.Node.ActiveSelf && runner.Overlay.Data.Width > 0 && !runner.Blocking, "the hole at " + At); }
+        catch (TimeoutException) { Assert.Fail("no hole is shown at " + At); }
         var hole = runner.Overlay!.Data;
-        Assert.True(runner.Overlay.Node.ActiveSelf && hole.Width > 0, "a hole is shown at " + At);
         var centre = runner.CalculateBounds(target).Center;
         Assert.True(Math.Abs(centre.X - hole.Center.X) < hole.Width && Math.Abs(centre.Y - hole.Center.Y) < hole.Height,
             $"the hole {hole} at {At} is not on {target.Name} ({centre})");

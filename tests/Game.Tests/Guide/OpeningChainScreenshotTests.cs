@@ -15,6 +15,8 @@ public sealed class OpeningChainScreenshotTests
     {
         walk.WaitForReplies();
         walk.World.Settle(1.2f);
+        // A screen may ask again while it settles (the lineup does): the picture waits for that reply too.
+        walk.WaitForReplies();
         WindowFrames.Draw(walk.World.Scene.Host, 640, 1136, "guide", 3, image =>
             Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), file)), "screenshot not written"));
     }

@@ -35,7 +35,10 @@ public sealed class RuleBookTests : IDisposable
         Assert.Equal("100-101 120-1", Pushes(first));
         // The one-key equip answers the worn piece at the level play gave it.
         var worn = ((object[])Body(Ask(rules, 3, 19, new ASObject { ["pos"] = 1 }))["itemvo"]!).Cast<ASObject>().Single(p => (int)p["etid"]! == 20001);
-        Assert.Equal((28, 1), ((int)worn["level"]!, (int)worn["hpos"]!));
+        Assert.Equal((28, 1, 10001), ((int)worn["level"]!, (int)worn["hpos"]!, (int)worn["hero_id"]!));
+        // Asked for the hero at position 2, the same pieces are worn by that hero and carry its id.
+        var atTwo = ((object[])Body(Ask(rules, 3, 19, new ASObject { ["pos"] = 2 }))["itemvo"]!).Cast<ASObject>().Single(p => (int)p["etid"]! == 20001);
+        Assert.Equal((2, 10002), ((int)atTwo["hpos"]!, (int)atTwo["hero_id"]!));
     }
 
     [Fact]

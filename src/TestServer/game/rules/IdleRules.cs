@@ -12,7 +12,8 @@ namespace TestServer.Rules;
 /// with the stamina status when the player holds less, and pays the fixture's rewards once a sweep, three times from
 /// VIP 7 on, as the reply then lists them; a fast idle (42, 4) pays its rewards for
 /// the gold of the VIP level's next use (<c>XmlVip</c> <c>fast_cost</c>), refused once its <c>fast_time</c> uses are
-/// spent; the idle state (42, 1) counts the uses.
+/// spent; the idle state (42, 1) counts the uses. A role made on this server holds its own stage: (42, 1) answers it
+/// (the fixture's other fields, its <c>hgbox</c> among them, kept) and every won boss fight (42, 2) raises it by one.
 /// </summary>
 static class IdleRules
 {
@@ -22,6 +23,7 @@ static class IdleRules
     public static void Register(RuleBook book)
     {
         book.Add(42, 1, State);
+        book.Add(42, 2, BossFight);
         book.Add(42, 3, MopUp);
         book.Add(42, 4, FastIdle);
         book.Add(42, 5, Pay);
@@ -31,9 +33,25 @@ static class IdleRules
 
     static RuleAnswer? State(RuleContext context)
     {
-        if (context.State.fast_idles == 0 || context.Fixture == null || context.FixtureBody() is not HandUpBattleListValue state) return null;
+        if ((context.State.fast_idles == 0 && context.State.idle_stage == 0) || context.Fixture == null
+            || context.FixtureBody() is not HandUpBattleListValue state) return null;
         state.qjump += context.State.fast_idles;
+        if (context.State.idle_stage > 0) state.gid = context.State.idle_stage;
         return new RuleAnswer(state, context.Fixture.Format);
+    }
+
+    /// <summary>The idle stage of the account: its own, or the idle state fixture's.</summary>
+    static int Stage(RuleContext context) =>
+        context.State.idle_stage > 0 ? context.State.idle_stage : context.FixtureBody(42, 1) is HandUpBattleListValue state ? state.gid : 0;
+
+    /// <summary>A won boss fight moves a role's own stage on to the boss's (the first stage's boss is its own stage, so
+    /// either way one on); the report itself is the fixture's.</summary>
+    static RuleAnswer? BossFight(RuleContext context)
+    {
+        if (context.State.idle_stage == 0 || context.FixtureBody() is not PreparedBody prepared) return null;
+        var fight = ProtobufCoder.Decode<BattleFightValue>(prepared.Bytes);
+        if (fight.actionResult?.result == ActionResult.OK && fight.win == 1) context.State.idle_stage++;
+        return RuleAnswer.Fixture;
     }
 
     static RuleAnswer? Pay(RuleContext context)
@@ -92,7 +110,7 @@ static class IdleRules
         var drops = fight.rewardInfo.Where(r => r != null).ToList();
         if (drops.Count == 0)
         {
-            int stage = context.FixtureBody(42, 1) is HandUpBattleListValue state ? state.gid : 0;
+            int stage = Stage(context);
             drops =
             [
                 new ResourceValue { bid = 9, id = 99901, num = context.Tables.Number("XmlGuaji", stage, "client_coin_num") / FightsAnHour },

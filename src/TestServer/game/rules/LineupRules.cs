@@ -8,7 +8,7 @@ namespace TestServer.Rules;
 /// the hero at <c>pos</c>; the piece of the same slot (minor type) it replaces goes back to the bag. The reply lists
 /// both under "itemvo" or "treasurevo" by their kind, which the client merges itself. A piece the player lacks, or a
 /// position without a hero, keeps the fixture's answer. The one-key equip (3, 19) answers the fixture's pieces as the
-/// player holds them now (a strengthened piece at its level), worn where the fixture puts them; taking a piece off
+/// player holds them now (a strengthened piece at its level), worn by the hero at <c>pos</c>; taking a piece off
 /// (3, 18) answers it as held, back in the bag. Qi orbs alike: setting
 /// one (6, 8) {"hpos", "etid", "position"} takes off the orb at that hero's position, taking one off (6, 10) puts it
 /// back, and the one-key set (6, 9) answers the fixture's orbs as held; each reply lists the orbs it moved.
@@ -73,13 +73,19 @@ static class LineupRules
     static RuleAnswer Orbs(List<JsonObject> orbs) =>
         new(new ASObject { ["actionResult"] = StoreRules.Result(1, "", 0), ["listvo"] = orbs.Select(o => FixtureStore.ToAmf(o)!).ToArray() });
 
+    // The pieces go to the hero standing at the requested position, each carrying that hero's id as a worn piece
+    // does (the equipment popup offers its buttons only then); without a hero there, where the fixture puts them.
     static RuleAnswer? WearAll(RuleContext context)
     {
         if (context.FixtureSuccess() is not { } body) return null;
+        int pos = context.Number("pos");
+        var wearer = context.Records(ListKind.Hero).FirstOrDefault(h => RuleContext.Long(h["hpos"]) == pos && pos > 0);
         foreach (var (field, kind) in new[] { ("itemvo", ListKind.Equip), ("treasurevo", ListKind.Treasure) })
             if (body.GetValueOrDefault(field) is object[] pieces)
                 body[field] = pieces.OfType<ASObject>().Select(piece => context.Find(kind, (int)RuleContext.Long(piece.GetValueOrDefault("etid"))) is { } held
-                    ? FixtureStore.ToAmf(Moved(context, kind, held, RuleContext.Long(piece.GetValueOrDefault("hpos")), RuleContext.Long(piece.GetValueOrDefault("hero_id"))))!
+                    ? FixtureStore.ToAmf(wearer != null
+                        ? Moved(context, kind, held, pos, RuleContext.Long(wearer["htid"]))
+                        : Moved(context, kind, held, RuleContext.Long(piece.GetValueOrDefault("hpos")), RuleContext.Long(piece.GetValueOrDefault("hero_id"))))!
                     : piece).ToArray();
         return new RuleAnswer(body);
     }

@@ -33,8 +33,9 @@ static class PlayerLevels
         if (level == start) return;
         context.SetUser("max_exp", need);
         context.SetUser("level", level);
-        // The client gives the main hero the new level itself; kept so, the next load agrees with it.
-        if (context.Find(ListKind.Hero, (int)context.User("hero_id")) is { } main)
+        // The client gives the main hero (the one it holds at is_on 1) the new level itself; kept so, the next load
+        // agrees with it.
+        if (context.Records(ListKind.Hero).FirstOrDefault(h => RuleContext.Long(h["is_on"]) == OpeningRules.Leader) is { } main)
         {
             var raised = (JsonObject)main.DeepClone();
             raised["hero_level"] = RuleContext.Json(level);

@@ -38,6 +38,7 @@ public sealed class RuleBook
         GenuineGrowthRules.Register(this);
         StoneRules.Register(this);
         StoneBagRules.Register(this);
+        OpeningRules.Register(this);
     }
 
     public Tables Tables { get; }
@@ -56,6 +57,7 @@ public sealed class RuleBook
         long now = Clock();
         var context = new RuleContext(account, new ReceivedRequest(0, 1, 2, 0, null, []), null, fixtures, Tables, state, profile, now, line => Log?.Invoke(line));
         IdleRules.Away(context, player);
+        OpeningRules.Begin(context);
         state.Overlay(player, now);
         return "";
     });

@@ -6,9 +6,10 @@ using Platform.UI.Tweening;
 namespace Game;
 
 /// <summary>
-/// The dimmed screen with its hole: four half-black panels laid around the hole swallow the clicks outside it, a
-/// ring pulses on it, and a mask of the dimming picture's size marks it (kept as a pixel buffer: the panels do the
-/// dimming, the picture is drawn at alpha 0). A hole of no width or height shows nothing and cuts nothing.
+/// The dimmed screen with its hole: four black panels laid around the hole (a quarter of what lies below shows
+/// through) swallow the clicks outside it, a ring pulses on it, and a mask of the dimming picture's size marks it
+/// (kept as a pixel buffer: the panels do the dimming, the picture is drawn at alpha 0). A hole of no width or height
+/// shows nothing and cuts nothing.
 /// </summary>
 public class GuideOverlay : UIAutoCommitBehaviour
 {

@@ -130,13 +130,15 @@ static class Guides69To79
         steps.Add(73005, g => g.DelayCallNext(0.1f));
         steps.Add(73006, g =>
         {
+            // The strip springs to the skill it selects a moment after its data came: the hole waits until it rests.
             var cells = Components<UILinkageStrengthenRender>(Module(LinkageCells));
-            if (cells.Count == 0)
+            var button = cells.Count == 0 ? null : cells[0].Node.FindChild("Button");
+            if (cells.Count == 0 || button != null && !AtRest(g, button))
             {
                 g.BackAction();
                 return;
             }
-            Button(g, cells[0].Node.FindChild("Button"), Down);
+            Button(g, button, Down);
         });
         steps.Add(73007, g => Talk(g, 242));
         steps.Add(73008, g =>

@@ -173,6 +173,22 @@ static class LateGuideSteps
         Change(g, toggles[index], Down, distance);
     }
 
+    static (GuideController Runner, int Step, Node Target, Vector3 At)? sLastLook;
+
+    /// <summary>
+    /// Whether <paramref name="target"/> stands where it stood when the step last looked. A strip that springs to its
+    /// selected entry after its data came would leave the hole where the entry passed by: the step polls (runs the one
+    /// before it again) until the target holds still between two looks.
+    /// </summary>
+    public static bool AtRest(GuideController g, Node target)
+    {
+        var at = target.WorldPosition;
+        bool still = sLastLook is { } last && last.Runner == g && last.Step == g.Model.Step && last.Target == target
+            && Vector3.DistanceSquared(last.At, at) < 0.25f;
+        sLastLook = still ? null : (g, g.Model.Step, target, at);
+        return still;
+    }
+
     /// <summary>The components <typeparamref name="T"/> under <paramref name="node"/>, in child order.</summary>
     public static List<T> Components<T>(Node? node) where T : class
     {

@@ -1,0 +1,124 @@
+using TestServer;
+using TestServer.Rules;
+
+namespace Game.Tests.Score;
+
+/// <summary>
+/// A role made on the test server starts the opening as a new player: the leader of its sex alone in the lineup, its
+/// own idle stage raised by won boss fights only, any held hero placed, the second recruitment package free once. A
+/// seeded role keeps the fixtures.
+/// </summary>
+public sealed class OpeningRulesTests : IDisposable
+{
+    readonly string mFolder = Path.Combine(Path.GetTempPath(), "GameClient-opening", Guid.NewGuid().ToString("N"));
+    readonly AccountBook mBook;
+    readonly RuleBook mRules;
+    readonly FixtureStore mFixtures = new(FixtureStore.DefaultFolder);
+
+    public OpeningRulesTests()
+    {
+        mBook = new AccountBook(FixtureStore.DefaultFolder);
+        mRules = new RuleBook(mBook, new Tables(Tables.DefaultFolder));
+    }
+
+    /// <summary>Registers <paramref name="name"/>, makes its role of <paramref name="sex"/> and enters: the enter record.</summary>
+    ASObject NewRole(string name, int sex)
+    {
+        Assert.StartsWith("ok:", mBook.Register(name, "pw01", "pw01"));
+        return Enter(name, sex);
+    }
+
+    ASObject Enter(string name, int? sex = null)
+    {
+        var session = new AccountSession();
+        var login = (ASObject)mBook.Answer(session, new ReceivedRequest(1, 99, 1, 0, new ASObject { ["userName"] = name, ["passWord"] = name == "hero01" ? "123456" : "pw01" }, []));
+        var info = (ASObject)login["info"]!;
+        var signed = new ASObject { ["user_id"] = info["user_id"], ["sign"] = info["check_key"] };
+        if (sex is { } s)
+            Assert.Equal(1, Convert.ToInt32(((ASObject)mBook.Answer(session, new ReceivedRequest(2, 1, 1, 0,
+                new ASObject { ["user_id"] = info["user_id"], ["sign"] = info["check_key"], ["userName"] = "新" + name[^2..], ["sex_id"] = s }, [])))["result"]));
+        var player = (ASObject)((ASObject)mBook.Answer(session, new ReceivedRequest(3, 1, 2, 0, signed, [])))["playerVO"]!;
+        mRules.Entered(name, player, mFixtures);
+        return player;
+    }
+
+    object? Ask(string account, int dest, int cmd, ASObject? args = null, Fixture? fixture = null) =>
+        mRules.Answer(account, new ReceivedRequest(1, dest, cmd, 0, args ?? new ASObject(), []), fixture ?? mFixtures.Find(dest, cmd, account), mFixtures) is { } reply
+            ? reply.Answer.FromFixture ? FixtureStore.BodyFor((fixture ?? mFixtures.Find(dest, cmd, account))!, args) : reply.Answer.Body
+            : FixtureStore.BodyFor(mFixtures.Find(dest, cmd, account)!, args);
+
+    int Stage(string account) => ((HandUpBattleListValue)Ask(account, 42, 1)!).gid;
+
+    List<(int Htid, int HeroId, int Place, int Pos)> Lineup(string account) =>
+        [.. ((object[])((ASObject)Ask(account, 2, 1)!)["herolist"]!).Cast<ASObject>()
+            .Where(h => Convert.ToInt32(h["is_on"]) is 1 or 2 or 4)
+            .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["hero_id"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"])))];
+
+    [Theory]
+    // sex, the leader's XmlHero and its quality: both ends of the opening's last step
+    [InlineData(1, 10005, 3)]
+    [InlineData(2, 10002, 4)]
+    public void A_new_role_leads_with_its_sexs_hero_alone_in_the_lineup(int sex, int leader, int quality)
+    {
+        var player = NewRole("fresh0" + sex, sex);
+        Assert.Equal(leader, Convert.ToInt32(player["hero_id"]));
+        Assert.Equal(quality, new Tables(Tables.DefaultFolder).Number("XmlHero", leader, "quality"));
+        Assert.Equal([(10001, leader, 1, 1)], Lineup("fresh0" + sex));
+        // A second enter lays nothing again: a placed hero stays.
+        Ask("fresh0" + sex, 2, 5, new ASObject { ["pos"] = 2, ["htid"] = 10002 });
+        Enter("fresh0" + sex);
+        Assert.Equal([(10001, leader, 1, 1), (10002, 1018, 2, 2)], Lineup("fresh0" + sex).Order());
+    }
+
+    [Fact]
+    public void A_new_roles_idle_stage_starts_before_the_first_boss_and_only_won_fights_raise_it()
+    {
+        NewRole("stage01", 1);
+        Assert.Equal(661000, Stage("stage01"));
+        Directory.CreateDirectory(Path.Combine(mFolder, "battle"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Guide", "fixtures", "42-2-lost.json"), Path.Combine(mFolder, "42-2.json"));
+        File.Copy(Path.Combine(FixtureStore.DefaultFolder, "battle", "42-2-lost.bin"), Path.Combine(mFolder, "battle", "42-2-lost.bin"));
+        var lost = new FixtureStore(mFolder).Find(42, 2)!;
+        Assert.Equal(0, Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)Ask("stage01", 42, 2, fixture: lost)!).Bytes).win);
+        Assert.Equal(661000, Stage("stage01"));
+        // The three boss fights of the first city guides leave it at the stage whose boss starts the next guide.
+        for (int fight = 0; fight < 3; fight++) Ask("stage01", 42, 2);
+        var state = (HandUpBattleListValue)Ask("stage01", 42, 1)!;
+        Assert.Equal((661003, 0), (state.gid, state.hgbox));
+        // A seeded role keeps the idle fixture's stage, won fights or not.
+        Ask("hero01", 42, 2);
+        Assert.Equal(661003, Stage("hero01"));
+    }
+
+    [Fact]
+    public void Any_held_hero_is_placed_and_the_one_it_replaces_goes_to_the_bench()
+    {
+        NewRole("place01", 2);
+        var placed = ((object[])((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = 2, ["htid"] = 10040 })!)["heroinfo"]!).Cast<ASObject>()
+            .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"]))).ToList();
+        Assert.Equal([(10040, 2, 2)], placed);
+        var replaced = ((object[])((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = 2, ["htid"] = 10041 })!)["heroinfo"]!).Cast<ASObject>()
+            .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"]))).ToList();
+        Assert.Equal([(10041, 2, 2), (10040, 8, 0)], replaced);
+        Assert.Equal([10001, 10041], Lineup("place01").Select(h => h.Htid).Order());
+        // A hero not held, or a place outside the lineup, gets the fixture's refusal.
+        foreach (var (pos, htid) in new[] { (2, 999999), (7, 10042) })
+            Assert.Equal(0, Convert.ToInt32(((ASObject)((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = pos, ["htid"] = htid })!)["actionResult"]!)["result"]));
+    }
+
+    [Fact]
+    public void The_second_recruitment_package_is_free_until_a_new_role_recruits_once()
+    {
+        NewRole("shop01", 1);
+        int Downtime(string account) => Convert.ToInt32(((ASObject)((object[])((ASObject)Ask(account, 22, 1)!)["shopList"]!)[1])["downtime"]);
+        Assert.Equal(0, Downtime("shop01"));
+        Ask("shop01", 22, 2, new ASObject { ["buy_proc"] = 1 });
+        Assert.Equal(7200, Downtime("shop01"));
+        Assert.Equal(7200, Downtime("hero01"));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(mFolder, recursive: true); } catch (IOException) { }
+    }
+}
