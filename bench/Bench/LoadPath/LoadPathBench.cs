@@ -31,6 +31,9 @@ static class LoadPathBench
     const int Rounds = 7;
     const int Heroes = 14_000, Arms = 10_500, Curves = 1_500;
 
+    /// <summary>The goals of the default road, as ratios to `openssl | xz` and to the decoded text.</summary>
+    const double DecodeGoal = 1.10, RowsGoal = 1.15, PeakGoal = 2.50;
+
     public static int Run(string[] args)
     {
         Out = Console.Out;
@@ -70,11 +73,12 @@ static class LoadPathBench
             // Each figure is timed in turn with the pipeline (A B A B ...), and its ratio taken pair by pair.
             Func<object?> pipeline = () => Pipeline(path, capture: false);
             foreach (var road in Roads())
-                Print($"decode, {road} road", Paired(pipeline, () => Decoder(road).ParseConfigData(archive)));
+                Print($"decode, {road} road", Paired(pipeline, () => Decoder(road).ParseConfigData(archive)),
+                    goal: road == LzmaAlone.DefaultRoad ? DecodeGoal : null);
             Print("decode, then parse into rows", Paired(pipeline, () => Parse(Decoder(LzmaAlone.DefaultRoad).ParseConfigData(archive))));
             foreach (var road in Roads())
                 Print($"decode + rows, parsed alongside, {road} road", Paired(pipeline, () => Store(Decoder(road).ParseConfigTables(archive))),
-                    goal: road == LzmaAlone.DefaultRoad ? 1.25 : null);
+                    goal: road == LzmaAlone.DefaultRoad ? RowsGoal : null);
 
             // Where the decode's time goes.
             var aes = Time(() => DecryptorUtil.AESDecrypt(archive, Key.Password));
@@ -84,8 +88,10 @@ static class LoadPathBench
             var tablesOnly = string.Join(", ", decoded.Select(t => $"{t.name} {Ms(Time(() => Parse([t])))}"));
             Out.WriteLine($"  the parse alone: {Ms(Time(() => Parse(decoded)))} ({tablesOnly})");
 
-            long peak = PeakOfChild(path);
-            Out.WriteLine($"peak memory of decode + parse   {Mb(peak)}  {peak / (double)json.Length:F2}x the decoded text ({Mb(json.Length)})");
+            // The median of three fresh processes.
+            long peak = new[] { PeakOfChild(path), PeakOfChild(path), PeakOfChild(path) }.Order().ElementAt(1);
+            double times = peak / (double)json.Length;
+            Out.WriteLine($"peak memory of decode + parse   {Mb(peak)}  {times:F2}x the decoded text ({Mb(json.Length)}; goal {PeakGoal:F2}x: {(times <= PeakGoal ? "meets its goal" : "misses its goal")})");
         }
         finally
         {

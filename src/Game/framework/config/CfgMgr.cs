@@ -37,16 +37,17 @@ public class CfgMgr
         byte[]? bytes = zipPassword.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, zipPassword) : aesBytes;
         if (bytes == null) return result;
 
-        var files = DecryptorUtil.ParseLzmaData(bytes, lzmaRoad);
-        if (files == null) return result;
+        // Each text is unescaped on a worker as soon as the map has read it, while the decoder goes on.
+        var files = new Dictionary<string, Task<ReadOnlyMemory<byte>>>(StringComparer.Ordinal);
+        if (!Decode(bytes, file => files[file.Name] = Task.Run(() => file.Text))) return result;
         if (!files.TryGetValue(IndexFile, out var indexText))
         {
             Log.Error("Config.txt未找到！");
             return result;
         }
-        foreach (var (file, table) in ParseConfigTxt(Encoding.UTF8.GetString(indexText.Span)))
+        foreach (var (file, table) in ParseConfigTxt(Encoding.UTF8.GetString(indexText.Result.Span)))
         {
-            if (files.TryGetValue(file, out var text)) result.Add(new XmlData(table, text));
+            if (files.TryGetValue(file, out var text)) result.Add(new XmlData(table, text.Result));
             else Log.Error("配置文件缺失: " + file);
         }
         DebugUtil.LogColor(string.Format("XmlData列表数量: {0}", result.Count), false);
@@ -71,21 +72,8 @@ public class CfgMgr
         byte[]? bytes = password.Length > 0 ? DecryptorUtil.AESDecrypt(aesBytes, password) : aesBytes;
         if (bytes == null) return result;
 
-        var (properties, size, offset) = DecryptorUtil.ParseLzmaAloneHeader(bytes);
         var parses = new TableParses(ParseConfigTxt);
-        var map = new StreamedFileMap(parses.Add, new TextBufferPool());
-        map.Start();
-        try
-        {
-            LzmaAlone.Decode(bytes, offset, properties, size, Config.ArchiveMaxUnpackedBytes, lzmaRoad, map.Publish);
-        }
-        catch
-        {
-            map.Abort();
-            throw;
-        }
-        map.Finish();
-        if (!map.HasObject) return result;
+        if (!Decode(bytes, parses.Add)) return result;
         if (parses.Index == null)
         {
             Log.Error("Config.txt未找到！");
@@ -98,6 +86,30 @@ public class CfgMgr
         }
         DebugUtil.LogColor(string.Format("XmlData列表数量: {0}", result.Count), false);
         return result;
+    }
+
+    /// <summary>
+    /// Decodes the archive's LZMA stream, its file map read alongside on a thread of its own and each member handed to
+    /// <paramref name="onMember"/> there as soon as its last byte is decoded; whether the map held an object.
+    /// </summary>
+    bool Decode(byte[] lzmaBytes, Action<FileMember> onMember)
+    {
+        var (properties, size, offset) = DecryptorUtil.ParseLzmaAloneHeader(lzmaBytes);
+        // liblzma keeps a dictionary of its own, so the texts can be unescaped where they lie in its output; the
+        // managed decoder copies its matches from its output, so its texts go into buffers of their own.
+        var map = new StreamedFileMap(onMember, lzmaRoad == LzmaRoad.Native ? null : new TextBufferPool());
+        map.Start();
+        try
+        {
+            LzmaAlone.Decode(lzmaBytes, offset, properties, size, Config.ArchiveMaxUnpackedBytes, lzmaRoad, map.Publish);
+        }
+        catch
+        {
+            map.Abort();
+            throw;
+        }
+        map.Finish();
+        return map.HasObject;
     }
 
     /// <summary>

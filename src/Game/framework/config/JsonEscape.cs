@@ -60,7 +60,8 @@ internal static class JsonEscape
 
     /// <summary>
     /// Unescapes the bytes between a string's quotes, already checked, into <paramref name="target"/> (at least as long
-    /// as the unescaped text); the bytes written.
+    /// as the unescaped text); the bytes written. The target may start where the escaped bytes do: an escape is never
+    /// shorter than what it stands for, so each is read before anything is written over it.
     /// </summary>
     public static int Unescape(ReadOnlySpan<byte> escaped, Span<byte> target)
     {

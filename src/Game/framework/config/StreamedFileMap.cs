@@ -9,13 +9,13 @@ namespace Pelta.Util;
 /// Reads the archive's file map on a thread of its own while the decoder is still writing it, so
 /// that each file can go on to its parser as soon as its last byte is decoded. It reads the
 /// decoder's own output as it comes, checking each text there and leaving its unescaping to the parse that reads it
-/// (nothing may write to the output: the decoder copies its matches from what it has written), and accepts and
+/// (the reader writes nothing: the managed decoder copies its matches from what it has written), and accepts and
 /// refuses what <see cref="JsonFileMap"/> does.
 /// </summary>
 internal sealed class StreamedFileMap
 {
     readonly object mGate = new();
-    readonly TextBufferPool mPool;
+    readonly TextBufferPool? mPool;
     readonly Action<FileMember> mOnMember;
     readonly Thread mThread;
     byte[] mPublished = [];
@@ -29,8 +29,9 @@ internal sealed class StreamedFileMap
     int mPosition;
 
     /// <param name="onMember">Called on the reading thread for each member, in the map's order.</param>
-    /// <param name="pool">Where the members' texts are unescaped into.</param>
-    public StreamedFileMap(Action<FileMember> onMember, TextBufferPool pool)
+    /// <param name="pool">Where the members' texts are unescaped into; null to unescape each where it lies (see
+    /// <see cref="FileMember"/>), for a decoder that never reads its output back.</param>
+    public StreamedFileMap(Action<FileMember> onMember, TextBufferPool? pool)
     {
         mOnMember = onMember;
         mPool = pool;

@@ -42,7 +42,9 @@ internal sealed class Utf8StringPool
                 mLengths[slot] = utf8.Length;
                 mValues[slot] = text;
                 mUsed += utf8.Length;
-                if (++mCount * 2 > mValues.Length) Grow();
+                // Three quarters full before growing: short probes still, and a large table's slots and their
+                // discarded smaller copies are part of the load's peak.
+                if (++mCount * 4 > mValues.Length * 3) Grow();
                 return text;
             }
             if (utf8.SequenceEqual(mBytes.AsSpan(mStarts[slot], mLengths[slot]))) return value;

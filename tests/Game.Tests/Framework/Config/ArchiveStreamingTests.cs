@@ -11,7 +11,7 @@ namespace Game.Tests.Framework.Configuration;
 /// The loading screen parses each table while the rest of the archive is still being decoded.
 /// Whatever order the archive keeps its files and index in, and however its texts fall across
 /// the decoder's output steps, it must give the tables and rows of decoding first and parsing
-/// after, or fail the same way.
+/// after, or fail the same way; and so must the decode alone, which reads the map alongside too.
 /// </summary>
 [Collection(ConsoleCollection.Name)]
 public class ArchiveStreamingTests
@@ -60,10 +60,12 @@ public class ArchiveStreamingTests
         var archive = ArchiveBuilder.Encrypt(ArchiveBuilder.Compress(Cases[name]), TestArchives.Key);
         var decoder = TestArchives.Decoder(road);
 
-        var expected = Outcome(() => decoder.ParseConfigData(archive).Select(t => (t.name, Rows(() => XmlTableReader.ReadXml(t.Utf8, t.name)))));
+        var expected = Outcome(() => DecodedFirst(archive, road).Select(t => (t.Name, Rows(() => XmlTableReader.ReadXml(t.Text, t.Name)))));
         var streamed = Outcome(() => decoder.ParseConfigTables(archive).Select(t => (t.name, Rows(() => t.Rows))));
+        var decoded = Outcome(() => decoder.ParseConfigData(archive).Select(t => (t.name, Rows(() => XmlTableReader.ReadXml(t.Utf8, t.name)))));
 
         Assert.Equal(expected, streamed);
+        Assert.Equal(expected, decoded);
     }
 
     [Fact]
@@ -96,6 +98,14 @@ public class ArchiveStreamingTests
     public void A_wrong_password_gives_no_tables()
     {
         Assert.Empty(TestArchives.Decoder("wrongpass999").ParseConfigTables(ArchiveBuilder.Encrypt(ArchiveBuilder.Compress(Cases["index first"]), TestArchives.Key)));
+    }
+
+    /// <summary>The yardstick: the whole stream decoded first, then its map read in one pass, then the index.</summary>
+    static IEnumerable<(string Name, ReadOnlyMemory<byte> Text)> DecodedFirst(byte[] archive, LzmaRoad road)
+    {
+        var files = DecryptorUtil.ParseLzmaData(DecryptorUtil.AESDecrypt(archive, TestArchives.Key.Password)!, road);
+        if (files == null || !files.TryGetValue("Config.txt", out var index)) return [];
+        return CfgMgr.Ins.ParseConfigTxt(Encoding.UTF8.GetString(index.Span)).Where(e => files.ContainsKey(e.Key)).Select(e => (e.Value, files[e.Key]));
     }
 
     static byte[] Map(params (string Name, string Text)[] files) => ArchiveBuilder.JsonMap(files);
