@@ -28,6 +28,9 @@ sealed class ChallengeScreen : IDisposable
         // The play fixtures answer the boss screen's puzzle as for a newcomer, with no piece placed; the screens are
         // tested for a player who holds pieces.
         Answer(24, 37, "24-37-placed.json");
+        // ... and its guide check as for a newcomer too, which starts the boss guide over the screen: the screens are
+        // tested for a player who has met the boss before.
+        Answer(24, 39, "24-39-known.json");
         Alerts = new RecordingHooks();
     }
 

@@ -16,6 +16,7 @@ public sealed class ChallengeScreenshotTests
         using var scene = new ViewScene();
         using var player = new SamplePlayer(scene);
         ChallengeScreen.Answer(player, 24, 37, "24-37-placed.json");
+        ChallengeScreen.Answer(player, 24, 39, "24-39-known.json");
         var user = GlobalModel.GetUser();
         (user.level, user.vip_lv) = (75, 2);
         void Settle()

@@ -38,5 +38,11 @@ static class PopupInstance
 
     /// <summary>The instance, or null once its view has been destroyed (or is going).</summary>
     public static T? Live<T>(T? instance) where T : Component =>
-        instance != null && !instance.IsDestroyed && !instance.Node.IsDestroying && !instance.Node.IsDestroyed ? instance : null;
+        instance != null && !instance.IsDestroyed && !instance.Node.IsDestroying && !instance.Node.IsDestroyed
+        && !InAnotherScene(instance.Node) ? instance : null;
+
+    /// <summary>Whether <paramref name="node"/> belongs to a scene that is no longer the running one (a client before a
+    /// return to login, an earlier one in the same process): such a view can never show again.</summary>
+    static bool InAnotherScene(Node node) =>
+        node.Scene is { } scene && Runtime.CurrentOrNull?.Scene is { } current && scene != current;
 }
