@@ -36,8 +36,12 @@ sealed class AllocationProfile : IDisposable
     /// two events), instead of one sample per ~100 KB; allocation is much slower meanwhile.</summary>
     readonly bool mObjects;
 
-    public AllocationProfile(bool setApartIdleEncounter, int shown = 12, bool objects = false)
+    /// <summary>Most one idle encounter may allocate, when the figure is judged.</summary>
+    readonly double? mEncounterGoalKB;
+
+    public AllocationProfile(bool setApartIdleEncounter, int shown = 12, bool objects = false, double? encounterGoalKB = null)
     {
+        mEncounterGoalKB = encounterGoalKB;
         mShown = shown;
         mObjects = objects;
         // Made at its full size: a list growing inside the measured frames would count as theirs.
@@ -170,7 +174,11 @@ sealed class AllocationProfile : IDisposable
             if (last.Count > 0) output.WriteLine("    ... the last ones: " + string.Join(", ", last.Select(f => $"{f.Frame / 60.0:F1}: {f.Bytes}")));
         }
         if (mEncounters > 0)
-            output.WriteLine($"  idle encounters: {mEncounters}, {mEncounterBytes / 1024.0 / mEncounters:F2} KB each (from its first frame to its last)");
+        {
+            double each = mEncounterBytes / 1024.0 / mEncounters;
+            output.WriteLine($"  idle encounters: {mEncounters}, {each:F2} KB each (from its first frame to its last)" +
+                             (mEncounterGoalKB is { } goal ? $" (goal under {goal:0.#} KB: {(each < goal ? "meets its goal" : "misses its goal")})" : ""));
+        }
         output.WriteLine($"  sampled on the frame thread: {total / (double)frames:F1} bytes per frame in {groups.Values.Sum(g => g.Samples) + apartSamples} samples");
         if (mEncounters > 0)
             foreach (var (type, (bytes, count)) in byType.OrderByDescending(t => t.Value.Bytes))

@@ -7,7 +7,7 @@ namespace Bench.Frames;
 /// <summary>
 /// Replies of the bench's own for the account it plays (hero01), written into the account's folder of the game
 /// server's fixtures for the time of one screen and removed after, so that no test or other run sees them: the shop's
-/// goods grown to 100 and a guild of 200 members.
+/// goods grown to 100, the opening sprint's reset a day away, a guild of 200 members and the idle fights of a rich lineup.
 /// </summary>
 sealed class BenchReplies : IDisposable
 {
@@ -28,6 +28,15 @@ sealed class BenchReplies : IDisposable
         for (int i = 0; i < Goods; i++) goods.Add(rows[i % rows.Count]!.DeepClone());
         shared["body"]!["shopList"] = goods;
         return Write("22-3.json", shared);
+    }
+
+    /// <summary>The opening sprint's tiers with a day to their reset: the shared reply's three seconds make the page ask
+    /// again and redraw every few seconds, which a player meets once a day.</summary>
+    public BenchReplies ServerSprintOfADay()
+    {
+        var shared = JsonNode.Parse(File.ReadAllText(Path.Combine(FixtureStore.DefaultFolder, "24-66.json")))!;
+        shared["body"]!["remainingTime"] = 86400;
+        return Write("24-66.json", shared);
     }
 
     /// <summary>A member list of 200 with the player among them as its leader.</summary>
@@ -52,6 +61,15 @@ sealed class BenchReplies : IDisposable
         };
         return Write("9-20.json", reply);
     }
+
+    /// <summary>Every automatic idle fight the report of a rich lineup: three cards a side, combos, splash ink,
+    /// tactics, split hits, buffs and a rebirth (the idle tests' "42-6-courses").</summary>
+    public BenchReplies RichIdleFights() => Write("42-6.json", new JsonObject
+    {
+        ["format"] = "protobuf", ["record"] = "BattleFightValue", ["bodyFile"] = "../../" + BattleFixtures.FileOf(RichIdleFight).Replace('\\', '/'),
+    });
+
+    public const string RichIdleFight = "42-6-courses";
 
     BenchReplies Write(string name, JsonNode reply)
     {

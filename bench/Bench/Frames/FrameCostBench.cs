@@ -15,15 +15,16 @@ namespace Bench.Frames;
 /// What each frame of the real screens costs, on the loopback servers' data as hero01 sees it.
 /// Headless (--frames), through the widget tree and the draw list the window draws: the city with its monsters
 /// walking and standing empty, the chat screen after 200 lines, the mail, friends, shop (100 goods), daily task,
-/// activity hub, arena and guild member (200) lists while a finger drags them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
+/// activity hub (and each of its pages), arena and guild member (200) lists while a finger drags them, the hero bag's 320 heroes flicked up again and again, and a stored battle report playing at each speed; for each, the CPU time of a frame (update, layout and
 /// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
 /// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next.
 /// Each figure is printed beside its goal. --frames profile runs the headless screens fifty times as long and prints
 /// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>). --frames encounter runs
-/// only the city standing still, for 600,000 frames (some 900 idle encounters), and prints what one encounter
-/// allocates and on which stacks: one encounter alone is too small for the runtime's allocation samples.
+/// only the city standing still, for 600,000 frames (some 900 idle encounters) of the plain idle fight and as many of a
+/// rich lineup's, and prints what one encounter allocates and on which stacks (one encounter alone is too small for the
+/// runtime's allocation samples), and what each fight reply's decode allocates on the receive thread.
 /// --frames objects does the same for some 90 encounters with every object counted: the bytes and objects of each
 /// type per encounter, exact, and the stacks of the objects the runtime reported.
 /// --at HH:MM[:SS] after any of these starts the clocks of the game server and the client at that time of day (UTC,
@@ -50,7 +51,9 @@ static class FrameCostBench
     static bool mObjects;
     /// <summary>The frames measured per screen: more when profiling, for enough allocation samples.</summary>
     static int mFrames = Frames;
-    static double CpuGoalMs => mWindow ? 1000.0 / 60 : 4;
+    /// <summary>Headless, the CPU's share of a frame; in the window, half a 60 Hz frame, so that a slower machine or a
+    /// fuller screen still keeps its frames.</summary>
+    static double CpuGoalMs => mWindow ? 1000.0 / 120 : 4;
 
     public static int Run(string[] args)
     {
@@ -88,7 +91,9 @@ static class FrameCostBench
         {
             mFrame = Headless;
             ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.INIT_MONSTER, Enumerable.Repeat(0, 16).ToList());
-            Measure("city standing still", 0, warmup: CityWarmup);
+            MeasureEncounters("city standing still, the plain idle fight");
+            using (new BenchReplies().RichIdleFights())
+                MeasureEncounters($"city standing still, idle fights of a rich lineup ({BenchReplies.RichIdleFight})");
         }
         else
         {
@@ -157,7 +162,7 @@ static class FrameCostBench
         OpenChat();
         Measure("chat, 200 lines", 0);
         Close();
-        using (new BenchReplies().ShopOfHundred())
+        using (new BenchReplies().ShopOfHundred().ServerSprintOfADay())
             foreach (var module in new[] { ModuleName.Mail, ModuleName.Friend, ModuleName.Shop, ModuleName.BecomeStrong, ModuleName.Activity, ModuleName.MoreActivity, ModuleName.Arena })
             {
                 // The shop opens on its goods, the list a player scrolls there.
@@ -167,6 +172,7 @@ static class FrameCostBench
                 var list = Largest<UIScrollView>();
                 int rows = Rows();
                 Measure($"{module} list of {rows} dragged", 0, frame => Drag(list, frame));
+                if (module == ModuleName.MoreActivity) HubPages();
                 Close();
             }
         GuildMembers();
@@ -174,6 +180,27 @@ static class FrameCostBench
         var heroes = Largest<UIScrollView>();
         Measure("hero bag of 320 heroes flung", 0, frame => Fling(heroes, frame));
         Close();
+    }
+
+    /// <summary>Each page of the activity hub in turn, chosen by its button as a player taps it, its longest list
+    /// dragged (a page without one is measured as it stands).</summary>
+    static void HubPages()
+    {
+        var hub = ModuleManager.Current!.GetComponentInChildren<MoreActivityController>(includeInactive: true)!;
+        var buttons = hub.Buttons?.OfType<MoreActivityBtnValue>().ToList() ?? [];
+        foreach (var button in buttons)
+        {
+            if (button != hub.Selected) hub.OnChangeList(MoreActivityEventType.CLICK_ACTIVITY_BUTTON, button);
+            Settle();
+            if (hub.Page is not { } page)
+            {
+                Out.WriteLine($"activity hub page {button.moduleName} ({button.id}): no page made, not measured: misses its goal");
+                continue;
+            }
+            var list = Largest<UIScrollView>(page);
+            int rows = Rows(page);
+            Measure($"hub page {button.moduleName} ({rows} rows)", 0, frame => Drag(list, frame));
+        }
     }
 
     /// <summary>The guild's member window of 200 members dragged. hero01 is in no guild: for this screen alone the client
@@ -282,7 +309,8 @@ static class FrameCostBench
     // atlases for the first time in the session.
     const int CityWarmup = 40 * 60;
 
-    static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup)
+    /// <param name="begun">Called once the warm-up is over, as the measured frames begin.</param>
+    static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup, Action? begun = null)
     {
         for (int i = 0; i < warmup; i++)
         {
@@ -291,8 +319,10 @@ static class FrameCostBench
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        begun?.Invoke();
         var times = new double[mFrames];
-        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mObjects ? 200 : mEncounter ? 60 : 12, objects: mObjects) : null;
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mObjects ? 200 : mEncounter ? 60 : 12, objects: mObjects,
+            encounterGoalKB: mEncounter ? EncounterGoalKB : null) : null;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < mFrames; i++)
         {
@@ -311,6 +341,26 @@ static class FrameCostBench
         Print(name, times, allocated / (double)mFrames, byteGoal);
         profile?.Report(Out, mFrames);
     }
+
+    /// <summary>Most an idle encounter may allocate on the frame thread, from its first frame to its last.</summary>
+    const double EncounterGoalKB = 4;
+
+    /// <summary>The city standing still over many idle encounters: what one encounter allocates, and what the decode of
+    /// each automatic fight's reply allocates on the receive thread once its record sets are there (the warm-up's
+    /// replies filled them).</summary>
+    static void MeasureEncounters(string name)
+    {
+        var socket = SocketManager.GetInstance();
+        var before = default(Network.DecodeCost);
+        Measure(name, 0, warmup: CityWarmup, begun: () => before = socket.DecodeCostOf(HandUpDest, HandUpAutoCmd));
+        var after = socket.DecodeCostOf(HandUpDest, HandUpAutoCmd);
+        int replies = after.Replies - before.Replies;
+        double each = replies == 0 ? 0 : (after.Bytes - before.Bytes) / (double)replies;
+        Out.WriteLine($"{"",-28} idle fight replies decoded: {replies}, {each:F1} bytes each on the receive thread " +
+                      $"(goal 0 after the first: {Verdict(replies > 0 && each == 0)})");
+    }
+
+    const int HandUpDest = 42, HandUpAutoCmd = 6;
 
     static bool InEncounter() => ModelManager.GetModel<HandUpModel>().IsInBattle;
 
@@ -382,17 +432,17 @@ static class FrameCostBench
     }
 
     /// <summary>The rows of the longest list shown.</summary>
-    static int Rows()
+    static int Rows(Node? under = null)
     {
         var all = new List<UIListContent>();
-        ModuleManager.Current?.GetComponentsInChildren(all, includeInactive: false);
+        (under ?? ModuleManager.Current)?.GetComponentsInChildren(all, includeInactive: false);
         return all.Count == 0 ? 0 : all.Max(l => l.DataProvider?.Count ?? 0);
     }
 
-    static T? Largest<T>() where T : Component
+    static T? Largest<T>(Node? under = null) where T : Component
     {
         var all = new List<T>();
-        ModuleManager.Current?.GetComponentsInChildren(all, includeInactive: false);
+        (under ?? ModuleManager.Current)?.GetComponentsInChildren(all, includeInactive: false);
         // The list with the most rows is the one a player scrolls.
         return all.MaxBy(c =>
         {

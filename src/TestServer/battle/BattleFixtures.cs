@@ -38,7 +38,8 @@ public static class BattleFixtures
         all["4-2-101005-w1"] = Wave(1, true, 150).Add("rewardInfo", Reward(0, 1, 4000, "exp"));
         // The first chapter of a new role: the five nodes whose first fight starts a guide, each of one wave; 664010 is
         // lost (its node stays unbeaten, so its next fight is a first fight again).
-        foreach (var (node, silver) in new[] { (662006, 200), (662007, 220), (663008, 240), (665010, 300) })
+        // Its sixth node, which the campaign guide fights, is won too.
+        foreach (var (node, silver) in new[] { (662006, 200), (662007, 220), (663008, 240), (665010, 300), (666011, 320) })
             all[$"4-2-{node}-w1"] = Wave(1, true, silver);
         all["4-2-664010-w1"] = Wave(1, false, 0);
         // Chapter 66002's last node is won in one wave with two lucky extras.

@@ -147,7 +147,7 @@ public sealed class BoxActivityTests : IDisposable
         Assert.Equal(0, BoxActivityRules.ShopId(70001));
         Assert.Null(BoxActivityRules.Cost(new BoxActivityItemValue { ctid = 3, dis = 1 }, 1));
         Assert.Equal(0, BoxActivityRules.Cost(new BoxActivityItemValue { ctid = 3, boxnum = 1, keynum = 1, dis = 1 }, 1));
-        Assert.Equal(["01:00:00", "10:00:00", "00:00:59", "100:00:00"], new[] { 3600, 36000, 59, 360000 }.Select(BoxActivityRules.TimeText));
+        Assert.Equal(["01:00:00", "10:00:00", "00:00:59", "100:00:00"], new[] { 3600, 36000, 59, 360000 }.Select(s => TimeHelper.GetString(s)));
         Assert.Equal([340, 340, 340, 470, 470, 600], new[] { 0, 1, 4, 5, 8, 9 }.Select(BoxActivityRewardPopup.Height));
         Assert.Equal([1f, 0.8f, 1f], new[] { "", "8", null }.Select(BoxActivityRules.Factor));
     }

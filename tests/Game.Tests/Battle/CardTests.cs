@@ -395,8 +395,13 @@ public class CardTests : IDisposable
         Assert.Equal(new[] { 0.65f, 0.3f }, body.Children.Skip(1).Select(c => MathF.Round(c.GetComponent<UITexture>()!.Alpha, 2)));
         mStage.FramesUntil(() => done, "the dodge");
         mStage.Step();
-        Assert.Equal(1, body.ChildCount);
+        // The after-images wait hidden for the card's next dodge.
+        Assert.Equal(1, body.Children.Count(c => c.ActiveSelf));
         Assert.Equal(0, card.image.Node.LocalPosition.X);
+
+        card.Dodge(1.3f, null);
+        Assert.Equal(3, body.ChildCount);
+        Assert.Equal(new[] { 0.65f, 0.3f }, body.Children.Skip(1).Select(c => MathF.Round(c.GetComponent<UITexture>()!.Alpha, 2)));
     }
 
     [Fact]
@@ -413,14 +418,14 @@ public class CardTests : IDisposable
         mStage.FramesUntil(() => done > 0, "the dodges");
         mStage.Step(BattleStage.Frames(0.5));
         var body = card.image!.Node.Parent!;
-        Assert.Equal(new[] { card.image.Node }, body.Children);
+        Assert.Equal(new[] { card.image.Node }, body.Children.Where(c => c.ActiveSelf));
         Assert.Equal(0, card.image.Node.LocalPosition.X);
 
         // A skip resets a card mid-dodge: the slide that would take the after-images away never ends.
         card.Dodge(1.3f, null);
         card.ResetStatus();
         mStage.Step();
-        Assert.Equal(new[] { card.image.Node }, body.Children);
+        Assert.Equal(new[] { card.image.Node }, body.Children.Where(c => c.ActiveSelf));
     }
 
     [Fact]

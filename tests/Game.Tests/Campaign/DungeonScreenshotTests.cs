@@ -32,6 +32,15 @@ public sealed class DungeonScreenshotTests
             var screen = Screen(scene, replied);
             screen.OnClickItem(DungeonEventType.GENERAL_DUNGEON, Model.GetDungeonData(66002));
         }),
+        ("dungeon-node-fight.png", (scene, replied) =>
+        {
+            var screen = Screen(scene, replied);
+            // 101004 beaten once with two of its three tries left: a beaten, an open and a locked difficulty.
+            Model.GetDungeonData(66002)!.npc_info[0].fight = 1;
+            screen.OnClickItem(DungeonEventType.GENERAL_DUNGEON, Model.GetDungeonData(66002));
+            scene.Step();
+            screen.Map!.OnNodeClick(101004);
+        }),
         ("dungeon-elite-tab.png", (scene, replied) =>
         {
             var screen = Screen(scene, replied);

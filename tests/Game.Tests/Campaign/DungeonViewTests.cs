@@ -353,11 +353,13 @@ public sealed class DungeonViewTests : IDisposable
     [Fact]
     public void The_node_popups_difficulty_board_stays_hidden_until_it_holds_rows()
     {
-        var map = Map(Model.GetDungeonData(66002)!);
-        map.OnNodeClick(101005);
-        var popup = map.FightSelect!;
+        // As the idle panel opens it: an idle stage, no rows.
+        var popup = Make<DungeonFightController>(DungeonFightController.TemplateName);
+        popup.Data = new DungeonNpcArmyInfoVO { npc_id = 661098 };
+        popup.CommitData();
         w.Scene.Step();
         Assert.False(popup.nodeSelectBg!.Node.ActiveSelf);
+        Assert.True(popup.mStart!.Node.ActiveSelf);
 
         popup.NodeFightSelect([new NodeDifficultyData { difficultyId = 1, isOpen = true, isDisplay = true }]);
 

@@ -57,7 +57,9 @@ public sealed class CityRoadTests
 
     /// <summary>Registers <paramref name="account"/> in the account window, enters and presses 创建 with the name the
     /// creation screen offers, which it returns.</summary>
-    internal static string RegisterAndCreate(LoginScreen s, string account)
+    /// <summary>Registers <paramref name="account"/> and makes its role of <paramref name="sex"/> (1 male, 2 female) with
+    /// the name the creation screen draws; the role's name.</summary>
+    internal static string RegisterAndCreate(LoginScreen s, string account, int sex = 1)
     {
         s.Click("Bottom/Protocol/Box");
         s.Click("Bottom/EnterButton");
@@ -73,6 +75,8 @@ public sealed class CityRoadTests
         s.Until(() => ModuleManager.Current?.Name == ModuleName.Create, "role creation");
         var create = ModuleManager.Current!;
         s.Step(1f / 60);
+        if (sex == 2) s.Click(create.Find("AnchorBottom/Girl")!);
+        s.Until(() => create.GetComponent<CreateCharacterController>()?.Sex == sex, "the sex");
         s.Click(create.Find("AnchorBottom/NextStep")!);
         var name = create.Find("AnchorBottom/Nickname")!.GetComponent<Platform.UI.UIInput>()!.value;
         Assert.NotEmpty(name);

@@ -15,6 +15,10 @@ sealed class CityWorld : IDisposable
     public static readonly string EnterRecord = Path.Combine(AppContext.BaseDirectory, "fixtures", "game", "accounts", "player.json");
 
     readonly bool mLogined = Config.IsLogined;
+    readonly int mRelive = Config.Relive;
+
+    /// <summary>The highest relive level of the test channel's dataset, which a login would have read.</summary>
+    public const int ChannelRelive = 10;
     readonly ICityFeatures mFeatures = CityHooks.Features;
     readonly Func<DateTime> mClock = TimeHelper.DeviceUtcNow;
     readonly TimeZoneInfo mZone = TimeHelper.DeviceZone;
@@ -39,6 +43,7 @@ sealed class CityWorld : IDisposable
         profile?.Invoke(record);
         Player.Global.InitUser(record);
         Config.IsLogined = true;
+        Config.Relive = ChannelRelive;
         Player.Drain();
         if (open) Open();
     }
@@ -102,6 +107,7 @@ sealed class CityWorld : IDisposable
         Player.Dispose();
         Scene.Dispose();
         Config.IsLogined = mLogined;
+        Config.Relive = mRelive;
         CityHooks.Features = mFeatures;
         TimeHelper.DeviceUtcNow = mClock;
         TimeHelper.DeviceZone = mZone;

@@ -44,10 +44,19 @@ sealed class DiamondScreen
         w.Scene.Step();
     }
 
-    /// <summary>Seconds of game time in steps of a twentieth, the replies of what they sent answered.</summary>
+    /// <summary>
+    /// Seconds of game time in steps of a twentieth, the replies of what they sent answered. The replies are read
+    /// every game second: the waiting overlay times a request out after some seconds of game time, and a busy
+    /// machine's loopback can take longer than the whole stretch of frames does to run.
+    /// </summary>
     public void Wait(float seconds)
     {
-        w.Scene.StepFor(seconds);
+        const float Step = 0.05f;
+        for (int steps = (int)MathF.Round(seconds / Step), done = 0; done < steps; done++)
+        {
+            w.Scene.Step(Step);
+            if (done % 20 == 19) w.Replied();
+        }
         w.Replied();
         w.Scene.Step();
     }

@@ -196,9 +196,9 @@ public sealed class FormationScreenTests : IDisposable
     }
 
     [Theory]
-    // The main hero's card only goes back; any other lineup hero's card offers its replacement.
+    // The main hero's card only goes back; any other lineup hero's card offers its replacement, relive and strengthening.
     [InlineData(1, HeroPopup.Back)]
-    [InlineData(2, HeroPopup.Replace)]
+    [InlineData(2, FormationController.BodyFlags)]
     public void A_lineup_bodys_card_offers_replacing_for_every_hero_but_the_main_one(int hpos, string flags)
     {
         Open();

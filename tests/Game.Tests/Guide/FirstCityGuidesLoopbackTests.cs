@@ -36,16 +36,7 @@ public sealed class FirstCityGuidesLoopbackTests
         walk.Reach(11004);
         walk.TapInHole(walk.Module(Guides10To13.ShowClose));
         walk.Reach(12000);
-        walk.TapInHole(walk.World.Navigation("Formation"));
-        walk.Reach(12002);
-        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 1));
-        walk.Reach(12004);
-        // The player presses the body once the strip has settled on the empty slot.
-        walk.World.Settle(1);
-        walk.TapInHole(walk.Module(Guides10To13.StrengthenBody));
-        walk.Reach(12005);
-        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
-        walk.World.Settle(0.2f);
+        walk.ToBackupOf(1, 12002, 12004, 12005);
         var placed = walk.AnswerLineup(2);
         walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
         walk.Reach(13003);
@@ -82,12 +73,14 @@ public sealed class FirstCityGuidesLoopbackTests
         Assert.Equal(0, walk.Model.Step);
     }
 
-    /// <summary>Guide 16 from its gate: the second recruitment, then the third lineup slot (17) and that hero's popup
-    /// (18), as far as the popup's buttons go.</summary>
+    /// <summary>Guide 16 from its gate: the second recruitment, then the third lineup slot (17), that hero's card and
+    /// its strengthening with materials chosen automatically (18); from 18012 no boss fight is on its way, so 19000
+    /// ends the chain with input back.</summary>
     [Fact]
-    public void Guides_16_to_18_recruit_place_the_third_hero_and_open_its_popup()
+    public void Guides_16_to_18_recruit_place_the_third_hero_and_strengthen_it_from_its_card()
     {
-        using var walk = new OpeningWalk();
+        // Above the bench heroes' level 44, so that the third slot's hero has levels to gain.
+        using var walk = new OpeningWalk(profile => profile["level"] = 60);
         walk.Start(16000);
         walk.TapInHole(walk.World.Navigation("Shop"));
         walk.Reach(16003);
@@ -110,13 +103,28 @@ public sealed class FirstCityGuidesLoopbackTests
         Assert.Contains(ModelManager.GetModel<GlobalModel>().GetLineupHeroes(), h => h.htid == placed.htid && h.hpos == 3);
         walk.World.Settle(0.5f);
         walk.TapInHole(walk.Body(2));
-        // The hero popup the lineup's body opens offers only 换将 here, not the three buttons 18006 looks for: the step
-        // looks again every 0.1 s and the guide ends after the wait's limit with input back.
+        // The card's third button is 强化; it opens the strengthen popup on its card tab.
         walk.Reach(18006);
-        Assert.Single(GuideController.ComponentsUnder<Platform.UI.UIButton>(walk.Root(Guides14To18.HeroPopupBar)));
-        walk.Until(() => walk.Runner == null, "the end of the poll");
-        Assert.DoesNotContain(18007, walk.Ran);
+        walk.Until(() => walk.Runner!.Overlay!.Node.ActiveSelf, "the card's third button");
+        var third = GuideController.ButtonAt(walk.Root(Guides14To18.HeroPopupBar), 2)!;
+        Assert.Equal(HeroPopup.Strengthen, (third.GetComponentInParent<PopupBtnItemRendererController>()?.Data as ASObject)?["type"]);
+        walk.TapInHole(third);
+        walk.Reach(18007);
+        walk.TalkTo(18008);
+        walk.World.Settle(0.3f);
+        walk.TapInHole(walk.Root(Guides14To18.AutoAdd));
+        walk.Reach(18009);
+        var chosen = HeroStrengthenPopup.Instance!.SelectItems.Select(h => h.htid).ToList();
+        Assert.NotEmpty(chosen);
+        walk.World.Requests();
+        walk.TapInHole(walk.Root(Guides14To18.Strengthen));
+        Assert.Equal(string.Join(",", chosen), walk.World.NextRequest(2, 10).Args!["istr"]);
+        walk.Reach(18011);
+        Assert.Equal(1016, walk.Model.LastSent);
+        walk.Reach(19000);
+        walk.Until(() => walk.Runner == null, "the end of the chain");
         Assert.False(ModelManager.GetModel<BattleModel>().IsGuide);
+        Assert.Equal(0, walk.Model.Step);
     }
 
     /// <summary>13028 with a leader of quality 3: past the opening, the function-open popup of "HeroRelive", whose

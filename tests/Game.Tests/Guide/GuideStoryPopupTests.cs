@@ -54,15 +54,16 @@ public sealed class GuideStoryPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_click_during_the_reveal_shows_every_page_whole_and_the_next_closes()
+    public void A_tap_during_the_reveal_shows_every_page_whole_and_the_next_closes()
     {
+        // Taps through the widget tree, as a player's reach the popup.
         var popup = Show("天下[大]乱#群雄并起#英雄出世");
         mScene.StepFor(1.15f, 0.01f);
-        popup.OnClick();
+        mScene.TapBox(popup.Node);
         Assert.Equal(["天下[[]大]乱", "群雄并起", "英雄出世", "-"], Shown(popup));
         mScene.StepFor(2, 0.05f);
         Assert.Equal("天下[[]大]乱", popup.Labels[0].Text);
-        popup.OnClick();
+        mScene.TapBox(popup.Node);
         mScene.StepFor(0.4f);
         Assert.Equal(1, mClosed);
     }

@@ -65,6 +65,14 @@ sealed class OpeningWalk : IDisposable
     /// <summary>The idle state the server answers from now on stands at <paramref name="stage"/>.</summary>
     public void StageAfterNextFight(int stage) => Reply(World.Player.Folder, "42-1.json", j => j["body"]!["gid"] = stage);
 
+    /// <summary>The idle state stands at <paramref name="stage"/> with its box last claimed at <paramref name="claimed"/>:
+    /// five stages on, the box is due.</summary>
+    public void DueBox(int stage, int claimed) => Reply(World.Player.Folder, "42-1.json", j =>
+    {
+        j["body"]!["gid"] = stage;
+        j["body"]!["hgbox"] = claimed;
+    });
+
     static void Reply(string folder, string file, Action<System.Text.Json.Nodes.JsonNode> change)
     {
         var path = System.IO.Path.Combine(folder, file);
@@ -154,6 +162,21 @@ sealed class OpeningWalk : IDisposable
         if (confirm!.GetComponent<UIBoxCollider>() != null) World.Scene.TapBox(confirm);
         else World.Scene.Tap(confirm);
         World.Scene.Step();
+    }
+
+    /// <summary>From the lineup navigation in the hole to the bench list of the empty slot under head
+    /// <paramref name="head"/>: the head, the development panel's empty body once the strip has settled, the list.</summary>
+    public void ToBackupOf(int head, int headStep, int bodyStep, int listStep)
+    {
+        TapInHole(World.Navigation("Formation"));
+        Reach(headStep);
+        TapInHole(Cell(GuideController.FormationHeads, head));
+        Reach(bodyStep);
+        World.Settle(1);
+        TapInHole(Module(Guides10To13.StrengthenBody));
+        Reach(listStep);
+        Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
+        World.Settle(0.2f);
     }
 
     /// <summary>The active cell <paramref name="index"/> of the list at <paramref name="path"/>.</summary>

@@ -25,12 +25,12 @@ sealed class ScoreWorld : IDisposable
 
     public AccountBook Book => Screen.Game.Accounts!;
 
-    public void EnterCity(string account = "hero01")
+    public void EnterCity(string account = "hero01", string password = "123456")
     {
         Screen.UntilReady();
         var logged = false;
         Screen.Model.AddOnceObserver(LoginEventType.LOGIN_SUCCEED, _ => logged = true);
-        Screen.Model.DoAccountLogin(new AccountValue { username = account, password = "123456" });
+        Screen.Model.DoAccountLogin(new AccountValue { username = account, password = password });
         Screen.Until(() => logged, "the login");
         Screen.Click("Bottom/Protocol/Box");
         Screen.Click("Bottom/EnterButton");

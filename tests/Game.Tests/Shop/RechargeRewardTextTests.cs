@@ -43,8 +43,12 @@ public sealed class RechargeRewardTextTests
     [Theory]
     [InlineData(0, "活动剩余时间:\n0天00时00分00秒")]
     [InlineData(90061, "活动剩余时间:\n1天01时01分01秒")]
-    public void The_countdown_reads_days_hours_minutes_and_seconds(int seconds, string text) =>
-        Assert.Equal(text, RechargeRelaxTexts.Remaining(seconds));
+    public void The_countdown_reads_days_hours_minutes_and_seconds(int seconds, string text)
+    {
+        var label = new Platform.Engine.Node("Time").AddComponent<Platform.UI.UILabel>();
+        RechargeRelaxTexts.ShowRemaining(label, seconds);
+        Assert.Equal(text, label.Text);
+    }
 
     static MonthCardValue Cards(int buy, int isGet, int have, int need, int luxBuy = 0, int luxIsGet = 0, int luxHave = 0, int luxNeed = 8000,
         List<ResourceValue>? reward = null) => new()

@@ -107,6 +107,41 @@ public static class TimeHelper
         return string.Create(Invariant, $"{second / 86400}天{second % 86400 / 3600}时{second % 3600 / 60}分{second % 60}秒");
     }
 
+    /// <summary>The text of <see cref="GetStringToChinese"/> as a value that formats in place, for a label's <c>LabelText</c>.</summary>
+    public static ChineseTime ChineseOf(long second) => new(Math.Max(second, 0));
+
+    /// <summary>"1天1时1分1秒" of whole seconds (not negative).</summary>
+    public readonly struct ChineseTime(long second) : ISpanFormattable
+    {
+        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
+            destination.TryWrite(Invariant, $"{second / 86400}天{second % 86400 / 3600}时{second % 3600 / 60}分{second % 60}秒", out charsWritten);
+
+        public string ToString(string? format, IFormatProvider? formatProvider) => GetStringToChinese(second);
+
+        public override string ToString() => GetStringToChinese(second);
+    }
+
+    /// <summary>The text of <see cref="GetString"/> as a value that formats in place, for a label's <c>LabelText</c>.</summary>
+    public static ClockTime ClockOf(long second) => new(second);
+
+    /// <summary>"01:02:03" of whole seconds.</summary>
+    public readonly struct ClockTime(long second) : ISpanFormattable
+    {
+        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
+        {
+            Span<char> clock = stackalloc char[ClockLength];
+            var text = WriteClock(second, clock);
+            charsWritten = 0;
+            if (!text.TryCopyTo(destination)) return false;
+            charsWritten = text.Length;
+            return true;
+        }
+
+        public string ToString(string? format, IFormatProvider? formatProvider) => GetString(second);
+
+        public override string ToString() => GetString(second);
+    }
+
     /// <summary>"0天1时1分": days, hours and minutes.</summary>
     public static string GetStringToChineseNoSecond(long second)
     {

@@ -37,6 +37,20 @@ public static class RemainTime
         return string.Create(Invariant, $"{MinuteOfHour(s)}分{s % 60:00}秒");
     }
 
+    /// <summary>The text of <see cref="SetDayLeftTime"/> as a value that formats in place, for <see cref="LabelText"/>.</summary>
+    public static DayLeft DayLeftOf(int time) => new(Math.Max(0, time));
+
+    /// <summary>"1天01时01分01秒" of whole seconds left (not negative).</summary>
+    public readonly struct DayLeft(int seconds) : ISpanFormattable
+    {
+        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
+            destination.TryWrite(Invariant, $"{seconds / Day}天{HourOfDay(seconds):D2}时{MinuteOfHour(seconds):D2}分{seconds % 60:D2}秒", out charsWritten);
+
+        public string ToString(string? format, IFormatProvider? formatProvider) => SetDayLeftTime(seconds);
+
+        public override string ToString() => SetDayLeftTime(seconds);
+    }
+
     static int HourOfDay(int s) => s / Hour - 24 * (s / Day);
 
     static int MinuteOfHour(int s) => s / 60 - 60 * (s / Hour);

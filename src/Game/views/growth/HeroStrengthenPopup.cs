@@ -44,6 +44,7 @@ public partial class HeroStrengthenPopup : UIAutoCommitBehaviour
     Node? mTexts;
     Node? mAutoAdd;
     Node? mStrengthen;
+    bool mOpenCards;
 
     static HeroStrengthenPopup() => GrowthPopups.Register(Hide);
 
@@ -51,7 +52,8 @@ public partial class HeroStrengthenPopup : UIAutoCommitBehaviour
 
     public IReadOnlyList<HeroValue> SelectItems => mSelectItems ?? [];
 
-    public static HeroStrengthenPopup? Show(HeroValue value, DataTypeEventHandler? handler)
+    /// <summary><paramref name="cards"/>: the popup shows its card tab and opens on it (the lineup's hero card does).</summary>
+    public static HeroStrengthenPopup? Show(HeroValue value, DataTypeEventHandler? handler, bool cards = false)
     {
         if ((XmlModel.Get<XmlHero>(value.hero_id)?.level_exp ?? 0) == 0)
         {
@@ -60,6 +62,7 @@ public partial class HeroStrengthenPopup : UIAutoCommitBehaviour
         }
         mInstance = Instance ?? PopupInstance.Create<HeroStrengthenPopup>(() => AssetManager.LoadAtControls(TemplateName), true, false);
         if (mInstance == null) return null;
+        mInstance.mOpenCards = cards;
         mInstance.Handler = handler;
         mInstance.Data = value;
         mInstance.InvalidNow();
@@ -109,8 +112,9 @@ public partial class HeroStrengthenPopup : UIAutoCommitBehaviour
         if (info != null)
         {
             mCardTab = Tab(info, "卡牌强化", new Vector3(-110, 206, 0));
-            mSoulTab = Tab(info, "元气强化", new Vector3(0, 206, 0));
-            mCardTab?.Node.SetActive(false);
+            // Beside the card tab when that one shows, else alone in the middle.
+            mSoulTab = Tab(info, "元气强化", new Vector3(mOpenCards ? 110 : 0, 206, 0));
+            mCardTab?.Node.SetActive(mOpenCards);
             mCard = AssetManager.LoadAtControls("HeroBodyRender")?.Instantiate(info)?.GetComponent<UIHeroBodyRender>();
             if (mCard != null)
             {
@@ -122,7 +126,7 @@ public partial class HeroStrengthenPopup : UIAutoCommitBehaviour
         mSoulTab?.onChange.Add(OnTabChange);
         if (mSoulButtons?.GetComponent<UIButton>() is { } once) once.onClick.Add(OnClickSoul);
         if (mSoulFive?.GetComponent<UIButton>() is { } five) five.onClick.Add(OnClickSoulFive);
-        if (mSoulTab != null) mSoulTab.value = true;
+        if ((mOpenCards ? mCardTab : mSoulTab) is { } first) first.value = true;
         base.Start();
         OnTabChange();
     }

@@ -13,5 +13,6 @@ static class Guides10To21Paths
         new(Shop, From.Module, Guides10To13.SecondPackage, "UIButton"),
         new(Formation, From.Module, Guides10To13.StrengthenBody),
         new(Formation, From.Module, Guides10To13.StrengthenOnce, "UIButton"),
+        new(Guides23To27Paths.NodePopup, From.Module, GuideController.FightSelect + "0/Fight", "UIButton") { Visible = true },
     ];
 }

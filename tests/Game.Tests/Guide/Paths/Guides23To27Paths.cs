@@ -6,7 +6,6 @@ namespace Game.Tests.Guide.Paths;
 static class Guides23To27Paths
 {
     const string NoStrengthenPopup = "optional: no screen opens the equipment strengthen popup, and 24013 goes on without it";
-    const string NoFightRows = "optional: no screen fills the node popup's difficulty rows, and 27017 ends at the wait's limit";
 
     static readonly GuideScreen Formation = GuideScreen.Module(ModuleName.Formation);
 
@@ -18,6 +17,14 @@ static class Guides23To27Paths
         GuideScreen.Quiet(world);
     });
 
+    /// <summary>The node popup the chapter map opens on a tapped node, its difficulty rows filled (66002's open node).</summary>
+    internal static readonly GuideScreen NodePopup = new("campaign node popup", world =>
+    {
+        ChapterMap.Open(world);
+        GuideController.FindModule(GuideController.DungeonMap)?.GetComponent<DungeonMapController>()?.OnNodeClick(101005);
+        world.Settle(0.2f);
+    });
+
     static PathRow Map(string path, string? kind = null, string? awaited = null) => new(ChapterMap, From.Module, path, kind, awaited);
 
     public static readonly PathRow[] Rows =
@@ -26,6 +33,6 @@ static class Guides23To27Paths
         new(Formation, From.Module, Guides23To27.FirstEquip, "UIEventListener"),
         new(Formation, From.Module, Guides23To27.StrengthenGroup, null, NoStrengthenPopup),
         Map(Guides23To27.GoldBox, "UIButton") with { Visible = true },
-        Map(GuideController.FightSelect + "1/Fight", "UIButton", NoFightRows),
+        new(NodePopup, From.Module, GuideController.FightSelect + "1/Fight", "UIButton") { Visible = true },
     ];
 }

@@ -15,7 +15,7 @@ public sealed class CampaignNodeScreenshotTests
     public void The_first_node_in_the_hole_after_the_gold_chest()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        using var nodes = new NodeWalk();
+        using var nodes = new NodeWalk(beaten: [662006, 662007, 663008, 664010]);
         var walk = nodes.Walk;
         nodes.Fight(665010);
         for (int step = 27002; step <= 27005; step++) walk.TapLine();

@@ -16,10 +16,13 @@ sealed class GuideWalk : IDisposable
 {
     public readonly CityWorld World;
 
-    /// <summary><paramref name="designHeight"/>: the screen's height in design units (640 wide).</summary>
-    public GuideWalk(int designHeight = 1136)
+    /// <summary><paramref name="designHeight"/>: the screen's height in design units (640 wide); <paramref name="profile"/>
+    /// may change the enter record before the city starts.</summary>
+    public GuideWalk(int designHeight = 1136, Action<ASObject>? profile = null)
     {
-        World = new CityWorld(screen: (640, designHeight));
+        World = new CityWorld(profile, screen: (640, designHeight));
+        World.Scene.WaitsForReplies = true;
+        World.Until(() => World.City.Boss != null, "the city's first replies");
         World.Settle(0.5f);
     }
 
@@ -118,6 +121,7 @@ sealed class GuideWalk : IDisposable
 
     public void Tap(Node node)
     {
+        Quiet();
         if (node.GetComponent<UIBoxCollider>() != null) World.Scene.TapBox(node);
         else World.Scene.Tap(node);
     }

@@ -10,9 +10,11 @@ namespace Game.Tests.Guide.Scripts;
 public sealed class Guides100To120WalkTests
 {
     /// <summary>Guide 100 from its gate to the relive button in the hole.</summary>
-    internal static GuideWalk ToRelive()
+    /// <summary><paramref name="reliveCap"/>: the channel's highest relive level (the test channel's is 10).</summary>
+    internal static GuideWalk ToRelive(int? reliveCap = null)
     {
         var walk = new GuideWalk();
+        if (reliveCap is { } cap) Config.Relive = cap;
         walk.Gate(98);
         walk.Goto("GuideRelive100");
         walk.World.Until(() => walk.Step == 100001 && walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the lineup navigation");
@@ -26,16 +28,44 @@ public sealed class Guides100To120WalkTests
     [Fact]
     public void A_relive_the_hero_cannot_take_leaves_guide_100_waiting_with_input_blocked_until_the_waits_limit()
     {
-        using var walk = ToRelive();
+        // The leader stands at relive level 2, which a channel of that cap makes the highest.
+        using var walk = ToRelive(reliveCap: 2);
         Assert.Equal(GuideController.Down, GuideController.HELPER);
         walk.World.Requests();
         walk.TapInHole(walk.Module(Guides100To120.Relive));
         walk.World.Until(() => walk.Step == 100006, "the relive's wait");
         Assert.True(walk.Runner!.Blocking);
         Assert.False(walk.Runner.Overlay!.Node.ActiveInHierarchy);
-        // The sample leader lacks what a relive costs: the panel says so and sends nothing, and no failure event
+        // The panel says the hero cannot go higher and sends nothing, and no failure event
         // exists to end the wait, so the wait's limit ends the guide with input given back.
         walk.Ended();
         Assert.DoesNotContain("2-9", walk.World.Requests());
+    }
+
+    /// <summary>The leader (relive level 2, level 98) pays the third step's pearls from the bag: the relive succeeds,
+    /// line 238 follows, a tap on the success popup closes it, and the idle navigation leads to the idle panel, where
+    /// the boss button gets its standing arrow as the guide ends.</summary>
+    [Fact]
+    public void A_relive_the_leader_can_pay_goes_on_through_the_success_popup_to_the_idle_panels_arrow()
+    {
+        using var walk = ToRelive();
+        var leader = ModelManager.GetModel<GlobalModel>().GetHeroByTID(10001)!;
+        Assert.Equal(2, leader.relive_level);
+        walk.World.Requests();
+        walk.TapInHole(walk.Module(Guides100To120.Relive));
+        Assert.Equal(10001, walk.World.NextRequest(2, 9).Args!["htid"]);
+        walk.World.Until(() => walk.Step == 100008 && walk.Runner?.Talker?.Description is { Text.Length: > 0 }, "line 238");
+        Assert.Equal(3, ModelManager.GetModel<GlobalModel>().GetHeroByTID(10001)!.relive_level);
+        Assert.Contains(XmlModel.Get<XmlTeach>(238)!.dialogue!, walk.Runner!.Talker!.Description!.Text);
+        walk.TapLine();
+        walk.World.Until(() => walk.Step == 100009, "the success popup's click");
+        var popup = walk.Root(Guides100To120.ReliveSucc);
+        Assert.False(walk.Runner!.Blocking);
+        walk.Tap(popup);
+        walk.World.Until(() => HeroReliveSuccPopup.Instance == null, "the success popup closed");
+        walk.World.Until(() => walk.Step == 100011 && walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the idle navigation (at " + walk.Step + ")");
+        walk.TapInHole(walk.City(Guides10To13.HangUpNavigation));
+        walk.Ended();
+        Assert.NotNull(OndraHelper.GetNode(walk.World.Scene.Root, "City/AnchorHangUp/Foreground/Bottom/GuideArrow(Clone)"));
     }
 }

@@ -6,8 +6,9 @@ namespace Game.Tests.Guide.Scripts;
 
 /// <summary>
 /// The guides of the first fights on the five guide nodes of a new role's first chapter, walked by taps on the loopback
-/// campaign: a node's first fight starts its guide before the battle screen opens, a beaten node's next fight starts
-/// none, and a lost fight leaves the node to start its guide again.
+/// campaign, each fight sent by a tap on the node and its popup's difficulty row: a node's first fight starts its guide
+/// before the battle screen opens, a beaten node's next fight starts none, and a lost fight leaves the node to start its
+/// guide again.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class Guides23To27WalkTests
@@ -37,7 +38,7 @@ public sealed class Guides23To27WalkTests
     [Fact]
     public void Guides_23_and_27_end_without_a_line_after_a_lost_fight()
     {
-        using var nodes = new NodeWalk();
+        using var nodes = new NodeWalk(beaten: [662007, 663008, 664010]);
         var walk = nodes.Walk;
         nodes.Lose(662006);
         nodes.Fight(662006);
@@ -58,7 +59,7 @@ public sealed class Guides23To27WalkTests
     [Fact]
     public void Guide_24_holds_the_fight_equips_automatically_opens_the_first_piece_and_its_strengthen_and_ends_on_the_second_chapter()
     {
-        using var nodes = new NodeWalk();
+        using var nodes = new NodeWalk(beaten: [662006]);
         var walk = nodes.Walk;
         nodes.Fight(662007);
         walk.World.Until(() => walk.Step == 24003, "the held fight's replay");
@@ -108,11 +109,11 @@ public sealed class Guides23To27WalkTests
     }
 
     [Theory]
-    [InlineData(663008, 25000, new[] { 109, 110, 111, 112 })]
-    [InlineData(664010, 26000, new[] { 114, 115, 116, 117, 118, 119 })]
-    public void Guides_25_and_26_talk_over_the_held_field_and_hand_the_fight_back(int node, int first, int[] lines)
+    [InlineData(663008, 25000, new[] { 109, 110, 111, 112 }, new[] { 662006, 662007 })]
+    [InlineData(664010, 26000, new[] { 114, 115, 116, 117, 118, 119 }, new[] { 662006, 662007, 663008 })]
+    public void Guides_25_and_26_talk_over_the_held_field_and_hand_the_fight_back(int node, int first, int[] lines, int[] before)
     {
-        using var nodes = new NodeWalk();
+        using var nodes = new NodeWalk(beaten: before);
         var walk = nodes.Walk;
         nodes.Fight(node);
         walk.AtStep(first + 2);
@@ -130,7 +131,7 @@ public sealed class Guides23To27WalkTests
     [Fact]
     public void A_lost_node_stays_unbeaten_and_its_next_fight_starts_guide_26_again()
     {
-        using var nodes = new NodeWalk();
+        using var nodes = new NodeWalk(beaten: [662006, 662007, 663008]);
         var walk = nodes.Walk;
         for (int round = 0; round < 2; round++)
         {
@@ -146,7 +147,7 @@ public sealed class Guides23To27WalkTests
     [Fact]
     public void Guide_27_talks_fights_stays_on_the_map_opens_the_gold_chest_and_points_at_the_first_node()
     {
-        using var nodes = new NodeWalk();
+        using var nodes = new NodeWalk(beaten: [662006, 662007, 663008, 664010]);
         var walk = nodes.Walk;
         nodes.Fight(665010);
         nodes.Lines(27002, 122, 123, 124, 125);
@@ -170,9 +171,14 @@ public sealed class Guides23To27WalkTests
         walk.TapInHole(first.Node.Find("HeadBorder")!);
         nodes.Lines(27016, 237);
         walk.AtStep(27017);
-        // No screen fills the node popup's difficulty rows (its start fights the idle boss), so the second row's fight
-        // button never comes: the wait's limit ends the guide with input given back.
+        // The first node, beaten once, has its second difficulty open: its row's fight ends the guide and fights it.
+        walk.World.Requests();
+        walk.TapInHole(nodes.RowFight(1));
         walk.Ended();
+        Assert.Equal("{dungeon_id: int 66100, npc_id: int 662006, type_army: int 2}", Campaign.CampaignWorld.Args(walk.World.NextRequest(4, 7)));
+        walk.World.Until(() => Battle.IsBattle, "the second difficulty's fight");
+        Assert.Null(walk.Runner);
+        nodes.PlayOut();
     }
 
     [Fact]

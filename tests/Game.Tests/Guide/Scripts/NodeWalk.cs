@@ -4,9 +4,9 @@ using Platform.UI;
 namespace Game.Tests.Guide.Scripts;
 
 /// <summary>
-/// The first chapter of a new role on the loopback city (newbie01's chapter list: 66100 open, its five guide nodes
-/// unfought): the city's 副本 pressed, the chapter's cell tapped, its map drawn. The chapter's node popup starts the
-/// idle boss, as this campaign's does, so a node's fight is sent as its difficulty row sends it.
+/// The first chapter of a new role on the loopback city (newbie01's chapter list: 66100 open, 66001 locked), with the
+/// nodes a test names already beaten once: the city's 副本 pressed, the chapter's cell tapped, its map drawn. A node is
+/// fought as a player fights it: its marker tapped, then its popup's first difficulty row.
 /// </summary>
 sealed class NodeWalk : IDisposable
 {
@@ -18,13 +18,26 @@ sealed class NodeWalk : IDisposable
     public readonly GuideWalk Walk;
     readonly bool mStory = Config.IsShowStory;
 
-    public NodeWalk(int designHeight = 1136)
+    /// <summary><paramref name="beaten"/>: the chapter's nodes beaten once (one star, one try used); a node shows when
+    /// it is the first, beaten, or follows a beaten one; the chapter's last guide node beaten opens 66001.</summary>
+    public NodeWalk(int designHeight = 1136, params int[] beaten) : this(designHeight, null, beaten)
+    {
+        Walk.Tap(Walk.World.Navigation("Dungeon"));
+        EnterChapter();
+    }
+
+    /// <summary>The city only, started with <paramref name="profile"/>'s enter record; the campaign answers as above.</summary>
+    public NodeWalk(int designHeight, Action<ASObject>? profile, int[] beaten)
     {
         Config.IsShowStory = false;
-        Walk = new GuideWalk(designHeight);
-        File.Copy(NewRoleChapters, Path.Combine(Walk.World.Player.Folder, "4-1.json"), overwrite: true);
+        Walk = new GuideWalk(designHeight, profile);
+        File.WriteAllText(Path.Combine(Walk.World.Player.Folder, "4-1.json"), Chapters(beaten));
         File.WriteAllText(Path.Combine(Walk.World.Player.Folder, "22-9.json"), NoOffer);
-        Walk.Tap(Walk.World.Navigation("Dungeon"));
+    }
+
+    /// <summary>The first chapter's cell of the open campaign tapped, its map drawn.</summary>
+    void EnterChapter()
+    {
         Node? cover = null;
         Walk.World.Until(() => (cover = Walk.World.Scene.Live<UIDungeonsItemRenderer>()
             .FirstOrDefault(c => c.Data is FubenDungeonListVO { dungeon_id: Chapter })?.Node.Find("Cover")) is { ActiveInHierarchy: true }, "the first chapter's cell");
@@ -35,16 +48,79 @@ sealed class NodeWalk : IDisposable
         Walk.World.Settle(0.5f);
     }
 
+    static string Chapters(int[] beaten)
+    {
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(NewRoleChapters))!;
+        var chapters = json["body"]!["listvo"]!.AsArray();
+        var first = chapters[0]!;
+        var nodes = first["npc_info"]!.AsArray();
+        bool previous = true;
+        foreach (var node in nodes)
+        {
+            bool beat = beaten.Contains(node!["npc_id"]!.GetValue<int>());
+            (node["is_beat"], node["degree"], node["fight"]) = (beat ? 1 : 0, beat ? 1 : 0, beat ? 1 : 0);
+            node["show"] = beat || previous ? 1 : 0;
+            previous = beat;
+        }
+        first["cur_star"] = beaten.Length;
+        if (beaten.Length >= 5) first["change"]![0] = 1;
+        if (beaten.Contains(665010))
+        {
+            chapters[1]!["is_open"] = 1;
+            chapters[1]!["npc_info"]![0]!["show"] = 1;
+        }
+        return json.ToJsonString();
+    }
+
     public DungeonModel Campaign => ModelManager.GetModel<DungeonModel>();
+
+    public DungeonMapController Map => Walk.Module(ChapterMap).GetComponent<DungeonMapController>()!;
+
+    /// <summary>The touch part of <paramref name="node"/>'s marker on the chapter map.</summary>
+    public Node Marker(int node) =>
+        Walk.World.Scene.Live<CpointSprite>().First(c => c.Data is DungeonNpcArmyInfoVO v && v.npc_id == node && c.Node.ActiveInHierarchy).Node.Find("HeadBorder")!;
+
+    /// <summary>Drags the chapter map until <paramref name="marker"/> takes a tap, as a player scrolls to a node the map
+    /// did not bring into sight.</summary>
+    Node InSight(Node marker)
+    {
+        var scene = Walk.World.Scene;
+        for (int tries = 0; tries < 8; tries++)
+        {
+            var box = marker.GetComponent<UIBoxCollider>()!;
+            var at = marker.TransformPoint(new System.Numerics.Vector3(box.LocalBox.Center, 0));
+            var hit = scene.HitAt(new System.Numerics.Vector2(at.X, at.Y));
+            if (hit == marker || hit != null && hit.IsChildOf(marker)) return marker;
+            float by = Math.Clamp(-at.Y, -300, 300);
+            scene.Host.MovePointer(new System.Numerics.Vector2(0, 0));
+            scene.Host.PressPointer();
+            scene.Step();
+            for (int i = 1; i <= 10; i++)
+            {
+                scene.Host.MovePointer(new System.Numerics.Vector2(0, by * i / 10));
+                scene.Step();
+            }
+            scene.Host.ReleasePointer();
+            Walk.World.Settle(0.5f);
+        }
+        return marker;
+    }
+
+    /// <summary>The fight button of difficulty row <paramref name="row"/> of the open node popup.</summary>
+    public Node RowFight(int row) => Walk.Module(GuideController.FightSelect + row + "/Fight");
 
     public GuideController? Runner => Walk.Runner;
 
-    /// <summary>The fight of <paramref name="node"/> at the first difficulty, as its row sends it.</summary>
+    /// <summary>The fight of <paramref name="node"/> at the first difficulty: its marker tapped, then the first row's
+    /// fight button of the popup it opens.</summary>
     public void Fight(int node)
     {
         Walk.Quiet();
+        Walk.World.Settle(0.3f);
         Walk.World.Requests();
-        Campaign.DoChallengeNpc(1, node);
+        Walk.Tap(InSight(Marker(node)));
+        Assert.Equal(node, Map.FightSelect?.Data?.npc_id);
+        Walk.Tap(RowFight(0));
         Walk.World.Until(() => Battle.IsBattle, "the fight of " + node);
     }
 
@@ -79,7 +155,9 @@ sealed class NodeWalk : IDisposable
     }
 
     /// <summary>Taps the dialogue lines of <paramref name="rows"/> from step <paramref name="first"/> on, checking each row's text.</summary>
-    public void Lines(int first, params int[] rows)
+    public void Lines(int first, params int[] rows) => Lines(Walk, first, rows);
+
+    public static void Lines(GuideWalk Walk, int first, params int[] rows)
     {
         for (int k = 0; k < rows.Length; k++)
         {

@@ -1,3 +1,6 @@
+using Platform.Engine;
+using Platform.UI;
+
 namespace Game.Tests.Views.Controls;
 
 public class RemainTimeTests
@@ -21,5 +24,37 @@ public class RemainTimeTests
         Assert.Equal(hour, RemainTime.SetHourLeftTime(seconds));
         Assert.Equal(hourStr, RemainTime.SetHourLeftTimeStr(seconds));
         Assert.Equal(min, RemainTime.SetMinLeftTime(seconds));
+    }
+
+    /// <summary>The countdowns write their texts into a label's characters: each must read as the string it replaces,
+    /// between the page's own words, whatever the label showed before.</summary>
+    [Theory]
+    [InlineData(Day + Hour + Minute + 1)]
+    [InlineData(59)]
+    [InlineData(0)]
+    [InlineData(-5)]
+    [InlineData(100 * Day + 23 * Hour + 59 * Minute + 59)]
+    [InlineData(int.MaxValue)]
+    public void A_countdown_written_in_place_reads_as_its_string(int seconds)
+    {
+        var label = new Node("Time").AddComponent<UILabel>();
+        label.Text = "[00ff00]一段更长的旧文字，比新的长得多[-]";
+        LabelText.Show(label, $"[00ff00]活动剩余时间：\n{RemainTime.DayLeftOf(seconds)}[-]");
+        Assert.Equal("[00ff00]活动剩余时间：\n" + RemainTime.SetDayLeftTime(seconds) + "[-]", label.Text);
+        LabelText.Show(label, $"{TimeHelper.ChineseOf(seconds)}");
+        Assert.Equal(TimeHelper.GetStringToChinese(seconds), label.Text);
+        LabelText.Show(label, $"剩余时间:\n{TimeHelper.ClockOf(seconds)}");
+        Assert.Equal("剩余时间:\n" + TimeHelper.GetString(seconds), label.Text);
+        LabelText.Show(null, $"{TimeHelper.ClockOf(seconds)}");
+    }
+
+    [Fact]
+    public void A_text_longer_than_the_buffer_leaves_the_label_as_it_was()
+    {
+        var label = new Node("Time").AddComponent<UILabel>();
+        label.Text = "01:00:00";
+        var words = new string('字', LabelText.Longest);
+        LabelText.Show(label, $"{words}{TimeHelper.ClockOf(5)}");
+        Assert.Equal("01:00:00", label.Text);
     }
 }

@@ -24,7 +24,11 @@ public class AccFightNumController : AccPayController
         if (ClaimArgs(type, data, "sid", ModelManager.GetModel<MoreActivityModel>().selectID) is { } args) mAccFightNumModel?.DoGetAccFightNumRewardRequest(args);
     }
 
-    protected override string TimeText(int seconds) => seconds >= MonthSeconds ? "30天+" : base.TimeText(seconds);
+    protected override void ShowTime(int seconds)
+    {
+        if (seconds >= MonthSeconds) LabelText.Show(mLblTime, $"{TimePrefix}30天+");
+        else base.ShowTime(seconds);
+    }
 
     public override void CommitData()
     {

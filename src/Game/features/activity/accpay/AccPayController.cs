@@ -169,10 +169,10 @@ public class AccPayController : Controller
         return new ASObject { [key] = row["val"], ["activity_id"] = activity };
     }
 
-    protected virtual string TimeText(int seconds) => RemainTime.SetDayLeftTime(seconds);
+    protected virtual void ShowTime(int seconds) => LabelText.Show(mLblTime, $"{TimePrefix}{RemainTime.DayLeftOf(seconds)}");
 
     /// <summary>Shows the time left and, while there is some, counts it down.</summary>
-    protected void StartTime(int seconds) => (mCountdown ??= new ActivityCountdown(left => mLblTime?.Text = TimePrefix + TimeText(left))).Start(seconds);
+    protected void StartTime(int seconds) => (mCountdown ??= new ActivityCountdown(ShowTime)).Start(seconds);
 
     public virtual void CommitData()
     {

@@ -97,7 +97,7 @@ public class BadGoldEggController : Controller
             box.HoverSprite = Opened;
             box.PressedSprite = Opened;
         }
-        mSurTimeLabel?.Text = "活动剩余时间:" + RemainTime.SetDayLeftTime(state.remainingTime);
+        LabelText.Show(mSurTimeLabel, $"活动剩余时间:{RemainTime.DayLeftOf(state.remainingTime)}");
         StopTimer();
         if (state.remainingTime >= 1)
         {
@@ -114,7 +114,7 @@ public class BadGoldEggController : Controller
             return;
         }
         state.remainingTime--;
-        mSurTimeLabel?.Text = "活动剩余时间:" + RemainTime.SetDayLeftTime(state.remainingTime);
+        LabelText.Show(mSurTimeLabel, $"活动剩余时间:{RemainTime.DayLeftOf(state.remainingTime)}");
     }
 
     void StopTimer()

@@ -60,7 +60,7 @@ public class CommonActivityCanvas : UIScriptBehaviour
         if (Data is not CommonActivityVO record) return;
         mLblTittle?.Text = UILabel.Escape(record.aname ?? "");
         mLblDesc?.Text = LineBreaks(UILabel.Escape(record.desc ?? ""));
-        (mCountdown ??= new ActivityCountdown(left => mLblTime?.Text = TimePrefix + RemainTime.SetDayLeftTime(left))).Start(record.remainingTime);
+        (mCountdown ??= new ActivityCountdown(left => LabelText.Show(mLblTime, $"{TimePrefix}{RemainTime.DayLeftOf(left)}"))).Start(record.remainingTime);
         mListCollection.Clear();
         foreach (var mission in record.list ?? []) mListCollection.Add(mission);
         mListContent?.DataProvider = mListCollection;

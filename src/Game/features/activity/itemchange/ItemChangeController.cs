@@ -76,7 +76,7 @@ public class ItemChangeController : UIAutoCommitBehaviour
     /// padded day format) and the last one shows zero.</summary>
     public void TimeHandler()
     {
-        mTime?.Text = "[00ff00]活动剩余时间：\n" + RemainTime.SetDayLeftTime(mActivityTime) + "[-]";
+        LabelText.Show(mTime, $"[00ff00]活动剩余时间：\n{RemainTime.DayLeftOf(mActivityTime)}[-]");
         mActivityTime--;
         if (mActivityTime < 0) StopTimer();
     }

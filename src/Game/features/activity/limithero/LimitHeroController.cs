@@ -116,8 +116,9 @@ public class LimitHeroController : Component
     {
         var state = mModel?.Data;
         if (state == null) return;
-        mRemainingTime?.Text = Remaining + RemainTime.SetDayLeftTime(state.remainingTime);
-        mFree?.Text = state.free_time < 1 ? FreeNow : TimeHelper.GetString(state.free_time);
+        LabelText.Show(mRemainingTime, $"{Remaining}{RemainTime.DayLeftOf(state.remainingTime)}");
+        if (state.free_time < 1) mFree?.Text = FreeNow;
+        else LabelText.Show(mFree, $"{TimeHelper.ClockOf(state.free_time)}");
         DrawCounters(state);
         FillCarousel(state);
         DrawRankRewards(state);
@@ -196,12 +197,13 @@ public class LimitHeroController : Component
         if (state.remainingTime > 0)
         {
             state.remainingTime--;
-            mRemainingTime?.Text = Remaining + RemainTime.SetDayLeftTime(state.remainingTime);
+            LabelText.Show(mRemainingTime, $"{Remaining}{RemainTime.DayLeftOf(state.remainingTime)}");
         }
         if (state.free_time > 0)
         {
             state.free_time--;
-            mFree?.Text = state.free_time == 0 ? FreeNow : TimeHelper.GetString(state.free_time);
+            if (state.free_time == 0) mFree?.Text = FreeNow;
+            else LabelText.Show(mFree, $"{TimeHelper.ClockOf(state.free_time)}");
         }
     }
 

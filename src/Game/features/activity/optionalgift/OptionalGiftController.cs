@@ -79,7 +79,7 @@ public class OptionalGiftController : UIAutoCommitBehaviour
         if (value.remainingTime < 1) mLblTime?.Text = Ended;
         else
         {
-            mLblTime?.Text = TimeText(value.remainingTime);
+            ShowTime(value.remainingTime);
             UpdateManager.GetInstance().AddTimerHandler(TimeHandler, 1, -1);
             mTicking = true;
         }
@@ -87,7 +87,7 @@ public class OptionalGiftController : UIAutoCommitBehaviour
         mLblDesc?.Text = ColorConfig.YellowString + string.Format(Description, value.ngold, value.maxnum);
     }
 
-    static string TimeText(int seconds) => "活动时间倒计时: \n" + ColorConfig.GreenString + TimeHelper.GetStringToChinese(seconds);
+    void ShowTime(int seconds) => LabelText.Show(mLblTime, $"活动时间倒计时: \n{ColorConfig.GreenString}{TimeHelper.ChineseOf(seconds)}");
 
     /// <summary>The claims available and the activations still open today, of the day's maximum.</summary>
     public static string CountText(OpenOptionalGiftValue value) =>
@@ -105,7 +105,7 @@ public class OptionalGiftController : UIAutoCommitBehaviour
         value.remainingTime--;
         if (value.remainingTime > 0)
         {
-            mLblTime?.Text = TimeText(value.remainingTime);
+            ShowTime(value.remainingTime);
             return;
         }
         mLblTime?.Text = Ended;

@@ -69,7 +69,7 @@ public class ServerSprintController : Controller
         if (mListContent != null) mListContent.DataProvider = mListCollection;
         StopTimer();
         mTime = value.remainingTime;
-        mLblTime?.Text = ResetText + TimeHelper.GetString(mTime);
+        LabelText.Show(mLblTime, $"{ResetText}{TimeHelper.ClockOf(mTime)}");
         if (mTime < 1)
         {
             mLblTime?.Text = Reopen;
@@ -83,7 +83,7 @@ public class ServerSprintController : Controller
     public void TimeHandler()
     {
         mTime--;
-        mLblTime?.Text = ResetText + TimeHelper.GetString(mTime);
+        LabelText.Show(mLblTime, $"{ResetText}{TimeHelper.ClockOf(mTime)}");
         if (mTime >= 1) return;
         StopTimer();
         mModel?.DoOpenServerSprintInfo(mActivityID);

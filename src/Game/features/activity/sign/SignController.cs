@@ -138,7 +138,7 @@ public class SignController : LevelGiftController
         }
     }
 
-    void DrawTime() => mLblDesc?.Text = TimePrefix + RemainTime.SetDayLeftTime(mTime) + TimeSuffix;
+    void DrawTime() => LabelText.Show(mLblDesc, $"{TimePrefix}{RemainTime.DayLeftOf(mTime)}{TimeSuffix}");
 
     /// <summary>A second has passed: the line ends on zero, where the count stops.</summary>
     public void TimeHandler()

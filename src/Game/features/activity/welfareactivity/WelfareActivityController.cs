@@ -46,7 +46,7 @@ public class WelfareActivityController : UIScriptBehaviour
     void OnInitSucceed(object? data)
     {
         if (data is not WelfareActivityValue notice) return;
-        (mActivityTime ??= new ActivityCountdown(left => mTime?.Text = TimePrefix + RemainTime.SetDayLeftTime(left) + "[-]")).Start(notice.remainingTime);
+        (mActivityTime ??= new ActivityCountdown(left => LabelText.Show(mTime, $"{TimePrefix}{RemainTime.DayLeftOf(left)}[-]"))).Start(notice.remainingTime);
         mTitle?.Text = UILabel.Escape(notice.aname ?? "");
         mDescription?.Text = CommonActivityCanvas.LineBreaks(UILabel.Escape(notice.desc ?? ""));
     }

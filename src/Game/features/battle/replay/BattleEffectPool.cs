@@ -14,7 +14,7 @@ public sealed class BattleEffectPool : Component
 {
     public const string ShelfName = "BattleEffects";
 
-    readonly Dictionary<string, Stack<UIMovableSpriteAnimation>> mParked = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Stack<UIAnimation>> mParked = new(StringComparer.Ordinal);
 
     /// <summary>The pool of <paramref name="layer"/>'s scene, made on first use; null for a layer outside a scene.</summary>
     public static BattleEffectPool? Of(Node layer)
@@ -33,12 +33,13 @@ public sealed class BattleEffectPool : Component
     }
 
     /// <summary>A parked copy of <paramref name="template"/> moved under <paramref name="layer"/>, as fresh as a new one; null when none waits.</summary>
-    public UIMovableSpriteAnimation? Take(string id, Template template, Node layer)
+    public T? Take<T>(string id, Template template, Node layer) where T : UIAnimation
     {
         if (!mParked.TryGetValue(id, out var parked)) return null;
-        if (template.Root.GetComponent<UIMovableSpriteAnimation>() is not { } original) return null;
-        while (parked.TryPop(out var effect))
+        if (template.Root.GetComponent<T>() is not { } original) return null;
+        while (parked.TryPop(out var parkedEffect))
         {
+            if (parkedEffect is not T effect) continue;
             if (effect.Node.IsDestroyed || effect.Node.IsDestroying || effect.Node.Parent != Node) continue;
             effect.Node.SetParent(layer);
             effect.Restore(original);
@@ -49,17 +50,17 @@ public sealed class BattleEffectPool : Component
     }
 
     /// <summary>From now on <paramref name="effect"/> comes here at its end instead of being destroyed.</summary>
-    public void Adopt(string id, UIMovableSpriteAnimation effect) => effect.recycle = ended => Park(id, ended);
+    public void Adopt(string id, UIAnimation effect) => effect.recycle = ended => Park(id, ended);
 
     void Park(string id, UIAnimation ended)
     {
-        if (ended is not UIMovableSpriteAnimation effect || effect.Node.IsDestroying || effect.Node.IsDestroyed) return;
+        if (ended is not { } effect || effect.Node.IsDestroying || effect.Node.IsDestroyed) return;
         if (Node.IsDestroyed || Node.IsDestroying)
         {
             effect.Node.Destroy();
             return;
         }
-        if (!mParked.TryGetValue(id, out var parked)) mParked[id] = parked = new Stack<UIMovableSpriteAnimation>();
+        if (!mParked.TryGetValue(id, out var parked)) mParked[id] = parked = new Stack<UIAnimation>();
         effect.Node.SetActive(false);
         effect.Node.SetParent(Node);
         parked.Push(effect);

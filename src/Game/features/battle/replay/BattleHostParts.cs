@@ -17,31 +17,38 @@ public static partial class BattleHostParts
     /// when the effect does not exist or has too few frames to ever end.</summary>
     public static UIMovableSpriteAnimation? CreateAnimation(string id, Node? layer, float timeScale)
     {
+        var animation = TakeEffect<UIMovableSpriteAnimation>(id, layer);
+        if (animation == null) return null;
+        animation.framerate = (int)(timeScale * BattleController.ANIMATE_FPS);
+        animation.Pause();
+        return animation;
+    }
+
+    /// <summary>An effect under <paramref name="layer"/>, its frames read: a copy the scene's pool kept, back as new,
+    /// or a new copy that the pool takes back when a run with <see cref="UIAnimation.destroyOnFinish"/> ends; null
+    /// when the effect does not exist, is no <typeparamref name="T"/> or has too few frames to ever end.</summary>
+    public static T? TakeEffect<T>(string id, Node? layer) where T : UIAnimation
+    {
         var path = EffectPath(id);
         var template = path == null ? null : AssetManager.Load(path);
         if (template == null || layer == null) return null;
         var pool = BattleEffectPool.Of(layer);
-        var animation = pool?.Take(id, template, layer);
+        if (pool?.Take<T>(id, template, layer) is { } kept) return kept;
+        var node = template.Instantiate(layer);
+        var animation = node?.GetComponent<T>();
         if (animation == null)
         {
-            var node = template.Instantiate(layer);
-            animation = node?.GetComponent<UIMovableSpriteAnimation>();
-            if (animation == null)
-            {
-                node?.Destroy();
-                return null;
-            }
-            animation.RebuildSpriteList();
-            if (animation.SpriteNames.Count < 2)
-            {
-                Logger.Log("Effect " + id + " has fewer than two frames", false);
-                node!.Destroy();
-                return null;
-            }
-            pool?.Adopt(id, animation);
+            node?.Destroy();
+            return null;
         }
-        animation.framerate = (int)(timeScale * BattleController.ANIMATE_FPS);
-        animation.Pause();
+        animation.RebuildSpriteList();
+        if (animation.SpriteNames.Count < 2)
+        {
+            Logger.Log("Effect " + id + " has fewer than two frames", false);
+            node!.Destroy();
+            return null;
+        }
+        pool?.Adopt(id, animation);
         return animation;
     }
 

@@ -23,18 +23,18 @@ public partial class BattleLinkage
         if (frame != null) frame.Depth += RaisedDepth;
         icon.Depth += RaisedDepth;
 
-        var effectNode = new Node("LinkageEffect", cell) { LocalPosition = new Vector3(4, -5, 0) };
-        var effect = effectNode.AddComponent<UISprite>();
-        effect.Atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath(EffectAtlas));
+        var release = TakeRelease(cell);
+        var effect = release.Effect;
+        var animation = release.Animation;
+        effect.Node.LocalPosition = new Vector3(4, -5, 0);
         effect.SpriteName = "release_0000000";
         effect.Depth = icon.Depth + 3;
-        var animation = effectNode.AddComponent<UIAnimation>();
         animation.loop = false;
         animation.framerate = (int)(speed * 16);
         animation.prefix = "release_";
         animation.pixelSnap = true;
         animation.RebuildSpriteList();
-        animation.AddEvent(FlightFrame, () => Fly(speed, cell, frame, icon, effect, animation, onFinish));
+        animation.AddEvent(FlightFrame, release.Begin(this, speed, cell, frame, icon, onFinish));
         animation.Play();
     }
 
@@ -57,6 +57,77 @@ public partial class BattleLinkage
         TweenAlpha.Begin(copy, time, 0.5f).Timed();
         TweenScale.Begin(copy, time, new Vector3(5, 5, 1)).Timed();
         TweenRotation.Begin(copy, time, -720).Timed().Then(flight.Begin(frame, icon, effect, onFinish));
+    }
+
+    /// <summary>A slot's release effect: on a gauge that keeps its flights, the one the slot's last release left,
+    /// hidden since the gauge's reset; else a new one, which the reset removes.</summary>
+    Release TakeRelease(Node cell)
+    {
+        var kept = KeepsFlights ? mReleases.GetValueOrDefault(cell) : null;
+        if (kept != null && kept.Waits(cell))
+        {
+            kept.Animation.ClearFrameEvent();
+            kept.Animation.CurrentFrame = 0;
+            kept.Effect.Node.SetActive(true);
+            return kept;
+        }
+        var effectNode = new Node("LinkageEffect", cell);
+        var effect = effectNode.AddComponent<UISprite>();
+        effect.Atlas = AssetManager.Load<UIAtlas>(AssetURI.GetUIEffectsPath(EffectAtlas));
+        var made = new Release(effect, effectNode.AddComponent<UIAnimation>());
+        // A slot whose kept release still plays keeps that one; this one goes at the reset.
+        if (KeepsFlights && (kept == null || !kept.Live)) mReleases[cell] = made;
+        return made;
+    }
+
+    /// <summary>Per slot, the release effect a gauge that keeps its flights shows again.</summary>
+    readonly Dictionary<Node, Release> mReleases = new(3);
+
+    /// <summary>The slot's release, hidden by the reset when it is the kept one; false when it is no kept release.</summary>
+    bool HideKeptRelease(Node cell)
+    {
+        if (!mReleases.TryGetValue(cell, out var kept) || !kept.Live || !kept.Effect.Node.ActiveSelf) return false;
+        kept.Animation.Pause();
+        kept.Effect.Node.SetActive(false);
+        return true;
+    }
+
+    /// <summary>A release effect over a slot and its flight's start at the release's frame; its handler is made once.</summary>
+    sealed class Release
+    {
+        public readonly UISprite Effect;
+        public readonly UIAnimation Animation;
+        readonly VoidEventHandler mFly;
+        BattleLinkage mGauge = null!;
+        float mSpeed;
+        Node mCell = null!;
+        UISprite? mFrame;
+        UISprite mIcon = null!;
+        VoidEventHandler? mOnFinish;
+
+        public Release(UISprite effect, UIAnimation animation)
+        {
+            (Effect, Animation) = (effect, animation);
+            mFly = Fly;
+        }
+
+        public bool Live => !Effect.Node.IsDestroying && !Effect.Node.IsDestroyed;
+
+        /// <summary>Hidden under its slot, ready for the slot's next release.</summary>
+        public bool Waits(Node cell) => Live && !Effect.Node.ActiveSelf && Effect.Node.Parent == cell;
+
+        public VoidEventHandler Begin(BattleLinkage gauge, float speed, Node cell, UISprite? frame, UISprite icon, VoidEventHandler? onFinish)
+        {
+            (mGauge, mSpeed, mCell, mFrame, mIcon, mOnFinish) = (gauge, speed, cell, frame, icon, onFinish);
+            return mFly;
+        }
+
+        void Fly()
+        {
+            var onFinish = mOnFinish;
+            mOnFinish = null;
+            mGauge.Fly(mSpeed, mCell, mFrame, mIcon, Effect, Animation, onFinish);
+        }
     }
 
     /// <summary>Set by a host that stays from fight to fight: a slot's flying copy of its icon hides at its arrival
@@ -95,6 +166,15 @@ public partial class BattleLinkage
     readonly record struct IconLook(string? Name, bool Active, Vector3 Scale, int Children, bool Enabled, UIAtlas? Atlas, string? Sprite,
         UISpriteType Type, int Width, int Height, int Depth, UIPivot Pivot, Color Color)
     {
+        // Field by field: the generated equality compares the enums through a comparer that boxes them, and a
+        // release compares a look at every flight.
+        public bool Equals(IconLook other) =>
+            Name == other.Name && Active == other.Active && Scale == other.Scale && Children == other.Children && Enabled == other.Enabled
+            && Atlas == other.Atlas && Sprite == other.Sprite && Type == other.Type && Width == other.Width && Height == other.Height
+            && Depth == other.Depth && Pivot == other.Pivot && Color == other.Color;
+
+        public override int GetHashCode() => HashCode.Combine(Name, Sprite, Width, Height, Depth);
+
         public static IconLook Of(UISprite icon) => new(icon.Node.Name, icon.Node.ActiveSelf, icon.Node.LocalScale, icon.Node.ChildCount,
             icon.Enabled, icon.Atlas, icon.SpriteName, icon.Type, icon.Width, icon.Height, icon.Depth, icon.Pivot, icon.Color);
     }

@@ -205,20 +205,22 @@ public partial class BattleLinkage : UIScriptBehaviour
         onReset?.Invoke();
     }
 
-    static void ResetCell(Node? cell)
+    void ResetCell(Node? cell)
     {
         if (cell == null) return;
         cell.LocalPosition = cell.LocalPosition with { X = 0 };
-        if (FirstEffect(cell) is { } effect) effect.Node.Destroy();
+        if (HideKeptRelease(cell)) return;
+        if (FirstEffect(cell, mReleases.GetValueOrDefault(cell)?.Animation) is { } effect) effect.Node.Destroy();
     }
 
-    /// <summary>The first release effect at or under <paramref name="node"/> (hidden ones too) that is not going already.</summary>
-    static UIAnimation? FirstEffect(Node node)
+    /// <summary>The first release effect at or under <paramref name="node"/> (hidden ones too) that is not going already,
+    /// leaving out a slot's kept release waiting hidden.</summary>
+    static UIAnimation? FirstEffect(Node node, UIAnimation? kept)
     {
         for (int i = 0; i < node.ComponentCount; i++)
-            if (node.GetComponentAt(i) is UIAnimation { IsDestroying: false } effect && !node.IsDestroying) return effect;
+            if (node.GetComponentAt(i) is UIAnimation { IsDestroying: false } effect && !node.IsDestroying && effect != kept) return effect;
         for (int i = 0; i < node.ChildCount; i++)
-            if (FirstEffect(node.GetChild(i)) is { } found) return found;
+            if (FirstEffect(node.GetChild(i), kept) is { } found) return found;
         return null;
     }
 

@@ -38,8 +38,7 @@ public sealed partial class BattleReplay
         if (string.IsNullOrEmpty(row.skill_effect_id)) return ActionInkCourse(course, false, next);
         var card = mScreen.GetCard(BattleCardKey.Actor(course));
         if (card == null) return AtOnce(course, "acting card missing");
-        var view = AssetManager.LoadAtModule(UIBattleSplashInk.TemplateName, BattleView.Module)?.Instantiate(mScreen.EffectLayer)
-            ?.GetComponent<UIBattleSplashInk>();
+        var view = mScreen.TakeSplashInk();
         if (view == null) return ActionInkCourse(course, false, next);
         LogCourse(course, "splash-ink");
         view.Node.LocalScale = Vector3.One;
@@ -50,17 +49,26 @@ public sealed partial class BattleReplay
         view.TimeScale = Ts;
         // The row stays as configured: the art is the acting hero's own.
         if (!string.IsNullOrEmpty(row.head_effect_id)) view.HeroArt = XmlModel.Get<XmlHero>(course.hero_id_att)?.body_img ?? "";
-        var node = view.Node;
-        bool done = false;
-        view.onFinished = () =>
-        {
-            if (done) return;
-            done = true;
-            node.Destroy();
-            if (mScreen.IsSkip) return;
-            if (ActionInkCourse(course, true, next)) next();
-        };
+        (mInkCourse, mInkNext, mInkView) = (course, next, view);
+        view.onFinished = mInkEnded ??= InkEnded;
         return false;
+    }
+
+    /// <summary>The splash-ink course under way and its cut-in: the courses play one after the other.</summary>
+    BattleCourseValue? mInkCourse;
+    Action? mInkNext;
+    UIBattleSplashInk? mInkView;
+    VoidEventHandler? mInkEnded;
+
+    /// <summary>The cut-in has played (raised once: its view forgets this handler as it ends): the action effect next.</summary>
+    void InkEnded()
+    {
+        if (mInkView is not { } view || mInkCourse is not { } course || mInkNext is not { } next) return;
+        (mInkCourse, mInkNext, mInkView) = (null, null, null);
+        view.onFinished = null;
+        view.End();
+        if (mScreen.IsSkip) return;
+        if (ActionInkCourse(course, true, next)) next();
     }
 
     /// <summary>The action effect at the caster and the hero's voice; true when the course was applied at once.
@@ -81,7 +89,8 @@ public sealed partial class BattleReplay
         // Its end carries the course on, so it plays once whatever its template says.
         effect.loop = false;
         effect.destroyOnFinish = true;
-        effect.onFinished = () => Continue(course, next);
+        (mActionCourse, mActionNext) = (course, next);
+        effect.onFinished = mActionEnded ??= ActionEnded;
         effect.Play();
         LogEffect(parts[2], at, false, effect.framerate);
         if (XmlModel.Get<XmlHero>(course.hero_id_att)?.skill_voice is { Length: > 0 } voice)
@@ -92,6 +101,20 @@ public sealed partial class BattleReplay
         return false;
     }
 
+    /// <summary>The action effect's course under way, carried on at the effect's end.</summary>
+    BattleCourseValue? mActionCourse;
+    Action? mActionNext;
+    VoidEventHandler? mActionEnded;
+
+    void ActionEnded()
+    {
+        if (mActionCourse is not { } course || mActionNext is not { } next) return;
+        (mActionCourse, mActionNext) = (null, null);
+        Continue(course, next);
+    }
+
+    static readonly string[] ComboOrders = ["combo order 0", "combo order 1", "combo order 2", "combo order 3"];
+
     /// <summary>A combo skill from a side's gauge; true when the course was applied at once.</summary>
     public bool SplashLinkageCourse(BattleCourseValue course, Action next)
     {
@@ -101,105 +124,116 @@ public sealed partial class BattleReplay
         if (gauge == null) return AtOnce(course, "no combo gauge");
         if (row == null) return AtOnce(course, "linkage " + course.link_age_skill_big + " missing");
         int order = course.link_age_order;
-        LogCourse(course, "combo order " + order);
-        if (order > 1) ChainedLinkage(course, gauge, row, owner, order, next);
-        else FirstLinkage(course, gauge, row, owner, order, next);
+        LogCourse(course, (uint)order < (uint)ComboOrders.Length ? ComboOrders[order] : "combo order " + order);
+        (mCombo, mComboGauge, mComboRow, mComboOwner, mComboOrder, mComboNext) = (course, gauge, row, owner, order, next);
+        if (order > 1) ChainedLinkage();
+        else FirstLinkage();
         return false;
     }
 
-    void ChainedLinkage(BattleCourseValue course, BattleLinkage gauge, XmlLinkage row, bool owner, int order, Action next)
+    // The combo course under way (the courses play one after the other) and its steps' handlers, made once.
+    BattleCourseValue mCombo = null!;
+    BattleLinkage mComboGauge = null!;
+    XmlLinkage mComboRow = null!;
+    bool mComboOwner;
+    int mComboOrder;
+    Action mComboNext = null!;
+    VoidEventHandler? mChainReleased, mChainGaugeReleased, mFirstFadedIn, mFirstGaugeReleased, mCutInEnded;
+
+    void ChainedLinkage()
     {
         mScreen.CreateOverlay(94, 0.3f / Ts);
         Log.Presentation("overlay show combo");
         var effect = mScreen.CreateAnimation(ChainEffect);
         PlayBattleSound("250003");
-        void Release()
-        {
-            if (mScreen.IsSkip) return;
-            // Not divided by ts: the overlay closes 0.1 s after the chain effect at any speed.
-            mScreen.CloseOverlay(0.1f);
-            Log.Presentation("overlay hide combo");
-            gauge.PlaySkill(Ts, order, () => LinkageCutIn(course, row, owner, order, next));
-        }
         if (effect == null)
         {
             Log.Presentation($"effect {ChainEffect} missing");
-            Release();
+            ChainReleased();
             return;
         }
         effect.framerate = (int)(Ts * 6);
         effect.Node.LocalPosition = new Vector3(0, 50, 0);
         effect.loop = false;
         effect.destroyOnFinish = true;
-        effect.onFinished = Release;
+        effect.onFinished = mChainReleased ??= ChainReleased;
         effect.Play();
         LogEffect(ChainEffect, effect.Node.LocalPosition, false, effect.framerate);
     }
 
-    void FirstLinkage(BattleCourseValue course, BattleLinkage gauge, XmlLinkage row, bool owner, int order, Action next)
+    void ChainReleased()
+    {
+        if (mScreen.IsSkip) return;
+        // Not divided by ts: the overlay closes 0.1 s after the chain effect at any speed.
+        mScreen.CloseOverlay(0.1f);
+        Log.Presentation("overlay hide combo");
+        mComboGauge.PlaySkill(Ts, mComboOrder, mChainGaugeReleased ??= LinkageCutIn);
+    }
+
+    void FirstLinkage()
     {
         if (mScreen.Battleground is { } ground)
             TweenScale.Begin(ground, 0.5f / Ts, new Vector3(0.85f, 0.85f, 1)).Timed(method: EaseMethod.EaseOut);
         Log.Presentation("battleground zooms out");
         PlayBattleSound("250001");
-        void FadedIn()
-        {
-            if (mScreen.IsSkip) return;
-            Log.Presentation("combo mask shown");
-            mScreen.ShowLinkageMask(true);
-            PlayLinkEffect(row);
-            gauge.PlaySkill(Ts, order, () =>
-            {
-                if (mScreen.IsSkip) return;
-                mScreen.ShowLinkageMask(false);
-                LinkageCutIn(course, row, owner, order, next);
-            });
-        }
         if (mScreen.SceneController is { } scene)
         {
             Log.Presentation($"scene {StarScene}");
-            scene.ChangeScene(StarScene, 1.4f, Ts, FadedIn);
+            scene.ChangeScene(StarScene, 1.4f, Ts, mFirstFadedIn ??= FirstFadedIn);
         }
-        else FadedIn();
+        else FirstFadedIn();
+    }
+
+    void FirstFadedIn()
+    {
+        if (mScreen.IsSkip) return;
+        Log.Presentation("combo mask shown");
+        mScreen.ShowLinkageMask(true);
+        PlayLinkEffect(mComboRow);
+        mComboGauge.PlaySkill(Ts, mComboOrder, mFirstGaugeReleased ??= FirstGaugeReleased);
+    }
+
+    void FirstGaugeReleased()
+    {
+        if (mScreen.IsSkip) return;
+        mScreen.ShowLinkageMask(false);
+        LinkageCutIn();
     }
 
     void PlayLinkEffect(XmlLinkage row)
     {
-        var node = AssetManager.Load(AssetURI.GetEffectPath(row.link_effect ?? ""))?.Instantiate(mScreen.EffectLayer);
-        var effect = node?.GetComponent<UIAnimation>();
-        if (effect == null)
-        {
-            node?.Destroy();
-            return;
-        }
-        node!.LocalScale = Vector3.One;
+        var effect = BattleHostParts.TakeEffect<UIAnimation>(row.link_effect ?? "", mScreen.EffectLayer);
+        if (effect == null) return;
+        var node = effect.Node;
+        node.LocalScale = Vector3.One;
         effect.depth = 5;
         effect.framerate = (int)(Ts * 8);
         // A one-shot at the centre, gone at its end like the other effects of the layer.
         effect.destroyOnFinish = true;
-        effect.RebuildSpriteList();
         effect.ResetToBeginning();
         LogEffect(row.link_effect ?? "", node.LocalPosition, false, effect.framerate);
     }
 
-    void LinkageCutIn(BattleCourseValue course, XmlLinkage row, bool owner, int order, Action next)
+    void LinkageCutIn()
     {
         if (mScreen.IsSkip) return;
         var view = mScreen.GetSplashLinkage();
         if (view == null)
         {
-            ImmediateCourse(course, next);
+            ImmediateCourse(mCombo, mComboNext);
             return;
         }
-        var position = Side(!owner);
+        var position = Side(!mComboOwner);
         view.Node.SetActive(true);
-        view.Data = row;
-        view.Show(Ts, position, mScreen.Shaker, order, () =>
-        {
-            if (mScreen.IsSkip) return;
-            view.Node.SetActive(false);
-            ImmediateCourse(course, next);
-        });
+        view.Data = mComboRow;
+        view.Show(Ts, position, mScreen.Shaker, mComboOrder, mCutInEnded ??= CutInEnded);
+    }
+
+    void CutInEnded()
+    {
+        if (mScreen.IsSkip) return;
+        mScreen.GetSplashLinkage()?.Node.SetActive(false);
+        ImmediateCourse(mCombo, mComboNext);
     }
 
     void PlayBattleSound(string name)

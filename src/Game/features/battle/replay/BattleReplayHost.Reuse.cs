@@ -74,6 +74,7 @@ public abstract partial class BattleReplayHost<TModel>
                 else if (child.GetComponent<PooledDamageNumber>() is { } number) number.Finish();
                 else if (child.GetComponent<UIBattleTacticsRender>() is { IsKept: true }) child.SetActive(false);
                 else if (!child.ActiveSelf && child.GetComponent<UIBattleGlobalDamageRenderer>() is { recycle: not null }) continue;
+                else if (!child.ActiveSelf && child.GetComponent<UIBattleSplashInk>() is { recycle: not null }) continue;
                 else child.Destroy();
             }
         mOverlay?.Node.SetActive(false);
@@ -128,7 +129,12 @@ public abstract partial class BattleReplayHost<TModel>
     /// over what came since, as a new copy is), or a new copy that comes back at its end.</summary>
     public Node? TakeTotal()
     {
-        if (TakeSpare(mSpareTotals, EffectLayer) is { } spare) return spare;
+        return TakeSpare(mSpareTotals, EffectLayer) ?? NewTotal();
+    }
+
+    // Apart, so that taking a spare makes no closure.
+    Node? NewTotal()
+    {
         var made = UIBattleGlobalDamageRenderer.NewCopy(EffectLayer);
         if (!mKeepsCards || made?.GetComponent<UIBattleGlobalDamageRenderer>() is not { } total) return made;
         var look = new PristineTree(made);
@@ -140,6 +146,35 @@ public abstract partial class BattleReplayHost<TModel>
             if (ended.numberSprite is { } figure)
                 for (int i = 0; i < figure.Node.ChildCount; i++) look.Keep(figure.Node.GetChild(i));
             mSpareTotals.Push((ended, look));
+        };
+        return made;
+    }
+
+    readonly Stack<(UIBattleSplashInk Ink, PristineTree Look)> mSpareInks = new();
+
+    /// <summary>A big skill's ink cut-in: on a host that stays, the one an earlier cut-in left, back as a new copy with
+    /// the effects it made, or a new copy that comes back at its end.</summary>
+    public UIBattleSplashInk? TakeSplashInk()
+    {
+        if (TakeSpare(mSpareInks, EffectLayer)?.GetComponent<UIBattleSplashInk>() is { } spare)
+        {
+            spare.Rewind();
+            return spare;
+        }
+        return NewSplashInk();
+    }
+
+    // Apart, so that taking a spare makes no closure.
+    UIBattleSplashInk? NewSplashInk()
+    {
+        var made = UIBattleSplashInk.NewCopy(EffectLayer);
+        if (!mKeepsCards || made == null) return made;
+        var look = new PristineTree(made.Node);
+        made.recycle = ended =>
+        {
+            ended.Node.SetActive(false);
+            ended.KeepEffectsIn(look);
+            mSpareInks.Push((ended, look));
         };
         return made;
     }

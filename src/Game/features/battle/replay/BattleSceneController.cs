@@ -184,14 +184,31 @@ public class BattleSceneController : UIAutoCommitBehaviour
             return;
         }
         float time = 0.25f / speed;
+        // A change begun before the last one ended takes its place: the fades' ends are the new one's.
+        (mChangeName, mChangeScale, mChangeTime, mChanged) = (name, scale, time, onFinish);
         TweenAlpha.Begin(mPart1.Node, time, 0).Timed();
-        TweenAlpha.Begin(mPart2.Node, time, 0).Timed().Then(() =>
-        {
-            Change(name);
-            if (mBackground != null) mBackground.LocalScale = new Vector3(scale, scale, 1);
-            TweenAlpha.Begin(mPart1.Node, time, 1).Timed();
-            TweenAlpha.Begin(mPart2.Node, time, 1).Timed().Then(() => onFinish?.Invoke());
-        });
+        TweenAlpha.Begin(mPart2.Node, time, 0).Timed().Then(mFadedOut ??= FadedOut);
+    }
+
+    // The scene change under way; its steps' handlers are made once.
+    string mChangeName = "";
+    float mChangeScale, mChangeTime;
+    VoidEventHandler? mChanged;
+    Action? mFadedOut, mFadedIn;
+
+    void FadedOut()
+    {
+        Change(mChangeName);
+        if (mBackground != null) mBackground.LocalScale = new Vector3(mChangeScale, mChangeScale, 1);
+        TweenAlpha.Begin(mPart1!.Node, mChangeTime, 1).Timed();
+        TweenAlpha.Begin(mPart2!.Node, mChangeTime, 1).Timed().Then(mFadedIn ??= FadedIn);
+    }
+
+    void FadedIn()
+    {
+        var changed = mChanged;
+        mChanged = null;
+        changed?.Invoke();
     }
 
     /// <summary>The player's place 1 to 6 under the player's card layer: the front row (1 to 3) at y 180, the back row at 0.</summary>

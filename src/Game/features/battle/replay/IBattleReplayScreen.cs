@@ -49,6 +49,10 @@ public interface IBattleReplayScreen
     /// stays showed before, back as new.</summary>
     Node? TakeTotal() => UIBattleGlobalDamageRenderer.NewCopy(EffectLayer);
 
+    /// <summary>A big skill's ink cut-in under <see cref="EffectLayer"/>, not started: a new copy, or one a screen that
+    /// stays showed before, back as new; it ends with <see cref="UIBattleSplashInk.End"/>.</summary>
+    UIBattleSplashInk? TakeSplashInk() => UIBattleSplashInk.NewCopy(EffectLayer);
+
     void CreateOverlay(int depth, float duration);
 
     void CloseOverlay(float duration);

@@ -69,38 +69,75 @@ public partial class UIBattleHalfBodyRender
     {
         SetColor(Red, false);
         if (root == null) return;
-        if (IsLive && Scene is { } scene) StartCoroutine(Jolts(scene.Clock, times, speed, onFinish));
+        if (IsLive && Scene is { } scene) (mSpareJolts.TryPop(out var run) ? run : new JoltRun(this)).Begin(scene.Clock, times, speed, onFinish);
     }
 
     static readonly (float Min, float Max)[] JoltRanges = [(5, 10), (-10, -5), (5, 10), (-10, -5)];
 
+    /// <summary>The jolt runs that ended, for the next hits: a multi-hit series plays many of them per second, some at once.</summary>
+    readonly Stack<JoltRun> mSpareJolts = new();
+
     /// <summary>
-    /// The jolts of one hit in a single routine: a multi-hit series plays many of them per second. Each leg fires at
-    /// the first frame its time from the start has passed, as a wait of its own would.
+    /// The jolts of one hit: each leg fires at the first frame its time from the start has passed (every leg due
+    /// in that frame, in order), on the card's delays, which stop with it as a routine would. An ended run waits
+    /// for the card's next hit; its handler is made once.
     /// </summary>
-    IEnumerator Jolts(Clock clock, int times, float speed, VoidEventHandler? onFinish)
+    sealed class JoltRun
     {
-        double start = clock.Time;
-        var o = root!.LocalPosition;
-        var p = o with { Y = o.Y + (mDirection == BattleDirection.Enemy ? 5 : -5) };
-        var random = Runtime.Current.Random;
-        for (int i = 0; i < JoltRanges.Length; i++)
+        readonly UIBattleHalfBodyRender mCard;
+        readonly Action mStep;
+        Clock mClock = null!;
+        double mStart;
+        int mLeg, mTimes;
+        float mSpeed;
+        Vector3 mPosition;
+        VoidEventHandler? mOnFinish;
+
+        public JoltRun(UIBattleHalfBodyRender card)
         {
-            float at = 0.03f * (i + 1) / speed;
-            while (clock.Time < start + at) yield return null;
-            bool last = i == JoltRanges.Length - 1;
-            if (mIsDied || (!last && mIsReset)) continue;
-            p.X = random.Range(JoltRanges[i].Min, JoltRanges[i].Max);
-            root!.LocalPosition = p;
+            mCard = card;
+            mStep = Step;
         }
-        float end = 0.135f / speed;
-        while (clock.Time < start + end) yield return null;
-        if (mIsReset || mIsDied) yield break;
-        p.X = 0;
-        if (times < 1) p.Y = mSaveYPosition;
-        SetColor(Color.White, false);
-        root!.LocalPosition = p;
-        onFinish?.Invoke();
+
+        public void Begin(Clock clock, int times, float speed, VoidEventHandler? onFinish)
+        {
+            (mClock, mStart, mLeg, mTimes, mSpeed, mOnFinish) = (clock, clock.Time, 0, times, speed, onFinish);
+            var o = mCard.root!.LocalPosition;
+            mPosition = o with { Y = o.Y + (mCard.mDirection == BattleDirection.Enemy ? 5 : -5) };
+            Wait();
+        }
+
+        /// <summary>The time of the next leg from the start; the four jolts, then the end.</summary>
+        float Due => mLeg < JoltRanges.Length ? 0.03f * (mLeg + 1) / mSpeed : 0.135f / mSpeed;
+
+        void Wait() => mCard.StartDelay((float)Math.Max(0, mStart + Due - mClock.Time), mStep);
+
+        void Step()
+        {
+            var card = mCard;
+            while (mLeg < JoltRanges.Length && mClock.Time >= mStart + Due)
+            {
+                int i = mLeg++;
+                bool last = i == JoltRanges.Length - 1;
+                if (card.mIsDied || (!last && card.mIsReset) || card.root == null) continue;
+                mPosition.X = Runtime.Current.Random.Range(JoltRanges[i].Min, JoltRanges[i].Max);
+                card.root.LocalPosition = mPosition;
+            }
+            if (mClock.Time < mStart + Due)
+            {
+                Wait();
+                return;
+            }
+            var onFinish = mOnFinish;
+            mOnFinish = null;
+            card.mSpareJolts.Push(this);
+            if (card.mIsReset || card.mIsDied || card.root == null) return;
+            mPosition.X = 0;
+            if (mTimes < 1) mPosition.Y = card.mSaveYPosition;
+            card.SetColor(Color.White, false);
+            card.root.LocalPosition = mPosition;
+            onFinish?.Invoke();
+        }
     }
 
     /// <summary>Slides aside with two fading after-images that catch up, then back; <paramref name="onFinish"/> when the portrait is home.</summary>
@@ -118,8 +155,8 @@ public partial class UIBattleHalfBodyRender
         var portrait = image.Node;
         for (int k = 1; k <= 2; k++)
         {
-            var copy = portrait.Instantiate(body);
-            copy.Name = "Dodge" + k;
+            var copy = AfterImage(k - 1, portrait, body);
+            copy.Name = AfterImageNames[k - 1];
             copy.LocalPosition = portrait.LocalPosition;
             copy.LocalScale = portrait.LocalScale;
             var texture = copy.GetComponent<UITexture>()!;
@@ -130,18 +167,63 @@ public partial class UIBattleHalfBodyRender
             mAfterImages[k - 1] = copy;
         }
         var home = portrait.LocalPosition;
-        TweenPosition.Begin(portrait, 3 * a, home with { X = 30 }).Timed().Then(() =>
-        {
-            DropAfterImages();
-            TweenPosition.Begin(portrait, 0.1f / speed, portrait.LocalPosition with { X = 0 }).Timed().Then(() => onFinish?.Invoke());
-        });
+        (mDodgeSpeed, mDodged) = (speed, onFinish);
+        TweenPosition.Begin(portrait, 3 * a, home with { X = 30 }).Timed().Then(mDodgeBack ??= DodgeBack);
     }
 
+    static readonly string[] AfterImageNames = ["Dodge1", "Dodge2"];
+
+    /// <summary>The dodge under way: a new one replaces the last one's ending, and its handlers are made once.</summary>
+    float mDodgeSpeed;
+    VoidEventHandler? mDodged;
+    Action? mDodgeBack, mDodgeHome;
+
+    /// <summary>The after-images made once per card and shown again at each dodge (a card used again keeps them).</summary>
+    readonly Node?[] mKeptAfterImages = new Node?[2];
+
+    /// <summary>A copy of the portrait under the body: the one made before, with the portrait's picture, size and turn
+    /// again, or a new one.</summary>
+    Node AfterImage(int index, Node portrait, Node body)
+    {
+        if (mKeptAfterImages[index] is { IsDestroyed: false, IsDestroying: false } kept && kept.Parent == body
+            && kept.GetComponent<UITexture>() is { } texture && portrait.GetComponent<UITexture>() is { } picture)
+        {
+            texture.TexturePath = picture.TexturePath;
+            texture.SetDimensions(picture.Width, picture.Height);
+            kept.LocalRotation = portrait.LocalRotation;
+            // Its slide of the last dodge stops; the tween serves again.
+            for (int i = 0; i < kept.ComponentCount; i++)
+                if (kept.GetComponentAt(i) is UITweener tween) tween.Enabled = false;
+            kept.SetActive(true);
+            return kept;
+        }
+        var made = portrait.Instantiate(body);
+        mKeptAfterImages[index] = made;
+        mPristine?.Keep(made);
+        return made;
+    }
+
+    void DodgeBack()
+    {
+        DropAfterImages();
+        if (image == null) return;
+        var portrait = image.Node;
+        TweenPosition.Begin(portrait, 0.1f / mDodgeSpeed, portrait.LocalPosition with { X = 0 }).Timed().Then(mDodgeHome ??= DodgeHome);
+    }
+
+    void DodgeHome()
+    {
+        var dodged = mDodged;
+        mDodged = null;
+        dodged?.Invoke();
+    }
+
+    /// <summary>The after-images go until the next dodge shows them again.</summary>
     void DropAfterImages()
     {
         for (int k = 0; k < mAfterImages.Length; k++)
         {
-            mAfterImages[k]?.Destroy();
+            mAfterImages[k]?.SetActive(false);
             mAfterImages[k] = null;
         }
     }

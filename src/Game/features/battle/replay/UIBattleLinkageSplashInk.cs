@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform.Engine;
 using Platform.UI;
@@ -27,7 +26,9 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
     UIGrid? mGrid;
     Node? mShadow1, mShadow2;
     Node? mEffect;
-    Coroutine? mWatchdog;
+    /// <summary>The watchdog's delay, on a node of its own under the view so that it never replaces the close.</summary>
+    UIDelayCall? mWatchdog;
+    Node? mWatchdogNode;
     bool mStarted;
 
     static IBattleRecorder Log => BattleHooks.Recorder;
@@ -104,16 +105,9 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
             onFinish?.Invoke();
             return;
         }
-        bool finished = false;
-        void Finish(string how)
-        {
-            if (finished) return;
-            finished = true;
-            if (mWatchdog != null) StopCoroutine(mWatchdog);
-            mWatchdog = null;
-            Log.Presentation($"linkage cut-in {how}");
-            onFinish?.Invoke();
-        }
+        // A watchdog of a cut-in cut off with its fight must not end this one.
+        StopWatchdog();
+        (mSpeed, mShaker, mOrder, mRow, mOnFinish, mFinished) = (speed, shaker, order, row, onFinish, false);
         var art = mImage.Node;
         art.LocalPosition = position;
         if (mBackground != null) TweenAlpha.Begin(mBackground.Node, 0.1f, 1).Timed();
@@ -121,25 +115,74 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         var zoom = TweenScale.Begin(art, 0.3f / speed, Vector3.One).Timed(method: EaseMethod.EaseOut);
         zoom.from = new Vector3(3, 3, 1);
         art.LocalScale = zoom.from;
-        DropShadows();
-        mShadow1 = art.Instantiate(art.Parent!);
-        Place(mShadow1, art, mImage.Depth - 1, mImage.Alpha);
-        mShadow2 = mShadow1.Instantiate(art.Parent!);
-        Place(mShadow2, art, mImage.Depth - 2, 0);
-        var shadow1 = mShadow1;
-        var shadow2 = mShadow2;
-        TweenAlpha.Begin(shadow1, 0.3f / speed, 0.5f).Timed(0.1f / speed).from = 0.3f;
-        TweenScale.Begin(shadow1, 0.3f / speed, Vector3.One).Timed(0.1f / speed, EaseMethod.EaseOut).Then(() =>
+        bool again = mKeptShadow2 is { IsDestroyed: false, IsDestroying: false };
+        var shadow1 = mShadow1 = Shadow(ref mKeptShadow1, art);
+        Place(shadow1, art, mImage.Depth - 1, mImage.Alpha);
+        var shadow2 = mShadow2 = Shadow(ref mKeptShadow2, art);
+        Place(shadow2, art, mImage.Depth - 2, 0);
+        if (again)
         {
-            var (min, max) = order switch { 2 => (4, 7), 3 => (7, 12), _ => (1, 4) };
-            shaker?.StartShake(BattleSceneShaker.Type.Horizontal, min, max);
-            Log.Presentation($"linkage shake {min}-{max}");
-            Pulse(shadow1, speed, 0);
-            SetAlpha(shadow2, 0.5f);
-            Pulse(shadow2, speed, 0.5f / speed);
-        });
-        zoom.Then(() => PlayEffect(row, speed, shaker, Finish));
+            // A new copy of the art comes with the art's fade and zoom running; the second after-image keeps them
+            // until it pulses.
+            TweenAlpha.Begin(shadow2, 0.3f / speed, 1).Timed();
+            TweenScale.Begin(shadow2, 0.3f / speed, Vector3.One).Timed(method: EaseMethod.EaseOut).from = zoom.from;
+        }
+        TweenAlpha.Begin(shadow1, 0.3f / speed, 0.5f).Timed(0.1f / speed).from = 0.3f;
+        TweenScale.Begin(shadow1, 0.3f / speed, Vector3.One).Timed(0.1f / speed, EaseMethod.EaseOut).Then(mShadowsPulse ??= ShadowsPulse);
+        zoom.Then(mZoomed ??= () => PlayEffect(mRow!, mSpeed, mShaker));
         Log.Presentation($"linkage cut-in {row.id} at {position.X:0},{position.Y:0} order {order}");
+    }
+
+    float mSpeed;
+    BattleSceneShaker? mShaker;
+    int mOrder;
+    XmlLinkage? mRow;
+    VoidEventHandler? mOnFinish;
+    bool mFinished;
+    /// <summary>The after-images, made once from the art and shown again at every cut-in.</summary>
+    Node? mKeptShadow1, mKeptShadow2;
+    Action? mShadowsPulse, mZoomed;
+    VoidEventHandler? mClose, mEffectEnded, mStamp, mWatchdogEnded;
+    /// <summary>The linkage effects made so far, by id, hidden between their uses; at most <see cref="KeptEffects"/>.</summary>
+    readonly Dictionary<string, UIAnimation> mEffects = new(StringComparer.Ordinal);
+    const int KeptEffects = 8;
+
+    /// <summary>An after-image of the art: the one made before, shown again with the art's picture and size, or a new copy.</summary>
+    static Node Shadow(ref Node? kept, Node art)
+    {
+        if (kept is { IsDestroyed: false, IsDestroying: false } shadow
+            && shadow.GetComponent<UITexture>() is { } texture && art.GetComponent<UITexture>() is { } picture)
+        {
+            texture.TexturePath = picture.TexturePath;
+            texture.StandInText = picture.StandInText;
+            texture.SetDimensions(picture.Width, picture.Height);
+            // Its pulse of the last cut-in stops; the tweens serve again.
+            for (int i = 0; i < shadow.ComponentCount; i++)
+                if (shadow.GetComponentAt(i) is UITweener tween) tween.Enabled = false;
+            shadow.SetActive(true);
+            return shadow;
+        }
+        return kept = art.Instantiate(art.Parent!);
+    }
+
+    void ShadowsPulse()
+    {
+        var (min, max) = mOrder switch { 2 => (4, 7), 3 => (7, 12), _ => (1, 4) };
+        mShaker?.StartShake(BattleSceneShaker.Type.Horizontal, min, max);
+        Log.Presentation($"linkage shake {min}-{max}");
+        if (mShadow1 != null) Pulse(mShadow1, mSpeed, 0);
+        if (mShadow2 == null) return;
+        SetAlpha(mShadow2, 0.5f);
+        Pulse(mShadow2, mSpeed, 0.5f / mSpeed);
+    }
+
+    void Finish(string how)
+    {
+        if (mFinished) return;
+        mFinished = true;
+        StopWatchdog();
+        Log.Presentation($"linkage cut-in {how}");
+        mOnFinish?.Invoke();
     }
 
     static void Place(Node copy, Node art, int depth, float alpha)
@@ -162,31 +205,55 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         fade.style = TweenStyle.Loop;
     }
 
-    void PlayEffect(XmlLinkage row, float speed, BattleSceneShaker? shaker, Action<string> finish)
+    void PlayEffect(XmlLinkage row, float speed, BattleSceneShaker? shaker)
     {
-        UIDelayCall.Begin(Node, 1.8f / speed, () => Close(shaker, speed));
-        // The effect stays as its template leaves it; the view is reused, so the last course's goes now.
-        mEffect?.Destroy();
-        var node = mEffect = AssetManager.Load(AssetURI.GetEffectPath(row.link_effect ?? ""))?.Instantiate(Node);
-        var effect = node?.GetComponent<UIAnimation>();
+        UIDelayCall.Begin(Node, 1.8f / speed, mClose ??= () => Close(mShaker, mSpeed));
+        var effect = TakeEffect(row.link_effect ?? "");
         int fps = (int)(speed * BaseFps);
         if (effect == null)
         {
-            node?.Destroy();
             Log.Presentation($"linkage effect {row.link_effect} missing");
-            mWatchdog = StartCoroutine(After(WatchdogMargin, () => finish("ended by its watchdog")));
+            Watch(WatchdogMargin);
             return;
         }
-        node!.LocalScale = Vector3.One;
+        effect.Node.LocalScale = Vector3.One;
         effect.depth = 5;
         effect.framerate = fps;
-        effect.RebuildSpriteList();
-        effect.onFinished = () => finish("effect ended");
-        effect.AddEvent(StampFrame, () => Stamp(speed));
+        effect.onFinished = mEffectEnded ??= () => Finish("effect ended");
+        effect.AddEvent(StampFrame, mStamp ??= () => Stamp(mSpeed));
         effect.ResetToBeginning();
         Log.Presentation($"linkage effect {row.link_effect} fps {fps} frames {effect.SpriteNames.Count}");
         float nominal = fps > 0 ? (float)effect.SpriteNames.Count / fps : 0;
-        mWatchdog = StartCoroutine(After(nominal + WatchdogMargin, () => finish("ended by its watchdog")));
+        Watch(nominal + WatchdogMargin);
+    }
+
+    /// <summary>The linkage effect of <paramref name="id"/> under the view, its frames read: the one an earlier cut-in
+    /// made, back as new, or a new copy; the last cut-in's other effect is hidden, as it was destroyed before. Null when
+    /// it cannot be made.</summary>
+    UIAnimation? TakeEffect(string id)
+    {
+        mEffect?.SetActive(false);
+        mEffect = null;
+        var template = AssetManager.Load(AssetURI.GetEffectPath(id));
+        if (template?.Root.GetComponent<UIAnimation>() is not { } original) return null;
+        if (mEffects.TryGetValue(id, out var kept) && kept.Node is { IsDestroyed: false, IsDestroying: false } node)
+        {
+            node.SetActive(true);
+            kept.Restore(original);
+            mEffect = node;
+            return kept;
+        }
+        var made = template.Instantiate(Node);
+        var effect = made?.GetComponent<UIAnimation>();
+        if (effect == null)
+        {
+            made?.Destroy();
+            return null;
+        }
+        effect.RebuildSpriteList();
+        if (mEffects.Count < KeptEffects) mEffects[id] = effect;
+        mEffect = made;
+        return effect;
     }
 
     void Stamp(float speed)
@@ -215,16 +282,24 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         DropShadows();
     }
 
+    /// <summary>The after-images go until the next cut-in shows them again.</summary>
     void DropShadows()
     {
-        mShadow1?.Destroy();
-        mShadow2?.Destroy();
+        mShadow1?.SetActive(false);
+        mShadow2?.SetActive(false);
         mShadow1 = mShadow2 = null;
     }
 
-    static IEnumerator After(float seconds, Action action)
+    /// <summary>Ends the cut-in after <paramref name="seconds"/> unless its effect ends it first.</summary>
+    void Watch(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
-        action();
+        mWatchdogNode ??= new Node("Watchdog", Node);
+        mWatchdog = UIDelayCall.Begin(mWatchdogNode, seconds, mWatchdogEnded ??= () => Finish("ended by its watchdog"));
+    }
+
+    void StopWatchdog()
+    {
+        if (mWatchdog != null) mWatchdog.Enabled = false;
+        mWatchdog = null;
     }
 }

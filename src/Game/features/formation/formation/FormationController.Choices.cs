@@ -15,6 +15,10 @@ public partial class FormationController
             case "HeroReplace":
                 OnShowBackup();
                 break;
+            case "HeroStrengthen" when !mIsStrengthenPartner:
+                // A lineup hero's card strengthens with other heroes as material, in the strengthen popup.
+                HeroStrengthenPopup.Show(hero, OnHeroStrengthen, cards: true);
+                break;
             case "HeroRelive" or "HeroStrengthen":
                 var kind = type == "HeroRelive" ? FormationPromoteType.Relive : FormationPromoteType.Strengthen;
                 var partner = mIsStrengthenPartner;
@@ -23,6 +27,25 @@ public partial class FormationController
                 break;
             case "HeroSetdown":
                 mFormationModel?.DoLineDownParner(selectedHPos, hero.htid);
+                break;
+        }
+    }
+
+    /// <summary>The strengthen popup's decisions, sent for the hero it shows; its success comes back through
+    /// <see cref="OnStrengthenHeroSucceed"/>.</summary>
+    void OnHeroStrengthen(string type, object? sender, object? data)
+    {
+        if (sender is not HeroValue hero || mHeroModel == null) return;
+        switch (type)
+        {
+            case HeroStrengthenPopup.DoHeroStrengthen when data is List<HeroValue> materials:
+                mHeroModel.DoStrengthen(hero.htid, string.Join(",", materials.Select(m => m.htid)));
+                break;
+            case HeroStrengthenPopup.DoHeroStrengthenSoul:
+                mHeroModel.DoSoulStrengthen(hero.htid, 1);
+                break;
+            case HeroStrengthenPopup.DoHeroStrengthenSoulFive:
+                mHeroModel.DoSoulStrengthen(hero.htid, 5);
                 break;
         }
     }

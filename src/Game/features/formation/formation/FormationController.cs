@@ -127,8 +127,12 @@ public partial class FormationController : Controller
             return;
         }
         mIsStrengthenPartner = false;
-        ShowHero(slot.hero, FormationLineupController.IsMainHero(slot.hero) ? HeroPopup.Back : HeroPopup.Replace, OnOperateLineupHero);
+        ShowHero(slot.hero, FormationLineupController.IsMainHero(slot.hero) ? HeroPopup.Back : BodyFlags, OnOperateLineupHero);
     }
+
+    /// <summary>A lineup hero other than the main hero: replace it, or develop it from its card (the opening guide
+    /// strengthens the third slot's hero through the card's third button).</summary>
+    public const string BodyFlags = HeroPopup.Replace + "|" + HeroPopup.Relive + "|" + HeroPopup.Strengthen;
 
     void OnClickCell(Node view)
     {

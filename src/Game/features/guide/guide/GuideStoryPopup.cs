@@ -86,6 +86,9 @@ public class GuideStoryPopup : UIScriptBehaviour, IUIClickHandler
         OndraHelper.GetButton(this, "Skip")?.onClick.Add(Close);
         mUpdateManager = UpdateManager.GetInstance();
         base.Start();
+        // The commit base switches a view off at its start, and the input router passes clicks only to enabled
+        // components: switched off, the story took no tap and a player could never close it.
+        Enabled = true;
     }
 
     protected override void OnDestroy()

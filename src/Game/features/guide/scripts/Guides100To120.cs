@@ -1,4 +1,6 @@
 using System.Numerics;
+using Platform.Engine;
+using Platform.UI;
 
 namespace Game;
 
@@ -183,7 +185,7 @@ static class Guides100To120
                 return;
             }
             g.Blocking = false;
-            g.AddClickRender(popup);
+            g.AddClickRender(ClickArea(popup));
         });
         steps.Add(120102, g => g.JumpAction(120029));
         steps.Add(120029, g =>
@@ -299,8 +301,13 @@ static class Guides100To120
         g.HideTalker();
         g.Blocking = false;
         if (GuideController.FindRoot(ReliveSucc) is not { } popup) g.BackAction();
-        else g.AddClickRender(popup);
+        else g.AddClickRender(ClickArea(popup));
     }
+
+    /// <summary>What takes a tap anywhere on the relive-success popup: its full-screen shade, whose click closes it;
+    /// the popup's own object has no touch box of its own.</summary>
+    static Node ClickArea(Node popup) =>
+        GuideController.ComponentsUnder<UIButton>(popup).Select(b => b.Node).FirstOrDefault(n => n.Parent == popup) ?? popup;
 
     static void ConfirmReward(GuideController g)
     {

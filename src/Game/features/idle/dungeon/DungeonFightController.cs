@@ -10,9 +10,10 @@ namespace Game;
 /// what a victory may drop, the position grid and the start button. The owner makes it its child, gives it the
 /// stage's <see cref="DungeonNpcArmyInfoVO"/> as <see cref="Data"/>, calls <see cref="CommitData"/> and destroys it
 /// from <see cref="eventHandler"/>. The stage is drawn from its idle-stage row; the start button always starts the
-/// idle battle's next boss fight. It also holds the difficulty rows and the try-purchase offer of the campaign rules.
+/// idle battle's next boss fight. It also holds the difficulty rows and the try-purchase offer of the campaign rules:
+/// opened on a chapter map's node it shows that node's rows, which fight the node itself, in place of the start button.
 /// </summary>
-public class DungeonFightController : Component
+public partial class DungeonFightController : Component
 {
     public const string TemplateName = "DungeonFightSelect", RowTemplate = "DungeonNodeDifficulty";
 
@@ -86,7 +87,6 @@ public class DungeonFightController : Component
         if (strength != null) strength.Text = "体力：" + (row?.cost_energy ?? 0).ToString(CultureInfo.InvariantCulture);
         if (todayFightCount != null) todayFightCount.Text = "";
         var gift = row?.pass_gift ?? "";
-        var layout = Layout.For(gift);
         if (Strip is { } strip)
         {
             strip.Node.SetActive(gift.Length > 0);
@@ -97,39 +97,79 @@ public class DungeonFightController : Component
                 strip.Node.LocalPosition = new Vector3(0, 220, 0);
             }
         }
+        LayOut(gift);
+        if (recommendNumber != null) recommendNumber.Text = StringHelper.FormatNumber(row?.recommend ?? 0);
+    }
+
+    /// <summary>Places the background, the head group, the row grid and the buttons for the drop list and the rows
+    /// shown; the start button (the idle boss's) gives way to the rows' own fight buttons.</summary>
+    void LayOut(string gift)
+    {
+        int rows = ShownRows;
+        var layout = Layout.For(gift, rows);
         if (nodeSelectBg != null)
         {
-            nodeSelectBg.Height = 135;
-            nodeSelectBg.Node.LocalPosition = new Vector3(0, layout.A - 100, 0);
-            // Nothing fills the rows yet: an empty board would only sit under the buttons.
+            nodeSelectBg.Height = layout.RowsHeight;
+            nodeSelectBg.Node.LocalPosition = new Vector3(0, layout.RowsY, 0);
+            // An empty board would only sit under the buttons.
             nodeSelectBg.Node.SetActive(HasRows);
         }
-        if (background != null) background.Height = layout.BackgroundHeight;
+        if (background != null)
+        {
+            background.Height = layout.BackgroundHeight;
+            background.Node.SetLocalY(layout.BackgroundY);
+        }
         if (headGroup != null) headGroup.LocalPosition = new Vector3(0, layout.A, 0);
-        if (close != null) close.Node.LocalPosition = new Vector3(262, BackgroundCentre + layout.BackgroundHeight / 2f - 32, 0);
+        if (close != null) close.Node.LocalPosition = new Vector3(262, layout.BackgroundY + layout.BackgroundHeight / 2f - 32, 0);
         BackgroundOverlay?.Node.SetLocalY(layout.H);
         Node.LocalPosition = new Vector3(0, -Config.RealHeight / 2 - layout.H, 0);
         if (Node.GetComponent<UIBoxCollider>() is { } blocker) blocker.Center = new Vector2(0, layout.H);
         mStart ??= OndraHelper.GetButton(this, "Start");
         mStart?.Node.SetLocalY(layout.StartY);
+        mStart?.Node.SetActive(rows == 0);
+        // Alone under the rows, the position grid's button takes the middle.
+        buttonDesign?.Node.SetLocalX(rows == 0 ? DesignX : 0);
         buttonDesign?.Node.SetLocalY(layout.StartY);
-        if (recommendNumber != null) recommendNumber.Text = StringHelper.FormatNumber(row?.recommend ?? 0);
     }
+
+    /// <summary>The position grid's button beside the start button (the template's place).</summary>
+    const float DesignX = -205;
 
     /// <summary>The background is centred here, so that its bottom edge stays put whatever the drop list.</summary>
     const float BackgroundCentre = 170;
 
     /// <summary>The layout for a drop list: its first offset, the background's height, the popup's lift and the start
     /// button's height.</summary>
-    public readonly record struct Layout(int A, int BackgroundHeight, int H, int StartY)
+    public readonly record struct Layout(int A, int BackgroundHeight, int H, int StartY, int RowsY, int RowsHeight = 135, float BackgroundY = BackgroundCentre)
     {
         public static Layout For(string passGift)
         {
             int n = passGift.Split('|').Length;
             int a = passGift.Length == 0 ? 310 : n < 5 ? 155 : 0;
-            return new Layout(a, 750 - a, (a + 270) / 2, n < 5 ? -16 : -176);
+            return new Layout(a, 750 - a, (a + 270) / 2, n < 5 ? -16 : -176, a - 100);
+        }
+
+        /// <summary>With <paramref name="rows"/> difficulty rows the popup grows down from its top edge: the rows
+        /// under the head group, the buttons under the rows, and the whole centred on the screen.</summary>
+        public static Layout For(string passGift, int rows)
+        {
+            var plain = For(passGift);
+            if (rows < 1) return plain;
+            float top = BackgroundCentre + plain.BackgroundHeight / 2f;
+            int gridTop = plain.A - 40, gridHeight = rows * RowCell;
+            int buttons = gridTop - gridHeight - 46;
+            int height = (int)(top - (buttons - 56));
+            float centre = top - height / 2f;
+            return plain with
+            {
+                RowsY = gridTop - gridHeight / 2, RowsHeight = gridHeight + 6, StartY = buttons,
+                BackgroundHeight = height, BackgroundY = centre, H = (int)centre,
+            };
         }
     }
+
+    /// <summary>The row grid's cell height (the template's).</summary>
+    const int RowCell = 130;
 
     /// <summary>"type,id,count" entries joined by "|"; a part that is not three numbers reads its missing numbers as 0.</summary>
     public ItemValue[] getItemValues(string itemStr) =>
@@ -143,7 +183,9 @@ public class DungeonFightController : Component
     /// <summary>One row per difficulty under the row grid, named by its index ("0", "1", ...), made once and redrawn after.</summary>
     public void NodeFightSelect(NodeDifficultyData[] difficultyDatas)
     {
+        mRows = difficultyDatas;
         nodeDifficultyGO ??= new Node?[difficultyDatas.Length];
+        // Rows made under a hidden board would not wake until it shows.
         if (difficultyDatas.Length > 0) nodeSelectBg?.Node.SetActive(true);
         var template = AssetManager.LoadAtModule(RowTemplate, ModuleName.Dungeon);
         var grid = nodeSelectBg?.Node.GetComponent<UIGrid>();
@@ -165,13 +207,11 @@ public class DungeonFightController : Component
             rowView.CommitData();
             rowView.eventHandler = OnFightOrMopUp;
         }
-        nodeSelectBg?.Node.SetActive(HasRows);
+        LayOut(XmlModel.Get<XmlGuaji>(mData?.npc_id ?? 0)?.pass_gift ?? "");
         grid?.Reposition();
     }
 
     bool HasRows => nodeDifficultyGO?.Any(n => n != null) == true;
-
-    public void OnFightOrMopUp(string type, object? data) { }
 
     public void OnDungeonGoldBuyFightResult(object? data)
     {

@@ -39,18 +39,27 @@ public partial class DungeonMapController
         fightSelectGO = AssetManager.LoadAtModule(DungeonFightController.TemplateName, DungeonController.Module)?.Instantiate(Node);
         if (fightSelectGO?.GetComponent<DungeonFightController>() is not { } popup) return;
         fightSelectGO.LocalScale = Vector3.One;
-        popup.Data = node;
-        popup.CommitData();
+        DrawFightSelect(popup, node);
         popup.eventHandler = DestroyFightSelect;
     }
 
-    void OnTopupCleanResult(object? data) => FightSelect?.CommitData();
+    /// <summary>The node popup shows the chapter's node with one difficulty row per star it gives, each fighting the
+    /// node itself (the popup's start button is the idle panel's).</summary>
+    static void DrawFightSelect(DungeonFightController popup, DungeonNpcArmyInfoVO? node)
+    {
+        popup.Data = node;
+        popup.CommitData();
+        if (node != null) popup.NodeFightSelect(popup.NodeDifficulties(node));
+    }
+
+    void OnTopupCleanResult(object? data)
+    {
+        if (FightSelect is { } popup) DrawFightSelect(popup, popup.Data);
+    }
 
     void OnGoldBuyFightSuccess(object? data)
     {
-        if (FightSelect is not { } popup || data is not DungeonNpcArmyInfoVO node) return;
-        popup.Data = node;
-        popup.CommitData();
+        if (FightSelect is { } popup && data is DungeonNpcArmyInfoVO node) DrawFightSelect(popup, node);
     }
 
     void DrawCollectStar()

@@ -39,7 +39,9 @@ public partial class HandUpModel
     void HandUpBattleAutoCallback(ASObject? response, ASObject? request)
     {
         SceneValue = Scene(FireScene());
+        var last = mBattleFightValue;
         mBattleFightValue = ReplyValues.Entry(response, "data") as BattleFightValue;
+        if (last != mBattleFightValue && last != mPlaying) GiveBack(last);
         var result = mBattleFightValue?.actionResult;
         // Result 0 is the server declining a fight for now: the loop waits for the next idle state.
         if (result == null || result.result == ActionResult.FAIL) return;
@@ -53,6 +55,9 @@ public partial class HandUpModel
         {
             // The summary starts from nothing as a new one would; the banner and the counters copy what they show.
             RewardValue = mKeptReward.Cleared();
+            var before = mPlaying;
+            mPlaying = mBattleFightValue;
+            if (before != mPlaying) GiveBack(before);
             ParseBattleData(mBattleFightValue!);
             // An encounter's armies live until it ends, and the next one cannot start before: they are refilled.
             RefillArmies(mKeptArmies);
@@ -62,6 +67,23 @@ public partial class HandUpModel
         if (result.status == 0 && !string.IsNullOrEmpty(result.msg)) StateHooks.Alerts.ShowToast(result.msg);
         FinishBattle();
         ErrorBattle();
+    }
+
+    /// <summary>The report the encounter under way plays, until it ends.</summary>
+    BattleFightValue? mPlaying;
+
+    /// <summary>A report neither the last reply nor the encounter holds any more: the next fight's reply may come in it.</summary>
+    void GiveBack(BattleFightValue? fight)
+    {
+        if (fight != null) mSocketManager.GiveBackRecords(Dest, AutoCmd, fight);
+    }
+
+    /// <summary>The encounter is over: its report goes back unless it is the last reply too.</summary>
+    void ReleasePlaying()
+    {
+        var played = mPlaying;
+        mPlaying = null;
+        if (played != mBattleFightValue) GiveBack(played);
     }
 
     readonly BattleRewardValue mKeptReward = new() { rewards = [] };

@@ -59,6 +59,7 @@ public partial class HandUpModel
     {
         Notify(HandUpEventType.BATTLE_FINISH, Boxed(Result));
         ResetBattle();
+        ReleasePlaying();
     }
 
     public void ErrorBattle() => Notify(HandUpEventType.BATTLE_ERROR, Boxed(BattleResult.Error));

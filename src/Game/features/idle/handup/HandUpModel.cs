@@ -32,6 +32,9 @@ public partial class HandUpModel : BattlePlaybackModel
         Register(TimeJumpCmd, typeof(HandUpTimeJumpValue), HandUpTimeJumpCallback);
         Register(RewardCmd, typeof(HandUpGetRewardValue), HandUpGetRewardCallback);
         Register(AutoCmd, typeof(BattleFightValue), HandUpBattleAutoCallback);
+        // A fight comes every few seconds: its records are given back once neither the last reply nor the playing
+        // encounter holds them.
+        mSocketManager.KeepRecordsInTurn(Dest, AutoCmd);
         // Asked on every idle state; its handler reads the offers into records of their own.
         mSocketManager.RegisterCallback(VipDest, VipLimitCmd, VipConsGuideLimitCallback, true, keepsNothing: true);
         mGlobalModel.AddObserver(GlobalEventType.USER_LEVELUP, OnLevelup);

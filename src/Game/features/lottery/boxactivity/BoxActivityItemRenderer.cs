@@ -69,7 +69,7 @@ public class BoxActivityItemRenderer : UIItemRenderer
         StopTimer();
         if (row.ctime > 0)
         {
-            mTime?.Text = "[42ff00]" + BoxActivityRules.TimeText(row.ctime) + "后免费";
+            LabelText.Show(mTime, $"[42ff00]{TimeHelper.ClockOf(row.ctime)}后免费");
             UpdateManager.GetInstance().AddTimerHandler(TimeHandler, 1, -1);
             mTicking = true;
         }
@@ -106,7 +106,7 @@ public class BoxActivityItemRenderer : UIItemRenderer
         row.ctime--;
         if (row.ctime >= 1)
         {
-            mTime?.Text = "[42ff00]" + BoxActivityRules.TimeText(row.ctime) + "后免费";
+            LabelText.Show(mTime, $"[42ff00]{TimeHelper.ClockOf(row.ctime)}后免费");
             return;
         }
         mTime?.Text = "[42ff00]此次免费";

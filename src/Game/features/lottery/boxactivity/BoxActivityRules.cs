@@ -46,11 +46,4 @@ public static class BoxActivityRules
         float keyCost = MathF.Floor(row.dis * (keys * (float)(keyShop?.gold_cost ?? 0)));
         return (int)(boxCost + keyCost);
     }
-
-    /// <summary>"01:00:00": hours, minutes and seconds, each of at least two digits.</summary>
-    public static string TimeText(int t)
-    {
-        int hours = t / 3600, minutes = t / 60 - hours * 60, seconds = t % 60;
-        return hours.ToString("D2", CultureInfo.InvariantCulture) + ":" + minutes.ToString("D2", CultureInfo.InvariantCulture) + ":" + seconds.ToString("D2", CultureInfo.InvariantCulture);
-    }
 }

@@ -116,17 +116,21 @@ public partial class GodWishingMainController : UIAutoCommitBehaviour
         mSprQuality?.Node.LocalPosition = new Vector3(GodWishingViews.MarkerX(one.id), -1.7f, 0);
         mTime = one.dtime;
         ShowDiscountTimer(one);
-        mLblTime?.Text = TimeText(mData.remainingTime);
+        ShowTime(mData.remainingTime);
         StopTimer();
         if (mData.remainingTime > 0 || mTime > 0) StartTimer();
     }
 
-    static string TimeText(int seconds) => seconds < 1 ? Ended : Remaining + TimeHelper.GetStringToChinese(seconds);
+    void ShowTime(int seconds)
+    {
+        if (seconds < 1) mLblTime?.Text = Ended;
+        else LabelText.Show(mLblTime, $"{Remaining}{TimeHelper.ChineseOf(seconds)}");
+    }
 
     void ShowDiscountTimer(GodWisherListOneValue one)
     {
         mLblDiscountTimer?.Node.SetActive(mTime > 0);
-        if (mTime > 0) mLblDiscountTimer?.Text = GodWishingViews.DiscountText(one.dtype, mTime);
+        if (mTime > 0) LabelText.Show(mLblDiscountTimer, $"{GodWishingViews.DiscountName(one.dtype)}{TimeHelper.ClockOf(mTime)}");
     }
 
     void StartTimer()
@@ -155,7 +159,7 @@ public partial class GodWishingMainController : UIAutoCommitBehaviour
         {
             mTime--;
             one.dtime = mTime;
-            if (mTime > 0) mLblDiscountTimer?.Text = GodWishingViews.DiscountText(one.dtype, mTime);
+            if (mTime > 0) LabelText.Show(mLblDiscountTimer, $"{GodWishingViews.DiscountName(one.dtype)}{TimeHelper.ClockOf(mTime)}");
             else one.dtype = 0;
             mLblPrice?.Text = GodWishingViews.Price(one.dtype);
             mLblDiscountTimer?.Node.SetActive(mTime > 0);
@@ -163,7 +167,7 @@ public partial class GodWishingMainController : UIAutoCommitBehaviour
         if (mData.remainingTime > 0)
         {
             mData.remainingTime--;
-            mLblTime?.Text = TimeText(mData.remainingTime);
+            ShowTime(mData.remainingTime);
         }
         if (mTime <= 0 && mData.remainingTime <= 0) StopTimer();
     }

@@ -49,7 +49,10 @@ public static class GodWishingViews
     public static string Price(int dtype) => dtype switch { 1 => "400", 2 => "450", _ => "500" };
 
     /// <summary>The discount timer's text.</summary>
-    public static string DiscountText(int dtype, int seconds) => (dtype == 1 ? "许愿八折" : "许愿九折") + TimeHelper.GetString(seconds);
+    public static string DiscountText(int dtype, int seconds) => DiscountName(dtype) + TimeHelper.GetString(seconds);
+
+    /// <summary>The discount's words before its countdown.</summary>
+    public static string DiscountName(int dtype) => dtype == 1 ? "许愿八折" : "许愿九折";
 
     /// <summary>The tier bar's width by luck tier.</summary>
     public static int BarWidth(int tier) => tier switch { 1 => 122, 2 => 224, 3 => 328, _ => 434 };

@@ -55,17 +55,17 @@ public class UIGodWishingDiscountItemRenderer : UIItemRenderer
         mTime = one.dtype == index && one.dtime > 0 ? one.dtime : 0;
         mLblTime?.Node.SetActive(mTime > 0);
         if (mTime <= 0) return;
-        mLblTime?.Text = TimeText(mTime);
+        ShowTime(mTime);
         UpdateManager.GetInstance().AddTimerHandler(TimeHandler, 1, -1);
         mTicking = true;
     }
 
-    static string TimeText(int seconds) => "剩余时间:\n" + TimeHelper.GetString(seconds);
+    void ShowTime(int seconds) => LabelText.Show(mLblTime, $"剩余时间:\n{TimeHelper.ClockOf(seconds)}");
 
     public void TimeHandler()
     {
         mTime--;
-        mLblTime?.Text = TimeText(Math.Max(mTime, 0));
+        ShowTime(Math.Max(mTime, 0));
         if (mTime <= 0) StopTimer();
     }
 

@@ -98,7 +98,7 @@ public partial class LuxuryDrawController
 
     void RestartCountdown(LuxuryDrawVO v)
     {
-        mLabelDesc?.Text = "[00ff00]活动剩余时间: " + RemainTime.SetDayLeftTime(v.remainingTime);
+        LabelText.Show(mLabelDesc, $"[00ff00]活动剩余时间: {RemainTime.DayLeftOf(v.remainingTime)}");
         StopCountdown();
         if (v.remainingTime > 0) UpdateManager.GetInstance().AddTimerHandler(Countdown, 1, -1);
     }
@@ -109,7 +109,7 @@ public partial class LuxuryDrawController
     {
         if (mData is not LuxuryDrawVO v) return;
         v.remainingTime--;
-        mLabelDesc?.Text = "[00ff00]活动剩余时间: " + RemainTime.SetDayLeftTime(v.remainingTime);
+        LabelText.Show(mLabelDesc, $"[00ff00]活动剩余时间: {RemainTime.DayLeftOf(v.remainingTime)}");
         if (v.remainingTime <= 0) StopCountdown();
     }
 

@@ -87,7 +87,7 @@ public partial class WishingController
 
     public void UpdateWishingTime()
     {
-        mActivityLeave?.Text = "[00FF00]活动剩余时间：\n" + TimeHelper.GetStringToChinese(Math.Max(0, mWishingTime)) + "[-]";
+        LabelText.Show(mActivityLeave, $"[00FF00]活动剩余时间：\n{TimeHelper.ChineseOf(mWishingTime)}[-]");
         mWishingTime--;
         if (mWishingTime >= 0) return;
         mActivityLeave?.Text = "[00FF00]活动已结束![-]";

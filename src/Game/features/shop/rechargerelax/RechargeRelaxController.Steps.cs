@@ -22,7 +22,7 @@ public partial class RechargeRelaxController
         }
         mData = value;
         mActTime?.Text = RechargeRelaxTexts.Period(UILabel.Escape(value.time_str ?? ""));
-        mSurTime?.Text = RechargeRelaxTexts.Remaining(value.remainingTime);
+        RechargeRelaxTexts.ShowRemaining(mSurTime, value.remainingTime);
         StopTimer();
         if (value.remainingTime > 0)
         {
@@ -138,7 +138,7 @@ public partial class RechargeRelaxController
             return;
         }
         mData.remainingTime--;
-        mSurTime?.Text = RechargeRelaxTexts.Remaining(mData.remainingTime);
+        RechargeRelaxTexts.ShowRemaining(mSurTime, mData.remainingTime);
     }
 
     void StopTimer()

@@ -1,3 +1,5 @@
+using Platform.UI;
+
 namespace Game;
 
 /// <summary>The recharge-relax page's texts and its day list's offset, apart from the widgets.</summary>
@@ -21,7 +23,8 @@ public static class RechargeRelaxTexts
 
     public static string Period(string? timeStr) => "活动时间:" + timeStr;
 
-    public static string Remaining(int seconds) => "活动剩余时间:\n" + RemainTime.SetDayLeftTime(seconds);
+    /// <summary>"活动剩余时间:" and the days left, written into the label's characters: the countdown shows it every second.</summary>
+    public static void ShowRemaining(UILabel? label, int seconds) => LabelText.Show(label, $"活动剩余时间:\n{RemainTime.DayLeftOf(seconds)}");
 
     /// <summary>The claim button for a claim state: its caption (null keeps the caption it has) and whether it is enabled.</summary>
     public static (string? Caption, bool Enabled) ClaimButton(int has) => has switch

@@ -64,7 +64,7 @@ public class SundriesShopController : Controller
         }
     }
 
-    void ShowTime() => mLblTime?.Text = TimePrefix + RemainTime.SetDayLeftTime(mModel?.Data?.remainingTime ?? 0) + "[-]";
+    void ShowTime() => LabelText.Show(mLblTime, $"{TimePrefix}{RemainTime.DayLeftOf(mModel?.Data?.remainingTime ?? 0)}[-]");
 
     public void TimeHandler()
     {

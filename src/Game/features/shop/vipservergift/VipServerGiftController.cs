@@ -91,7 +91,7 @@ public class VipServerGiftController : Controller
         mTicking = true;
     }
 
-    void ShowTime() => mLblTime?.Text = "[00ff00]活动剩余时间: " + TimeHelper.GetString(mTime);
+    void ShowTime() => LabelText.Show(mLblTime, $"[00ff00]活动剩余时间: {TimeHelper.ClockOf(mTime)}");
 
     /// <summary>Writes the time before lowering it, so the start shows twice and the last second shown is 1.</summary>
     public void TimeHandler()

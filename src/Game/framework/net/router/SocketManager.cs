@@ -98,6 +98,9 @@ public sealed partial class SocketManager : ISocketListener
     /// <summary>The frames take only what has arrived by now (see <see cref="SocketClient.MarkArrivals"/>).</summary>
     internal void MarkArrivals() => mSocketClient?.MarkArrivals();
 
+    /// <summary>The replies of a protocol-buffer pair so far and the bytes their decodes allocated on the receive thread.</summary>
+    internal DecodeCost DecodeCostOf(int dest, int cmd) => mSocketClient?.DecodeCostOf(CommandKey(dest, cmd)) ?? default;
+
     public void Start(string host, int port)
     {
         Logger.Log(host + ":" + port + "   Connecting...", false);
@@ -166,6 +169,14 @@ public sealed partial class SocketManager : ISocketListener
 
     /// <summary>Declares that a pair's requests only read, so one lost with the connection may be sent again.</summary>
     public void RegisterRepeatable(int dest, int cmd) => mRepeatable.Add(CommandKey(dest, cmd));
+
+    /// <summary>Keeps a protocol-buffer pair's reply records in sets used in turn: each reply comes in records a
+    /// handler gave back with <see cref="GiveBackRecords"/>, once there are some.</summary>
+    public void KeepRecordsInTurn(int dest, int cmd) => mSocketClient?.KeepRecordsInTurn(CommandKey(dest, cmd));
+
+    /// <summary>Every handler is done with a reply's record (its "data"): it must never be read again, as the pair's
+    /// next reply may be decoded into it.</summary>
+    public void GiveBackRecords(int dest, int cmd, object record) => mSocketClient?.GiveBackRecords(CommandKey(dest, cmd), record);
 
     /// <summary>Declares the protocol-buffer record type of a pair's replies; the first registration of a pair wins.</summary>
     public void RegisterProtocol(int dest, int cmd, Type type) => mSocketClient?.RegisterProtocol(CommandKey(dest, cmd), type);

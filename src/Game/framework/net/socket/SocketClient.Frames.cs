@@ -68,7 +68,7 @@ public sealed partial class SocketClient
         int sn = mRecvBuffer.ReadInt(), dest = mRecvBuffer.ReadInt(), cmd = mRecvBuffer.ReadInt();
         long time = mRecvBuffer.ReadLong();
         // A pair that reuses its replies gets the last one's message back, its body the old value to decode into.
-        var message = TakeHandedBack(dest, cmd) ?? new SocketProtocol();
+        var message = TakeHandedBack(dest, cmd) ?? TakeKeptMessage(dest, cmd) ?? new SocketProtocol();
         object? previous = message.Response;
         message.Status = (int)EReplyStatus.Received;
         (message.Sn, message.Dest, message.Cmd, message.Time) = (sn, dest, cmd, time);
@@ -80,6 +80,7 @@ public sealed partial class SocketClient
         int offset = mRecvBuffer.Position, count = length - REPLY_HEAD_LENGTH;
         mRecvBuffer.Position += count;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        string? key = null;
         try
         {
             if (flag is 1 or 3)
@@ -93,14 +94,15 @@ public sealed partial class SocketClient
             }
             else
             {
-                string key = PairKey.Of(message.Dest, message.Cmd);
+                key = PairKey.Of(message.Dest, message.Cmd);
                 if (!mProtocols.TryGetValue(key, out var type))
                 {
                     Logger.Log($"No protocol-buffer record is registered for {key}; frame dropped.");
                     QueueEvent(EReplyStatus.ReceiveFailed, -3);
                     return;
                 }
-                message.Response = new ASObject { ["data"] = ProtobufCoder.Decode(body, offset, count, type) };
+                message.Response = ReadIntoSet(key, body, offset, count, type)
+                    ?? new ASObject { ["data"] = ProtobufCoder.Decode(body, offset, count, type) };
             }
         }
         catch (Exception e)
@@ -111,7 +113,9 @@ public sealed partial class SocketClient
             return;
         }
         // Measured, not guessed from the body: a few bytes of body can decode to a hundred bytes of objects.
-        message.DecodedSize = Math.Max(count, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        message.DecodedSize = Math.Max(count, allocated);
+        if (key != null) CountDecode(key, allocated);
         mQueuedBytes += message.DecodedSize;
         mRecvQueue.Enqueue(message);
     }

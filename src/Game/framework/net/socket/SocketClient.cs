@@ -234,6 +234,21 @@ public sealed partial class SocketClient
         if (mReusedReplies.ContainsKey(key)) mReusedReplies[key] = entry;
     }
 
+    /// <summary>Per protocol-buffer pair, its replies so far and what their decodes allocated on the receive thread.</summary>
+    readonly Dictionary<string, DecodeCost> mDecodeCosts = new();
+
+    void CountDecode(string key, long bytes)
+    {
+        var cost = mDecodeCosts.GetValueOrDefault(key);
+        mDecodeCosts[key] = new DecodeCost(cost.Replies + 1, cost.Bytes + bytes);
+    }
+
+    /// <summary>The replies of a protocol-buffer pair so far and the bytes their decodes allocated, for the benches.</summary>
+    internal DecodeCost DecodeCostOf(string key)
+    {
+        lock (mLocker) return mDecodeCosts.GetValueOrDefault(key);
+    }
+
     /// <summary>Records the protocol-buffer record type of a command key; the first registration wins.</summary>
     public bool HasProtocol(string key)
     {
@@ -308,6 +323,7 @@ public sealed partial class SocketClient
                 var reusedKey = ReusedKey(entry);
                 mListener.OnReceive(entry);
                 if (reusedKey != null) HandBack(reusedKey, entry);
+                else KeepMessage(entry);
                 break;
             case EReplyStatus.ReceiveFailed:
                 mListener.OnLog("数据读取失败!! error:" + entry.Sn);
@@ -348,4 +364,6 @@ public sealed partial class SocketClient
 /// whether requests wait to be sent, whether the server's end of the stream has been read, and the events that wait
 /// for the main thread.
 /// </summary>
+internal readonly record struct DecodeCost(int Replies, long Bytes);
+
 internal readonly record struct SocketTraffic(ENetStatus Status, int LocalPort, long Sent, long Received, bool SendQueued, bool Ended, int Queued);

@@ -134,6 +134,22 @@ public class UIAnimation : Component
         else if (isPlay) ShowFrame();
     }
 
+    /// <summary>Makes a kept effect a fresh copy of <paramref name="template"/> again: place, turn and mirror, sprite
+    /// depth and size, and its run (<see cref="RestoreRun"/>).</summary>
+    public virtual void Restore(UIAnimation template)
+    {
+        Node.LocalPosition = template.Node.LocalPosition;
+        Node.LocalRotation = template.Node.LocalRotation;
+        Node.LocalScale = template.Node.LocalScale;
+        if (Node.GetComponent<UISprite>() is { } sprite && template.Node.GetComponent<UISprite>() is { } original)
+        {
+            sprite.Depth = original.Depth;
+            sprite.Width = original.Width;
+            sprite.Height = original.Height;
+        }
+        RestoreRun(template);
+    }
+
     /// <summary>Back to a fresh copy of <paramref name="template"/>'s run: its settings, no callbacks, frame 0 of the frames already read.</summary>
     protected void RestoreRun(UIAnimation template)
     {

@@ -50,21 +50,11 @@ public class UIMovableSpriteAnimation : UIAnimation
         else Node.Destroy();
     }
 
-    /// <summary>Makes a pooled effect a fresh copy of <paramref name="template"/> again: place, turn and mirror, sprite
-    /// depth and size, run settings, no flight and no callbacks.</summary>
-    public void Restore(UIMovableSpriteAnimation template)
+    /// <summary>Makes a pooled effect a fresh copy of <paramref name="template"/> again: as a flip-book's, and no flight.</summary>
+    public override void Restore(UIAnimation template)
     {
-        Node.LocalPosition = template.Node.LocalPosition;
-        Node.LocalRotation = template.Node.LocalRotation;
-        Node.LocalScale = template.Node.LocalScale;
-        if (Node.GetComponent<UISprite>() is { } sprite && template.Node.GetComponent<UISprite>() is { } original)
-        {
-            sprite.Depth = original.Depth;
-            sprite.Width = original.Width;
-            sprite.Height = original.Height;
-        }
         onMoveFinished = null;
         mMove = false;
-        RestoreRun(template);
+        base.Restore(template);
     }
 }
