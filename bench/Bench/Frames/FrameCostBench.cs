@@ -51,7 +51,9 @@ static class FrameCostBench
     static bool mObjects;
     /// <summary>The frames measured per screen: more when profiling, for enough allocation samples.</summary>
     static int mFrames = Frames;
-    static double CpuGoalMs => mWindow ? 1000.0 / 60 : 4;
+    /// <summary>Headless, the CPU's share of a frame; in the window, half a 60 Hz frame, so that a slower machine or a
+    /// fuller screen still keeps its frames.</summary>
+    static double CpuGoalMs => mWindow ? 1000.0 / 120 : 4;
 
     public static int Run(string[] args)
     {

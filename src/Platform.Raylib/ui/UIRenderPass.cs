@@ -14,18 +14,27 @@ namespace Platform.Raylib.UI;
 /// Draws the interface of the runtime's scene: the UI root's draw list in order, each item cut
 /// by its clip (kept as one scissor rectangle, since raylib's scissor does not nest). Sprites and
 /// textures go through DrawTexturePro, slices as nine pieces, text glyph by glyph from the glyph
-/// cache, stand-in art as rounded shapes. Nothing is allocated per frame once caches are warm.
+/// cache, stand-in art as rounded shapes. Glyphs, outlines and the shapes' corners share the
+/// coverage pages, so a run of plates and their captions is one batch of one texture. Nothing is
+/// allocated per frame once caches are warm.
 /// </summary>
 public sealed class UIRenderPass : IDrawPass, IDisposable
 {
     readonly RaylibTextures mTextures;
-    readonly GlyphCache mGlyphs = new();
+    readonly CoveragePages mPages = new();
+    readonly GlyphCache mGlyphs;
+    readonly RoundedFill mShapes;
     readonly Dictionary<(string Text, int Size), LaidOutText> mCaptions = new();
     int mClip = -1;
     DesignSpace mSpace = null!;
 
     /// <param name="textures">The host's textures, which atlases and pictures are uploaded through.</param>
-    public UIRenderPass(RaylibTextures textures) => mTextures = textures;
+    public UIRenderPass(RaylibTextures textures)
+    {
+        mTextures = textures;
+        mGlyphs = new GlyphCache(mPages);
+        mShapes = new RoundedFill(mPages, new CornerMasks(mPages));
+    }
 
     public void Draw(Runtime runtime)
     {
@@ -38,7 +47,7 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     {
         mSpace = space;
         mClip = -1;
-        mGlyphs.TrimBetweenFrames();
+        mPages.TrimBetweenFrames();
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)
         {
@@ -212,24 +221,22 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         return new UColor(l, l, l, c.A);
     }
 
-    static void FillRounded(Rectangle r, float radius, UColor top, UColor bottom)
-    {
-        if (r.Width <= 0 || r.Height <= 0) return;
-        radius = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
-        if (radius < 0.5f)
-        {
-            RL.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height), ToColor(top), ToColor(bottom));
-            return;
-        }
-        RoundedFill.Draw(r, radius, top, bottom);
-    }
+    void FillRounded(Rectangle r, float radius, UColor top, UColor bottom) => mShapes.Fill(r, radius, top, bottom);
 
-    static void FrameRounded(Rectangle r, float radius, float thickness, UColor color)
+    /// <summary>A frame whose line's middle runs half its thickness inside <paramref name="r"/>; its inner corners keep
+    /// the share of the shorter side that <paramref name="radius"/> is of <paramref name="r"/>'s.</summary>
+    void FrameRounded(Rectangle r, float radius, float thickness, UColor color)
     {
         if (r.Width <= 0 || r.Height <= 0 || thickness <= 0) return;
-        float roundness = Math.Min(r.Width, r.Height) > 0 ? Math.Clamp(radius / (Math.Min(r.Width, r.Height) / 2), 0, 1) : 0;
+        float roundness = Math.Clamp(radius / (Math.Min(r.Width, r.Height) / 2), 0, 1);
         var inner = new Rectangle(r.X + thickness / 2, r.Y + thickness / 2, r.Width - thickness, r.Height - thickness);
-        RL.DrawRectangleRoundedLinesEx(inner, roundness, 12, thickness, ToColor(color));
+        if (roundness <= 0)
+        {
+            mShapes.Frame(inner, 0, thickness, color);
+            return;
+        }
+        float innerRadius = Math.Min(inner.Width, inner.Height) * roundness / 2;
+        if (innerRadius > 0) mShapes.Frame(inner, innerRadius, thickness, color);
     }
 
     void DrawCaption(Rectangle r, string caption, float pixelSize, UColor color)
@@ -256,7 +263,8 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
             run.Effect, run.EffectColor, run.EffectDistance);
     }
 
-    /// <summary>Glyphs of a laid-out block whose top-left lands at <paramref name="origin"/> (pixels), <paramref name="scale"/> pixels per unit.</summary>
+    /// <summary>Glyphs of a laid-out block whose top-left lands at <paramref name="origin"/> (pixels), <paramref name="scale"/> pixels per unit.
+    /// An outline or shadow is drawn for every glyph first, then the glyphs over it.</summary>
     void DrawGlyphs(LaidOutText laid, UIFont font, Vector2 origin, float scale, float rotation, UColor baseColor,
         MarkupText? markup, UITextEffect effect, UColor effectColor, float effectDistance)
     {
@@ -266,33 +274,42 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         var glyphs = laid.Glyphs;
         float d = Math.Max(1f, effectDistance * scale);
-        var shade = ToColor(effectColor.WithAlpha(effectColor.A * baseColor.A));
-        for (int pass = effect == UITextEffect.None ? 1 : 0; pass < 2; pass++)
+        var shadeColor = effectColor.WithAlpha(effectColor.A * baseColor.A);
+        var shade = ToColor(shadeColor);
+        // The outline's ring is made with the shade's opacity in it, and drawn opaque in its colour.
+        var ring = ToColor(shadeColor.WithAlpha(1));
+        for (int pass = effect == UITextEffect.None || shade.A == 0 ? 1 : 0; pass < 2; pass++)
             for (int i = 0; i < glyphs.Count; i++)
             {
                 var g = glyphs[i];
-                if (!mGlyphs.TryGet(font.Faces[g.Face], g.Codepoint, em, out var bmp)) continue;
+                var face = font.Faces[g.Face];
+                if (!mGlyphs.TryGet(face, g.Codepoint, em, out var bmp)) continue;
                 float lx = g.X * scale, ly = g.Top * scale + baseline;
                 var pen = new Vector2(origin.X + lx * cos - ly * sin, origin.Y + lx * sin + ly * cos);
-                var dest = new Rectangle(pen.X, pen.Y, bmp.Source.Width, bmp.Source.Height);
                 var pivot = new Vector2(-bmp.OffsetX, bmp.Ascent - bmp.OffsetY);
                 var tex = mGlyphs.Page(bmp.Page);
-                if (pass == 0)
-                {
-                    if (effect == UITextEffect.Shadow) Shifted(tex, bmp.Source, dest, pivot, rotation, d, d, shade);
-                    else
-                        for (int k = 0; k < 8; k++)
-                            Shifted(tex, bmp.Source, dest, pivot, rotation, Ring[k].X * d, Ring[k].Y * d, shade);
-                    continue;
-                }
-                RL.DrawTexturePro(tex, bmp.Source, dest, pivot, rotation, ToColor(ColourOf(markup, g.Source, baseColor)));
+                if (pass == 1)
+                    RL.DrawTexturePro(tex, bmp.Source, new Rectangle(pen.X, pen.Y, bmp.Source.Width, bmp.Source.Height), pivot, rotation,
+                        ToColor(ColourOf(markup, g.Source, baseColor)));
+                else if (effect == UITextEffect.Shadow)
+                    RL.DrawTexturePro(tex, bmp.Source, new Rectangle(pen.X + d, pen.Y + d, bmp.Source.Width, bmp.Source.Height), pivot, rotation, shade);
+                else if (rotation == 0) DrawRing(face, g.Codepoint, em, d, shadeColor.A, pen - pivot, Vector2.Zero, 0, ring);
+                else DrawRing(face, g.Codepoint, em, d, shadeColor.A, pen, pivot, rotation, ring);
             }
     }
 
-    static readonly Vector2[] Ring = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
-
-    static void Shifted(Texture2D tex, Rectangle src, Rectangle dest, Vector2 pivot, float rotation, float dx, float dy, Color c) =>
-        RL.DrawTexturePro(tex, src, new Rectangle(dest.X + dx, dest.Y + dy, dest.Width, dest.Height), pivot, rotation, c);
+    /// <summary>An outline's ring about the glyph whose bitmap's top-left lands at <paramref name="corner"/>: unturned,
+    /// the ring made for where that falls within its pixel, on whole pixels; turned, the ring of a whole-pixel glyph
+    /// turned with it about <paramref name="pivot"/>.</summary>
+    void DrawRing(FontFaceFile face, int codepoint, int em, float d, float alpha, Vector2 corner, Vector2 pivot, float rotation, Color tint)
+    {
+        float px = MathF.Floor(corner.X), py = MathF.Floor(corner.Y);
+        bool turned = rotation != 0;
+        if (!mGlyphs.TryGetOutline(face, codepoint, em, d, alpha, turned ? 0 : corner.X - px, turned ? 0 : corner.Y - py, out var ring)) return;
+        var at = turned ? corner : new Vector2(px, py);
+        var dest = new Rectangle(at.X, at.Y, ring.Source.Width, ring.Source.Height);
+        RL.DrawTexturePro(mGlyphs.Page(ring.Page), ring.Source, dest, pivot - new Vector2(ring.OffsetX, ring.OffsetY), rotation, tint);
+    }
 
     static UColor ColourOf(MarkupText? markup, int source, UColor baseColor)
     {
@@ -303,5 +320,9 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         return tag.WithAlpha(tag.A * baseColor.A);
     }
 
-    public void Dispose() => mGlyphs.Dispose();
+    public void Dispose()
+    {
+        mGlyphs.Dispose();
+        mPages.Dispose();
+    }
 }

@@ -57,6 +57,15 @@ public sealed class NodeDifficultyRowsTests : IDisposable
         Assert.Equal("{}", CampaignWorld.Args(w.Player.Next(4, 20)));
         Assert.Same(popup, mMap.FightSelect);
         Assert.DoesNotContain(w.Player.Drain(), r => r.Cmd == 7);
+
+        // The reset offer's confirm buys the node's tries back: its rows fight again.
+        w.Settle();
+        var offer = w.Scene.Live<DungeonGoldBuyFightNum>().Single();
+        w.Tap(offer.comfirm!.Node);
+        Assert.Equal("{dungeon_id: int 66002, npc_id: int 101004}", CampaignWorld.Args(w.Player.Next(4, 21)));
+        w.Settle();
+        var refreshed = mMap.FightSelect!.Node.Find("NodeFightSelect/0")!.GetComponent<DungeonNodeDifficulty>()!;
+        Assert.Equal(("战斗", 3), (refreshed.fightLabel!.Text, refreshed.Data!.fightCount));
     }
 
     [Fact]

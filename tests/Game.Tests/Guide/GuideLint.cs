@@ -11,10 +11,11 @@ namespace Game.Tests.Guide;
 /// - the save-point table's keys in those guides are steps, except the four that stand for no step, which no step is
 ///   and no step jumps to.
 /// How jumps are found: the compiled code of each step (its lambda, the lambdas and local functions it makes, and the
-/// methods of its own script class it calls, to any depth) is read for calls of JumpAction, BackAction and the Step
-/// setter; a jump's target must be a literal, written in the call (<c>g.JumpAction(13003)</c>): a computed target is
-/// reported rather than guessed. Nothing runs, so no screen is needed and a branch taken only at run time is still seen.
-/// A helper of another class that jumps is not looked into: keep jumps in the script's own class.
+/// methods of its own script class and of the scripts' shared step helpers it calls, to any depth) is read for calls of
+/// JumpAction, BackAction and the Step setter; a jump's target must be a literal, written in the call
+/// (<c>g.JumpAction(13003)</c>): a computed target is reported rather than guessed. Nothing runs, so no screen is needed
+/// and a branch taken only at run time is still seen. A helper of any other class that jumps is not looked into: keep
+/// jumps in the script's own class.
 /// </summary>
 static class GuideLint
 {
@@ -73,6 +74,10 @@ static class GuideLint
         return problems;
     }
 
+    /// <summary>The literal targets a step jumps to, on any of its branches.</summary>
+    public static HashSet<int> JumpsOf(Action<GuideController> step) =>
+        [.. Uses(step.Method).Where(u => u.Item1 == Use.Jump && u.Item2 != null).Select(u => u.Item2!.Value)];
+
     enum Use { Jump, Back }
 
     static readonly MethodInfo JumpMethod = typeof(GuideController).GetMethod(nameof(GuideController.JumpAction))!;
@@ -93,11 +98,14 @@ static class GuideLint
             {
                 if (Same(callee, JumpMethod) || Same(callee, StepSetter)) uses.Add((Use.Jump, constant));
                 else if (Same(callee, BackMethod)) uses.Add((Use.Back, null));
-                else if (owner != null && Outermost(callee.DeclaringType) == owner) todo.Push(callee);
+                else if (Outermost(callee.DeclaringType) is { } type && (type == owner || SharedHelpers.Contains(type))) todo.Push(callee);
             }
         }
         return uses;
     }
+
+    /// <summary>The step helpers every script file may call (a poll's retry lives in some of them).</summary>
+    static readonly Type[] SharedHelpers = [typeof(GuideStepForms), typeof(LateGuideSteps)];
 
     static bool Same(MethodBase a, MethodInfo b) => a.MetadataToken == b.MetadataToken && a.Module == b.Module;
 

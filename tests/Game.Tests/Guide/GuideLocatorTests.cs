@@ -84,9 +84,11 @@ public sealed class GuideLocatorTests
             StartIn(world, (500, r => r.AddClick(r.NextAction)));
             UserPopup.Show();
             // The popup's request raises the waiting overlay only while its reply is out, which a quick reply ends
-            // before anyone looks: raised here, it is there whatever the timing.
-            ConnectAlert.Show(false);
+            // before anyone looks (and a slow one ends whenever it comes): raised once the replies are in, with no frame
+            // between for a reply to take it down, it is there whatever the timing.
+            world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0 && UserPopup.Instance != null, "the popup's replies");
             world.Settle(0.3f);
+            ConnectAlert.Show(false);
             var root = ModuleManager.City!.Parent!;
             Assert.Contains(root.Children, c => c.Name == "UserPopup(Clone)");
             Assert.Contains(root.Children, c => c.Name == "ConnectAlert(Clone)");

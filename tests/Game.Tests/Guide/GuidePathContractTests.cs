@@ -32,6 +32,7 @@ public sealed class GuidePathContractTests
     {
         var rows = AllRows().Where(r => r.Screen.Name == screen).ToList();
         using var world = new CityWorld();
+        world.Scene.WaitsForReplies = true;
         rows[0].Screen.Open(world);
         var problems = new List<string>();
         foreach (var row in rows)

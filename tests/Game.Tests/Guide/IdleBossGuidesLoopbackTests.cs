@@ -67,13 +67,12 @@ public sealed class IdleBossGuidesLoopbackTests
         Assert.Equal(point, walk.Model.LastSent);
     }
 
-    /// <summary>The idle state at 661008 with its box due: the won boss fight starts guide 120, which walks the box
-    /// and its reward, the third lineup slot, a strengthening, a relive, the boss fight it drives itself and the star
-    /// panel to its end at the boss button.</summary>
-    [Fact]
-    public void A_won_boss_fight_at_stage_661008_with_a_box_due_plays_guide_120_to_its_end()
+    /// <summary>Guide 120 from the won 661008 fight with a box due to its relive button in the hole (120026);
+    /// <paramref name="reliveCap"/>: the channel's highest relive level.</summary>
+    static OpeningWalk ToGuide120Relive(int? reliveCap = null)
     {
-        using var walk = new OpeningWalk();
+        var walk = new OpeningWalk();
+        if (reliveCap is { } cap) Config.Relive = cap;
         var idle = ModelManager.GetModel<HandUpModel>();
         walk.DueBox(661008, 661000);
         walk.WaitForReplies();
@@ -109,6 +108,16 @@ public sealed class IdleBossGuidesLoopbackTests
         walk.TalkTo(120024);
         walk.TapInHole(walk.Module(Guides100To120.Toggle2));
         walk.Reach(120026);
+        return walk;
+    }
+
+    /// <summary>The idle state at 661008 with its box due: the won boss fight starts guide 120, which walks the box
+    /// and its reward, the third lineup slot, a strengthening, a relive, the boss fight it drives itself and the star
+    /// panel to its end at the boss button.</summary>
+    [Fact]
+    public void A_won_boss_fight_at_stage_661008_with_a_box_due_plays_guide_120_to_its_end()
+    {
+        using var walk = ToGuide120Relive();
         walk.TapInHole(walk.Module(Guides100To120.Relive));
         walk.Reach(120101);
         walk.Until(() => walk.Runner is { Blocking: false }, "the success popup's click");
@@ -154,5 +163,23 @@ public sealed class IdleBossGuidesLoopbackTests
         Assert.DoesNotContain(120017, walk.Ran);
         Assert.Equal(0, walk.Model.Step);
         Assert.Single(ModelManager.GetModel<GlobalModel>().GetLineupHeroes());
+    }
+
+    /// <summary>A relive the placed hero cannot take (the channel's cap stands at its relive level): the panel sends
+    /// nothing, no failure event comes, and the wait's limit ends guide 120 at 120027 with input back.</summary>
+    [Fact]
+    public void A_refused_relive_leaves_guide_120_waiting_at_120027_until_the_waits_limit()
+    {
+        // The bench's first hero, placed at 120016, stands at relive level 5.
+        using var walk = ToGuide120Relive(reliveCap: 5);
+        Assert.Equal(5, ModelManager.GetModel<FormationModel>().selectHero!.hero!.relive_level);
+        walk.World.Requests();
+        walk.TapInHole(walk.Module(Guides100To120.Relive));
+        walk.Reach(120027);
+        Assert.True(walk.Runner!.Blocking);
+        walk.Until(() => walk.Runner == null, "the end of guide 120");
+        Assert.DoesNotContain("2-9", walk.World.Requests());
+        Assert.DoesNotContain(120028, walk.Ran);
+        Assert.Equal(0, walk.Model.Step);
     }
 }

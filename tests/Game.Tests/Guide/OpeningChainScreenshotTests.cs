@@ -48,4 +48,33 @@ public sealed class OpeningChainScreenshotTests
         walk.Reach(12002);
         Shoot(walk, "guide-lineup-head.png");
     }
+
+    /// <summary>Guide 18 on the third slot's hero: its card with the hole on 强化, then the strengthen popup with the
+    /// hole on the automatic material choice.</summary>
+    [SkippableFact]
+    public void Guide_18_holes_the_cards_strengthen_button_and_the_automatic_material_choice()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
+        using var walk = new OpeningWalk(profile => profile["level"] = 60);
+        walk.Start(17000);
+        walk.TapInHole(walk.World.Navigation("Formation"));
+        walk.Reach(17002);
+        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 2));
+        walk.Reach(17004);
+        walk.World.Settle(0.5f);
+        walk.TapInHole(walk.Body(2));
+        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
+        walk.World.Settle(0.2f);
+        walk.AnswerLineup(3);
+        walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
+        walk.Reach(18004);
+        walk.World.Settle(0.5f);
+        walk.TapInHole(walk.Body(2));
+        walk.Reach(18006);
+        walk.Until(() => walk.Runner!.Overlay!.Node.ActiveSelf, "the card's third button");
+        Shoot(walk, "guide-hero-card.png");
+        walk.TapInHole(GuideController.ButtonAt(walk.Root(Guides14To18.HeroPopupBar), 2)!);
+        walk.TalkTo(18008);
+        Shoot(walk, "guide-hero-strengthen.png");
+    }
 }

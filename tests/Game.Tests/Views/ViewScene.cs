@@ -48,8 +48,44 @@ sealed class ViewScene : IDisposable
         return layer;
     }
 
+    /// <summary>
+    /// When set, a frame that finds the waiting overlay up first waits (in real time, up to <see cref="ReplyWait"/>)
+    /// for the replies it stands for, taking them as they come: the game's time does not run on while the server owes
+    /// a reply, so a loaded machine, where a loopback reply can take seconds, plays the frames an idle one plays, and
+    /// no game-time limit (the overlay's own, a guide's) runs out for the machine's slowness. An overlay that outlasts
+    /// the wait (a reply withheld on purpose) lets the frames go on until it has gone once.
+    /// </summary>
+    public bool WaitsForReplies { get; set; }
+
+    public static readonly TimeSpan ReplyWait = TimeSpan.FromSeconds(5);
+
+    bool mGaveUpWaiting;
+
+    void AwaitReplies()
+    {
+        var sockets = SocketManager.GetInstance();
+        if (ConnectAlert.Instance is not { IsBlocking: true })
+        {
+            mGaveUpWaiting = false;
+            return;
+        }
+        if (mGaveUpWaiting) return;
+        var end = DateTime.UtcNow + ReplyWait;
+        while (ConnectAlert.Instance is { IsBlocking: true })
+        {
+            if (DateTime.UtcNow > end)
+            {
+                mGaveUpWaiting = true;
+                return;
+            }
+            Thread.Sleep(1);
+            sockets.Update(0);
+        }
+    }
+
     public void Step(float dt = 1f / 60)
     {
+        if (WaitsForReplies) AwaitReplies();
         SocketManager.GetInstance().Update(dt);
         UpdateManager.GetInstance().Update(dt);
         Host.Step(dt);

@@ -112,7 +112,8 @@ public partial class HeroStrengthenPopup : UIAutoCommitBehaviour
         if (info != null)
         {
             mCardTab = Tab(info, "卡牌强化", new Vector3(-110, 206, 0));
-            mSoulTab = Tab(info, "元气强化", new Vector3(0, 206, 0));
+            // Beside the card tab when that one shows, else alone in the middle.
+            mSoulTab = Tab(info, "元气强化", new Vector3(mOpenCards ? 110 : 0, 206, 0));
             mCardTab?.Node.SetActive(mOpenCards);
             mCard = AssetManager.LoadAtControls("HeroBodyRender")?.Instantiate(info)?.GetComponent<UIHeroBodyRender>();
             if (mCard != null)

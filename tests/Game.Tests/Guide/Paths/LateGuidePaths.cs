@@ -70,6 +70,7 @@ static class LateGuidePaths
         new(TreasureGrowth, From.Root, "TreasureUnionPopup(Clone)/Border/Bottom") { Children = 3 },
         new(TreasureGrowth, From.Root, "EquipPromotePopup(Clone)/TreasureStrengthenView/Content/Material") { Children = 1 },
         Button(TreasureGrowth, From.Root, "EquipPromotePopup(Clone)/TreasureStrengthenView/Border/Bottom/Strengthen"),
+        Button(TreasureGrowth, From.Root, "TreasureUnionPopup(Clone)/Border/Bottom/PopupBtnItemRenderer(Clone)/Button"),
         new(TreasureGrowth, From.Root, "StrengthenMaterialPopup(Clone)/Content/ListContent", "UIListContent"),
         Button(TreasureGrowth, From.Root, "StrengthenMaterialPopup(Clone)/Bottom/Confirm"),
         new(GuideScreen.City, From.Root, "City/AnchorModule/DragonQuest/Boss/Body", null, Dragon),

@@ -21,6 +21,8 @@ sealed class GuideWalk : IDisposable
     public GuideWalk(int designHeight = 1136, Action<ASObject>? profile = null)
     {
         World = new CityWorld(profile, screen: (640, designHeight));
+        World.Scene.WaitsForReplies = true;
+        World.Until(() => World.City.Boss != null, "the city's first replies");
         World.Settle(0.5f);
     }
 
@@ -119,6 +121,7 @@ sealed class GuideWalk : IDisposable
 
     public void Tap(Node node)
     {
+        Quiet();
         if (node.GetComponent<UIBoxCollider>() != null) World.Scene.TapBox(node);
         else World.Scene.Tap(node);
     }

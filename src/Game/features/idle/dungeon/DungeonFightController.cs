@@ -10,7 +10,8 @@ namespace Game;
 /// what a victory may drop, the position grid and the start button. The owner makes it its child, gives it the
 /// stage's <see cref="DungeonNpcArmyInfoVO"/> as <see cref="Data"/>, calls <see cref="CommitData"/> and destroys it
 /// from <see cref="eventHandler"/>. The stage is drawn from its idle-stage row; the start button always starts the
-/// idle battle's next boss fight. It also holds the difficulty rows and the try-purchase offer of the campaign rules.
+/// idle battle's next boss fight. It also holds the difficulty rows and the try-purchase offer of the campaign rules:
+/// opened on a chapter map's node it shows that node's rows, which fight the node itself, in place of the start button.
 /// </summary>
 public partial class DungeonFightController : Component
 {
