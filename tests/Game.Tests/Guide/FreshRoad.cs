@@ -49,6 +49,9 @@ sealed class FreshRoad : IDisposable
     {
         Screen.UntilReady();
         City.CityRoadTests.RegisterAndCreate(Screen, account, sex);
+        // The loading screen's transfers time out by the game's clock: frames as long as the real time between them
+        // until the city stands, however loaded the machine.
+        Screen.Until(() => ModuleManager.City?.GetComponent<CityController>() is { IsStarted: true }, "the city");
     }
 
     /// <summary>Plays on as a player would until <paramref name="done"/>.</summary>

@@ -29,7 +29,10 @@ public sealed class FreshRoadTests
             Assert.Equal([1005, 1006, 1009, 1011], road.SavePoints.Where(p => p >= 1005));
             Assert.Equal(1, user.is_newer);
             Assert.Equal(661003, ModelManager.GetModel<HandUpModel>().HandUpBattleListValue?.gid);
-            Assert.Equal(2, ModelManager.GetModel<GlobalModel>().GetLineupHeroes().Count);
+            // The recruit of the shop took the second slot and the strengthen raised it a level.
+            var lineup = ModelManager.GetModel<GlobalModel>().GetLineupHeroes();
+            Assert.Equal([(10002, 1), (1003, 2)], lineup.Select(h => (h.hero_id, h.hpos)).OrderBy(h => h.hpos));
+            Assert.Equal(2, lineup.Single(h => h.hpos == 2).hero_level);
             Assert.NotNull(OndraHelper.GetNode(road.Screen.Host.Scene.UIRoot, IdleArrow));
             Assert.Equal(0, road.Model.Step);
             Assert.False(ModelManager.GetModel<BattleModel>().IsGuide);
@@ -57,6 +60,8 @@ public sealed class FreshRoadTests
                 Assert.Equal((12000, 0), (GlobalModel.GetUser().step_point, GlobalModel.GetUser().is_newer));
                 again.PlayTo(13028);
                 Assert.Equal(3, XmlModel.Get<XmlHero>(GlobalModel.GetUser().hero_id)!.quality);
+                again.Play(() => again.Runner?.Popup is { Node.ActiveSelf: true }, "the relive popup");
+                Assert.Equal("[ffff00]英雄进阶开启了\n进阶后资质大大提升", again.Runner!.Popup!.Description!.Text);
                 again.PlayTo(100001);
                 Assert.Single(again.Runners);
                 Assert.Equal([1009, 1011], again.SavePoints.Where(p => p >= 1005));

@@ -74,6 +74,74 @@ public sealed class Guides130To190Tests : IDisposable
     public void Guide_150_sets_a_backup_treasure_into_the_fifth_slot_and_strengthens_it_with_the_first_material()
     {
         LateGuideWalks.TreasureToStrengthen(mWorld, AnswerSetup);
+        StrengthenToTheIdleBoss();
+    }
+
+    /// <summary>Guide 50 ends with its line 325 and goes on at 150000 in the same runner: the lineup's navigation comes
+    /// at once, without guide 150's popup, and the guide is walked to its end from there.</summary>
+    [Fact]
+    public void Guide_150_entered_from_guide_50_at_its_navigation_skips_the_popup_and_walks_to_the_idle_boss()
+    {
+        mWorld.Model.Execute(50017);
+        var runner = mWorld.Started();
+        Assert.Equal(50017, mWorld.At);
+        // The city is still taking its first replies: the player reads the line once their waiting overlay has gone.
+        mWorld.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the city's replies");
+        mWorld.World.Settle(0.5f);
+        mWorld.TapAnywhere(150000);
+        Assert.Same(runner, mWorld.Runner);
+        Assert.False(runner.Popup!.Node.ActiveInHierarchy, "guide 150's popup shows when guide 50 enters it");
+        LateGuideWalks.TreasureFromNavigation(mWorld, AnswerSetup);
+        StrengthenToTheIdleBoss();
+    }
+
+    /// <summary>A player who has set a treasure into the fifth slot meets guide 150 again (as guide 50 enters it): the
+    /// slot shows the treasure's icon, so the guide ends after the tab's click, the lineup left as it is.</summary>
+    [Fact]
+    public void Guide_150_ends_after_the_tab_when_the_fifth_slot_already_shows_a_treasure()
+    {
+        const string Equip5 = "Formation/Lineup/HeroPanel/HeroEquip/Equip5";
+        mWorld.Gate(85);
+        mWorld.Goto(150000);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Formation"), 150002);
+        mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3"), 150004);
+        mWorld.Tap(mWorld.Module(Equip5), 150006);
+        var setup = mWorld.Module("Formation/Backup/ScrollPanel/ListContent/FormationBackupTreasureItemRenderer(Clone)/Setup");
+        AnswerSetup((TreasureValue)setup.Parent!.GetComponent<UIItemRenderer>()!.Data!);
+        mWorld.Tap(setup, 150008);
+        mWorld.Until(() => mWorld.Module(Equip5).FindChild("Icon") is { ActiveInHierarchy: true }, "the treasure in the slot");
+        mWorld.Model.NotifyAnObserver(GuideEventType.DESTROY_GUIDE, null);
+        mWorld.Until(() => mWorld.Ended, "the first run's end");
+
+        ModuleManager.Hide();
+        mWorld.Model.Execute(150000);
+        mWorld.Started();
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Formation"), 150002);
+        mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3"), 0);
+        Assert.True(mWorld.Ended);
+        Assert.True(mWorld.Module(Equip5).FindChild("Icon")!.ActiveInHierarchy);
+        Assert.Null(ModuleManager.Parent?.Find("Formation/Backup/ScrollPanel/ListContent/FormationBackupTreasureItemRenderer(Clone)"));
+    }
+
+    /// <summary>A player without a spare treasure of the slot's kinds: the click on the empty slot opens an empty backup
+    /// list, and the guide ends there with input back.</summary>
+    [Fact]
+    public void Guide_150_ends_at_the_backup_list_when_no_treasure_waits_for_the_slot()
+    {
+        var player = ModelManager.GetModel<GlobalModel>();
+        player.RemoveTreasure(player.GetTreasuresByMinorType(5));
+        mWorld.Gate(85);
+        mWorld.Goto(150000);
+        mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Formation"), 150002);
+        mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3"), 150004);
+        mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/HeroEquip/Equip5"), 0);
+        Assert.True(mWorld.Ended);
+        Assert.Equal(0, ModuleManager.Parent?.Find(GuideController.FormationBackups)?.GetComponent<UIListContent>()?.DataProvider?.Count ?? 0);
+    }
+
+    /// <summary>Guide 150 from the strengthen button's hole to its end on the idle boss button.</summary>
+    void StrengthenToTheIdleBoss()
+    {
         mWorld.World.Requests();
         mWorld.Tap(mWorld.Root("EquipPromotePopup(Clone)/TreasureStrengthenView/Border/Bottom/Strengthen"), 150021);
         Assert.Contains("3-15", mWorld.World.Requests());

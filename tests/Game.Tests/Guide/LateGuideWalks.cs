@@ -26,6 +26,12 @@ static class LateGuideWalks
     {
         w.Gate(85);
         w.Goto(150000);
+        TreasureFromNavigation(w, answerSetup);
+    }
+
+    /// <summary>Guide 150 from its lineup navigation (150000, where guide 50 enters) to the strengthen button's hole.</summary>
+    public static void TreasureFromNavigation(LateGuideWorld w, Action<TreasureValue> answerSetup)
+    {
         w.Tap(w.City("AnchorBottom/Navigations/Formation"), 150002);
         w.Tap(w.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3"), 150004);
         w.Tap(w.Module("Formation/Lineup/HeroPanel/HeroEquip/Equip5"), 150006);

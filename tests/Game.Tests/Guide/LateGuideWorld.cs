@@ -49,7 +49,11 @@ sealed class LateGuideWorld : IDisposable
     public int At => Model.Step - 1;
 
     /// <summary>Lets time pass until the guide waits in <paramref name="step"/>.</summary>
-    public void Reach(int step) => World.Until(() => At == step || Runner == null, "step " + step);
+    public void Reach(int step)
+    {
+        try { World.Until(() => At == step || Runner == null, "step " + step); }
+        catch (TimeoutException) { Assert.Fail($"the guide waits at {At}, not at {step}"); }
+    }
 
     /// <summary>Taps the function-open popup's button, which leads back to the city; the guide waits next in <paramref name="next"/>.</summary>
     public void Goto(int next)
@@ -64,6 +68,9 @@ sealed class LateGuideWorld : IDisposable
     public void TapAnywhere(int next)
     {
         var runner = Runner!;
+        // A line takes its click once its bubble has come up.
+        try { World.Until(() => runner.EventCount > 0, "the line's click at " + At); }
+        catch (TimeoutException) { Assert.Fail("no click is armed at " + At); }
         Assert.True(runner.Talker is { Node.ActiveInHierarchy: true } && runner.Blocking, "a line is said at " + At);
         var at = runner.Node.WorldPosition;
         Node? hit = null;

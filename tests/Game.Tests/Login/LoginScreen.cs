@@ -25,6 +25,8 @@ public sealed class LoginScreen : IDisposable
     readonly IShellLogin mLogin = ShellHooks.Login;
     readonly int mServerId = Config.ServerId;
     readonly PlatformTarget mTarget = Config.Target;
+    // The login reply's channel switches set it; a later fixture of this process expects the one it found.
+    readonly bool mStory = Config.IsShowStory;
     readonly IConnectionHost mConnectionHost = SocketManager.Host;
     readonly System.Diagnostics.Stopwatch mClock = new();
 
@@ -196,6 +198,7 @@ public sealed class LoginScreen : IDisposable
         ShellHooks.Login = mLogin;
         Config.ServerId = mServerId;
         Config.Target = mTarget;
+        Config.IsShowStory = mStory;
         SocketManager.Host = mConnectionHost;
         try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
     }

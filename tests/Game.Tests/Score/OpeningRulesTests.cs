@@ -47,27 +47,31 @@ public sealed class OpeningRulesTests : IDisposable
             ? reply.Answer.FromFixture ? FixtureStore.BodyFor((fixture ?? mFixtures.Find(dest, cmd, account))!, args) : reply.Answer.Body
             : FixtureStore.BodyFor(mFixtures.Find(dest, cmd, account)!, args);
 
+    long SilverOf(string account) => mBook.Play(account, (state, profile) => (object)state.Get(profile, "silver", 0)) is long silver ? silver : -1;
+
     int Stage(string account) => ((HandUpBattleListValue)Ask(account, 42, 1)!).gid;
 
-    List<(int Htid, int HeroId, int Place, int Pos)> Lineup(string account) =>
+    List<(int Htid, int HeroId, int Place, int Pos)> Heroes(string account) =>
         [.. ((object[])((ASObject)Ask(account, 2, 1)!)["herolist"]!).Cast<ASObject>()
-            .Where(h => Convert.ToInt32(h["is_on"]) is 1 or 2 or 4)
             .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["hero_id"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"])))];
+
+    List<(int Htid, int HeroId, int Place, int Pos)> Lineup(string account) => Heroes(account).FindAll(h => h.Place is 1 or 2 or 4);
 
     [Theory]
     // sex, the leader's XmlHero and its quality: both ends of the opening's last step
     [InlineData(1, 10005, 3)]
     [InlineData(2, 10002, 4)]
-    public void A_new_role_leads_with_its_sexs_hero_alone_in_the_lineup(int sex, int leader, int quality)
+    public void A_new_role_holds_its_sexs_leader_alone(int sex, int leader, int quality)
     {
         var player = NewRole("fresh0" + sex, sex);
         Assert.Equal(leader, Convert.ToInt32(player["hero_id"]));
         Assert.Equal(quality, new Tables(Tables.DefaultFolder).Number("XmlHero", leader, "quality"));
         Assert.Equal([(10001, leader, 1, 1)], Lineup("fresh0" + sex));
-        // A second enter lays nothing again: a placed hero stays.
-        Ask("fresh0" + sex, 2, 5, new ASObject { ["pos"] = 2, ["htid"] = 10002 });
+        Assert.Single((object[])((ASObject)Ask("fresh0" + sex, 2, 1)!)["herolist"]!);
+        // A second enter lays nothing again: a recruit placed stays.
+        Ask("fresh0" + sex, 22, 2, new ASObject { ["buy_proc"] = 1 });
         Enter("fresh0" + sex);
-        Assert.Equal([(10001, leader, 1, 1), (10002, 1018, 2, 2)], Lineup("fresh0" + sex).Order());
+        Assert.Equal([(10001, leader, 1, 1), (990001, 1003, 8, 0)], Heroes("fresh0" + sex));
     }
 
     [Fact]
@@ -93,26 +97,37 @@ public sealed class OpeningRulesTests : IDisposable
     [Fact]
     public void Any_held_hero_is_placed_and_the_one_it_replaces_goes_to_the_bench()
     {
+        // Ten recruits, 990001 to 990010, in the bag.
         NewRole("place01", 2);
-        var placed = ((object[])((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = 2, ["htid"] = 10040 })!)["heroinfo"]!).Cast<ASObject>()
-            .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"]))).ToList();
-        Assert.Equal([(10040, 2, 2)], placed);
-        var replaced = ((object[])((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = 2, ["htid"] = 10041 })!)["heroinfo"]!).Cast<ASObject>()
-            .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"]))).ToList();
-        Assert.Equal([(10041, 2, 2), (10040, 8, 0)], replaced);
-        Assert.Equal([10001, 10041], Lineup("place01").Select(h => h.Htid).Order());
+        Ask("place01", 22, 2, new ASObject { ["buy_proc"] = 10 });
+        List<(int, int, int)> Place(int pos, int htid) =>
+            [.. ((object[])((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = pos, ["htid"] = htid })!)["heroinfo"]!).Cast<ASObject>()
+                .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"])))];
+        Assert.Equal([(990001, 2, 2)], Place(2, 990001));
+        Assert.Equal([(990002, 2, 2), (990001, 8, 0)], Place(2, 990002));
+        Assert.Equal([10001, 990002], Lineup("place01").Select(h => h.Htid).Order());
         // A hero not held, or a place outside the lineup, gets the fixture's refusal.
-        foreach (var (pos, htid) in new[] { (2, 999999), (7, 10042) })
+        foreach (var (pos, htid) in new[] { (2, 999999), (7, 990003) })
             Assert.Equal(0, Convert.ToInt32(((ASObject)((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = pos, ["htid"] = htid })!)["actionResult"]!)["result"]));
     }
 
     [Fact]
-    public void The_second_recruitment_package_is_free_until_a_new_role_recruits_once()
+    public void The_second_recruitment_package_is_free_until_a_new_role_recruits_once_and_the_recruit_joins_the_bag()
     {
         NewRole("shop01", 1);
         int Downtime(string account) => Convert.ToInt32(((ASObject)((object[])((ASObject)Ask(account, 22, 1)!)["shopList"]!)[1])["downtime"]);
         Assert.Equal(0, Downtime("shop01"));
-        Ask("shop01", 22, 2, new ASObject { ["buy_proc"] = 1 });
+        int Held(int hero) => ((object[])((ASObject)Ask("shop01", 2, 1)!)["herolist"]!).Cast<ASObject>()
+            .Count(h => Convert.ToInt32(h["hero_id"]) == hero && Convert.ToInt32(h["is_on"]) == 8);
+        int before = Held(1003);
+        Assert.Equal([1003], ((object[])((ASObject)Ask("shop01", 22, 2, new ASObject { ["buy_proc"] = 1 })!)["heroinfo"]!).Select(Convert.ToInt32));
+        // The recruited hero waits in the bag, where the lineup's choice lists it, and strengthens a level for its step's silver.
+        Assert.Equal(before + 1, Held(1003));
+        var recruit = ((object[])((ASObject)Ask("shop01", 2, 1)!)["herolist"]!).Cast<ASObject>().Single(h => Convert.ToInt32(h["htid"]) >= 990001);
+        long silver = SilverOf("shop01");
+        var grown = (ASObject)((ASObject)Ask("shop01", 2, 10, new ASObject { ["htid"] = recruit["htid"], ["num"] = 1 })!)["heroinfo"]!;
+        long step = new Tables(Tables.DefaultFolder).Levels((int)new Tables(Tables.DefaultFolder).Number("XmlHero", 1003, "level_exp"))[0];
+        Assert.Equal((2, silver - step), (Convert.ToInt32(grown["hero_level"]), SilverOf("shop01")));
         Assert.Equal(7200, Downtime("shop01"));
         Assert.Equal(7200, Downtime("hero01"));
     }

@@ -8,8 +8,10 @@ namespace TestServer.Rules;
 /// <c>XmlHero</c> <c>value_exp</c>, its own experience and the table steps below its level, as the client's preview
 /// counts them; the experience costs as much silver and climbs the hero's level table, never past the player's level.
 /// The materials are pushed away, the hero comes back in the reply. A hero or material the player lacks, the hero fed
-/// to itself, a hero in the lineup fed away or too little silver is refused with a message. Strengthening with hero
-/// soul (<c>num</c>) keeps the fixture's answer.
+/// to itself, a hero in the lineup fed away or too little silver is refused with a message. Strengthening by levels
+/// (<c>num</c>, no <c>istr</c>) keeps the fixture's answer for the heroes it knows; a hero it has no entry for (one a
+/// rule gave, such as a new role's recruit) climbs <c>num</c> levels, never past the player's level, for the silver of
+/// its table's steps, as the strengthen panel prices them.
 /// Advancing a hero (2, 9): the next relive level r + 1 is column "_lv{r + 1}" of the hero's <c>XmlHero</c>
 /// <c>awake_consume</c> row of <c>XmlAwakeLevelUp</c>: the hero's level reaches <c>level_limit</c> (0 or no column: the
 /// last level), <c>spend_resouce</c> ("kind,id,count": 9 a resource, 6 items, 3 untouched spare treasures) and
@@ -85,7 +87,7 @@ static class HeroRules
 
     static RuleAnswer? Strengthen(RuleContext context)
     {
-        if (!context.Args.ContainsKey("istr")) return null;
+        if (!context.Args.ContainsKey("istr")) return ByLevels(context);
         int htid = context.Number("htid");
         if (context.Find(ListKind.Hero, htid) is not { } hero) return Refused("英雄不存在");
         var ids = context.Text("istr").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
@@ -99,6 +101,22 @@ static class HeroRules
         var lv = context.Tables.Levels((int)context.Tables.Number("XmlHero", HeroId(hero), "level_exp"));
         return Growth.Feed(context, ListKind.Hero, hero, materials.OfType<JsonObject>(), gained, lv, 1, Math.Min(context.User("level"), lv.Length + 1),
             "hero_level", "heroinfo");
+    }
+
+    static RuleAnswer? ByLevels(RuleContext context)
+    {
+        if (context.Fixture is not { } fixture || PreparedBodies.SelectKey(fixture.Select, context.Args) is not { } key || fixture.Bodies.ContainsKey(key)
+            || context.Find(ListKind.Hero, context.Number("htid")) is not { } hero) return null;
+        var lv = context.Tables.Levels((int)context.Tables.Number("XmlHero", HeroId(hero), "level_exp"));
+        long level = RuleContext.Long(hero["hero_level"]), cap = Math.Min(context.User("level"), lv.Length + 1);
+        if (level >= cap) return Refused("已到上限");
+        long steps = Math.Min(Math.Max(1, context.Number("num")), cap - level);
+        long price = lv.Skip((int)level - 1).Take((int)steps).Sum();
+        if (!context.Spend("silver", price)) return Refused("银两不足", 99901);
+        var grown = (JsonObject)hero.DeepClone();
+        grown["hero_level"] = RuleContext.Json(level + steps);
+        context.Put(ListKind.Hero, grown, push: false);
+        return new RuleAnswer(new ASObject { ["actionResult"] = StoreRules.Result(1, "", 0), ["heroinfo"] = FixtureStore.ToAmf(grown) });
     }
 
     static int HeroId(JsonObject hero) => (int)RuleContext.Long(hero["hero_id"]);

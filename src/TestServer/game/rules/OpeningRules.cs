@@ -4,14 +4,15 @@ namespace TestServer.Rules;
 
 /// <summary>
 /// A role made on this server (<see cref="PlayerState.made_here"/>) starts as a new player does: at its first enter its
-/// hero list holds the leader (the profile's <c>hero_id</c>, by the role's sex) alone in the lineup, every other hero
-/// on the bench; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2).
+/// hero list holds the leader alone (the profile's <c>hero_id</c>, by the role's sex), so the lineup's choice offers the
+/// heroes it recruits; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2), and
+/// the heroes a recruitment shows join its bag.
 /// Its idle stage is its own (<see cref="IdleRules"/>). Seeded roles keep the fixtures.
 /// </summary>
 static class OpeningRules
 {
-    /// <summary>The hero list's places (<c>is_on</c>): the leader, the lineup, the partners, the bench.</summary>
-    public const int Leader = 1, Lineup = 2, Partner = 4, Bench = 8;
+    /// <summary>The hero list's places (<c>is_on</c>): the leader, the lineup, the bench.</summary>
+    public const int Leader = 1, Lineup = 2, Bench = 8;
 
     /// <summary>The shop list's entry of the recruitment package the first city guide has the player buy.</summary>
     const int SecondPackage = 1;
@@ -22,22 +23,21 @@ static class OpeningRules
         book.Add(22, 2, Recruit);
     }
 
-    /// <summary>Lays the new role's opening lineup over its hero list, once.</summary>
+    /// <summary>Lays the new role's opening hero list over the sample's, once.</summary>
     public static void Begin(RuleContext context)
     {
         if (!context.State.made_here || context.State.opening_laid) return;
         context.State.opening_laid = true;
         foreach (var hero in context.Records(ListKind.Hero).ToList())
         {
-            long place = RuleContext.Long(hero["is_on"]);
-            if (place is not (Leader or Lineup or Partner)) continue;
             var laid = (System.Text.Json.Nodes.JsonObject)hero.DeepClone();
-            if (place == Leader) laid["hero_id"] = RuleContext.Json(context.User("hero_id"));
-            else
+            if (RuleContext.Long(hero["is_on"]) == Leader)
             {
-                laid["is_on"] = RuleContext.Json(Bench);
-                laid["hpos"] = RuleContext.Json(0);
+                int leader = (int)context.User("hero_id");
+                laid["hero_id"] = RuleContext.Json(leader);
+                laid["hero_name"] = context.Tables.Row("XmlHero", leader)?.GetValueOrDefault("name") ?? "";
             }
+            else laid["num"] = 0;
             context.Put(ListKind.Hero, laid, push: false);
         }
     }
@@ -50,10 +50,13 @@ static class OpeningRules
         return new RuleAnswer(body);
     }
 
+    /// <summary>A new role's recruitment: the heroes it shows join the bag (pushed), as the lineup's choice then lists them.</summary>
     static RuleAnswer? Recruit(RuleContext context)
     {
-        if (!context.State.made_here || context.FixtureSuccess() == null) return null;
+        if (!context.State.made_here || context.FixtureSuccess() is not { } body) return null;
         context.State.recruits++;
-        return RuleAnswer.Fixture;
+        if (body.GetValueOrDefault("heroinfo") is object[] heroes)
+            foreach (var hero in heroes) context.Grant(ListKind.Hero.Bid, (int)RuleContext.Long(hero), 1);
+        return new RuleAnswer(body);
     }
 }

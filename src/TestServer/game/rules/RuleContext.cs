@@ -241,11 +241,12 @@ public sealed class RuleContext
     {
         int id = NewId();
         if (kind == ListKind.HeroDebris) return new JsonObject { ["etid"] = id, ["id"] = item, ["num"] = Json(num) };
+        // A new hero waits in the bag, where the lineup's choice lists it.
         if (kind == ListKind.Hero)
             return new JsonObject
             {
                 ["htid"] = id, ["hero_id"] = item, ["hero_name"] = Tables.Row("XmlHero", item)?.GetValueOrDefault("name") ?? "",
-                ["hero_level"] = 1, ["qua"] = Json(Tables.Number("XmlHero", item, "quality")), ["num"] = 1, ["relive_level"] = 0, ["is_on"] = 0,
+                ["hero_level"] = 1, ["qua"] = Json(Tables.Number("XmlHero", item, "quality")), ["num"] = 1, ["relive_level"] = 0, ["is_on"] = OpeningRules.Bench,
                 ["form_id"] = 0, ["hpos"] = 0, ["exp"] = 0, ["awaken_lv"] = 0, ["daoheng_lv"] = 0, ["now_exp"] = 0,
             };
         var record = new JsonObject { [kind.Key] = id, [kind.Item] = item, ["num"] = Json(num), ["major_type"] = kind.Bid };

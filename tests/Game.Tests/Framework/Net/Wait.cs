@@ -5,9 +5,10 @@ static class Wait
 {
     /// <summary>
     /// How long a test waits for what a peer on loopback owes it. Only a broken test waits this long: the suite runs
-    /// many processes side by side, often on a busy machine, where a reply can take seconds.
+    /// many processes side by side, often on a busy machine, where a reply can take seconds and a walk through a
+    /// guide's fights and lines, some fifteen seconds alone, took over a minute in a loaded run.
     /// </summary>
-    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(180);
 
     public static void Until(Func<bool> condition, Action? frame = null, string? what = null)
     {
