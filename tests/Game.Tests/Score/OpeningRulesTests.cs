@@ -68,6 +68,9 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(quality, new Tables(Tables.DefaultFolder).Number("XmlHero", leader, "quality"));
         Assert.Equal([(10001, leader, 1, 1)], Lineup("fresh0" + sex));
         Assert.Single((object[])((ASObject)Ask("fresh0" + sex, 2, 1)!)["herolist"]!);
+        // Nothing is worn beyond the leader's place, so the first recruit placed wears nothing of the sample's.
+        foreach (var (dest, cmd, field) in new[] { (3, 1, "itemVO"), (3, 14, "listvo"), (6, 6, "listvo") })
+            Assert.DoesNotContain(((object[])((ASObject)Ask("fresh0" + sex, dest, cmd)!)[field]!).Cast<ASObject>(), p => Convert.ToInt32(p["hpos"]) > 1);
         // A second enter lays nothing again: a recruit placed stays.
         Ask("fresh0" + sex, 22, 2, new ASObject { ["buy_proc"] = 1 });
         Enter("fresh0" + sex);

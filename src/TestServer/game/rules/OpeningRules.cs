@@ -5,7 +5,7 @@ namespace TestServer.Rules;
 /// <summary>
 /// A role made on this server (<see cref="PlayerState.made_here"/>) starts as a new player does: at its first enter its
 /// hero list holds the leader alone (the profile's <c>hero_id</c>, by the role's sex), so the lineup's choice offers the
-/// heroes it recruits; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2), and
+/// heroes it recruits, and what the sample wears beyond the leader's place lies in the bag; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2), and
 /// the heroes a recruitment shows join its bag; its stamina starts full at a new player's cap.
 /// Its idle stage is its own (<see cref="IdleRules"/>). Seeded roles keep the fixtures.
 /// </summary>
@@ -46,6 +46,16 @@ static class OpeningRules
             else laid["num"] = 0;
             context.Put(ListKind.Hero, laid, push: false);
         }
+        // What the sample wears in the other places would dress the first recruit placed there: it goes to the bag.
+        foreach (var kind in new[] { ListKind.Equip, ListKind.Treasure, ListKind.Genuine })
+            foreach (var piece in context.Records(kind).Where(r => RuleContext.Long(r["hpos"]) > Leader).ToList())
+            {
+                var bagged = (System.Text.Json.Nodes.JsonObject)piece.DeepClone();
+                bagged["hpos"] = RuleContext.Json(0);
+                bagged["hero_id"] = RuleContext.Json(0);
+                if (kind == ListKind.Genuine) bagged["position"] = RuleContext.Json(0);
+                context.Put(kind, bagged, push: false);
+            }
     }
 
     static RuleAnswer? ShopList(RuleContext context)
