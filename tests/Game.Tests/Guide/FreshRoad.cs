@@ -117,7 +117,7 @@ sealed class FreshRoad : IDisposable
         TapAt(new Vector2(centre.X, centre.Y));
     }
 
-    void Tap(Node node)
+    public void Tap(Node node)
     {
         var at = node.WorldPosition + new Vector3(node.GetComponent<UIBoxCollider>()?.Center ?? Vector2.Zero, 0);
         TapAt(new Vector2(at.X, at.Y));
