@@ -146,8 +146,8 @@ public static class BattleFixtures
                 .Strike(Side.Defender, 20002, 2001, (10002, 4000));
         }
         return r.BuildFight(f => f.Set("silver", silver).Set("getexp", 20 * wave).Set("hero_soul", win ? 5 : 0)
-            .Add("rewardInfo", Reward(3, 12202, 1)).Add("rewardInfo", Reward(0, 1, 30, "exp"))
-            .Add("spoils", Reward(5, 30001, 2)));
+            .Add("rewardInfo", Item(12202, 1)).Add("rewardInfo", Reward(0, 1, 30, "exp"))
+            .Add("spoils", Item(30001, 2)));
     }
 
     static ProtoMessage Lucky(ProtoMessage fight, params ProtoMessage[] extras)
@@ -435,6 +435,6 @@ public static class BattleFixtures
         var reply = new ProtoMessage("BattleTeamFightValue").Set("actionResult", Success()).Set("teamInfo", info)
             .Set("win", 1).Set("silver", 500).Set("getexp", 100).Set("hero_soul", 3);
         if (pearl) reply.Add("rewardinfo", Reward(9, 99913, 1));
-        return reply.Add("rewardinfo", Reward(0, 1, 50, "exp")).Add("rewardinfo", Reward(3, 12202, 2));
+        return reply.Add("rewardinfo", Reward(0, 1, 50, "exp")).Add("rewardinfo", Item(12202, 2));
     }
 }

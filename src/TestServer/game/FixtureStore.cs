@@ -121,10 +121,30 @@ public sealed partial class FixtureStore
     {
         if (fixture.Prepared != null) return fixture.Prepared.For(args);
         var chosen = PreparedBodies.SelectKey(fixture.Select, args) is { } key && fixture.Bodies.TryGetValue(key, out var entry) ? entry : fixture.Body;
-        var body = Template(chosen, args);
         if (fixture.Record != null)
-            return (body ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);
-        return ToAmf(body);
+            return (Template(chosen, args) ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);
+        return TemplateAmf(chosen, args);
+    }
+
+    /// <summary><see cref="ToAmf"/> of <see cref="Template"/>, without the copy of the whole JSON in between: the
+    /// player's large replies are read on every request, and a client measured beside this server pays for its garbage.</summary>
+    static object? TemplateAmf(JsonNode? node, ASObject? args)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                var result = new ASObject();
+                foreach (var (key, child) in obj) result[key] = TemplateAmf(child, args);
+                return result;
+            case JsonArray array:
+                var items = new object?[array.Count];
+                for (int i = 0; i < items.Length; i++) items[i] = TemplateAmf(array[i], args);
+                return items;
+            case JsonValue value when value.TryGetValue(out string? text):
+                return ToAmf(Substitute(text, args));
+            default:
+                return ToAmf(node);
+        }
     }
 
     static JsonNode? Template(JsonNode? node, ASObject? args) => node switch

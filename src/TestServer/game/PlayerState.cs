@@ -41,6 +41,11 @@ public sealed class PlayerState
     public int idle_stage;
     /// <summary>Recruitments (22, 2) such a role has made.</summary>
     public int recruits;
+    /// <summary>Such a role's campaign: the nodes it has beaten (<c>npc_id</c>) with their stars and tries, as
+    /// [degree, fight]; the chapter list (4, 1) is drawn from it.</summary>
+    public Dictionary<int, int[]> nodes = [];
+    /// <summary>Such a role's campaign chests claimed, as "dungeon_id:cstar".</summary>
+    public List<string> chests = [];
 
     /// <summary>Unix seconds of the account's last enter; 0 before its first.</summary>
     public long entered;

@@ -25,7 +25,7 @@ public sealed class TeamScreenshotTests
                 [Entry(c, Fighter("990003", 10001), Exchange(Side("990003", 10001, 0, 1000), Side("880003", 10003, 1000, 0, dies: true)))],
             ],
             (Me, "990001"), ("880002", "990002"), ("880003", "990003"));
-        record.rewardinfo = [new ResourceValue { bid = 3, ctype = "item_consume", id = 12202, num = 2 }];
+        record.rewardinfo = [new ResourceValue { bid = 6, ctype = "item_consume", id = 12202, num = 2 }];
         record.getexp = 120;
         record.hero_soul = 30;
         // A player part of the way through a level, as one is after a fight: the level bar then shows its fraction.

@@ -65,6 +65,14 @@ sealed class FreshRoad : IDisposable
         return false;
     }, what + " (last step " + (Ran.Count == 0 ? 0 : Ran[^1]) + ")", Frame);
 
+    /// <summary>Lets the screens run for <paramref name="seconds"/> without a tap, once no reply is awaited.</summary>
+    public void Hold(float seconds)
+    {
+        Screen.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies", Frame);
+        for (float t = 0; t < seconds; t += Frame) Screen.Step(Frame);
+        Screen.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies", Frame);
+    }
+
     /// <summary>Plays on until the guide has run <paramref name="step"/>.</summary>
     public void PlayTo(int step) => Play(() => Ran.Contains(step), "step " + step);
 
@@ -109,7 +117,7 @@ sealed class FreshRoad : IDisposable
         TapAt(new Vector2(centre.X, centre.Y));
     }
 
-    void Tap(Node node)
+    public void Tap(Node node)
     {
         var at = node.WorldPosition + new Vector3(node.GetComponent<UIBoxCollider>()?.Center ?? Vector2.Zero, 0);
         TapAt(new Vector2(at.X, at.Y));

@@ -21,32 +21,25 @@ public sealed class OpeningChainScreenshotTests
             Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), file)), "screenshot not written"));
     }
 
+    /// <summary>A fresh registration played on the score-keeping server: the first stage's boss button, the free
+    /// second package, the lineup's second head.</summary>
     [SkippableFact]
     public void The_first_city_guides_hole_the_boss_button_the_second_package_and_the_second_head()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
-        using var walk = new OpeningWalk();
-        walk.Start(10000);
-        walk.Until(() => ModelManager.GetModel<HandUpModel>().HandUpBattleListValue != null, "the idle state");
-        walk.TalkTo(10104);
-        Shoot(walk, "guide-idle-boss.png");
-        walk.TapInHole(walk.Root(Guides10To13.StartBoss));
-        walk.Reach(10008);
-        walk.TalkTo(10011);
-        walk.Reach(10012);
-        walk.ConfirmResult();
-        walk.Reach(10013);
-        walk.TalkTo(11000);
-        walk.TapInHole(walk.World.Navigation("Shop"));
-        walk.Reach(11101);
-        Shoot(walk, "guide-recruit.png");
-        walk.TapInHole(walk.Module(Guides10To13.SecondPackage));
-        walk.Reach(11004);
-        walk.TapInHole(walk.Module(Guides10To13.ShowClose));
-        walk.Reach(12000);
-        walk.TapInHole(walk.World.Navigation("Formation"));
-        walk.Reach(12002);
-        Shoot(walk, "guide-lineup-head.png");
+        try
+        {
+            using var road = new FreshRoad();
+            road.Register("shot01", sex: 2);
+            foreach (var (step, file) in new[] { (10104, "guide-idle-boss.png"), (11101, "guide-recruit.png"), (12002, "guide-lineup-head.png") })
+            {
+                road.PlayTo(step);
+                road.Hold(1.2f);
+                WindowFrames.Draw(road.Screen.Host, 640, 1136, "guide", 3, image =>
+                    Assert.True(RL.ExportImage(image, Path.Combine(Artifacts.Folder(), file)), "screenshot not written"));
+            }
+        }
+        finally { GuideScripts.Reset(); }
     }
 
     /// <summary>Guide 18 on the third slot's hero: its card with the hole on 强化, then the strengthen popup with the

@@ -14,11 +14,14 @@ sealed class OpeningWalk : IDisposable
     public readonly CityWorld World;
     public readonly List<int> Ran = [];
     readonly IReadOnlyDictionary<int, Action<GuideController>> mReal = GuideScripts.Steps;
+    readonly bool mStory = Config.IsShowStory;
 
     /// <summary>The sample player as a new one stands when the opening chain reaches the city: the leader alone in
     /// the lineup (slot 1), no partners, the second recruitment package free.</summary>
     public OpeningWalk(Action<ASObject>? profile = null)
     {
+        // The boss stories (661004's) are their own popups; a login of another test may have left them on.
+        Config.IsShowStory = false;
         World = new CityWorld(profile, fixtures: NewPlayer);
         World.Settle(0.5f);
         GuideScripts.Steps = mReal.ToDictionary(p => p.Key, p => (Action<GuideController>)(r =>
@@ -203,5 +206,6 @@ sealed class OpeningWalk : IDisposable
     {
         GuideScripts.Steps = mReal;
         World.Dispose();
+        Config.IsShowStory = mStory;
     }
 }

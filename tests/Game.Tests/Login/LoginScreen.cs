@@ -25,8 +25,8 @@ public sealed class LoginScreen : IDisposable
     readonly IShellLogin mLogin = ShellHooks.Login;
     readonly int mServerId = Config.ServerId;
     readonly PlatformTarget mTarget = Config.Target;
-    // The login reply's channel switches set it; a later fixture of this process expects the one it found.
-    readonly bool mStory = Config.IsShowStory;
+    // The channel file's dataset sets these; a later fixture of this process expects the ones it found.
+    readonly Action mRestoreDataset = KeepDataset();
     readonly IConnectionHost mConnectionHost = SocketManager.Host;
     readonly System.Diagnostics.Stopwatch mClock = new();
 
@@ -83,6 +83,16 @@ public sealed class LoginScreen : IDisposable
         Config.CdnTestHost = Content.Address.ToString();
         CfgMgr.Ins.zipPassword = FixtureArchive.Key.Password;
         mClock.Start();
+    }
+
+    static Action KeepDataset()
+    {
+        var kept = (Config.XmlPath, Config.XmlVersion, Config.ScriptVersion, Config.Timeout, Config.IsShowVip, Config.IsShowStory, Config.PayWay,
+            Config.IsCanPay, Config.Awaken, Config.Share, Config.NewHeroShop, Config.PreHost, Config.Relive, Config.IsSkip, Config.TextureType,
+            Config.GroupWarRequestTime);
+        return () => (Config.XmlPath, Config.XmlVersion, Config.ScriptVersion, Config.Timeout, Config.IsShowVip, Config.IsShowStory, Config.PayWay,
+            Config.IsCanPay, Config.Awaken, Config.Share, Config.NewHeroShop, Config.PreHost, Config.Relive, Config.IsSkip, Config.TextureType,
+            Config.GroupWarRequestTime) = kept;
     }
 
     /// <summary>The served file of a request path such as "/qz2/Channel/test.xml".</summary>
@@ -198,7 +208,7 @@ public sealed class LoginScreen : IDisposable
         ShellHooks.Login = mLogin;
         Config.ServerId = mServerId;
         Config.Target = mTarget;
-        Config.IsShowStory = mStory;
+        mRestoreDataset();
         SocketManager.Host = mConnectionHost;
         try { Directory.Delete(mRoot, recursive: true); } catch (IOException) { }
     }

@@ -68,6 +68,9 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(quality, new Tables(Tables.DefaultFolder).Number("XmlHero", leader, "quality"));
         Assert.Equal([(10001, leader, 1, 1)], Lineup("fresh0" + sex));
         Assert.Single((object[])((ASObject)Ask("fresh0" + sex, 2, 1)!)["herolist"]!);
+        // Nothing is worn beyond the leader's place, so the first recruit placed wears nothing of the sample's.
+        foreach (var (dest, cmd, field) in new[] { (3, 1, "itemVO"), (3, 14, "listvo"), (6, 6, "listvo") })
+            Assert.DoesNotContain(((object[])((ASObject)Ask("fresh0" + sex, dest, cmd)!)[field]!).Cast<ASObject>(), p => Convert.ToInt32(p["hpos"]) > 1);
         // A second enter lays nothing again: a recruit placed stays.
         Ask("fresh0" + sex, 22, 2, new ASObject { ["buy_proc"] = 1 });
         Enter("fresh0" + sex);
@@ -130,6 +133,59 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal((2, silver - step), (Convert.ToInt32(grown["hero_level"]), SilverOf("shop01")));
         Assert.Equal(7200, Downtime("shop01"));
         Assert.Equal(7200, Downtime("hero01"));
+    }
+
+    /// <summary>The chapter list as (chapter, open, stars, chests) and its nodes as (npc, beaten, degree, fight, shown).</summary>
+    List<(int Chapter, int Open, int Stars, string Chests, string Nodes)> Campaign(string account)
+    {
+        static int N(ASObject o, string key) => Convert.ToInt32(o[key]);
+        static string Node(ASObject n) => string.Join(":", new[] { "npc_id", "is_beat", "degree", "fight", "show" }.Select(k => N(n, k)));
+        return [.. ((object[])((ASObject)Ask(account, 4, 1)!)["listvo"]!).Cast<ASObject>().Select(c => (N(c, "dungeon_id"), N(c, "is_open"), N(c, "cur_star"),
+            string.Join(",", ((object[])c["change"]!).Select(Convert.ToInt32)), string.Join(" ", ((object[])c["npc_info"]!).Cast<ASObject>().Select(Node))))];
+    }
+
+    int Result(object? reply) => Convert.ToInt32(((ASObject)((ASObject)reply!)["actionResult"]!)["result"]);
+
+    void Win(string account, int npc, int degree)
+    {
+        Assert.Equal(1, Result(Ask(account, 4, 7, new ASObject { ["dungeon_id"] = 66100, ["npc_id"] = npc, ["type_army"] = degree })));
+        var wave = Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)Ask(account, 4, 2, new ASObject { ["npc_id"] = npc, ["type_army"] = degree, ["wave"] = 1 })!).Bytes);
+        Assert.Equal((1, "ATTACKER"), (wave.actionResult!.result, wave.battleInfo!.btResult));
+    }
+
+    [Fact]
+    public void A_new_roles_campaign_starts_at_the_first_chapters_first_node_and_keeps_what_its_won_fights_leave()
+    {
+        NewRole("camp01", 1);
+        Assert.Equal([(66100, 1, 0, "0,0,0", "662006:0:0:0:1 662007:0:0:0:0 663008:0:0:0:0 664010:0:0:0:0 665010:0:0:0:0 666011:0:0:0:0"),
+            (66001, 0, 0, "0,0,0", "101001:0:0:0:0 101002:0:0:0:0 101003:0:0:0:0")], Campaign("camp01"));
+        // A node not shown yet cannot be fought.
+        Assert.Equal(0, Result(Ask("camp01", 4, 7, new ASObject { ["dungeon_id"] = 66100, ["npc_id"] = 662007, ["type_army"] = 1 })));
+        // A win shows the next node; a second at the same difficulty adds a try, no star; a harder one a star.
+        Win("camp01", 662006, 1);
+        Win("camp01", 662006, 1);
+        Win("camp01", 662006, 3);
+        Assert.Equal("662006:1:2:3:1 662007:0:0:0:1 663008:0:0:0:0", Campaign("camp01")[0].Nodes[..44]);
+        // Not yet the first chest's five stars.
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66100, ["cstar"] = 5 })));
+        Win("camp01", 662007, 1);
+        Win("camp01", 663008, 3);
+        Win("camp01", 663008, 3);
+        // The fixture's fight of the fourth node is lost: it stays unbeaten and the fifth hidden.
+        Assert.Equal(1, Result(Ask("camp01", 4, 7, new ASObject { ["dungeon_id"] = 66100, ["npc_id"] = 664010, ["type_army"] = 1 })));
+        Ask("camp01", 4, 2, new ASObject { ["npc_id"] = 664010, ["type_army"] = 1, ["wave"] = 1 });
+        Assert.EndsWith("663008:1:2:2:1 664010:0:0:0:1 665010:0:0:0:0 666011:0:0:0:0", Campaign("camp01")[0].Nodes);
+        Assert.Equal(1, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66100, ["cstar"] = 5 })));
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66100, ["cstar"] = 5 })));
+        // The chapter's last guide node opens the next chapter, the one after it following locked; a relogin keeps it all.
+        mBook.Play("camp01", (state, _) => { state.nodes[664010] = [1, 1]; state.nodes[665010] = [1, 1]; return ""; });
+        Enter("camp01");
+        var campaign = Campaign("camp01");
+        Assert.Equal([(66100, 1, 7, "2,0,0"), (66001, 1, 0, "0,0,0"), (66002, 0, 0, "0,0,0")], campaign.Select(c => (c.Chapter, c.Open, c.Stars, c.Chests)));
+        Assert.EndsWith("665010:1:1:1:1 666011:0:0:0:1", campaign[0].Nodes);
+        Assert.StartsWith("101001:0:0:0:1 101002:0:0:0:0", campaign[1].Nodes);
+        // A seeded role keeps the fixture's campaign.
+        Assert.Equal(66001, Campaign("hero01")[0].Chapter);
     }
 
     public void Dispose()

@@ -88,7 +88,9 @@ internal abstract class XmlFieldSetter
                 compiled(row, value);
                 return;
             }
-            if (++mUses == CompileAfter) mCompiled = Compile<T>(field);
+            // Two tables of one row type are filled side by side through the shared plan: the count that reaches the
+            // mark must be seen once, or the field stays on reflection for good.
+            if (Interlocked.Increment(ref mUses) == CompileAfter) mCompiled = Compile<T>(field);
             field.SetValue(row, value);
         }
     }

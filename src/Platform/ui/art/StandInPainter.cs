@@ -45,6 +45,13 @@ public static partial class StandInPainter
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Shade, StandInPalette.Shade));
             return;
         }
+        // The lucky wheel lights its shown tier's button ("Btn_Gold") and leaves the others "Btn_Diamond": a steel-blue
+        // button for those, as the gold one drawn twice showed no tier as chosen.
+        if (name == "btn_diamond")
+        {
+            Button(w, h, into, StandInPalette.SteelTop, StandInPalette.SteelBottom, StandInPalette.SteelEdge);
+            return;
+        }
         if (name.Contains("btn") || name.Contains("button"))
         {
             Button(w, h, into);
@@ -287,14 +294,17 @@ public static partial class StandInPainter
             StandInPalette.Lighter(c, 0.6f).WithAlpha(0.7f), StandInPalette.Lighter(c, 0.6f).WithAlpha(0.7f), 1.5f));
     }
 
-    static void Button(float w, float h, List<ArtShape> into)
+    static void Button(float w, float h, List<ArtShape> into) =>
+        Button(w, h, into, StandInPalette.ButtonTop, StandInPalette.ButtonBottom, StandInPalette.ButtonEdge);
+
+    static void Button(float w, float h, List<ArtShape> into, Platform.Engine.Color top, Platform.Engine.Color bottom, Platform.Engine.Color edge)
     {
         float r = h * 0.32f;
-        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 2, w, h - 2, r, StandInPalette.ButtonEdge, StandInPalette.ButtonEdge));
-        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h - 3, r, StandInPalette.ButtonTop, StandInPalette.ButtonBottom));
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 2, w, h - 2, r, edge, edge));
+        into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h - 3, r, top, bottom));
         into.Add(new ArtShape(ArtShapeKind.Fill, h * 0.18f, h * 0.1f, w - h * 0.36f, h * 0.32f, r * 0.6f,
-            StandInPalette.Lighter(StandInPalette.ButtonTop, 0.55f).WithAlpha(0.8f), StandInPalette.ButtonTop.WithAlpha(0.1f)));
-        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h - 3, r, StandInPalette.ButtonEdge, StandInPalette.ButtonEdge, 2));
+            StandInPalette.Lighter(top, 0.55f).WithAlpha(0.8f), top.WithAlpha(0.1f)));
+        into.Add(new ArtShape(ArtShapeKind.Frame, 0, 0, w, h - 3, r, edge, edge, 2));
     }
 
     /// <param name="low">The fill of a bar that runs low ("hpline" beside the usual "hpline2"): red instead of green.</param>

@@ -13,6 +13,9 @@ public static class StandInPalette
     public static readonly Color ButtonTop = Hex(0xf6c351);
     public static readonly Color ButtonBottom = Hex(0xc46a1c);
     public static readonly Color ButtonEdge = Hex(0x7a3c0c);
+    public static readonly Color SteelTop = Hex(0x4d6fa8);
+    public static readonly Color SteelBottom = Hex(0x1f335e);
+    public static readonly Color SteelEdge = Hex(0x0c162e);
     public static readonly Color BarTop = Hex(0x7fe07a);
     public static readonly Color BarBottom = Hex(0x2f9a3a);
     public static readonly Color Alert = Hex(0xff3b30);

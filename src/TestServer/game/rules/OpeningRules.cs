@@ -5,14 +5,18 @@ namespace TestServer.Rules;
 /// <summary>
 /// A role made on this server (<see cref="PlayerState.made_here"/>) starts as a new player does: at its first enter its
 /// hero list holds the leader alone (the profile's <c>hero_id</c>, by the role's sex), so the lineup's choice offers the
-/// heroes it recruits; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2), and
-/// the heroes a recruitment shows join its bag.
+/// heroes it recruits, and what the sample wears beyond the leader's place lies in the bag; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2), and
+/// the heroes a recruitment shows join its bag; its stamina starts full at a new player's cap.
 /// Its idle stage is its own (<see cref="IdleRules"/>). Seeded roles keep the fixtures.
 /// </summary>
 static class OpeningRules
 {
     /// <summary>The hero list's places (<c>is_on</c>): the leader, the lineup, the bench.</summary>
     public const int Leader = 1, Lineup = 2, Bench = 8;
+
+    /// <summary>A new role's stamina and its cap: the sample's 9 of 14 would pay for one campaign fight of the opening's
+    /// six (6 each), where a new player fights the first chapter through.</summary>
+    const int NewRoleOrders = 100;
 
     /// <summary>The shop list's entry of the recruitment package the first city guide has the player buy.</summary>
     const int SecondPackage = 1;
@@ -28,6 +32,8 @@ static class OpeningRules
     {
         if (!context.State.made_here || context.State.opening_laid) return;
         context.State.opening_laid = true;
+        context.SetUser("orders_max", NewRoleOrders);
+        context.SetUser("orders", NewRoleOrders);
         foreach (var hero in context.Records(ListKind.Hero).ToList())
         {
             var laid = (System.Text.Json.Nodes.JsonObject)hero.DeepClone();
@@ -40,6 +46,16 @@ static class OpeningRules
             else laid["num"] = 0;
             context.Put(ListKind.Hero, laid, push: false);
         }
+        // What the sample wears in the other places would dress the first recruit placed there: it goes to the bag.
+        foreach (var kind in new[] { ListKind.Equip, ListKind.Treasure, ListKind.Genuine })
+            foreach (var piece in context.Records(kind).Where(r => RuleContext.Long(r["hpos"]) > Leader).ToList())
+            {
+                var bagged = (System.Text.Json.Nodes.JsonObject)piece.DeepClone();
+                bagged["hpos"] = RuleContext.Json(0);
+                bagged["hero_id"] = RuleContext.Json(0);
+                if (kind == ListKind.Genuine) bagged["position"] = RuleContext.Json(0);
+                context.Put(kind, bagged, push: false);
+            }
     }
 
     static RuleAnswer? ShopList(RuleContext context)

@@ -16,7 +16,6 @@ static class PressedPaths
     const string Stones = "Formation/FormationOthersViewPopup(Clone)/HeroStone/StoneModule(Clone)/";
     const string Map = "Dungeon/DungeonMap(Clone)/";
     const string Puzzle = "CityBoss/Center/CityBossPuzzle(Clone)/";
-    const string NoHeroButtons = "the lineup's hero popup offers 换将 alone (the lineup passes it no strengthen or relive), so 18006-18012 end at the wait's limit";
 
     const string OneKeyInAttribute = "the attribute panel has one one-key button, under its Attribute group; the body locator hides that one";
 
@@ -67,9 +66,6 @@ static class PressedPaths
     static readonly GuideScreen StoneShop = Then(StoneTab, "lineup stone panel's shop", (() => Module(Stones + "Insert/Bottom/BtnShop"), "the stone panel's shop"));
     static readonly GuideScreen SnatchTreasure = GuideScreen.Module(ModuleName.SnatchTreasure);
     static readonly GuideScreen Opponents = Then(SnatchTreasure, "robbing opponents", (() => Module("SnatchTreasure/Treasure/TreasureBody/Grid/Body0/frag2"), "the first fragment"));
-
-    static readonly GuideScreen HeroPopup = Then(Formation, "lineup hero popup",
-        (() => Module(GuideController.FormationBodies)?.Children.Where(c => c.ActiveSelf).ElementAtOrDefault(0), "the first hero's body"));
 
     static readonly GuideScreen LinkagePopup = new("linkage strengthen popup", world =>
     {
@@ -148,6 +144,7 @@ static class PressedPaths
         Button(ChapterMap, From.Module, Map + "GoBack"),
         Button(Then(ChapterMap, "chapter map's gold chest", (() => Module(Guides23To27.GoldBox), "the gold chest")), From.Module, Guides19To21.BoxGetReward),
         Button(Then(ChapterMap, "chapter map's gold chest", (() => Module(Guides23To27.GoldBox), "the gold chest")), From.Module, Guides23To27.BoxClose),
+        Button(Then(ChapterMap, "chapter map's star panel", (() => Module(Map + "Reward/HeroIcon"), "the map's hero icon")), From.Module, Guides19To21.CollectStarClose),
 
         new(Formation, From.Module, "Formation/Lineup/HeadPanel/Partner"),
         new(Formation, From.Module, HeroPanel + "HeroAttribute/OneKeyIntensify", null, OneKeyInAttribute),
@@ -161,7 +158,6 @@ static class PressedPaths
             From.Module, Stones + "ExploreExchange(Clone)/Confirm"),
         Button(Then(Formation, "lineup backup treasures", (() => Module(HeroPanel + "TabPanel/Grid/Toggle3"), "the equipment tab"), (() => Module(HeroPanel + "HeroEquip/Equip5"), "the empty treasure slot")),
             From.Module, "Formation/Backup/ScrollPanel/ListContent/FormationBackupTreasureItemRenderer(Clone)/Setup"),
-        new(HeroPopup, From.Root, Guides14To18.HeroPopupBar, null, NoHeroButtons) { Children = 3 },
 
         .. new[] { "Tips/Part1", "Tips/Part2", "Tips/Part3", "Close" }.Select(p =>
             new PathRow(Then(GuideScreen.Module(ModuleName.CityBoss), "city boss puzzle", (() => Module("CityBoss/Bottom/PuzzleNav"), "the puzzle's button")), From.Module, Puzzle + p)
@@ -180,8 +176,6 @@ static class PressedPaths
         Button(RobbingResult, From.Root, "Battle/BattleDragFinish(Clone)/Button/Confirm"),
         new(Then(Formation, "lineup equipment popup", (() => Module(HeroPanel + "TabPanel/Grid/Toggle3"), "the equipment tab"), (() => Module(HeroPanel + "HeroEquip/Equip1"), "the first equipment slot")),
             From.Root, Guides23To27.EquipBaseBar) { Children = 3 },
-        new(HeroPopup, From.Root, Guides14To18.AutoAdd, "UIButton", NoHeroButtons),
-        new(HeroPopup, From.Root, Guides14To18.Strengthen, "UIButton", NoHeroButtons),
         new(SnatchTreasure, From.Module, "SnatchTreasure/Treasure/TreasureBody/Grid/Body0", "UIItemRenderer"),
         new(SnatchTreasure, From.Module, "SnatchTreasure/Treasure/TreasureBody/Grid/Body0/frag2", "UIEventListener"),
         Button(Opponents, From.Module, "SnatchTreasure/Enemy/ScrollView/ListContent/SnatchTreasureEnemyItemRenderer(Clone)/Snatch"),

@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.UI;
 
 namespace Game;
 
@@ -46,6 +47,7 @@ public class MoreActivityController : Controller
         {
             mActivityList.ItemRenderer = ListCells.FitIntoStrip(AssetManager.LoadAtModule(BtnTemplate, Module)?.Instantiate());
             mActivityList.eventHandler = OnChangeList;
+            mActivityList.onValidate = ShowSelectedButton;
         }
         SubUserInfoController.Show(Node, 60, -32, SubUserInfoType.Normal, 0, 0, 0);
     }
@@ -64,6 +66,21 @@ public class MoreActivityController : Controller
         mIsSelectBtnData.select = 1;
         ActivityShow(mIsSelectBtnData.moduleName ?? "", mIsSelectBtnData.id);
         list.UpdateItem(mIsSelectBtnData);
+        ShowSelectedButton();
+    }
+
+    /// <summary>Scrolls the button row just far enough that the shown page's button lies inside it: a page opened by
+    /// its id (a city entry, a jump) may be far along a row that starts at its first button.</summary>
+    void ShowSelectedButton()
+    {
+        if (mActivityList == null || mButtons == null || mIsSelectBtnData == null) return;
+        if (mActivityList.Node.Parent?.GetComponent<UIScrollView>() is not { } scroll || scroll.Node.GetComponent<UIPanel>() is not { } panel) return;
+        int index = mButtons.IndexOf(mIsSelectBtnData);
+        if (index < 0) return;
+        var seen = panel.LocalClipRect;
+        float left = mActivityList.Node.LocalPosition.X + index * mActivityList.itemSize, right = left + mActivityList.itemSize;
+        float move = right > seen.XMax ? seen.XMax - right : left < seen.XMin ? seen.XMin - left : 0;
+        if (move != 0) scroll.MoveRelative(new System.Numerics.Vector3(move, 0, 0));
     }
 
     /// <summary>Replaces the page: the new id first, "ChangeActivity" for the old page, then the old page goes.</summary>

@@ -110,25 +110,22 @@ public partial class UIBattleHalfBodyRender
     {
         if (!mIsDied) return;
         mIsDied = false;
-        var template = AssetManager.Load(AssetURI.GetEffectPath(RebirthEffect));
-        if (template != null)
+        // The scene's pool keeps the effect for the next rebirth; one that cannot play stands the card up at once.
+        if (BattleHostParts.TakeEffect<UIAnimation>(RebirthEffect, Node) is { } animation)
         {
-            var effect = template.Instantiate(Node);
+            var effect = animation.Node;
             effect.LocalScale = Vector3.One;
             effect.LocalPosition = root?.LocalPosition ?? Vector3.Zero;
-            if (effect.GetComponent<UIAnimation>() is { } animation)
-            {
-                animation.RebuildSpriteList();
-                animation.framerate = (int)(speed * 10);
-                animation.destroyOnFinish = true;
-                animation.AddEvent(RebirthShowFrame, StandUp);
-                animation.ResetToBeginning();
-            }
-            else StandUp();
+            animation.framerate = (int)(speed * 10);
+            animation.destroyOnFinish = true;
+            animation.AddEvent(RebirthShowFrame, mStandUp ??= StandUp);
+            animation.ResetToBeginning();
         }
         else StandUp();
         Node.FindChild(DeathMark + "(Clone)")?.Destroy();
     }
+
+    VoidEventHandler? mStandUp;
 
     void StandUp()
     {
