@@ -42,11 +42,12 @@ public sealed partial class MonkeyPlayer : IDisposable
     /// <summary>
     /// The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's
     /// confirm. Names are matched whatever their case: the night fair's close is "btnClose". A question's "no" counts as
-    /// a close: the hero collection asks one inside the hero screen, over its own way back.
+    /// a close: the hero collection asks one inside the hero screen, over its own way back. A treasure-map team's member
+    /// (not its captain) leaves by "Quit", the screen's only way out for it.
     /// </summary>
     static readonly HashSet<string>[] WayBack =
     [
-        new(["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "BtnCancel", "GoBack", "StayButton", "No", "BtnNo", "GameStartBtn"],
+        new(["Close", "Back", "CloseBtn", "CloseButton", "ReturnBtn", "BtnReturn", "BtnBack", "BtnClose", "Return", "ButtonClose", "Cancel", "CancelButton", "BtnCancel", "GoBack", "StayButton", "No", "BtnNo", "GameStartBtn", "Quit"],
             StringComparer.OrdinalIgnoreCase),
         new(["Skip"], StringComparer.OrdinalIgnoreCase),
         new(["Confirm", "YesBtn", "BtnOK"], StringComparer.OrdinalIgnoreCase),

@@ -53,6 +53,14 @@ static class PressedPaths
         Tap(world, () => Root("City/AnchorHangUp/Foreground/Bottom/StartBoss"), "the idle boss button");
     });
 
+    /// <summary>The boss screen of a player who has met the boss before: the play fixtures answer its guide check as for
+    /// a newcomer, whose boss guide would start over the puzzle.</summary>
+    static readonly GuideScreen CityBossMet = new("city boss, met before", world =>
+    {
+        Challenge.ChallengeScreen.Answer(world.Player, 24, 39, "24-39-known.json");
+        GuideScreen.Module(ModuleName.CityBoss).Open(world);
+    });
+
     static readonly GuideScreen ChapterMap = new("campaign chapter map", world =>
     {
         world.Settle(0.2f);
@@ -160,7 +168,7 @@ static class PressedPaths
             From.Module, "Formation/Backup/ScrollPanel/ListContent/FormationBackupTreasureItemRenderer(Clone)/Setup"),
 
         .. new[] { "Tips/Part1", "Tips/Part2", "Tips/Part3", "Close" }.Select(p =>
-            new PathRow(Then(GuideScreen.Module(ModuleName.CityBoss), "city boss puzzle", (() => Module("CityBoss/Bottom/PuzzleNav"), "the puzzle's button")), From.Module, Puzzle + p)
+            new PathRow(Then(CityBossMet, "city boss puzzle", (() => Module("CityBoss/Bottom/PuzzleNav"), "the puzzle's button")), From.Module, Puzzle + p)
             { Visible = true }),
         Button(LinkagePopup, From.Module, "Linkage/LinkageStrengthenPopup(Clone)/Close"),
         Button(Then(GuideScreen.Module(ModuleName.HellStoreNew), "prison store, fourth tab",
