@@ -88,14 +88,7 @@ public sealed class FirstCityGuidesLoopbackTests
         walk.Reach(16006);
         walk.TapInHole(walk.Module(Guides10To13.ShowClose));
         walk.Reach(17000);
-        walk.TapInHole(walk.World.Navigation("Formation"));
-        walk.Reach(17002);
-        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 2));
-        walk.Reach(17004);
-        walk.World.Settle(0.5f);
-        walk.TapInHole(walk.Body(2));
-        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
-        walk.World.Settle(0.2f);
+        walk.ToThirdBackup();
         var placed = walk.AnswerLineup(3);
         walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
         walk.Reach(18004);

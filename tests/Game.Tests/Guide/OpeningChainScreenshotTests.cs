@@ -50,14 +50,7 @@ public sealed class OpeningChainScreenshotTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         using var walk = new OpeningWalk(profile => profile["level"] = 60);
         walk.Start(17000);
-        walk.TapInHole(walk.World.Navigation("Formation"));
-        walk.Reach(17002);
-        walk.TapInHole(walk.Cell(GuideController.FormationHeads, 2));
-        walk.Reach(17004);
-        walk.World.Settle(0.5f);
-        walk.TapInHole(walk.Body(2));
-        walk.Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
-        walk.World.Settle(0.2f);
+        walk.ToThirdBackup();
         walk.AnswerLineup(3);
         walk.TapInHole(walk.Module(Guides100To120.FirstBackupLineup));
         walk.Reach(18004);

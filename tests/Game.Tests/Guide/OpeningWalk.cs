@@ -182,6 +182,20 @@ sealed class OpeningWalk : IDisposable
         World.Settle(0.2f);
     }
 
+    /// <summary>Guide 17's way from the lineup navigation in the hole to the bench list of the third slot: the third
+    /// head, then its body in the development panel.</summary>
+    public void ToThirdBackup()
+    {
+        TapInHole(World.Navigation("Formation"));
+        Reach(17002);
+        TapInHole(Cell(GuideController.FormationHeads, 2));
+        Reach(17004);
+        World.Settle(0.5f);
+        TapInHole(Body(2));
+        Until(() => GuideController.FindModule(Guides100To120.FirstBackupLineup) != null, "the backup list");
+        World.Settle(0.2f);
+    }
+
     /// <summary>The active cell <paramref name="index"/> of the list at <paramref name="path"/>.</summary>
     public Node Cell(string path, int index) =>
         Module(path).Children.Where(c => c.ActiveSelf).ElementAtOrDefault(index) ?? throw new InvalidOperationException("no cell " + index + " in " + path);
