@@ -105,6 +105,39 @@ public class StandInCaptionTests
 
     static float Luminance(Platform.Engine.Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 
+    /// <summary>A popup's full-screen shade drew 62% dark whatever its template asked, and a bright lineup read through
+    /// a celebration over it: at full alpha it now leaves at most an eighth of the light, while a shade the template
+    /// lowers (a battle's result over the field) and a figure's shadow stay see-through.</summary>
+    [Theory]
+    [InlineData("overlay", 1f, 0.85f, 0.9f)]
+    [InlineData("black_bg", 1f, 0.85f, 0.9f)]
+    [InlineData("overlay", 0.69f, 0.55f, 0.65f)] // "000000b0"
+    [InlineData("hero_shadow", 1f, 0.5f, 0.65f)]
+    public void A_full_screen_shade_hides_the_screen_under_it(string sprite, float alpha, float least, float most)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, 640, 1136, shapes);
+        var shade = Assert.Single(shapes);
+        Assert.Equal((ArtShapeKind.Fill, 0f, 0f, 0f), (shade.Kind, shade.Top.R, shade.Top.G, shade.Top.B));
+        Assert.InRange(shade.Top.A * alpha, least, most);
+    }
+
+    /// <summary>Tabs whose base is "Btn_tabB_s1" under a chosen "Btn_tabA_s1" drew one orange button for both, so no tab
+    /// read as chosen: the base is a darker, duller button; a tab not open yet ("_s4") a grey one.</summary>
+    [Fact]
+    public void A_tab_that_is_not_chosen_is_duller_than_the_chosen_one()
+    {
+        float Body(string sprite)
+        {
+            var shapes = new List<ArtShape>();
+            StandInPainter.Paint(null, sprite, 140, 60, shapes);
+            return shapes.Where(s => s.Kind == ArtShapeKind.Fill).Average(s => (Luminance(s.Top) + Luminance(s.Bottom)) / 2);
+        }
+        float chosen = Body("Btn_tabA_s1"), other = Body("Btn_tabB_s1"), closed = Body("Btn_tabB_s4");
+        Assert.True(other < chosen * 0.6f, $"an unchosen tab ({other}) reads like the chosen one ({chosen})");
+        Assert.True(closed < chosen * 0.6f && closed != other, "a closed tab reads like an open one");
+    }
+
     [Fact]
     public void A_caption_that_cannot_be_read_at_any_size_the_plate_allows_is_left_out()
     {
