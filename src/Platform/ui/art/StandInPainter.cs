@@ -57,8 +57,9 @@ public static partial class StandInPainter
             Button(w, h, into, StandInPalette.SteelTop, StandInPalette.SteelBottom, StandInPalette.SteelEdge);
             return;
         }
-        // A tab's base ("Btn_tabB_s1") lies under its chosen look ("Btn_tabA_s1") and shows alone on the others: a dull
-        // bronze button, as two orange ones showed no tab chosen; "_s4" is a tab not open yet, in slate.
+        // A tab's base ("Btn_tabB_s1") lies under its chosen look ("Btn_tabA_s1") and shows alone on the others: a muted
+        // khaki button, as two orange ones showed no tab chosen; light enough for the dark brown some tabs write on it
+        // ("6b3a10") and for the outlined light text of others. "_s4" is a tab not open yet, in slate.
         if (name.StartsWith("btn_tabb", StringComparison.Ordinal))
         {
             if (name.EndsWith("_s4", StringComparison.Ordinal))

@@ -16,9 +16,9 @@ public static class StandInPalette
     public static readonly Color SteelTop = Hex(0x4d6fa8);
     public static readonly Color SteelBottom = Hex(0x1f335e);
     public static readonly Color SteelEdge = Hex(0x0c162e);
-    public static readonly Color TabTop = Hex(0x7d5c36);
-    public static readonly Color TabBottom = Hex(0x47301a);
-    public static readonly Color TabEdge = Hex(0x24170a);
+    public static readonly Color TabTop = Hex(0xcdb88e);
+    public static readonly Color TabBottom = Hex(0x8c7450);
+    public static readonly Color TabEdge = Hex(0x4a3418);
     public static readonly Color BarTop = Hex(0x7fe07a);
     public static readonly Color BarBottom = Hex(0x2f9a3a);
     public static readonly Color Alert = Hex(0xff3b30);

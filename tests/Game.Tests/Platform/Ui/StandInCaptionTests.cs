@@ -123,19 +123,25 @@ public class StandInCaptionTests
     }
 
     /// <summary>Tabs whose base is "Btn_tabB_s1" under a chosen "Btn_tabA_s1" drew one orange button for both, so no tab
-    /// read as chosen: the base is a darker, duller button; a tab not open yet ("_s4") a grey one.</summary>
+    /// read as chosen: the base is a greyer button, no brighter than the chosen one and light enough for the dark
+    /// brown label some tabs write on it; a tab not open yet ("_s4") a grey one.</summary>
     [Fact]
-    public void A_tab_that_is_not_chosen_is_duller_than_the_chosen_one()
+    public void A_tab_that_is_not_chosen_is_a_greyer_button_than_the_chosen_one()
     {
-        float Body(string sprite)
+        (float Light, float Colour) Body(string sprite)
         {
             var shapes = new List<ArtShape>();
             StandInPainter.Paint(null, sprite, 140, 60, shapes);
-            return shapes.Where(s => s.Kind == ArtShapeKind.Fill).Average(s => (Luminance(s.Top) + Luminance(s.Bottom)) / 2);
+            // The body the label lies on: the largest fill from the top edge (the edge's fill lies lower).
+            var body = shapes.Where(s => s.Kind == ArtShapeKind.Fill && s.Y == 0).MaxBy(s => s.W * s.H)!;
+            var fills = new[] { body.Top, body.Bottom };
+            return (fills.Average(Luminance), fills.Average(c => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B))));
         }
-        float chosen = Body("Btn_tabA_s1"), other = Body("Btn_tabB_s1"), closed = Body("Btn_tabB_s4");
-        Assert.True(other < chosen * 0.6f, $"an unchosen tab ({other}) reads like the chosen one ({chosen})");
-        Assert.True(closed < chosen * 0.6f && closed != other, "a closed tab reads like an open one");
+        var (chosen, other, closed) = (Body("Btn_tabA_s1"), Body("Btn_tabB_s1"), Body("Btn_tabB_s4"));
+        Assert.True(other.Colour < chosen.Colour * 0.6f && other.Light <= chosen.Light, $"an unchosen tab {other} reads like the chosen one {chosen}");
+        var label = Platform.UI.ColorMath.FromRgb(0x6b3a10);
+        Assert.True(other.Light - Luminance(label) > 0.3f, "the dark label drowns on the unchosen tab");
+        Assert.True(closed.Colour < other.Colour && closed != other, "a closed tab reads like an open one");
     }
 
     [Fact]
