@@ -40,7 +40,12 @@ public static partial class StandInPainter
         }
         foreach (var prefix in FramePrefixes)
             if (name.StartsWith(prefix, StringComparison.Ordinal)) { QualityFrame(Number(name), w, h, small, into); return; }
-        if (name is "overlay" or "black_bg" || name.Contains("shadow") || name.Contains("mask"))
+        if (name is "overlay" or "black_bg")
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Dim, StandInPalette.Dim));
+            return;
+        }
+        if (name.Contains("shadow") || name.Contains("mask"))
         {
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Shade, StandInPalette.Shade));
             return;
@@ -50,6 +55,16 @@ public static partial class StandInPainter
         if (name == "btn_diamond")
         {
             Button(w, h, into, StandInPalette.SteelTop, StandInPalette.SteelBottom, StandInPalette.SteelEdge);
+            return;
+        }
+        // A tab's base ("Btn_tabB_s1") lies under its chosen look ("Btn_tabA_s1") and shows alone on the others: a muted
+        // khaki button, as two orange ones showed no tab chosen; light enough for the dark brown some tabs write on it
+        // ("6b3a10") and for the outlined light text of others. "_s4" is a tab not open yet, in slate.
+        if (name.StartsWith("btn_tabb", StringComparison.Ordinal))
+        {
+            if (name.EndsWith("_s4", StringComparison.Ordinal))
+                Button(w, h, into, StandInPalette.Lighter(StandInPalette.PlateLight, 0.15f), StandInPalette.PlateDark, StandInPalette.Ink);
+            else Button(w, h, into, StandInPalette.TabTop, StandInPalette.TabBottom, StandInPalette.TabEdge);
             return;
         }
         if (name.Contains("btn") || name.Contains("button"))
