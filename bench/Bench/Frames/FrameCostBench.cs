@@ -26,11 +26,12 @@ namespace Bench.Frames;
 /// rich lineup's, and prints what one encounter allocates and on which stacks (one encounter alone is too small for the
 /// runtime's allocation samples), and what each fight reply's decode allocates on the receive thread.
 /// --frames objects does the same for some 90 encounters with every object counted: the bytes and objects of each
-/// type per encounter, exact, and the stacks of the objects the runtime reported.
+/// type per encounter, exact, and the stacks of the objects the runtime reported. --frames objects screens counts every
+/// object of the headless screens' own 2,000 frames so: what is left there, once or often, by type and stack.
 /// --at HH:MM[:SS] after any of these starts the clocks of the game server and the client at that time of day (UTC,
 /// today), running on with the frames' own time, so that the figures do not depend on when the bench runs: the game
 /// shows some things only at certain hours. Without it both clocks are the machine's.
-/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter|objects] [--at HH:MM[:SS]]
+/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter|objects [screens]] [--at HH:MM[:SS]]
 /// </summary>
 static class FrameCostBench
 {
@@ -59,10 +60,12 @@ static class FrameCostBench
     {
         mWindow = args.Length > 1 && args[1] == "window";
         mProfile = args.Length > 1 && args[1] == "profile";
-        mEncounter = args.Length > 1 && args[1] is "encounter" or "objects";
         mObjects = args.Length > 1 && args[1] == "objects";
-        mProfile |= mEncounter;
-        if (mProfile) mFrames = Frames * (mObjects ? 30 : mEncounter ? 300 : 50);
+        bool screens = mObjects && args.Contains("screens");
+        mEncounter = args.Length > 1 && args[1] is "encounter" or "objects" && !screens;
+        mProfile |= mObjects || mEncounter;
+        // The screens' objects over the very frames --frames measures: what is left there, one-time or not, by stack.
+        if (mProfile) mFrames = Frames * (screens ? 1 : mObjects ? 30 : mEncounter ? 300 : 50);
         if (mWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("--frames window needs a display: run it under xvfb-run -a");
@@ -86,6 +89,8 @@ static class FrameCostBench
         CityRoad.Enter(screen);
         Settle();
         mRoot = UIRoot.Find(screen.Host.Scene)!;
+        Out.WriteLine($"each screen's frames are measured after a warm-up of at least {Warmup} frames ({CityWarmup} for the city) " +
+                      $"that runs on until an idle encounter has played under the screen from its start to its end (at most {EncounterWait} frames more)");
         if (mWindow) InWindow(() => CityAndBattle(steps: [1]));
         else if (mEncounter)
         {
@@ -312,16 +317,12 @@ static class FrameCostBench
     /// <param name="begun">Called once the warm-up is over, as the measured frames begin.</param>
     static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup, Action? begun = null)
     {
-        for (int i = 0; i < warmup; i++)
-        {
-            before?.Invoke(i);
-            mFrame();
-        }
+        warmup = WarmUp(before, warmup);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         begun?.Invoke();
         var times = new double[mFrames];
-        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mObjects ? 200 : mEncounter ? 60 : 12, objects: mObjects,
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mEncounter ? (mObjects ? 200 : 60) : 12, objects: mObjects,
             encounterGoalKB: mEncounter ? EncounterGoalKB : null) : null;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < mFrames; i++)
@@ -340,6 +341,32 @@ static class FrameCostBench
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Print(name, times, allocated / (double)mFrames, byteGoal);
         profile?.Report(Out, mFrames);
+    }
+
+    /// <summary>Most frames a warm-up waits for an idle encounter to play under the screen: three of their intervals.</summary>
+    const int EncounterWait = 35 * 60;
+
+    /// <summary>
+    /// A screen's first frames, not measured: at least <paramref name="frames"/>, and on until one idle encounter has
+    /// played under the screen from its start to its end. What a screen pays once (the widget lists grown to the
+    /// screen with an encounter over it, code run for the first time) is a player's first seconds there, not its
+    /// steady state. Tells how many frames it ran.
+    /// </summary>
+    static int WarmUp(Action<int>? before, int frames)
+    {
+        int i = 0;
+        // An encounter already playing as the screen opens counts only from its next start.
+        bool was = InEncounter(), started = false, ended = false;
+        for (; i < frames || (!ended && i < frames + EncounterWait); i++)
+        {
+            before?.Invoke(i);
+            mFrame();
+            bool now = InEncounter();
+            started |= now && !was;
+            ended |= started && !now;
+            was = now;
+        }
+        return i;
     }
 
     /// <summary>Most an idle encounter may allocate on the frame thread, from its first frame to its last.</summary>
