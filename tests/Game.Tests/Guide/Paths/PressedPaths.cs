@@ -25,7 +25,7 @@ static class PressedPaths
 
     /// <summary>Taps what a player taps once it is there and no reply is awaited (the waiting overlay would take it),
     /// then lets the replies it asks for come in.</summary>
-    static void Tap(CityWorld world, Func<Node?> find, string what)
+    internal static void Tap(CityWorld world, Func<Node?> find, string what)
     {
         world.Until(() => find() is { ActiveInHierarchy: true }, what);
         GuideScreen.Quiet(world);
@@ -33,7 +33,7 @@ static class PressedPaths
         GuideScreen.Quiet(world);
     }
 
-    static GuideScreen Then(GuideScreen first, string name, params (Func<Node?> Find, string What)[] taps) => new(name, world =>
+    internal static GuideScreen Then(GuideScreen first, string name, params (Func<Node?> Find, string What)[] taps) => new(name, world =>
     {
         first.Open(world);
         foreach (var (find, what) in taps) Tap(world, find, what);
