@@ -19,7 +19,9 @@ namespace Bench.Frames;
 /// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
-/// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next.
+/// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next;
+/// under each figure, what its slowest frames are made of and how long the threads waited for a processor
+/// (<see cref="WindowFrameParts"/>).
 /// Each figure is printed beside its goal. --frames profile runs the headless screens fifty times as long and prints
 /// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>). --frames encounter runs
 /// only the city standing still, for 600,000 frames (some 900 idle encounters) of the plain idle fight and as many of a
@@ -45,6 +47,8 @@ static class FrameCostBench
     /// <summary>Runs one frame and tells how long it took in milliseconds.</summary>
     static Func<double> mFrame = null!;
     static bool mWindow;
+    /// <summary>In the window, what each measured frame's time is made of.</summary>
+    static WindowFrameParts? mParts;
     static bool mProfile;
     /// <summary>Only the idle encounter's stacks, over many encounters.</summary>
     static bool mEncounter;
@@ -291,13 +295,19 @@ static class FrameCostBench
         var pass = new UIRenderPass(textures);
         try
         {
+            var parts = mParts = new WindowFrameParts();
             mFrame = () =>
             {
+                long start = Stopwatch.GetTimestamp();
                 mScreen.Step(Frame);
+                long stepped = Stopwatch.GetTimestamp();
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
                 pass.Draw(mScreen.Host.Runtime);
+                long drawn = Stopwatch.GetTimestamp();
                 RL.EndDrawing();
+                parts.Last = (Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
                 return RL.GetFrameTime() * 1000.0;
             };
             body();
@@ -324,6 +334,7 @@ static class FrameCostBench
         var times = new double[mFrames];
         using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mEncounter ? (mObjects ? 200 : 60) : 12, objects: mObjects,
             encounterGoalKB: mEncounter ? EncounterGoalKB : null) : null;
+        mParts?.Begin();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < mFrames; i++)
         {
@@ -331,6 +342,7 @@ static class FrameCostBench
             if (profile == null)
             {
                 times[i] = mFrame();
+                mParts?.Measured(times[i]);
                 continue;
             }
             bool encounter = InEncounter();
@@ -398,6 +410,7 @@ static class FrameCostBench
         string what = mWindow ? "frame time in the window" : "CPU per frame";
         Out.WriteLine($"{name,-28} {what}: median {median,6:F3} ms, 99th percentile {p99,6:F3} ms over {times.Length} frames"
             + $" (goal 99th under {CpuGoalMs:0.#} ms: {Verdict(p99 <= CpuGoalMs)})");
+        mParts?.Report(Out, $"{"",-28} ");
         if (!mWindow)
             Out.WriteLine($"{"",-28} allocated per frame: {bytesPerFrame,8:F1} bytes (goal at most {byteGoal}: {Verdict(bytesPerFrame <= byteGoal)})");
     }
@@ -493,6 +506,8 @@ static class FrameCostBench
         long allocated = 0, setUp = 0;
         int warm = 0, battles = 0;
         using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: false) : null;
+        // The run queue's delays are counted over the battles' set-up frames too.
+        mParts?.Begin();
         while (times.Count < mFrames)
         {
             if (mScreen.Live<BattleController>().Count > 0) throw new InvalidOperationException("the last battle did not close");
@@ -525,6 +540,7 @@ static class FrameCostBench
                 if (playing && !Finished(battle))
                 {
                     times.Add(time);
+                    mParts?.Measured(time);
                     allocated += bytes;
                 }
                 else setUp += bytes;

@@ -63,7 +63,15 @@ public static partial class StandInPainter
         if (name.StartsWith("btn_tabb", StringComparison.Ordinal))
         {
             if (name.EndsWith("_s4", StringComparison.Ordinal))
-                Button(w, h, into, StandInPalette.Lighter(StandInPalette.PlateLight, 0.15f), StandInPalette.PlateDark, StandInPalette.Ink);
+                Button(w, h, into, StandInPalette.Lighter(StandInPalette.PlateLight, 0.5f), StandInPalette.Lighter(StandInPalette.PlateDark, 0.3f), StandInPalette.Ink);
+            else Button(w, h, into, StandInPalette.TabTop, StandInPalette.TabBottom, StandInPalette.TabEdge);
+            return;
+        }
+        // Tabs drawn as "tab_select"/"tab_normal" (a festival's theme after them, "tab_normal_mc"): both were one dark
+        // plate, so no tab read as chosen. The chosen one is a button, the others the muted tab above.
+        if (TabFace(name) is { } chosen)
+        {
+            if (chosen) Button(w, h, into);
             else Button(w, h, into, StandInPalette.TabTop, StandInPalette.TabBottom, StandInPalette.TabEdge);
             return;
         }
@@ -208,6 +216,16 @@ public static partial class StandInPainter
             return true;
         }
         return false;
+    }
+
+    /// <summary>True for a chosen tab's face ("tab_select", "tab_selected"), false for an unchosen one ("tab_normal"),
+    /// a theme word allowed after either; null for anything else, the tab row's strip and its underline among them.</summary>
+    static bool? TabFace(string name)
+    {
+        var words = Words(name);
+        if (words.Length is < 2 or > 3 || words[0] != "tab") return null;
+        if (words.Length == 3 && words[2] is "line" or "bg" or "bar" or "glow" or "light") return null;
+        return words[1] switch { "select" or "selected" => true, "normal" => false, _ => null };
     }
 
     static string[] Words(string name) => name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);

@@ -142,6 +142,12 @@ public class StandInCaptionTests
         var label = Platform.UI.ColorMath.FromRgb(0x6b3a10);
         Assert.True(other.Light - Luminance(label) > 0.3f, "the dark label drowns on the unchosen tab");
         Assert.True(closed.Colour < other.Colour && closed != other, "a closed tab reads like an open one");
+        // The tab faces some rows draw instead, a festival's theme after them; the row's underline stays a line.
+        Assert.Equal((chosen, other, other), (Body("tab_select"), Body("tab_normal"), Body("tab_normal_mc")));
+        Assert.Equal(chosen, Body("tab_selected"));
+        var line = new List<ArtShape>();
+        StandInPainter.Paint(null, "tab_select_line", 110, 5, line);
+        Assert.Equal([ArtShapeKind.Fill], line.Select(s => s.Kind));
     }
 
     [Fact]
