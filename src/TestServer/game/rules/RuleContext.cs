@@ -46,6 +46,8 @@ public sealed class RuleContext
     }
 
     public string Account { get; }
+    /// <summary>The role's name, as the enter record gives it; null for an account without a role.</summary>
+    public string? Nickname => mProfile.GetValueOrDefault("nickname") as string;
     public ASObject Args { get; }
     /// <summary>The fixture the request would get without its rule; null when the folder has none.</summary>
     public Fixture? Fixture { get; }
