@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game;
 
@@ -291,7 +292,9 @@ public sealed class RuleContext
     {
         if (mBase.TryGetValue(kind.Name, out var list)) return list;
         var body = mFixtures.Find(kind.Dest, kind.Cmd, Account)?.Body;
-        list = (body?[kind.Field] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        list = body is { ValueKind: JsonValueKind.Object } json && json.TryGetProperty(kind.Field, out var field) && field.ValueKind == JsonValueKind.Array
+            ? field.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Object).Select(e => JsonObject.Create(e)!).ToList()
+            : [];
         return mBase[kind.Name] = list;
     }
 
