@@ -167,8 +167,18 @@ public sealed class BattleLoopbackTests : IDisposable
         Assert.False(mFixture.BattleOpen);
     }
 
-    [Fact]
-    public void An_idle_boss_win_starts_its_guide_and_story_asks_for_the_idle_state_and_plays_on_the_stage_scene()
+    /// <summary>The lost report of the idle boss fight: no guide starts on it.</summary>
+    void LoseTheBossFight() => mFixture.Server.InjectFault(new ReplyFault
+    {
+        Dest = 42, Cmd = 2, Body = File.ReadAllBytes(Path.Combine(FixtureStore.DefaultFolder, "battle", "42-2-lost.bin")),
+    });
+
+    /// <summary>661004's boss story stands over the held screen. A won fight starts guide 15, which plays the waves
+    /// itself: the story's close leaves them to it. A lost fight starts no guide: the story's close starts the fight.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_idle_boss_story_closes_into_the_fight_only_when_no_guide_holds_it(bool won)
     {
         bool story = Config.IsShowStory;
         Config.IsShowStory = true;
@@ -177,27 +187,32 @@ public sealed class BattleLoopbackTests : IDisposable
             using var log = new LogCapture();
             mFixture.Connect();
             BattleFixture.SetIdleStage(661004);
+            if (!won) LoseTheBossFight();
             var finished = new List<object?>();
             BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
             BattleFixture.Router.PushMessage(42, 2, null);
             mFixture.Until(() => mFixture.BattleOpen, "the battle screen");
 
             var model = BattleFixture.Model;
-            Assert.Equal((BattleType.HandUp, true, true), (model.Type, model.IsWin, model.IsGuide));
+            Assert.Equal((BattleType.HandUp, won, true), (model.Type, model.IsWin, model.IsGuide));
             Assert.Equal(("guaji_2", "fight_bg3", BattleSceneValue.Action.MOVE_ONE), (model.SceneValue!.name, model.SceneValue.music, model.SceneValue.action));
-            Assert.True(log.Mentions(LogLevel.Debug, "GuideModel.Execute(15000)"));
+            Assert.Equal(won, log.Mentions(LogLevel.Debug, "GuideModel.Execute(15000)"));
             Assert.Equal(7001, (GuideStoryPopup.Instance?.Data as XmlStory)?.id);
             Assert.Equal(["42-2", "42-1"], new[] { mFixture.NextRequest(), mFixture.NextRequest() }.Select(r => r.Key));
-            // A story closed with false (66001) leaves the screen waiting; true starts the fight.
-            BattleFixture.Model.NotifyAnObserver(BattleEventType.FINISH_GUIDE_STORY, false);
-            for (int i = 0; i < 120; i++) mFixture.Frame();
-            Assert.True(model.IsGuide);
-            Assert.DoesNotContain(mFixture.Events, e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal));
             GuideStoryPopup.Hide();
-            mFixture.Until(() => finished.Count == 2, "the story's close");
-            Assert.Equal([false, true], finished);
-            Assert.False(model.IsGuide);
-            mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal)), "the fight's start");
+            mFixture.Until(() => finished.Count == 1, "the story's close");
+            Assert.Equal([!won], finished);
+            if (won)
+            {
+                for (int i = 0; i < 120; i++) mFixture.Frame();
+                Assert.True(model.IsGuide);
+                Assert.DoesNotContain(mFixture.Events, e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal));
+            }
+            else
+            {
+                Assert.False(model.IsGuide);
+                mFixture.Until(() => mFixture.Events.Any(e => e.StartsWith(BattleEventType.BATTLE_START, StringComparison.Ordinal)), "the fight's start");
+            }
         }
         finally
         {
@@ -206,9 +221,9 @@ public sealed class BattleLoopbackTests : IDisposable
     }
 
     /// <summary>The hooks the client ships, not the recording ones: the story popup stands over the held screen until
-    /// the player closes it, and the story fight then plays on to its end.</summary>
+    /// the player closes it, and the story fight of a boss no guide holds then plays on to its end.</summary>
     [Fact]
-    public void With_the_shipped_hooks_an_idle_boss_story_fight_waits_for_the_story_and_plays_to_its_result()
+    public void With_the_shipped_hooks_an_unguided_idle_boss_story_fight_waits_for_the_story_and_plays_to_its_result()
     {
         bool story = Config.IsShowStory;
         Config.IsShowStory = true;
@@ -216,9 +231,9 @@ public sealed class BattleLoopbackTests : IDisposable
         {
             var shipped = new LoggingBattleHooks();
             BattleHooks.Features = shipped;
-            using var log = new LogCapture();
             mFixture.Connect();
             BattleFixture.SetIdleStage(661004);
+            LoseTheBossFight();
             var finished = new List<object?>();
             BattleFixture.Model.AddObserver(BattleEventType.FINISH_GUIDE_STORY, finished.Add);
 

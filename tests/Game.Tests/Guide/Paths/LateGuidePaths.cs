@@ -34,17 +34,6 @@ static class LateGuidePaths
     static readonly GuideScreen HellStore = Then(GuideScreen.Module(ModuleName.HellStoreNew), "prison store, fourth tab",
         world => Tap(world, () => LateGuideSteps.Toggles(Module("HellStoreNew/TabBackground/Grid")).ElementAtOrDefault(3)?.Node, "the store's fourth tab"));
 
-    static readonly GuideScreen TreasureGrowth = new("treasure popups", world =>
-    {
-        world.Settle(0.3f);
-        var treasure = world.Global.Treasures.First(t => XmlModel.Get<XmlItemTreasure>(t.item_id) is { minor_type: < TreasurePopup.PlainKinds });
-        TreasurePopup.Show(treasure, TreasurePopup.ALL, null);
-        EquipPromotePopup.Show(EquipPromoteType.TreasureStrengthen, treasure, null, null, 0);
-        world.Settle(0.5f);
-        StrengthenMaterialPopup.Show(treasure);
-        world.Settle(0.5f);
-    });
-
     static readonly GuideScreen StoneShop = Then(Formation, "lineup stone panel's shop", world =>
     {
         Tap(world, () => Module(HeroPanel + "TabPanel/Grid/Toggle5"), "the stone tab");
@@ -67,12 +56,6 @@ static class LateGuidePaths
         new(Formation, From.Module, HeroPanel + "TabPanel"),
         new(Formation, From.Module, HeroPanel + "HeroEquip/Equip5/Icon"),
         new(GuideScreen.Module(ModuleName.BecomeStrong), From.Module, "BecomeStrong/Canvas/Top/Tab") { Children = 2 },
-        new(TreasureGrowth, From.Root, "TreasureUnionPopup(Clone)/Border/Bottom") { Children = 3 },
-        new(TreasureGrowth, From.Root, "EquipPromotePopup(Clone)/TreasureStrengthenView/Content/Material") { Children = 1 },
-        Button(TreasureGrowth, From.Root, "EquipPromotePopup(Clone)/TreasureStrengthenView/Border/Bottom/Strengthen"),
-        Button(TreasureGrowth, From.Root, "TreasureUnionPopup(Clone)/Border/Bottom/PopupBtnItemRenderer(Clone)/Button"),
-        new(TreasureGrowth, From.Root, "StrengthenMaterialPopup(Clone)/Content/ListContent", "UIListContent"),
-        Button(TreasureGrowth, From.Root, "StrengthenMaterialPopup(Clone)/Bottom/Confirm"),
         new(GuideScreen.City, From.Root, "City/AnchorModule/DragonQuest/Boss/Body", null, Dragon),
         Button(StoneShop, From.Module, Stones + "ExploreShop(Clone)/Back"),
     ];

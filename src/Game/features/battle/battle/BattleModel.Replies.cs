@@ -69,6 +69,9 @@ public partial class BattleModel
         if (data != null)
         {
             IsWin = data.win == 1;
+            // A guide that holds this fight (one set IsGuide before asking for it, or this win starts one) plays its
+            // waves itself: the boss story's close must not take them from it, or the guide waits for good.
+            bool guided = IsGuide;
             if (data.win != 0)
             {
                 int step = stage switch
@@ -79,7 +82,7 @@ public partial class BattleModel
                     661008 => mHandUpModel.HandUpBattleListValue?.hgbox is not (null or 0) ? 120000 : 110000,
                     _ => 0,
                 };
-                if (step > 0) ModelManager.GetModel<GuideModel>().Execute(step);
+                if (step > 0) guided |= ModelManager.GetModel<GuideModel>().Execute(step);
             }
             else
             {
@@ -89,7 +92,7 @@ public partial class BattleModel
             {
                 IsGuide = true;
                 int story = row.story_show;
-                GuideStoryPopup.Show(story, () => Notify(BattleEventType.FINISH_GUIDE_STORY, story != 66001));
+                GuideStoryPopup.Show(story, () => Notify(BattleEventType.FINISH_GUIDE_STORY, story != 66001 && !guided));
             }
         }
         SceneValue = Scene(row?.fire_scene, row?.fire_music, BattleSceneValue.Action.MOVE_ONE);

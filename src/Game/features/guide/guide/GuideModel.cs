@@ -40,26 +40,28 @@ public class GuideModel : Model
     /// <summary>
     /// Starts the guide at <paramref name="step"/> by opening the runner over the screen that is open. Refused while a
     /// runner has started and not ended, and for a second start in the frame of the first (that runner starts next frame).
+    /// Whether the runner was opened: its first step only runs a frame later.
     /// </summary>
-    public void Execute(int step)
+    public bool Execute(int step)
     {
-        if (HasObserver(GuideEventType.EXECUTE_ACTION)) return;
+        if (HasObserver(GuideEventType.EXECUTE_ACTION)) return false;
         var runtime = Runtime.CurrentOrNull;
         if (runtime == null)
         {
             Log.Warning("[guide] Execute(" + step + ") refused: no scene to run it in");
-            return;
+            return false;
         }
         var frame = runtime.Scene.Clock.FrameCount;
         if (frame == mStartFrame)
         {
             Log.Warning("[guide] Execute(" + step + ") refused: a guide started in this frame");
-            return;
+            return false;
         }
         mStartFrame = frame;
         mStep = step;
         Log.Debug("[guide] GuideModel.Execute(" + step + ")");
         ModuleManager.Show(ModuleName.Guide, null, false);
+        return true;
     }
 
     /// <summary>A function-open guide: the row is kept for its popup even when the start is refused.</summary>
