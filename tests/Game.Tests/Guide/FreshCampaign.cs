@@ -52,8 +52,7 @@ static class FreshCampaign
         Fight(road, LastOfFirst);
         road.Play(() => Module(NextButton) is { ActiveInHierarchy: true }, "the next chapter's alert");
         road.Hold(0.5f);
-        road.Tap(Module(NextButton)!);
-        road.Play(() => Map(road)?.Data?.dungeon_id == GuideChapter, "the next chapter's map");
+        TapUntil(road, () => Module(NextButton), () => Map(road)?.Data?.dungeon_id == GuideChapter, "the next chapter's map");
         FightGuided(road, 662006, 23007);
         FightGuided(road, 662007, 24018);
         FightGuided(road, 663008, 25006);
@@ -63,7 +62,8 @@ static class FreshCampaign
         Fight(road, 665010, guided: true);
         road.Play(() => road.Ran.Contains(27018) && road.Runner == null, "the end of guide 27");
         // Guide 27's last tap started the first node's second difficulty: an ordinary fight.
-        road.Play(() => !Battle.IsBattle && BattleDone(road), "the first node's second fight");
+        road.Play(() => Battle.IsBattle, "the first node's second fight");
+        road.Play(() => !Battle.IsBattle && BattleDone(road), "the end of the first node's second fight");
     }
 
     static BattleModel Battle => ModelManager.GetModel<BattleModel>();
@@ -97,19 +97,25 @@ static class FreshCampaign
             .FirstOrDefault(c => c.Data is DungeonNpcArmyInfoVO v && v.npc_id == node && c.Node.ActiveInHierarchy)?.Node.Find("HeadBorder");
         road.Play(() => road.Runner == null && Marker() != null, "node " + node + "'s marker");
         road.Hold(0.3f);
-        // A tap the map was not ready for (a redraw after the last fight) is tapped again, as a player would.
-        Node? row = null;
+        Node? Row() => Module(GuideController.FightSelect + "0/Fight") is { ActiveInHierarchy: true } row ? row : null;
+        TapUntil(road, Marker, () => Row() != null, "node " + node + "'s first row");
+        road.Hold(0.3f);
+        road.Tap(Row()!);
+        road.Play(() => Battle.IsBattle, "the fight of " + node);
+        if (!guided) road.Play(() => !Battle.IsBattle && BattleDone(road) && road.Runner == null, "the end of the fight of " + node);
+    }
+
+    /// <summary>Taps <paramref name="target"/> until <paramref name="done"/>, once a second: a tap the screen was not
+    /// ready for (a redraw after the last fight, a panel still moving in) is tapped again, as a player would.</summary>
+    static void TapUntil(FreshRoad road, Func<Node?> target, Func<bool> done, string what)
+    {
         int frames = 0;
         road.Play(() =>
         {
-            if ((row = Module(GuideController.FightSelect + "0/Fight")) is { ActiveInHierarchy: true }) return true;
-            if (frames++ % 30 == 0 && ConnectAlert.Instance is not { IsBlocking: true } && Marker() is { } marker) road.Tap(marker);
+            if (done()) return true;
+            if (frames++ % 30 == 0 && ConnectAlert.Instance is not { IsBlocking: true } && target() is { } node) road.Tap(node);
             return false;
-        }, "node " + node + "'s first row");
-        road.Hold(0.3f);
-        road.Tap(row!);
-        road.Play(() => Battle.IsBattle, "the fight of " + node);
-        if (!guided) road.Play(() => !Battle.IsBattle && BattleDone(road) && road.Runner == null, "the end of the fight of " + node);
+        }, what);
     }
 
     /// <summary>A guide node's fight, played until its guide has ended (at <paramref name="last"/> or before) and the
