@@ -17,8 +17,6 @@ static class PressedPaths
     const string Map = "Dungeon/DungeonMap(Clone)/";
     const string Puzzle = "CityBoss/Center/CityBossPuzzle(Clone)/";
 
-    const string OneKeyInAttribute = "the attribute panel has one one-key button, under its Attribute group; the body locator hides that one";
-
     static Node? Module(string path) => ModuleManager.Parent == null ? null : OndraHelper.GetNode(ModuleManager.Parent, path);
 
     static Node? Root(string path) => LateGuideSteps.Root(path);
@@ -155,7 +153,7 @@ static class PressedPaths
         Button(Then(ChapterMap, "chapter map's star panel", (() => Module(Map + "Reward/HeroIcon"), "the map's hero icon")), From.Module, Guides19To21.CollectStarClose),
 
         new(Formation, From.Module, "Formation/Lineup/HeadPanel/Partner"),
-        new(Formation, From.Module, HeroPanel + "HeroAttribute/OneKeyIntensify", null, OneKeyInAttribute),
+        new(Formation, From.Module, GuideController.PanelOneKeyIntensify, "UIButton"),
         new(Formation, From.Module, HeroPanel + "HeroEquip/Equip5", "UIEventListener"),
         new(Formation, From.Module, Guides100To120.Toggle2, "UIToggle") { Visible = true },
         Button(Formation, From.Module, Guides100To120.StrengthenMore),
