@@ -61,6 +61,6 @@ static class CampaignRules
         int npc = context.Number("npc_id");
         if (context.State.made_here && fight.actionResult?.result == ActionResult.OK && fight.battleInfo?.btResult == Attacker && context.Number("wave") >= CampaignBook.Waves(context, npc))
             CampaignBook.Won(context, npc, Math.Max(1, context.Number("type_army")));
-        return new RuleAnswer(prepared, context.Fixture.Format);
+        return new RuleAnswer(new PreparedBody(OpeningRules.OwnName(context, prepared.Bytes)), context.Fixture.Format);
     }
 }

@@ -60,9 +60,14 @@ public class RemainTimeTests
             LabelText.Show(label, $"{TimeHelper.ChineseOf(s)}");
             LabelText.Show(label, $"剩余时间:\n{TimeHelper.ClockOf(s)}");
         }
-        Texts(Day + 1);
+        void Seconds()
+        {
+            for (int s = Day + 5; s > Day - 5; s--) Texts(s);
+        }
+        // The label's own characters grow to the longest text once.
+        Seconds();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int s = Day; s > Day - 10; s--) Texts(s);
+        Seconds();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
