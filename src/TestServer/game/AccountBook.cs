@@ -232,7 +232,7 @@ public sealed class AccountBook
     /// <summary>The enter record of an account before play changed it: the player file with the account's own fields.</summary>
     ASObject Profile(Account account)
     {
-        var player = (ASObject)FixtureStore.ToAmf(JsonNode.Parse(File.ReadAllText(mPlayerPath)))!;
+        var player = (ASObject)FixtureStore.ToAmf(FixtureStore.ReadJson(mPlayerPath))!;
         player["id"] = account.user_id;
         player["accountId"] = account.name;
         player["nickname"] = account.nickname;

@@ -64,15 +64,17 @@ static class CampaignRules
         var fight = ProtobufCoder.Decode<BattleFightValue>(prepared.Bytes);
         if (fight.actionResult?.result == ActionResult.OK)
             foreach (var drop in fight.rewardInfo.Where(r => r != null)) context.Grant(drop.bid, drop.id, drop.num, drop.ctype);
-        if (!made || fight.actionResult?.result != ActionResult.OK) return new RuleAnswer(prepared, context.Fixture.Format);
-        if (fight.battleInfo?.btResult != Attacker)
+        if (made && fight.actionResult?.result == ActionResult.OK)
         {
-            if (!context.State.lost_nodes.Contains(npc)) context.State.lost_nodes.Add(npc);
+            if (fight.battleInfo?.btResult != Attacker)
+            {
+                if (!context.State.lost_nodes.Contains(npc)) context.State.lost_nodes.Add(npc);
+            }
+            else if (context.Number("wave") >= CampaignBook.Waves(context, npc))
+            {
+                CampaignBook.Won(context, npc, Math.Max(1, context.Number("type_army")));
+            }
         }
-        else if (context.Number("wave") >= CampaignBook.Waves(context, npc))
-        {
-            CampaignBook.Won(context, npc, Math.Max(1, context.Number("type_army")));
-        }
-        return new RuleAnswer(prepared, context.Fixture.Format);
+        return new RuleAnswer(new PreparedBody(OpeningRules.OwnName(context, prepared.Bytes)), context.Fixture.Format);
     }
 }
