@@ -57,22 +57,21 @@ public static partial class StandInPainter
             Button(w, h, into, StandInPalette.SteelTop, StandInPalette.SteelBottom, StandInPalette.SteelEdge);
             return;
         }
-        // A tab's base ("Btn_tabB_s1") lies under its chosen look ("Btn_tabA_s1") and shows alone on the others: a muted
-        // khaki button, as two orange ones showed no tab chosen; light enough for the dark brown some tabs write on it
-        // ("6b3a10") and for the outlined light text of others. "_s4" is a tab not open yet, in slate.
-        if (name.StartsWith("btn_tabb", StringComparison.Ordinal))
+        // Tabs: "Btn_tabB_s1" lies under the chosen "Btn_tabA_s1" and shows alone on the others, and rows drawn as
+        // "tab_select"/"tab_normal" (a festival's theme after them) had one look for both: no tab read as chosen. An
+        // unchosen tab is a muted khaki button, light enough for the dark brown some tabs write on it ("6b3a10") and
+        // for the outlined light text of others; "Btn_tabB_s4", a tab not open yet, is grey.
+        var face = TabFace(name);
+        if (name.StartsWith("btn_tabb", StringComparison.Ordinal) || face == false)
         {
             if (name.EndsWith("_s4", StringComparison.Ordinal))
                 Button(w, h, into, StandInPalette.Lighter(StandInPalette.PlateLight, 0.5f), StandInPalette.Lighter(StandInPalette.PlateDark, 0.3f), StandInPalette.Ink);
             else Button(w, h, into, StandInPalette.TabTop, StandInPalette.TabBottom, StandInPalette.TabEdge);
             return;
         }
-        // Tabs drawn as "tab_select"/"tab_normal" (a festival's theme after them, "tab_normal_mc"): both were one dark
-        // plate, so no tab read as chosen. The chosen one is a button, the others the muted tab above.
-        if (TabFace(name) is { } chosen)
+        if (face == true)
         {
-            if (chosen) Button(w, h, into);
-            else Button(w, h, into, StandInPalette.TabTop, StandInPalette.TabBottom, StandInPalette.TabEdge);
+            Button(w, h, into);
             return;
         }
         if (name.Contains("btn") || name.Contains("button"))

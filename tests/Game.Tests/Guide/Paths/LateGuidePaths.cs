@@ -9,7 +9,6 @@ namespace Game.Tests.Guide.Paths;
 /// by the guides' loopback tests instead.</summary>
 static class LateGuidePaths
 {
-    const string Dragon = "City/AnchorModule (city navigations re-authored, guide work)";
     const string HeroPanel = "Formation/Lineup/HeroPanel/";
     const string Stones = "Formation/FormationOthersViewPopup(Clone)/HeroStone/StoneModule(Clone)/";
 
@@ -40,6 +39,15 @@ static class LateGuidePaths
         Tap(world, () => Module(Stones + "Insert/Bottom/BtnShop"), "the stone panel's shop");
     });
 
+    /// <summary>The activity hall's dragon entry pressed: the dragon screen opens over the city, under its modules' anchor.</summary>
+    static readonly GuideScreen DragonQuest = Then(GuideScreen.Module(ModuleName.Activity), "dragon quest from the hall", world =>
+    {
+        PressedPaths.TapInSight(world, () => Module(GuideController.ActivityList)?.Children.FirstOrDefault(c => c.ActiveSelf
+            && c.GetComponent<UIItemRenderer>()?.Data is ActivityValue { module: ModuleName.DragonQuest })?.FindChild("Image"), "the hall's dragon entry", new(0, 250));
+        world.Until(() => Module("DragonQuest") != null, "the dragon screen");
+        GuideScreen.Quiet(world);
+    });
+
     static PathRow Button(GuideScreen screen, From from, string path) => new(screen, from, path, "UIButton") { Visible = true };
 
     public static readonly PathRow[] Rows =
@@ -56,7 +64,7 @@ static class LateGuidePaths
         new(Formation, From.Module, HeroPanel + "TabPanel"),
         new(Formation, From.Module, HeroPanel + "HeroEquip/Equip5/Icon"),
         new(GuideScreen.Module(ModuleName.BecomeStrong), From.Module, "BecomeStrong/Canvas/Top/Tab") { Children = 2 },
-        new(GuideScreen.City, From.Root, "City/AnchorModule/DragonQuest/Boss/Body", null, Dragon),
+        new(DragonQuest, From.Root, "City/AnchorModule/DragonQuest/Boss/Body", "UIBoxCollider") { Visible = true },
         Button(StoneShop, From.Module, Stones + "ExploreShop(Clone)/Back"),
     ];
 }

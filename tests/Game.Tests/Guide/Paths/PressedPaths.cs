@@ -31,6 +31,36 @@ static class PressedPaths
         GuideScreen.Quiet(world);
     }
 
+    /// <summary>Drags the list under <paramref name="find"/>'s object by <paramref name="by"/> (design units, a few
+    /// times at most) until a tap at the object reaches it, as a player scrolls to what is not in sight, then taps it.</summary>
+    internal static void TapInSight(CityWorld world, Func<Node?> find, string what, System.Numerics.Vector2 by)
+    {
+        world.Until(() => find() is { ActiveInHierarchy: true }, what);
+        GuideScreen.Quiet(world);
+        var scene = world.Scene;
+        for (int tries = 0; tries < 8; tries++)
+        {
+            var target = find()!;
+            var box = target.GetComponent<UIBoxCollider>()!;
+            var at = target.TransformPoint(new System.Numerics.Vector3(box.LocalBox.Center, 0));
+            if (scene.HitAt(new System.Numerics.Vector2(at.X, at.Y)) is { } hit && (hit == target || hit.IsChildOf(target))) break;
+            // The drag starts on the list itself, at the target's row or column, on screen.
+            var start = new System.Numerics.Vector2(Math.Clamp(at.X, -250, 250), Math.Clamp(at.Y, -400, 400));
+            scene.Host.MovePointer(start);
+            scene.Host.PressPointer();
+            scene.Step();
+            for (int i = 1; i <= 10; i++)
+            {
+                scene.Host.MovePointer(start + by * i / 10);
+                scene.Step();
+            }
+            scene.Host.ReleasePointer();
+            world.Settle(0.5f);
+        }
+        scene.TapBox(find()!);
+        GuideScreen.Quiet(world);
+    }
+
     internal static GuideScreen Then(GuideScreen first, string name, params (Func<Node?> Find, string What)[] taps) => new(name, world =>
     {
         first.Open(world);

@@ -133,7 +133,7 @@ public partial class ShopHeroShowWin
         SetText(mBuyTenCost, RecruitTexts.Text(shop.gold_cost_ten));
         // The gold package's single row leaves its middle free: the share button sits there, as on the ten-draw row;
         // above the row it lay on the guarantee line, which only the gold package shows.
-        if (mOnceShare != null) mOnceShare.Node.LocalPosition = new Vector3(0, 0, 0);
+        if (mOnceShare != null) mOnceShare.Node.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>The gold package's guarantee: how many paid draws before a five-star hero, or that the next brings one.</summary>
