@@ -134,6 +134,12 @@ static class StartupBench
         CityRoad.Enter(screen);
         double total = clock.Elapsed.TotalMilliseconds;
         stages.Finish(output);
+        // The city goes on for a second: a collection the road made due but did not run falls here, not out of sight.
+        var pauses = GC.GetTotalPauseDuration();
+        listener?.CityStarted();
+        var second = Stopwatch.StartNew();
+        screen.Until(() => second.Elapsed.TotalSeconds >= 1, "a second of the city");
+        StartupStages.WriteCityPauses(output, pauses);
         foreach (var line in listener?.Stop() ?? []) output.WriteLine(StartupCollections.Prefix + line);
         output.WriteLine(total.ToString("F1", CultureInfo.InvariantCulture));
         return 0;

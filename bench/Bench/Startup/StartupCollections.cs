@@ -22,7 +22,8 @@ sealed class StartupCollections : EventListener
     readonly object mGate = new();
     readonly List<string> mLines = [];
     readonly ManualResetEventSlim mCaughtUp = new();
-    DateTime mFrom = DateTime.MaxValue, mUntil = DateTime.MaxValue;
+    DateTime mFrom = DateTime.MaxValue, mUntil = DateTime.MaxValue, mCity = DateTime.MaxValue;
+    bool mCityMarked;
     DateTime mSuspended;
     string? mPending;
     uint mMechanisms;
@@ -38,6 +39,12 @@ sealed class StartupCollections : EventListener
     public void Start()
     {
         lock (mGate) mFrom = DateTime.UtcNow;
+    }
+
+    /// <summary>Marks the city's first frame: the collections after it are listed under a line of their own.</summary>
+    public void CityStarted()
+    {
+        lock (mGate) mCity = DateTime.UtcNow;
     }
 
     /// <summary>
@@ -66,6 +73,11 @@ sealed class StartupCollections : EventListener
             {
                 case "GCSuspendEEBegin_V1":
                     mSuspended = e.TimeStamp;
+                    if (e.TimeStamp > mCity && !mCityMarked)
+                    {
+                        mLines.Add("then, in the city's first second:");
+                        mCityMarked = true;
+                    }
                     break;
                 case "GCStart_V2":
                     // A background gen2 starts with a blocking collection of the young generations in the same pause.

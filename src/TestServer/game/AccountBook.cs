@@ -253,6 +253,26 @@ public sealed class AccountBook
     }
 
     /// <summary>
+    /// A registered account with a role as (1,1) makes one, its tutorial saved at <paramref name="stepId"/> and its play
+    /// state laid by <paramref name="place"/>: a test or a play session starts where a new player's road would stand.
+    /// </summary>
+    public void MakeRole(string name, string password, string nickname, int sex, int stepId, Action<PlayerState> place)
+    {
+        lock (mGate)
+        {
+            if (mAccounts.ContainsKey(name)) throw new InvalidOperationException("account " + name + " exists");
+            var player = new PlayerState { made_here = true, idle_stage = HandUpBoxRewardPopup.FirstStage };
+            place(player);
+            Add(new Account
+            {
+                name = name, hash = Hash(name, password), user_id = mNextUserId, nickname = nickname, sex = sex == 2 ? 2 : 1,
+                step_id = stepId, created = Clock(), server_role = true, player = player,
+            });
+            Save();
+        }
+    }
+
+    /// <summary>
     /// Runs a rule over an account's play state (made on first sight) and its enter record, under the book's lock, and
     /// keeps what it changed in the store. Null when the book has no such account.
     /// </summary>

@@ -61,6 +61,10 @@ public sealed class RuleContext
     /// <summary>The fixture's body for this request (placeholders filled), or null without a fixture.</summary>
     public object? FixtureBody() => Fixture == null ? null : FixtureStore.BodyFor(Fixture, Args);
 
+    /// <summary>The fixture's prepared body for this request, its <paramref name="variant"/> when the fixture lists
+    /// one; null when the fixture has no prepared bodies.</summary>
+    public PreparedBody? PreparedBody(string? variant) => Fixture?.Prepared?.For(Args, variant);
+
     /// <summary>The fixture's body when it answers a success (its "actionResult" with result 1), else null.</summary>
     public ASObject? FixtureSuccess() =>
         FixtureBody() is ASObject body && body.GetValueOrDefault("actionResult") is ASObject result && Long(result.GetValueOrDefault("result")) == 1
