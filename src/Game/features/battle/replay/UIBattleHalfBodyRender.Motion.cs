@@ -75,12 +75,40 @@ public partial class UIBattleHalfBodyRender
     public void CenterWave(float speed, VoidEventHandler? onFinish) =>
         PlayRootClip("CardWave", speed, onFinish == null ? mUpright ??= Upright : UprightAfter(onFinish));
 
-    // Apart, so that a swing without a callback makes no closure.
-    Action UprightAfter(VoidEventHandler onFinish) => () =>
+    /// <summary>Ends of swings that called back, for the next: a fight back swings with its course's handler.</summary>
+    readonly Stack<UprightRun> mSpareUprights = new();
+
+    Action UprightAfter(VoidEventHandler onFinish) => (mSpareUprights.TryPop(out var run) ? run : new UprightRun(this)).Begin(onFinish);
+
+    /// <summary>The end of one swing: its handler, then the figure upright. Its own handler is made once; one whose
+    /// swing was stopped with the card is let go.</summary>
+    sealed class UprightRun
     {
-        onFinish();
-        Upright();
-    };
+        readonly UIBattleHalfBodyRender mCard;
+        readonly Action mEnd;
+        VoidEventHandler? mOnFinish;
+
+        public UprightRun(UIBattleHalfBodyRender card)
+        {
+            mCard = card;
+            mEnd = End;
+        }
+
+        public Action Begin(VoidEventHandler onFinish)
+        {
+            mOnFinish = onFinish;
+            return mEnd;
+        }
+
+        void End()
+        {
+            var onFinish = mOnFinish;
+            mOnFinish = null;
+            mCard.mSpareUprights.Push(this);
+            onFinish?.Invoke();
+            mCard.Upright();
+        }
+    }
 
     /// <summary>The swing of a skill played where the card stands: at its end the card goes back to its own depth
     /// and stands upright, as <see cref="CenterWave"/> with <see cref="ResetDepth"/> does.</summary>
