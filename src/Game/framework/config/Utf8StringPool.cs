@@ -15,37 +15,39 @@ internal sealed class Utf8StringPool
     /// <summary>Past this many distinct texts the pool stops growing and makes the rest as they come.</summary>
     const int MaxEntries = 1 << 16;
 
-    // Each slot holds a string and the hash of its bytes, and a probe is told from a pooled text by its characters: a
-    // copy of the bytes beside each string would be as much again in arrays, made while the table's rows are young and
-    // every collection during the load has to move them.
+    // The pooled texts' bytes one after another in one block, each slot naming its run: a table's pool holds tens of
+    // thousands of texts, and an array apiece would be as many objects for the collector to keep moving during the load.
+    byte[] mBytes = new byte[4096];
+    int mUsed;
+    int[] mStarts = new int[256];
+    int[] mLengths = new int[256];
     string?[] mValues = new string?[256];
-    int[] mHashes = new int[256];
     int mCount;
 
     public string Get(ReadOnlySpan<byte> utf8)
     {
         if (utf8.IsEmpty) return "";
         if (utf8.Length > MaxPooledBytes) return Encoding.UTF8.GetString(utf8);
-        // One UTF-8 byte makes at most one UTF-16 character.
-        Span<char> chars = stackalloc char[MaxPooledBytes];
-        chars = chars[..Encoding.UTF8.GetChars(utf8, chars)];
-        int hash = Hash(utf8);
         int mask = mValues.Length - 1;
-        for (int slot = hash & mask; ; slot = (slot + 1) & mask)
+        for (int slot = Hash(utf8) & mask; ; slot = (slot + 1) & mask)
         {
             var value = mValues[slot];
             if (value == null)
             {
-                var text = new string(chars);
+                var text = Encoding.UTF8.GetString(utf8);
                 if (mCount >= MaxEntries) return text;
+                if (mBytes.Length - mUsed < utf8.Length) Array.Resize(ref mBytes, mBytes.Length * 2);
+                utf8.CopyTo(mBytes.AsSpan(mUsed));
+                mStarts[slot] = mUsed;
+                mLengths[slot] = utf8.Length;
                 mValues[slot] = text;
-                mHashes[slot] = hash;
+                mUsed += utf8.Length;
                 // Three quarters full before growing: short probes still, and a large table's slots and their
                 // discarded smaller copies are part of the load's peak.
                 if (++mCount * 4 > mValues.Length * 3) Grow();
                 return text;
             }
-            if (mHashes[slot] == hash && chars.SequenceEqual(value)) return value;
+            if (utf8.SequenceEqual(mBytes.AsSpan(mStarts[slot], mLengths[slot]))) return value;
         }
     }
 
@@ -59,17 +61,19 @@ internal sealed class Utf8StringPool
 
     void Grow()
     {
-        var (values, hashes) = (mValues, mHashes);
-        mValues = new string?[values.Length * 2];
-        mHashes = new int[values.Length * 2];
+        var (starts, lengths, values) = (mStarts, mLengths, mValues);
+        mStarts = new int[starts.Length * 2];
+        mLengths = new int[starts.Length * 2];
+        mValues = new string?[starts.Length * 2];
         int mask = mValues.Length - 1;
         for (int i = 0; i < values.Length; i++)
         {
             if (values[i] == null) continue;
-            int slot = hashes[i] & mask;
+            int slot = Hash(mBytes.AsSpan(starts[i], lengths[i])) & mask;
             while (mValues[slot] != null) slot = (slot + 1) & mask;
+            mStarts[slot] = starts[i];
+            mLengths[slot] = lengths[i];
             mValues[slot] = values[i];
-            mHashes[slot] = hashes[i];
         }
     }
 }

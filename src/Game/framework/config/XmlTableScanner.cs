@@ -39,9 +39,7 @@ internal ref struct XmlTableScanner
         // The two non-characters XML forbids are looked for once, in the whole text.
         if (text.IndexOf("\uFFFE"u8) >= 0 || text.IndexOf("\uFFFF"u8) >= 0) return null;
         var scanner = new XmlTableScanner(text);
-        // Sized once from the row tags: a large table's entries grown by doubling are as many again in discarded
-        // copies, in the large-object heap, while the rows they index are young and every collection copies them.
-        var rows = new OrderedDictionary<string, object>(text.Count("<data"u8), StringComparer.Ordinal);
+        var rows = new OrderedDictionary<string, object>(StringComparer.Ordinal);
         var row = new XmlRowFiller(plan);
         return scanner.Document(row, rows, failures) ? rows : null;
     }
