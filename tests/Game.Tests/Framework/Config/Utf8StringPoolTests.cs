@@ -3,8 +3,8 @@ using System.Text;
 namespace Game.Tests.Framework.Configuration;
 
 /// <summary>
-/// The pool tells a text from the ones it holds by hash and characters, not by a copy of the bytes: every text must
-/// still come back as the decoder would make it, and a repeated one as the very string made the first time.
+/// Every text comes back from the pool as the decoder would make it, and a repeated one as the very string made the
+/// first time, across the pool's growths.
 /// </summary>
 public class Utf8StringPoolTests
 {

@@ -7,7 +7,7 @@ namespace Game.Tests.Guide.Paths;
 /// <summary>
 /// The paths of what a hero's and a treasure's development bring up, each opened by the presses a player makes: the
 /// shop's recruitment reveal, a lineup hero's card and the strengthen popup of its third button, the bench list's hero
-/// cells, the relive success popup, and the treasure card's strengthen view with its material list.
+/// cells, the relive success popup, a suit piece's card, and the treasure card's strengthen view with its material list.
 /// </summary>
 static class DevelopPaths
 {
@@ -93,11 +93,26 @@ static class DevelopPaths
         (() => Root(CardBar)?.Children.Where(c => c.ActiveSelf).ElementAtOrDefault(2)?.FindChild("Button"), "the card's strengthen"),
         (() => Root(StrengthenView + "Content/Material")?.Children.FirstOrDefault(c => c.ActiveSelf), "the first material slot"));
 
+    /// <summary>The equipment screen's cell of a suit piece (the list scrolled to it) pressed: its card is the suit card.
+    /// The lineup's way there is slot 6's hero, the only one wearing suit pieces, whose head lies under 小伙伴.</summary>
+    static readonly GuideScreen SuitCard = new("equipment suit piece's card", world =>
+    {
+        GuideScreen.Module(ModuleName.Equip).Open(world);
+        PressedPaths.TapInSight(world, () => Module("Equip/ScrollView/EquipListContent")?.Children.FirstOrDefault(c => c.ActiveSelf
+            && c.GetComponent<UIItemRenderer>()?.Data is CopyEquipValue v && XmlModel.Get<XmlItemArm>(v.GetEquipValue().item_id) is { suit: not 0 })?.FindChild("Item"),
+            "a suit piece's cell", new(0, 250));
+        world.Until(() => Root(Guides23To27.EquipSuitBar) is { ActiveInHierarchy: true }, "the suit card");
+        world.Settle(0.5f);
+    });
+
     static PathRow Button(GuideScreen screen, From from, string path) => new(screen, from, path, "UIButton") { Visible = true };
 
     public static readonly PathRow[] Rows =
     [
         Button(Reveal, From.Module, Guides10To13.ShowClose),
+        // The equipment screen's card offers its own words only (the lineup's, whose third the guide presses, has all
+        // four; the plain card's row checks that count): here the bar is checked to be there and shown.
+        new(SuitCard, From.Root, Guides23To27.EquipSuitBar) { Visible = true, Children = 1 },
         new(HeroCard, From.Root, Guides14To18.HeroPopupBar) { Visible = true, Children = 3 },
         Button(HeroStrengthen, From.Root, Guides14To18.AutoAdd),
         Button(HeroStrengthen, From.Root, Guides14To18.Strengthen),

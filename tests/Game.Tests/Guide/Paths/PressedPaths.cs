@@ -45,7 +45,7 @@ static class PressedPaths
             var at = target.TransformPoint(new System.Numerics.Vector3(box.LocalBox.Center, 0));
             if (scene.HitAt(new System.Numerics.Vector2(at.X, at.Y)) is { } hit && (hit == target || hit.IsChildOf(target))) break;
             // The drag starts on the list itself, at the target's row or column, on screen.
-            var start = new System.Numerics.Vector2(Math.Clamp(at.X, -250, 250), Math.Clamp(at.Y, -400, 400));
+            var start = new System.Numerics.Vector2(Math.Clamp(at.X, -200, 200), Math.Clamp(at.Y, -200, 200));
             scene.Host.MovePointer(start);
             scene.Host.PressPointer();
             scene.Step();
