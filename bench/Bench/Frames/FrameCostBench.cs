@@ -19,18 +19,21 @@ namespace Bench.Frames;
 /// draw list) as its median and 99th percentile over 2,000 frames of 1/60 s, and the bytes a frame allocates in
 /// the steady state.
 /// In a real window (--frames window, under a display; 450x800, software GL under Xvfb): the city and a battle,
-/// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next.
+/// drawn unthrottled so that the window's own frame clock measures the work of a frame, not the wait for the next;
+/// under each figure, what its slowest frames are made of and how long the threads waited for a processor
+/// (<see cref="WindowFrameParts"/>).
 /// Each figure is printed beside its goal. --frames profile runs the headless screens fifty times as long and prints
 /// under each figure the call stacks its frames allocate on (<see cref="AllocationProfile"/>). --frames encounter runs
 /// only the city standing still, for 600,000 frames (some 900 idle encounters) of the plain idle fight and as many of a
 /// rich lineup's, and prints what one encounter allocates and on which stacks (one encounter alone is too small for the
 /// runtime's allocation samples), and what each fight reply's decode allocates on the receive thread.
 /// --frames objects does the same for some 90 encounters with every object counted: the bytes and objects of each
-/// type per encounter, exact, and the stacks of the objects the runtime reported.
+/// type per encounter, exact, and the stacks of the objects the runtime reported. --frames objects screens counts every
+/// object of the headless screens' own 2,000 frames so: what is left there, once or often, by type and stack.
 /// --at HH:MM[:SS] after any of these starts the clocks of the game server and the client at that time of day (UTC,
 /// today), running on with the frames' own time, so that the figures do not depend on when the bench runs: the game
 /// shows some things only at certain hours. Without it both clocks are the machine's.
-/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter|objects] [--at HH:MM[:SS]]
+/// Run: dotnet run -c Release --project bench/Bench -- --frames [window|profile|encounter|objects [screens]] [--at HH:MM[:SS]]
 /// </summary>
 static class FrameCostBench
 {
@@ -44,6 +47,8 @@ static class FrameCostBench
     /// <summary>Runs one frame and tells how long it took in milliseconds.</summary>
     static Func<double> mFrame = null!;
     static bool mWindow;
+    /// <summary>In the window, what each measured frame's time is made of.</summary>
+    static WindowFrameParts? mParts;
     static bool mProfile;
     /// <summary>Only the idle encounter's stacks, over many encounters.</summary>
     static bool mEncounter;
@@ -59,10 +64,12 @@ static class FrameCostBench
     {
         mWindow = args.Length > 1 && args[1] == "window";
         mProfile = args.Length > 1 && args[1] == "profile";
-        mEncounter = args.Length > 1 && args[1] is "encounter" or "objects";
         mObjects = args.Length > 1 && args[1] == "objects";
-        mProfile |= mEncounter;
-        if (mProfile) mFrames = Frames * (mObjects ? 30 : mEncounter ? 300 : 50);
+        bool screens = mObjects && args.Contains("screens");
+        mEncounter = args.Length > 1 && args[1] is "encounter" or "objects" && !screens;
+        mProfile |= mObjects || mEncounter;
+        // The screens' objects over the very frames --frames measures: what is left there, one-time or not, by stack.
+        if (mProfile) mFrames = Frames * (screens ? 1 : mObjects ? 30 : mEncounter ? 300 : 50);
         if (mWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("--frames window needs a display: run it under xvfb-run -a");
@@ -86,6 +93,8 @@ static class FrameCostBench
         CityRoad.Enter(screen);
         Settle();
         mRoot = UIRoot.Find(screen.Host.Scene)!;
+        Out.WriteLine($"each screen's frames are measured after a warm-up of at least {Warmup} frames ({CityWarmup} for the city) " +
+                      $"that runs on until an idle encounter has played under the screen from its start to its end (at most {EncounterWait} frames more)");
         if (mWindow) InWindow(() => CityAndBattle(steps: [1]));
         else if (mEncounter)
         {
@@ -286,13 +295,19 @@ static class FrameCostBench
         var pass = new UIRenderPass(textures);
         try
         {
+            var parts = mParts = new WindowFrameParts();
             mFrame = () =>
             {
+                long start = Stopwatch.GetTimestamp();
                 mScreen.Step(Frame);
+                long stepped = Stopwatch.GetTimestamp();
                 RL.BeginDrawing();
                 RL.ClearBackground(Raylib_cs.Color.Black);
                 pass.Draw(mScreen.Host.Runtime);
+                long drawn = Stopwatch.GetTimestamp();
                 RL.EndDrawing();
+                parts.Last = (Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds, Stopwatch.GetElapsedTime(stepped, drawn).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
                 return RL.GetFrameTime() * 1000.0;
             };
             body();
@@ -312,17 +327,14 @@ static class FrameCostBench
     /// <param name="begun">Called once the warm-up is over, as the measured frames begin.</param>
     static void Measure(string name, long byteGoal, Action<int>? before = null, int warmup = Warmup, Action? begun = null)
     {
-        for (int i = 0; i < warmup; i++)
-        {
-            before?.Invoke(i);
-            mFrame();
-        }
+        warmup = WarmUp(before, warmup);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         begun?.Invoke();
         var times = new double[mFrames];
-        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mObjects ? 200 : mEncounter ? 60 : 12, objects: mObjects,
+        using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: !mEncounter, shown: mEncounter ? (mObjects ? 200 : 60) : 12, objects: mObjects,
             encounterGoalKB: mEncounter ? EncounterGoalKB : null) : null;
+        mParts?.Begin();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < mFrames; i++)
         {
@@ -330,6 +342,7 @@ static class FrameCostBench
             if (profile == null)
             {
                 times[i] = mFrame();
+                mParts?.Measured(times[i]);
                 continue;
             }
             bool encounter = InEncounter();
@@ -340,6 +353,32 @@ static class FrameCostBench
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Print(name, times, allocated / (double)mFrames, byteGoal);
         profile?.Report(Out, mFrames);
+    }
+
+    /// <summary>Most frames a warm-up waits for an idle encounter to play under the screen: three of their intervals.</summary>
+    const int EncounterWait = 35 * 60;
+
+    /// <summary>
+    /// A screen's first frames, not measured: at least <paramref name="frames"/>, and on until one idle encounter has
+    /// played under the screen from its start to its end. What a screen pays once (the widget lists grown to the
+    /// screen with an encounter over it, code run for the first time) is a player's first seconds there, not its
+    /// steady state. Tells how many frames it ran.
+    /// </summary>
+    static int WarmUp(Action<int>? before, int frames)
+    {
+        int i = 0;
+        // An encounter already playing as the screen opens counts only from its next start.
+        bool was = InEncounter(), started = false, ended = false;
+        for (; i < frames || (!ended && i < frames + EncounterWait); i++)
+        {
+            before?.Invoke(i);
+            mFrame();
+            bool now = InEncounter();
+            started |= now && !was;
+            ended |= started && !now;
+            was = now;
+        }
+        return i;
     }
 
     /// <summary>Most an idle encounter may allocate on the frame thread, from its first frame to its last.</summary>
@@ -371,6 +410,7 @@ static class FrameCostBench
         string what = mWindow ? "frame time in the window" : "CPU per frame";
         Out.WriteLine($"{name,-28} {what}: median {median,6:F3} ms, 99th percentile {p99,6:F3} ms over {times.Length} frames"
             + $" (goal 99th under {CpuGoalMs:0.#} ms: {Verdict(p99 <= CpuGoalMs)})");
+        mParts?.Report(Out, $"{"",-28} ");
         if (!mWindow)
             Out.WriteLine($"{"",-28} allocated per frame: {bytesPerFrame,8:F1} bytes (goal at most {byteGoal}: {Verdict(bytesPerFrame <= byteGoal)})");
     }
@@ -466,6 +506,8 @@ static class FrameCostBench
         long allocated = 0, setUp = 0;
         int warm = 0, battles = 0;
         using var profile = mProfile ? new AllocationProfile(setApartIdleEncounter: false) : null;
+        // The run queue's delays are counted over the battles' set-up frames too.
+        mParts?.Begin();
         while (times.Count < mFrames)
         {
             if (mScreen.Live<BattleController>().Count > 0) throw new InvalidOperationException("the last battle did not close");
@@ -498,6 +540,7 @@ static class FrameCostBench
                 if (playing && !Finished(battle))
                 {
                     times.Add(time);
+                    mParts?.Measured(time);
                     allocated += bytes;
                 }
                 else setUp += bytes;

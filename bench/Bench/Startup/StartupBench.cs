@@ -16,12 +16,14 @@ namespace Bench.Startup;
 /// - the same with an empty data folder: the download, decode and parse of the fixture tables
 ///   and about 25 MB of generated ones included.
 /// Under each login-tap figure, the medians of its stages (see <see cref="StartupStages"/>).
-/// Run: dotnet run -c Release --project bench/Bench -- --startup
+/// Run: dotnet run -c Release --project bench/Bench -- --startup; with "-- --startup gc", each login-tap run's
+/// collections are listed under its figure too (see <see cref="StartupCollections"/>).
 /// </summary>
 static class StartupBench
 {
     public const string Flag = "--startup";
     const string ChildFlag = "--startup-child";
+    const string CollectionsFlag = "gc";
     const int Runs = 5;
 
     /// <summary>When this process's Main began, for the child's first figure.</summary>
@@ -36,7 +38,8 @@ static class StartupBench
 
     public static int Run(string[] args)
     {
-        if (args.Length == 3 && args[0] == ChildFlag) return Child(args[1], args[2]);
+        if (args.Length is 3 or 4 && args[0] == ChildFlag) return Child(args[1], args[2], collections: args.Length == 4);
+        bool collections = args.Skip(1).Contains(CollectionsFlag);
         var data = Path.Combine(Path.GetTempPath(), "GameClient-startup", Guid.NewGuid().ToString("N"));
         try
         {
@@ -44,19 +47,28 @@ static class StartupBench
             {
                 var times = new double[Runs];
                 var stages = new List<Dictionary<string, double>>();
+                var runCollections = new List<List<string>>();
                 for (int i = 0; i < Runs; i++)
                 {
                     // Each cached start reads a copy of the folder one empty start left behind.
                     var folder = Path.Combine(data, mode + i);
                     if (mode == "cached") CopyFolder(Path.Combine(data, "empty0"), folder);
                     var marks = new Dictionary<string, double>();
-                    times[i] = Spawn(mode, folder, marks);
+                    var listed = new List<string>();
+                    times[i] = Spawn(mode, folder, marks, collections && mode != "login" ? listed : null);
                     stages.Add(marks);
+                    runCollections.Add(listed);
                 }
+                var order = times.ToArray();
                 Array.Sort(times);
                 double median = times[Runs / 2];
                 Console.WriteLine($"{name,-42} {median,7:F0} ms (runs {string.Join(", ", times.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}; goal under {goal:F0} ms: {(median < goal ? "meets its goal" : "misses its goal")}; load average {LoadAverage()})");
                 if (mode != "login") StartupStages.Print(stages);
+                for (int i = 0; i < Runs && collections && mode != "login"; i++)
+                {
+                    Console.WriteLine($"    run {i + 1} ({order[i]:F0} ms), GC pauses {stages[i].GetValueOrDefault("gc"):F0} ms:");
+                    foreach (var line in runCollections[i]) Console.WriteLine("        " + line);
+                }
             }
         }
         finally
@@ -66,33 +78,42 @@ static class StartupBench
         return 0;
     }
 
-    /// <summary>One fresh process's figure; its stage marks, if it printed any, go into <paramref name="marks"/>.</summary>
-    static double Spawn(string mode, string folder, Dictionary<string, double> marks)
+    /// <summary>
+    /// One fresh process's figure; its stage marks, if it printed any, go into <paramref name="marks"/>, and its
+    /// collections into <paramref name="collections"/> when that is given.
+    /// </summary>
+    static double Spawn(string mode, string folder, Dictionary<string, double> marks, List<string>? collections)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(ChildFlag);
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(folder);
+        if (collections != null) start.ArgumentList.Add(CollectionsFlag);
         using var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        foreach (var line in lines) StartupStages.TryRead(line, marks);
+        foreach (var line in lines)
+        {
+            if (StartupStages.TryRead(line, marks)) continue;
+            if (line.StartsWith(StartupCollections.Prefix, StringComparison.Ordinal)) collections?.Add(line[StartupCollections.Prefix.Length..]);
+        }
         var last = lines.LastOrDefault() ?? "";
         if (process.ExitCode != 0 || !double.TryParse(last, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
             throw new InvalidOperationException($"the {mode} start failed ({process.ExitCode}): {output}");
         return ms;
     }
 
-    static int Child(string mode, string folder)
+    static int Child(string mode, string folder, bool collections)
     {
         double sinceProcessStart = (MainEntered - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         var output = Console.Out;
         Console.SetOut(TextWriter.Null);
         var clock = new Stopwatch();
         var stages = new StartupStages();
+        using var listener = collections ? new StartupCollections() : null;
         using var screen = new LoginScreen(realCity: true, dataPath: folder, before: s =>
         {
             if (mode == "empty") AddGeneratedTables(s);
@@ -108,10 +129,18 @@ static class StartupBench
         }
         CityRoad.LogIn(screen, remembered: mode == "cached");
         stages.Tap();
+        listener?.Start();
         clock.Restart();
         CityRoad.Enter(screen);
         double total = clock.Elapsed.TotalMilliseconds;
         stages.Finish(output);
+        // The city goes on for a second: a collection the road made due but did not run falls here, not out of sight.
+        var pauses = GC.GetTotalPauseDuration();
+        listener?.CityStarted();
+        var second = Stopwatch.StartNew();
+        screen.Until(() => second.Elapsed.TotalSeconds >= 1, "a second of the city");
+        StartupStages.WriteCityPauses(output, pauses);
+        foreach (var line in listener?.Stop() ?? []) output.WriteLine(StartupCollections.Prefix + line);
         output.WriteLine(total.ToString("F1", CultureInfo.InvariantCulture));
         return 0;
     }

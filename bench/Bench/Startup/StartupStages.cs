@@ -27,12 +27,21 @@ sealed class StartupStages : ILogSink
         ("city", "city started: templates, textures, first frame", null),
     ];
 
-    /// <summary>Figures of the whole wait beside the stages: compile time on the frame thread, and GC pauses.</summary>
-    public static readonly (string Key, string Name, double Goal)[] Totals =
+    /// <summary>
+    /// Figures of the whole wait beside the stages: compile time on the frame thread, and GC pauses; then the pauses
+    /// of the city's first second, where a collection the road's allocations made due can fall, alone and (under the
+    /// wait's goal) with the wait's: a pause moved past the city's first frame is not one saved.
+    /// </summary>
+    public static readonly (string Key, string Name, double? Goal)[] Totals =
     [
-        ("jit", "compiling on the frame thread", 30),
-        ("gc", "GC pauses (all threads stopped)", 50),
+        ("jit", "of the whole wait, compiling on the frame thread", 30),
+        ("gc", "of the whole wait, GC pauses (all threads stopped)", 50),
+        (CityPausesKey, "in the city's first second after it, GC pauses", null),
+        (WithCityKey, "the wait's and the city's first second's GC pauses together", 50),
     ];
+
+    public const string CityPausesKey = "city-gc";
+    const string WithCityKey = "gc-with-city";
 
     readonly Stopwatch mClock = Stopwatch.StartNew();
     readonly Dictionary<string, double> mAt = [];
@@ -64,6 +73,10 @@ sealed class StartupStages : ILogSink
         output.WriteLine(Line("jit", (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - mJit).TotalMilliseconds));
         output.WriteLine(Line("gc", (GC.GetTotalPauseDuration() - mPauses).TotalMilliseconds));
     }
+
+    /// <summary>The GC pauses since <paramref name="since"/> (a <see cref="GC.GetTotalPauseDuration"/>) as the city's line.</summary>
+    public static void WriteCityPauses(TextWriter output, TimeSpan since) =>
+        output.WriteLine(Line(CityPausesKey, (GC.GetTotalPauseDuration() - since).TotalMilliseconds));
 
     static string Line(string key, double ms) => Prefix + key + " " + ms.ToString("F1", CultureInfo.InvariantCulture);
 
@@ -98,12 +111,15 @@ sealed class StartupStages : ILogSink
             Console.WriteLine($"    {at,6:F0} ms  (+{Math.Max(0, at - last),4:F0})  {done}{runsNote}");
             last = Math.Max(last, at);
         }
+        foreach (var run in runs)
+            if (run.TryGetValue("gc", out var wait) && run.TryGetValue(CityPausesKey, out var city)) run[WithCityKey] = wait + city;
         foreach (var (key, name, goal) in Totals)
         {
             var times = runs.Where(r => r.ContainsKey(key)).Select(r => r[key]).ToList();
             if (times.Count == 0) continue;
             double median = Median(times);
-            Console.WriteLine($"    of the whole wait, {name}: {median:F0} ms (goal under {goal:F0} ms: {(median < goal ? "meets its goal" : "misses its goal")})");
+            var verdict = goal is { } under ? $" (goal under {under:F0} ms: {(median < under ? "meets its goal" : "misses its goal")})" : "";
+            Console.WriteLine($"    {name}: {median:F0} ms{verdict}");
         }
     }
 

@@ -56,6 +56,13 @@ internal sealed class CornerMasks
 
     static int Q(float v) => (int)MathF.Round(v * Steps);
 
+    /// <summary>Whether the bitmap of a corner of these radii fits on a page, so that <see cref="TryGet"/> gives it.</summary>
+    public static bool Fits(float inner, float thickness)
+    {
+        float outer = (Q(inner) + Math.Max(0, Q(thickness))) / (float)Steps;
+        return (int)MathF.Ceiling(outer) + 2 + 2 <= CoveragePages.PageSize;
+    }
+
     /// <summary>A centre's place within its pixel in steps, on the same side of the pixel's middle as the place itself:
     /// the middle decides which pieces the pixel centres beside the centre belong to, and a step must not move that.</summary>
     static int Place(float frac)

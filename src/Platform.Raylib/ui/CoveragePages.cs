@@ -12,7 +12,7 @@ namespace Platform.Raylib.UI;
 /// </summary>
 internal sealed unsafe class CoveragePages : IDisposable
 {
-    const int PageSize = 1024;
+    public const int PageSize = 1024;
 
     /// <summary>Pages kept before the pages start over (2 MiB each).</summary>
     public const int MaxPages = 8;

@@ -15,8 +15,10 @@ namespace Platform.Raylib.UI;
 /// by its clip (kept as one scissor rectangle, since raylib's scissor does not nest). Sprites and
 /// textures go through DrawTexturePro, slices as nine pieces, text glyph by glyph from the glyph
 /// cache, stand-in art as rounded shapes. Glyphs, outlines and the shapes' corners share the
-/// coverage pages, so a run of plates and their captions is one batch of one texture. Nothing is
-/// allocated per frame once caches are warm.
+/// coverage pages, so a run of plates and their captions is one batch of one texture. Before drawing,
+/// the list is walked front to back for the pixels its opaque plates paint outright (<see cref="Occluders"/>):
+/// what lies wholly under them is not drawn, and plain quads and pictures under them are cut to what shows.
+/// Nothing is allocated per frame once caches are warm.
 /// </summary>
 public sealed class UIRenderPass : IDrawPass, IDisposable
 {
@@ -24,6 +26,13 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     readonly CoveragePages mPages = new();
     readonly GlyphCache mGlyphs;
     readonly RoundedFill mShapes;
+    readonly Occluders mCovers = new();
+    /// <summary>Per item: the covers over it, and its extent on screen where it is known (else empty).</summary>
+    int[] mItemAbove = new int[256];
+    PixelBox[] mItemBox = new PixelBox[256];
+    /// <summary>Per stand-in shape, from the item's first: the covers over it.</summary>
+    int[] mShapeStart = new int[256];
+    int[] mShapeAbove = new int[1024];
     readonly Dictionary<(string Text, int Size), LaidOutText> mCaptions = new();
     int mClip = -1;
     DesignSpace mSpace = null!;
@@ -33,8 +42,14 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
     {
         mTextures = textures;
         mGlyphs = new GlyphCache(mPages);
-        mShapes = new RoundedFill(mPages, new CornerMasks(mPages));
+        mShapes = new RoundedFill(mPages, new CornerMasks(mPages), mCovers);
     }
+
+    /// <summary>Whether what opaque plates hide is left undrawn (on unless a test draws a frame both ways).</summary>
+    internal bool Culls { get; set; } = true;
+
+    /// <summary>Pixels the last frame did not draw because opaque plates over them hid them.</summary>
+    internal double HiddenPixels => mCovers.Hidden;
 
     public void Draw(Runtime runtime)
     {
@@ -48,17 +63,20 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         mSpace = space;
         mClip = -1;
         mPages.TrimBetweenFrames();
+        FindCovers(list);
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            mCovers.Under(mItemAbove[i]);
+            if (!mItemBox[i].IsEmpty && mCovers.Hides(mItemBox[i])) continue;
             SetClip(list, item.Clip);
             switch (item.Kind)
             {
                 case UIDrawKind.Sprite: DrawSprite(item); break;
                 case UIDrawKind.Sliced: DrawSliced(item); break;
                 case UIDrawKind.Texture: DrawTexture(item); break;
-                case UIDrawKind.StandIn: DrawStandIn(item); break;
+                case UIDrawKind.StandIn: DrawStandIn(item, i); break;
                 case UIDrawKind.Text: DrawText(item); break;
             }
         }
@@ -72,12 +90,92 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         if (mClip >= 0) RL.EndScissorMode();
         mClip = clip;
         if (clip < 0) return;
+        var b = Scissor(list, clip);
+        RL.BeginScissorMode((int)b.X0, (int)b.Y0, (int)(b.X1 - b.X0), (int)(b.Y1 - b.Y0));
+    }
+
+    /// <summary>The pixels a clip lets through, as the scissor is set for it.</summary>
+    PixelBox Scissor(UIDrawList list, int clip)
+    {
+        if (clip < 0) return new PixelBox(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
         var r = list.Clips[clip];
         var tl = mSpace.DesignToPixel(new Vector2(r.XMin, r.YMax));
         var br = mSpace.DesignToPixel(new Vector2(r.XMax, r.YMin));
         int x = (int)MathF.Floor(tl.X), y = (int)MathF.Floor(tl.Y);
-        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(br.X) - x), Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
+        return new PixelBox(x, y, x + Math.Max(0, (int)MathF.Ceiling(br.X) - x), y + Math.Max(0, (int)MathF.Ceiling(br.Y) - y));
     }
+
+    /// <summary>
+    /// The covers of the frame, front to back: each unturned stand-in plate whose colours are opaque adds its bands,
+    /// cut by its clip. Each item and shape notes how many covers lie over it, and items other than stand-in art
+    /// their extent on screen, for a whole item hidden to be skipped.
+    /// </summary>
+    void FindCovers(UIDrawList list)
+    {
+        mCovers.Clear(mSpace.PixelWidth, mSpace.PixelHeight);
+        var items = list.Items;
+        int n = items.Count, shapes = 0;
+        if (mItemAbove.Length < n)
+        {
+            Array.Resize(ref mItemAbove, n * 2);
+            Array.Resize(ref mItemBox, n * 2);
+            Array.Resize(ref mShapeStart, n * 2);
+        }
+        for (int i = 0; i < n; i++)
+        {
+            mShapeStart[i] = shapes;
+            shapes += items[i].Kind == UIDrawKind.StandIn ? items[i].Shapes?.Count ?? 0 : 0;
+        }
+        if (mShapeAbove.Length < shapes) Array.Resize(ref mShapeAbove, shapes * 2);
+        Span<PixelBox> bands = stackalloc PixelBox[2];
+        for (int i = n - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            mItemAbove[i] = mCovers.Count;
+            mItemBox[i] = default;
+            if (!Culls) continue;
+            var p = new Placement(item.World, mSpace);
+            if (item.Kind != UIDrawKind.StandIn)
+            {
+                mItemBox[i] = Extent(item, p);
+                continue;
+            }
+            if (item.Shapes is not { } art || Turned(p)) continue;
+            var clip = Scissor(list, item.Clip);
+            for (int k = art.Count - 1; k >= 0; k--)
+            {
+                mShapeAbove[mShapeStart[i] + k] = mCovers.Count;
+                var s = art[k];
+                if (s.Kind != ArtShapeKind.Fill) continue;
+                Colours(item, s, out var top, out var bottom);
+                if (ToColor(top).A != 255 || ToColor(bottom).A != 255) continue;
+                var rect = ShapeRect(item, p, s, out float kx);
+                int count = RoundedFill.Bands(rect, s.Radius * kx, bands);
+                for (int b = 0; b < count; b++) mCovers.Add(bands[b], clip);
+            }
+        }
+    }
+
+    /// <summary>Where a sprite, picture or text lands on screen, when it is not turned; otherwise empty.</summary>
+    PixelBox Extent(in UIDrawItem item, in Placement p)
+    {
+        if (p.Rotation != 0) return default;
+        if (item.Kind == UIDrawKind.Text)
+        {
+            var run = item.Text!;
+            var o = mSpace.DesignToPixel(Vector2.Transform(run.Origin, item.World));
+            float scale = MathF.Abs(p.ScaleX);
+            // Glyphs may reach past the laid-out block (overhangs, outlines): a glyph's size around it is ample.
+            float margin = run.Layout.FontSize * scale + Math.Max(1f, run.EffectDistance * scale) + 2;
+            return new PixelBox(o.X - margin, o.Y - margin, o.X + run.Layout.Width * scale + margin, o.Y + run.Layout.Height * scale + margin);
+        }
+        var r = item.Rect;
+        if (r.Width <= 0 || r.Height <= 0) return default;
+        p.Rect(r.XMin, r.YMin, r.XMax, r.YMax, out var dest, out var pivot);
+        return new PixelBox(dest.X - pivot.X, dest.Y - pivot.Y, dest.X - pivot.X + dest.Width, dest.Y - pivot.Y + dest.Height);
+    }
+
+    static bool Turned(in Placement p) => MathF.Abs(p.Rotation) > 0.01f;
 
     internal static Color ToColor(UColor c) => new(
         (byte)Math.Clamp((int)(c.R * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.G * 255 + 0.5f), 0, 255),
@@ -100,12 +198,34 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
         DrawPiece(tex, p, src, item.Rect, ToColor(item.Tint));
     }
 
-    static void DrawPiece(Texture2D tex, in Placement p, Rectangle src, UIRect local, Color tint)
+    /// <summary>A piece of a picture; unturned and unmirrored, cut to what the covers over it leave showing.</summary>
+    void DrawPiece(Texture2D tex, in Placement p, Rectangle src, UIRect local, Color tint)
     {
         if (local.Width <= 0 || local.Height <= 0 || src.Width <= 0 || src.Height <= 0) return;
         p.Rect(local.XMin, local.YMin, local.XMax, local.YMax, out var dest, out var pivot);
-        if (p.Mirrored) src.Width = -src.Width;
-        RL.DrawTexturePro(tex, src, dest, pivot, p.Rotation, tint);
+        if (p.Mirrored || p.Rotation != 0)
+        {
+            if (p.Mirrored) src.Width = -src.Width;
+            RL.DrawTexturePro(tex, src, dest, pivot, p.Rotation, tint);
+            return;
+        }
+        var whole = new PixelBox(dest.X - pivot.X, dest.Y - pivot.Y, dest.X - pivot.X + dest.Width, dest.Y - pivot.Y + dest.Height);
+        Span<PixelBox> parts = stackalloc PixelBox[Occluders.MaxPieces];
+        int n = mCovers.Cut(whole, parts);
+        if (n == 1 && parts[0] == whole)
+        {
+            RL.DrawTexturePro(tex, src, dest, pivot, 0, tint);
+            return;
+        }
+        // Each part samples the share of the source under it, as the whole quad's interpolation would.
+        float sx = src.Width / dest.Width, sy = src.Height / dest.Height;
+        for (int i = 0; i < n; i++)
+        {
+            var part = parts[i];
+            var from = new Rectangle(src.X + (part.X0 - whole.X0) * sx, src.Y + (part.Y0 - whole.Y0) * sy,
+                (part.X1 - part.X0) * sx, (part.Y1 - part.Y0) * sy);
+            RL.DrawTexturePro(tex, from, new Rectangle(part.X0, part.Y0, part.X1 - part.X0, part.Y1 - part.Y0), Vector2.Zero, 0, tint);
+        }
     }
 
     /// <summary>Nine pieces: corners at their pixel size (in design units), edges and centre stretched.</summary>
@@ -130,13 +250,13 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
             }
     }
 
-    void DrawStandIn(in UIDrawItem item)
+    void DrawStandIn(in UIDrawItem item, int index)
     {
         if (item.Shapes == null) return;
         var p = new Placement(item.World, mSpace);
         // The shapes are laid out unturned about the node's origin; a turned node turns them
         // there through the drawing matrix, so spins, tilts and swings show on stand-in art too.
-        bool turned = MathF.Abs(p.Rotation) > 0.01f;
+        bool turned = Turned(p);
         if (turned)
         {
             Rlgl.PushMatrix();
@@ -144,28 +264,29 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
             Rlgl.Rotatef(p.Rotation, 0, 0, 1);
             Rlgl.Translatef(-p.Origin.X, -p.Origin.Y, 0);
         }
-        DrawShapes(item, p);
+        DrawShapes(item, p, turned ? -1 : mShapeStart[index]);
         if (turned) Rlgl.PopMatrix();
     }
 
-    void DrawShapes(in UIDrawItem item, in Placement p)
+    /// <param name="firstShape">Where the item's shapes start among the shapes' cover counts; -1 when turned, where
+    /// screen rectangles do not apply and nothing is cut.</param>
+    void DrawShapes(in UIDrawItem item, in Placement p, int firstShape)
     {
-        var r = item.Rect;
-        var tl = p.Point(p.Mirrored ? r.XMax : r.XMin, r.YMax);
-        float kx = MathF.Abs(p.ScaleX), ky = p.ScaleY;
-        float alpha = item.Tint.A;
-        var tint = item.Tint.WithAlpha(1);
-        // A grey tint (a disabled button) greys the art out rather than darkening its hue.
-        bool grey = tint.R < 0.99f && MathF.Abs(tint.R - tint.G) < 0.01f && MathF.Abs(tint.G - tint.B) < 0.01f;
+        float ky = p.ScaleY;
         var shapes = item.Shapes!;
+        if (firstShape < 0) mCovers.Under(0);
         for (int i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
-            var rect = new Rectangle(tl.X + s.X * kx, tl.Y + s.Y * ky, s.W * kx, s.H * ky);
-            var top = (grey ? Luminance(s.Top) : s.Top).Times(tint);
-            var bottom = (grey ? Luminance(s.Bottom) : s.Bottom).Times(tint);
-            top = top.WithAlpha(top.A * alpha);
-            bottom = bottom.WithAlpha(bottom.A * alpha);
+            var rect = ShapeRect(item, p, s, out float kx);
+            if (firstShape >= 0)
+            {
+                mCovers.Under(mShapeAbove[firstShape + i]);
+                // A frame's line or a caption's glyphs may reach a little past the shape's rectangle.
+                float reach = s.Kind == ArtShapeKind.Caption ? s.Thickness * ky + 2 : 1;
+                if (mCovers.Hides(new PixelBox(rect.X - reach, rect.Y - reach, rect.X + rect.Width + reach, rect.Y + rect.Height + reach))) continue;
+            }
+            Colours(item, s, out var top, out var bottom);
             switch (s.Kind)
             {
                 case ArtShapeKind.Fill: FillRounded(rect, s.Radius * kx, top, bottom); break;
@@ -213,6 +334,29 @@ public sealed class UIRenderPass : IDrawPass, IDisposable
             Part(inset, rect.Height - (i + 1) * band, rect.Width - 2 * inset, band);
         }
         Part(0, radius, rect.Width, rect.Height - 2 * radius);
+    }
+
+    /// <summary>Where a shape of stand-in art lands on screen, unturned; <paramref name="kx"/> the pixels per unit across.</summary>
+    static Rectangle ShapeRect(in UIDrawItem item, in Placement p, in ArtShape s, out float kx)
+    {
+        var r = item.Rect;
+        var tl = p.Point(p.Mirrored ? r.XMax : r.XMin, r.YMax);
+        kx = MathF.Abs(p.ScaleX);
+        float ky = p.ScaleY;
+        return new Rectangle(tl.X + s.X * kx, tl.Y + s.Y * ky, s.W * kx, s.H * ky);
+    }
+
+    /// <summary>A shape's colours under its item's tint and opacity.</summary>
+    static void Colours(in UIDrawItem item, in ArtShape s, out UColor top, out UColor bottom)
+    {
+        float alpha = item.Tint.A;
+        var tint = item.Tint.WithAlpha(1);
+        // A grey tint (a disabled button) greys the art out rather than darkening its hue.
+        bool grey = tint.R < 0.99f && MathF.Abs(tint.R - tint.G) < 0.01f && MathF.Abs(tint.G - tint.B) < 0.01f;
+        top = (grey ? Luminance(s.Top) : s.Top).Times(tint);
+        bottom = (grey ? Luminance(s.Bottom) : s.Bottom).Times(tint);
+        top = top.WithAlpha(top.A * alpha);
+        bottom = bottom.WithAlpha(bottom.A * alpha);
     }
 
     static UColor Luminance(UColor c)

@@ -28,6 +28,8 @@ public sealed class HttpWebTransport : IWebTransport
         }
         if (total >= 0 && body.Length != total)
             throw new IOException($"body cut after {body.Length} of {total} bytes");
-        return new WebReply(status, body.ToArray());
+        // A body of the length announced fills the stream's buffer exactly: it is the reply's bytes, not copied again
+        // (the configuration archive is megabytes, taken while the login road makes its rows).
+        return new WebReply(status, body.Length == body.Capacity ? body.GetBuffer() : body.ToArray());
     }
 }

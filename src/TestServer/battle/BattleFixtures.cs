@@ -36,12 +36,18 @@ public static class BattleFixtures
         // Chapter 66002's open node is won in one wave whose experience takes the player of level 44 to 45, the qi orbs'
         // gate, whose guide then opens.
         all["4-2-101005-w1"] = Wave(1, true, 150).Add("rewardInfo", Reward(0, 1, 4000, "exp"));
-        // The first chapter of a new role: the five nodes whose first fight starts a guide, each of one wave; 664010 is
-        // lost (its node stays unbeaten, so its next fight is a first fight again).
-        // Its sixth node, which the campaign guide fights, is won too.
-        foreach (var (node, silver) in new[] { (662006, 200), (662007, 220), (663008, 240), (665010, 300), (666011, 320) })
+        // A new role's first chapter, each node of one wave, all won: five plain nodes, the sixth that the campaign guide
+        // fights and the seventh that opens the next chapter. The fifth's experience lifts a role of level 19 to 20,
+        // the campaign guide's gate.
+        foreach (var (node, silver) in new[] { (666001, 100), (666002, 120), (666003, 140), (666004, 160), (666011, 320), (666012, 340) })
+            all[$"4-2-{node}-w1"] = Wave(1, true, silver);
+        all["4-2-666005-w1"] = Wave(1, true, 180).Add("rewardInfo", Reward(0, 1, 2500, "exp"));
+        // The second chapter: the five nodes whose first fight starts a guide. 664010's first fight is lost (its node
+        // stays unbeaten, so its next fight is a first fight again); a later try of a role made on the test server wins.
+        foreach (var (node, silver) in new[] { (662006, 200), (662007, 220), (663008, 240), (665010, 300) })
             all[$"4-2-{node}-w1"] = Wave(1, true, silver);
         all["4-2-664010-w1"] = Wave(1, false, 0);
+        all["4-2-664010-w1-again"] = Wave(1, true, 260);
         // Chapter 66002's last node is won in one wave with two lucky extras.
         all["4-2-101006-w1"] = Lucky(Wave(1, true, 120), Item(12001, 2), Item(12002, 1));
         all["4-5-w1"] = Wave(1, true, 80);

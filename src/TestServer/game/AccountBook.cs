@@ -232,7 +232,7 @@ public sealed class AccountBook
     /// <summary>The enter record of an account before play changed it: the player file with the account's own fields.</summary>
     ASObject Profile(Account account)
     {
-        var player = (ASObject)FixtureStore.ToAmf(JsonNode.Parse(File.ReadAllText(mPlayerPath)))!;
+        var player = (ASObject)FixtureStore.ToAmf(FixtureStore.ReadJson(mPlayerPath))!;
         player["id"] = account.user_id;
         player["accountId"] = account.name;
         player["nickname"] = account.nickname;
@@ -250,6 +250,26 @@ public sealed class AccountBook
         }
         if (account.ext_icon is { Count: > 0 } counters) player["ext_icon"] = Counters(player.GetValueOrDefault("ext_icon"), counters);
         return player;
+    }
+
+    /// <summary>
+    /// A registered account with a role as (1,1) makes one, its tutorial saved at <paramref name="stepId"/> and its play
+    /// state laid by <paramref name="place"/>: a test or a play session starts where a new player's road would stand.
+    /// </summary>
+    public void MakeRole(string name, string password, string nickname, int sex, int stepId, Action<PlayerState> place)
+    {
+        lock (mGate)
+        {
+            if (mAccounts.ContainsKey(name)) throw new InvalidOperationException("account " + name + " exists");
+            var player = new PlayerState { made_here = true, idle_stage = HandUpBoxRewardPopup.FirstStage };
+            place(player);
+            Add(new Account
+            {
+                name = name, hash = Hash(name, password), user_id = mNextUserId, nickname = nickname, sex = sex == 2 ? 2 : 1,
+                step_id = stepId, created = Clock(), server_role = true, player = player,
+            });
+            Save();
+        }
     }
 
     /// <summary>

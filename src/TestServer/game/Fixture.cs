@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 
 namespace TestServer;
 
@@ -8,11 +8,11 @@ public sealed class Fixture
     public required BodyFormat Format { get; init; }
     /// <summary>For protocol-buffer formats: the record type, by name in the client's namespace.</summary>
     public Type? Record { get; init; }
-    public JsonNode? Body { get; init; }
+    public JsonElement? Body { get; init; }
     /// <summary>The request arguments whose values, joined by "/", choose an entry of <see cref="Bodies"/>.</summary>
     public IReadOnlyList<string> Select { get; init; } = [];
     /// <summary>Bodies by the values of <see cref="Select"/>; a request that names no entry gets <see cref="Body"/>.</summary>
-    public IReadOnlyDictionary<string, JsonNode?> Bodies { get; init; } = new Dictionary<string, JsonNode?>();
+    public IReadOnlyDictionary<string, JsonElement> Bodies { get; init; } = new Dictionary<string, JsonElement>();
     /// <summary>False when the fixture says "time": 0: the reply carries no server time.</summary>
     public bool StampTime { get; init; } = true;
     public IReadOnlyList<Fixture.Push> Pushes { get; init; } = [];

@@ -53,18 +53,18 @@ public sealed partial class FixtureStore
     public static Fixture? Load(string path)
     {
         if (!File.Exists(path)) return null;
-        var node = Parse(path);
-        return Read(node as JsonObject ?? throw new InvalidDataException(path + ": a fixture is a JSON object"), path,
-            Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var root = Parse(path);
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException(path + ": a fixture is a JSON object");
+        return Read(root, path, Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     /// <summary>A file's JSON. Tests and people rewrite fixtures while the server runs, and a file caught between
     /// its truncation and its last write reads as broken JSON: only one that stays broken for a while is an error.</summary>
-    static JsonNode? Parse(string path)
+    static JsonElement Parse(string path)
     {
         for (int attempt = 1; ; attempt++)
         {
-            try { return JsonNode.Parse(File.ReadAllText(path)); }
+            try { return ReadJson(path); }
             catch (Exception e) when (e is JsonException or IOException)
             {
                 if (attempt == RereadAttempts) throw new InvalidDataException(path + ": " + e.Message);
@@ -73,11 +73,26 @@ public sealed partial class FixtureStore
         }
     }
 
+    /// <summary>
+    /// A JSON file's root, read from its UTF-8 bytes in place (no text of twice its size, no copy). The document is
+    /// never disposed: its elements are read for as long as the fixture is, and its rented buffers are simply collected.
+    /// </summary>
+    /// <exception cref="JsonException">The file is not JSON.</exception>
+    public static JsonElement ReadJson(string path)
+    {
+        ReadOnlyMemory<byte> utf8 = File.ReadAllBytes(path);
+        if (utf8.Span.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
+        return JsonDocument.Parse(utf8).RootElement;
+    }
+
     const int RereadAttempts = 10;
     static readonly TimeSpan RereadPause = TimeSpan.FromMilliseconds(20);
 
-    static Fixture Read(JsonObject node, string where, string folder)
+    static Fixture Read(JsonElement root, string where, string folder)
     {
+        // The envelope as nodes (a few keys, read once); the bodies stay elements, made into AMF values straight from the
+        // document at each request: a client measured beside this server pays for the garbage of a node tree per reply.
+        var node = JsonObject.Create(root)!;
         var format = (string?)node["format"] switch
         {
             null or "amf3" => BodyFormat.Amf3,
@@ -94,20 +109,24 @@ public sealed partial class FixtureStore
                 ?? throw new InvalidDataException($"{where}: no record type Game.{name}");
         }
         var pushes = new List<Fixture.Push>();
-        if (node["pushes"] is JsonArray list)
-            foreach (var item in list.OfType<JsonObject>())
-                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(item, where + " push", folder),
+        if (root.TryGetProperty("pushes", out var list) && list.ValueKind == JsonValueKind.Array)
+            foreach (var element in list.EnumerateArray())
+            {
+                if (element.ValueKind != JsonValueKind.Object) continue;
+                var item = JsonObject.Create(element)!;
+                pushes.Add(new Fixture.Push((int)item["dest"]!, (int)item["cmd"]!, Read(element, where + " push", folder),
                     TimeSpan.FromSeconds(item["delay"] is JsonValue delay ? delay.GetValue<double>() : 0)));
-        var bodies = new Dictionary<string, JsonNode?>(StringComparer.Ordinal);
-        if (node["bodies"] is JsonObject map)
-            foreach (var (key, value) in map) bodies[key] = value;
+            }
+        var bodies = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        if (root.TryGetProperty("bodies", out var map) && map.ValueKind == JsonValueKind.Object)
+            foreach (var entry in map.EnumerateObject()) bodies[entry.Name] = entry.Value;
         var select = PreparedBodies.ReadSelect(node);
         if (bodies.Count > 0 && select.Count == 0) throw new InvalidDataException($"{where}: bodies need the \"select\" arguments");
         return new Fixture
         {
             Format = format,
             Record = record,
-            Body = node["body"],
+            Body = root.TryGetProperty("body", out var body) ? body : null,
             Select = select,
             Bodies = bodies,
             StampTime = node["time"] is not JsonValue time || time.GetValue<double>() != 0,
@@ -122,28 +141,37 @@ public sealed partial class FixtureStore
         if (fixture.Prepared != null) return fixture.Prepared.For(args);
         var chosen = PreparedBodies.SelectKey(fixture.Select, args) is { } key && fixture.Bodies.TryGetValue(key, out var entry) ? entry : fixture.Body;
         if (fixture.Record != null)
-            return (Template(chosen, args) ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);
-        return TemplateAmf(chosen, args);
+            return (Template(Node(chosen), args) ?? new JsonObject()).Deserialize(fixture.Record, RecordOptions);
+        return chosen is { } json ? TemplateAmf(json, args) : null;
     }
+
+    static JsonNode? Node(JsonElement? json) => json switch
+    {
+        null or { ValueKind: JsonValueKind.Null } => null,
+        { ValueKind: JsonValueKind.Object } element => JsonObject.Create(element),
+        { ValueKind: JsonValueKind.Array } element => JsonArray.Create(element),
+        { } element => JsonValue.Create(element),
+    };
 
     /// <summary><see cref="ToAmf"/> of <see cref="Template"/>, without the copy of the whole JSON in between: the
     /// player's large replies are read on every request, and a client measured beside this server pays for its garbage.</summary>
-    static object? TemplateAmf(JsonNode? node, ASObject? args)
+    static object? TemplateAmf(JsonElement json, ASObject? args)
     {
-        switch (node)
+        switch (json.ValueKind)
         {
-            case JsonObject obj:
+            case JsonValueKind.Object:
                 var result = new ASObject();
-                foreach (var (key, child) in obj) result[key] = TemplateAmf(child, args);
+                foreach (var property in json.EnumerateObject()) result[property.Name] = TemplateAmf(property.Value, args);
                 return result;
-            case JsonArray array:
-                var items = new object?[array.Count];
-                for (int i = 0; i < items.Length; i++) items[i] = TemplateAmf(array[i], args);
+            case JsonValueKind.Array:
+                var items = new object?[json.GetArrayLength()];
+                int i = 0;
+                foreach (var item in json.EnumerateArray()) items[i++] = TemplateAmf(item, args);
                 return items;
-            case JsonValue value when value.TryGetValue(out string? text):
-                return ToAmf(Substitute(text, args));
+            case JsonValueKind.String:
+                return ToAmf(Substitute(json.GetString()!, args));
             default:
-                return ToAmf(node);
+                return ToAmf(json);
         }
     }
 
@@ -167,6 +195,24 @@ public sealed partial class FixtureStore
     static object? Argument(ASObject? args, string key) => args != null && args.TryGetValue(key, out var value) ? value : null;
 
     /// <summary>JSON as AMF3 values: whole numbers as int (or long beyond 32 bits), other numbers as double.</summary>
+    public static object? ToAmf(JsonElement json) => json.ValueKind switch
+    {
+        JsonValueKind.Object => json.EnumerateObject().Aggregate(new ASObject(), (result, property) =>
+        {
+            result[property.Name] = ToAmf(property.Value);
+            return result;
+        }),
+        JsonValueKind.Array => json.EnumerateArray().Select(ToAmf).ToArray(),
+        JsonValueKind.String => json.GetString(),
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        JsonValueKind.Number when json.TryGetInt32(out int i) => i,
+        JsonValueKind.Number when json.TryGetInt64(out long l) => l,
+        JsonValueKind.Number => json.GetDouble(),
+        _ => null,
+    };
+
+    /// <inheritdoc cref="ToAmf(JsonElement)"/>
     public static object? ToAmf(JsonNode? node)
     {
         switch (node)
@@ -180,17 +226,7 @@ public sealed partial class FixtureStore
                 return array.Select(ToAmf).ToArray();
         }
         var value = (JsonValue)node;
-        if (value.TryGetValue(out JsonElement element))
-            return element.ValueKind switch
-            {
-                JsonValueKind.String => element.GetString(),
-                JsonValueKind.True => true,
-                JsonValueKind.False => false,
-                JsonValueKind.Number when element.TryGetInt32(out int i) => i,
-                JsonValueKind.Number when element.TryGetInt64(out long l) => l,
-                JsonValueKind.Number => element.GetDouble(),
-                _ => null,
-            };
+        if (value.TryGetValue(out JsonElement element)) return ToAmf(element);
         if (value.TryGetValue(out string? text)) return text;
         if (value.TryGetValue(out bool flag)) return flag;
         if (value.TryGetValue(out int integer)) return integer;

@@ -48,6 +48,8 @@ public sealed class PlayerState
     public Dictionary<int, int[]> nodes = [];
     /// <summary>Such a role's campaign chests claimed, as "dungeon_id:cstar".</summary>
     public List<string> chests = [];
+    /// <summary>The nodes whose fight such a role has lost: a later fight of one gets its fixture's "again" report.</summary>
+    public List<int> lost_nodes = [];
 
     /// <summary>Unix seconds of the account's last enter; 0 before its first.</summary>
     public long entered;

@@ -10,7 +10,9 @@ public sealed record PreparedBody(byte[] Bytes);
 /// <summary>
 /// A fixture's prepared body files, relative to its folder: "bodyFile" by default, or, when "select" names request
 /// arguments, the entry of "bodyFiles" under their values joined by "/"; values that name no entry get "unknown"
-/// (a refusal), or the default when there is none. Files are read on every request.
+/// (a refusal), or the default when there is none. A rule may ask for a variant of the entry: the key followed by "/"
+/// and the variant's name (a later try's report, say), which stands in for the entry when it is listed. Files are read
+/// on every request.
 /// </summary>
 public sealed class PreparedBodies
 {
@@ -52,20 +54,22 @@ public sealed class PreparedBodies
             ? string.Join("/", select.Select(name => Convert.ToString(args[name], CultureInfo.InvariantCulture)))
             : null;
 
-    /// <summary>The file a request gets: by its selecting arguments, else the default.</summary>
-    public string? FileFor(ASObject? args)
+    /// <summary>The file a request gets: by its selecting arguments (their <paramref name="variant"/> when one is named
+    /// and listed), else the default.</summary>
+    public string? FileFor(ASObject? args, string? variant = null)
     {
         if (SelectKey(Select, args) is { } key)
         {
+            if (variant != null && Files.TryGetValue(key + "/" + variant, out var varied)) return varied;
             if (Files.TryGetValue(key, out var file)) return file;
             if (Unknown != null) return Unknown;
         }
         return Default;
     }
 
-    public PreparedBody For(ASObject? args)
+    public PreparedBody For(ASObject? args, string? variant = null)
     {
-        var file = FileFor(args) ?? throw new InvalidDataException($"a fixture in {Folder} has no body for these arguments");
+        var file = FileFor(args, variant) ?? throw new InvalidDataException($"a fixture in {Folder} has no body for these arguments");
         return new PreparedBody(File.ReadAllBytes(Path.Combine(Folder, file)));
     }
 }

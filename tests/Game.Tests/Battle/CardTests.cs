@@ -289,6 +289,13 @@ public class CardTests : IDisposable
         Assert.Equal(Color.White, Tint(card));
         card.AddBuff("");
         Assert.Empty(card.BuffMap);
+
+        // A new login's buff table is read afresh, not through the lists the card read from the last one.
+        card.AddBuff("4");
+        Assert.Equal(new Color(0, 1, 1, 1), card.SaveColor);
+        BattleStage.Rows(("4", new XmlBuf { id = 4, name = "回春", buf_icon_id = "2" }));
+        card.AddBuff("4");
+        Assert.Equal(new Color(0, 1, 0, 1), card.SaveColor);
     }
 
     [Fact]

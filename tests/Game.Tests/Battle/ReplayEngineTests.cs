@@ -141,6 +141,23 @@ public sealed class ReplayEngineTests
         Assert.Equal(970, targets[1].CurrentHP);
     }
 
+    /// <summary>A fight back swings the acting card and hits every card it acts on at the swing's end, then the next
+    /// course follows; two in a row each hit their own targets.</summary>
+    [Fact]
+    public void A_fight_back_hits_its_own_targets_at_the_end_of_its_swing_and_the_next_course_follows()
+    {
+        var (screen, _, targets) = Stage(1);
+        using var _s = screen;
+        var first = Course(O, 10001, 0, Update(E, 20001, 100));
+        var second = Course(O, 10001, 0, Update(E, 20002, 30), Update(E, 20003, 20));
+        first.action = second.action = BattleAction.StrikeBack;
+        screen.Play(first, second, Course(O, 10001, 2001, Update(E, 20001, 50)));
+        Assert.Equal([850, 970, 980], targets.Select(t => t.CurrentHP));
+        Assert.Equal(["number -100", "number -30", "number -20"], screen.Texts("number ").Take(3));
+        Assert.True(screen.When("number -100") > screen.When("play 0"), "the first hit came before its swing ended");
+        Assert.True(screen.When("play 1") >= screen.When("number -100"), "the second fight back began before the first one's hits");
+    }
+
     [Fact]
     public void Immediate_courses_apply_in_the_frame_of_the_course_after_them()
     {

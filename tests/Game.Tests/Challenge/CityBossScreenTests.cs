@@ -24,7 +24,14 @@ public sealed class CityBossScreenTests : IDisposable
     {
         using var log = new LogCapture();
         var screen = Open();
-        Assert.Equal([(24, 34), (24, 39)], mWorld.Requests().Select(r => (r.Dest, r.Cmd)).Where(p => p.Dest == 24).Distinct().Order());
+        // Both go out in one frame, but the server may read the guide check only after the boss reply has come back.
+        var asked = new List<(int Dest, int Cmd)>();
+        mWorld.Until(() =>
+        {
+            asked.AddRange(mWorld.Requests().Select(r => (r.Dest, r.Cmd)).Where(p => p.Dest == 24));
+            return asked.Contains((24, 39));
+        }, "the guide check");
+        Assert.Equal([(24, 34), (24, 39)], asked.Distinct().Order());
         Assert.Equal("[00ff00]今日可挑战次数：3/5", Label(screen, "Bottom/FightTimes"));
         Assert.Equal("当前已累积赏金：  40", Label(screen, "Bottom/TotalReward"));
         Assert.True(Shown(screen, "Bottom/TotalReward"));

@@ -32,7 +32,7 @@ public sealed class NoticeBoardTests
         Assert.Equal("[ffff00]新服开启 [[]ff0000]狂欢[[]-]", Label(board, "Tittle/Label").Text);
         Assert.Equal("新服开启 [ff0000]狂欢[-]".Length * 28 + 50, OndraHelper.GetSprite(board.DescCanvas!, "Sprite/ScrollView/Outline/Tittle")!.Width);
         Assert.Equal("[ffff00]12月20日-12月31日", Label(board, "DescTime/Label").Text);
-        Assert.Equal("全服玩家登录即可领取豪礼。\n活动期间&nbsp;每日都有惊喜！", Label(board, "Desc/Label").Text);
+        Assert.Equal("全服玩家登录即可领取豪礼。\n活动期间 每日都有惊喜！", Label(board, "Desc/Label").Text);
         Assert.True(Label(board, "Reward").Node.ActiveSelf && Label(board, "DescTime").Node.ActiveSelf);
         Assert.Equal(-319, Label(board, "Desc").Node.LocalPosition.Y);
         Assert.Equal(2, board.DescCanvas!.Cells.Count);
@@ -49,6 +49,11 @@ public sealed class NoticeBoardTests
         Assert.Equal(-92, Label(board, "Desc").Node.LocalPosition.Y);
         Assert.True(OndraHelper.GetNode(tab.Node, "Select")!.ActiveSelf);
         Assert.False(OndraHelper.GetNode(board.TittleCanvas.ListContent.Children[0], "Select")!.ActiveSelf);
+
+        // The tabbed board shows the server's "&nbsp;" as it came; only the list board turns it into a space.
+        world.Scene.Tap(board.TittleCanvas.ListContent.Children[2].Find("Tittle")!);
+        world.Settle(0.1f);
+        Assert.Equal("服务器将于凌晨维护。\n请提前&nbsp;下线。", Label(board, "Desc/Label").Text);
     }
 
     [Fact]

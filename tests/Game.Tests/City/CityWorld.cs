@@ -65,20 +65,32 @@ sealed class CityWorld : IDisposable
     /// <summary>Runs frames of game time until <paramref name="condition"/> holds.</summary>
     public void Until(Func<bool> condition, string what) => Framework.Net.Wait.Until(condition, () => Scene.Step(1f / 60), what);
 
-    /// <summary>The next request of (dest, cmd) the server has had, the others skipped, the client running meanwhile.</summary>
+    // Requests that came in behind the one a test asked for: the next look starts with them, so that two requests
+    // sent in one frame are both seen even when frames run slower than the client sends.
+    readonly Queue<TestServer.ReceivedRequest> mUnread = new();
+
+    /// <summary>The next request of (dest, cmd) the server has had, the ones before it skipped, the client running
+    /// meanwhile.</summary>
     public TestServer.ReceivedRequest NextRequest(int dest, int cmd)
     {
-        for (int tries = 0; tries < 200; tries++)
+        TestServer.ReceivedRequest? found = null;
+        Framework.Net.Wait.Until(() =>
         {
-            Settle(0.05f);
-            foreach (var request in Player.Drain())
-                if (request.Dest == dest && request.Cmd == cmd) return request;
-        }
-        throw new TimeoutException($"no request ({dest}, {cmd})");
+            foreach (var request in Player.Drain()) mUnread.Enqueue(request);
+            while (mUnread.TryDequeue(out var request))
+                if (request.Dest == dest && request.Cmd == cmd) { found = request; return true; }
+            return false;
+        }, () => Settle(0.05f), $"request ({dest}, {cmd})");
+        return found!;
     }
 
     /// <summary>The requests the server has had since the last look, as "dest-cmd".</summary>
-    public List<string> Requests() => [.. Player.Drain().Select(r => r.Dest + "-" + r.Cmd)];
+    public List<string> Requests()
+    {
+        var all = mUnread.Concat(Player.Drain()).Select(r => r.Dest + "-" + r.Cmd).ToList();
+        mUnread.Clear();
+        return all;
+    }
 
     public Node Navigation(string name) => City.GetNavigation(name) ?? throw new InvalidOperationException("no navigation " + name);
 

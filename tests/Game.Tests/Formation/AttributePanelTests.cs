@@ -110,6 +110,11 @@ public sealed class AttributePanelTests : IDisposable
         mPanel.onClickOneKeyIntensify = () => told.Add("onekey");
         mScene.Tap(mPanel.Node.Find("IntensifyMaster")!);
         mScene.Tap(mPanel.Node.Find("Attribute/OneKeyIntensify")!);
-        Assert.Equal(["master", "onekey"], told);
+        // The master's companion, which this layout keeps hidden, strengthens as the row's button does.
+        var companion = mPanel.Node.Find("OneKeyIntensify")!;
+        Assert.False(companion.ActiveSelf);
+        companion.SetActive(true);
+        mScene.Tap(companion);
+        Assert.Equal(["master", "onekey", "onekey"], told);
     }
 }

@@ -34,8 +34,9 @@ public sealed class FormationScreenshotTests
             var player = ModelManager.GetModel<GlobalModel>();
             player.InitUser(new ASObject { ["id"] = 1, ["level"] = 30 });
             int[] cells = [2, 1, 3, 5, 4, 9];
+            string[] names = ["赵云", "关羽", "张飞", "马超", "黄忠", "诸葛亮"];
             for (var i = 0; i < cells.Length; i++)
-                player.AddHero(new HeroValue { htid = 100 + i, hero_id = AttributeRows.Hero, hero_name = "英雄" + (i + 1), is_on = i == 0 ? 1 : 2,
+                player.AddHero(new HeroValue { htid = 100 + i, hero_id = AttributeRows.Hero, hero_name = names[i], is_on = i == 0 ? 1 : 2,
                     hpos = i + 1, form_id = cells[i], relive_level = i % 3, hero_level = 20 + i, num = 1 });
             FormationDesignPopup.Show(null);
             scene.Step();

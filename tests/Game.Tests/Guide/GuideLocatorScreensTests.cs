@@ -91,7 +91,9 @@ public sealed class GuideLocatorScreensTests : IDisposable
         var body = runner.GetModuleObject(GuideController.FormationBodies)!.Children.Where(c => c.ActiveSelf).ElementAt(2);
         AssertNear(UIRect.FromCenter(runner.CalculateBounds(body).Center.X, runner.CalculateBounds(body).Center.Y, 300, 360), runner.Overlay!.Data);
         Assert.False(runner.GetModuleObject(GuideController.IntensifyMaster)!.ActiveSelf);
-        Assert.False(runner.GetModuleObject(GuideController.OneKeyIntensify)!.ActiveSelf);
+        Assert.False(runner.GetModuleObject(GuideController.PanelOneKeyIntensify)!.ActiveSelf);
+        // The attribute row's one-key strengthen stays: it is the player's, and guide 130's.
+        Assert.True(runner.GetModuleObject(GuideController.OneKeyIntensify)!.ActiveInHierarchy);
         Assert.False(CanScroll(body));
 
         // The heads are there by now: the hole goes on the second at once.

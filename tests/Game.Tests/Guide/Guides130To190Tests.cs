@@ -147,14 +147,16 @@ public sealed class Guides130To190Tests : IDisposable
         Assert.Contains("3-15", mWorld.World.Requests());
         mWorld.TapAnywhere(150022);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/HangUp"), 150024);
+        mWorld.World.Requests();
         mWorld.Tap(mWorld.Root("City/AnchorHangUp/Foreground/Bottom/StartBoss"), 0);
-        Assert.True(mWorld.Ended);
+        // The press asks for the boss fight; a won fight may start the stage's own guide after guide 150 has ended.
+        mWorld.World.NextRequest(42, 2);
     }
 
     /// <summary>The server sets <paramref name="treasure"/> into the slot the request names (the play fixture answers an equipment).</summary>
-    internal void AnswerSetup(TreasureValue treasure) => AnswerSetup(mWorld, treasure);
+    internal void AnswerSetup(TreasureValue treasure) => AnswerSetup(mWorld.World, treasure);
 
-    internal static void AnswerSetup(LateGuideWorld world, TreasureValue treasure)
+    internal static void AnswerSetup(Game.Tests.City.CityWorld world, TreasureValue treasure)
     {
         var record = new Dictionary<string, object>
         {
@@ -163,7 +165,7 @@ public sealed class Guides130To190Tests : IDisposable
             ["evolve_exp"] = treasure.evolve_exp, ["evolve_lv"] = treasure.evolve_lv, ["hpos"] = "${request.pos}",
         };
         var reply = new { body = new { actionResult = new { result = 1, status = 0, msg = "装备成功" }, treasurevo = new[] { record } } };
-        File.WriteAllText(Path.Combine(world.World.Player.Folder, "3-17.json"), System.Text.Json.JsonSerializer.Serialize(reply));
+        File.WriteAllText(Path.Combine(world.Player.Folder, "3-17.json"), System.Text.Json.JsonSerializer.Serialize(reply));
     }
 
     /// <summary>The picture of the activity hall's entry of <paramref name="module"/>.</summary>

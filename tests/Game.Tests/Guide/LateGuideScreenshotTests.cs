@@ -22,7 +22,7 @@ public sealed class LateGuideScreenshotTests
         {
             case "guide-city-boss": LateGuideWalks.CityBossToFight(w); break;
             case "guide-linkage": LateGuideWalks.LinkageToCell(w); break;
-            case "guide-treasure-strengthen": LateGuideWalks.TreasureToStrengthen(w, t => Guides130To190Tests.AnswerSetup(w, t)); break;
+            case "guide-treasure-strengthen": LateGuideWalks.TreasureToStrengthen(w, t => Guides130To190Tests.AnswerSetup(w.World, t)); break;
             case "guide-stone-exchange": LateGuideWalks.StoneToExchange(w); break;
             default: LateGuideWalks.QuickIdleToConfirm(w); break;
         }

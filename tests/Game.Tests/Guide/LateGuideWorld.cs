@@ -18,6 +18,7 @@ sealed class LateGuideWorld : IDisposable
     {
         GuideScripts.Reset();
         World = new CityWorld(profile, screen: screen);
+        World.Scene.WaitsForReplies = true;
         World.Until(() => World.City.Boss != null, "the city's first replies");
         World.Requests();
     }
@@ -48,10 +49,12 @@ sealed class LateGuideWorld : IDisposable
     /// <summary>The step the guide waits in (the one run last).</summary>
     public int At => Model.Step - 1;
 
-    /// <summary>Lets time pass until the guide waits in <paramref name="step"/>.</summary>
-    public void Reach(int step)
+    /// <summary>Lets time pass until the guide waits in <paramref name="step"/>; 0: until <paramref name="runner"/> (the
+    /// guide running now) has ended, whatever a guide it leads to (a won idle boss fight's) does next.</summary>
+    public void Reach(int step, GuideController? runner = null)
     {
-        try { World.Until(() => At == step || Runner == null, "step " + step); }
+        runner ??= Runner;
+        try { World.Until(() => step == 0 ? runner == null || runner.IsEnded : At == step || Runner == null, "step " + step); }
         catch (TimeoutException) { Assert.Fail($"the guide waits at {At}, not at {step}"); }
     }
 
@@ -82,7 +85,7 @@ sealed class LateGuideWorld : IDisposable
             catch (TimeoutException) { Assert.Fail($"a tap for the line at {At} reaches {PathOf(hit)}"); }
         }
         World.Scene.Tap(runner.Node);
-        Reach(next);
+        Reach(next, runner);
     }
 
     /// <summary>Taps the hole's target, which must lie under the hole and be what a tap there reaches.</summary>
@@ -110,7 +113,7 @@ sealed class LateGuideWorld : IDisposable
         }
         if (box != null) World.Scene.TapBox(target);
         else World.Scene.Tap(target);
-        Reach(next);
+        Reach(next, runner);
     }
 
     static string PathOf(Node? node) => node == null ? "nothing" : node.Parent == null ? node.Name : PathOf(node.Parent) + "/" + node.Name;

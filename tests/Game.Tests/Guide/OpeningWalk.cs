@@ -23,6 +23,7 @@ sealed class OpeningWalk : IDisposable
         // The boss stories (661004's) are their own popups; a login of another test may have left them on.
         Config.IsShowStory = false;
         World = new CityWorld(profile, fixtures: NewPlayer);
+        World.Scene.WaitsForReplies = true;
         World.Settle(0.5f);
         GuideScripts.Steps = mReal.ToDictionary(p => p.Key, p => (Action<GuideController>)(r =>
         {
@@ -45,11 +46,12 @@ sealed class OpeningWalk : IDisposable
         Reply(folder, "22-1.json", j => j["body"]!["shopList"]![1]!["downtime"] = 0);
     }
 
-    /// <summary>The server places the first hero of the open backup list at <paramref name="pos"/>, as it would place
-    /// any hero the player holds.</summary>
+    /// <summary>The server places the hero of the backup list's first lineup button (the one the guide points at) at
+    /// <paramref name="pos"/>, as it would place any hero the player holds.</summary>
     public HeroValue AnswerLineup(int pos)
     {
-        var hero = World.Scene.Live<UIFormationBackupHeroRenderer>().Select(c => c.Data).OfType<HeroValue>().FirstOrDefault()
+        // The list's cells are made and reused in no fixed order among the nodes: the hero is the button's own cell's.
+        var hero = GuideController.FindModule(Guides100To120.FirstBackupLineup)?.Parent?.GetComponent<UIFormationBackupHeroRenderer>()?.Data as HeroValue
             ?? throw new InvalidOperationException("no backup hero");
         Reply(World.Player.Folder, "2-5.json", j =>
         {
@@ -61,6 +63,16 @@ sealed class OpeningWalk : IDisposable
             placed["hpos"] = pos;
             placed["is_on"] = 2;
             j["bodies"]![pos + "/" + hero.htid] = answer;
+        });
+        // Its strengthening answers the hero where it now stands.
+        Reply(World.Player.Folder, "2-10.json", j =>
+        {
+            foreach (var (key, body) in j["bodies"]!.AsObject())
+                if (key.StartsWith(hero.htid + "/", StringComparison.Ordinal) && body!["heroinfo"] is { } info)
+                {
+                    info["hpos"] = pos;
+                    info["is_on"] = 2;
+                }
         });
         return hero;
     }
@@ -100,14 +112,15 @@ sealed class OpeningWalk : IDisposable
     public void Reach(int step) =>
         Framework.Net.Wait.Until(() => Ran.Contains(step), () => World.Scene.Step(1f / 60), "step " + step);
 
-    /// <summary>A click anywhere: the runner's blocker catches it.</summary>
+    /// <summary>A click anywhere, once the line has armed its click and a tap reaches the runner's blocker (a reply's
+    /// waiting overlay takes every tap a moment, as it does the player's).</summary>
     public void TapAnywhere()
     {
-        WaitForReplies();
-        var runner = Runner ?? throw new InvalidOperationException("no guide runs (last step " + Last + ")");
-        Assert.True(runner.Blocking, "the blocker is off at " + Last);
-        World.Scene.TapBox(runner.Node);
+        Until(() => Runner is { EventCount: > 0 } r && r.Blocking && Reaches(r.Node, r.Node.WorldPosition), "a line's click at " + Last);
+        World.Scene.TapBox(Runner!.Node);
     }
+
+    bool Reaches(Node target, Vector3 at) => World.Scene.HitAt(new Vector2(at.X, at.Y)) is { } hit && (hit == target || hit.IsChildOf(target));
 
     /// <summary>A player taps once the waiting overlay of a request has gone.</summary>
     public void WaitForReplies() => Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies");
@@ -128,31 +141,26 @@ sealed class OpeningWalk : IDisposable
     /// </summary>
     public void TapInHole(Node target)
     {
-        WaitForReplies();
-        var runner = Runner ?? throw new InvalidOperationException("no guide runs");
-        Assert.False(runner.Blocking, "the blocker is on at " + Last);
+        // A step may poll a moment before it shows its hole, and an effect or a reply's waiting overlay may take the
+        // tap: the player waits for the hole and for the tap to reach what it shows, as the test does.
+        Vector3 at = default;
+        Until(() => Runner is { Blocking: false, Overlay.Node.ActiveSelf: true } r && (at = InHole(r, target) ?? default) != default && Reaches(target, at),
+            target.Name + " in the hole at " + Last);
+        World.Scene.TapAt(new Vector2(at.X, at.Y));
+        World.Scene.Step();
+    }
+
+    /// <summary>The middle of what the hole and the target's touch box share, in world units; null when they share nothing.</summary>
+    static Vector3? InHole(GuideController runner, Node target)
+    {
         var hole = runner.Overlay!.Data;
-        var box = target.GetComponent<UIBoxCollider>();
-        var local = box?.LocalBox ?? new UIRect(-1, -1, 1, 1);
+        var local = target.GetComponent<UIBoxCollider>()?.LocalBox ?? new UIRect(-1, -1, 1, 1);
         var a = runner.GetLocalPosition(target.TransformPoint(new Vector3(local.XMin, local.YMin, 0)));
         var b = runner.GetLocalPosition(target.TransformPoint(new Vector3(local.XMax, local.YMax, 0)));
         var shared = new UIRect(Math.Max(Math.Min(a.X, b.X), hole.XMin), Math.Max(Math.Min(a.Y, b.Y), hole.YMin),
             Math.Min(Math.Max(a.X, b.X), hole.XMax), Math.Min(Math.Max(a.Y, b.Y), hole.YMax));
-        Assert.True(runner.Overlay.Node.ActiveSelf && shared.Width > 0 && shared.Height > 0,
-            target.Name + " (" + a + " to " + b + ") is not in the hole " + hole + " (step " + Last + ")");
-        var world = runner.Node.TransformPoint(new Vector3((shared.XMin + shared.XMax) / 2, (shared.YMin + shared.YMax) / 2, 0));
-        var at = new Vector2(world.X, world.Y);
-        var hit = World.Scene.HitAt(at);
-        Assert.True(hit != null && (hit == target || hit.IsChildOf(target)), "a tap on " + target.Name + " reaches " + Path(hit) + " (step " + Last + ")");
-        World.Scene.TapAt(at);
-        World.Scene.Step();
-    }
-
-    static string Path(Node? node)
-    {
-        var parts = new List<string>();
-        for (; node != null; node = node.Parent) parts.Insert(0, node.Name);
-        return string.Join("/", parts);
+        if (shared.Width <= 0 || shared.Height <= 0) return null;
+        return runner.Node.TransformPoint(new Vector3((shared.XMin + shared.XMax) / 2, (shared.YMin + shared.YMax) / 2, 0));
     }
 
     /// <summary>Confirms the open battle's result screen once it has drawn.</summary>

@@ -50,16 +50,19 @@ public sealed class GuildBuildingWindowTests
         Assert.Equal(("[ffc300]Lv.3", "[ffc300]总建设度：[-]5200", "[ffc300]升级所需：[-]1800"), (hall.mLblLevel!.Text, hall.mLblNow!.Text, hall.mLblNeed!.Text));
         Assert.Equal("逍遥子进行了高级建设\n长风进行了初级建设\n" + UILabel.Escape("[ff0000]红名") + "进行了中级建设", hall.donateInfoLabel!.Text);
         Assert.Equal(["初级建设", "中级建设", "高级建设"], hall.buildCanvas.Select(c => c.titleLabel!.Text));
-        Assert.Equal(["daoju_03", "daoju_07"], hall.buildCanvas.Take(2).Select(c => c.icon!.SpriteName));
+        Assert.Equal(["daoju_03", "daoju_07", "daoju_07"], hall.buildCanvas.Select(c => c.icon!.SpriteName));
+        Assert.Equal("消耗[ffff00]100元宝[-]\n增加[00ff00]120点[-]总建设", hall.buildCanvas[2].infoLabel!.Text);
         Assert.All(hall.buildCanvas, c => Assert.True(c.buildBtn!.isEnabled));
-        // the free card drawn again keeps a single construction line
+        // a free card drawn over a priced one keeps a single construction line
         var free = hall.buildCanvas[2];
-        free.Data = free.Data;
+        var priced = free.Data;
+        free.Data = new BuildInfoValue { id = 3, build_exp = 120, per_offer = 120 };
         Assert.Equal("增加[00ff00]120点[-]总建设", free.infoLabel!.Text);
         Assert.DoesNotContain("{daoju_gongxian}", free.personalLabel!.Text);
+        free.Data = priced;
 
-        // (card, need): the silver price for the first, the gold price (0 included) for the others
-        foreach (var (card, need) in new[] { (0, 10000), (1, 20), (2, 0) })
+        // (card, need): the silver price for the first, the gold price for the others
+        foreach (var (card, need) in new[] { (0, 10000), (1, 20), (2, 100) })
         {
             guild.World.Player.Drain();
             GuildScreen.Click(hall.buildCanvas[card].buildBtn!.Node);

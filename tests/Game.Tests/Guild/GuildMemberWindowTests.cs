@@ -36,6 +36,12 @@ public sealed class GuildMemberWindowTests
         var red = rows.Single(r => ((FamilyMemberInfoValue)r.Data!).nickname == "[ff0000]红名");
         Assert.Equal((UILabel.Escape("[ff0000]红名"), "找他", false, "离线2天"), (red.mName!.Text, red.mButtonLabel!.Text, red.mLaveLine!.ActiveSelf, red.mOnlineLabel!.Text));
         Assert.Equal("rankings_cellbg", red.mBackground!.SpriteName);
+        // The long literal name shrinks into its cell: it ends before the logo, and the logo before "战力".
+        float Left(Platform.Engine.Node n) => n.LocalToWorld.M41;
+        float power = Left(red.Node.Find("CombatCaption")!), logo = Left(red.mWarLogo!.Node);
+        Assert.True(Left(red.mName.Node) + red.mName.PrintedSize.X <= logo - 15 && logo + 15 <= power,
+            $"name to {Left(red.mName.Node) + red.mName.PrintedSize.X}, logo {logo - 15} to {logo + 15}, power from {power}");
+        Assert.True(red.mName.FinalFontSize >= 16, "the name shrinks out of reading");
         Assert.True(win.mTabAudit!.Node.ActiveSelf);
         GuildScreen.Click(red.mButton!.Node);
         var menu = guild.World.Scene.Live<MilitaryAffairsPopup>().Single();

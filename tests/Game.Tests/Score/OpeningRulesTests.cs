@@ -179,46 +179,83 @@ public sealed class OpeningRulesTests : IDisposable
 
     int Result(object? reply) => Convert.ToInt32(((ASObject)((ASObject)reply!)["actionResult"]!)["result"]);
 
-    void Win(string account, int npc, int degree)
+    /// <summary>A node's fight (4, 7) and its one wave (4, 2); the wave's winner.</summary>
+    string Fight(string account, int chapter, int npc, int degree)
     {
-        Assert.Equal(1, Result(Ask(account, 4, 7, new ASObject { ["dungeon_id"] = 66100, ["npc_id"] = npc, ["type_army"] = degree })));
+        Assert.Equal(1, Result(Ask(account, 4, 7, new ASObject { ["dungeon_id"] = chapter, ["npc_id"] = npc, ["type_army"] = degree })));
         var wave = Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)Ask(account, 4, 2, new ASObject { ["npc_id"] = npc, ["type_army"] = degree, ["wave"] = 1 })!).Bytes);
-        Assert.Equal((1, "ATTACKER"), (wave.actionResult!.result, wave.battleInfo!.btResult));
+        Assert.Equal(1, wave.actionResult!.result);
+        return wave.battleInfo!.btResult ?? "";
+    }
+
+    void Win(string account, int npc, int degree, int chapter = 66099) => Assert.Equal("ATTACKER", Fight(account, chapter, npc, degree));
+
+    /// <summary>The prepared fights name the sample player, a stranger a new player met in every opening fight: a role
+    /// made here fights its idle bosses and its campaign under its own name, a seeded role under the sample's.</summary>
+    [Fact]
+    public void A_new_role_fights_the_opening_under_its_own_name()
+    {
+        NewRole("name01", 2);
+        string Player(string account, int dest, int cmd, ASObject? args = null) =>
+            Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)Ask(account, dest, cmd, args)!).Bytes).battleInfo!.akObj!.nickName!;
+        Assert.Equal("新01", Player("name01", 42, 2));
+        Assert.Equal(1, Result(Ask("name01", 4, 7, new ASObject { ["dungeon_id"] = 66099, ["npc_id"] = 666001, ["type_army"] = 1 })));
+        var wave = new ASObject { ["npc_id"] = 666001, ["type_army"] = 1, ["wave"] = 1 };
+        Assert.Equal("新01", Player("name01", 4, 2, wave));
+        Assert.Equal(BattleFixtures.PlayerName, Player("hero01", 42, 2));
     }
 
     [Fact]
     public void A_new_roles_campaign_starts_at_the_first_chapters_first_node_and_keeps_what_its_won_fights_leave()
     {
         NewRole("camp01", 1);
-        Assert.Equal([(66100, 1, 0, "0,0,0", "662006:0:0:0:1 662007:0:0:0:0 663008:0:0:0:0 664010:0:0:0:0 665010:0:0:0:0 666011:0:0:0:0"),
-            (66001, 0, 0, "0,0,0", "101001:0:0:0:0 101002:0:0:0:0 101003:0:0:0:0")], Campaign("camp01"));
+        Assert.Equal([(66099, 1, 0, "0,0,0", "666001:0:0:0:1 666002:0:0:0:0 666003:0:0:0:0 666004:0:0:0:0 666005:0:0:0:0 666011:0:0:0:0 666012:0:0:0:0"),
+            (66100, 0, 0, "0,0,0", "662006:0:0:0:0 662007:0:0:0:0 663008:0:0:0:0 664010:0:0:0:0 665010:0:0:0:0")], Campaign("camp01"));
         // A node not shown yet cannot be fought.
-        Assert.Equal(0, Result(Ask("camp01", 4, 7, new ASObject { ["dungeon_id"] = 66100, ["npc_id"] = 662007, ["type_army"] = 1 })));
+        Assert.Equal(0, Result(Ask("camp01", 4, 7, new ASObject { ["dungeon_id"] = 66099, ["npc_id"] = 666002, ["type_army"] = 1 })));
         // A win shows the next node; a second at the same difficulty adds a try, no star; a harder one a star.
-        Win("camp01", 662006, 1);
-        Win("camp01", 662006, 1);
-        Win("camp01", 662006, 3);
-        Assert.Equal("662006:1:2:3:1 662007:0:0:0:1 663008:0:0:0:0", Campaign("camp01")[0].Nodes[..44]);
-        // Not yet the first chest's five stars.
-        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66100, ["cstar"] = 5 })));
-        Win("camp01", 662007, 1);
-        Win("camp01", 663008, 3);
-        Win("camp01", 663008, 3);
-        // The fixture's fight of the fourth node is lost: it stays unbeaten and the fifth hidden.
-        Assert.Equal(1, Result(Ask("camp01", 4, 7, new ASObject { ["dungeon_id"] = 66100, ["npc_id"] = 664010, ["type_army"] = 1 })));
-        Ask("camp01", 4, 2, new ASObject { ["npc_id"] = 664010, ["type_army"] = 1, ["wave"] = 1 });
-        Assert.EndsWith("663008:1:2:2:1 664010:0:0:0:1 665010:0:0:0:0 666011:0:0:0:0", Campaign("camp01")[0].Nodes);
-        Assert.Equal(1, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66100, ["cstar"] = 5 })));
-        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66100, ["cstar"] = 5 })));
-        // The chapter's last guide node opens the next chapter, the one after it following locked; a relogin keeps it all.
-        mBook.Play("camp01", (state, _) => { state.nodes[664010] = [1, 1]; state.nodes[665010] = [1, 1]; return ""; });
+        Win("camp01", 666001, 1);
+        Win("camp01", 666001, 1);
+        Win("camp01", 666001, 3);
+        Assert.Equal("666001:1:2:3:1 666002:0:0:0:1 666003:0:0:0:0", Campaign("camp01")[0].Nodes[..44]);
+        // Not yet the first chest's six stars.
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
+        foreach (int npc in new[] { 666002, 666003, 666004, 666005 }) Win("camp01", npc, 1);
+        Assert.Equal(1, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
+        // The chapter's last node opens the next chapter, the one after it following locked; a relogin keeps it all.
+        foreach (int npc in new[] { 666011, 666012 }) Win("camp01", npc, 1);
         Enter("camp01");
         var campaign = Campaign("camp01");
-        Assert.Equal([(66100, 1, 7, "2,0,0"), (66001, 1, 0, "0,0,0"), (66002, 0, 0, "0,0,0")], campaign.Select(c => (c.Chapter, c.Open, c.Stars, c.Chests)));
-        Assert.EndsWith("665010:1:1:1:1 666011:0:0:0:1", campaign[0].Nodes);
-        Assert.StartsWith("101001:0:0:0:1 101002:0:0:0:0", campaign[1].Nodes);
+        Assert.Equal([(66099, 1, 8, "2,0,0"), (66100, 1, 0, "0,0,0"), (66001, 0, 0, "0,0,0")], campaign.Select(c => (c.Chapter, c.Open, c.Stars, c.Chests)));
+        Assert.EndsWith("666011:1:1:1:1 666012:1:1:1:1", campaign[0].Nodes);
+        Assert.StartsWith("662006:0:0:0:1 662007:0:0:0:0", campaign[1].Nodes);
         // A seeded role keeps the fixture's campaign.
         Assert.Equal(66001, Campaign("hero01")[0].Chapter);
+    }
+
+    [Fact]
+    public void A_new_roles_first_fight_of_the_lost_guide_node_is_lost_and_a_later_try_wins_and_opens_the_chapter_after()
+    {
+        NewRole("camp02", 2);
+        mBook.Play("camp02", (state, _) =>
+        {
+            foreach (int npc in new[] { 666001, 666002, 666003, 666004, 666005, 666011, 666012, 662006, 662007, 663008 }) state.nodes[npc] = [1, 1];
+            return "";
+        });
+        // The fixture's report of 664010 is lost: the node stays unbeaten and the chapter's last node hidden.
+        Assert.Equal("DEFENCER", Fight("camp02", 66100, 664010, 1));
+        Assert.EndsWith("664010:0:0:0:1 665010:0:0:0:0", Campaign("camp02")[1].Nodes);
+        Win("camp02", 664010, 1, 66100);
+        Win("camp02", 665010, 1, 66100);
+        var campaign = Campaign("camp02");
+        Assert.EndsWith("664010:1:1:1:1 665010:1:1:1:1", campaign[1].Nodes);
+        Assert.Equal([(66100, 1), (66001, 1), (66002, 0)], campaign.Skip(1).Select(c => (c.Chapter, c.Open)));
+        // A seeded role's wave of that node stays lost whatever came before (stamina for two fights given).
+        mBook.Play("hero01", (state, _) => { state.Set("orders", 12, DateTimeOffset.UtcNow.ToUnixTimeSeconds()); return ""; });
+        string SeededWave() => Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)Ask("hero01", 4, 2,
+            new ASObject { ["npc_id"] = 664010, ["type_army"] = 1, ["wave"] = 1 })!).Bytes).battleInfo!.btResult ?? "";
+        Assert.Equal(["DEFENCER", "DEFENCER"], new[] { SeededWave(), SeededWave() });
     }
 
     public void Dispose()

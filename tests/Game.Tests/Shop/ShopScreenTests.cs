@@ -187,6 +187,15 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(SampleScreen.Shown(reveal, "Infomation/MoreButton/BuyTen"));
         Assert.Equal("2520", SampleScreen.Text(reveal, "Infomation/MoreButton/BuyTen/Cost"));
         Assert.True(SampleScreen.Shown(reveal, "Infomation/Times"));
+        // The single row's share button (a test package's) kept clear of the guarantee line it lay on.
+        static (float L, float B, float R, float T) Box(Platform.Engine.Node node)
+        {
+            var c = node.GetComponent<UIWidget>()!.WorldCorners;
+            return (c[0].X, c[0].Y, c[2].X, c[2].Y);
+        }
+        var share = Box(reveal.Node.Find("Infomation/OnceButton/Share")!);
+        var times = Box(reveal.Node.Find("Infomation/Times")!);
+        Assert.True(share.R <= times.L || times.R <= share.L || share.T <= times.B || times.T <= share.B, $"share {share} over the guarantee {times}");
     }
 
     [Fact]

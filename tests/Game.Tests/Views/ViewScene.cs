@@ -115,15 +115,27 @@ sealed class ViewScene : IDisposable
         TapAt(new Vector2(at.X, at.Y));
     }
 
-    /// <summary>A tap at <paramref name="at"/> (world, design units).</summary>
+    /// <summary>A tap at <paramref name="at"/> (world, design units). While <see cref="WaitsForReplies"/> is set, a tap
+    /// that the waiting overlay took (a request went out in the frame of the press or of the release, before the input
+    /// was read) is made again once the overlay has gone, as a player taps again: the overlay swallows the tap whole.</summary>
     public void TapAt(Vector2 at)
     {
-        Host.MovePointer(at);
-        Host.PressPointer();
-        Step();
-        Host.ReleasePointer();
-        Step();
+        for (int tries = 0; ; tries++)
+        {
+            Host.MovePointer(at);
+            Host.PressPointer();
+            Step();
+            var pressed = UIInputRouter.Current?.Pressed;
+            Host.ReleasePointer();
+            Step();
+            // The release's hit is the last one the router took.
+            if (!WaitsForReplies || tries == 10 || !OnWaitingOverlay(pressed) && !OnWaitingOverlay(UIInputRouter.Current?.Hovered)) return;
+            Framework.Net.Wait.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, () => Step(), "the waiting overlay to go");
+        }
     }
+
+    static bool OnWaitingOverlay(Node? hit) =>
+        hit != null && ConnectAlert.Instance is { } overlay && (hit == overlay.Node || hit.IsChildOf(overlay.Node));
 
     /// <summary>Live nodes under the UI root carrying a component of type <typeparamref name="T"/>.</summary>
     public List<T> Live<T>() where T : Component

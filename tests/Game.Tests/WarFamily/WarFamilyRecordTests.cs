@@ -39,10 +39,11 @@ public sealed class WarFamilyRecordTests
             .OrderByDescending(c => ((WarBattleRecordValue)c.Data!).mtime).ToList();
         var today = TimeHelper.GetTime(TimeHelper.ServerTime).Date;
         string Days(int k) => "[00FF00]" + (today - TimeHelper.GetTime(((WarBattleRecordValue)cells[k].Data!).mtime).Date).Days + "天前[-]";
+        // Newest first: now, yesterday evening, 30 hours ago (yesterday or, before six in the morning, the day before).
         Assert.Equal("[00FF00]今天[-]", cells[0].mTime!.Text);
-        Assert.Equal(Days(1), cells[1].mTime!.Text);
         // Yesterday evening, less than a day ago, is a calendar day ago.
-        Assert.Equal("[00FF00]1天前[-]", cells[2].mTime!.Text);
+        Assert.Equal("[00FF00]1天前[-]", cells[1].mTime!.Text);
+        Assert.Equal(Days(2), cells[2].mTime!.Text);
         Assert.Equal(("你挑战了[ff0000]红名[-]，获得胜利，道场积分+5", "战斗记录"), (cells[0].mInfo!.Text, cells[0].mTitle!.Text));
         Assert.False(panel.mNull!.ActiveSelf);
 

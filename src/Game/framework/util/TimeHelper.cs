@@ -97,6 +97,19 @@ public static class TimeHelper
         return at + 2;
     }
 
+    /// <summary>
+    /// A number in the standard <paramref name="format"/> and its unit, written at <paramref name="at"/>; false when the
+    /// room runs out. The number's own TryFormat, not an interpolated text: the interpolation's generic code boxes its
+    /// numbers until it is optimized, and a countdown formats its text every second.
+    /// </summary>
+    public static bool TryWritePart(Span<char> into, ref int at, long value, ReadOnlySpan<char> format, char unit)
+    {
+        if (!value.TryFormat(into[at..], out int written, format, Invariant) || at + written >= into.Length) return false;
+        at += written;
+        into[at++] = unit;
+        return true;
+    }
+
     /// <summary>Room for any <see cref="WriteClock"/> text: twenty hour digits and ":mm:ss".</summary>
     public const int ClockLength = 26;
 
@@ -113,8 +126,14 @@ public static class TimeHelper
     /// <summary>"1天1时1分1秒" of whole seconds (not negative).</summary>
     public readonly struct ChineseTime(long second) : ISpanFormattable
     {
-        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
-            destination.TryWrite(Invariant, $"{second / 86400}天{second % 86400 / 3600}时{second % 3600 / 60}分{second % 60}秒", out charsWritten);
+        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
+        {
+            charsWritten = 0;
+            return TryWritePart(destination, ref charsWritten, second / 86400, "", '天')
+                && TryWritePart(destination, ref charsWritten, second % 86400 / 3600, "", '时')
+                && TryWritePart(destination, ref charsWritten, second % 3600 / 60, "", '分')
+                && TryWritePart(destination, ref charsWritten, second % 60, "", '秒');
+        }
 
         public string ToString(string? format, IFormatProvider? formatProvider) => GetStringToChinese(second);
 

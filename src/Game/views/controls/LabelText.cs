@@ -43,6 +43,23 @@ public static class LabelText
         public bool AppendFormatted<T>(T value, string? format) => mText.AppendFormatted(value, format);
         public bool AppendFormatted(string? value) => mText.AppendFormatted(value);
 
+        // The generic AppendFormatted tests its value for the formatting interfaces, which boxes a value type until
+        // the method's optimized code replaces its first one (some thirty calls: half a minute of a countdown).
+        public bool AppendFormatted(RemainTime.DayLeft value) => AppendInPlace(value);
+        public bool AppendFormatted(TimeHelper.ChineseTime value) => AppendInPlace(value);
+        public bool AppendFormatted(TimeHelper.ClockTime value) => AppendInPlace(value);
+
+        bool AppendInPlace<T>(T value) where T : ISpanFormattable
+        {
+            Span<char> room = stackalloc char[Room];
+            return value.TryFormat(room, out int written, default, CultureInfo.InvariantCulture)
+                ? mText.AppendFormatted((ReadOnlySpan<char>)room[..written])
+                : mText.AppendFormatted(value.ToString(null, CultureInfo.InvariantCulture));
+        }
+
+        /// <summary>Room for any time text on the stack.</summary>
+        const int Room = 64;
+
         internal bool TryFinish(out ReadOnlySpan<char> characters)
         {
             bool fits = MemoryExtensions.TryWrite(mBuffer, ref mText, out int written);

@@ -43,8 +43,14 @@ public static class RemainTime
     /// <summary>"1天01时01分01秒" of whole seconds left (not negative).</summary>
     public readonly struct DayLeft(int seconds) : ISpanFormattable
     {
-        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
-            destination.TryWrite(Invariant, $"{seconds / Day}天{HourOfDay(seconds):D2}时{MinuteOfHour(seconds):D2}分{seconds % 60:D2}秒", out charsWritten);
+        public bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider)
+        {
+            charsWritten = 0;
+            return TimeHelper.TryWritePart(destination, ref charsWritten, seconds / Day, "", '天')
+                && TimeHelper.TryWritePart(destination, ref charsWritten, HourOfDay(seconds), "D2", '时')
+                && TimeHelper.TryWritePart(destination, ref charsWritten, MinuteOfHour(seconds), "D2", '分')
+                && TimeHelper.TryWritePart(destination, ref charsWritten, seconds % 60, "D2", '秒');
+        }
 
         public string ToString(string? format, IFormatProvider? formatProvider) => SetDayLeftTime(seconds);
 

@@ -40,7 +40,12 @@ public static partial class StandInPainter
         }
         foreach (var prefix in FramePrefixes)
             if (name.StartsWith(prefix, StringComparison.Ordinal)) { QualityFrame(Number(name), w, h, small, into); return; }
-        if (name is "overlay" or "black_bg" || name.Contains("shadow") || name.Contains("mask"))
+        if (name is "overlay" or "black_bg")
+        {
+            into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Dim, StandInPalette.Dim));
+            return;
+        }
+        if (name.Contains("shadow") || name.Contains("mask"))
         {
             into.Add(new ArtShape(ArtShapeKind.Fill, 0, 0, w, h, 0, StandInPalette.Shade, StandInPalette.Shade));
             return;
@@ -50,6 +55,23 @@ public static partial class StandInPainter
         if (name == "btn_diamond")
         {
             Button(w, h, into, StandInPalette.SteelTop, StandInPalette.SteelBottom, StandInPalette.SteelEdge);
+            return;
+        }
+        // Tabs: "Btn_tabB_s1" lies under the chosen "Btn_tabA_s1" and shows alone on the others, and rows drawn as
+        // "tab_select"/"tab_normal" (a festival's theme after them) had one look for both: no tab read as chosen. An
+        // unchosen tab is a muted khaki button, light enough for the dark brown some tabs write on it ("6b3a10") and
+        // for the outlined light text of others; "Btn_tabB_s4", a tab not open yet, is grey.
+        var face = TabFace(name);
+        if (name.StartsWith("btn_tabb", StringComparison.Ordinal) || face == false)
+        {
+            if (name.EndsWith("_s4", StringComparison.Ordinal))
+                Button(w, h, into, StandInPalette.Lighter(StandInPalette.PlateLight, 0.5f), StandInPalette.Lighter(StandInPalette.PlateDark, 0.3f), StandInPalette.Ink);
+            else Button(w, h, into, StandInPalette.TabTop, StandInPalette.TabBottom, StandInPalette.TabEdge);
+            return;
+        }
+        if (face == true)
+        {
+            Button(w, h, into);
             return;
         }
         if (name.Contains("btn") || name.Contains("button"))
@@ -193,6 +215,16 @@ public static partial class StandInPainter
             return true;
         }
         return false;
+    }
+
+    /// <summary>True for a chosen tab's face ("tab_select", "tab_selected"), false for an unchosen one ("tab_normal"),
+    /// a theme word allowed after either; null for anything else, the tab row's strip and its underline among them.</summary>
+    static bool? TabFace(string name)
+    {
+        var words = Words(name);
+        if (words.Length is < 2 or > 3 || words[0] != "tab") return null;
+        if (words.Length == 3 && words[2] is "line" or "bg" or "bar" or "glow" or "light") return null;
+        return words[1] switch { "select" or "selected" => true, "normal" => false, _ => null };
     }
 
     static string[] Words(string name) => name.Split(['_', '-', '/', ' '], StringSplitOptions.RemoveEmptyEntries);

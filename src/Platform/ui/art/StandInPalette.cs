@@ -16,10 +16,17 @@ public static class StandInPalette
     public static readonly Color SteelTop = Hex(0x4d6fa8);
     public static readonly Color SteelBottom = Hex(0x1f335e);
     public static readonly Color SteelEdge = Hex(0x0c162e);
+    public static readonly Color TabTop = Hex(0xcdb88e);
+    public static readonly Color TabBottom = Hex(0x8c7450);
+    public static readonly Color TabEdge = Hex(0x4a3418);
     public static readonly Color BarTop = Hex(0x7fe07a);
     public static readonly Color BarBottom = Hex(0x2f9a3a);
     public static readonly Color Alert = Hex(0xff3b30);
     public static readonly Color Shade = new(0, 0, 0, 0.62f);
+    /// <summary>A popup's full-screen shade at full alpha: dark enough that the screen under it no longer reads, as the
+    /// 62% of <see cref="Shade"/> let a bright lineup read through a celebration. A template that wants the screen
+    /// seen lowers its shade's alpha ("000000b0" over a battle's result).</summary>
+    public static readonly Color Dim = new(0, 0, 0, 0.88f);
 
     /// <summary>Quality colours 1 white, 2 green, 3 blue, 4 purple, 5 orange, 6 red; 7 and above gold.</summary>
     static readonly Color[] Qualities =

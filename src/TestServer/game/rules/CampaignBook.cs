@@ -5,7 +5,7 @@ namespace TestServer.Rules;
 
 /// <summary>
 /// The campaign of a role made on this server, drawn from its won node fights (<see cref="PlayerState.nodes"/>) and the
-/// <c>XmlDungeon</c>/<c>XmlStronghold</c> rows, as the client applies a won fight: the first chapter 66100 is open with
+/// <c>XmlDungeon</c>/<c>XmlStronghold</c> rows, as the client applies a won fight: the first chapter 66099 is open with
 /// its first node shown; a beaten node shows its <c>next_stronghold</c> and opens its <c>next_mission_id</c> chapter;
 /// the chapter after the last open one follows locked. A win adds one star at most (up to the difficulty fought) and
 /// one try.
@@ -13,7 +13,7 @@ namespace TestServer.Rules;
 static class CampaignBook
 {
     /// <summary>The chapter a new role's campaign starts with.</summary>
-    public const int FirstChapter = 66100;
+    public const int FirstChapter = 66099;
 
     /// <summary>The chapters of the list, the open ones in their order and then the first locked one.</summary>
     public static List<ASObject> Chapters(RuleContext context)

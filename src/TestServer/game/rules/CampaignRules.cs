@@ -8,12 +8,15 @@ namespace TestServer.Rules;
 /// refused with the stamina status 99904 (the client's stamina shortage alert) when the player has less; every
 /// wave's report pays its drops. A role made on this server keeps its campaign (<see cref="CampaignBook"/>): the chapter
 /// list (4, 1) is its own, a node fight (4, 7) of a node it does not show yet is refused, a won last wave records the
-/// node, and a chest (4, 10) is paid once its chapter holds the stars.
+/// node, and a chest (4, 10) is paid once its chapter holds the stars. After a lost fight of a node such a role gets
+/// the node's "again" report where the fixture has one (a won later try: a fixture's lost node can still be passed).
 /// </summary>
 static class CampaignRules
 {
     /// <summary>A wave report's winner when the player's side (the attacker in the campaign) won.</summary>
     const string Attacker = "ATTACKER";
+    /// <summary>The variant of a node's report that a made role's try after a lost fight gets.</summary>
+    public const string Again = "again";
 
     public static void Register(RuleBook book)
     {
@@ -49,7 +52,10 @@ static class CampaignRules
 
     static RuleAnswer? Fight(RuleContext context)
     {
-        if (context.Fixture == null || context.FixtureBody() is not PreparedBody prepared) return null;
+        int npc = context.Number("npc_id");
+        bool made = context.State.made_here;
+        if (context.Fixture == null || context.PreparedBody(made && context.State.lost_nodes.Contains(npc) ? Again : null) is not { } prepared)
+            return null;
         if (context.Number("wave") <= 1 && !context.Spend("orders", context.Tables.Number("XmlStronghold", context.Number("npc_id"), "cost_energy")))
         {
             var refused = new BattleFightValue { actionResult = new ActionResult { result = ActionResult.FAIL, status = 99904, msg = "体力不足" } };
@@ -58,9 +64,17 @@ static class CampaignRules
         var fight = ProtobufCoder.Decode<BattleFightValue>(prepared.Bytes);
         if (fight.actionResult?.result == ActionResult.OK)
             foreach (var drop in fight.rewardInfo.Where(r => r != null)) context.Grant(drop.bid, drop.id, drop.num, drop.ctype);
-        int npc = context.Number("npc_id");
-        if (context.State.made_here && fight.actionResult?.result == ActionResult.OK && fight.battleInfo?.btResult == Attacker && context.Number("wave") >= CampaignBook.Waves(context, npc))
-            CampaignBook.Won(context, npc, Math.Max(1, context.Number("type_army")));
-        return new RuleAnswer(prepared, context.Fixture.Format);
+        if (made && fight.actionResult?.result == ActionResult.OK)
+        {
+            if (fight.battleInfo?.btResult != Attacker)
+            {
+                if (!context.State.lost_nodes.Contains(npc)) context.State.lost_nodes.Add(npc);
+            }
+            else if (context.Number("wave") >= CampaignBook.Waves(context, npc))
+            {
+                CampaignBook.Won(context, npc, Math.Max(1, context.Number("type_army")));
+            }
+        }
+        return new RuleAnswer(new PreparedBody(OpeningRules.OwnName(context, prepared.Bytes)), context.Fixture.Format);
     }
 }

@@ -1,4 +1,5 @@
 using Game;
+using Network;
 
 namespace TestServer.Rules;
 
@@ -31,6 +32,23 @@ static class OpeningRules
     {
         book.Add(22, 1, ShopList);
         book.Add(22, 2, Recruit);
+    }
+
+    /// <summary>A prepared fight as a role made here sees it: the fights name the sample player on the side it plays,
+    /// and a new player met that stranger's name in every opening fight. Other roles, and fights naming no sample, keep
+    /// their bytes.</summary>
+    public static byte[] OwnName(RuleContext context, byte[] fight)
+    {
+        if (!context.State.made_here || context.Nickname is not { Length: > 0 } name || name == BattleFixtures.PlayerName) return fight;
+        var record = ProtobufCoder.Decode<BattleFightValue>(fight);
+        bool renamed = false;
+        foreach (var side in new[] { record.battleInfo?.akObj, record.battleInfo?.dfObj })
+            if (side?.nickName == BattleFixtures.PlayerName)
+            {
+                side.nickName = name;
+                renamed = true;
+            }
+        return renamed ? ProtobufCoder.Encode(record) ?? fight : fight;
     }
 
     /// <summary>Lays the new role's opening hero list over the sample's, once.</summary>

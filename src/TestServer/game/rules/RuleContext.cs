@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game;
 
@@ -45,6 +46,8 @@ public sealed class RuleContext
     }
 
     public string Account { get; }
+    /// <summary>The role's name, as the enter record gives it; null for an account without a role.</summary>
+    public string? Nickname => mProfile.GetValueOrDefault("nickname") as string;
     public ASObject Args { get; }
     /// <summary>The fixture the request would get without its rule; null when the folder has none.</summary>
     public Fixture? Fixture { get; }
@@ -57,6 +60,10 @@ public sealed class RuleContext
 
     /// <summary>The fixture's body for this request (placeholders filled), or null without a fixture.</summary>
     public object? FixtureBody() => Fixture == null ? null : FixtureStore.BodyFor(Fixture, Args);
+
+    /// <summary>The fixture's prepared body for this request, its <paramref name="variant"/> when the fixture lists
+    /// one; null when the fixture has no prepared bodies.</summary>
+    public PreparedBody? PreparedBody(string? variant) => Fixture?.Prepared?.For(Args, variant);
 
     /// <summary>The fixture's body when it answers a success (its "actionResult" with result 1), else null.</summary>
     public ASObject? FixtureSuccess() =>
@@ -289,7 +296,9 @@ public sealed class RuleContext
     {
         if (mBase.TryGetValue(kind.Name, out var list)) return list;
         var body = mFixtures.Find(kind.Dest, kind.Cmd, Account)?.Body;
-        list = (body?[kind.Field] as JsonArray)?.OfType<JsonObject>().ToList() ?? [];
+        list = body is { ValueKind: JsonValueKind.Object } json && json.TryGetProperty(kind.Field, out var field) && field.ValueKind == JsonValueKind.Array
+            ? field.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.Object).Select(e => JsonObject.Create(e)!).ToList()
+            : [];
         return mBase[kind.Name] = list;
     }
 

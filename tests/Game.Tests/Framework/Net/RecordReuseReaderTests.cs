@@ -106,22 +106,33 @@ public class RecordReuseReaderTests
         public void OnLog(string msg) { }
     }
 
+    static (SocketClient, TakingRecords) KeptPair(int held)
+    {
+        var listener = new TakingRecords();
+        var client = new SocketClient(listener);
+        client.RegisterProtocol("42-6", typeof(BattleFightValue));
+        client.KeepRecordsInTurn("42-6", held);
+        return (client, listener);
+    }
+
+    /// <summary>The pair's reply number <paramref name="sn"/> + 1 handed to the listener, read as a new decode reads it.</summary>
+    static void TakeReply(SocketClient client, TakingRecords listener, int sn, byte[] body)
+    {
+        client.Receive(ReplyFrame.Build(sn + 1, 42, 6, 0, 2, body));
+        client.Update(0);
+        Assert.True(Serializer(body) == Convert.ToHexString(ProtobufCoder.Encode(listener.Taken[^1])!), $"reply {sn + 1}");
+    }
+
     /// <summary>The idle loop's pair keeps its records in turn: a reply comes in records given back, never in ones a
     /// handler still holds, and reads as a new decode of its body each time.</summary>
     [Fact]
     public void A_kept_pairs_reply_comes_in_records_given_back_and_never_in_ones_still_held()
     {
-        var listener = new TakingRecords();
-        var client = new SocketClient(listener);
-        client.RegisterProtocol("42-6", typeof(BattleFightValue));
-        client.KeepRecordsInTurn("42-6");
+        var (client, listener) = KeptPair(held: 1);
         var order = new[] { BenchFight, "42-6", "42-6", BenchFight, "42-6", BenchFight };
         for (int sn = 0; sn < order.Length; sn++)
         {
-            client.Receive(ReplyFrame.Build(sn + 1, 42, 6, 0, 2, Fights[order[sn]]));
-            client.Update(0);
-            var taken = listener.Taken[^1];
-            Assert.True(Serializer(Fights[order[sn]]) == Convert.ToHexString(ProtobufCoder.Encode(taken)!), $"reply {sn + 1}");
+            TakeReply(client, listener, sn, Fights[order[sn]]);
             // The first two are held; from the third on, the one two replies back is given back as the next comes.
             if (sn >= 1) client.GiveBackRecords("42-6", listener.Taken[sn - 1]);
         }
@@ -132,6 +143,26 @@ public class RecordReuseReaderTests
         Assert.Same(t[1], t[3]);
         Assert.Same(t[2], t[4]);
         Assert.Equal(2, t.Distinct().Count());
+    }
+
+    /// <summary>Handlers holding two reports at once (the last reply, and the encounter still playing the one before)
+    /// get the set the next reply needs from the first reply: no later reply pays for one, and the three sets go round
+    /// in turn, each reading as a new decode.</summary>
+    [Fact]
+    public void A_pair_held_two_at_a_time_makes_its_three_sets_at_the_first_reply()
+    {
+        var (client, listener) = KeptPair(held: 2);
+        long afterFirst = 0;
+        for (int sn = 0; sn < 8; sn++)
+        {
+            TakeReply(client, listener, sn, Fights[BenchFight]);
+            if (sn == 0) afterFirst = client.DecodeCostOf("42-6").Bytes;
+            if (sn >= 2) client.GiveBackRecords("42-6", listener.Taken[sn - 2]);
+        }
+        var t = listener.Taken;
+        Assert.Equal(3, t.Distinct().Count());
+        for (int sn = 3; sn < t.Count; sn++) Assert.Same(t[sn - 3], t[sn]);
+        Assert.Equal(afterFirst, client.DecodeCostOf("42-6").Bytes);
     }
 
     [Fact]

@@ -9,7 +9,6 @@ namespace Game.Tests.Guide.Paths;
 /// by the guides' loopback tests instead.</summary>
 static class LateGuidePaths
 {
-    const string Dragon = "City/AnchorModule (city navigations re-authored, guide work)";
     const string HeroPanel = "Formation/Lineup/HeroPanel/";
     const string Stones = "Formation/FormationOthersViewPopup(Clone)/HeroStone/StoneModule(Clone)/";
 
@@ -34,21 +33,19 @@ static class LateGuidePaths
     static readonly GuideScreen HellStore = Then(GuideScreen.Module(ModuleName.HellStoreNew), "prison store, fourth tab",
         world => Tap(world, () => LateGuideSteps.Toggles(Module("HellStoreNew/TabBackground/Grid")).ElementAtOrDefault(3)?.Node, "the store's fourth tab"));
 
-    static readonly GuideScreen TreasureGrowth = new("treasure popups", world =>
-    {
-        world.Settle(0.3f);
-        var treasure = world.Global.Treasures.First(t => XmlModel.Get<XmlItemTreasure>(t.item_id) is { minor_type: < TreasurePopup.PlainKinds });
-        TreasurePopup.Show(treasure, TreasurePopup.ALL, null);
-        EquipPromotePopup.Show(EquipPromoteType.TreasureStrengthen, treasure, null, null, 0);
-        world.Settle(0.5f);
-        StrengthenMaterialPopup.Show(treasure);
-        world.Settle(0.5f);
-    });
-
     static readonly GuideScreen StoneShop = Then(Formation, "lineup stone panel's shop", world =>
     {
         Tap(world, () => Module(HeroPanel + "TabPanel/Grid/Toggle5"), "the stone tab");
         Tap(world, () => Module(Stones + "Insert/Bottom/BtnShop"), "the stone panel's shop");
+    });
+
+    /// <summary>The activity hall's dragon entry pressed: the dragon screen opens over the city, under its modules' anchor.</summary>
+    static readonly GuideScreen DragonQuest = Then(GuideScreen.Module(ModuleName.Activity), "dragon quest from the hall", world =>
+    {
+        PressedPaths.TapInSight(world, () => Module(GuideController.ActivityList)?.Children.FirstOrDefault(c => c.ActiveSelf
+            && c.GetComponent<UIItemRenderer>()?.Data is ActivityValue { module: ModuleName.DragonQuest })?.FindChild("Image"), "the hall's dragon entry", new(0, 250));
+        world.Until(() => Module("DragonQuest") != null, "the dragon screen");
+        GuideScreen.Quiet(world);
     });
 
     static PathRow Button(GuideScreen screen, From from, string path) => new(screen, from, path, "UIButton") { Visible = true };
@@ -67,13 +64,7 @@ static class LateGuidePaths
         new(Formation, From.Module, HeroPanel + "TabPanel"),
         new(Formation, From.Module, HeroPanel + "HeroEquip/Equip5/Icon"),
         new(GuideScreen.Module(ModuleName.BecomeStrong), From.Module, "BecomeStrong/Canvas/Top/Tab") { Children = 2 },
-        new(TreasureGrowth, From.Root, "TreasureUnionPopup(Clone)/Border/Bottom") { Children = 3 },
-        new(TreasureGrowth, From.Root, "EquipPromotePopup(Clone)/TreasureStrengthenView/Content/Material") { Children = 1 },
-        Button(TreasureGrowth, From.Root, "EquipPromotePopup(Clone)/TreasureStrengthenView/Border/Bottom/Strengthen"),
-        Button(TreasureGrowth, From.Root, "TreasureUnionPopup(Clone)/Border/Bottom/PopupBtnItemRenderer(Clone)/Button"),
-        new(TreasureGrowth, From.Root, "StrengthenMaterialPopup(Clone)/Content/ListContent", "UIListContent"),
-        Button(TreasureGrowth, From.Root, "StrengthenMaterialPopup(Clone)/Bottom/Confirm"),
-        new(GuideScreen.City, From.Root, "City/AnchorModule/DragonQuest/Boss/Body", null, Dragon),
+        new(DragonQuest, From.Root, "City/AnchorModule/DragonQuest/Boss/Body", "UIBoxCollider") { Visible = true },
         Button(StoneShop, From.Module, Stones + "ExploreShop(Clone)/Back"),
     ];
 }

@@ -17,15 +17,13 @@ static class PressedPaths
     const string Map = "Dungeon/DungeonMap(Clone)/";
     const string Puzzle = "CityBoss/Center/CityBossPuzzle(Clone)/";
 
-    const string OneKeyInAttribute = "the attribute panel has one one-key button, under its Attribute group; the body locator hides that one";
-
     static Node? Module(string path) => ModuleManager.Parent == null ? null : OndraHelper.GetNode(ModuleManager.Parent, path);
 
     static Node? Root(string path) => LateGuideSteps.Root(path);
 
     /// <summary>Taps what a player taps once it is there and no reply is awaited (the waiting overlay would take it),
     /// then lets the replies it asks for come in.</summary>
-    static void Tap(CityWorld world, Func<Node?> find, string what)
+    internal static void Tap(CityWorld world, Func<Node?> find, string what)
     {
         world.Until(() => find() is { ActiveInHierarchy: true }, what);
         GuideScreen.Quiet(world);
@@ -33,7 +31,37 @@ static class PressedPaths
         GuideScreen.Quiet(world);
     }
 
-    static GuideScreen Then(GuideScreen first, string name, params (Func<Node?> Find, string What)[] taps) => new(name, world =>
+    /// <summary>Drags the list under <paramref name="find"/>'s object by <paramref name="by"/> (design units, a few
+    /// times at most) until a tap at the object reaches it, as a player scrolls to what is not in sight, then taps it.</summary>
+    internal static void TapInSight(CityWorld world, Func<Node?> find, string what, System.Numerics.Vector2 by)
+    {
+        world.Until(() => find() is { ActiveInHierarchy: true }, what);
+        GuideScreen.Quiet(world);
+        var scene = world.Scene;
+        for (int tries = 0; tries < 8; tries++)
+        {
+            var target = find()!;
+            var box = target.GetComponent<UIBoxCollider>()!;
+            var at = target.TransformPoint(new System.Numerics.Vector3(box.LocalBox.Center, 0));
+            if (scene.HitAt(new System.Numerics.Vector2(at.X, at.Y)) is { } hit && (hit == target || hit.IsChildOf(target))) break;
+            // The drag starts on the list itself, at the target's row or column, on screen.
+            var start = new System.Numerics.Vector2(Math.Clamp(at.X, -200, 200), Math.Clamp(at.Y, -200, 200));
+            scene.Host.MovePointer(start);
+            scene.Host.PressPointer();
+            scene.Step();
+            for (int i = 1; i <= 10; i++)
+            {
+                scene.Host.MovePointer(start + by * i / 10);
+                scene.Step();
+            }
+            scene.Host.ReleasePointer();
+            world.Settle(0.5f);
+        }
+        scene.TapBox(find()!);
+        GuideScreen.Quiet(world);
+    }
+
+    internal static GuideScreen Then(GuideScreen first, string name, params (Func<Node?> Find, string What)[] taps) => new(name, world =>
     {
         first.Open(world);
         foreach (var (find, what) in taps) Tap(world, find, what);
@@ -155,7 +183,7 @@ static class PressedPaths
         Button(Then(ChapterMap, "chapter map's star panel", (() => Module(Map + "Reward/HeroIcon"), "the map's hero icon")), From.Module, Guides19To21.CollectStarClose),
 
         new(Formation, From.Module, "Formation/Lineup/HeadPanel/Partner"),
-        new(Formation, From.Module, HeroPanel + "HeroAttribute/OneKeyIntensify", null, OneKeyInAttribute),
+        new(Formation, From.Module, GuideController.PanelOneKeyIntensify, "UIButton"),
         new(Formation, From.Module, HeroPanel + "HeroEquip/Equip5", "UIEventListener"),
         new(Formation, From.Module, Guides100To120.Toggle2, "UIToggle") { Visible = true },
         Button(Formation, From.Module, Guides100To120.StrengthenMore),

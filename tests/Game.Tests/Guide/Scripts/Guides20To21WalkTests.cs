@@ -5,7 +5,7 @@ namespace Game.Tests.Guide.Scripts;
 
 /// <summary>
 /// The end of the opening chain walked by taps on the loopback city: a login whose saved step is 20000 (the opening
-/// chain not yet finished) starts guide 20 at the city, which leads into the campaign's first chapter (its five guide
+/// chain not yet finished) starts guide 20 at the city, which leads into the campaign's first chapter (its first five
 /// nodes beaten), to its sixth node's first difficulty row and a held fight with dialogue and a hero card, the copper
 /// chest's claim and back to the chapter list; guide 21 follows in the same runner to the hero icon and the star
 /// panel and marks the player past the opening.
@@ -21,7 +21,7 @@ public sealed class Guides20To21WalkTests
         using var logging = new LoggingOn();
         using var log = new LogCapture();
         using var nodes = new NodeWalk(1136, record => (record["step_point"], record["is_newer"]) = (20000, 0),
-            [662006, 662007, 663008, 664010, 665010]);
+            [666001, 666002, 666003, 666004, 666005], NodeWalk.FirstChapter);
         var walk = nodes.Walk;
         var user = GlobalModel.GetUser();
         walk.AtStep(20000);
@@ -36,7 +36,7 @@ public sealed class Guides20To21WalkTests
         walk.AtStep(20007);
         walk.World.Requests();
         walk.TapInHole(nodes.RowFight(0));
-        Assert.Equal("{dungeon_id: int 66100, npc_id: int 666011, type_army: int 1}", Campaign.CampaignWorld.Args(walk.World.NextRequest(4, 7)));
+        Assert.Equal("{dungeon_id: int 66099, npc_id: int 666011, type_army: int 1}", Campaign.CampaignWorld.Args(walk.World.NextRequest(4, 7)));
         // The guide holds the fight: its cards, lines and the hero card before the wave is asked for.
         NodeWalk.Lines(walk, 20010, 82, 83);
         Assert.True(NodeWalk.Battle.IsGuide);
@@ -45,7 +45,7 @@ public sealed class Guides20To21WalkTests
         walk.World.Until(() => walk.Step == 20019, "the wave's replay");
         nodes.ConfirmResult();
 
-        var chapter = nodes.Campaign.GetDungeonData(NodeWalk.Chapter)!;
+        var chapter = nodes.Campaign.GetDungeonData(NodeWalk.FirstChapter)!;
         Assert.Equal((1, 6), (chapter.npc_info.First(n => n.npc_id == SixthNode).degree, chapter.cur_star));
         walk.AtStep(20020);
         walk.TapInHole(walk.Module(Guides19To21.CopperBox));
@@ -80,7 +80,7 @@ public sealed class Guides20To21WalkTests
     {
         walk.World.Until(() => walk.Step == step && walk.Runner!.Overlay!.Node.ActiveInHierarchy, "the second chapter's hole");
         var second = walk.World.Scene.Live<UIDungeonsItemRenderer>().Where(c => c.Node.ActiveSelf && c.Data != null).ElementAt(1);
-        Assert.Equal(NodeWalk.Chapter, ((FubenDungeonListVO)second.Data!).dungeon_id);
+        Assert.Equal(NodeWalk.FirstChapter, ((FubenDungeonListVO)second.Data!).dungeon_id);
         walk.TapInHole(second.Node.Find("Cover")!);
         walk.Module(NodeWalk.ChapterMap);
     }

@@ -4,43 +4,48 @@ using Platform.UI;
 namespace Game.Tests.Guide.Scripts;
 
 /// <summary>
-/// The first chapter of a new role on the loopback city (newbie01's chapter list: 66100 open, 66001 locked), with the
-/// nodes a test names already beaten once: the city's 副本 pressed, the chapter's cell tapped, its map drawn. A node is
+/// A new role's campaign on the loopback city (newbie01's chapter list: 66099 and 66100 with their nodes), walked in
+/// one of its chapters (66100, the guide nodes', unless a test names 66099) with the chapters before it beaten through
+/// and the nodes a test names beaten once: the city's 副本 pressed, the chapter's cell tapped, its map drawn. A node is
 /// fought as a player fights it: its marker tapped, then its popup's first difficulty row.
 /// </summary>
 sealed class NodeWalk : IDisposable
 {
     public const string ChapterMap = "Dungeon/DungeonMap(Clone)";
-    public const int Chapter = 66100;
+    /// <summary>The chapter of the five guide nodes; 66099 before it holds the campaign guide's node.</summary>
+    public const int Chapter = 66100, FirstChapter = 66099;
     static readonly string NewRoleChapters = Path.Combine(AppContext.BaseDirectory, "fixtures", "game", "accounts", "newbie01", "4-1.json");
     const string NoOffer = "{\"body\": {\"actionResult\": {\"result\": 1, \"status\": 0, \"msg\": \"\"}, \"buyid\": 0, \"coldtime\": 0}}";
 
     public readonly GuideWalk Walk;
+    public readonly int Walked;
     readonly bool mStory = Config.IsShowStory;
 
-    /// <summary><paramref name="beaten"/>: the chapter's nodes beaten once (one star, one try used); a node shows when
-    /// it is the first, beaten, or follows a beaten one; the chapter's last guide node beaten opens 66001.</summary>
+    /// <summary><paramref name="beaten"/>: nodes of <see cref="Chapter"/> beaten once (one star, one try used); a node
+    /// shows when it is the first, beaten, or follows a beaten one; a chapter's last node beaten opens the next.</summary>
     public NodeWalk(int designHeight = 1136, params int[] beaten) : this(designHeight, null, beaten)
     {
         Walk.Tap(Walk.World.Navigation("Dungeon"));
         EnterChapter();
     }
 
-    /// <summary>The city only, started with <paramref name="profile"/>'s enter record; the campaign answers as above.</summary>
-    public NodeWalk(int designHeight, Action<ASObject>? profile, int[] beaten)
+    /// <summary>The city only, started with <paramref name="profile"/>'s enter record; the campaign answers as above,
+    /// walked in <paramref name="chapter"/>.</summary>
+    public NodeWalk(int designHeight, Action<ASObject>? profile, int[] beaten, int chapter = Chapter)
     {
         Config.IsShowStory = false;
+        Walked = chapter;
         Walk = new GuideWalk(designHeight, profile);
-        File.WriteAllText(Path.Combine(Walk.World.Player.Folder, "4-1.json"), Chapters(beaten));
+        File.WriteAllText(Path.Combine(Walk.World.Player.Folder, "4-1.json"), Chapters(chapter, beaten));
         File.WriteAllText(Path.Combine(Walk.World.Player.Folder, "22-9.json"), NoOffer);
     }
 
-    /// <summary>The first chapter's cell of the open campaign tapped, its map drawn.</summary>
+    /// <summary>The walked chapter's cell of the open campaign tapped, its map drawn.</summary>
     void EnterChapter()
     {
         Node? cover = null;
         Walk.World.Until(() => (cover = Walk.World.Scene.Live<UIDungeonsItemRenderer>()
-            .FirstOrDefault(c => c.Data is FubenDungeonListVO { dungeon_id: Chapter })?.Node.Find("Cover")) is { ActiveInHierarchy: true }, "the first chapter's cell");
+            .FirstOrDefault(c => c.Data is FubenDungeonListVO v && v.dungeon_id == Walked)?.Node.Find("Cover")) is { ActiveInHierarchy: true }, "the chapter's cell");
         Walk.Quiet();
         Walk.World.Settle(0.5f);
         Walk.World.Scene.Tap(cover!);
@@ -48,26 +53,37 @@ sealed class NodeWalk : IDisposable
         Walk.World.Settle(0.5f);
     }
 
-    static string Chapters(int[] beaten)
+    /// <summary>newbie01's list with every node of the chapters before <paramref name="chapter"/> and
+    /// <paramref name="beaten"/> beaten once: the open chapters and the first locked one after them, each chapter's
+    /// stars and its first chest due once they reach its first threshold.</summary>
+    static string Chapters(int chapter, int[] beaten)
     {
+        var tables = new TestServer.Rules.Tables(TestServer.Rules.Tables.DefaultFolder);
         var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(NewRoleChapters))!;
         var chapters = json["body"]!["listvo"]!.AsArray();
-        var first = chapters[0]!;
-        var nodes = first["npc_info"]!.AsArray();
-        bool previous = true;
-        foreach (var node in nodes)
+        bool before = true, open = true;
+        for (int k = 0; k < chapters.Count; k++)
         {
-            bool beat = beaten.Contains(node!["npc_id"]!.GetValue<int>());
-            (node["is_beat"], node["degree"], node["fight"]) = (beat ? 1 : 0, beat ? 1 : 0, beat ? 1 : 0);
-            node["show"] = beat || previous ? 1 : 0;
-            previous = beat;
-        }
-        first["cur_star"] = beaten.Length;
-        if (beaten.Length >= 5) first["change"]![0] = 1;
-        if (beaten.Contains(665010))
-        {
-            chapters[1]!["is_open"] = 1;
-            chapters[1]!["npc_info"]![0]!["show"] = 1;
+            var entry = chapters[k]!;
+            int id = entry["dungeon_id"]!.GetValue<int>();
+            before &= id != chapter;
+            bool previous = true;
+            int stars = 0;
+            foreach (var node in entry["npc_info"]!.AsArray())
+            {
+                bool beat = open && (before || beaten.Contains(node!["npc_id"]!.GetValue<int>()));
+                (node!["is_beat"], node["degree"], node["fight"]) = (beat ? 1 : 0, beat ? 1 : 0, beat ? 1 : 0);
+                node["show"] = open && (beat || previous) ? 1 : 0;
+                previous = beat;
+                stars += beat ? 1 : 0;
+            }
+            entry["cur_star"] = stars;
+            int first = int.Parse(tables.Row("XmlDungeon", id)!["star_level"].Split(',')[0], System.Globalization.CultureInfo.InvariantCulture);
+            entry["change"]![0] = stars >= first ? 1 : 0;
+            entry["is_open"] = open ? 1 : 0;
+            // The list ends at the first locked chapter.
+            if (!open) while (chapters.Count > k + 1) chapters.RemoveAt(k + 1);
+            open = previous;
         }
         return json.ToJsonString();
     }

@@ -18,7 +18,7 @@ namespace Game.Tests.PlatformUi;
 /// Stand-in plates, frames and outlined text drawn by the render pass from its made-once corners and outlines, against
 /// the same drawn the plain way (each corner a fan of slices, raylib's own rounded lines, each outline eight shifted
 /// copies of its glyphs) in one window at the window's 450x800 under a virtual X display: the two pictures agree
-/// within the anti-aliasing.
+/// within the anti-aliasing. A stacked screen drawn with and without what its opaque plates hide agrees to the level.
 /// </summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public class DrawnAsBeforeTests
@@ -69,28 +69,63 @@ public class DrawnAsBeforeTests
     const string Line = "主城 神秘商店 VIP12 战力12345.7亿";
 
     [SkippableFact]
-    public void Plates_frames_and_outlined_text_look_as_they_did_drawn_piece_by_piece()
+    public void Plates_frames_and_outlined_text_look_as_they_did_drawn_piece_by_piece() =>
+        BothWays("drawn as before", ("drawn-piece-by-piece", "drawn-made-once", "drawn-difference"), pass =>
+        {
+            var plain = PlainWay(out var shapes);
+            var made = MadeOnce(shapes);
+            return (Shot(() => { DrawPlainShapes(); pass.Draw(plain, Space); }, frames: 2), Shot(() => pass.Draw(made, Space), frames: 2));
+        }, (diff, _) =>
+        {
+            Assert.True(diff.WithinAntiAliasing, diff.ToString());
+            // The picture is not empty: most of the plates' and the text's pixels are drawn.
+            Assert.True(diff.Drawn > W * H / 8, diff.ToString());
+        });
+
+    /// <summary>
+    /// A screen stacked as the city's with a popup: a full-window plate, a translucent panel, buttons (a shadow plate
+    /// under an opaque body), outlined text, stretched and sharp pictures and a mirrored one, a turned plate, a shade
+    /// over all of it and an opaque panel over that, with a clipped opaque plate. Drawn with what the opaque plates
+    /// hide left out, it is the picture drawn whole, but for the rounding of a gradient cut across.
+    /// </summary>
+    [SkippableFact]
+    public void What_opaque_plates_hide_is_left_undrawn_and_the_picture_stays_the_same() =>
+        BothWays("hidden left undrawn", ("drawn-whole", "drawn-culled", "drawn-culled-difference"), pass =>
+        {
+            var list = Stacked();
+            pass.Culls = false;
+            var whole = Shot(() => pass.Draw(list, Space), frames: 2);
+            pass.Culls = true;
+            return (whole, Shot(() => pass.Draw(list, Space), frames: 2));
+        }, (diff, pass) =>
+        {
+            Assert.True(diff.Largest <= 2, diff.ToString());
+            Assert.True(diff.Drawn > W * H / 2, diff.ToString());
+            // The full-window plate, most of the shade and the pictures under the panel were not drawn.
+            Assert.True(pass.HiddenPixels > 150_000, $"{pass.HiddenPixels} pixels hidden");
+        });
+
+    /// <summary>Two pictures drawn by one pass in a window of the screen's size, saved as artifacts with where they
+    /// differ, and checked.</summary>
+    static void BothWays(string title, (string Before, string After, string Difference) files, Func<UIRenderPass, (Image, Image)> shoot,
+        Action<ImageDiff, UIRenderPass> check)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no X display");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(W, H, "drawn as before");
+        RL.InitWindow(W, H, title);
         try
         {
             using var pass = new UIRenderPass(new RaylibTextures());
-            var plain = PlainWay(out var shapes);
-            var made = MadeOnce(shapes);
-            Image before = Shot(() => { DrawPlainShapes(); pass.Draw(plain, Space); }, frames: 2);
-            Image after = Shot(() => pass.Draw(made, Space), frames: 2);
+            var (before, after) = shoot(pass);
             try
             {
-                RL.ExportImage(before, Path.Combine(Views.Artifacts.Folder(), "drawn-piece-by-piece.png"));
-                RL.ExportImage(after, Path.Combine(Views.Artifacts.Folder(), "drawn-made-once.png"));
+                string folder = Views.Artifacts.Folder();
+                RL.ExportImage(before, Path.Combine(folder, files.Before + ".png"));
+                RL.ExportImage(after, Path.Combine(folder, files.After + ".png"));
                 var diff = ImageDiff.Compare(before, after);
-                RL.ExportImage(diff.Map, Path.Combine(Views.Artifacts.Folder(), "drawn-difference.png"));
+                RL.ExportImage(diff.Map, Path.Combine(folder, files.Difference + ".png"));
                 RL.UnloadImage(diff.Map);
-                Assert.True(diff.WithinAntiAliasing, diff.ToString());
-                // The picture is not empty: most of the plates' and the text's pixels are drawn.
-                Assert.True(diff.Drawn > W * H / 8, diff.ToString());
+                check(diff, pass);
             }
             finally
             {
@@ -101,6 +136,90 @@ public class DrawnAsBeforeTests
         finally
         {
             RL.CloseWindow();
+        }
+    }
+
+    static UIDrawList Stacked()
+    {
+        var list = new UIDrawList();
+        var dark = new Color(0.25f, 0.2f, 0.35f, 1);
+        var deep = new Color(0.08f, 0.06f, 0.12f, 1);
+        UIDrawItem Art(float x, float y, float w, float h, params ArtShape[] shapes) => new()
+        {
+            Kind = UIDrawKind.StandIn, World = At(x, y), Rect = new UIRect(0, -h, w, 0), Tint = Color.White, Clip = -1, Shapes = shapes,
+        };
+        ArtShape Fill(float x, float y, float w, float h, float r, Color top, Color bottom) => new(ArtShapeKind.Fill, x, y, w, h, r, top, bottom);
+        ArtShape Frame(float x, float y, float w, float h, float r, Color c, float t) => new(ArtShapeKind.Frame, x, y, w, h, r, c, c, t);
+        // The window's own plate, with a gradient, and a panel over its middle at 38 %.
+        list.Add(Art(0, 0, 640, 1138, Fill(0, 0, 640, 1138, 18, dark, deep), Frame(0, 0, 640, 1138, 18, Color.White, 2)));
+        list.Add(Art(0, 370, 640, 420, Fill(0, 0, 640, 420, 18, Color.White, Color.White)) with { Tint = new Color(1, 1, 1, 0.38f) });
+        // Buttons: a shadow plate two units lower under an opaque body, a gloss and a caption; some under the panel.
+        for (int i = 0; i < 8; i++)
+        {
+            float x = 20 + i * 78, y = 200 + (i % 3) * 190;
+            list.Add(Art(x, y, 70, 66,
+                Fill(0, 2, 70, 66, 22, new Color(0.1f, 0.05f, 0, 1), new Color(0.1f, 0.05f, 0, 1)),
+                Fill(0, 0, 70, 65, 22, new Color(1, 0.8f, 0.3f, 1), new Color(0.75f, 0.45f, 0.1f, 1)),
+                Fill(12, 7, 46, 22, 13, new Color(1, 1, 1, 0.8f), new Color(1, 1, 1, 0.1f)),
+                Frame(0, 0, 70, 65, 22, new Color(0.3f, 0.15f, 0, 1), 2),
+                new ArtShape(ArtShapeKind.Caption, 0, 0, 70, 65, 0, Color.White, Color.White, 24, "商店")));
+        }
+        foreach (var (x, y) in new[] { (40f, 420f), (150f, 640f), (500f, 520f) })
+            list.Add(Text(x, y, 26, UITextEffect.Outline, Color.White, Color.Black, 1));
+        // A stretched picture half under the panel, and its mirror; a sharp one a texel a pixel, where a part's source
+        // off by a fraction of a pixel would show.
+        var checks = Checks(16, 2);
+        var fine = Checks(64, 1);
+        list.Add(new UIDrawItem
+        {
+            Kind = UIDrawKind.Sprite, World = At(520, 260), Rect = new UIRect(0, -64 / Space.PixelsPerUnit, 64 / Space.PixelsPerUnit, 0),
+            Tint = Color.White, Clip = -1, Image = fine, Sprite = new UISpriteData("fine", 0, 0, 64, 64),
+        });
+        list.Add(new UIDrawItem
+        {
+            Kind = UIDrawKind.Sprite, World = At(30, 300), Rect = new UIRect(0, -300, 420, 0), Tint = Color.White, Clip = -1,
+            Image = checks, Sprite = new UISpriteData("checks", 0, 0, 16, 16),
+        });
+        list.Add(new UIDrawItem
+        {
+            Kind = UIDrawKind.Sprite, World = Matrix4x4.CreateScale(-1, 1, 1) * At(620, 700), Rect = new UIRect(0, -200, 300, 0),
+            Tint = Color.White, Clip = -1, Image = checks, Sprite = new UISpriteData("checks", 0, 0, 16, 16),
+        });
+        // A turned opaque plate: it hides nothing by rectangles, nor is it cut by them.
+        list.Add(Art(440, 820, 150, 90, Fill(0, 0, 150, 90, 20, Color.White, new Color(0.6f, 0.9f, 1, 1))) with
+        {
+            World = Matrix4x4.CreateRotationZ(0.4f) * At(440, 820),
+        });
+        // The shade over the screen, larger than it, as a popup's.
+        list.Add(new UIDrawItem
+        {
+            Kind = UIDrawKind.Sprite, World = At(-320, -569), Rect = new UIRect(0, -2276, 1280, 0), Tint = new Color(0, 0, 0, 0.6f), Clip = -1,
+            Image = checks, Sprite = new UISpriteData("white", 1, 1, 1, 1),
+        });
+        // The popup's panel, and an opaque plate cut by a clip, with text under its clipped-off part.
+        list.Add(Art(30, 315, 580, 510, Fill(0, 0, 580, 510, 18, new Color(0.9f, 0.85f, 0.7f, 1), new Color(0.7f, 0.6f, 0.45f, 1)),
+            Frame(0, 0, 580, 510, 18, new Color(0.4f, 0.3f, 0.2f, 1), 3)));
+        list.Add(Text(60, 880, 26, UITextEffect.Outline, new Color(1, 0.9f, 0.4f, 1), Color.Black, 1));
+        int clip = list.AddClip(new UIRect(-260, -420, 0, -300));
+        list.Add(Art(40, 850, 560, 200, Fill(0, 0, 560, 200, 10, new Color(0.2f, 0.5f, 0.3f, 1), new Color(0.2f, 0.5f, 0.3f, 1))) with { Clip = clip });
+        return list;
+    }
+
+    /// <summary>A picture of <paramref name="size"/> texels square in checks of two tones with a white texel at (1, 1), as a PNG in memory.</summary>
+    static Platform.Resources.Texture Checks(int size, int check)
+    {
+        var image = RL.GenImageChecked(size, size, check, check, new Raylib_cs.Color(200, 60, 40, 255), new Raylib_cs.Color(40, 90, 200, 255));
+        RL.ImageDrawPixel(ref image, 1, 1, Raylib_cs.Color.White);
+        string path = Path.Combine(Path.GetTempPath(), $"checks-{Environment.ProcessId}.png");
+        try
+        {
+            RL.ExportImage(image, path);
+            return new Platform.Resources.Texture($"test/checks{size}.png", size, size, File.ReadAllBytes(path), ".png");
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+            File.Delete(path);
         }
     }
 

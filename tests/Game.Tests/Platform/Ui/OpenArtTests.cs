@@ -166,6 +166,25 @@ public class OpenArtTests
             Assert.True(seed[Attr(hero, "head_icon")] == seed[Attr(hero, "body_img")], $"hero {Attr(hero, "id")}: its head and body are different faces");
     }
 
+    /// <summary>The function-open popup shows the feature's icon by the row's id in the Guide atlas, which holds no
+    /// pictures: every id drew a bare plate in the popup's ring, but for the few a city button's word happened to fit.
+    /// Every row of the table now draws an icon there.</summary>
+    [Fact]
+    public void Every_feature_a_function_open_popup_announces_draws_an_icon()
+    {
+        var table = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "content", "site", "qz2", "Xml", "test.rbin", "XmlOpenConditions.xml"));
+        var ids = Regex.Matches(table, @"<data\s+id=""([^""]+)""").Select(m => m.Groups[1].Value).ToList();
+        Assert.Contains("GuideOpen52", ids);
+        var shapes = new List<ArtShape>();
+        var bare = new List<string>();
+        foreach (var id in ids)
+        {
+            StandInPainter.Paint(Game.GuidePopup.Atlas, id, 110, 110, shapes, Library.Value);
+            if (!shapes.Any(s => s.Kind == ArtShapeKind.Picture)) bare.Add(id);
+        }
+        Assert.Empty(bare);
+    }
+
     /// <summary>A hero's race corner is the race's emblem, large in a disc, one emblem per race, on a card ("body_race_",
     /// square) as beside a list cell's head ("race_", a wide 44x30 corner): the captioned plate's "族2" read at about 10
     /// pixels on a card drawn at half size, and as a text tag in the pickers. A race the mapping has no emblem for keeps

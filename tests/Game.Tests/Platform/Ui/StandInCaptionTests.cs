@@ -105,6 +105,51 @@ public class StandInCaptionTests
 
     static float Luminance(Platform.Engine.Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 
+    /// <summary>A popup's full-screen shade drew 62% dark whatever its template asked, and a bright lineup read through
+    /// a celebration over it: at full alpha it now leaves at most an eighth of the light, while a shade the template
+    /// lowers (a battle's result over the field) and a figure's shadow stay see-through.</summary>
+    [Theory]
+    [InlineData("overlay", 1f, 0.85f, 0.9f)]
+    [InlineData("black_bg", 1f, 0.85f, 0.9f)]
+    [InlineData("overlay", 0.69f, 0.55f, 0.65f)] // "000000b0"
+    [InlineData("hero_shadow", 1f, 0.5f, 0.65f)]
+    public void A_full_screen_shade_hides_the_screen_under_it(string sprite, float alpha, float least, float most)
+    {
+        var shapes = new List<ArtShape>();
+        StandInPainter.Paint(null, sprite, 640, 1136, shapes);
+        var shade = Assert.Single(shapes);
+        Assert.Equal((ArtShapeKind.Fill, 0f, 0f, 0f), (shade.Kind, shade.Top.R, shade.Top.G, shade.Top.B));
+        Assert.InRange(shade.Top.A * alpha, least, most);
+    }
+
+    /// <summary>Tabs whose base is "Btn_tabB_s1" under a chosen "Btn_tabA_s1" drew one orange button for both, so no tab
+    /// read as chosen: the base is a greyer button, no brighter than the chosen one and light enough for the dark
+    /// brown label some tabs write on it; a tab not open yet ("_s4") a grey one.</summary>
+    [Fact]
+    public void A_tab_that_is_not_chosen_is_a_greyer_button_than_the_chosen_one()
+    {
+        (float Light, float Colour) Body(string sprite)
+        {
+            var shapes = new List<ArtShape>();
+            StandInPainter.Paint(null, sprite, 140, 60, shapes);
+            // The body the label lies on: the largest fill from the top edge (the edge's fill lies lower).
+            var body = shapes.Where(s => s.Kind == ArtShapeKind.Fill && s.Y == 0).MaxBy(s => s.W * s.H)!;
+            var fills = new[] { body.Top, body.Bottom };
+            return (fills.Average(Luminance), fills.Average(c => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B))));
+        }
+        var (chosen, other, closed) = (Body("Btn_tabA_s1"), Body("Btn_tabB_s1"), Body("Btn_tabB_s4"));
+        Assert.True(other.Colour < chosen.Colour * 0.6f && other.Light <= chosen.Light, $"an unchosen tab {other} reads like the chosen one {chosen}");
+        var label = Platform.UI.ColorMath.FromRgb(0x6b3a10);
+        Assert.True(other.Light - Luminance(label) > 0.3f, "the dark label drowns on the unchosen tab");
+        Assert.True(closed.Colour < other.Colour && closed != other, "a closed tab reads like an open one");
+        // The tab faces some rows draw instead, a festival's theme after them; the row's underline stays a line.
+        Assert.Equal((chosen, other, other), (Body("tab_select"), Body("tab_normal"), Body("tab_normal_mc")));
+        Assert.Equal(chosen, Body("tab_selected"));
+        var line = new List<ArtShape>();
+        StandInPainter.Paint(null, "tab_select_line", 110, 5, line);
+        Assert.Equal([ArtShapeKind.Fill], line.Select(s => s.Kind));
+    }
+
     [Fact]
     public void A_caption_that_cannot_be_read_at_any_size_the_plate_allows_is_left_out()
     {

@@ -48,6 +48,29 @@ public class RemainTimeTests
         LabelText.Show(null, $"{TimeHelper.ClockOf(seconds)}");
     }
 
+    /// <summary>A page's countdown makes no object a second from its very first seconds: the generic formatting path
+    /// boxes these values in its first, unoptimized code, some thirty texts long.</summary>
+    [Fact]
+    public void A_countdown_written_in_place_makes_no_object_from_its_first_seconds()
+    {
+        var label = new Node("Time").AddComponent<UILabel>();
+        void Texts(int s)
+        {
+            LabelText.Show(label, $"[00ff00]活动剩余时间：\n{RemainTime.DayLeftOf(s)}[-]");
+            LabelText.Show(label, $"{TimeHelper.ChineseOf(s)}");
+            LabelText.Show(label, $"剩余时间:\n{TimeHelper.ClockOf(s)}");
+        }
+        void Seconds()
+        {
+            for (int s = Day + 5; s > Day - 5; s--) Texts(s);
+        }
+        // The label's own characters grow to the longest text once.
+        Seconds();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_text_longer_than_the_buffer_leaves_the_label_as_it_was()
     {

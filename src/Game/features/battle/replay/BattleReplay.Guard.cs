@@ -62,11 +62,14 @@ public sealed partial class BattleReplay
         public readonly Dictionary<BattleActionValue, (long Hp, bool Whole)> Applied = new(ReferenceEqualityComparer.Instance);
 
         public readonly Action End, Watchdog;
+        /// <summary>The end of the swing of a fight back played by this run.</summary>
+        public readonly VoidEventHandler StrikeBack;
 
         public CourseRun(BattleReplay replay)
         {
             End = () => replay.End(this);
             Watchdog = () => replay.Watchdog(this);
+            StrikeBack = () => replay.StrikeBackHits(this);
         }
 
         public CourseRun Begin(int index, BattleCourseValue course, float length)

@@ -52,7 +52,7 @@ public sealed partial class BattleReplay
             var run = mRun = TakeRun(mCourseIndex, course, CourseLength / Ts);
             ClampDamage(course);
             if (BeyondCaps(course)) continue;
-            if (!ExecuteCourse(course, run.End))
+            if (!ExecuteCourse(course, run))
             {
                 Watch(run);
                 return;
@@ -62,16 +62,17 @@ public sealed partial class BattleReplay
     }
 
     /// <summary>Picks the skill and dispatches; true when the course was applied at once and the next one follows,
-    /// false when <paramref name="next"/> ends it later.</summary>
-    bool ExecuteCourse(BattleCourseValue course, Action next)
+    /// false when the run's end comes later.</summary>
+    bool ExecuteCourse(BattleCourseValue course, CourseRun run)
     {
+        var next = run.End;
         if (course.hero_skill == 0) course.hero_skill = course.awake_skill != 0 ? course.awake_skill : course.link_age_skill_small;
         switch (course.action)
         {
             case BattleAction.ReduceHP or BattleAction.IncreaseHP or BattleAction.Strike or BattleAction.Death:
                 return ParseCourse(course, next);
             case BattleAction.StrikeBack:
-                return StrikeBackCourse(course, next);
+                return StrikeBackCourse(course, run);
             case BattleAction.Rebirth:
                 RebirthCourse(course, next);
                 return false;
@@ -201,7 +202,7 @@ public sealed partial class BattleReplay
     }
 
     /// <summary>Fight back: the acting card swings and hits every card acted on.</summary>
-    bool StrikeBackCourse(BattleCourseValue course, Action next)
+    bool StrikeBackCourse(BattleCourseValue course, CourseRun run)
     {
         var card = mScreen.GetCard(BattleCardKey.Actor(course));
         if (card == null)
@@ -212,24 +213,27 @@ public sealed partial class BattleReplay
         }
         LogCourse(course, "fight back");
         ShowText(card.GetPosition(mScreen.ScreenNode), "fightback", false, 1);
-        card.CenterWave(Ts, () =>
-        {
-            if (!mScreen.IsSkip)
-                foreach (var update in course.be_killer_update)
-                {
-                    if (!Applies(update, true)) continue;
-                    var target = mScreen.GetCard(BattleCardKey.Of(update));
-                    if (target == null) continue;
-                    var position = target.GetPosition(mScreen.ScreenNode);
-                    mScreen.ShowDamageNumber(position, update.killNum, '-', false);
-                    ChangeHP(target, update.killNum, update.isDie == "Y");
-                    target.InjureOnce(Ts, null);
-                    PlayOnce("130068", position);
-                    PlaySound("230002", 0);
-                }
-            next();
-        });
+        card.CenterWave(Ts, run.StrikeBack);
         return false;
+    }
+
+    /// <summary>The end of a fight back's swing: every card it acts on is hit, and the course ends.</summary>
+    void StrikeBackHits(CourseRun run)
+    {
+        if (!mScreen.IsSkip)
+            foreach (var update in run.Course.be_killer_update)
+            {
+                if (!Applies(update, true)) continue;
+                var target = mScreen.GetCard(BattleCardKey.Of(update));
+                if (target == null) continue;
+                var position = target.GetPosition(mScreen.ScreenNode);
+                mScreen.ShowDamageNumber(position, update.killNum, '-', false);
+                ChangeHP(target, update.killNum, update.isDie == "Y");
+                target.InjureOnce(Ts, null);
+                PlayOnce("130068", position);
+                PlaySound("230002", 0);
+            }
+        run.End();
     }
 
     /// <summary>Rebirth: absolute HP and rage for every revived card, the next course 1.5 / ts seconds later.</summary>

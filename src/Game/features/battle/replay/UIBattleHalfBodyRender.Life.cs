@@ -164,15 +164,38 @@ public partial class UIBattleHalfBodyRender
         mBuffMap.Clear();
     }
 
-    static IEnumerable<string[]> BuffIcons(string? id)
+    /// <summary>Buff lists read, by their text: a fight adds and removes the same few buffs again and again.</summary>
+    readonly Dictionary<string, string[][]> mBuffIcons = new(StringComparer.Ordinal);
+    /// <summary>The buff table <see cref="mBuffIcons"/> was read from: another one (a new login's) reads them again.</summary>
+    object? mBuffTable;
+    const int MostBuffLists = 32;
+
+    /// <summary>The icons of a buff list, each its row's icon text split at ","; a buff without a row or an icon has none.</summary>
+    string[][] BuffIcons(string? id)
     {
-        var ids = (id ?? "").Split(',');
-        if (ids[0].Length == 0) yield break;
+        id ??= "";
+        var table = XmlModel.GetInstance().GetXml(ShortName<XmlBuf>.Value);
+        if (!ReferenceEquals(table, mBuffTable))
+        {
+            mBuffIcons.Clear();
+            mBuffTable = table;
+        }
+        if (mBuffIcons.TryGetValue(id, out var icons)) return icons;
+        if (mBuffIcons.Count == MostBuffLists) mBuffIcons.Clear();
+        return mBuffIcons[id] = ReadBuffIcons(id);
+    }
+
+    static string[][] ReadBuffIcons(string id)
+    {
+        var ids = id.Split(',');
+        if (ids[0].Length == 0) return [];
+        var icons = new List<string[]>(ids.Length);
         foreach (var buff in ids)
         {
             var icon = XmlModel.Get<XmlBuf>(buff)?.buf_icon_id;
-            if (!string.IsNullOrEmpty(icon)) yield return icon.Split(',');
+            if (!string.IsNullOrEmpty(icon)) icons.Add(icon.Split(','));
         }
+        return icons.ToArray();
     }
 
     void AttachEffect(string[] icon)

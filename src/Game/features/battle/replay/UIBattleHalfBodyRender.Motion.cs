@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform.Engine;
 using Platform.Hosting;
@@ -76,12 +75,40 @@ public partial class UIBattleHalfBodyRender
     public void CenterWave(float speed, VoidEventHandler? onFinish) =>
         PlayRootClip("CardWave", speed, onFinish == null ? mUpright ??= Upright : UprightAfter(onFinish));
 
-    // Apart, so that a swing without a callback makes no closure.
-    Action UprightAfter(VoidEventHandler onFinish) => () =>
+    /// <summary>Ends of swings that called back, for the next: a fight back swings with its course's handler.</summary>
+    readonly Stack<UprightRun> mSpareUprights = new();
+
+    Action UprightAfter(VoidEventHandler onFinish) => (mSpareUprights.TryPop(out var run) ? run : new UprightRun(this)).Begin(onFinish);
+
+    /// <summary>The end of one swing: its handler, then the figure upright. Its own handler is made once; one whose
+    /// swing was stopped with the card is let go.</summary>
+    sealed class UprightRun
     {
-        onFinish();
-        Upright();
-    };
+        readonly UIBattleHalfBodyRender mCard;
+        readonly Action mEnd;
+        VoidEventHandler? mOnFinish;
+
+        public UprightRun(UIBattleHalfBodyRender card)
+        {
+            mCard = card;
+            mEnd = End;
+        }
+
+        public Action Begin(VoidEventHandler onFinish)
+        {
+            mOnFinish = onFinish;
+            return mEnd;
+        }
+
+        void End()
+        {
+            var onFinish = mOnFinish;
+            mOnFinish = null;
+            mCard.mSpareUprights.Push(this);
+            onFinish?.Invoke();
+            mCard.Upright();
+        }
+    }
 
     /// <summary>The swing of a skill played where the card stands: at its end the card goes back to its own depth
     /// and stands upright, as <see cref="CenterWave"/> with <see cref="ResetDepth"/> does.</summary>
@@ -188,30 +215,68 @@ public partial class UIBattleHalfBodyRender
     /// </summary>
     public void LongAttack3(float speed, VoidEventHandler onFinish)
     {
-        if (IsLive) StartCoroutine(HalfCircle(speed, onFinish));
+        if (IsLive) (mSpareCircles.TryPop(out var run) ? run : new CircleRun(this)).Begin(speed, onFinish);
     }
 
-    IEnumerator HalfCircle(float speed, VoidEventHandler onFinish)
+    /// <summary>The half circles that ended, for the next: a rich lineup's centre attacks play one per encounter.</summary>
+    readonly Stack<CircleRun> mSpareCircles = new();
+
+    /// <summary>
+    /// One half circle, a step each frame on the card's delays (which stop with it as a routine would); an ended run
+    /// waits for the card's next one, its handler made once. A run stopped with the card is let go.
+    /// </summary>
+    sealed class CircleRun
     {
-        bool owner = mDirection == BattleDirection.Owner;
-        float s = owner ? 0.5f : 1.5f;
-        float angle = s * MathF.PI;
-        float end = (s + 1) * MathF.PI;
-        var p = Node.LocalPosition;
-        var centre = new Vector2(p.X, p.Y + (owner ? -100 : 100));
-        Node.LocalPosition = p with { Z = 0 };
-        var clock = Runtime.Current.Clock;
-        while (true)
+        readonly UIBattleHalfBodyRender mCard;
+        readonly Action mStep;
+        float mAngle, mEnd, mSpeed;
+        Vector2 mCentre;
+        VoidEventHandler? mOnFinish;
+
+        public CircleRun(UIBattleHalfBodyRender card)
         {
-            yield return null;
-            if (mIsReset || mIsDied) yield break;
-            angle += 7 * clock.DeltaTime * speed;
-            bool done = angle >= end;
-            if (done) angle = end;
-            Node.LocalPosition = new Vector3(centre.X + 100 * MathF.Cos(angle), centre.Y + 100 * MathF.Sin(angle), 0);
-            if (!done) continue;
-            onFinish();
-            yield break;
+            mCard = card;
+            mStep = Step;
+        }
+
+        public void Begin(float speed, VoidEventHandler onFinish)
+        {
+            bool owner = mCard.mDirection == BattleDirection.Owner;
+            float s = owner ? 0.5f : 1.5f;
+            (mAngle, mEnd, mSpeed, mOnFinish) = (s * MathF.PI, (s + 1) * MathF.PI, speed, onFinish);
+            var p = mCard.Node.LocalPosition;
+            mCentre = new Vector2(p.X, p.Y + (owner ? -100 : 100));
+            mCard.Node.LocalPosition = p with { Z = 0 };
+            mCard.StartDelay(0, mStep);
+        }
+
+        void Step()
+        {
+            var card = mCard;
+            if (card.mIsReset || card.mIsDied || !card.IsLive)
+            {
+                End();
+                return;
+            }
+            mAngle += 7 * Runtime.Current.Clock.DeltaTime * mSpeed;
+            bool done = mAngle >= mEnd;
+            if (done) mAngle = mEnd;
+            card.Node.LocalPosition = new Vector3(mCentre.X + 100 * MathF.Cos(mAngle), mCentre.Y + 100 * MathF.Sin(mAngle), 0);
+            if (!done)
+            {
+                card.StartDelay(0, mStep);
+                return;
+            }
+            End()?.Invoke();
+        }
+
+        /// <summary>Back among the spares; the handler of the circle, for a run that got to its end.</summary>
+        VoidEventHandler? End()
+        {
+            var onFinish = mOnFinish;
+            mOnFinish = null;
+            mCard.mSpareCircles.Push(this);
+            return onFinish;
         }
     }
 }

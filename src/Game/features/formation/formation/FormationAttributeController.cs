@@ -52,6 +52,8 @@ public class FormationAttributeController : UIScriptBehaviour
         {
             mIntensifyMaster.onClick.Add(() => onClickIntensifyMaster?.Invoke());
             mOneKeyIntensify.onClick.Add(() => onClickOneKeyIntensify?.Invoke());
+            // The master's companion beside it, where a layout shows one, is the same one-key strengthen.
+            Node.Find("OneKeyIntensify")?.GetComponent<UIButton>()?.onClick.Add(() => onClickOneKeyIntensify?.Invoke());
         }
         base.Start();
     }

@@ -20,7 +20,9 @@ public partial class GuideController
     public const string FormationHeads = "Formation/Lineup/HeadPanel/ScrollView/ListContent";
     public const string FormationBodies = "Formation/Lineup/HeroPanel/HeroBody/Grid";
     public const string IntensifyMaster = "Formation/Lineup/HeroPanel/HeroAttribute/IntensifyMaster";
-    // The one-key button stands under the attribute panel's own group.
+    /// <summary>The hero panel's one-key strengthen beside the master: with it, the pair a figure's hole hides.</summary>
+    public const string PanelOneKeyIntensify = "Formation/Lineup/HeroPanel/HeroAttribute/OneKeyIntensify";
+    /// <summary>The attribute row's one-key strengthen, the button guide 130 points at.</summary>
     public const string OneKeyIntensify = "Formation/Lineup/HeroPanel/HeroAttribute/Attribute/OneKeyIntensify";
     public const string FormationBackups = "Formation/Backup/ScrollPanel/ListContent";
     public const string ActivityList = "Activity/ScrollView/ListContent";
@@ -177,7 +179,7 @@ public partial class GuideController
             return;
         }
         GetModuleObject(IntensifyMaster)?.SetActive(false);
-        GetModuleObject(OneKeyIntensify)?.SetActive(false);
+        GetModuleObject(PanelOneKeyIntensify)?.SetActive(false);
         var r = CalculateBounds(bodies[index]);
         HighlightCell(bodies[index], UIRect.FromCenter(r.Center.X, r.Center.Y, 300, 360), new Vector3(1, 0, 0), 120);
     }

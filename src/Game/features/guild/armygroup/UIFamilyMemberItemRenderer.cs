@@ -13,6 +13,9 @@ public class UIFamilyMemberItemRenderer : UIItemRenderer
     public const string Template = "FamilyMemberItemRenderer";
     public const string Own = "帮务", Other = "找他";
     const float LogoGap = 20;
+    // From the name's start to the power column, less the logo (30 wide about its centre) and its gap: a longer name
+    // (a literal "[ff0000]红名") ran under the logo and "战力".
+    const int NameRoom = 120;
 
     public UILabel? mName, mLvLabel, mCombatNum, mOnlineLabel, mProfessionLabel, mRankNum, mTotalNum, mLaveNum, mButtonLabel, mStatusLabel;
     public Node? mLaveLine;
@@ -64,10 +67,21 @@ public class UIFamilyMemberItemRenderer : UIItemRenderer
         _ => "",
     };
 
+    /// <summary>The name at its own width, shrunk into <see cref="NameRoom"/> when longer, so the logo after it stays
+    /// clear of the power column.</summary>
+    static void FitName(UILabel name, string text)
+    {
+        name.Overflow = UILabelOverflow.ResizeFreely;
+        name.Text = text;
+        if (name.PrintedSize.X <= NameRoom) return;
+        name.Overflow = UILabelOverflow.ShrinkContent;
+        name.Width = NameRoom;
+    }
+
     protected override void CommitData()
     {
         if (Data is not FamilyMemberInfoValue member) return;
-        mName?.Text = UILabel.Escape(member.nickname ?? "");
+        if (mName != null) FitName(mName, UILabel.Escape(member.nickname ?? ""));
         if (mWarLogo != null && mName != null)
         {
             mWarLogo.Depth = mName.Depth;

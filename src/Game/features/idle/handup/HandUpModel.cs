@@ -33,8 +33,8 @@ public partial class HandUpModel : BattlePlaybackModel
         Register(RewardCmd, typeof(HandUpGetRewardValue), HandUpGetRewardCallback);
         Register(AutoCmd, typeof(BattleFightValue), HandUpBattleAutoCallback);
         // A fight comes every few seconds: its records are given back once neither the last reply nor the playing
-        // encounter holds them.
-        mSocketManager.KeepRecordsInTurn(Dest, AutoCmd);
+        // encounter holds them (two at most).
+        mSocketManager.KeepRecordsInTurn(Dest, AutoCmd, held: 2);
         // Asked on every idle state; its handler reads the offers into records of their own.
         mSocketManager.RegisterCallback(VipDest, VipLimitCmd, VipConsGuideLimitCallback, true, keepsNothing: true);
         mGlobalModel.AddObserver(GlobalEventType.USER_LEVELUP, OnLevelup);

@@ -11,6 +11,8 @@ public partial class ShopHeroShowWin
     public const int SingleShare = 2;
     public const int TenShare = 3;
     public const int OrdinaryShare = 1;
+    // The token package's single row fills its middle with the ten-draw: the share button goes above it.
+    const float ShareAboveRow = 90;
 
     /// <summary>The single layout shows the large hero and its buttons, the ten layout the cards and theirs; then
     /// the rows of the current package.</summary>
@@ -96,6 +98,7 @@ public partial class ShopHeroShowWin
             mTimes?.Node.SetActive(false);
             mOnceBuyTen?.Node.SetActive(true);
             mBuyNormalCost?.Node.SetActive(true);
+            if (mOnceShare != null) mOnceShare.Node.LocalPosition = new Vector3(0, ShareAboveRow, 0);
             return;
         }
         mNewTips?.SetActive(Config.NewHeroShop);
@@ -128,6 +131,9 @@ public partial class ShopHeroShowWin
         mBuyNormalCost?.Node.SetActive(false);
         SetText(mBuyOneCost, RecruitTexts.Text(shop.gold_cost));
         SetText(mBuyTenCost, RecruitTexts.Text(shop.gold_cost_ten));
+        // The gold package's single row leaves its middle free: the share button sits there, as on the ten-draw row;
+        // above the row it lay on the guarantee line, which only the gold package shows.
+        if (mOnceShare != null) mOnceShare.Node.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>The gold package's guarantee: how many paid draws before a five-star hero, or that the next brings one.</summary>

@@ -171,8 +171,9 @@ public sealed partial class SocketManager : ISocketListener
     public void RegisterRepeatable(int dest, int cmd) => mRepeatable.Add(CommandKey(dest, cmd));
 
     /// <summary>Keeps a protocol-buffer pair's reply records in sets used in turn: each reply comes in records a
-    /// handler gave back with <see cref="GiveBackRecords"/>, once there are some.</summary>
-    public void KeepRecordsInTurn(int dest, int cmd) => mSocketClient?.KeepRecordsInTurn(CommandKey(dest, cmd));
+    /// handler gave back with <see cref="GiveBackRecords"/>; <paramref name="held"/> is the most of them its handlers
+    /// hold at once, for which the first reply makes its sets.</summary>
+    public void KeepRecordsInTurn(int dest, int cmd, int held) => mSocketClient?.KeepRecordsInTurn(CommandKey(dest, cmd), held);
 
     /// <summary>Every handler is done with a reply's record (its "data"): it must never be read again, as the pair's
     /// next reply may be decoded into it.</summary>
