@@ -9,7 +9,8 @@ namespace Game.Tests.Guide;
 /// <summary>
 /// A new player's road through the whole client against a test server that keeps score: registration, role creation
 /// and then play as a player plays a guide: a dialogue line or a story page is tapped away, a hole is tapped where its
-/// arrow points once it has stood still, a function-open popup is left by its 前往, a battle's result is confirmed.
+/// arrow points once it has stood still, a function-open popup is left by its 前往, a level-up popup is confirmed, the
+/// relive's success popup is tapped away, a battle's result is confirmed.
 /// The real guide scripts run; the steps they ran, the runners they ran in and the save points sent are kept.
 /// </summary>
 sealed class FreshRoad : IDisposable
@@ -82,6 +83,18 @@ sealed class FreshRoad : IDisposable
         if (GuideStoryPopup.Instance is { } story && story.Node.ActiveInHierarchy)
         {
             Tap(story.Node);
+            return;
+        }
+        if (LevelupPopup.Instance is { } levelUp && levelUp.Node.ActiveInHierarchy
+            && OndraHelper.GetNode(levelUp, "Confirm") is { ActiveInHierarchy: true } close)
+        {
+            Tap(close);
+            return;
+        }
+        // The relive's success popup is tapped away anywhere; the guide clicks it with no hole shown.
+        if (HeroReliveSuccPopup.Instance is { } relived && OndraHelper.GetNode(relived, "Background") is { ActiveInHierarchy: true } shade)
+        {
+            Tap(shade);
             return;
         }
         var runner = Runner;

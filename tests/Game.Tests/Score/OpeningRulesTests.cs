@@ -97,6 +97,39 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(661003, Stage("hero01"));
     }
 
+    long Exp(string account) => mBook.Play(account, (state, profile) => (object)state.Get(profile, "exp", 0)) is long exp ? exp : -1;
+
+    /// <summary>The experience an automatic fight's report pays (its reward field), the item drops aside.</summary>
+    static long FightExp(object? body) =>
+        Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)body!).Bytes).rewardInfo.Where(r => r is { bid: 9, id: 99911 }).Sum(r => r.num);
+
+    [Fact]
+    public void A_new_role_starts_below_the_opening_gates_levels_by_idling_and_its_claimed_box_is_the_idle_states()
+    {
+        var player = NewRole("level01", 2);
+        Assert.Equal((18, 1580, 2400), (Convert.ToInt32(player["level"]), Convert.ToInt32(player["exp"]), Convert.ToInt32(player["max_exp"])));
+        Assert.Equal(18, Convert.ToInt32(((object[])((ASObject)Ask("level01", 2, 1)!)["herolist"]!).Cast<ASObject>()
+            .Single(h => Convert.ToInt32(h["is_on"]) == 1)["hero_level"]));
+        for (int fight = 0; fight < 4; fight++) Ask("level01", 42, 2);
+        Assert.Equal(661004, Stage("level01"));
+
+        // An automatic fight pays the stage's share of its hourly experience beside the report's item drop; a seeded
+        // role's report pays its drops alone.
+        Assert.Equal(2500 / 360, FightExp(Ask("level01", 42, 6)));
+        Assert.Equal(1580 + 2500 / 360, Exp("level01"));
+        Assert.Equal(0, FightExp(Ask("hero01", 42, 6)));
+
+        // The box claimed is the idle state's hgbox from then on; its 800 experience climb the level curve.
+        Assert.Equal(0, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
+        Ask("level01", 42, 5, new ASObject { ["gid"] = 661000 });
+        Assert.Equal(661000, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
+        Assert.Equal(1580 + 2500 / 360 + 800, Exp("level01"));
+        Ask("level01", 42, 5, new ASObject { ["gid"] = 661005 });
+        Assert.Equal(661005, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
+        Assert.Equal(19L, mBook.Play("level01", (state, profile) => (object)state.Get(profile, "level", 0)));
+        Assert.Equal(0, ((HandUpBattleListValue)Ask("hero01", 42, 1)!).hgbox);
+    }
+
     [Fact]
     public void Any_held_hero_is_placed_and_the_one_it_replaces_goes_to_the_bench()
     {

@@ -13,12 +13,16 @@ namespace TestServer.Rules;
 /// VIP 7 on, as the reply then lists them; a fast idle (42, 4) pays its rewards for
 /// the gold of the VIP level's next use (<c>XmlVip</c> <c>fast_cost</c>), refused once its <c>fast_time</c> uses are
 /// spent; the idle state (42, 1) counts the uses. A role made on this server holds its own stage: (42, 1) answers it
-/// (the fixture's other fields, its <c>hgbox</c> among them, kept) and every won boss fight (42, 2) raises it by one.
+/// (the fixture's other fields kept) and every won boss fight (42, 2) raises it by one; the box it claimed last is the
+/// state's <c>hgbox</c> (the fixture's until its first claim); its automatic fights pay the stage's share of
+/// experience beside the report's item drops, so idling raises its level.
 /// </summary>
 static class IdleRules
 {
     /// <summary>Automatic fights in an hour of idling: one every ten seconds.</summary>
     const int FightsAnHour = 360;
+    /// <summary>The resource id of the player's experience.</summary>
+    const int ExpId = 99911;
 
     public static void Register(RuleBook book)
     {
@@ -37,6 +41,7 @@ static class IdleRules
             || context.FixtureBody() is not HandUpBattleListValue state) return null;
         state.qjump += context.State.fast_idles;
         if (context.State.idle_stage > 0) state.gid = context.State.idle_stage;
+        if (context.State.idle_box > 0) state.hgbox = context.State.idle_box;
         return new RuleAnswer(state, context.Fixture.Format);
     }
 
@@ -58,6 +63,7 @@ static class IdleRules
     static RuleAnswer? Pay(RuleContext context)
     {
         if (context.FixtureBody() is not ASObject body || !Succeeded(body.GetValueOrDefault("actionResult"))) return null;
+        if (context.State.made_here) context.State.idle_box = (int)context.Number("gid");
         context.GrantAll(body.GetValueOrDefault("rewardinfo"));
         return new RuleAnswer(body);
     }
@@ -109,9 +115,9 @@ static class IdleRules
         if (fight.actionResult?.result != ActionResult.OK) return null;
         var bytes = OpeningRules.OwnName(context, prepared.Bytes);
         var drops = fight.rewardInfo.Where(r => r != null).ToList();
+        int stage = Stage(context);
         if (drops.Count == 0)
         {
-            int stage = Stage(context);
             drops =
             [
                 new ResourceValue { bid = 9, id = 99901, num = context.Tables.Number("XmlGuaji", stage, "client_coin_num") / FightsAnHour },
@@ -119,6 +125,14 @@ static class IdleRules
             ];
             drops.RemoveAll(d => d.num <= 0);
             bytes = [.. bytes, .. drops.SelectMany(RewardField)];
+        }
+        else if (context.State.made_here && !drops.Exists(d => d.bid == 9 && d.id == ExpId)
+                 && context.Tables.Number("XmlGuaji", stage, "client_exp_num") / FightsAnHour is > 0 and var exp)
+        {
+            // A new role levels by idling: its fights pay the stage's experience beside the report's item drops.
+            var gained = new ResourceValue { bid = 9, id = ExpId, num = exp };
+            drops.Add(gained);
+            bytes = [.. bytes, .. RewardField(gained)];
         }
         foreach (var drop in drops) context.Grant(drop.bid, drop.id, drop.num, drop.ctype);
         return new RuleAnswer(new PreparedBody(bytes), context.Fixture.Format);

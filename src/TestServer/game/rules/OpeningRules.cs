@@ -7,7 +7,8 @@ namespace TestServer.Rules;
 /// A role made on this server (<see cref="PlayerState.made_here"/>) starts as a new player does: at its first enter its
 /// hero list holds the leader alone (the profile's <c>hero_id</c>, by the role's sex), so the lineup's choice offers the
 /// heroes it recruits, and what the sample wears beyond the leader's place lies in the bag; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2), and
-/// the heroes a recruitment shows join its bag; its stamina starts full at a new player's cap.
+/// the heroes a recruitment shows join its bag; its stamina starts full at a new player's cap, its level below the
+/// opening's later level gates.
 /// Its idle stage is its own (<see cref="IdleRules"/>). Seeded roles keep the fixtures.
 /// </summary>
 static class OpeningRules
@@ -18,6 +19,11 @@ static class OpeningRules
     /// <summary>A new role's stamina and its cap: the sample's 9 of 14 would pay for one campaign fight of the opening's
     /// six (6 each), where a new player fights the first chapter through.</summary>
     const int NewRoleOrders = 100;
+
+    /// <summary>A new role's level and experience: below the level gates of the opening's later guides (the second
+    /// recruitment's at 19, the campaign's at 20), so the idle battle's play reaches them; 1580 of the 2400 to level
+    /// 19 leave the first idle box's 800 and four automatic fights of stage 661005 (guide 15 moves the stage there).</summary>
+    public const int NewRoleLevel = 18, NewRoleExp = 1580;
 
     /// <summary>The shop list's entry of the recruitment package the first city guide has the player buy.</summary>
     const int SecondPackage = 1;
@@ -52,6 +58,9 @@ static class OpeningRules
         context.State.opening_laid = true;
         context.SetUser("orders_max", NewRoleOrders);
         context.SetUser("orders", NewRoleOrders);
+        context.SetUser("level", NewRoleLevel);
+        context.SetUser("exp", NewRoleExp);
+        context.SetUser("max_exp", PlayerLevels.MaxExp(NewRoleLevel));
         foreach (var hero in context.Records(ListKind.Hero).ToList())
         {
             var laid = (System.Text.Json.Nodes.JsonObject)hero.DeepClone();
@@ -59,6 +68,7 @@ static class OpeningRules
             {
                 int leader = (int)context.User("hero_id");
                 laid["hero_id"] = RuleContext.Json(leader);
+                laid["hero_level"] = RuleContext.Json(NewRoleLevel);
                 laid["hero_name"] = context.Tables.Row("XmlHero", leader)?.GetValueOrDefault("name") ?? "";
             }
             else laid["num"] = 0;
