@@ -97,6 +97,35 @@ static class PressedPaths
         GuideScreen.Quiet(world);
     });
 
+    /// <summary>A first win on the chapter's last node (101006, which opens 66003; 101005 beaten before it): the map's
+    /// alert of the next chapter.</summary>
+    static readonly GuideScreen NextChapterAlert = new("chapter map's next chapter alert", world =>
+    {
+        var file = Path.Combine(world.Player.Folder, "4-1.json");
+        var chapters = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        foreach (var node in chapters["body"]!["listvo"]!.AsArray().First(c => c!["dungeon_id"]!.GetValue<int>() == 66002)!["npc_info"]!.AsArray())
+        {
+            bool before = node!["npc_id"]!.GetValue<int>() == 101005;
+            (node["is_beat"], node["degree"], node["show"]) = (before ? 1 : node["is_beat"]!.GetValue<int>(), before ? 1 : node["degree"]!.GetValue<int>(), 1);
+        }
+        File.WriteAllText(file, chapters.ToJsonString());
+        File.WriteAllText(Path.Combine(world.Player.Folder, "22-9.json"), "{\"body\": {\"actionResult\": {\"result\": 1, \"status\": 0, \"msg\": \"\"}, \"buyid\": 0, \"coldtime\": 0}}");
+        ChapterMap.Open(world);
+        TapInSight(world, () => world.Scene.Live<CpointSprite>().FirstOrDefault(c => c.Data is DungeonNpcArmyInfoVO { npc_id: 101006 } && c.Node.ActiveInHierarchy)?.Node.Find("HeadBorder"),
+            "the last node", new(0, -250));
+        Tap(world, () => Module(GuideController.FightSelect + "0/Fight"), "the node's first fight");
+        Node? confirm = null;
+        world.Until(() => (confirm = world.Scene.Live<BattleNormalFinishController>()
+            .SelectMany(c => new[] { OndraHelper.GetNode(c.Node, "Victory/Confirm"), OndraHelper.GetNode(c.Node, "Defeat/Confirm") })
+            .FirstOrDefault(n => n is { ActiveInHierarchy: true })) != null, "the fight's result");
+        Assert.Equal("Victory", confirm!.Parent!.Name);
+        world.Settle(0.5f);
+        if (confirm.GetComponent<UIBoxCollider>() != null) world.Scene.TapBox(confirm);
+        else world.Scene.Tap(confirm);
+        world.Until(() => Module(Guides23To27.StayButton) is { ActiveInHierarchy: true }, "the next chapter's alert");
+        world.Settle(0.5f);
+    });
+
     static readonly GuideScreen Formation = GuideScreen.Module(ModuleName.Formation);
     static readonly GuideScreen StoneTab = Then(Formation, "lineup stone tab", (() => Module(HeroPanel + "TabPanel/Grid/Toggle5"), "the stone tab"));
     static readonly GuideScreen StoneShop = Then(StoneTab, "lineup stone panel's shop", (() => Module(Stones + "Insert/Bottom/BtnShop"), "the stone panel's shop"));
@@ -182,6 +211,7 @@ static class PressedPaths
         Button(Then(ChapterMap, "chapter map's gold chest", (() => Module(Guides23To27.GoldBox), "the gold chest")), From.Module, Guides23To27.BoxClose),
         Button(Then(ChapterMap, "chapter map's star panel", (() => Module(Map + "Reward/HeroIcon"), "the map's hero icon")), From.Module, Guides19To21.CollectStarClose),
 
+        Button(NextChapterAlert, From.Module, Guides23To27.StayButton),
         new(Formation, From.Module, "Formation/Lineup/HeadPanel/Partner"),
         new(Formation, From.Module, GuideController.PanelOneKeyIntensify, "UIButton"),
         new(Formation, From.Module, HeroPanel + "HeroEquip/Equip5", "UIEventListener"),
