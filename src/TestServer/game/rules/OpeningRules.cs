@@ -58,9 +58,14 @@ static class OpeningRules
         context.State.opening_laid = true;
         context.SetUser("orders_max", NewRoleOrders);
         context.SetUser("orders", NewRoleOrders);
-        context.SetUser("level", NewRoleLevel);
-        context.SetUser("exp", NewRoleExp);
-        context.SetUser("max_exp", PlayerLevels.MaxExp(NewRoleLevel));
+        // A role laid out by a test or a play session (AccountBook.MakeRole) keeps the level it was given.
+        long level = context.State.user.GetValueOrDefault("level", NewRoleLevel);
+        if (!context.State.user.ContainsKey("level"))
+        {
+            context.SetUser("level", NewRoleLevel);
+            context.SetUser("exp", NewRoleExp);
+            context.SetUser("max_exp", PlayerLevels.MaxExp(NewRoleLevel));
+        }
         foreach (var hero in context.Records(ListKind.Hero).ToList())
         {
             var laid = (System.Text.Json.Nodes.JsonObject)hero.DeepClone();
@@ -68,7 +73,7 @@ static class OpeningRules
             {
                 int leader = (int)context.User("hero_id");
                 laid["hero_id"] = RuleContext.Json(leader);
-                laid["hero_level"] = RuleContext.Json(NewRoleLevel);
+                laid["hero_level"] = RuleContext.Json(level);
                 laid["hero_name"] = context.Tables.Row("XmlHero", leader)?.GetValueOrDefault("name") ?? "";
             }
             else laid["num"] = 0;
