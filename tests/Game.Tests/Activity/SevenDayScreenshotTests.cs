@@ -27,6 +27,8 @@ public sealed class SevenDayScreenshotTests
                 break;
         }
         scene.StepFor(1f);
+        // A reply still under way left "网络连接中" over the welfare list in a shot.
+        player.Until(() => ConnectAlert.Instance is not { IsBlocking: true } && SocketManager.GetInstance().KeptRequestCount == 0, "the replies");
     }
 
     [SkippableFact]
