@@ -98,7 +98,7 @@ static class PressedPaths
     });
 
     /// <summary>A first win on the chapter's last node (101006, which opens 66003; 101005 beaten before it): the map's
-    /// alert of the next chapter.</summary>
+    /// alert of the next chapter, and the panel of the wave's lucky extras.</summary>
     static readonly GuideScreen NextChapterAlert = new("chapter map's next chapter alert", world =>
     {
         var file = Path.Combine(world.Player.Folder, "4-1.json");
@@ -212,6 +212,8 @@ static class PressedPaths
         Button(Then(ChapterMap, "chapter map's star panel", (() => Module(Map + "Reward/HeroIcon"), "the map's hero icon")), From.Module, Guides19To21.CollectStarClose),
 
         Button(NextChapterAlert, From.Module, Guides23To27.StayButton),
+        // The same first win brings the node's two lucky extras, which guide 27 takes off the map.
+        new(NextChapterAlert, From.Module, Guides23To27.ExtraReward, nameof(DungeonExtraRewardController)) { Visible = true },
         new(Formation, From.Module, "Formation/Lineup/HeadPanel/Partner"),
         new(Formation, From.Module, GuideController.PanelOneKeyIntensify, "UIButton"),
         new(Formation, From.Module, HeroPanel + "HeroEquip/Equip5", "UIEventListener"),
