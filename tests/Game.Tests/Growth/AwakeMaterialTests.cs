@@ -42,10 +42,10 @@ public sealed class AwakeMaterialTests : IDisposable
         mWorld.Tap(window.Node, "Confirm");
         Assert.Equal("3-36 {num: int 1, etid: int 25001}", mWorld.Sent(3, 36));
         Assert.NotNull(RewardPopup.Instance);
+        // The pushes that follow the reply come in their own time on a busy machine.
+        mWorld.World.Until(() => bag.List.DataProvider.OfType<AwakeBagValue>().All(s => s.etid != 25002), "the push that removes the spent stack");
+        mWorld.World.Until(() => bag.List.DataProvider.OfType<AwakeBagValue>().Any(s => s.etid == 25001 && s.num == 90), "the push that redraws the melted stack");
         mWorld.World.Settle(0.3f);
-
-        var stacks = bag.List.DataProvider.OfType<AwakeBagValue>().ToList();
-        Assert.DoesNotContain(stacks, s => s.etid == 25002);
         Assert.Equal("数量: 90", AwakeWorld.Text(Cell(bag, 25001), "Number/Label"));
     }
 
