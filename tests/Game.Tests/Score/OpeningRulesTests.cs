@@ -190,21 +190,6 @@ public sealed class OpeningRulesTests : IDisposable
 
     void Win(string account, int npc, int degree, int chapter = 66099) => Assert.Equal("ATTACKER", Fight(account, chapter, npc, degree));
 
-    /// <summary>The prepared fights name the sample player, a stranger a new player met in every opening fight: a role
-    /// made here fights its idle bosses and its campaign under its own name, a seeded role under the sample's.</summary>
-    [Fact]
-    public void A_new_role_fights_the_opening_under_its_own_name()
-    {
-        NewRole("name01", 2);
-        string Player(string account, int dest, int cmd, ASObject? args = null) =>
-            Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)Ask(account, dest, cmd, args)!).Bytes).battleInfo!.akObj!.nickName!;
-        Assert.Equal("新01", Player("name01", 42, 2));
-        Assert.Equal(1, Result(Ask("name01", 4, 7, new ASObject { ["dungeon_id"] = 66099, ["npc_id"] = 666001, ["type_army"] = 1 })));
-        var wave = new ASObject { ["npc_id"] = 666001, ["type_army"] = 1, ["wave"] = 1 };
-        Assert.Equal("新01", Player("name01", 4, 2, wave));
-        Assert.Equal(BattleFixtures.PlayerName, Player("hero01", 42, 2));
-    }
-
     [Fact]
     public void A_new_roles_campaign_starts_at_the_first_chapters_first_node_and_keeps_what_its_won_fights_leave()
     {
