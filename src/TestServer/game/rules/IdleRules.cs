@@ -46,7 +46,7 @@ static class IdleRules
     }
 
     /// <summary>The idle stage of the account: its own, or the idle state fixture's.</summary>
-    static int Stage(RuleContext context) =>
+    internal static int Stage(RuleContext context) =>
         context.State.idle_stage > 0 ? context.State.idle_stage : context.FixtureBody(42, 1) is HandUpBattleListValue state ? state.gid : 0;
 
     /// <summary>A won boss fight moves a role's own stage on to the boss's (the first stage's boss is its own stage, so
