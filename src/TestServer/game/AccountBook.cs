@@ -85,6 +85,22 @@ public sealed class AccountBook
         lock (mGate) return session.UserId == 0 ? null : mAccounts.Values.FirstOrDefault(a => a.user_id == session.UserId)?.name;
     }
 
+    /// <summary>The role the sample's own rows of a reply stand for (<see cref="OwnRows"/>): a role made here, by its
+    /// name, id, level and leading hero; null for a seeded role, an account without a role or an unknown name.</summary>
+    public OwnRows.Asker? MadeRole(string? name)
+    {
+        if (name == null) return null;
+        lock (mGate)
+        {
+            if (mAccounts.GetValueOrDefault(name) is not { player: { made_here: true } state, nickname: { Length: > 0 } nickname } account) return null;
+            // The play state holds the level from the first enter on (OpeningRules.Begin), and a role made here leads
+            // with its sex's hero; the player file is read only before that.
+            long level = state.user.TryGetValue("level", out long stored) ? stored : state.Get(Profile(account), "level", Clock());
+            long hero = state.user.TryGetValue("hero_id", out long led) ? led : LeaderOf(account.sex);
+            return new OwnRows.Asker(nickname, account.user_id, level, hero);
+        }
+    }
+
     /// <summary>The guide step last saved for an account, 0 when none.</summary>
     public int StepOf(string name)
     {
