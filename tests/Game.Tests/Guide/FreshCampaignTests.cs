@@ -82,6 +82,27 @@ public sealed class FreshCampaignTests
         finally { GuideScripts.Reset(); }
     }
 
+    /// <summary>Guide 20's gate comes while the player is already fighting the first chapter's plain nodes, long before
+    /// the fifth (a man's longer idle road left him that close to it): the guide starts on the map between fights, the
+    /// player plays it and 21, then the rest of the road; the fifth node's experience lifts him a level more.</summary>
+    [Fact]
+    public void Guide_20_reached_by_idling_in_the_middle_of_the_first_chapters_fights_plays_on_and_the_road_goes_on()
+    {
+        try
+        {
+            using var road = new FreshRoad();
+            int gate = XmlGate();
+            // A little short of the gate: the first fight's or an idle fight's experience reaches it on the chapter map.
+            EnterPastTheIdleRoad(road, 661010, gate - 1, TestServer.Rules.PlayerLevels.MaxExp(gate - 1) - 3 * 9);
+            FreshCampaign.Play(road);
+            Assert.Equal([20000, 21000, 23000, 24000, 25000, 26000, 26000, 27000], road.Ran.Where(s => s % 1000 == 0));
+            Assert.Equal([1018, 1019, 1020], road.SavePoints);
+            Assert.Equal((1, gate + 1), (GlobalModel.GetUser().is_newer, GlobalModel.GetUser().level));
+            Assert.Equal(0, road.Model.Step);
+        }
+        finally { GuideScripts.Reset(); }
+    }
+
     /// <summary>A role made on the server past the idle road (its tutorial saved after guide 19, its idle stage at
     /// <paramref name="stage"/>, at <paramref name="level"/> with <paramref name="exp"/>), its campaign untouched, in
     /// the city with the login's greetings closed.</summary>
