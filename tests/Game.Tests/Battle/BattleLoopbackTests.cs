@@ -229,7 +229,7 @@ public sealed class BattleLoopbackTests : IDisposable
         Config.IsShowStory = true;
         try
         {
-            var shipped = new LoggingBattleHooks();
+            var shipped = new GameBattleHooks();
             BattleHooks.Features = shipped;
             mFixture.Connect();
             BattleFixture.SetIdleStage(661004);

@@ -498,4 +498,25 @@ public class CardTests : IDisposable
         var position = card.GetPosition(mStage.Root);
         Assert.Equal(card.Node.WorldPosition + card.root.LocalPosition, position);
     }
+    [Fact]
+    public void A_zoom_and_a_swing_each_call_their_own_handler_once_and_only_the_swing_stands_the_figure_up()
+    {
+        // Both ends come from the card's kept ones: the swing's end is taken again by the zoom, then by the next swing.
+        var card = Card(BattleDirection.Owner);
+        var figure = card.rootAnimation!.Node;
+        int swings = 0, zooms = 0;
+        card.CenterWave(2, () => swings++);
+        mStage.FramesUntil(() => swings == 1, "the first swing");
+        card.Zoom(2, () => zooms++);
+        figure.LocalRotation = 15;
+        int frames = mStage.FramesUntil(() => zooms == 1, "the zoom");
+        Assert.InRange(frames, BattleStage.Frames(0.2) - 1, BattleStage.Frames(0.2) + 1);
+        mStage.Step(5);
+        Assert.Equal((1, 1, 15f), (swings, zooms, figure.LocalRotation));
+
+        card.CenterWave(2, () => swings++);
+        mStage.FramesUntil(() => swings == 2, "the second swing");
+        mStage.Step(5);
+        Assert.Equal((2, 1, 0f), (swings, zooms, figure.LocalRotation));
+    }
 }

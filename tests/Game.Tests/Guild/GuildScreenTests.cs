@@ -223,7 +223,7 @@ public sealed class GuildScreenTests
     {
         using var guild = new GuildScreen(GuildWorld.Member(FamilyPlace.Deputy));
         guild.ShowsMain();
-        StateHooks.Features = new LoggingStateFeatures();
+        StateHooks.Features = new GameStateFeatures();
         var member = guild.Screen.armyNavigations!.GetButton("Member")!;
         Assert.False(RedDotBadge.Has(member));
         guild.Push(100, 102);

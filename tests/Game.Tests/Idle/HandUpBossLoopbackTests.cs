@@ -15,7 +15,7 @@ public sealed class HandUpBossLoopbackTests : IDisposable
     // The fight alone: the guide a won boss fight of stage 661003 starts would hold the battle.
     public HandUpBossLoopbackTests()
     {
-        BattleHooks.Features = new LoggingBattleHooks();
+        BattleHooks.Features = new GameBattleHooks();
         GuideScripts.Steps = new Dictionary<int, Action<GuideController>>();
     }
 

@@ -220,7 +220,7 @@ public sealed class TowerModelTests : IDisposable
         var data = Model.Data;
         Assert.True(Model.IsFirstFightTheFloor(9));
         Assert.False(Model.IsFirstFightTheFloor(8));
-        Assert.Equal((true, false), (new LoggingBattleHooks().IsFirstFightTheFloor(9), new LoggingBattleHooks().IsFirstFightTheFloor(8)));
+        Assert.Equal((true, false), (new GameBattleHooks().IsFirstFightTheFloor(9), new GameBattleHooks().IsFirstFightTheFloor(8)));
 
         Model.ForwardFloor(1);
         Assert.Equal(9, data.cur);

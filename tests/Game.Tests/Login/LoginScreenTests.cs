@@ -305,9 +305,9 @@ public sealed class LoginScreenTests : IDisposable
         using var scene = new LoginScene();
         var server = scene.Model.GetChannelByName("白名单二服")!;
         scene.Model.SetChannel(server, false);
-        Assert.Equal(int.Parse(server.serverid), new LoggingBattleHooks().ServerId);
-        Assert.NotEqual(new LoggingBattleHooks().ServerId, int.Parse(scene.Model.GetChannelByName("白名单一服")!.serverid));
+        Assert.Equal(int.Parse(server.serverid), new GameBattleHooks().ServerId);
+        Assert.NotEqual(new GameBattleHooks().ServerId, int.Parse(scene.Model.GetChannelByName("白名单一服")!.serverid));
         scene.Model.SetChannel(new ChannelValue(), false);
-        Assert.Equal(0, new LoggingBattleHooks().ServerId);
+        Assert.Equal(0, new GameBattleHooks().ServerId);
     }
 }

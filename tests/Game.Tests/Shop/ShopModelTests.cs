@@ -133,6 +133,47 @@ public sealed class ShopModelTests : IDisposable
     }
 
     [Fact]
+    public void Each_package_list_is_read_into_the_last_ones_records_the_models_and_the_screens_kept_apart()
+    {
+        object Shop(int id, int downtime, int num) => Row(("shopid", id), ("downtime", downtime), ("cur_num", num));
+        ListCollection Reply(params object?[] shops)
+        {
+            mRig.Events.Clear();
+            mRig.Reply(22, 1, Ok(("shopList", shops)));
+            return Assert.IsType<ListCollection>(Assert.Single(mRig.Raised(ShopEventType.TEAR_PACKAGE_HERO)));
+        }
+        static (int, int, int)[] Values(IEnumerable<ShopValue> shops) => shops.Select(s => (s.shopid, s.downtime, s.cur_num)).ToArray();
+
+        var screen = Reply(Shop(3101, 3600, 3), Shop(3102, 7200, 0));
+        var (screenRecords, modelRecords) = (screen.Cast<ShopValue>().ToList(), Model.Packages.ToList());
+        // The screen runs its countdown down in its own records.
+        screenRecords[0].downtime -= 5;
+
+        // The city's hourly re-ask: the same records, the server's values, the model's still not the screen's.
+        var again = Reply(Shop(3101, 0, 4), Shop(3102, 3600, 1));
+        Assert.Same(screen, again);
+        Assert.Equal(screenRecords, again.Cast<ShopValue>(), ReferenceEqualityComparer.Instance);
+        Assert.Equal(modelRecords, Model.Packages, ReferenceEqualityComparer.Instance);
+        Assert.Equal([(3101, 0, 4), (3102, 3600, 1)], Values(again.Cast<ShopValue>()));
+        Assert.Equal([(3101, 0, 4), (3102, 3600, 1)], Values(Model.Packages));
+        Assert.DoesNotContain(again.Cast<ShopValue>(), s => Model.Packages.Contains(s));
+
+        // A list of another shape is mapped onto new records as always, its fault logged; the kept ones stay as they were.
+        var odd = Reply(Shop(3103, 60, 2), null);
+        Assert.NotSame(screen, odd);
+        Assert.True(mRig.Logged("shopList: left out 1 of 2 entries", Platform.Diagnostics.LogLevel.Warning));
+        Assert.Equal([(3103, 60, 2)], Values(odd.Cast<ShopValue>()));
+        Assert.Equal([(3103, 60, 2)], Values(Model.Packages));
+        Assert.Equal([(3101, 0, 4), (3102, 3600, 1)], Values(screenRecords));
+
+        // A shorter list drops the records past its end.
+        var one = Reply(Shop(3102, 10, 5));
+        Assert.Same(screen, one);
+        Assert.Equal([(3102, 10, 5)], Values(one.Cast<ShopValue>()));
+        Assert.Same(modelRecords[0], Assert.Single(Model.Packages));
+    }
+
+    [Fact]
     public void A_pack_purchase_shows_the_server_text_asks_for_the_packs_and_clears_the_shop_dot()
     {
         mRig.Answer(25, 3, new ASObject { ["buyVipLv"] = 2 }, Top(1, "购买成功[ff0000]"));

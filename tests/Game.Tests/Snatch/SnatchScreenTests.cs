@@ -326,7 +326,7 @@ public sealed class SnatchScreenTests
     public void The_city_check_lights_the_halls_robbing_dot_and_the_hall_opens_the_screen()
     {
         using var snatch = new SnatchScreen(open: false);
-        StateHooks.Features = new LoggingStateFeatures();
+        StateHooks.Features = new GameStateFeatures();
         new CityFeatures().DoGetFragmentList(1, 0);
         snatch.Until(() => snatch.Model.snatchTreasureValue != null, "the fragment list");
         ModuleManager.Show(ModuleName.Activity);

@@ -29,7 +29,7 @@ public sealed class SnatchTreasureModelTests : IDisposable
     [Fact]
     public void The_city_check_fills_the_list_that_the_player_state_reads_for_the_halls_dot()
     {
-        var features = new LoggingStateFeatures();
+        var features = new GameStateFeatures();
         Assert.Null(features.SnatchTreasure);
         new CityFeatures().DoGetFragmentList(1, 0);
         var args = mWorld.Request(16, 1).Args!;

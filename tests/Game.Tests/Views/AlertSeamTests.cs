@@ -38,7 +38,7 @@ public sealed class AlertSeamTests : IDisposable
     [Fact]
     public void The_shell_toast_is_the_shared_toast()
     {
-        ShellHooks.Features = new LoggingShellFeatures();
+        ShellHooks.Features = new GameShellFeatures();
         ShellHooks.Features.ShowToast("您已在其他地方登录");
         Assert.Equal("您已在其他地方登录", Assert.Single(mScene.Live<LabelAlert>()).label!.Text);
     }

@@ -1,8 +1,8 @@
 namespace Game;
 
 /// <summary>The feature models and screens that the player state tells about its changes and pushes, named after
-/// the calls it makes. The features install their implementation in <see cref="StateHooks.Features"/>; until then
-/// each call is only logged.</summary>
+/// the calls it makes. <see cref="GameStateFeatures"/> answers them; a test may install its own in
+/// <see cref="StateHooks.Features"/>.</summary>
 public interface IStateFeatures
 {
     /// <summary><c>SnatchTreasureModel.snatchTreasureValue</c>: null until the robbing model has received its list.</summary>

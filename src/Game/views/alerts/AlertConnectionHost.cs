@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>
 /// The router's view of the game behind <see cref="GameConnectionHost"/>: its dialogs are the shared
-/// alert; the battle's part only logs until battle playback provides it.
+/// alert. Its moves (reconnecting, returning to login, a battle's error) only log: the game puts
+/// <see cref="GameConnectionHost"/> in front of it at start.
 /// </summary>
 sealed class AlertConnectionHost : IConnectionHost
 {

@@ -76,7 +76,7 @@ public sealed class MailScreenTests : IDisposable
     [Fact]
     public void A_stale_list_loads_the_battle_tab_once_per_mail_and_more_past_the_end_moves_its_page_back()
     {
-        StateHooks.Features = new LoggingStateFeatures();
+        StateHooks.Features = new GameStateFeatures();
         Wait(mPlayer.Server.PushFixtureAsync(100, 102));
         Until(() => Model.invalidate, "the mail notice");
         OpenTab(1);

@@ -127,7 +127,7 @@ public sealed class AttributeCacheTests : IDisposable
     /// <summary>Hands the skill-tree reply to the real talent model and keeps every other feature quiet.</summary>
     sealed class TalentModel : IStateFeatures
     {
-        readonly IStateFeatures mStandIn = new LoggingStateFeatures();
+        readonly IStateFeatures mStandIn = new GameStateFeatures();
         public bool HasHeroNatureList => mStandIn.HasHeroNatureList;
         public void InitSkillTreeListData(ASObject reply) => mStandIn.InitSkillTreeListData(reply);
         public SnatchTreasureValue? SnatchTreasure => null;

@@ -38,7 +38,7 @@ class RulesWorld : IDisposable
     public void Learn(params (int id, int num)[] rows)
     {
         var skills = rows.Select(r => (object?)new ASObject { ["id"] = r.id, ["num"] = r.num }).ToArray();
-        new LoggingStateFeatures().InitSkillTreeListData(new ASObject { ["listvo"] = new ASObject { ["skill_tree"] = skills } });
+        new GameStateFeatures().InitSkillTreeListData(new ASObject { ["listvo"] = new ASObject { ["skill_tree"] = skills } });
     }
 
     /// <summary>Steps the scheduler by <paramref name="seconds"/>.</summary>

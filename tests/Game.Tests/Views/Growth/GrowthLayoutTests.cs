@@ -77,4 +77,23 @@ public sealed class GrowthLayoutTests : IDisposable
         Assert.InRange(drawn.XMax, 0, Config.RealWidth / 2 - 16);
         Assert.True(drawn.XMin >= beside.XMax + 8, $"the paper from x {drawn.XMin} runs under the card up to x {beside.XMax}");
     }
+
+    /// <summary>The tutorial holes these buttons centred on their origin raised by half their height less 3: standing on
+    /// their bottom edge they are under the hole, where centred ones left their lower half dimmed.</summary>
+    [Theory]
+    [InlineData("Border/Bottom/HeroAutoAdd")]
+    [InlineData("Border/Bottom/HeroStrengthen")]
+    public void The_card_tabs_buttons_lie_under_the_tutorials_raised_hole(string path)
+    {
+        var hero = MaterialRows.TargetHeroIn(mPlayer);
+        XmlModel.Get<XmlHero>(hero.hero_id)!.level_exp = 1;
+        var button = HeroStrengthenPopup.Show(hero, null, cards: true)!.Node.Find(path)!;
+        mScene.StepFor(1);
+        Assert.True(button.ActiveInHierarchy, $"{path} is hidden on the card tab");
+        var drawn = UIBounds.Calculate(mScene.Root, button);
+        var origin = mScene.Root.InverseTransformPoint(button.WorldPosition);
+        float holeY = origin.Y + drawn.Height / 2 - 3;
+        Assert.InRange(holeY, drawn.Center.Y - 4, drawn.Center.Y + 4);
+        Assert.Equal(drawn.Center.X, origin.X, 1);
+    }
 }

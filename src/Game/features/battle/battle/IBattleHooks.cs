@@ -2,8 +2,8 @@ namespace Game;
 
 /// <summary>
 /// What the battle model asks of features built after it: the campaign's and the demon
-/// tower's first-fight rules and the chosen server. Those features install their implementation in
-/// <see cref="BattleHooks.Features"/>; until then <see cref="LoggingBattleHooks"/> answers harmlessly.
+/// tower's first-fight rules and the chosen server, answered by <see cref="GameBattleHooks"/>; a test may install
+/// its own in <see cref="BattleHooks.Features"/>.
 /// </summary>
 public interface IBattleHooks
 {

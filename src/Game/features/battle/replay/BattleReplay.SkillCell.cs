@@ -8,18 +8,7 @@ namespace Game;
 // hit effects with the damage moments, then the way back and the end of the step.
 public sealed partial class BattleReplay
 {
-    // The fields are the skill rows' own and every hit reads them again: each is split once per thread. The parts are
-    // shared, so no caller may write into them.
-    [ThreadStatic] static Dictionary<string, string[]>? sParts;
-
-    static string[] Parts(string? field)
-    {
-        if (string.IsNullOrEmpty(field)) return [];
-        var parts = sParts ??= new(StringComparer.Ordinal);
-        if (parts.TryGetValue(field, out var split)) return split;
-        if (parts.Count >= 2048) parts.Clear();
-        return parts[field] = field.Split(',');
-    }
+    static string[] Parts(string? field) => string.IsNullOrEmpty(field) ? [] : CommaParts.Of(field);
 
     static int Int(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 

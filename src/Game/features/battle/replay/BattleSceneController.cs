@@ -84,21 +84,21 @@ public class BattleSceneController : UIAutoCommitBehaviour
     public void Change(string name)
     {
         name ??= "";
-        // The idle view shows its stage's scene again at every encounter: the names are made when it changes.
-        if (name != mNamed)
+        // The idle view shows its stage's scene again at every encounter, and a rich one changes scene and back:
+        // each scene's names are made once.
+        if (!mScenes.TryGetValue(name, out var scene))
         {
-            mNamed = name;
-            mScenePath = AssetURI.GetBattleScenePath(name);
-            mHalf1 = name + "_1";
-            mHalf2 = name + "_2";
+            if (mScenes.Count >= KeptScenes) mScenes.Clear();
+            mScenes[name] = scene = (AssetURI.GetBattleScenePath(name), name + "_1", name + "_2");
         }
-        var atlas = AssetManager.Load<UIAtlas>(mScenePath);
-        SetHalf(mPart1, atlas, mHalf1);
-        SetHalf(mPart2, atlas, mHalf2);
+        var atlas = AssetManager.Load<UIAtlas>(scene.Path);
+        SetHalf(mPart1, atlas, scene.Half1);
+        SetHalf(mPart2, atlas, scene.Half2);
     }
 
-    string? mNamed, mScenePath;
-    string mHalf1 = "", mHalf2 = "";
+    /// <summary>The scenes shown so far: their atlas path and the names of their two halves.</summary>
+    readonly Dictionary<string, (string? Path, string Half1, string Half2)> mScenes = new(StringComparer.Ordinal);
+    const int KeptScenes = 16;
 
     static void SetHalf(UISprite? half, UIAtlas? atlas, string sprite)
     {

@@ -27,7 +27,13 @@ public class UIBattleGlobalDamageRenderer : Component
     public void SetNumber(long number, float timeScale)
     {
         mTimeScale = timeScale;
-        if (numberSprite != null) numberSprite.Number = number.ToString(CultureInfo.InvariantCulture);
+        if (numberSprite != null)
+        {
+            // Into the sprite's own characters: a group hit writes a new total every time.
+            Span<char> digits = stackalloc char[20];
+            number.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+            numberSprite.SetCharacters(digits[..length]);
+        }
         SetAlpha(0);
         TweenAlpha.Begin(Node, 0.2f / timeScale, 1).Timed().Then(mFadeOut ??= FadeOut);
         if (title == null) return;

@@ -73,40 +73,43 @@ public partial class UIBattleHalfBodyRender
 
     /// <summary>The side's swing; after it the figure stands upright again unless the card died meanwhile.</summary>
     public void CenterWave(float speed, VoidEventHandler? onFinish) =>
-        PlayRootClip("CardWave", speed, onFinish == null ? mUpright ??= Upright : UprightAfter(onFinish));
+        PlayRootClip("CardWave", speed, onFinish == null ? mUpright ??= Upright : ClipEndOf(onFinish, upright: true));
 
-    /// <summary>Ends of swings that called back, for the next: a fight back swings with its course's handler.</summary>
-    readonly Stack<UprightRun> mSpareUprights = new();
+    /// <summary>Ends of clips that called back, for the next: a fight back swings with its course's handler, a centre
+    /// attack zooms with its step's.</summary>
+    readonly Stack<ClipEnd> mSpareClipEnds = new();
 
-    Action UprightAfter(VoidEventHandler onFinish) => (mSpareUprights.TryPop(out var run) ? run : new UprightRun(this)).Begin(onFinish);
+    Action ClipEndOf(VoidEventHandler onFinish, bool upright) =>
+        (mSpareClipEnds.TryPop(out var end) ? end : new ClipEnd(this)).Begin(onFinish, upright);
 
-    /// <summary>The end of one swing: its handler, then the figure upright. Its own handler is made once; one whose
-    /// swing was stopped with the card is let go.</summary>
-    sealed class UprightRun
+    /// <summary>The end of one clip: its handler, then (after a swing) the figure upright. Its own handler is made
+    /// once; one whose clip was stopped with the card is let go.</summary>
+    sealed class ClipEnd
     {
         readonly UIBattleHalfBodyRender mCard;
         readonly Action mEnd;
         VoidEventHandler? mOnFinish;
+        bool mUpright;
 
-        public UprightRun(UIBattleHalfBodyRender card)
+        public ClipEnd(UIBattleHalfBodyRender card)
         {
             mCard = card;
             mEnd = End;
         }
 
-        public Action Begin(VoidEventHandler onFinish)
+        public Action Begin(VoidEventHandler onFinish, bool upright)
         {
-            mOnFinish = onFinish;
+            (mOnFinish, mUpright) = (onFinish, upright);
             return mEnd;
         }
 
         void End()
         {
-            var onFinish = mOnFinish;
+            var (onFinish, upright) = (mOnFinish, mUpright);
             mOnFinish = null;
-            mCard.mSpareUprights.Push(this);
+            mCard.mSpareClipEnds.Push(this);
             onFinish?.Invoke();
-            mCard.Upright();
+            if (upright) mCard.Upright();
         }
     }
 
@@ -123,7 +126,7 @@ public partial class UIBattleHalfBodyRender
         if (!mIsDied && rootAnimation != null) rootAnimation.Node.LocalRotation = 0;
     }
 
-    public void Zoom(float speed, VoidEventHandler? onFinish) => PlayRootClip("CardZoom", speed, onFinish == null ? Nothing : onFinish.Invoke);
+    public void Zoom(float speed, VoidEventHandler? onFinish) => PlayRootClip("CardZoom", speed, onFinish == null ? Nothing : ClipEndOf(onFinish, upright: false));
 
     void PlayRootClip(string clip, float speed, Action done)
     {

@@ -73,7 +73,7 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
             mImage.Alpha = 0;
             mImage.MakePixelPerfect();
         }
-        var brushes = string.IsNullOrEmpty(row.link_brushes) ? [] : row.link_brushes.Split(',');
+        var brushes = string.IsNullOrEmpty(row.link_brushes) ? [] : CommaParts.Of(row.link_brushes);
         for (int i = 0; i < mNames.Count; i++)
         {
             bool shown = i < brushes.Length;

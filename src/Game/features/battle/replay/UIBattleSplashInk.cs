@@ -29,9 +29,6 @@ public class UIBattleSplashInk : UIAutoCommitBehaviour
     readonly Dictionary<string, UIAnimation> mEffects = new(StringComparer.Ordinal);
     const int KeptEffects = 8;
 
-    /// <summary>The row whose effect ids were read last, and its ids.</summary>
-    XmlBaseSkill? mIdsOf;
-    string[] mEffectIds = [];
     float mDir;
     VoidEventHandler? mSkillEnded;
     Action? mArtHeld, mArtLeaves, mArtPassed, mNameIn, mNameLeaves, mNamePassed;
@@ -110,7 +107,7 @@ public class UIBattleSplashInk : UIAutoCommitBehaviour
         if (mData == null) return;
         float ts = mTimeScale;
         mDir = mDirection == BattleDirection.Enemy ? -1 : 1;
-        var effect = EffectIds(mData);
+        var effect = CommaParts.Of(mData.skill_effect_id ?? "");
         if (effect.Length >= 3 && mHasSound)
         {
             Log.Presentation($"splash-ink sound {effect[1]}");
@@ -139,17 +136,6 @@ public class UIBattleSplashInk : UIAutoCommitBehaviour
         string art = mHeroArt ?? mData.head_effect_id ?? "";
         if (!string.IsNullOrEmpty(mData.head_effect_id) && art.Length > 0 && mHeroBody != null) SlideArt(mHeroBody, art);
         if (mName != null) SlideName(mName, mData.name ?? "");
-    }
-
-    /// <summary>The row's "effect,sound,..." ids, read once per row.</summary>
-    string[] EffectIds(XmlBaseSkill row)
-    {
-        if (row != mIdsOf)
-        {
-            mIdsOf = row;
-            mEffectIds = (row.skill_effect_id ?? "").Split(',');
-        }
-        return mEffectIds;
     }
 
     // The art and the name each slide in, hold and leave in steps chained by their tweens' ends; the steps read the

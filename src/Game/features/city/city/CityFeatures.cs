@@ -2,8 +2,9 @@ using Platform.Diagnostics;
 
 namespace Game;
 
-/// <summary>The city's calls into other features until they are built: the requests go out as those features define
-/// them, the text dialog opens and the guild's, the tournaments' and the VIP welfare's open kinds are set; the rest are log lines.</summary>
+/// <summary>The city's calls into other features: the requests go out as those features define them, the text dialog
+/// opens and the guild's, the tournaments' and the VIP welfare's open kinds are set; an open kind for any other
+/// feature is only logged.</summary>
 public sealed class CityFeatures : ICityFeatures
 {
     static SocketManager Socket => SocketManager.GetInstance();

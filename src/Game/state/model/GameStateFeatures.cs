@@ -1,10 +1,10 @@
 
 namespace Game;
 
-/// <summary>Stands in for the feature models until they are installed: each call becomes a log line. The talent tree, the robbing model's fragment list,
-/// the mail model's and the reward centre's staleness, the guild's and the daily tasks' red dots, the return to login, the logged-in-elsewhere dialog, the SDK's role report and the city's
-/// badges are always real.</summary>
-public sealed class LoggingStateFeatures : IStateFeatures
+/// <summary>The feature models the player state tells about its changes: the talent tree, the robbing model's
+/// fragment list, the mail model's and the reward centre's staleness, the guild's and the daily tasks' red dots, the
+/// return to login, the logged-in-elsewhere dialog, the role report and the city's badges.</summary>
+public sealed class GameStateFeatures : IStateFeatures
 {
     // Looked up, never created: the robbing model exists once the city's check or the screen has asked for its list.
     public SnatchTreasureValue? SnatchTreasure => (ModelManager.GetInstance().Get(nameof(SnatchTreasureModel)) as SnatchTreasureModel)?.snatchTreasureValue;
