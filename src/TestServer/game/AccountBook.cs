@@ -55,7 +55,11 @@ public sealed class AccountBook
     readonly Dictionary<int, string> mSigns = new();
     readonly string mPlayerPath;
     readonly string? mStorePath;
-    int mNextUserId = 880100;
+    /// <summary>The user id of the next account made here: above every id the fixtures give a player (880000-881999 and
+    /// such), so the client never takes a stranger's row for the new role's own.</summary>
+    int mNextUserId = FirstMadeUserId;
+
+    const int FirstMadeUserId = 8900001;
 
     /// <param name="fixtureFolder">The game fixture folder holding "accounts/".</param>
     /// <param name="storePath">Where registrations are kept across restarts; null keeps them in memory only.</param>

@@ -194,29 +194,57 @@ public sealed class OpeningRulesTests : IDisposable
     public void A_new_roles_campaign_starts_at_the_first_chapters_first_node_and_keeps_what_its_won_fights_leave()
     {
         NewRole("camp01", 1);
-        Assert.Equal([(66099, 1, 0, "0,0,0", "666001:0:0:0:1 666002:0:0:0:0 666003:0:0:0:0 666004:0:0:0:0 666005:0:0:0:0 666011:0:0:0:0 666012:0:0:0:0"),
+        Assert.Equal([(66099, 1, 0, "0,0,0", "666001:0:0:0:1 666002:0:0:0:0 666003:0:0:0:0 666004:0:0:0:0 666005:0:0:0:0 661006:0:0:0:0 666012:0:0:0:0"),
             (66100, 0, 0, "0,0,0", "662006:0:0:0:0 662007:0:0:0:0 663008:0:0:0:0 664010:0:0:0:0 665010:0:0:0:0")], Campaign("camp01"));
         // A node not shown yet cannot be fought.
         Assert.Equal(0, Result(Ask("camp01", 4, 7, new ASObject { ["dungeon_id"] = 66099, ["npc_id"] = 666002, ["type_army"] = 1 })));
+        // Not yet the first chest's one star.
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
         // A win shows the next node; a second at the same difficulty adds a try, no star; a harder one a star.
         Win("camp01", 666001, 1);
         Win("camp01", 666001, 1);
         Win("camp01", 666001, 3);
         Assert.Equal("666001:1:2:3:1 666002:0:0:0:1 666003:0:0:0:0", Campaign("camp01")[0].Nodes[..44]);
-        // Not yet the first chest's six stars.
-        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
+        // The first chest once; the second's fourteen stars are not there.
+        Assert.Equal(1, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 14 })));
         foreach (int npc in new[] { 666002, 666003, 666004, 666005 }) Win("camp01", npc, 1);
-        Assert.Equal(1, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
-        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
         // The chapter's last node opens the next chapter, the one after it following locked; a relogin keeps it all.
-        foreach (int npc in new[] { 666011, 666012 }) Win("camp01", npc, 1);
+        foreach (int npc in new[] { 661006, 666012 }) Win("camp01", npc, 1);
         Enter("camp01");
         var campaign = Campaign("camp01");
         Assert.Equal([(66099, 1, 8, "2,0,0"), (66100, 1, 0, "0,0,0"), (66001, 0, 0, "0,0,0")], campaign.Select(c => (c.Chapter, c.Open, c.Stars, c.Chests)));
-        Assert.EndsWith("666011:1:1:1:1 666012:1:1:1:1", campaign[0].Nodes);
+        Assert.EndsWith("661006:1:1:1:1 666012:1:1:1:1", campaign[0].Nodes);
         Assert.StartsWith("662006:0:0:0:1 662007:0:0:0:0", campaign[1].Nodes);
         // A seeded role keeps the fixture's campaign.
         Assert.Equal(66001, Campaign("hero01")[0].Chapter);
+    }
+
+    /// <summary>The campaign guide's node is the idle stage 661006: a role that idled past it and never opened the
+    /// campaign finds it beaten with one star, its next node shown and the first chest due; a stage not passed yet
+    /// stays hidden.</summary>
+    [Theory]
+    [InlineData(661010, "661006:1:1:0:1 666012:0:0:0:1", 1)]
+    [InlineData(661006, "661006:1:1:0:1 666012:0:0:0:1", 1)]
+    [InlineData(661005, "661006:0:0:0:0 666012:0:0:0:0", 0)]
+    public void An_idle_stage_the_role_has_passed_is_a_beaten_node_of_its_campaign(int stage, string nodes, int chest)
+    {
+        NewRole("idle01", 2);
+        mBook.Play("idle01", (state, _) =>
+        {
+            state.idle_stage = stage;
+            return "";
+        });
+        var first = Campaign("idle01")[0];
+        Assert.EndsWith(nodes, first.Nodes);
+        Assert.StartsWith("666001:0:0:0:1 666002:0:0:0:0", first.Nodes);
+        Assert.Equal(chest, first.Stars);
+        Assert.Equal(chest, Result(Ask("idle01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
+        if (chest == 0) return;
+        // Fought again it keeps its star and counts the try.
+        Win("idle01", 661006, 1);
+        Assert.EndsWith("661006:1:1:1:1 666012:0:0:0:1", Campaign("idle01")[0].Nodes);
     }
 
     /// <summary>A new role's star collection is its own: a claim needs its idle stars to reach the stage's need, the
@@ -268,7 +296,7 @@ public sealed class OpeningRulesTests : IDisposable
         NewRole("camp02", 2);
         mBook.Play("camp02", (state, _) =>
         {
-            foreach (int npc in new[] { 666001, 666002, 666003, 666004, 666005, 666011, 666012, 662006, 662007, 663008 }) state.nodes[npc] = [1, 1];
+            foreach (int npc in new[] { 666001, 666002, 666003, 666004, 666005, 661006, 666012, 662006, 662007, 663008 }) state.nodes[npc] = [1, 1];
             return "";
         });
         // The fixture's report of 664010 is lost: the node stays unbeaten and the chapter's last node hidden.

@@ -105,6 +105,10 @@ public sealed class OwnRowsLoopbackTests : IDisposable
         };
         Assert.Equal(cases.Select(c => (c.What, c.Expected)), cases.Select(c => (c.What, Fields(c.Row(), c.Keys))));
 
+        // Its id is its own: no fixture player's row shares it (the arena marks the row of the player's id as its own).
+        Assert.Equal([80], ((object[])Ask(14, 1)["defianterList"]!).Cast<ASObject>()
+            .Where(r => Convert.ToInt32(r["userid"]) == session.UserId).Select(r => Convert.ToInt32(r["order_num"])));
+
         // A private chat line to the player names it as the receiver; the sender's row is the sender's.
         Ask(21, 9);
         Ask(13, 5);
