@@ -140,7 +140,10 @@ static class StartupBench
         var second = Stopwatch.StartNew();
         screen.Until(() => second.Elapsed.TotalSeconds >= 1, "a second of the city");
         StartupStages.WriteCityPauses(output, pauses);
-        foreach (var line in listener?.Stop() ?? []) output.WriteLine(StartupCollections.Prefix + line);
+        // The collection that measures what was left young also tells the listener how far its events have come.
+        var listed = listener?.Stop(() => StartupStages.WriteLeftYoung(output));
+        if (listener == null) StartupStages.WriteLeftYoung(output);
+        foreach (var line in listed ?? []) output.WriteLine(StartupCollections.Prefix + line);
         output.WriteLine(total.ToString("F1", CultureInfo.InvariantCulture));
         return 0;
     }

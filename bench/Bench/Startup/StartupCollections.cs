@@ -29,6 +29,15 @@ sealed class StartupCollections : EventListener
     uint mMechanisms;
     int mGeneration;
     bool mOpensBackground;
+    string? mReason;
+
+    /// <summary>The runtime's reasons for a collection, by the number its start event carries.</summary>
+    static readonly string[] Reasons =
+    [
+        "small allocations", "induced", "low memory", "empty", "large allocations", "no space for small objects",
+        "no space for large objects", "induced, not forced", "stress", "low memory, induced", "induced, compacting",
+        "low memory in a container", "induced, not blocking", "pinned allocations",
+    ];
 
     protected override void OnEventSourceCreated(EventSource source)
     {
@@ -49,12 +58,12 @@ sealed class StartupCollections : EventListener
 
     /// <summary>
     /// Stops counting and returns one line per collection in time order. The events arrive late, on a thread of their
-    /// own: a gen0 collection after the road marks how far they have come.
+    /// own: <paramref name="collect"/>, which must run a collection, marks how far they have come.
     /// </summary>
-    public List<string> Stop()
+    public List<string> Stop(Action collect)
     {
         lock (mGate) mUntil = DateTime.UtcNow;
-        GC.Collect(0);
+        collect();
         mCaughtUp.Wait(TimeSpan.FromSeconds(5));
         lock (mGate) return [.. mLines];
     }
@@ -80,6 +89,9 @@ sealed class StartupCollections : EventListener
                     }
                     break;
                 case "GCStart_V2":
+                    // A pause's first start gives its reason: a background gen2 opening with a young collection starts twice.
+                    int reason = Convert.ToInt32(Payload(e, "Reason"), CultureInfo.InvariantCulture);
+                    mReason ??= reason >= 0 && reason < Reasons.Length ? Reasons[reason] : "reason " + reason;
                     // A background gen2 starts with a blocking collection of the young generations in the same pause.
                     if (Convert.ToUInt32(Payload(e, "Type"), CultureInfo.InvariantCulture) == BackgroundType) mOpensBackground = true;
                     break;
@@ -95,9 +107,11 @@ sealed class StartupCollections : EventListener
                     double pause = (e.TimeStamp - mSuspended).TotalMilliseconds;
                     var what = mPending ?? "a background gen2's own pause";
                     if (mPending != null && mOpensBackground) what += " (opening a background gen2)";
-                    mLines.Add(what + string.Create(CultureInfo.InvariantCulture, $", pause {pause:F1} ms"));
+                    if (mPending != null && mReason != null) what += ", for " + mReason;
+                    mLines.Add(what + string.Create(CultureInfo.InvariantCulture, $", pause {pause:F1} ms, {(mSuspended - mFrom).TotalMilliseconds:F0} ms after the tap"));
                     mPending = null;
                     mOpensBackground = false;
+                    mReason = null;
                     break;
             }
         }

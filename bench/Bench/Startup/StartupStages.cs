@@ -38,10 +38,12 @@ sealed class StartupStages : ILogSink
         ("gc", "of the whole wait, GC pauses (all threads stopped)", 50),
         (CityPausesKey, "in the city's first second after it, GC pauses", null),
         (WithCityKey, "the wait's and the city's first second's GC pauses together", 50),
+        (LeftYoungKey, "left young after that: a gen1 collection then, its pause", null),
     ];
 
     public const string CityPausesKey = "city-gc";
     const string WithCityKey = "gc-with-city";
+    const string LeftYoungKey = "left-young";
 
     readonly Stopwatch mClock = Stopwatch.StartNew();
     readonly Dictionary<string, double> mAt = [];
@@ -77,6 +79,18 @@ sealed class StartupStages : ILogSink
     /// <summary>The GC pauses since <paramref name="since"/> (a <see cref="GC.GetTotalPauseDuration"/>) as the city's line.</summary>
     public static void WriteCityPauses(TextWriter output, TimeSpan since) =>
         output.WriteLine(Line(CityPausesKey, (GC.GetTotalPauseDuration() - since).TotalMilliseconds));
+
+    /// <summary>
+    /// What the road left for the city's later collections, taken after every figure: a gen1 collection run then
+    /// promotes the young rows still waiting (and compacts them where the runtime would). A setting that only keeps
+    /// the rows young past the measured second shows here, beside its smaller pauses; the figure is no part of a goal.
+    /// </summary>
+    public static void WriteLeftYoung(TextWriter output)
+    {
+        var before = GC.GetTotalPauseDuration();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        output.WriteLine(Line(LeftYoungKey, (GC.GetTotalPauseDuration() - before).TotalMilliseconds));
+    }
 
     static string Line(string key, double ms) => Prefix + key + " " + ms.ToString("F1", CultureInfo.InvariantCulture);
 

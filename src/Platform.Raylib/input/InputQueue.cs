@@ -14,32 +14,32 @@ internal readonly record struct RawInput(RawKind Kind, Vector2 Pixel = default, 
 
 /// <summary>
 /// Keeps every press, release, key and character the window reports and hands them to the frames
-/// in order. A frame's snapshot holds one press and one release, one backspace and one Enter, and
-/// its router applies typed text, then paste, then backspace, then Enter: what a frame cannot hold
-/// in that order waits for the next one. So a press and a release within one frame make one
-/// click on that frame, a release and a new press take two frames, and eight quick backspaces
-/// take eight frames and remove eight characters.
+/// in the order they came. A frame applies what it holds in a fixed order: Escape (the back key,
+/// before anything else runs), then its press and release, then typed text, paste, backspace and
+/// Enter (the router's order); an event joins the frame only where that order keeps it after the
+/// events before it, and what cannot waits for the next frame. So a press and a release within one
+/// frame make one click on that frame, a release and a new press take two frames, eight quick
+/// backspaces take eight frames and remove eight characters, and characters typed just before a
+/// click on another field stay in the field they were typed into.
 /// </summary>
 internal sealed class InputQueue
 {
     /// <summary>More than a player makes in seconds; beyond it the oldest events go (a stalled window).</summary>
     public const int Capacity = 512;
 
-    readonly Queue<RawInput> mPointer = new();
-    readonly Queue<RawInput> mKeys = new();
+    readonly Queue<RawInput> mEvents = new();
     bool mDown;
 
-    public int Pending => mPointer.Count + mKeys.Count;
+    public int Pending => mEvents.Count;
 
     public void Add(in RawInput e)
     {
-        var queue = e.Kind is RawKind.PointerDown or RawKind.PointerUp ? mPointer : mKeys;
-        if (queue.Count >= Capacity)
+        if (mEvents.Count >= Capacity)
         {
-            queue.Dequeue();
+            mEvents.Dequeue();
             Log.Warning("Input queue full: the oldest event was dropped");
         }
-        queue.Enqueue(e);
+        mEvents.Enqueue(e);
     }
 
     /// <summary>
@@ -51,39 +51,50 @@ internal sealed class InputQueue
     {
         input.BeginFrame();
         var at = pointerPixel;
-        while (mPointer.TryPeek(out var e))
-        {
-            bool down = e.Kind == RawKind.PointerDown;
-            if (input.PointerReleased || (down && input.PointerPressed)) break;
-            if (down) input.PointerPressed = true;
-            else input.PointerReleased = true;
-            mDown = down;
-            at = e.Pixel;
-            mPointer.Dequeue();
-        }
-        input.PointerDown = mDown;
-        input.PointerPosition = space.PixelToDesign(at);
-
-        while (mKeys.TryPeek(out var e) && Fits(input, e.Kind))
+        int last = 0;
+        while (mEvents.TryPeek(out var e) && Rank(e.Kind) >= last && Free(input, e.Kind))
         {
             switch (e.Kind)
             {
+                case RawKind.PointerDown or RawKind.PointerUp:
+                    bool down = e.Kind == RawKind.PointerDown;
+                    if (down) input.PointerPressed = true;
+                    else input.PointerReleased = true;
+                    mDown = down;
+                    at = e.Pixel;
+                    break;
                 case RawKind.Char: input.AddTyped(e.Codepoint); break;
                 case RawKind.Paste: input.PastedText = clipboard() ?? ""; break;
                 case RawKind.Backspace: input.BackspacePressed = true; break;
                 case RawKind.Enter: input.EnterPressed = true; break;
                 case RawKind.Escape: input.EscapePressed = true; break;
             }
-            mKeys.Dequeue();
+            last = Rank(e.Kind);
+            mEvents.Dequeue();
         }
+        input.PointerDown = mDown;
+        input.PointerPosition = space.PixelToDesign(at);
     }
 
-    /// <summary>Whether the event can join this frame without changing the order the router applies it in.</summary>
-    static bool Fits(InputState input, RawKind kind) => kind switch
+    /// <summary>Where a kind of event is applied within a frame.</summary>
+    static int Rank(RawKind kind) => kind switch
     {
-        RawKind.Char => input.PastedText == null && !input.BackspacePressed && !input.EnterPressed,
-        RawKind.Paste => input.PastedText == null && !input.BackspacePressed && !input.EnterPressed,
-        RawKind.Backspace => !input.BackspacePressed && !input.EnterPressed,
+        RawKind.Escape => 0,
+        RawKind.PointerDown or RawKind.PointerUp => 1,
+        RawKind.Char => 2,
+        RawKind.Paste => 3,
+        RawKind.Backspace => 4,
+        _ => 5,
+    };
+
+    /// <summary>Whether the frame still has room for the event: one press and then one release, one of each key.</summary>
+    static bool Free(InputState input, RawKind kind) => kind switch
+    {
+        RawKind.PointerDown => !input.PointerPressed && !input.PointerReleased,
+        RawKind.PointerUp => !input.PointerReleased,
+        RawKind.Char => true,
+        RawKind.Paste => input.PastedText == null,
+        RawKind.Backspace => !input.BackspacePressed,
         RawKind.Enter => !input.EnterPressed,
         _ => !input.EscapePressed,
     };

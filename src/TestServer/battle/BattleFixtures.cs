@@ -37,9 +37,9 @@ public static class BattleFixtures
         // gate, whose guide then opens.
         all["4-2-101005-w1"] = Wave(1, true, 150).Add("rewardInfo", Reward(0, 1, 4000, "exp"));
         // A new role's first chapter, each node of one wave, all won: five plain nodes, the sixth that the campaign guide
-        // fights and the seventh that opens the next chapter. The fifth's experience lifts a role of level 19 to 20,
+        // fights (the idle stage 661006, which the role's idle road has passed) and the seventh that opens the next chapter. The fifth's experience lifts a role of level 19 to 20,
         // the campaign guide's gate.
-        foreach (var (node, silver) in new[] { (666001, 100), (666002, 120), (666003, 140), (666004, 160), (666011, 320), (666012, 340) })
+        foreach (var (node, silver) in new[] { (666001, 100), (666002, 120), (666003, 140), (666004, 160), (661006, 320), (666012, 340) })
             all[$"4-2-{node}-w1"] = Wave(1, true, silver);
         all["4-2-666005-w1"] = Wave(1, true, 180).Add("rewardInfo", Reward(0, 1, 2500, "exp"));
         // The second chapter: the five nodes whose first fight starts a guide. 664010's first fight is lost (its node

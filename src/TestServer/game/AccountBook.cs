@@ -55,7 +55,11 @@ public sealed class AccountBook
     readonly Dictionary<int, string> mSigns = new();
     readonly string mPlayerPath;
     readonly string? mStorePath;
-    int mNextUserId = 880100;
+    /// <summary>The user id of the next account made here: above every id the fixtures give a player (880000-881999 and
+    /// such), so the client never takes a stranger's row for the new role's own.</summary>
+    int mNextUserId = FirstMadeUserId;
+
+    const int FirstMadeUserId = 8900001;
 
     /// <param name="fixtureFolder">The game fixture folder holding "accounts/".</param>
     /// <param name="storePath">Where registrations are kept across restarts; null keeps them in memory only.</param>
@@ -83,6 +87,22 @@ public sealed class AccountBook
     public string? NameOf(AccountSession session)
     {
         lock (mGate) return session.UserId == 0 ? null : mAccounts.Values.FirstOrDefault(a => a.user_id == session.UserId)?.name;
+    }
+
+    /// <summary>The role the sample's own rows of a reply stand for (<see cref="OwnRows"/>): a role made here, by its
+    /// name, id, level and leading hero; null for a seeded role, an account without a role or an unknown name.</summary>
+    public OwnRows.Asker? MadeRole(string? name)
+    {
+        if (name == null) return null;
+        lock (mGate)
+        {
+            if (mAccounts.GetValueOrDefault(name) is not { player: { made_here: true } state, nickname: { Length: > 0 } nickname } account) return null;
+            // The play state holds the level from the first enter on (OpeningRules.Begin), and a role made here leads
+            // with its sex's hero; the player file is read only before that.
+            long level = state.user.TryGetValue("level", out long stored) ? stored : state.Get(Profile(account), "level", Clock());
+            long hero = state.user.TryGetValue("hero_id", out long led) ? led : LeaderOf(account.sex);
+            return new OwnRows.Asker(nickname, account.user_id, level, hero);
+        }
     }
 
     /// <summary>The guide step last saved for an account, 0 when none.</summary>

@@ -218,24 +218,28 @@ public sealed class GameServer : IDisposable
             return;
         }
         var account = Accounts?.NameOf(connection.Session);
+        // A role made here meets the sample player's own rows under its own name (OwnRows); others get the bodies as made.
+        var asker = Accounts?.MadeRole(account);
+        object? Own(object? body, BodyFormat format, Type? record) => asker == null ? body : OwnRows.Apply(body, format, record, asker);
         var fixture = mFixtures.Find(request.Dest, request.Cmd, account);
         if (fixture == null && request.Dest == HellRunBook.Dest)
         {
             var (body, format) = Prison.Answer(account, request, mFixtures.Folder);
-            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), body, format));
+            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), Own(body, format, null), format));
             return;
         }
         if (fixture == null && request.Dest == TreasureTeamBook.Dest)
         {
             var (body, pushes) = TreasureTeam.Answer(account, request);
-            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), body, BodyFormat.Amf3));
+            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), Own(body, BodyFormat.Amf3, null), BodyFormat.Amf3));
             foreach (var (delay, change, push) in pushes) _ = PushLater(connection, delay, change, push);
             return;
         }
         var ruled = account != null ? Rules?.Answer(account, request, fixture, mFixtures) : null;
         if (ruled is { Answer.FromFixture: false })
         {
-            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), ruled.Answer.Body, ruled.Answer.Format));
+            var answer = Own(ruled.Answer.Body, ruled.Answer.Format, fixture?.Record);
+            await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), answer, ruled.Answer.Format));
             await SendRulePushes(connection, ruled);
             return;
         }
@@ -250,8 +254,8 @@ public sealed class GameServer : IDisposable
             { UndecodableBody: true } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, 0, UndecodableAmf3),
             { Body: { } body } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, (int)fixture.Format, body),
             { AsUnregisteredProtobuf: true } => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time,
-                (int)BodyFormat.Protobuf, ReplyFrame.EncodeBody(FixtureStore.BodyFor(fixture, request.Args), fixture.Format)),
-            _ => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, FixtureStore.BodyFor(fixture, request.Args), fixture.Format),
+                (int)BodyFormat.Protobuf, ReplyFrame.EncodeBody(Own(FixtureStore.BodyFor(fixture, request.Args), fixture.Format, fixture.Record), fixture.Format)),
+            _ => ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, time, Own(FixtureStore.BodyFor(fixture, request.Args), fixture.Format, fixture.Record), fixture.Format),
         };
         var bytes = new List<byte>();
         if (fault?.GarbageBefore != null) bytes.AddRange(fault.GarbageBefore);
@@ -267,7 +271,7 @@ public sealed class GameServer : IDisposable
         }
         foreach (var push in fixture.Pushes)
         {
-            var body = FixtureStore.BodyFor(push.Reply, request.Args);
+            var body = Own(FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format, push.Reply.Record);
             if (push.Delay > TimeSpan.Zero) _ = PushFixtureLater(connection, push, body);
             else await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, push.Reply.StampTime ? Clock() : 0, body, push.Reply.Format));
         }

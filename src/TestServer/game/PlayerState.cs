@@ -50,6 +50,8 @@ public sealed class PlayerState
     public List<string> chests = [];
     /// <summary>The nodes whose fight such a role has lost: a later fight of one gets its fixture's "again" report.</summary>
     public List<int> lost_nodes = [];
+    /// <summary>Such a role's star collection stage (an <c>XmlCollectStar</c> row) after its claims; 0 before its first.</summary>
+    public int collect_star;
 
     /// <summary>Unix seconds of the account's last enter; 0 before its first.</summary>
     public long entered;

@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.State;
+using Platform.UI;
 
 namespace Game.Tests.Activity;
 
@@ -34,6 +35,20 @@ public sealed class ItemChangeTests : IDisposable
         remainingTime = remaining,
         listInfo = new[] { new { id = 1, pnum = 5, hnum = 2, list = new[] { new { bid = 6, id = 12001, num = 10, ctype = "item_consume" } }, give = new { bid = 6, id = 12005, num = 1, ctype = "item_consume" } } },
     };
+
+    /// <summary>The strip's first item lay over the left rim of the frame around the strip.</summary>
+    [Fact]
+    public void The_first_given_up_item_lies_clear_of_its_frames_rim()
+    {
+        var cell = Cells(Open())[0];
+        // The strip holds its few items against its clip's left edge once it has laid itself out.
+        mWorld.Scene.StepFor(1f);
+        float rim = cell.Node.Find("GoodsBg/Frame")!.GetComponent<UIWidget>()!.WorldCorners.Min(c => c.X);
+        var widgets = new List<UIWidget>();
+        cell.Items[0].Node.GetComponentsInChildren(widgets);
+        float left = widgets.Where(w => w.Node.ActiveInHierarchy && w.Width > 0).Min(w => w.WorldCorners.Min(c => c.X));
+        Assert.True(left >= rim + 6, $"the first item starts at x {left}, on the frame's rim at {rim}");
+    }
 
     [Fact]
     public void The_exchanges_show_their_items_and_times_and_each_exchange_counts_down_in_place_to_a_disabled_button()

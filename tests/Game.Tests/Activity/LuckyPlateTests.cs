@@ -41,6 +41,20 @@ public sealed class LuckyPlateTests : IDisposable
         Assert.Equal("Btn_Diamond", page.Node.Find("Level/DiamondQuality")!.GetComponent<Platform.UI.UISprite>()!.SpriteName);
     }
 
+    /// <summary>The top slot's cell stood out over the wheel board's rim.</summary>
+    [Fact]
+    public void Every_slots_cell_lies_on_the_wheel_board()
+    {
+        var page = Open();
+        var board = page.Node.Find("LuckPlate/Background")!.GetComponent<Platform.UI.UIWidget>()!;
+        float top = board.WorldCorners.Max(c => c.Y), bottom = board.WorldCorners.Min(c => c.Y);
+        float left = board.WorldCorners.Min(c => c.X), right = board.WorldCorners.Max(c => c.X);
+        var widgets = new List<Platform.UI.UIWidget>();
+        foreach (var cell in page.Cells) cell.Node.GetComponentsInChildren(widgets);
+        foreach (var w in widgets.Where(w => w.Node.ActiveInHierarchy && w.Width > 0))
+            Assert.True(w.WorldCorners.All(c => c.Y <= top && c.Y >= bottom && c.X >= left && c.X <= right), $"{w.Node.Path} reaches past the board");
+    }
+
     [Fact]
     public void A_spin_is_sent_after_its_pulse_turns_the_pointer_to_the_won_slot_then_pays_and_asks_again()
     {

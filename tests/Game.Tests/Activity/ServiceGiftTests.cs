@@ -66,6 +66,28 @@ public sealed class ServiceGiftTests : IDisposable
         Assert.Equal((false, true), (screen.NormalRedDot.ActiveSelf, screen.SpecialRedDot.ActiveSelf));
     }
 
+    /// <summary>The luxury tab scrolls to its first day that needs the player (day 2, claimable); the days from it on fit
+    /// in the restyled clip, so the list ends with its last day on the clip's bottom edge and day 1 shows only its foot.</summary>
+    [Fact]
+    public void The_luxury_tab_springs_its_first_open_day_into_view_with_the_last_day_on_the_bottom_edge()
+    {
+        var screen = Open();
+        mWorld.Scene.Tap(screen.SpecialButton!.Node);
+        mWorld.Player.Until(() => Rows(screen.Rows).Count == 4 && Rows(screen.Rows)[0].Flag == 1, "the luxury days");
+        mWorld.Scene.StepFor(1.5f);
+        var clip = mWorld.Scene.Live<UIListContent>().Single().Node.Parent!.GetComponent<Platform.UI.UIPanel>()!.WorldClip;
+        // A row's frame in world units: it hangs 200 design units below its cell's origin.
+        (float Top, float Bottom) Frame(int day)
+        {
+            var cell = Cell<NewServiceGiftItemRenderer>(day).Node;
+            return (cell.TransformPoint(System.Numerics.Vector3.Zero).Y, cell.TransformPoint(new System.Numerics.Vector3(0, -200, 0)).Y);
+        }
+        Assert.InRange(Frame(2).Top, clip.YMin, clip.YMax + 0.5f);
+        Assert.Equal(clip.YMin, Frame(4).Bottom, 1f);
+        // 800 of rows in a 630 clip: day 1's last 30 show.
+        Assert.Equal(30, clip.YMax - Frame(1).Bottom, 1f);
+    }
+
     [Fact]
     public void The_luxury_tab_shows_the_recharge_row_which_opens_the_recharge_screen_and_closes_this_one()
     {

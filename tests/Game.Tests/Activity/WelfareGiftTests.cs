@@ -50,12 +50,13 @@ public sealed class WelfareGiftTests : IDisposable
         Assert.Equal(4, RewardPopup.Instance!.Data.Count);
     }
 
-    /// <summary>The strip's clip held the icons but cut the names under them in half, and the first frame's left rim.</summary>
+    /// <summary>The strip's clip held the icons but cut the names under them in half and the first frame's left side,
+    /// and the first item lay on the plate's rim.</summary>
     [Fact]
     public void The_items_a_pack_shows_at_first_lie_whole_inside_its_strip_names_included()
     {
         var page = Open();
-        mWorld.Scene.Step();
+        mWorld.Scene.StepFor(1f);
         var strip = page.Items[0].Node.Find("ScrollView")!;
         var clip = strip.GetComponent<UIPanel>()!.WorldClip;
         var widgets = new List<UIWidget>();
@@ -67,6 +68,9 @@ public sealed class WelfareGiftTests : IDisposable
         foreach (var w in drawn)
             Assert.True(w.WorldCorners.All(c => clip.Contains(new Vector2(c.X, c.Y))),
                 $"{w.Node.Path} ({string.Join(" ", w.WorldCorners.Select(c => $"{c.X:0},{c.Y:0}"))}) is cut by the strip's clip {clip}");
+        float rim = page.Items[0].Node.Find("Plate")!.GetComponent<UIWidget>()!.WorldCorners.Min(c => c.X);
+        float left = drawn.Min(w => w.WorldCorners.Min(c => c.X));
+        Assert.True(left >= rim + 8, $"the first item starts at x {left}, on the plate's rim at {rim}");
     }
 
     [Fact]

@@ -192,6 +192,16 @@ public sealed class ExploreExpeditionTests : IDisposable
         Assert.Equal((int)(labelH - labelY + 250), common.height);
         Assert.Equal(6, common.Node.Find("Reward")!.Children.Count);
         Assert.Equal(labelY - labelH - 48, common.Node.Find("Reward")!.LocalPosition.Y);
+        // Every section's reward cells start below its sentence (the boss's three lines touched its cells).
+        foreach (var name in new[] { "Common", "PvPWin", "PvPLost", "Boss" })
+        {
+            var section = Section(name);
+            float bottom = section.Node.Find("Label")!.GetComponent<UILabel>()!.WorldCorners.Min(c => c.Y);
+            var cells = new List<UIWidget>();
+            section.Node.Find("Reward")!.GetComponentsInChildren(cells);
+            foreach (var cell in cells.Where(c => c.Node.ActiveInHierarchy && c.Width > 0))
+                Assert.True(cell.WorldCorners.Max(c => c.Y) <= bottom - 4, $"{name}: {cell.Node.Path} reaches up to the sentence");
+        }
         Assert.Equal("共进行了[ff7700]12[-]次探索，其中击杀怪物[ff7700]8[-]次，共获得：", Text(common, "Label"));
         Assert.Equal("共被其他帮派玩家抢夺了[ff7700]1[-]次，损失了：", Text(Section("PvPLost"), "Label"));
         string[] order = ["Common", "PvPWin", "PvPLost", "Boss"];

@@ -53,6 +53,28 @@ public sealed class FactoryScreenTests : IDisposable
         Assert.True(screen.mToggles[0]!.value);
     }
 
+    /// <summary>The explanation's question mark sits after the good-and-evil value, clear of the header's other parts and
+    /// of the tabs, its "?" drawn over its button.</summary>
+    [Fact]
+    public void The_question_mark_lies_clear_of_the_tabs_and_the_header()
+    {
+        var screen = OpenScreen(mGallery);
+        static Platform.UI.UIRect Rect(Platform.UI.UIWidget w)
+        {
+            var c = w.WorldCorners;
+            return new Platform.UI.UIRect(c[0].X, c[0].Y, c[2].X, c[2].Y);
+        }
+        var mark = screen.Node.Find("Top/Desc")!;
+        var button = mark.GetComponent<Platform.UI.UISprite>()!;
+        var others = new[] { "Top/MyFactory/FactoryMyItemRender/Bg", "Top/MyFactory/PublicPraise", "Top/MyFactory/Title", "Top/MyFactory/Check",
+            "Top/Button/ScoreRank", "Top/Button/BattleRank", "Top/Button/Desc", "Top/Button/Back" }
+            .Select(path => (path, Rect(screen.Node.Find(path)!.GetComponent<Platform.UI.UIWidget>()!)))
+            .Concat(screen.mToggles.Select((t, i) => ("tab " + i, Rect(t!.Node.GetComponentInChildren<Platform.UI.UISprite>()!))));
+        var at = Rect(button);
+        Assert.Empty(others.Where(o => o.Item2.Intersect(at) is { IsEmpty: false }).Select(o => o.Item1));
+        Assert.True(mark.Find("Label")!.GetComponent<Platform.UI.UILabel>()!.Depth > button.Depth, "the ? over its button");
+    }
+
     [Fact]
     public void The_furnace_tab_is_made_once_and_asks_again_each_time_it_is_chosen_again()
     {

@@ -37,6 +37,25 @@ public sealed class FormationMasterTests : IDisposable
         mWorld.Scene.Step();
     }
 
+    /// <summary>The master is not modal so that the row under it stays in reach: its board covered the tops of that
+    /// row's buttons.</summary>
+    [Fact]
+    public void The_masters_board_ends_above_the_lineups_button_row_and_holds_its_close_button()
+    {
+        Wear(5, 50, 60, 70);
+        OpenMaster();
+        float Top(UIWidget w) => w.WorldCorners.Max(c => c.Y);
+        float Bottom(UIWidget w) => w.WorldCorners.Min(c => c.Y);
+        var board = Panel.Node.Find("Board")!.GetComponent<UIWidget>()!;
+        foreach (var path in new[] { "Attribute/OneKeyIntensify", "Attribute/AutoEquip", "IntensifyMaster" })
+        {
+            var button = mWorld.Find("Lineup/HeroPanel/HeroAttribute/" + path).GetComponent<UIWidget>()!;
+            Assert.True(Bottom(board) >= Top(button), $"the board reaches down to {Bottom(board)}, over {path} from {Top(button)}");
+        }
+        var close = Panel.Node.Find("Close")!.GetComponent<UIWidget>()!;
+        Assert.InRange(Bottom(close), Bottom(board) + 4, Top(board));
+    }
+
     [Theory]
     // Lowest level, the master level, its title, the cells' target and the right label's start.
     [InlineData(5, 0, "装备强化大师0级", 10, "装备强化大师1级\n四件装备强化到10级")]

@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.UI;
 using TestServer;
 
 namespace Game.Tests.Ghost;
@@ -40,6 +41,18 @@ public sealed class GhostScreenTests : IDisposable
         Assert.Equal(1, GlobalModel.GetUser().GetExtIcon(GhostModel.RedDotSlot));
         Assert.NotNull(OndraHelper.GetNode(ModuleManager.Current!, "GhostChoose/BottomInfo/Reward"));
         Assert.False(screen.mGhostResetCatchPanel!.Node.ActiveSelf);
+    }
+
+    /// <summary>The frees-left line sat on the catch panel's bottom rim and the ticket line, shown once the frees are
+    /// used, below the panel.</summary>
+    [Fact]
+    public void The_refresh_rows_lines_lie_inside_the_catch_panel()
+    {
+        mGhost.Open();
+        var panel = OndraHelper.GetNode(mGhost.Choose, "Frame")!.GetComponent<UIWidget>()!;
+        float bottom = panel.WorldCorners.Min(c => c.Y), top = panel.WorldCorners.Max(c => c.Y);
+        foreach (var line in new[] { mGhost.Choose.mFreeLabel!, mGhost.Choose.refreshCost!, mGhost.Choose.mOwnTicket! })
+            Assert.True(line.WorldCorners.All(c => c.Y > bottom + 4 && c.Y < top), $"{line.Node.Name} reaches below the panel's rim at {bottom}");
     }
 
     [Fact]

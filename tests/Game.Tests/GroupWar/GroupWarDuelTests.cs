@@ -165,6 +165,21 @@ public sealed class GroupWarDuelTests : IDisposable
         Assert.Equal((GroupWarFinalFighting.CheckReport, (object?)duel), told[^1]);
     }
 
+    /// <summary>At the clash the figures stand at x -40 and 40: their bodies and hit-point bars meet without covering each other.</summary>
+    [Fact]
+    public void At_the_clash_the_two_figures_meet_side_by_side()
+    {
+        var view = Make<GroupWarFinalFighting>(GroupWarFinalFighting.Template);
+        view.Data = Duel(Fighter("长风"), Fighter("青衣", "S2"));
+        Until(() => view.mCount == 1, "the first clash");
+        foreach (var part in new[] { "Body/Texture", "Progress" })
+        {
+            float leftEnd = view.mLeft.Hero!.Node.Find(part)!.GetComponent<UIWidget>()!.WorldCorners[2].X;
+            float rightStart = view.mRight.Hero!.Node.Find(part)!.GetComponent<UIWidget>()!.WorldCorners[0].X;
+            Assert.True(leftEnd <= rightStart + 0.5f, $"{part}: the left ends at {leftEnd}, the right starts at {rightStart}");
+        }
+    }
+
     [Fact]
     public void A_fighter_who_stays_keeps_his_place_while_only_the_new_one_jumps_in_but_the_same_pair_enters_anew()
     {

@@ -55,6 +55,32 @@ public sealed class GroupWarPreliminaryTests : IDisposable
         mWar.Until(() => mWar.Sent(0.05f).Contains(DuelsAsked(2)), "the next duels");
     }
 
+    /// <summary>At the clash the two figures stand at x -30 and 30 of the arena: their bodies and hit-point bars meet
+    /// there without covering each other or the replay button under them.</summary>
+    [Fact]
+    public void At_the_clash_the_two_figures_meet_side_by_side()
+    {
+        var first = Open().mRenders[0];
+        mWar.Until(() => first.mSteps?.mCount == 1, "the first clash");
+        // Both at their meeting marks, the shudder of the clash aside.
+        first.mLeft.Hero!.Node.LocalPosition = first.mLeft.Hero.Node.LocalPosition with { X = -30 };
+        first.mRight.Hero!.Node.LocalPosition = first.mRight.Hero.Node.LocalPosition with { X = 30 };
+        foreach (var part in new[] { "Body/Texture", "Progress" })
+        {
+            static float X(Platform.UI.UIWidget w, int corner) => w.WorldCorners[corner].X;
+            var left = first.mLeft.Hero.Node.Find(part)!.GetComponent<Platform.UI.UIWidget>()!;
+            var right = first.mRight.Hero.Node.Find(part)!.GetComponent<Platform.UI.UIWidget>()!;
+            Assert.True(X(left, 2) <= X(right, 0) + 0.5f, $"{part}: the left ends at {X(left, 2)}, the right starts at {X(right, 0)}");
+        }
+        // The replay button between them stays clear of the bars there and of the fighters' panels.
+        static float Bottom(Platform.UI.UIWidget w) => w.WorldCorners[0].Y;
+        static float Top(Platform.UI.UIWidget w) => w.WorldCorners[1].Y;
+        var check = first.mCheck!.GetComponent<Platform.UI.UISprite>()!;
+        var bar = first.mLeft.Hero.Node.Find("Progress")!.GetComponent<Platform.UI.UIWidget>()!;
+        var plate = first.mLeft.Info!.Find("Plate")!.GetComponent<Platform.UI.UIWidget>()!;
+        Assert.True(Top(check) <= Bottom(bar) && Bottom(check) >= Top(plate), $"the replay button {Bottom(check)}..{Top(check)} between {Top(plate)} and {Bottom(bar)}");
+    }
+
     [Fact]
     public void One_duel_takes_the_first_arena_and_finishes_the_other_two()
     {

@@ -13,7 +13,7 @@ namespace Game.Tests.Guide;
 /// </summary>
 static class FreshCampaign
 {
-    public const int FirstChapter = 66099, GuideChapter = 66100, GuideTwentyNode = 666011, LastOfFirst = 666012;
+    public const int FirstChapter = 66099, GuideChapter = 66100, GuideTwentyNode = 661006, LastOfFirst = 666012;
     public static readonly int[] PlainNodes = [666001, 666002, 666003, 666004, 666005];
     public const string StayButton = "Dungeon/DungeonMap(Clone)/DungeonNextAlert(Clone)/StayButton";
     public const string NextButton = "Dungeon/DungeonMap(Clone)/DungeonNextAlert(Clone)/NextButton";

@@ -6,7 +6,8 @@ namespace Game.Tests.Guide;
 /// <summary>
 /// The campaign part of a new player's road by taps on the score-keeping server, from a role made there and placed
 /// where the idle part of the road leaves it: past the idle boss 661008, its tutorial saved after guide 19, level 19
-/// (one below guide 20's gate), the campaign untouched, no guide running.
+/// (one below guide 20's gate), the campaign untouched, no guide running; the gate is reached by the campaign's
+/// fifth node or, for a player who idles on, in the city.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class FreshCampaignTests
@@ -22,13 +23,7 @@ public sealed class FreshCampaignTests
             using var log = new LogCapture();
             using var road = new FreshRoad();
             int gate = XmlGate();
-            road.World.Book.MakeRole(Account, Password, "征途", 2, stepId: 1017, state =>
-            {
-                state.idle_stage = 661009;
-                (state.user["level"], state.user["exp"], state.user["max_exp"]) = (gate - 1, 0, TestServer.Rules.PlayerLevels.MaxExp(gate - 1));
-            });
-            road.World.EnterCity(Account, Password);
-            CloseGreetings(road);
+            EnterPastTheIdleRoad(road, 661009, gate - 1, 0);
             var user = GlobalModel.GetUser();
             Assert.Equal((gate - 1, 0), (user.level, road.Model.Step));
 
@@ -56,6 +51,70 @@ public sealed class FreshCampaignTests
             Assert.False(ModelManager.GetModel<BattleModel>().IsGuide);
         }
         finally { GuideScripts.Reset(); }
+    }
+
+    /// <summary>A player who idles on in the city after the idle road instead of opening the campaign: the idle
+    /// fights' experience reaches guide 20's gate there, and the guide leads from the city's campaign button into the
+    /// first chapter, whose sixth node is the idle stage 661006 the idle road passed (shown, one star, so the first
+    /// chest is due), and on into guide 21 to the end of the opening.</summary>
+    [Fact]
+    public void A_player_who_idles_to_the_campaign_guides_level_with_the_campaign_untouched_plays_guides_20_and_21_from_the_city()
+    {
+        try
+        {
+            using var logging = new LoggingOn();
+            using var log = new LogCapture();
+            using var road = new FreshRoad();
+            int gate = XmlGate();
+            EnterPastTheIdleRoad(road, 661010, gate - 1, TestServer.Rules.PlayerLevels.MaxExp(gate - 1) - 1);
+            road.PlayTo(20000);
+            Assert.Equal(gate, GlobalModel.GetUser().level);
+            road.Play(() => road.Ran.Contains(21007) && road.Runner == null, "the end of guide 21");
+            // From the city: the campaign button and the chapter's cell, not the campaign screen's short way.
+            Assert.Equal([20000, 20001, 20002, 20004], road.Ran.Take(4));
+            Assert.Equal([1018, 1019, 1020], road.SavePoints);
+            Assert.Equal(1, GlobalModel.GetUser().is_newer);
+            Assert.Contains(log.Messages(), m => m.Contains(Guides19To21.Finished, StringComparison.Ordinal));
+            var first = ModelManager.GetModel<DungeonModel>().GetDungeonData(FreshCampaign.FirstChapter)!;
+            Assert.Equal((1, 2), (first.npc_info.Single(n => n.npc_id == FreshCampaign.GuideTwentyNode).is_beat, first.change[0]));
+            Assert.Equal(0, road.Model.Step);
+        }
+        finally { GuideScripts.Reset(); }
+    }
+
+    /// <summary>Guide 20's gate comes while the player is already fighting the first chapter's plain nodes, long before
+    /// the fifth (a man's longer idle road left him that close to it): the guide starts on the map between fights, the
+    /// player plays it and 21, then the rest of the road; the fifth node's experience lifts him a level more.</summary>
+    [Fact]
+    public void Guide_20_reached_by_idling_in_the_middle_of_the_first_chapters_fights_plays_on_and_the_road_goes_on()
+    {
+        try
+        {
+            using var road = new FreshRoad();
+            int gate = XmlGate();
+            // A little short of the gate: the first fight's or an idle fight's experience reaches it on the chapter map.
+            EnterPastTheIdleRoad(road, 661010, gate - 1, TestServer.Rules.PlayerLevels.MaxExp(gate - 1) - 3 * 9);
+            FreshCampaign.Play(road);
+            Assert.Equal([20000, 21000, 23000, 24000, 25000, 26000, 26000, 27000], road.Ran.Where(s => s % 1000 == 0));
+            Assert.Equal([1018, 1019, 1020], road.SavePoints);
+            Assert.Equal((1, gate + 1), (GlobalModel.GetUser().is_newer, GlobalModel.GetUser().level));
+            Assert.Equal(0, road.Model.Step);
+        }
+        finally { GuideScripts.Reset(); }
+    }
+
+    /// <summary>A role made on the server past the idle road (its tutorial saved after guide 19, its idle stage at
+    /// <paramref name="stage"/>, at <paramref name="level"/> with <paramref name="exp"/>), its campaign untouched, in
+    /// the city with the login's greetings closed.</summary>
+    static void EnterPastTheIdleRoad(FreshRoad road, int stage, int level, long exp)
+    {
+        road.World.Book.MakeRole(Account, Password, "征途", 2, stepId: 1017, state =>
+        {
+            state.idle_stage = stage;
+            (state.user["level"], state.user["exp"], state.user["max_exp"]) = (level, exp, TestServer.Rules.PlayerLevels.MaxExp(level));
+        });
+        road.World.EnterCity(Account, Password);
+        CloseGreetings(road);
     }
 
     /// <summary>The login's greetings a player closes first: the away report, then the VIP offer.</summary>

@@ -24,7 +24,8 @@ static class FreshIdle
 
     static int Stage => Idle.HandUpBattleListValue?.gid ?? 0;
 
-    /// <summary>Registration, the prologue and guides 10-13 in one runner: the stage stands at 661003.</summary>
+    /// <summary>Registration, the prologue and guides 10-13 in one runner, on into guide 100 for a leader of quality 3:
+    /// the stage stands at 661003.</summary>
     public static void Opening(FreshRoad road, string account, int sex)
     {
         road.Register(account, sex);

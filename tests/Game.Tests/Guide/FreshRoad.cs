@@ -23,6 +23,8 @@ sealed class FreshRoad : IDisposable
     public readonly ScoreWorld World;
     public readonly List<int> Ran = [];
     public readonly List<int> SavePoints = [];
+    /// <summary>Every request the client sent while the road played, as (dest, cmd).</summary>
+    public readonly List<(int Dest, int Cmd)> Sent = [];
     public readonly HashSet<GuideController> Runners = [];
     readonly IReadOnlyDictionary<int, Action<GuideController>> mReal = GuideScripts.Steps;
     float mTime, mHoleSince, mLastTap = -1, mConfirmSince = -1;
@@ -56,15 +58,29 @@ sealed class FreshRoad : IDisposable
     }
 
     /// <summary>Plays on as a player would until <paramref name="done"/>.</summary>
-    public void Play(Func<bool> done, string what) => Screen.Until(() =>
+    public void Play(Func<bool> done, string what)
     {
-        while (Screen.Game.TryTakeRequest(out var request))
-            if ((request.Dest, request.Cmd) == (1, 4)) SavePoints.Add(Convert.ToInt32(request.Args?.GetValueOrDefault("step_id")));
-        if (done()) return true;
-        mTime += Frame;
-        Act();
-        return false;
-    }, what + " (last step " + (Ran.Count == 0 ? 0 : Ran[^1]) + ")", Frame);
+        try
+        {
+            Screen.Until(() =>
+            {
+                while (Screen.Game.TryTakeRequest(out var request))
+                {
+                    Sent.Add((request.Dest, request.Cmd));
+                    if ((request.Dest, request.Cmd) == (1, 4)) SavePoints.Add(Convert.ToInt32(request.Args?.GetValueOrDefault("step_id")));
+                }
+                if (done()) return true;
+                mTime += Frame;
+                Act();
+                return false;
+            }, what, Frame);
+        }
+        catch (TimeoutException timeout)
+        {
+            // Where the road stood when it gave up, not where it stood when this wait began.
+            throw new TimeoutException(timeout.Message + " (last steps " + string.Join(", ", Ran.TakeLast(5)) + ")", timeout);
+        }
+    }
 
     /// <summary>Lets the screens run for <paramref name="seconds"/> without a tap, once no reply is awaited.</summary>
     public void Hold(float seconds)

@@ -139,6 +139,12 @@ public sealed class GuildBuildingWindowTests
         Assert.Contains("3级工资", titles);
         var three = guild.World.Scene.Live<UIFamilyRewardTipsItemRenderer>().Single(r => r.Node.ActiveInHierarchy && r.titleLabel!.Text == "3级工资");
         Assert.Equal(ArmyGroupModel.TempleReward(3).Count, three.itemGrid!.Node.Children.Count);
+        // The rewards' names under their cells sat on the row's bottom rim.
+        float rim = three.Node.Find("Background")!.GetComponent<UIWidget>()!.WorldCorners.Min(c => c.Y);
+        var names = new List<UILabel>();
+        three.itemGrid.Node.GetComponentsInChildren(names);
+        Assert.Contains(names, n => n.Text.Length > 0);
+        Assert.All(names.Where(n => n.Node.ActiveInHierarchy && n.Text.Length > 0), n => Assert.True(n.WorldCorners.Min(c => c.Y) > rim + 2, $"{n.Text} reaches the row's rim"));
         three.Data = three.Data;
         Assert.Equal(ArmyGroupModel.TempleReward(3).Count, three.itemGrid.Node.Children.Count);
         GuildScreen.Click(table.closeBtn!.Node);

@@ -82,6 +82,23 @@ public sealed class HellRankTests : IDisposable
         Assert.Equal((false, true, true), (Part(row, "Reward").ActiveSelf, Part(row, "Rank").ActiveSelf, Part(row, "BtnReward").ActiveSelf));
     }
 
+    /// <summary>The place's reward cell, its frame and its name under it, lies inside the row's background.</summary>
+    [Fact]
+    public void The_reward_cell_and_its_name_lie_inside_the_row()
+    {
+        var row = Row(Open(), 4);
+        static UIRect Rect(UIWidget w) => new(w.WorldCorners[0].X, w.WorldCorners[0].Y, w.WorldCorners[2].X, w.WorldCorners[2].Y);
+        var cell = row.Node.Children.Select(c => c.GetComponent<UIGoodsItemRenderer>()).Last(c => c != null)!;
+        var name = Part(cell, "Name").GetComponent<UILabel>()!;
+        Assert.Equal("银币", name.Text);
+        var inside = Rect(Part(row, "Background").GetComponent<UISprite>()!);
+        foreach (var part in new UIWidget[] { Part(cell, "Border").GetComponent<UISprite>()!, name })
+        {
+            var at = Rect(part);
+            Assert.True(at.YMin >= inside.YMin + 2 && at.YMax <= inside.YMax, $"{part.Node.Name} {at} in the row {inside}");
+        }
+    }
+
     [Fact]
     public void A_holders_head_opens_their_lineup_and_an_empty_places_head_nothing()
     {

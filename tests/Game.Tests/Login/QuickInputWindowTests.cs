@@ -53,5 +53,15 @@ public sealed class QuickInputWindowTests
         window.Until(() => name.value.Length >= 8, "the typed name");
         window.Frames(10);
         Assert.Equal("hero2027", name.value);
+
+        // The name's last letters and the click on the password field in one poll (no frame between the two commands):
+        // the letters stay in the name.
+        var password = form.Find("NormalGame/Login/Form/Password/Input")!.GetComponent<UIInput>()!;
+        var at = window.PixelOf(password.Node);
+        DrivenWindow.Xdotool("type", "--delay", "0", "01");
+        DrivenWindow.Xdotool("mousemove", "--window", window.Id, ((int)at.X).ToString(), ((int)at.Y).ToString(), "click", "1");
+        window.Until(() => password.isSelected, "the password field to take the keyboard");
+        window.Frames(10);
+        Assert.Equal(("hero202701", ""), (name.value, password.value));
     }
 }

@@ -190,48 +190,104 @@ public sealed class OpeningRulesTests : IDisposable
 
     void Win(string account, int npc, int degree, int chapter = 66099) => Assert.Equal("ATTACKER", Fight(account, chapter, npc, degree));
 
-    /// <summary>The prepared fights name the sample player, a stranger a new player met in every opening fight: a role
-    /// made here fights its idle bosses and its campaign under its own name, a seeded role under the sample's.</summary>
-    [Fact]
-    public void A_new_role_fights_the_opening_under_its_own_name()
-    {
-        NewRole("name01", 2);
-        string Player(string account, int dest, int cmd, ASObject? args = null) =>
-            Network.ProtobufCoder.Decode<BattleFightValue>(((PreparedBody)Ask(account, dest, cmd, args)!).Bytes).battleInfo!.akObj!.nickName!;
-        Assert.Equal("新01", Player("name01", 42, 2));
-        Assert.Equal(1, Result(Ask("name01", 4, 7, new ASObject { ["dungeon_id"] = 66099, ["npc_id"] = 666001, ["type_army"] = 1 })));
-        var wave = new ASObject { ["npc_id"] = 666001, ["type_army"] = 1, ["wave"] = 1 };
-        Assert.Equal("新01", Player("name01", 4, 2, wave));
-        Assert.Equal(BattleFixtures.PlayerName, Player("hero01", 42, 2));
-    }
-
     [Fact]
     public void A_new_roles_campaign_starts_at_the_first_chapters_first_node_and_keeps_what_its_won_fights_leave()
     {
         NewRole("camp01", 1);
-        Assert.Equal([(66099, 1, 0, "0,0,0", "666001:0:0:0:1 666002:0:0:0:0 666003:0:0:0:0 666004:0:0:0:0 666005:0:0:0:0 666011:0:0:0:0 666012:0:0:0:0"),
+        Assert.Equal([(66099, 1, 0, "0,0,0", "666001:0:0:0:1 666002:0:0:0:0 666003:0:0:0:0 666004:0:0:0:0 666005:0:0:0:0 661006:0:0:0:0 666012:0:0:0:0"),
             (66100, 0, 0, "0,0,0", "662006:0:0:0:0 662007:0:0:0:0 663008:0:0:0:0 664010:0:0:0:0 665010:0:0:0:0")], Campaign("camp01"));
         // A node not shown yet cannot be fought.
         Assert.Equal(0, Result(Ask("camp01", 4, 7, new ASObject { ["dungeon_id"] = 66099, ["npc_id"] = 666002, ["type_army"] = 1 })));
+        // Not yet the first chest's one star.
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
         // A win shows the next node; a second at the same difficulty adds a try, no star; a harder one a star.
         Win("camp01", 666001, 1);
         Win("camp01", 666001, 1);
         Win("camp01", 666001, 3);
         Assert.Equal("666001:1:2:3:1 666002:0:0:0:1 666003:0:0:0:0", Campaign("camp01")[0].Nodes[..44]);
-        // Not yet the first chest's six stars.
-        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
+        // The first chest once; the second's fourteen stars are not there.
+        Assert.Equal(1, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
+        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 14 })));
         foreach (int npc in new[] { 666002, 666003, 666004, 666005 }) Win("camp01", npc, 1);
-        Assert.Equal(1, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
-        Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 6 })));
         // The chapter's last node opens the next chapter, the one after it following locked; a relogin keeps it all.
-        foreach (int npc in new[] { 666011, 666012 }) Win("camp01", npc, 1);
+        foreach (int npc in new[] { 661006, 666012 }) Win("camp01", npc, 1);
         Enter("camp01");
         var campaign = Campaign("camp01");
         Assert.Equal([(66099, 1, 8, "2,0,0"), (66100, 1, 0, "0,0,0"), (66001, 0, 0, "0,0,0")], campaign.Select(c => (c.Chapter, c.Open, c.Stars, c.Chests)));
-        Assert.EndsWith("666011:1:1:1:1 666012:1:1:1:1", campaign[0].Nodes);
+        Assert.EndsWith("661006:1:1:1:1 666012:1:1:1:1", campaign[0].Nodes);
         Assert.StartsWith("662006:0:0:0:1 662007:0:0:0:0", campaign[1].Nodes);
         // A seeded role keeps the fixture's campaign.
         Assert.Equal(66001, Campaign("hero01")[0].Chapter);
+    }
+
+    /// <summary>The campaign guide's node is the idle stage 661006: a role that idled past it and never opened the
+    /// campaign finds it beaten with one star, its next node shown and the first chest due; a stage not passed yet
+    /// stays hidden.</summary>
+    [Theory]
+    [InlineData(661010, "661006:1:1:0:1 666012:0:0:0:1", 1)]
+    [InlineData(661006, "661006:1:1:0:1 666012:0:0:0:1", 1)]
+    [InlineData(661005, "661006:0:0:0:0 666012:0:0:0:0", 0)]
+    public void An_idle_stage_the_role_has_passed_is_a_beaten_node_of_its_campaign(int stage, string nodes, int chest)
+    {
+        NewRole("idle01", 2);
+        mBook.Play("idle01", (state, _) =>
+        {
+            state.idle_stage = stage;
+            return "";
+        });
+        var first = Campaign("idle01")[0];
+        Assert.EndsWith(nodes, first.Nodes);
+        Assert.StartsWith("666001:0:0:0:1 666002:0:0:0:0", first.Nodes);
+        Assert.Equal(chest, first.Stars);
+        Assert.Equal(chest, Result(Ask("idle01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
+        if (chest == 0) return;
+        // Fought again it keeps its star and counts the try.
+        Win("idle01", 661006, 1);
+        Assert.EndsWith("661006:1:1:1:1 666012:0:0:0:1", Campaign("idle01")[0].Nodes);
+    }
+
+    /// <summary>A new role's star collection is its own: a claim needs its idle stars to reach the stage's need, the
+    /// upgraded reward costs gold where the stage offers it, and each paid claim moves the stage on, kept over a relogin.</summary>
+    [Fact]
+    public void A_new_roles_star_collection_claims_are_checked_against_its_idle_stars_and_move_its_own_stage_on()
+    {
+        NewRole("star01", 1);
+        void Idle(int stage, long gold = -1) => mBook.Play("star01", (state, _) =>
+        {
+            state.idle_stage = stage;
+            if (gold >= 0) state.Set("gold", gold, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+            return "";
+        });
+        int Stage(string account) => Convert.ToInt32(((ASObject)Ask(account, 4, 18)!)["has"]);
+        object? Claim(int stars, int gold) => Ask("star01", 4, 19, new ASObject { ["star"] = stars, ["is_gold"] = gold });
+        long Items(string account, int item) => ((object[])((ASObject)Ask(account, 3, 12)!)["itemVO"]!).Cast<ASObject>()
+            .Where(i => Convert.ToInt32(i["item_id"]) == item).Sum(i => Convert.ToInt64(i["num"]));
+        int Heroes(int hero) => ((object[])((ASObject)Ask("star01", 2, 1)!)["herolist"]!).Cast<ASObject>().Count(h => Convert.ToInt32(h["hero_id"]) == hero);
+
+        Assert.Equal(1, Stage("star01"));
+        // Stage 1 needs three idle stars: two are refused, nine pay its hero and move on to stage 2.
+        Idle(661002);
+        Assert.Equal(0, Result(Claim(3, 0)));
+        Idle(661009);
+        int leaders = Heroes(10001);
+        var paid = (ASObject)Claim(3, 0)!;
+        Assert.Equal((1, 2, 2), (Result(paid), Convert.ToInt32(paid["has"]), Convert.ToInt32(paid["star_id"])));
+        Assert.Equal(leaders + 1, Heroes(10001));
+        // Stage 2 needs ten; its upgraded reward costs 200 gold, refused without them and taken with them.
+        Assert.Equal(0, Result(Claim(10, 0)));
+        Idle(661010, gold: 199);
+        Assert.Equal(0, Result(Claim(10, 1)));
+        Idle(661010, gold: 250);
+        long upgraded = Items("star01", 12003);
+        Assert.Equal(1, Result(Claim(10, 1)));
+        Assert.Equal((upgraded + 5, 50L), (Items("star01", 12003), mBook.Play("star01", (state, profile) => (object)state.Get(profile, "gold", 0)) as long? ?? -1));
+        // No stage is left after the last: a claim is refused; a relogin keeps the stage.
+        Assert.Equal(0, Result(Claim(10, 0)));
+        Enter("star01");
+        Assert.Equal(3, Stage("star01"));
+        // A seeded role keeps the fixtures' answers.
+        Assert.Equal((1, 2), (Stage("hero01"), Convert.ToInt32(((ASObject)Ask("hero01", 4, 19, new ASObject { ["star"] = 3, ["is_gold"] = 0 })!)["has"])));
     }
 
     [Fact]
@@ -240,7 +296,7 @@ public sealed class OpeningRulesTests : IDisposable
         NewRole("camp02", 2);
         mBook.Play("camp02", (state, _) =>
         {
-            foreach (int npc in new[] { 666001, 666002, 666003, 666004, 666005, 666011, 666012, 662006, 662007, 663008 }) state.nodes[npc] = [1, 1];
+            foreach (int npc in new[] { 666001, 666002, 666003, 666004, 666005, 661006, 666012, 662006, 662007, 663008 }) state.nodes[npc] = [1, 1];
             return "";
         });
         // The fixture's report of 664010 is lost: the node stays unbeaten and the chapter's last node hidden.

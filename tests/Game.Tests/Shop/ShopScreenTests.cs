@@ -386,6 +386,14 @@ public sealed class ShopScreenTests : IDisposable
         var cells = contents.Node.Find("Canvas/ScrollView/ListContent")!.Children.Where(c => c.ActiveSelf).ToList();
         Assert.Equal("数量:10000", SampleScreen.Text(cells[2].GetComponent<UIPacksShowItemRenderer>()!, "NumLabel"));
         Assert.StartsWith("[883600]", SampleScreen.Text(cells[0].GetComponent<UIPacksShowItemRenderer>()!, "GoodsInfoLabel"));
+        // Each item's name lies inside its entry's plate (it sat across the plate's foot).
+        foreach (var cell in cells)
+        {
+            float foot = cell.Find("Background")!.GetComponent<UIWidget>()!.WorldCorners.Min(c => c.Y);
+            var name = cell.Find("GoodsItemRenderer/Name")!.GetComponent<UILabel>()!;
+            Assert.NotEmpty(name.Text);
+            Assert.True(name.WorldCorners.Min(c => c.Y) > foot + 2, $"{name.Text} crosses its plate's foot at {foot}");
+        }
     }
 
     [Fact]

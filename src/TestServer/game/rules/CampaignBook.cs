@@ -8,20 +8,22 @@ namespace TestServer.Rules;
 /// <c>XmlDungeon</c>/<c>XmlStronghold</c> rows, as the client applies a won fight: the first chapter 66099 is open with
 /// its first node shown; a beaten node shows its <c>next_stronghold</c> and opens its <c>next_mission_id</c> chapter;
 /// the chapter after the last open one follows locked. A win adds one star at most (up to the difficulty fought) and
-/// one try.
+/// one try. The idle battle and the campaign share their stages: a node that is an idle stage the role's idle battle
+/// has passed stands beaten with one star, however long the role idled before it opened the campaign.
 /// </summary>
 static class CampaignBook
 {
     /// <summary>The chapter a new role's campaign starts with.</summary>
     public const int FirstChapter = 66099;
+    /// <summary>The idle stage of a role that has beaten no stage boss; the stages after it count up.</summary>
+    const int NoStage = 661000;
 
     /// <summary>The chapters of the list, the open ones in their order and then the first locked one.</summary>
     public static List<ASObject> Chapters(RuleContext context)
     {
-        var beaten = context.State.nodes;
         var opened = new HashSet<int> { FirstChapter };
         var shown = new HashSet<int>();
-        foreach (int npc in beaten.Keys)
+        foreach (int npc in context.State.nodes.Keys.Concat(PassedStages(context)).Distinct())
         {
             shown.Add(npc);
             if (Next(context, npc, "next_stronghold") is > 0 and var next) shown.Add(next);
@@ -46,7 +48,7 @@ static class CampaignBook
         int stars = 0;
         foreach (int npc in slots)
         {
-            var won = context.State.nodes.GetValueOrDefault(npc);
+            var won = Held(context, npc);
             stars += won?[0] ?? 0;
             bool show = open && (won != null || shown.Contains(npc) || npc == slots[0]);
             nodes.Add(new ASObject
@@ -71,7 +73,7 @@ static class CampaignBook
     /// <summary>A won last wave of <paramref name="npc"/> at difficulty <paramref name="degree"/>.</summary>
     public static void Won(RuleContext context, int npc, int degree)
     {
-        var node = context.State.nodes.TryGetValue(npc, out var held) ? held : context.State.nodes[npc] = [0, 0];
+        var node = context.State.nodes.TryGetValue(npc, out var held) ? held : context.State.nodes[npc] = Held(context, npc) ?? [0, 0];
         if (node[0] < degree) node[0] = Math.Min(3, node[0] + 1);
         if (node[1] < context.Tables.Number("XmlStronghold", npc, "fight_times")) node[1]++;
     }
@@ -82,7 +84,20 @@ static class CampaignBook
 
     /// <summary>The stars of a chapter the role holds.</summary>
     public static int Stars(RuleContext context, int chapter) =>
-        context.State.nodes.Where(n => context.Tables.Number("XmlStronghold", n.Key, "mission_id") == chapter).Sum(n => n.Value[0]);
+        context.State.nodes.Keys.Concat(PassedStages(context)).Distinct()
+            .Where(npc => context.Tables.Number("XmlStronghold", npc, "mission_id") == chapter).Sum(npc => Held(context, npc)![0]);
+
+    /// <summary>The role's stars and tries on <paramref name="npc"/>: its won fights' record, one star and no try for an
+    /// idle stage it has passed, null for neither.</summary>
+    static int[]? Held(RuleContext context, int npc) =>
+        context.State.nodes.TryGetValue(npc, out var won) ? won : npc > NoStage && npc <= context.State.idle_stage ? [1, 0] : null;
+
+    /// <summary>The idle stages the role's idle battle has passed that are campaign nodes too.</summary>
+    static IEnumerable<int> PassedStages(RuleContext context)
+    {
+        for (int stage = NoStage + 1; stage <= context.State.idle_stage; stage++)
+            if (context.Tables.Row("XmlStronghold", stage) != null) yield return stage;
+    }
 
     static int Next(RuleContext context, int id, string field, string table = "XmlStronghold") => (int)context.Tables.Number(table, id, field);
 

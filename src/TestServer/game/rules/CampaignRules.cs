@@ -75,6 +75,6 @@ static class CampaignRules
                 CampaignBook.Won(context, npc, Math.Max(1, context.Number("type_army")));
             }
         }
-        return new RuleAnswer(new PreparedBody(OpeningRules.OwnName(context, prepared.Bytes)), context.Fixture.Format);
+        return new RuleAnswer(prepared, context.Fixture.Format);
     }
 }

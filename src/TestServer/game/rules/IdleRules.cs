@@ -46,7 +46,7 @@ static class IdleRules
     }
 
     /// <summary>The idle stage of the account: its own, or the idle state fixture's.</summary>
-    static int Stage(RuleContext context) =>
+    internal static int Stage(RuleContext context) =>
         context.State.idle_stage > 0 ? context.State.idle_stage : context.FixtureBody(42, 1) is HandUpBattleListValue state ? state.gid : 0;
 
     /// <summary>A won boss fight moves a role's own stage on to the boss's (the first stage's boss is its own stage, so
@@ -56,8 +56,7 @@ static class IdleRules
         if (context.State.idle_stage == 0 || context.FixtureBody() is not PreparedBody prepared) return null;
         var fight = ProtobufCoder.Decode<BattleFightValue>(prepared.Bytes);
         if (fight.actionResult?.result == ActionResult.OK && fight.win == 1) context.State.idle_stage++;
-        var named = OpeningRules.OwnName(context, prepared.Bytes);
-        return named == prepared.Bytes ? RuleAnswer.Fixture : new RuleAnswer(new PreparedBody(named), context.Fixture!.Format);
+        return RuleAnswer.Fixture;
     }
 
     static RuleAnswer? Pay(RuleContext context)
@@ -113,7 +112,7 @@ static class IdleRules
         if (context.Fixture == null || context.FixtureBody() is not PreparedBody prepared) return null;
         var fight = ProtobufCoder.Decode<BattleFightValue>(prepared.Bytes);
         if (fight.actionResult?.result != ActionResult.OK) return null;
-        var bytes = OpeningRules.OwnName(context, prepared.Bytes);
+        var bytes = prepared.Bytes;
         var drops = fight.rewardInfo.Where(r => r != null).ToList();
         int stage = Stage(context);
         if (drops.Count == 0)

@@ -1,5 +1,4 @@
 using Game;
-using Network;
 
 namespace TestServer.Rules;
 
@@ -9,7 +8,8 @@ namespace TestServer.Rules;
 /// heroes it recruits, and what the sample wears beyond the leader's place lies in the bag; the shop's second recruitment package (22, 1) is free until the role has recruited once (22, 2), and
 /// the heroes a recruitment shows join its bag; its stamina starts full at a new player's cap, its level below the
 /// opening's later level gates.
-/// Its idle stage is its own (<see cref="IdleRules"/>). Seeded roles keep the fixtures.
+/// Its idle stage is its own (<see cref="IdleRules"/>), and the fixtures' rows of the sample player are its own
+/// (<see cref="OwnRows"/>). Seeded roles keep the fixtures.
 /// </summary>
 static class OpeningRules
 {
@@ -32,23 +32,6 @@ static class OpeningRules
     {
         book.Add(22, 1, ShopList);
         book.Add(22, 2, Recruit);
-    }
-
-    /// <summary>A prepared fight as a role made here sees it: the fights name the sample player on the side it plays,
-    /// and a new player met that stranger's name in every opening fight. Other roles, and fights naming no sample, keep
-    /// their bytes.</summary>
-    public static byte[] OwnName(RuleContext context, byte[] fight)
-    {
-        if (!context.State.made_here || context.Nickname is not { Length: > 0 } name || name == BattleFixtures.PlayerName) return fight;
-        var record = ProtobufCoder.Decode<BattleFightValue>(fight);
-        bool renamed = false;
-        foreach (var side in new[] { record.battleInfo?.akObj, record.battleInfo?.dfObj })
-            if (side?.nickName == BattleFixtures.PlayerName)
-            {
-                side.nickName = name;
-                renamed = true;
-            }
-        return renamed ? ProtobufCoder.Encode(record) ?? fight : fight;
     }
 
     /// <summary>Lays the new role's opening hero list over the sample's, once.</summary>

@@ -29,6 +29,7 @@ public sealed class RuleBook
         BoxRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
+        CollectStarRules.Register(this);
         HeroRankRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);

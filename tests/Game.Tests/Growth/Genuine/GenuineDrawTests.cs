@@ -72,7 +72,8 @@ public sealed class GenuineDrawTests : IDisposable
     public void A_refused_draw_gives_the_buttons_back_at_once()
     {
         mWorld.Answer(2, "{\"actionResult\": {\"result\": 0, \"status\": 0, \"msg\": \"不行\"}}");
-        mWorld.Tap(mWorld.Node("GenuineGet/GenuineCtrl/BtnGenuine"));
+        // Looked at in the frame of the tap itself: on loopback the refusal can be back by the next frame.
+        mWorld.Scene.Tap(mWorld.Node("GenuineGet/GenuineCtrl/BtnGenuine"));
         Assert.False(Draw.ButtonsOn);
         mWorld.Replied();
         Assert.True(Draw.ButtonsOn);

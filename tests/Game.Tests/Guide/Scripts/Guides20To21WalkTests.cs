@@ -13,7 +13,7 @@ namespace Game.Tests.Guide.Scripts;
 [Collection(GlobalStateCollection.Name)]
 public sealed class Guides20To21WalkTests
 {
-    const int SixthNode = 666011;
+    const int SixthNode = 661006;
 
     [Fact]
     public void Guides_20_and_21_walk_from_the_saved_step_to_the_end_of_the_opening_chain()
@@ -36,7 +36,7 @@ public sealed class Guides20To21WalkTests
         walk.AtStep(20007);
         walk.World.Requests();
         walk.TapInHole(nodes.RowFight(0));
-        Assert.Equal("{dungeon_id: int 66099, npc_id: int 666011, type_army: int 1}", Campaign.CampaignWorld.Args(walk.World.NextRequest(4, 7)));
+        Assert.Equal("{dungeon_id: int 66099, npc_id: int 661006, type_army: int 1}", Campaign.CampaignWorld.Args(walk.World.NextRequest(4, 7)));
         // The guide holds the fight: its cards, lines and the hero card before the wave is asked for.
         NodeWalk.Lines(walk, 20010, 82, 83);
         Assert.True(NodeWalk.Battle.IsGuide);

@@ -42,6 +42,9 @@ sealed class DrivenWindow : IDisposable
 
     public bool Hooked => mInput.Hooked;
 
+    /// <summary>The window's id, for xdotool commands of a test's own.</summary>
+    public string Id => mWindow;
+
     /// <summary>One frame as the desktop host runs it: input, step (as long as the real time since the last), draw.</summary>
     public void Frame()
     {

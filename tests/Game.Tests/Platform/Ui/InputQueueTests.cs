@@ -15,22 +15,28 @@ public class InputQueueTests
         public readonly UiScene Ui = new();
         public readonly InputQueue Queue = new();
         public readonly List<string> Clicks = new();
-        public readonly UIInput Field;
+        public readonly UIInput Field, Other;
         public readonly List<string> Submitted = new();
         public Vector2 Pointer;
         public string Clipboard = "";
 
         public Board()
         {
-            // The button at the design centre, the field above it.
+            // The button at the design centre, a field above it and another below.
             Ui.Button("ok", Ui.Root, Clicks);
-            var field = Ui.Add("field", y: 300);
+            Field = AddField("field", 300);
+            Other = AddField("other", -300);
+            Field.onSubmit.Add(() => Submitted.Add(UIInput.current!.value));
+            Ui.Step();
+        }
+
+        UIInput AddField(string name, float y)
+        {
+            var field = Ui.Add(name, y: y);
             field.AddComponent<UISprite>().SpriteName = "input_bg";
             field.AddComponent<UIBoxCollider>();
             Ui.Add("label", field).AddComponent<UILabel>();
-            Field = field.AddComponent<UIInput>();
-            Field.onSubmit.Add(() => Submitted.Add(UIInput.current!.value));
-            Ui.Step();
+            return field.AddComponent<UIInput>();
         }
 
         /// <summary>The pixel of a design point on this 640 x 1136 screen.</summary>
@@ -138,5 +144,62 @@ public class InputQueueTests
         b.Drain();
         Assert.Equal("abxyz", b.Field.value);
         Assert.Equal(["abxy", "abxyz"], b.Submitted);
+    }
+
+    [Fact]
+    public void Characters_typed_just_before_a_click_on_another_field_stay_where_they_were_typed()
+    {
+        using var b = new Board();
+        Vector2 field = b.Pixel(0, 300), other = b.Pixel(0, -300);
+        b.Pointer = field;
+        b.Tap(field);
+        b.Drain();
+
+        // One poll: the end of a word, a click on the other field, the first letter typed there.
+        b.Type("ab");
+        b.Tap(other);
+        b.Type("c");
+        b.Drain();
+        Assert.Equal(("ab", "c"), (b.Field.value, b.Other.value));
+        Assert.True(b.Other.isSelected);
+    }
+
+    /// <summary>A screen over a button of the screen beneath it (a result's confirm over the chapter map's chest): the
+    /// confirm's click closes the screen. A press and its release reach only what lay under the pointer at the press.</summary>
+    [Theory]
+    // closed: 0 by the confirm's own click, 1 by itself while the confirm is held, 2 by itself before the press
+    [InlineData(0, 0, "confirm")]
+    [InlineData(0, 5, "confirm")]
+    [InlineData(1, 5, "")]
+    [InlineData(2, 0, "chest")]
+    public void A_press_and_release_around_a_screens_teardown_click_only_what_was_pressed(int closed, int heldFrames, string clicked)
+    {
+        using var b = new Board();
+        var clicks = new List<string>();
+        b.Ui.Button("chest", b.Ui.Root, clicks, y: -450);
+        var screen = b.Ui.Add("screen");
+        b.Ui.Panel(screen, 10);
+        var confirm = b.Ui.Button("confirm", screen, clicks, y: -450, w: 200);
+        UIEventListener.Get(confirm).onClick += _ => screen.Destroy();
+        b.Ui.Step();
+        var at = b.Pixel(0, -450);
+        b.Pointer = at;
+
+        if (closed == 2)
+        {
+            screen.Destroy();
+            b.Frame();
+        }
+        b.Add(RawKind.PointerDown, at);
+        for (int i = 0; i < heldFrames; i++) b.Frame();
+        if (closed == 1)
+        {
+            screen.Destroy();
+            b.Frame();
+        }
+        b.Add(RawKind.PointerUp, at);
+        b.Drain();
+        b.Ui.Step(3);
+        Assert.Equal(clicked, string.Join(",", clicks));
     }
 }

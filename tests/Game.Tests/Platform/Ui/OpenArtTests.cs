@@ -69,6 +69,7 @@ public class OpenArtTests
     [InlineData("equiptype_5", "mirror-mirror")]
     [InlineData("silver_normal1", "open-treasure-chest")] // a silver chest is a chest, not silver coins
     [InlineData("item_礼包", "present")]
+    [InlineData("Buy_Hero_Orange", "warlord-helmet")]  // the recruit card: its own line, not the word "hero"
     [InlineData("link_art_1", "lightning-storm")]   // the linkage page's picture: its own line, not the skills' "link"
     public void A_sprite_name_finds_the_first_mapping_line_that_fits(string sprite, string? icon) =>
         Assert.Equal(icon, Library.Value.Map.Find(sprite)?.Icon);

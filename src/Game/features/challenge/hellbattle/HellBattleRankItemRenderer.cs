@@ -27,6 +27,9 @@ public class HellBattleRankItemRenderer : UIItemRenderer
 
     public IReadOnlyList<Node> RewardCells => mGameObj;
 
+    /// <summary>How far the reward cell stands above the row's middle: its frame and the name 51 below its middle fit.</summary>
+    const float RewardRise = 8;
+
     protected override void Start()
     {
         mLblRank = OndraHelper.GetLabel(this, "LabelRank");
@@ -47,8 +50,9 @@ public class HellBattleRankItemRenderer : UIItemRenderer
         foreach (var label in new[] { mLblName, mLblLevel, mLblNowNum, mLblSum }) HellViews.Text(label, "");
         mItem = Cell(mRank, new Vector3(-180, 0, 0), 0.85f, OnClickHero);
         mItem?.Node.FindChild("Name")?.SetActive(false);
-        // Level with the row's background, which the list moved down into the row with the template's other parts.
-        mRewardItem = Cell(Node, new Vector3(252, mBackground?.Node.LocalPosition.Y ?? 0, 0), 0.85f, OnClickGoods);
+        // About the row's background, which the list moved down into the row with the template's other parts; a little
+        // above its middle, so the cell's name under it stays inside the 112-high row.
+        mRewardItem = Cell(Node, new Vector3(252, (mBackground?.Node.LocalPosition.Y ?? 0) + RewardRise, 0), 0.85f, OnClickGoods);
         mReward?.SetActive(false);
         mBtnReward?.Node.SetActive(false);
         mBtnReturn?.Node.SetActive(false);
