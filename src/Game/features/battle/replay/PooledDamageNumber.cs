@@ -33,14 +33,12 @@ public abstract class PooledDamageNumber : Component, IDamageNumber
 
     public void SetNumber(ReadOnlySpan<char> value) => numberSprite?.SetCharacters(value);
 
-    /// <summary>The characters a number makes room for when it is made: a sign and seven digits.</summary>
-    public const int ReservedFigureLength = 8;
+    /// <summary>The characters a number of this kind makes room for when it is made; 0: it grows as its figures do.</summary>
+    private protected virtual int ReservedFigureLength => 0;
 
     protected override void Start()
     {
-        // The pool hands its numbers out in any order, and a number first shown with a longer figure than any before
-        // would add a sprite in mid-fight.
-        numberSprite?.Reserve(ReservedFigureLength);
+        if (ReservedFigureLength > 0) numberSprite?.Reserve(ReservedFigureLength);
         Depth.Enter(panel, ref mCountedIn);
     }
 

@@ -63,5 +63,10 @@ public class UIHandUpBattleNumberRenderer : PooledDamageNumber
 
     private protected override StackedDepth Depth => sDepth;
 
+    // The idle pool's numbers stay with the kept view from encounter to encounter and are handed out in any order: a
+    // sign and seven digits made ahead, so that a number first shown with a longer figure adds no sprite mid-fight.
+    // A battle's numbers go with it and grow as their figures do.
+    private protected override int ReservedFigureLength => 8;
+
     protected override void Return(Node node) => Add(node);
 }
