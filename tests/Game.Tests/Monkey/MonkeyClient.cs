@@ -249,8 +249,12 @@ sealed class MonkeyClient : IDisposable
         CloseWindows();
         var box = OndraHelper.Get<UIToggle>(mScreen.Screen!.Node, "Bottom/Protocol/Box");
         if (box is { value: false }) Click(mScreen.Screen!.Node.Find("Bottom/Protocol/Box")!);
+        var loaded = false;
+        ModelManager.GetModel<GlobalModel>().AddOnceObserver(GlobalEventType.COMPLETE, _ => loaded = true);
         Click(mScreen.Screen!.Node.Find("Bottom/EnterButton")!);
-        Until(() => InCity || Creation != null, "the city", 0);
+        Until(() => InCity || Creation != null || loaded, "the city", 0);
+        // What follows the initial data may take game time: at the tutorial's start step the city opens a second later.
+        Until(() => InCity || Creation != null, "the city after the initial data");
         if (Creation is { } create) MakeRole(create);
     }
 
@@ -314,7 +318,7 @@ sealed class MonkeyClient : IDisposable
     {
         var ui = Host.Scene.UIRoot;
         var roots = Enumerable.Range(0, ui.ChildCount).Select(ui.GetChild).Where(n => n.ActiveSelf).Select(n => n.Name);
-        var alerts = mScreen.Live<Alert>().Select(a => a.uiText?.Text);
+        var alerts = mScreen.Live<Alert>().Select(a => a.uiText?.Text).Concat(mScreen.Live<LabelAlert>().Select(t => t.label?.Text));
         var enter = mScreen.Screen?.Node.Find("Bottom/EnterButton");
         var hit = enter == null ? null : Root?.Raycast(new System.Numerics.Vector2(enter.WorldPosition.X, enter.WorldPosition.Y))?.Path;
         var login = mScreen.Screen != null

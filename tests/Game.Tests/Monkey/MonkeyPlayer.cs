@@ -36,8 +36,11 @@ public sealed class MonkeyOptions
 public sealed partial class MonkeyPlayer : IDisposable
 {
     const int MaxHomeMoves = 40;
-    /// <summary>Game seconds a running guide may lead on the way back: the prologue plays a story and three waves.</summary>
-    const double MaxGuideSeconds = 300;
+    /// <summary>
+    /// Game seconds a running guide or a battle may lead on the way back: the prologue plays a story and three waves,
+    /// and a new player's fight has no skip.
+    /// </summary>
+    const double MaxLeadSeconds = 300;
     const int ShownSteps = 40;
     /// <summary>
     /// The buttons that lead back, in the order they are preferred: a close first, a battle's skip, then a result's
@@ -174,11 +177,11 @@ public sealed partial class MonkeyPlayer : IDisposable
     {
         Node? tapped = null;
         var stayed = new HashSet<Node>();
-        double? guided = null;
-        for (var moves = 0; ; moves++)
+        double? led = null;
+        for (int moves = 0, turn = 0; ; moves++, turn++)
         {
-            // The guide leads the way while it runs (for its game time, not for moves): the way back starts after it.
-            if (ModelManager.GetModel<GuideModel>().IsGuiding && mClient.Time - (guided ??= mClient.Time) < MaxGuideSeconds) moves = 0;
+            // The guide or a battle leads the way while it runs (for its game time, not for moves): the way back starts after it.
+            if (Leading() && mClient.Time - (led ??= mClient.Time) < MaxLeadSeconds) moves = 0;
             if (AtCity())
             {
                 mReport.LongestHome = Math.Max(mReport.LongestHome, moves);
@@ -210,10 +213,12 @@ public sealed partial class MonkeyPlayer : IDisposable
                 tapped = close.Node;
                 Tap(close, false, MonkeyMove.Home);
             }
-            else if (Layers().All(MonkeyOracles.IsToast) || moves % 2 == 1) Wait(60);
+            else if (Layers().All(MonkeyOracles.IsToast) || turn % 2 == 1) Wait(60);
             else Ground();
         }
     }
+
+    bool Leading() => ModelManager.GetModel<GuideModel>().IsGuiding || Layers().Exists(l => l.Name is ModuleName.Battle or ModuleName.BattleTeam);
 
     /// <summary>The holdings taken at the city, recorded as a step so that a replay takes them at the same place.</summary>
     void Returned()

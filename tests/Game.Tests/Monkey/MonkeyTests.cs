@@ -69,6 +69,40 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>
+    /// A new account's next way in, after a logout from the settings, meets the tutorial's start step, whose city opens
+    /// a second after the initial data: the way in, run on a stopped clock until that data is in, gives it the second.
+    /// </summary>
+    [Fact]
+    public void A_new_account_enters_the_city_again_after_a_logout()
+    {
+        var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N") + ".steps");
+        Directory.CreateDirectory(Path.GetDirectoryName(journal)!);
+        File.WriteAllLines(journal,
+        [
+            "#0 [-] Login monkey90003",
+            "#1 [City] Tap City/AnchorBottom/SubNavigations/More/Other @250,-418",
+            "#2 [City] Wait 30 frames",
+            "#3 [City] Tap City/AnchorBottom/SubNavigations/More/OtherNavigations/Buttons/Setting @90,-318",
+            "#4 [Setting] Wait 30 frames",
+            "#5 [Setting] Tap City/AnchorModule/Setting/ScrollView/Grid/Login/Button @190,199",
+            "#6 [Alert(Clone)>Setting] Wait 30 frames",
+            "#7 [Alert(Clone)>Setting] Tap Alert(Clone)/Buttons/Yes @-110,-78",
+            "#8 [Login] Login monkey90003",
+            "#9 [City] Return ",
+        ]);
+        try
+        {
+            var replayed = MonkeyPlayer.Replay(journal);
+            output.WriteLine(replayed.ToString());
+            Assert.Equal((0, 2, 0, 1), (replayed.Missed, replayed.Logins, replayed.Restarts, replayed.Returns));
+        }
+        finally
+        {
+            File.Delete(journal);
+        }
+    }
+
     /// <summary>Screens that add an observer to the player model when they start and forget it when they close.</summary>
     sealed class ForgetfulScreen : Component
     {
