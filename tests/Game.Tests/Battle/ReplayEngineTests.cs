@@ -141,6 +141,32 @@ public sealed class ReplayEngineTests
         Assert.Equal(970, targets[1].CurrentHP);
     }
 
+    /// <summary>A row's faults (an action id without its motion, a shake field of two parts) are logged at every use
+    /// while the log is on, as they read, and make nothing while it is off.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rows_faults_are_logged_at_each_use_only_while_the_log_is_on(bool on)
+    {
+        var (screen, _, targets) = Stage(1);
+        using var _s = screen;
+        using var log = new LogCapture();
+        bool was = Config.IsLocalDebug;
+        Config.IsLocalDebug = on;
+        try
+        {
+            Assert.Equal(on, Logger.IsOn);
+            screen.Play(Course(O, 10001, 3004, Update(E, 20001, 100)), Course(O, 10001, 3004, Update(E, 20001, 100)));
+        }
+        finally
+        {
+            Config.IsLocalDebug = was;
+        }
+        Assert.Equal(800, targets[0].CurrentHP);
+        // Twice each: the motion, and the shake at the release, the flight and the hit.
+        Assert.Equal((on ? 2 : 0, on ? 6 : 0), (log.Count("默认的ActionID: 1,99"), log.Count("Shaker配置错误:1,1")));
+    }
+
     /// <summary>A fight back swings the acting card and hits every card it acts on at the swing's end, then the next
     /// course follows; two in a row each hit their own targets.</summary>
     [Fact]

@@ -75,6 +75,25 @@ public class NumberSpriteTests : IDisposable
     }
 
     [Fact]
+    public void A_number_that_made_room_ahead_draws_as_one_grown_on_demand_and_adds_no_sprite_within_its_room()
+    {
+        static string Shown(NumberSprite sprite) => string.Join(" ", sprite.Node.Children.Where(c => c.ActiveSelf).Select(c =>
+            $"{c.GetComponent<UISprite>()!.SpriteName}@{c.LocalPosition.X:F3}x{c.LocalScale.X:F3}")) + $" w{sprite.ActualWidth} s{sprite.Scale:F4}";
+        var reserved = NumberSprite.Create(mFrames.Root, Digits(30), "num_", Vector3.Zero, 1, "-12", 100);
+        reserved.Reserve(8);
+        var fresh = NumberSprite.Create(mFrames.Root, Digits(30), "num_", Vector3.Zero, 1, "-12", 100);
+        Assert.Equal((8, Shown(fresh)), (reserved.Node.ChildCount, Shown(reserved)));
+
+        foreach (var figure in (string[])["-1234567", "+5", "-123456789"])
+        {
+            reserved.Number = figure;
+            fresh.Number = figure;
+            Assert.Equal(Shown(fresh), Shown(reserved));
+        }
+        Assert.Equal(10, reserved.Node.ChildCount);
+    }
+
+    [Fact]
     public void A_guild_war_emblem_shows_its_rows_picture_and_an_empty_key_hides_it()
     {
         XmlModel.GetInstance().AddXml(nameof(XmlGVGZuHui), new OrderedDictionary<string, object>

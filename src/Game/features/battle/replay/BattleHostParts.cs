@@ -44,7 +44,7 @@ public static partial class BattleHostParts
         animation.RebuildSpriteList();
         if (animation.SpriteNames.Count < 2)
         {
-            Logger.Log("Effect " + id + " has fewer than two frames", false);
+            if (Logger.IsOn) Logger.Log("Effect " + id + " has fewer than two frames", false);
             node!.Destroy();
             return null;
         }

@@ -49,7 +49,7 @@ public sealed partial class BattleReplay
                 int n = Int(type[1]);
                 if (n > time.Length - 2)
                 {
-                    Logger.Log("Damage Time配置错误!! skillID:" + cell.id, false);
+                    LogRowFault("Damage Time配置错误!! skillID:", cell.id);
                     return;
                 }
                 foreach (var t in value.be_killer_update)
@@ -77,7 +77,7 @@ public sealed partial class BattleReplay
         else if (type[0] == "2")
         {
             int n = Int(type[1]);
-            if (n > time.Length - 2) Logger.Log("Damage Time配置错误!! skillID:" + skillID, false);
+            if (n > time.Length - 2) LogRowFault("Damage Time配置错误!! skillID:", skillID);
             else SplitHits(action, cell, time, n);
         }
     }

@@ -76,8 +76,8 @@ public sealed partial class BattleReplay
             _ => null,
         };
         if (at is { } position) effect.Node.LocalPosition = position;
-        else if (use[0] is "6" or "7") Logger.Log("施放特效出错, Action:" + use[0] + " 没有被击中的英雄!!", false);
-        else Logger.Log("未配置的释放特效类型:" + use[3], false);
+        else if (use[0] is "6" or "7") LogRowFault("施放特效出错, Action:", use[0], " 没有被击中的英雄!!");
+        else LogRowFault("未配置的释放特效类型:", use[3]);
         effect.Play();
         LogEffect(use[3], effect.Node.LocalPosition, mirrored, effect.framerate);
     }
@@ -116,7 +116,7 @@ public sealed partial class BattleReplay
             "6" => (ownCentre, farCentre),
             _ => (own, aim),
         };
-        if (track[0] is not ("1" or "2" or "3" or "4" or "5" or "6")) Logger.Log("未配置的轨迹特效类型:" + track[0], false);
+        if (track[0] is not ("1" or "2" or "3" or "4" or "5" or "6")) LogRowFault("未配置的轨迹特效类型:", track[0]);
         effect.loop = true;
         effect.destroyOnFinish = true;
         effect.Node.LocalPosition = from;
@@ -186,7 +186,7 @@ public sealed partial class BattleReplay
         if (parts.Length == 0 || parts[0] != "1") return;
         if (parts.Length < 5)
         {
-            Logger.Log("Shaker配置错误:" + parameter, false);
+            LogRowFault("Shaker配置错误:", parameter);
             return;
         }
         if (parts[2] != timing.ToString(CultureInfo.InvariantCulture)) return;

@@ -10,6 +10,17 @@ public sealed partial class BattleReplay
 {
     static string[] Parts(string? field) => string.IsNullOrEmpty(field) ? [] : CommaParts.Of(field);
 
+    /// <summary>A table row's fault, logged at every use of the row (a rich lineup's courses meet a few at every
+    /// encounter): written into characters, so a package that logs it makes no string, and one that does not makes
+    /// not even those.</summary>
+    static void LogRowFault<T>(string text, T value, string tail = "")
+    {
+        if (!Logger.IsOn) return;
+        Span<char> line = stackalloc char[160];
+        if (line.TryWrite(CultureInfo.InvariantCulture, $"{text}{value}{tail}", out int length)) Logger.Log(line[..length], false);
+        else Logger.Log(string.Create(CultureInfo.InvariantCulture, $"{text}{value}{tail}"), false);
+    }
+
     static int Int(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
     static float Float(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
@@ -22,7 +33,7 @@ public sealed partial class BattleReplay
         var cell = XmlModel.Get<XmlSkillCell>(value.hero_skill);
         if (cell == null)
         {
-            Logger.Log("SkillCell.xml 不存在ID: " + value.hero_skill, false);
+            LogRowFault("SkillCell.xml 不存在ID: ", value.hero_skill);
             Log.Logic($"skill cell {value.hero_skill} missing: applied at once");
             ApplyAll(value);
             return true;

@@ -106,7 +106,7 @@ public sealed partial class BattleReplay
                     mReplay.PlayCutInScene(value, cell, variant, onFinish);
                     break;
                 default:
-                    Logger.Log("默认的ActionID: " + mCell.action_id, false);
+                    LogRowFault("默认的ActionID: ", mCell.action_id);
                     mReplay.PlaySeriesAnimation(mValue, mEnd);
                     break;
             }
@@ -153,7 +153,7 @@ public sealed partial class BattleReplay
                     Screen.Delay(0.5f / Ts, mSeriesThenBack);
                     break;
                 default:
-                    Logger.Log("默认的ActionID: " + mCell.action_id, false);
+                    LogRowFault("默认的ActionID: ", mCell.action_id);
                     mReplay.PlaySeriesAnimation(mValue, mBack);
                     break;
             }

@@ -101,7 +101,7 @@ public sealed partial class BattleReplay
         }
         if (course.hero_skill == 0)
         {
-            Logger.Log("未识别的Course->Round: " + course.round, false);
+            LogRowFault("未识别的Course->Round: ", course.round);
             LogCourse(course, "immediate (no skill)");
             ApplyAll(course);
             return true;

@@ -25,7 +25,7 @@ public abstract partial class BattleReplayHost<TModel>
         if (army == null) return;
         if (!ValidPos(army.pos))
         {
-            Logger.Log(GetType().Name + ".CreateCard: place " + army.pos + " of hero " + army.hero_id + " is not 1 to 6", false);
+            if (Logger.IsOn) Logger.Log(GetType().Name + ".CreateCard: place " + army.pos + " of hero " + army.hero_id + " is not 1 to 6", false);
             return;
         }
         var profile = Profile;

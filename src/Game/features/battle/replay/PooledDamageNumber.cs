@@ -33,7 +33,16 @@ public abstract class PooledDamageNumber : Component, IDamageNumber
 
     public void SetNumber(ReadOnlySpan<char> value) => numberSprite?.SetCharacters(value);
 
-    protected override void Start() => Depth.Enter(panel, ref mCountedIn);
+    /// <summary>The characters a number makes room for when it is made: a sign and seven digits.</summary>
+    public const int ReservedFigureLength = 8;
+
+    protected override void Start()
+    {
+        // The pool hands its numbers out in any order, and a number first shown with a longer figure than any before
+        // would add a sprite in mid-fight.
+        numberSprite?.Reserve(ReservedFigureLength);
+        Depth.Enter(panel, ref mCountedIn);
+    }
 
     protected override void OnDestroy() => Depth.Leave(ref mCountedIn);
 

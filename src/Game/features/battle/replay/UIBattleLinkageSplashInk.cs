@@ -117,9 +117,9 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         art.LocalScale = zoom.from;
         bool again = mKeptShadow2 is { IsDestroyed: false, IsDestroying: false };
         var shadow1 = mShadow1 = Shadow(ref mKeptShadow1, art);
-        Place(shadow1, art, mImage.Depth - 1, mImage.Alpha);
+        Place(shadow1, art, ShadowName, mImage.Depth - 1, mImage.Alpha);
         var shadow2 = mShadow2 = Shadow(ref mKeptShadow2, art);
-        Place(shadow2, art, mImage.Depth - 2, 0);
+        Place(shadow2, art, ShadowName, mImage.Depth - 2, 0);
         if (again)
         {
             // A new copy of the art comes with the art's fade and zoom running; the second after-image keeps them
@@ -185,9 +185,13 @@ public class UIBattleLinkageSplashInk : UIScriptBehaviour
         mOnFinish?.Invoke();
     }
 
-    static void Place(Node copy, Node art, int depth, float alpha)
+    /// <summary>The after-images' name, made once: every cut-in names them again.</summary>
+    string ShadowName => mShadowName ??= mImage!.Node.Name + "Shadow";
+    string? mShadowName;
+
+    static void Place(Node copy, Node art, string name, int depth, float alpha)
     {
-        copy.Name = art.Name + "Shadow";
+        copy.Name = name;
         copy.LocalPosition = art.LocalPosition;
         copy.LocalScale = art.LocalScale;
         if (copy.GetComponent<UIWidget>() is { } widget)

@@ -90,14 +90,23 @@ public class NumberSprite : Component
         return sprite;
     }
 
-    /// <summary>Redraws the characters.</summary>
-    public void Execute()
+    /// <summary>Makes the sprites of <paramref name="characters"/> characters ahead, the ones not drawn hidden: a
+    /// pooled number shown again with a longer figure then adds none in mid-fight.</summary>
+    public void Reserve(int characters)
+    {
+        FindSprites();
+        Grow(characters, Characters.Length);
+    }
+
+    void FindSprites()
     {
         mSprites.Clear();
         for (var i = 0; i < Node.ChildCount; i++) Node.GetChild(i).GetComponentsInChildren(mSprites, includeInactive: true);
-        foreach (var s in mSprites) s.Node.LocalScale = Vector3.One;
-        var text = Characters;
-        while (mSprites.Count < text.Length)
+    }
+
+    void Grow(int count, int shown)
+    {
+        while (mSprites.Count < count)
         {
             var child = new Node("NumberSprite", Node);
             var sprite = child.AddComponent<UISprite>();
@@ -105,7 +114,16 @@ public class NumberSprite : Component
             sprite.Pivot = UIPivot.Left;
             mSprites.Add(sprite);
         }
-        for (var i = 0; i < mSprites.Count; i++) mSprites[i].Node.SetActive(i < text.Length);
+        for (var i = 0; i < mSprites.Count; i++) mSprites[i].Node.SetActive(i < shown);
+    }
+
+    /// <summary>Redraws the characters.</summary>
+    public void Execute()
+    {
+        FindSprites();
+        foreach (var s in mSprites) s.Node.LocalScale = Vector3.One;
+        var text = Characters;
+        Grow(text.Length, text.Length);
 
         mActualWidth = 0;
         for (var i = 0; i < text.Length; i++)
