@@ -37,6 +37,11 @@ public sealed partial class MonkeyPlayer : IDisposable
 {
     const int MaxHomeMoves = 40;
     /// <summary>
+    /// Game seconds the way back is given beside its moves: a screen may hold the player with no way out for a while (the
+    /// mining contest's dig shows its return button some 35 s after the heap is chosen).
+    /// </summary>
+    const double MinHomeSeconds = 90;
+    /// <summary>
     /// Game seconds a running guide or a battle may lead on the way back: the prologue plays a story and three waves,
     /// and a new player's fight has no skip.
     /// </summary>
@@ -178,6 +183,7 @@ public sealed partial class MonkeyPlayer : IDisposable
         Node? tapped = null;
         var stayed = new HashSet<Node>();
         double? led = null;
+        var start = mClient.Time;
         for (int moves = 0, turn = 0; ; moves++, turn++)
         {
             // The guide or a battle leads the way while it runs (for its game time, not for moves): the way back starts after it.
@@ -188,7 +194,8 @@ public sealed partial class MonkeyPlayer : IDisposable
                 Returned();
                 return;
             }
-            if (moves == MaxHomeMoves) throw new MonkeyFault($"no way back to the city in {MaxHomeMoves} moves: {Screen()}");
+            if (moves >= MaxHomeMoves && mClient.Time - start >= MinHomeSeconds)
+                throw new MonkeyFault($"no way back to the city in {moves} moves and {mClient.Time - start:F0} s: {Screen()}");
             if (mClient.Quit || !mClient.InCity && mClient.Screen.Screen != null)
             {
                 Login();
@@ -267,7 +274,19 @@ public sealed partial class MonkeyPlayer : IDisposable
     /// <summary>A widget as the journal names it: its path and the point tapped, which tells apart widgets on one path.</summary>
     static string Name(MonkeyTargets.Target target) => MonkeyJournal.Name(new MonkeyJournal.Spot(MonkeyTargets.Describe(target), target.At));
 
-    void Drag(MonkeyTargets.Target target) => Drag(target, new Vector2(mRandom.Next(-300, 301), mRandom.Next(-400, 401)));
+    /// <summary>
+    /// A drag of a few hundred pixels, or now and then a long fling across the screen: the lower entries of a long list
+    /// (the activity hall's eighteen) lie beyond what short drags back and forth ever reach.
+    /// </summary>
+    void Drag(MonkeyTargets.Target target)
+    {
+        var reach = mRandom.Next(4) == 0 ? 1000 : 400;
+        var by = new Vector2(mRandom.Next(-300, 301), mRandom.Next(-reach, reach + 1));
+        // The pointer stays on the screen, as a finger does; whole pixels, as the journal writes them.
+        var half = (mClient.Root?.ScreenSize ?? new Vector2(640, 1136)) / 2 - Vector2.One;
+        by = Vector2.Clamp(target.At + by, -half, half) - target.At;
+        Drag(target, new Vector2(MathF.Truncate(by.X), MathF.Truncate(by.Y)));
+    }
 
     void Drag(MonkeyTargets.Target target, Vector2 by)
     {

@@ -70,32 +70,58 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// A new account's next way in, after a logout from the settings, meets the tutorial's start step, whose city opens
-    /// a second after the initial data: the way in, run on a stopped clock until that data is in, gives it the second.
+    /// Hand-written journals of ways in and back that once got stuck: a new account's next way in after a logout from
+    /// the settings meets the tutorial's start step, whose city opens a second after the initial data (the way in, on a
+    /// stopped clock until that data is in, gives it the second); the mining contest's dig holds the player with no
+    /// way out until its return button shows, some 35 s after a heap is picked (the way back gives it the time).
     /// </summary>
-    [Fact]
-    public void A_new_account_enters_the_city_again_after_a_logout()
+    public static TheoryData<string, string[]> StuckOnce => new()
+    {
+        {
+            "a new account logs out and in again",
+            [
+                "#0 [-] Login monkey90003",
+                "#1 [City] Tap City/AnchorBottom/SubNavigations/More/Other @250,-418",
+                "#2 [City] Wait 30 frames",
+                "#3 [City] Tap City/AnchorBottom/SubNavigations/More/OtherNavigations/Buttons/Setting @90,-318",
+                "#4 [Setting] Wait 30 frames",
+                "#5 [Setting] Tap City/AnchorModule/Setting/ScrollView/Grid/Login/Button @190,199",
+                "#6 [Alert(Clone)>Setting] Wait 30 frames",
+                "#7 [Alert(Clone)>Setting] Tap Alert(Clone)/Buttons/Yes @-110,-78",
+                "#8 [Login] Login monkey90003",
+                "#9 [City] Return ",
+            ]
+        },
+        {
+            "the mining contest's dig",
+            [
+                "#0 [-] Login monkey90006",
+                "#1 [City] Tap City/AnchorBottom/Navigations/Activity @0,-513",
+                "#2 [Activity] Wait 30 frames",
+                "#3 [Activity] Tap City/AnchorModule/Activity/ScrollView/ListContent/ActivityItemRenderer(Clone)(Clone)/Image @160,70",
+                "#4 [DiamondBattle] Wait 30 frames",
+                "#5 [DiamondBattle] Tap City/AnchorModule/DiamondBattle/DriveCanvas/BtnDrive @0,-330",
+                "#6 [RewardPopup(Clone)>DiamondBattle] Tap RewardPopup(Clone)/Popup/Confirm @0,-135",
+                "#7 [DiamondBattle] Tap City/AnchorModule/DiamondBattle/Background/DescCanvas/BtnStart @0,-378",
+                "#8 [DiamondBattle] Wait 400 frames",
+                "#9 [DiamondBattle] Return ",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(StuckOnce))]
+    public void A_way_that_once_got_stuck_reaches_the_city(string way, string[] lines)
     {
         var journal = Path.Combine(Path.GetTempPath(), "GameClient-monkey", Guid.NewGuid().ToString("N") + ".steps");
         Directory.CreateDirectory(Path.GetDirectoryName(journal)!);
-        File.WriteAllLines(journal,
-        [
-            "#0 [-] Login monkey90003",
-            "#1 [City] Tap City/AnchorBottom/SubNavigations/More/Other @250,-418",
-            "#2 [City] Wait 30 frames",
-            "#3 [City] Tap City/AnchorBottom/SubNavigations/More/OtherNavigations/Buttons/Setting @90,-318",
-            "#4 [Setting] Wait 30 frames",
-            "#5 [Setting] Tap City/AnchorModule/Setting/ScrollView/Grid/Login/Button @190,199",
-            "#6 [Alert(Clone)>Setting] Wait 30 frames",
-            "#7 [Alert(Clone)>Setting] Tap Alert(Clone)/Buttons/Yes @-110,-78",
-            "#8 [Login] Login monkey90003",
-            "#9 [City] Return ",
-        ]);
+        File.WriteAllLines(journal, lines);
         try
         {
             var replayed = MonkeyPlayer.Replay(journal);
-            output.WriteLine(replayed.ToString());
-            Assert.Equal((0, 2, 0, 1), (replayed.Missed, replayed.Logins, replayed.Restarts, replayed.Returns));
+            output.WriteLine(way + ": " + replayed);
+            var logins = lines.Count(l => l.Contains("] Login ", StringComparison.Ordinal));
+            Assert.Equal((0, logins, 0, 1), (replayed.Missed, replayed.Logins, replayed.Restarts, replayed.Returns));
         }
         finally
         {

@@ -210,23 +210,24 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 1 })));
         Assert.Equal(0, Result(Ask("camp01", 4, 10, new ASObject { ["dungeon_id"] = 66099, ["cstar"] = 14 })));
         foreach (int npc in new[] { 666002, 666003, 666004, 666005 }) Win("camp01", npc, 1);
-        // The chapter's last node opens the next chapter, the one after it following locked; a relogin keeps it all.
-        foreach (int npc in new[] { 661006, 666012 }) Win("camp01", npc, 1);
+        // The fifth shows the chapter's last node, which opens the next chapter, the one after it following locked; a
+        // relogin keeps it all. The idle stage among the nodes stays hidden: this role's idle battle has not passed it.
+        Win("camp01", 666012, 1);
         Enter("camp01");
         var campaign = Campaign("camp01");
-        Assert.Equal([(66099, 1, 8, "2,0,0"), (66100, 1, 0, "0,0,0"), (66001, 0, 0, "0,0,0")], campaign.Select(c => (c.Chapter, c.Open, c.Stars, c.Chests)));
-        Assert.EndsWith("661006:1:1:1:1 666012:1:1:1:1", campaign[0].Nodes);
+        Assert.Equal([(66099, 1, 7, "2,0,0"), (66100, 1, 0, "0,0,0"), (66001, 0, 0, "0,0,0")], campaign.Select(c => (c.Chapter, c.Open, c.Stars, c.Chests)));
+        Assert.EndsWith("661006:0:0:0:0 666012:1:1:1:1", campaign[0].Nodes);
         Assert.StartsWith("662006:0:0:0:1 662007:0:0:0:0", campaign[1].Nodes);
         // A seeded role keeps the fixture's campaign.
         Assert.Equal(66001, Campaign("hero01")[0].Chapter);
     }
 
     /// <summary>The campaign guide's node is the idle stage 661006: a role that idled past it and never opened the
-    /// campaign finds it beaten with one star, its next node shown and the first chest due; a stage not passed yet
-    /// stays hidden.</summary>
+    /// campaign finds it beaten with one star and the first chest due, while the chapter's last node waits for the
+    /// fifth; a stage not passed yet stays hidden.</summary>
     [Theory]
-    [InlineData(661010, "661006:1:1:0:1 666012:0:0:0:1", 1)]
-    [InlineData(661006, "661006:1:1:0:1 666012:0:0:0:1", 1)]
+    [InlineData(661010, "661006:1:1:0:1 666012:0:0:0:0", 1)]
+    [InlineData(661006, "661006:1:1:0:1 666012:0:0:0:0", 1)]
     [InlineData(661005, "661006:0:0:0:0 666012:0:0:0:0", 0)]
     public void An_idle_stage_the_role_has_passed_is_a_beaten_node_of_its_campaign(int stage, string nodes, int chest)
     {
@@ -244,7 +245,7 @@ public sealed class OpeningRulesTests : IDisposable
         if (chest == 0) return;
         // Fought again it keeps its star and counts the try.
         Win("idle01", 661006, 1);
-        Assert.EndsWith("661006:1:1:1:1 666012:0:0:0:1", Campaign("idle01")[0].Nodes);
+        Assert.EndsWith("661006:1:1:1:1 666012:0:0:0:0", Campaign("idle01")[0].Nodes);
     }
 
     /// <summary>A new role's star collection is its own: a claim needs its idle stars to reach the stage's need, the
