@@ -53,6 +53,10 @@ public sealed partial class Node
 
     public Node GetChild(int index) => mChildren[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children ahead, for a node whose children come and go by the
+    /// dozen (an effects layer): adding them up to that count then makes no object.</summary>
+    public void EnsureChildCapacity(int count) => mChildren.EnsureCapacity(count);
+
     /// <summary>The children in order; do not change the tree while walking it.</summary>
     public IReadOnlyList<Node> Children => mChildren;
 

@@ -110,4 +110,35 @@ public sealed class EffectPoolTests : IDisposable
         Assert.NotSame(destroyed, next);
         Assert.False(next.Node.IsDestroyed);
     }
+
+    /// <summary>Room for every kept effect is made as each is first made: twelve effects of two kinds, never more than
+    /// six out before, come out all together without a list growing in mid-battle.</summary>
+    [Fact]
+    public void Effects_first_played_six_at_a_time_come_out_twelve_together_without_growing_a_list()
+    {
+        UIMovableSpriteAnimation[] Take(Node layer, string id, int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => BattleHostParts.CreateAnimation(id, layer, 1)!)];
+        void PlayAllOut(UIMovableSpriteAnimation[] effects)
+        {
+            foreach (var effect in effects) { effect.destroyOnFinish = true; effect.Play(); }
+            for (int i = 0; i < 600 && effects.Any(e => e.Node.ActiveSelf); i++) mHost.Step(1f / 60);
+            Assert.All(effects, e => Assert.Equal(BattleEffectPool.ShelfName, e.Node.Parent!.Name));
+        }
+        // Another battle's layer first plays two other kinds twelve together, so that taking a parked effect has
+        // run before and what is measured below is the lists alone.
+        var before = new Node("Before", mHost.Scene.UIRoot);
+        PlayAllOut([.. Take(before, "130068", 6), .. Take(before, "130078", 6)]);
+        PlayAllOut([.. Take(before, "130068", 6), .. Take(before, "130078", 6)]);
+        PlayAllOut(Take(mLayer, Once, 6));
+        PlayAllOut(Take(mLayer, "130004", 6));
+
+        var all = new UIMovableSpriteAnimation[12];
+        long at = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < all.Length; i++) all[i] = BattleHostParts.CreateAnimation(i < 6 ? Once : "130004", mLayer, 1)!;
+        long made = GC.GetAllocatedBytesForCurrentThread() - at;
+
+        Assert.All(all, e => Assert.Same(mLayer, e.Node.Parent));
+        Assert.Equal(12, all.Distinct().Count());
+        Assert.Equal(0, made);
+    }
 }

@@ -15,6 +15,8 @@ public sealed class BattleEffectPool : Component
     public const string ShelfName = "BattleEffects";
 
     readonly Dictionary<string, Stack<UIAnimation>> mParked = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> mAdoptedOf = new(StringComparer.Ordinal);
+    int mAdopted;
 
     /// <summary>The pool of <paramref name="layer"/>'s scene, made on first use; null for a layer outside a scene.</summary>
     public static BattleEffectPool? Of(Node layer)
@@ -49,8 +51,20 @@ public sealed class BattleEffectPool : Component
         return null;
     }
 
-    /// <summary>From now on <paramref name="effect"/> comes here at its end instead of being destroyed.</summary>
-    public void Adopt(string id, UIAnimation effect) => effect.recycle = ended => Park(id, ended);
+    /// <summary>From now on <paramref name="effect"/> comes here at its end instead of being destroyed. A new effect is
+    /// the only time the pool grows, so the room every kept effect may need is made now: on the shelf, in its id's
+    /// stack, and in the layer it plays under, which may one day hold all of them at once beside its own children.
+    /// A battle that first plays nine effects together then moves them without growing a list.</summary>
+    public void Adopt(string id, UIAnimation effect)
+    {
+        if (!mParked.TryGetValue(id, out var parked)) mParked[id] = parked = new Stack<UIAnimation>();
+        int ofId = mAdoptedOf[id] = mAdoptedOf.GetValueOrDefault(id) + 1;
+        mAdopted++;
+        parked.EnsureCapacity(ofId);
+        Node.EnsureChildCapacity(mAdopted);
+        effect.Node.Parent?.EnsureChildCapacity(effect.Node.Parent.ChildCount + mAdopted);
+        effect.recycle = ended => Park(id, ended);
+    }
 
     void Park(string id, UIAnimation ended)
     {
