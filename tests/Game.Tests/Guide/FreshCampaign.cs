@@ -100,8 +100,8 @@ static class FreshCampaign
         Node? Row() => Module(GuideController.FightSelect + "0/Fight") is { ActiveInHierarchy: true } row ? row : null;
         TapUntil(road, Marker, () => Row() != null, "node " + node + "'s first row");
         road.Hold(0.3f);
-        road.Tap(Row()!);
-        road.Play(() => Battle.IsBattle, "the fight of " + node);
+        // The row is tapped again while no fight has begun: a tap the popup was not ready for is lost, as the marker's.
+        TapUntil(road, Row, () => Battle.IsBattle, "the fight of " + node);
         if (!guided) road.Play(() => !Battle.IsBattle && BattleDone(road) && road.Runner == null, "the end of the fight of " + node);
     }
 
