@@ -4,12 +4,14 @@ namespace Game;
 
 /// <summary>
 /// Makes the framework's list, layout and effect components, and the shared views, known to templates by their type
-/// names. Hosts call it once at start-up, beside the widget toolkit's registration.
+/// names, and puts the game's gate (<see cref="TapGate"/>) before every click. Hosts call it once at start-up, beside the
+/// widget toolkit's registration.
 /// </summary>
 public static class ViewBehaviourKinds
 {
     public static void Register()
     {
+        Platform.UI.UIInputRouter.ClickGate = TapGate.Instance;
         ComponentKinds.Register<UIListScrollView>();
         ComponentKinds.Register<UIListContent>();
         ComponentKinds.Register<UIAdaptiveListContent>();

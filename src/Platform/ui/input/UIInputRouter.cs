@@ -8,7 +8,8 @@ namespace Platform.UI;
 /// <summary>
 /// Turns the frame's input snapshot into widget events. The mouse stands in for touch: a press
 /// goes to the front-most collider under the pointer, moving beyond a few pixels starts a drag
-/// (sent to the pressed node, with no click after it), a release on the pressed node clicks it,
+/// (sent to the pressed node, with no click after it), a release on the pressed node clicks it (through the
+/// host's <see cref="ClickGate"/>, where one is installed),
 /// and the node under the pointer at a drag's end is told of the drop. Hover follows the pointer
 /// while nothing is pressed; the press selects; the wheel scrolls what is under the pointer.
 /// </summary>
@@ -28,6 +29,12 @@ public sealed class UIInputRouter
     [ThreadStatic] static UIInputRouter? sCurrent;
 
     public static UIInputRouter? Current { get => sCurrent; private set => sCurrent = value; }
+
+    /// <summary>The gate every router's clicks pass, one for the process, installed by the host at start-up; without
+    /// one every click goes through.</summary>
+    public static IUIClickGate? ClickGate { get; set; }
+
+    static readonly Action<Node> sClick = static n => Send(n, static (IUIClickHandler h) => h.OnClick());
 
     /// <summary>The front-most collider's node under the pointer (while dragging, what lies under the dragged item).</summary>
     public Node? Hovered { get; private set; }
@@ -126,7 +133,11 @@ public sealed class UIInputRouter
         else
         {
             Send(pressed, static (IUIPressHandler h) => h.OnPress(false));
-            if (under == pressed) Send(pressed, static (IUIClickHandler h) => h.OnClick());
+            if (under == pressed)
+            {
+                if (ClickGate is { } gate) gate.Click(pressed, sClick);
+                else sClick(pressed);
+            }
         }
         IsDragging = false;
     }

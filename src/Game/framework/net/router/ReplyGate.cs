@@ -3,13 +3,15 @@ using System.Runtime.CompilerServices;
 namespace Game;
 
 /// <summary>
-/// Held by a button (or a group of buttons) whose tap sends a request that changes the player's state. A tap passes
-/// only while nothing it sent before is still unanswered: on loopback a reply can land between two quick taps, so
-/// the waiting overlay alone lets the second through, and the second buys again or claims what swapped in under the
-/// finger. The gate opens again once every request of the last tap has been answered and its handlers have run, or
-/// once the connection has stopped (a lost request is settled by the router, never answered). A reply on loopback
-/// can be handled within the 80 ms of a double tap, and what it swapped in is then under the finger: the gate also
-/// stays shut for <see cref="HoldSeconds"/> after a tap that sent something.
+/// The gate of a button (every tapped node has one, see <see cref="TapGate"/>), or of a group of buttons whose taps
+/// change the player's state. A tap passes only while nothing it sent before is still unanswered: on loopback a reply
+/// can land between two quick taps, so the waiting overlay alone lets the second through, and the second buys again
+/// or claims what swapped in under the finger. The gate opens again once every request of the last tap has been
+/// answered and its handlers have run, or once the connection has stopped (a lost request is settled by the router,
+/// never answered). A reply on loopback can be handled within the 80 ms of a double tap, and what it swapped in is
+/// then under the finger: the gate also stays shut for <see cref="HoldSeconds"/> after a tap that sent something.
+/// Only requests that raise the waiting overlay are waited for (see <see cref="SocketManager.IsWaiting"/>): one left
+/// unanswered ends in the overlay's time-out, which stops the connection, so no button is held for ever.
 /// </summary>
 public sealed class ReplyGate
 {
@@ -18,11 +20,12 @@ public sealed class ReplyGate
     int mStopCount;
     SocketManager? mSocket;
     double? mTapTime;
+    object? mRow;
 
     static readonly ConditionalWeakTable<object, ReplyGate> sHeld = new();
 
-    /// <summary>The gate of one screen's or cell's buttons that buy or spend, made at its first tap: every copy of a
-    /// template has its own, and it goes with its owner.</summary>
+    /// <summary>The gate of a node, or of one screen's or cell's buttons that buy or spend, made at its first tap:
+    /// every copy of a template has its own, and it goes with its owner.</summary>
     public static ReplyGate Of(object owner) => sHeld.GetValue(owner, static _ => new ReplyGate());
 
     /// <summary>Real seconds after a tap that sent something in which a further tap never passes.</summary>
@@ -32,23 +35,28 @@ public sealed class ReplyGate
     static double? Now => Platform.Hosting.Runtime.CurrentOrNull?.Clock.UnscaledTime;
 
     /// <summary>Whether a tap would pass now.</summary>
-    public bool IsOpen
+    public bool IsOpen => IsOpenFor(mRow);
+
+    /// <summary>Whether a tap for <paramref name="row"/> would pass now. A cell rebound to another row while the last
+    /// tap's request waits is another button once the hold is over: the tap was not for what it shows now.</summary>
+    bool IsOpenFor(object? row)
     {
-        get
-        {
-            if (mLastSn == mFirstSn) return true;
-            var socket = SocketManager.GetInstance();
-            if (socket != mSocket || socket.StopCount != mStopCount) return true;
-            if (Now is { } now && mTapTime is { } tapped && now - tapped < HoldSeconds) return false;
-            return !socket.IsWaiting(mFirstSn, mLastSn);
-        }
+        if (mLastSn == mFirstSn) return true;
+        var socket = SocketManager.GetInstance();
+        if (socket != mSocket || socket.StopCount != mStopCount) return true;
+        if (Now is { } now && mTapTime is { } tapped && now - tapped < HoldSeconds) return false;
+        if (!Equals(row, mRow)) return true;
+        return !socket.IsWaiting(mFirstSn, mLastSn);
     }
 
     /// <summary>Runs <paramref name="send"/> unless a request of the last tap still waits; the requests it sends are
     /// the ones the gate then waits for (none: the gate stays open, as when the tap only showed a shortage).</summary>
-    public bool Tap(Action send)
+    public bool Tap(Action send) => Tap(send, static s => s(), null);
+
+    /// <summary><see cref="Tap(Action)"/> for a tap on a cell showing <paramref name="row"/> (null outside lists).</summary>
+    internal bool Tap<T>(T arg, Action<T> send, object? row)
     {
-        if (!IsOpen)
+        if (!IsOpenFor(row))
         {
             Logger.Log("等待回复, 忽略点击", false);
             return false;
@@ -56,9 +64,10 @@ public sealed class ReplyGate
         var socket = mSocket = SocketManager.GetInstance();
         mFirstSn = socket.LastSn;
         mStopCount = socket.StopCount;
-        send();
+        send(arg);
         mLastSn = socket.LastSn;
         mTapTime = Now;
+        mRow = row;
         return true;
     }
 

@@ -78,13 +78,14 @@ public sealed partial class SocketManager : ISocketListener
     int mHandlingOrigin;
 
     /// <summary>Whether a request whose origin is numbered above <paramref name="afterSn"/> and at most
-    /// <paramref name="upToSn"/> still waits for its reply.</summary>
+    /// <paramref name="upToSn"/>, of a pair that raises the waiting overlay, still waits for its reply. The others (a
+    /// guide's save point, a chat line, the load's own fetches) are the game's bookkeeping, not what a tap waits for.</summary>
     internal bool IsWaiting(int afterSn, int upToSn)
     {
         foreach (var key in mRequestArgs.Keys)
         {
             int origin = mOrigins.GetValueOrDefault(key.Sn, key.Sn);
-            if (origin > afterSn && origin <= upToSn) return true;
+            if (origin > afterSn && origin <= upToSn && mConnectPolicy.GetValueOrDefault(CommandKey(key.Dest, key.Cmd))) return true;
         }
         return false;
     }
