@@ -1,6 +1,7 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.Framework.Net;
 using Game.Tests.State;
+using Game.Tests.Views;
 
 namespace Game.Tests.Activity;
 
@@ -44,6 +45,13 @@ public sealed class CornucopiaTests : IDisposable
         Assert.Equal(["gold_normal2", "gold_normal1", "gold_normal0", "gold_normal0"],
             CornucopiaController.Chests.Select(n => page.Box(n)!.SpriteName));
         Assert.False(page.Box(5)!.Node.GetComponent<Platform.UI.UIBoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_double_tap_on_the_coin_button_uses_the_cornucopia_once_and_a_tap_after_the_hold_again()
+    {
+        var page = Open();
+        DoubleTap.SendsOnceThenAgainAfterTheHold(mWorld.Scene, mWorld.Player.Server, page.Node.Find("CenterCanvas/CoinBtn")!, 24, 48);
     }
 
     [Fact]

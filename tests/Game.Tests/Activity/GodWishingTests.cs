@@ -278,6 +278,8 @@ public sealed class GodWishingTests : IDisposable
         var spending = Tab<UIGodWishingDayConsumeItemRenderer>(page, 2);
         Assert.Equal([("已领", false), ("领取", true), ("领取", false)], spending.Select(c => (c.ControlLabel!.Text, c.Control!.isEnabled)));
         Assert.Equal("进度：\n650/500", spending[1].TimesLabel!.Text);
+        // The same place as the claim before: a deliberate tap comes after its hold.
+        mWorld.Scene.StepFor(ReplyGate.HoldSeconds);
         mWorld.Scene.Tap(spending[1].Control!.Node);
         Assert.Equal(new Dictionary<string, int> { ["id"] = 2 }, Args(mWorld.Player.Next(44, 7)));
         mWorld.Player.Until(() => spending[1].ControlLabel!.Text == "已领", "the claimed row");

@@ -1,5 +1,6 @@
 using Game.Tests.Framework.Core;
 using Game.Tests.State;
+using Game.Tests.Views;
 
 namespace Game.Tests.Activity;
 
@@ -101,6 +102,16 @@ public sealed class GrowthProjectTests : IDisposable
         mWorld.Player.Until(() => mWorld.Scene.Live<LabelAlert>().Count > 0, "the toast");
         Assert.Equal("购买成功\n\n[00FF00]成长基金[-]", mWorld.Scene.Live<LabelAlert>().Single().label!.Text);
         Assert.Equal(79, Convert.ToInt32(mWorld.Player.Next(24, 7).Args!["activity_id"]));
+    }
+
+    [Fact]
+    public void A_double_tap_on_buy_buys_once_and_a_tap_after_the_hold_buys_again()
+    {
+        User.vip_lv = 7;
+        User.gold = 5000;
+        var page = Open(79);
+        var buy = DoubleTap.SendsOnceThenAgainAfterTheHold(mWorld.Scene, mWorld.Player.Server, page.BuyButton!.Node, 24, 8);
+        Assert.Equal((1, 79), (Convert.ToInt32(buy.Args!["type"]), Convert.ToInt32(buy.Args["activity_id"])));
     }
 
     [Fact]

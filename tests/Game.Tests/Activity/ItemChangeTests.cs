@@ -77,7 +77,8 @@ public sealed class ItemChangeTests : IDisposable
             mWorld.Scene.Step();
             Assert.Equal(12005, Assert.IsType<DirectValue>(Assert.Single(RewardPopup.Instance!.Data)).item_id);
             RewardPopup.Hide();
-            mWorld.Scene.Step();
+            // The second exchange is a deliberate one, after the hold of the first tap.
+            mWorld.Scene.StepFor(ReplyGate.HoldSeconds);
         }
         Assert.False(first.Change!.isEnabled);
         // Redrawn twice, the cell still holds one item cell for its one item.

@@ -159,7 +159,8 @@ public sealed class VipWelfareTests : IDisposable
             Assert.Equal("[00FF00]剩余次数:[-]\n[FFFFFF]" + left + "/2", first.Times!.Text);
             Assert.Equal(4, RewardPopup.Instance!.Data.Count);
             RewardPopup.Hide();
-            mWorld.Scene.Step();
+            // The second purchase is a deliberate one, after the hold of the first tap.
+            mWorld.Scene.StepFor(ReplyGate.HoldSeconds);
         }
         Assert.Equal(("已兑换", false), (first.ChangeLabel!.Text, first.Change!.isEnabled));
 

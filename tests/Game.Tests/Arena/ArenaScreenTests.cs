@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Game.Tests.Views;
 using Platform.UI;
 
 namespace Game.Tests.Arena;
@@ -116,6 +117,17 @@ public sealed class ArenaScreenTests
         arena.Next(14, 2);
         arena.Next(14, 1);
         arena.Until(() => arena.Hooks.Calls.Contains("ShowToast:刷新成功"), "the toast");
+    }
+
+    [Fact]
+    public void A_double_tap_on_refresh_refreshes_once_and_a_tap_after_the_hold_again()
+    {
+        using var arena = new ArenaScreen();
+        arena.ShowsChallenges();
+        arena.World.Settle(0.5f);
+        // The list drawn again after the refresh puts an opponent's challenge where the own row's refresh was: the
+        // second tap must challenge nobody either.
+        DoubleTap.SendsOnceThenAgainAfterTheHold(arena.World.Scene, arena.World.Player.Server, () => arena.Row(80).refreshBtn!.Node, 14, 2);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ sealed class CopperScreen : IDisposable
     readonly BossScreen mScene = new();
 
     public ViewScene Scene => mScene.Scene;
+    public GameServer Server => mScene.Player.Server;
     public RecordingHooks Alerts => mScene.Alerts;
     public CopperModel Model => ModelManager.GetModel<CopperModel>();
 

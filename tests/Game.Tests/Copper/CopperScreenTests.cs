@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Game.Tests.Views;
 using Platform.UI;
 
 namespace Game.Tests.Copper;
@@ -106,6 +107,14 @@ public sealed class CopperScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_double_tap_on_a_badge_asks_for_its_page_once_and_a_tap_after_the_hold_again()
+    {
+        var screen = mCopper.Open();
+        var page = DoubleTap.SendsOnceThenAgainAfterTheHold(mCopper.Scene, mCopper.Server, screen.mCopperUseInfo[1].Node, 30, 1);
+        Assert.Equal((3, 1), (CopperScreen.Arg(page.Args, "region_id"), CopperScreen.Arg(page.Args, "page_id")));
+    }
+
+    [Fact]
     public void A_badge_goes_to_its_orchard_and_a_badge_without_one_says_so()
     {
         var screen = mCopper.Open();
@@ -120,6 +129,8 @@ public sealed class CopperScreenTests : IDisposable
         mCopper.AnswerBody(30, 1, """{"actionResult": {"result": 1, "status": 0, "msg": ""}, "selfinfo": [], "pageinfo": []}""");
         screen.OnCreatePage(1, 2);
         mCopper.Until(() => screen.mCopperUseInfo[0].mLabel!.Text == CopperUserInfoItemRenderer.Free, "the badges emptied");
+        // The badge tapped last: a deliberate tap comes after its hold.
+        mCopper.Scene.StepFor(ReplyGate.HoldSeconds);
         mCopper.Scene.Tap(screen.mCopperUseInfo[0].Node);
         Assert.Contains(CopperUserInfoItemRenderer.NoneHeld, mCopper.Toasts());
         Assert.Equal(["copper_1", "copper_1"], screen.mCopperUseInfo.Select(b => b.mItem!.SpriteName));

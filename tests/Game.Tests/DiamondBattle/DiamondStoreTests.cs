@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Game.Tests.Views;
 using Platform.Engine;
 using Platform.UI;
 
@@ -61,6 +62,14 @@ public sealed class DiamondStoreTests : IDisposable
         w.Tap(screen.Node.Find("BottomInfo/Refresh"));
         Assert.Equal(["39-7 {from: int 0}", "39-5 {}"], w.Sent());
         Assert.Contains("toast:刷新成功", w.Alerts.Shown);
+    }
+
+    [Fact]
+    public void A_double_tap_on_a_goods_buys_it_once_and_a_tap_after_the_hold_again()
+    {
+        var screen = Open();
+        var buy = DoubleTap.SendsOnceThenAgainAfterTheHold(w.Scene, w.Player.Server, Buy(screen.Cells[1]), 39, 6);
+        Assert.Equal(12002, Convert.ToInt32(buy.Args!["id"]));
     }
 
     [Fact]

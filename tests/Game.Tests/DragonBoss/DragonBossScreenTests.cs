@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Game.Tests.Views;
 using Platform.UI;
 using TestServer;
 
@@ -96,6 +97,15 @@ public sealed class DragonBossScreenTests : IDisposable
 
         attack.OnClickAttack();
         Assert.Equal(15252, Arg(mDragon.Next(9, 42), "dragon_id"));
+    }
+
+    [Fact]
+    public void A_double_tap_on_the_inspire_buys_it_once_and_a_tap_after_the_hold_again()
+    {
+        var attack = mDragon.Open().mAttack!;
+        mDragon.Until(() => attack.IsStarted && attack.lblBuffGold!.Text.Length > 0, "the attack panel");
+        var inspire = DoubleTap.SendsOnceThenAgainAfterTheHold(mDragon.Scene, mDragon.Server, attack.btnBuffG!.Node, 9, 41);
+        Assert.Equal(2, Arg(inspire, "proc_type"));
     }
 
     [Fact]

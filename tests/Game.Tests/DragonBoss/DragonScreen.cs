@@ -19,6 +19,7 @@ sealed class DragonScreen : IDisposable
     public DragonScreen() => ArmyGroupModel.dragonList = [];
 
     public ViewScene Scene => mScene.Scene;
+    public GameServer Server => mScene.Player.Server;
     public RecordingHooks Alerts => mScene.Alerts;
 
     public void Dispose()

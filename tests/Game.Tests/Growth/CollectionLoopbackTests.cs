@@ -226,6 +226,8 @@ public sealed class CollectionLoopbackTests : IDisposable
         Assert.Equal(4, entry.level);
 
         mPlayer.Restore(36, 7);
+        // The retry is a deliberate tap, after the hold of the refused one.
+        mScene.StepFor(ReplyGate.HoldSeconds);
         mScene.Tap(yes.Node);
         mPlayer.Next(36, 7);
         Replied();

@@ -1,6 +1,7 @@
 using Game.Tests.Activity;
 using Game.Tests.Framework.Core;
 using Game.Tests.State;
+using Game.Tests.Views;
 
 namespace Game.Tests.Shop;
 
@@ -60,5 +61,21 @@ public sealed class GiftCodeTests : IDisposable
         mWorld.Scene.Tap(popup.CloseButton!.Node);
         mWorld.Scene.Step();
         Assert.Empty(mWorld.Scene.Live<ActiveNumController>());
+    }
+
+    [Fact]
+    public void A_double_tap_on_either_exchange_sends_the_code_once_and_a_tap_after_the_hold_again()
+    {
+        var popup = Popup();
+        popup.Input!.value = "VIP888";
+        var sent = DoubleTap.SendsOnceThenAgainAfterTheHold(mWorld.Scene, mWorld.Player.Server, popup.ActiveNumButton!.Node, 25, 11);
+        Assert.Equal("VIP888", sent.Args!["activeNum"]);
+        mWorld.Close();
+
+        var page = mWorld.Page<GiftCodeController>(GiftCodeController.Module, 7);
+        mWorld.Scene.Step();
+        page.Input!.value = "USED01";
+        sent = DoubleTap.SendsOnceThenAgainAfterTheHold(mWorld.Scene, mWorld.Player.Server, page.ExchangeButton!.Node, 25, 11);
+        Assert.Equal("USED01", sent.Args!["activeNum"]);
     }
 }

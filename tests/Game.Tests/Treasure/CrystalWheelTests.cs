@@ -109,7 +109,8 @@ public sealed class CrystalWheelTests : IDisposable
         Tap(mWheel.Node.Find("Center/Start")!);
         Assert.Equal(etid.ToString(), w.Player.Next(3, 44).Args!["etid"]!.ToString());
         w.Replied();
-        // While the pointer turns, a second start is refused.
+        // While the pointer turns, a second start (a deliberate one, after the hold of the first) is refused.
+        w.Scene.StepFor(ReplyGate.HoldSeconds);
         Tap(mWheel.Node.Find("Center/Start")!);
         Assert.Contains(TreasureStoneGamble.Gambling, Toasts());
         w.Scene.StepFor(1.3f);

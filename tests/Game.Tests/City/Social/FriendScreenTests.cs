@@ -116,6 +116,10 @@ public sealed class FriendScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_double_tap_on_give_to_all_gives_once_and_a_tap_after_the_hold_again() =>
+        DoubleTap.SendsOnceThenAgainAfterTheHold(mScene, mPlayer.Server, mScreen.Node.Find("MyFriendCanvas/OneKeyGive")!, 13, 12);
+
+    [Fact]
     public void Collecting_one_gift_or_all_refetches_the_gifts_and_clears_the_red_dot()
     {
         OpenTab(2);

@@ -35,28 +35,30 @@ public sealed class ReplyGate
     static double? Now => Platform.Hosting.Runtime.CurrentOrNull?.Clock.UnscaledTime;
 
     /// <summary>Whether a tap would pass now.</summary>
-    public bool IsOpen => IsOpenFor(mRow);
+    public bool IsOpen => IsOpenFor(mRow, true);
 
-    /// <summary>Whether a tap for <paramref name="row"/> would pass now. A cell rebound to another row while the last
-    /// tap's request waits is another button once the hold is over: the tap was not for what it shows now.</summary>
-    bool IsOpenFor(object? row)
+    /// <summary>Whether a tap for <paramref name="row"/> would pass now, within the hold only if <paramref name="held"/>.
+    /// A cell rebound to another row while the last tap's request waits is another button once the hold is over: the
+    /// tap was not for what it shows now.</summary>
+    bool IsOpenFor(object? row, bool held)
     {
         if (mLastSn == mFirstSn) return true;
         var socket = SocketManager.GetInstance();
         if (socket != mSocket || socket.StopCount != mStopCount) return true;
-        if (Now is { } now && mTapTime is { } tapped && now - tapped < HoldSeconds) return false;
+        if (held && Now is { } now && mTapTime is { } tapped && now - tapped < HoldSeconds) return false;
         if (!Equals(row, mRow)) return true;
         return !socket.IsWaiting(mFirstSn, mLastSn);
     }
 
     /// <summary>Runs <paramref name="send"/> unless a request of the last tap still waits; the requests it sends are
     /// the ones the gate then waits for (none: the gate stays open, as when the tap only showed a shortage).</summary>
-    public bool Tap(Action send) => Tap(send, static s => s(), null);
+    public bool Tap(Action send) => Tap(send, static s => s(), null, true);
 
-    /// <summary><see cref="Tap(Action)"/> for a tap on a cell showing <paramref name="row"/> (null outside lists).</summary>
-    internal bool Tap<T>(T arg, Action<T> send, object? row)
+    /// <summary><see cref="Tap(Action)"/> for a tap on a cell showing <paramref name="row"/> (null outside lists); without
+    /// <paramref name="held"/> the hold is over (another tap came between: this one is no double tap).</summary>
+    internal bool Tap<T>(T arg, Action<T> send, object? row, bool held)
     {
-        if (!IsOpenFor(row))
+        if (!IsOpenFor(row, held))
         {
             Logger.Log("等待回复, 忽略点击", false);
             return false;
