@@ -156,6 +156,6 @@ public partial class ItemAlert : UIAutoCommitBehaviour
     void OnBuy()
     {
         var shopid = mType == OTHERS ? mShopid : Entries(mCurType).Select(e => e.Extra).FirstOrDefault();
-        ReplyGate.Of(this).Tap(() => mShopModel?.DoBuyItem(new ASObject { ["shopid"] = shopid, ["num"] = 1 }));
+        mShopModel?.DoBuyItem(new ASObject { ["shopid"] = shopid, ["num"] = 1 });
     }
 }

@@ -163,7 +163,7 @@ public class TreasureRefinePopup : TreasureGrowthView
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
-        ReplyGate.Of(this).Tap(() => mBag?.DoRefine(treasure.etid));
+        mBag?.DoRefine(treasure.etid);
     }
 
     void OnRefineSucceed(object? data)

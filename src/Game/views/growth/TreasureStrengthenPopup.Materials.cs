@@ -85,7 +85,7 @@ public partial class TreasureStrengthenPopup
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
-        ReplyGate.Of(this).Tap(() => mBag?.DoStrengthen(treasure.etid, string.Join(",", SelectItems.Select(t => t.etid))));
+        mBag?.DoStrengthen(treasure.etid, string.Join(",", SelectItems.Select(t => t.etid)));
     }
 
     void OnStrengthenSucceed(object? data)

@@ -158,6 +158,6 @@ public class DragonRecastController : DragonPanel
     {
         AudioManager.PlayButtonSound();
         mDragonModel!.IsStart = 1;
-        ReplyGate.Of(this).Tap(() => mDragonModel.DoStartRecastRequest(Args(1)));
+        mDragonModel.DoStartRecastRequest(Args(1));
     }
 }

@@ -172,7 +172,7 @@ public class EquipStrengthenPopup : UIAutoCommitBehaviour
     {
         AudioManager.PlayButtonSound();
         if (mAuto || Data == null) return;
-        ReplyGate.Of(this).Tap(() => mModel?.DoUpItemLevel(Data.etid, 1));
+        mModel?.DoUpItemLevel(Data.etid, 1);
     }
 
     public void OnClickAutomatic()

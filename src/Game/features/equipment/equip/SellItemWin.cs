@@ -161,7 +161,7 @@ public class SellItemWin : UIScriptBehaviour
             Alert.Show(NothingChosen, "", Alert.YES, null, null);
             return;
         }
-        ReplyGate.Of(this).Tap(() => mModel?.DoSellItem(mBagFlag, SaleString(mSellArr)));
+        mModel?.DoSellItem(mBagFlag, SaleString(mSellArr));
     }
 
     public void OnClickBatch()

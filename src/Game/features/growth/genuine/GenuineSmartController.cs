@@ -169,7 +169,7 @@ public class GenuineSmartController : Controller
         if (type1.Length == 0 || type2 == 0 || type3 == 0) LabelAlert.Show(NoColumnText, null);
         else if (GlobalModel.GetUser().silver < LeastSilver) LabelAlert.Show(SilverText, null);
         else if (mData.level >= (row?.level_limit ?? 0)) LabelAlert.Show(FullText, null);
-        else ReplyGate.Of(this).Tap(() => mModel.DoGenuineSmartStrength(mData.etid, type1, type2, type3));
+        else mModel.DoGenuineSmartStrength(mData.etid, type1, type2, type3);
     }
 
     public void OnClickDesc() => ExplainPopup.Show(DescText);

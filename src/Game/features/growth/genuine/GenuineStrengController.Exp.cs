@@ -148,7 +148,7 @@ public partial class GenuineStrengController
             Alert.Show(NoMaterialText, "", 1, null, null);
             return;
         }
-        if (mData != null) ReplyGate.Of(this).Tap(() => mGenuineModel.DoUpEnergyLevelRequest(new ASObject { ["etid"] = mData.etid, ["istr"] = mStrStreng }));
+        if (mData != null) mGenuineModel.DoUpEnergyLevelRequest(new ASObject { ["etid"] = mData.etid, ["istr"] = mStrStreng });
     }
 
     void OnUpLevel(object? data)

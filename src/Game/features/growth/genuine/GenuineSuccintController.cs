@@ -109,7 +109,7 @@ public class GenuineSuccintController : UIAutoCommitBehaviour
             ItemAlert.Show(ItemAlert.SILVER, 0);
             return;
         }
-        ReplyGate.Of(this).Tap(() => mModel.DoUpEnergyQuality(mData.etid));
+        mModel.DoUpEnergyQuality(mData.etid);
     }
 
     public void OnClickCancel() => mHandler?.Invoke(CANCEL, null);

@@ -94,7 +94,7 @@ public class HeroExchangeController : Controller
     {
         if (mSelectedHero is not { } hero) LabelAlert.Show(NoHeroOffered, null);
         else if (mTargetHeroId == 0) LabelAlert.Show(NoTargetChosen, null);
-        else ReplyGate.Of(this).Tap(() => mModel?.DoPutHeroExchange(hero.htid, mTargetHeroId));
+        else mModel?.DoPutHeroExchange(hero.htid, mTargetHeroId);
     }
 
     public void OnClickRefresh()

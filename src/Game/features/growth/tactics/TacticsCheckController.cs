@@ -128,7 +128,7 @@ public partial class TacticsCheckController : UIScriptBehaviour
 
     void OnClickCompose()
     {
-        if (mFragIcon?.Data is TacticsFragmentValue piece) ReplyGate.Of(this).Tap(() => mModel.DoCompose(piece.item_id, piece.compose_id));
+        if (mFragIcon?.Data is TacticsFragmentValue piece) mModel.DoCompose(piece.item_id, piece.compose_id);
     }
 
     void OnClickFragment()

@@ -82,7 +82,7 @@ public class StoneSellerController : UIScriptBehaviour
         }
         var text = new System.Text.StringBuilder();
         foreach (var entry in mSelectItems) text.Append(entry.stone?.etid).Append(':').Append(entry.stone?.num).Append('|');
-        ReplyGate.Of(this).Tap(() => mModel!.DoSellStone(text.ToString()));
+        mModel!.DoSellStone(text.ToString());
     }
 
     void OnSellSucceed(object? data)

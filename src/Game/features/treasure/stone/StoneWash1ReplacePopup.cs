@@ -96,7 +96,7 @@ public class StoneWash1ReplacePopup : UIScriptBehaviour
         if (!StoneWashReplacePopup.CanPay(mWashType, mCurWashCost)) return;
         if (StoneWashReplacePopup.Row(mModel, mIndex, mWashType) is not { } row) return;
         AudioManager.GetInstance().PlaySound("xilian");
-        ReplyGate.Of(this).Tap(() => mModel.DoWashStone(stone.etid, mIndex, row.id, row.time));
+        mModel.DoWashStone(stone.etid, mIndex, row.id, row.time);
     }
 
     public void OnClickClose()

@@ -185,7 +185,7 @@ public class StoneWashReplacePopup : UIScriptBehaviour
         }
         if (!CanPay(mCurWashType, mCurWashCost) || Row(mModel, mIndex, mCurWashType) is not { } row) return;
         AudioManager.GetInstance().PlaySound("xilian");
-        ReplyGate.Of(this).Tap(() => mModel.DoWashStone(stone.etid, mIndex, row.id, row.time));
+        mModel.DoWashStone(stone.etid, mIndex, row.id, row.time);
     }
 
     public void OnClickReset()
