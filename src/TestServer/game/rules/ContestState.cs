@@ -6,4 +6,5 @@ public sealed class ContestState
 {
     public ArenaState arena = new();
     public TowerState tower = new();
+    public HeroRankState hero_rank = new();
 }
