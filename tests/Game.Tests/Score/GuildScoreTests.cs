@@ -74,4 +74,71 @@ public sealed class GuildScoreTests
         world.Screen.Settle();
         Assert.Equal(silver + 20000, GlobalModel.GetUser().silver);
     }
+
+    static T Reply<T>(ScoreWorld world, string name, Action ask) where T : class
+    {
+        T? got = null;
+        Guild.AddOnceObserver(name, data => got = (T)data!);
+        ask();
+        world.Until(() => got != null, name);
+        return got!;
+    }
+
+    static FamilySelfValue Self(ScoreWorld world)
+    {
+        bool got = false;
+        Guild.AddOnceObserver(ArmyGroupEventType.OPEN_FAMILY_MAIN, _ => got = true);
+        Guild.OnOpenSelfFamily();
+        world.Until(() => got, "the player's guild");
+        return Guild.MyFamilyData!;
+    }
+
+    [Fact]
+    public void The_halls_upgrade_spends_construction_points_and_the_shop_and_the_warehouse_take_what_they_hand_out()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity(Leader);
+        using var alerts = new State.RecordingHooks();
+        var self = Self(world);
+        Assert.Equal((5200, 3, 1250), (self.familyInfo!.allscore, self.familyInfo.level, self.pcon));
+
+        // The hall from level 3 costs 4000 construction points; level 4 the 5000 the guild no longer has.
+        Guild.OnFamilyBuildUplevel(200001);
+        world.Until(() => alerts.Calls.Contains("ShowToast:建筑升级成功"), "the upgrade");
+        self = Self(world);
+        Assert.Equal((1200, 4), (self.familyInfo!.allscore, self.teachInfo.Single(b => b.tid == 200001).lv));
+        Guild.OnFamilyBuildUplevel(200001);
+        world.Until(() => alerts.Calls.Any(c => c.EndsWith("帮派建设度不足", StringComparison.Ordinal)), "the refused upgrade");
+
+        // The treasure shop's 12001 costs 100 contribution and leaves four in the guild's stock.
+        int stack = ScoreWorld.Player.GetDirectByID(12001)!.num;
+        Guild.OnBuyFamilyFine(new ASObject { ["item_id"] = 12001, ["num"] = 1L });
+        world.Until(() => ScoreWorld.Player.GetDirectByID(12001)!.num == stack + 1, "the bought goods");
+        var shop = Reply<FamilyShopValue>(world, ArmyGroupEventType.OPEN_STORE_FINE_SUCC, Guild.OnFamilyStoreFine);
+        Assert.Equal((1150, 4), (shop.devote, shop.shopListVO.Cast<FamilyShopListValue>().Single(g => g.id == 12001).limit));
+
+        // The warehouse holds three 苍火果 (12005): handed out, they are gone, and a second hand-out is refused.
+        var house = Reply<FamilyWarehouseValue>(world, ArmyGroupEventType.GET_STORE_HOUSE,
+            () => Guild.OnGiveItemPlayer(new ASObject { ["to_userid"] = 880100, ["reward_str"] = "12005:3" }));
+        Assert.DoesNotContain(house.itemListVO, i => i.id == 12005);
+        Guild.OnGiveItemPlayer(new ASObject { ["to_userid"] = 880100, ["reward_str"] = "12005:1" });
+        world.Until(() => alerts.Calls.Any(c => c.EndsWith("仓库物品不足", StringComparison.Ordinal)), "the refused hand-out");
+    }
+
+    [Fact]
+    public void A_wheel_spin_takes_a_guild_coin_a_spin_and_pays_the_slots_it_names()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity(Leader);
+        var wheel = ModelManager.GetModel<ArmyGroupTurntableModel>();
+        Assert.Equal(64, ScoreWorld.Player.GetDirectByID(12137)!.num);
+        int prize = ScoreWorld.Player.GetDirectByID(12006)!.num;
+        int[]? won = null;
+        wheel.AddOnceObserver(ArmyGroupTurntableModel.PROC_BP_DRAW_SUCCESS, data => won = ((IEnumerable<int>)data!).ToArray());
+        wheel.DoRollLuckyPlate(1);
+        world.Until(() => won != null, "the spin");
+        Assert.Equal([204], won!);
+        world.Until(() => ScoreWorld.Player.GetDirectByID(12137)!.num == 63, "the coin spent");
+        world.Until(() => ScoreWorld.Player.GetDirectByID(12006)!.num == prize + 2, "the slot's prize");
+    }
 }

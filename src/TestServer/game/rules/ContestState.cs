@@ -8,4 +8,5 @@ public sealed class ContestState
     public TowerState tower = new();
     public HeroRankState hero_rank = new();
     public GuildDungeonState guild_dungeon = new();
+    public GuildState guild = new();
 }

@@ -34,6 +34,7 @@ public sealed class RuleBook
         ArenaRules.Register(this);
         TowerRules.Register(this);
         GuildDungeonRules.Register(this);
+        GuildRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
