@@ -9,4 +9,5 @@ public sealed class ContestState
     public HeroRankState hero_rank = new();
     public GuildDungeonState guild_dungeon = new();
     public GuildState guild = new();
+    public SnatchState snatch = new();
 }

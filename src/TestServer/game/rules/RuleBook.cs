@@ -35,6 +35,7 @@ public sealed class RuleBook
         TowerRules.Register(this);
         GuildDungeonRules.Register(this);
         GuildRules.Register(this);
+        SnatchRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
