@@ -36,6 +36,7 @@ public sealed class RuleBook
         GuildDungeonRules.Register(this);
         GuildRules.Register(this);
         SnatchRules.Register(this);
+        BossRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
