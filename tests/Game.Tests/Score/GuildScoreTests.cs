@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
 using Game.Tests.Framework.Core;
 
 namespace Game.Tests.Score;
@@ -140,5 +142,40 @@ public sealed class GuildScoreTests
         Assert.Equal([204], won!);
         world.Until(() => ScoreWorld.Player.GetDirectByID(12137)!.num == 63, "the coin spent");
         world.Until(() => ScoreWorld.Player.GetDirectByID(12006)!.num == prize + 2, "the slot's prize");
+    }
+
+    /// <summary>Another player's client, as bare frames on a connection of its own.</summary>
+    static void Send(NetworkStream stream, int sn, int dest, int cmd, ASObject args)
+    {
+        var body = Network.AMFCoder.Encode(args);
+        var frame = new byte[28 + body.Length];
+        BinaryPrimitives.WriteInt32BigEndian(frame, TestServer.ReplyFrame.Magic);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(4), frame.Length - 8);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(8), sn);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(12), dest);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(16), cmd);
+        body.CopyTo(frame, 28);
+        stream.Write(frame);
+    }
+
+    [Fact]
+    public void Another_players_application_to_the_leaders_guild_lights_the_leaders_member_button_at_once()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity(Leader);
+        var flags = new List<(string? Type, int State)>();
+        Guild.AddObserver(ArmyGroupEventType.UPDATE_FLAG, data => flags.Add((((ArmyNavigationUpdateFlagValue)data!).type, ((ArmyNavigationUpdateFlagValue)data!).state)));
+
+        using var other = new TcpClient("127.0.0.1", world.Screen.Game.Port);
+        var stream = other.GetStream();
+        Send(stream, 1, 99, 1, new ASObject { ["userName"] = "hero01", ["passWord"] = "123456" });
+        Send(stream, 2, 9, 4, new ASObject { ["family_id"] = 7001 });
+        world.Until(() => flags.Contains(("Member", 1)), "the application notice");
+        // The applicant finds the guild by part of its name, marked as applied to.
+        var fixtures = new TestServer.FixtureStore(TestServer.FixtureStore.DefaultFolder);
+        var search = new TestServer.ReceivedRequest(3, 9, 36, 0, new ASObject { ["family_name"] = "百战" }, []);
+        var rows = (object?[])((ASObject)world.Rules.Answer("hero01", search, fixtures.Find(9, 36, "hero01"), fixtures)!.Answer.Body!)["listVO"]!;
+        var row = rows.Cast<ASObject>().Single();
+        Assert.Equal((7001, "百战军团", 1), ((int)row["family_id"]!, (string)row["family_name"]!, (int)row["have_apply"]!));
     }
 }
