@@ -178,4 +178,68 @@ public sealed class GuildScoreTests
         var row = rows.Cast<ASObject>().Single();
         Assert.Equal((7001, "百战军团", 1), ((int)row["family_id"]!, (string)row["family_name"]!, (int)row["have_apply"]!));
     }
+
+    [Fact]
+    public void A_killed_dungeon_boss_tells_of_the_new_team_and_the_team_list_starts_the_teams_fight()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity(Leader);
+        Dungeon(world);
+        // Boss 800003 has one hit point left; the kill is fought on the server alone, so no playback runs.
+        world.Book.Play(Leader, (state, _) => { state.contests.guild_dungeon.damage[800003] = 1_799_999; return ""; });
+        var fixtures = new TestServer.FixtureStore(TestServer.FixtureStore.DefaultFolder);
+        var fight = new TestServer.ReceivedRequest(1, 9, 68, 0, new ASObject { ["fbid"] = 800003 }, []);
+        Assert.NotNull(world.Rules.Answer(Leader, fight, fixtures.Find(9, 68, Leader), fixtures));
+
+        var asked = new List<string>();
+        var dungeon = Dungeon(world);
+        Assert.Equal((2, 1, 1), (dungeon.fblist.Single(b => b.fuben_id == 800003).opend, dungeon.fblist.Single(b => b.fuben_id == 800003).rstatus,
+            dungeon.fblist.Single(b => b.fuben_id == 800004).opend));
+        world.Until(() =>
+        {
+            while (world.Screen.Game.TryTakeRequest(out var request)) asked.Add(request.Key);
+            return asked.Contains("20-2");
+        }, "the team battle's report");
+        Assert.True(asked.IndexOf("9-28") < asked.IndexOf("20-2"));
+        // The next opening tells of no new team.
+        asked.Clear();
+        Dungeon(world);
+        world.Screen.Settle();
+        while (world.Screen.Game.TryTakeRequest(out var request)) asked.Add(request.Key);
+        Assert.DoesNotContain("9-28", asked);
+    }
+
+    [Fact]
+    public void A_dragon_attack_waits_out_its_cool_down_tells_the_guild_of_its_hit_and_the_killing_hit_pays_the_event()
+    {
+        using var world = new ScoreWorld();
+        long now = 1_800_000_000;
+        world.Rules.Clock = () => now;
+        world.EnterCity(Leader);
+        var dragon = ModelManager.GetModel<DragonBossBattleModel>();
+        var told = new List<string>();
+        foreach (var name in new[] { DragonBossBattleModel.GET_BOSS_HP, DragonBossBattleModel.GET_DRAGON_BOSS_FINISH, DragonBossBattleModel.GET_FAMILY_BOSS_INFO })
+            dragon.AddObserver(name, _ => told.Add(name));
+        dragon.DoGetFamilyBossInfoRequest();
+        world.Until(() => told.Contains(DragonBossBattleModel.GET_FAMILY_BOSS_INFO), "the dragon's state");
+
+        // The state's cool-down of 35 s holds the attack back; a revive for 35 gold clears it and pushes the change.
+        using var alerts = new State.RecordingHooks();
+        dragon.DoFamilyDragonFightRequest(15252);
+        world.Until(() => alerts.Calls.Contains("ShowToast:冷却中"), "the cooling attack");
+        long gold = GlobalModel.GetUser().gold;
+        told.Clear();
+        dragon.DoFamilyDragonDecColdRequest();
+        world.Until(() => told.Contains(DragonBossBattleModel.GET_FAMILY_BOSS_INFO), "the state the cool-down push asks for");
+        Assert.Equal(gold - 35, GlobalModel.GetUser().gold);
+
+        // The dragon has one hit point left: the attack kills it and ends the event with each member's reward.
+        world.Book.Play(Leader, (state, _) => { state.contests.dragons.damage[15252] = 599_999; return ""; });
+        long silver = GlobalModel.GetUser().silver;
+        told.Clear();
+        dragon.DoFamilyDragonFightRequest(15252);
+        world.Until(() => told.Contains(DragonBossBattleModel.GET_DRAGON_BOSS_FINISH), "the event's end");
+        Assert.Contains(DragonBossBattleModel.GET_BOSS_HP, told);
+        world.Until(() => GlobalModel.GetUser().silver >= silver + 50000, "the kill reward");
+    }
 }

@@ -37,6 +37,7 @@ public sealed class RuleBook
         GuildRules.Register(this);
         SnatchRules.Register(this);
         BossRules.Register(this);
+        DragonRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
