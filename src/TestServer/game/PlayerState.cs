@@ -39,7 +39,7 @@ public sealed class PlayerState
     public bool opening_laid;
     /// <summary>Such a role's idle stage, raised by every won boss fight; 0 (a seeded role) answers the idle fixture's.</summary>
     public int idle_stage;
-    /// <summary>Such a role's last idle stage box claimed (42, 5), answered as the idle state's <c>hgbox</c>; 0 none yet.</summary>
+    /// <summary>The last idle stage box the role claimed (42, 5), answered as the idle state's <c>hgbox</c>; 0 none yet.</summary>
     public int idle_box;
     /// <summary>Recruitments (22, 2) such a role has made.</summary>
     public int recruits;
