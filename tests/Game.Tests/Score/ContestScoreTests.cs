@@ -101,4 +101,33 @@ public sealed class ContestScoreTests
         Assert.Equal(["done", "done", "refused", "refused"], results);
         Assert.Contains("ShowToast:声望不足", alerts.Calls);
     }
+
+    [Fact]
+    public void A_ranked_season_fight_adds_its_season_currency_and_points_and_the_store_spends_them()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var season = Model<HeroRankModel>();
+        season.DoOpenHeroRankBattle(1, 0);
+        world.Until(() => season.Money == 800, "the battle list's balance");
+
+        // The fight's result: won, 30 points and 100 of the season's currency; the model asks for the list again.
+        season.DoFightHeroRank("900100", "1", 1, 10, true);
+        world.Until(() => season.CurSPNum == 100, "the fight's result");
+        world.Until(() => season.Money == 900, "the currency after the fight");
+        Assert.Equal((1230, 3), (season.Num, season.WinNum));
+        season.Money = 0;
+        season.DoOpenHeroRankStore();
+        world.Until(() => season.Money == 900, "the store after the fight");
+
+        // Goods 4, a hero, costs 800; then goods 2 (500) is more than the 100 left.
+        int heroes = ScoreWorld.Player.Heroes.Count;
+        season.DoBuyHeroRankStore(new ASObject { ["id"] = 4, ["num"] = 1 });
+        world.Until(() => season.Money == 100, "the balance after the purchase");
+        world.Until(() => ScoreWorld.Player.Heroes.Count == heroes + 1, "the bought hero");
+        using var alerts = new State.RecordingHooks();
+        season.DoBuyHeroRankStore(new ASObject { ["id"] = 2, ["num"] = 1 });
+        world.Until(() => alerts.Calls.Contains("ShowMessage:斗魂不足"), "the currency shortage");
+        Assert.Equal(100, season.Money);
+    }
 }

@@ -6,4 +6,7 @@ public sealed class ContestState
 {
     public ArenaState arena = new();
     public TowerState tower = new();
+    public HeroRankState hero_rank = new();
+    public GuildDungeonState guild_dungeon = new();
+    public GuildState guild = new();
 }

@@ -33,6 +33,8 @@ public sealed class RuleBook
         HeroRankRules.Register(this);
         ArenaRules.Register(this);
         TowerRules.Register(this);
+        GuildDungeonRules.Register(this);
+        GuildRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
