@@ -130,4 +130,48 @@ public sealed class ContestScoreTests
         world.Until(() => alerts.Calls.Contains("ShowMessage:斗魂不足"), "the currency shortage");
         Assert.Equal(100, season.Money);
     }
+
+    static SnatchTreasureValue Fragments(ScoreWorld world)
+    {
+        var snatch = Model<SnatchTreasureModel>();
+        snatch.snatchTreasureValue = null;
+        snatch.DoGetFragmentList(1, 0);
+        world.Until(() => snatch.snatchTreasureValue != null, "the fragment list");
+        return snatch.snatchTreasureValue!;
+    }
+
+    static int Held(SnatchTreasureValue list, int treasure, int fragment) =>
+        list.fragment!.Single(t => t.treaid == treasure).frag!.Single(f => f.item_id == fragment).num;
+
+    [Fact]
+    public void One_key_robbing_spends_endurance_for_the_missing_fragment_and_a_compose_takes_a_full_set()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var snatch = Model<SnatchTreasureModel>();
+        using var alerts = new State.RecordingHooks();
+        // Treasure 5005 lacks fragment 5502: its compose is refused.
+        Assert.Equal(0, Held(Fragments(world), 5005, 5502));
+        var failed = false;
+        snatch.AddOnceObserver(SnatchTreasureType.FRAGMENT_SYNTHESIS_DEFAIL, _ => failed = true);
+        snatch.DoFragmentSynthesis(5005);
+        world.Until(() => failed, "the refused compose");
+        Assert.Contains("ShowToast:碎片不足", alerts.Calls);
+
+        // The fixture's pattern wins on its fourth attempt: four attempts, 8 endurance, 4600 silver.
+        long silver = GlobalModel.GetUser().silver;
+        snatch.DoOneClickSnatch(5005);
+        world.Until(() => snatch.snatchTreasureOneKeyRewardList is { Count: 4 }, "the one-key attempts");
+        Assert.Equal(5502, snatch.snatchTreasureOneKeyRewardList![3].fragmentid);
+        world.Until(() => GlobalModel.GetUser().endurace == 12, "the endurance of four attempts");
+        Assert.Equal(silver + 4600, GlobalModel.GetUser().silver);
+        Assert.Equal(1, Held(Fragments(world), 5005, 5502));
+
+        // Now a set is complete: the compose takes one of each fragment and adds the treasure.
+        int treasures = ScoreWorld.Player.GetTresaureCountByID(5005);
+        snatch.DoFragmentSynthesis(5005);
+        world.Until(() => ScoreWorld.Player.GetTresaureCountByID(5005) == treasures + 1, "the composed treasure");
+        var after = Fragments(world);
+        Assert.Equal((0, 0, 1), (Held(after, 5005, 5501), Held(after, 5005, 5502), Held(after, 5005, 5503)));
+    }
 }

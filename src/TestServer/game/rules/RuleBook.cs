@@ -35,6 +35,8 @@ public sealed class RuleBook
         TowerRules.Register(this);
         GuildDungeonRules.Register(this);
         GuildRules.Register(this);
+        SnatchRules.Register(this);
+        BossRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
