@@ -47,6 +47,8 @@ public sealed class RuleBook
         StoneRules.Register(this);
         StoneBagRules.Register(this);
         OpeningRules.Register(this);
+        LimitOfferRules.Register(this);
+        IdleClockRules.Register(this);
     }
 
     public Tables Tables { get; }

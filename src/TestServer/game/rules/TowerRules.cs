@@ -69,6 +69,7 @@ static class TowerRules
         {
             Set(context, "max", max + 1);
             Set(context, "cur", max + 2);
+            LimitOfferRules.Open(context, LimitOfferRules.Tower);
         }
         return new RuleAnswer(prepared, context.Fixture.Format);
     }
