@@ -13,4 +13,5 @@ public sealed class ContestState
     /// <summary>By dest: 17 the world boss, 18 the second boss.</summary>
     public Dictionary<int, BossState> bosses = [];
     public DragonState dragons = new();
+    public SearchState search = new();
 }

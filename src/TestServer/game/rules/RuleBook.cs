@@ -38,6 +38,7 @@ public sealed class RuleBook
         SnatchRules.Register(this);
         BossRules.Register(this);
         DragonRules.Register(this);
+        SearchRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
