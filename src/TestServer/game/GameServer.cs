@@ -269,7 +269,7 @@ public sealed class GameServer : IDisposable
         {
             await connection.WriteAsync(Split(bytes.ToArray(), fault?.SplitAt));
         }
-        foreach (var push in fixture.Pushes)
+        foreach (var push in !fixture.PushesOnce || connection.FirstAnswer(request.Dest, request.Cmd) ? fixture.Pushes : [])
         {
             var body = Own(FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format, push.Reply.Record);
             if (push.Delay > TimeSpan.Zero) _ = PushFixtureLater(connection, push, body);

@@ -33,6 +33,10 @@ public sealed class RuleBook
         HeroRankRules.Register(this);
         ArenaRules.Register(this);
         TowerRules.Register(this);
+        GuildDungeonRules.Register(this);
+        GuildRules.Register(this);
+        SnatchRules.Register(this);
+        BossRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
@@ -42,6 +46,8 @@ public sealed class RuleBook
         StoneRules.Register(this);
         StoneBagRules.Register(this);
         OpeningRules.Register(this);
+        LimitOfferRules.Register(this);
+        IdleClockRules.Register(this);
     }
 
     public Tables Tables { get; }

@@ -47,6 +47,8 @@ public sealed class RuleContext
     }
 
     public string Account { get; }
+    /// <summary>The request's destination, for a rule that serves several.</summary>
+    public int Dest => mRequest.Dest;
     /// <summary>The role's name, as the enter record gives it; null for an account without a role.</summary>
     public string? Nickname => mProfile.GetValueOrDefault("nickname") as string;
     public ASObject Args { get; }
