@@ -10,12 +10,15 @@ public static class ActivityRewards
 
     public static void Show(List<ResourceValue> rewards, string title = "") => RewardPopup.Show(rewards, null, title, Depth, NoAnimation, RewardPopup.DefaultButton);
 
-    /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them as such.</summary>
+    /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them
+    /// as such. Only those a row shows (<see cref="RewardStrip.MostCells"/>; the rest are left out with a log line).</summary>
     public static List<object> DisplayRecords(List<ResourceValue> rewards)
     {
-        var records = new List<object>(rewards.Count);
-        foreach (var reward in rewards)
+        int count = RewardStrip.Shown(rewards.Count, null);
+        var records = new List<object>(count);
+        for (int i = 0; i < count; i++)
         {
+            var reward = rewards[i];
             if (reward.bid == 9) reward.ctype = ResourceType.Resource;
             records.Add(reward.ToValue());
         }
