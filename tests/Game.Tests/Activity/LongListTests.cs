@@ -48,7 +48,7 @@ public sealed class LongListTests : IDisposable
 
     int Answer(LongList list, Node root, int entries)
     {
-        LongLists.Reply(list, entries);
+        LongLists.Reply(list, list.Body(entries));
         mWorld.Scene.StepFor(0.6f);
         return LongLists.Nodes(root);
     }

@@ -57,9 +57,9 @@ public static class LongLists
         ModuleManager.Show(MoreActivityController.Module);
     }
 
-    /// <summary>The list reply of <paramref name="entries"/> entries, handed over as the router hands a decoded one.</summary>
-    public static void Reply(LongList list, int entries) =>
-        SocketManager.GetInstance().OnReceive(new SocketProtocol { Dest = list.Dest, Cmd = list.Cmd, Response = list.Body(entries) });
+    /// <summary>The list reply <paramref name="body"/> (made by <see cref="LongList.Body"/>), handed over as the router hands a decoded one.</summary>
+    public static void Reply(LongList list, ASObject body) =>
+        SocketManager.GetInstance().OnReceive(new SocketProtocol { Dest = list.Dest, Cmd = list.Cmd, Response = body });
 
     /// <summary>The live screen's node, or null.</summary>
     public static Node? Root(LongList list, Scene scene)

@@ -104,6 +104,7 @@ public static partial class ObjectHelper
         var element = shape.CollectionElement;
         list.Clear();
         int nulls = 0;
+        var last = new TypeHelper.LastElement();
         // By index: an array through its list interface would make an enumerator for every reply.
         for (int i = 0; i < array.Count; i++)
         {
@@ -120,7 +121,7 @@ public static partial class ObjectHelper
             }
             try
             {
-                list.Add(TypeHelper.Change(item, element));
+                list.Add(last.Change(item, element));
             }
             catch (Exception)
             {

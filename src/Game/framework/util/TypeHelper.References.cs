@@ -15,7 +15,7 @@ public static partial class TypeHelper
     [ThreadStatic] static int sMappings;
 
     /// <summary>Records a mapping keeps between replies: a rare huge one gives its room back.</summary>
-    const int KeptMappedRoom = 4096;
+    const int KeptMappedRoom = 1024;
 
     /// <summary>A mapping from a public entry: the records it makes are shared by the references within it, and
     /// forgotten when the outermost one ends.</summary>
@@ -67,5 +67,21 @@ public static partial class TypeHelper
             ReferenceEquals(a.Value, b.Value) && a.Target == b.Target;
 
         public int GetHashCode((object Value, Type Target) key) => HashCode.Combine(RuntimeHelpers.GetHashCode(key.Value), key.Target);
+    }
+
+    /// <summary>The last element of a list being mapped and what it became: a list that names one entry again and
+    /// again takes that record at once, without a look-up.</summary>
+    internal struct LastElement
+    {
+        object? mItem, mRecord;
+        bool mHas;
+
+        public object? Change(object? item, Type element)
+        {
+            if (mHas && ReferenceEquals(item, mItem)) return mRecord;
+            var record = TypeHelper.Change(item, element);
+            (mItem, mRecord, mHas) = (item, record, true);
+            return record;
+        }
     }
 }

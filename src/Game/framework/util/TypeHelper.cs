@@ -72,11 +72,12 @@ public static partial class TypeHelper
         {
             int nulls = TypeShape.DropsNull(targetElement) ? Nulls(source) : 0;
             var result = Remember(source, targetType, Array.CreateInstance(targetElement, source.Length - nulls));
+            var last = new LastElement();
             for (int i = 0, at = 0; i < source.Length; i++)
             {
                 var item = source.GetValue(i);
                 if (item == null && nulls > 0) continue;
-                result.SetValue(Change(item, targetElement), at++);
+                result.SetValue(last.Change(item, targetElement), at++);
             }
             if (nulls > 0) Logger.Log(targetElement.FullName + ": left out " + nulls + " null entries", false);
             return result;
@@ -190,6 +191,7 @@ public static partial class TypeHelper
         var adder = collection as IList;
         var arguments = new object?[1];
         int nulls = 0;
+        var last = new LastElement();
         foreach (var item in list)
         {
             if (item == null && shape.DropsNullElements)
@@ -197,7 +199,7 @@ public static partial class TypeHelper
                 nulls++;
                 continue;
             }
-            var converted = Change(item, element);
+            var converted = last.Change(item, element);
             if (adder != null)
             {
                 adder.Add(converted);

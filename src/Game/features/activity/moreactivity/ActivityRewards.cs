@@ -24,4 +24,17 @@ public static class ActivityRewards
         }
         return records;
     }
+
+    /// <summary>The display records of many rows, made once for each reward list they share: rows read from a reply
+    /// that names one list again and again show one set of records, not a set a row.</summary>
+    public sealed class Rows
+    {
+        readonly Dictionary<List<ResourceValue>, List<object>> mMade = new(ReferenceEqualityComparer.Instance);
+
+        public List<object> DisplayRecords(List<ResourceValue> rewards)
+        {
+            if (!mMade.TryGetValue(rewards, out var records)) mMade[rewards] = records = ActivityRewards.DisplayRecords(rewards);
+            return records;
+        }
+    }
 }
