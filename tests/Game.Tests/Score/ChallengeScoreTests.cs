@@ -1,0 +1,103 @@
+using Game.Tests.Framework.Core;
+
+namespace Game.Tests.Score;
+
+/// <summary>
+/// The challenges through the real client against the test server that keeps score: the tower's floor climbs with
+/// each won fight and its sweeps, resets and special rewards are counted, the bosses open and close, and a price the
+/// player cannot pay is refused with its shortage.
+/// </summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class ChallengeScoreTests
+{
+    static T Model<T>() where T : Model, new() => ModelManager.GetModel<T>();
+
+    [Fact]
+    public void A_won_tower_fight_clears_its_floor_and_a_sweep_spends_a_sweep_pays_its_floor_and_ends_with_its_push()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var tower = Model<LockDemonTowerModel>();
+        tower.DoGetTowerList();
+        world.Until(() => tower.Data.max == 5, "the tower state");
+        Assert.Equal((6, 3), (tower.Data.cur, tower.Data.num));
+
+        ModelManager.GetModel<BattleModel>().StartBattle(new BattleTowerValue { floor = 6 });
+        world.Until(() => world.Book.Play("hero01", (state, _) => state.contests.tower.fields.GetValueOrDefault("max").ToString(System.Globalization.CultureInfo.InvariantCulture)) == "6", "the floor's fight");
+        tower.DoGetTowerList();
+        world.Until(() => tower.Data.max == 6, "the cleared floor");
+        Assert.Equal(7, tower.Data.cur);
+
+        // Floor 3's row pays 3000 silver and one item 12093; the push moves the view past the swept floor.
+        long silver = GlobalModel.GetUser().silver;
+        tower.Data.cur = 3;
+        tower.DoWipeOutTower(3);
+        world.Until(() => tower.Data.cur == 4, "the sweep's push");
+        Assert.Equal(2, tower.Data.num);
+        world.Until(() => GlobalModel.GetUser().silver == silver + 3000, "the floor's silver");
+        tower.DoGetTowerList();
+        world.Until(() => tower.Data.num == 2 && tower.Data.cur == 4, "the state after the sweep");
+    }
+
+    [Fact]
+    public void A_tower_reset_bought_without_the_gold_is_refused_with_the_gold_alert_and_a_special_reward_pays_once()
+    {
+        using var world = new ScoreWorld();
+        world.Book.Play("hero01", (state, profile) => { state.Set("gold", 40, 0); return ""; });
+        world.EnterCity();
+        var tower = Model<LockDemonTowerModel>();
+        using var alerts = new State.RecordingHooks();
+        tower.DoBuyTowerReset();
+        world.Until(() => alerts.Calls.Contains("ShowGoldShortage"), "the gold shortage");
+        Assert.Equal(40, GlobalModel.GetUser().gold);
+
+        // Floor 5's special reward is claimed in the fixture already.
+        var claims = new List<TowerMopupRewardData>();
+        tower.AddObserver(LockDemonTowerEventType.TOWER_GET_FLOOR_REWARD_SUCCESS, data => claims.Add((TowerMopupRewardData)data!));
+        tower.DoGetFloorReward(5);
+        world.Until(() => alerts.Calls.Any(c => c.Contains("奖励已领取")), "the refused second claim");
+        Assert.Empty(claims);
+    }
+
+    static BossBattleVO WorldBoss(ScoreWorld world)
+    {
+        var bosses = Model<BossBattleModel>();
+        BossBattleVO? state = null;
+        bosses.AddOnceObserver(BossBattleModel.GET_BOSS_BATTLE_RESULT, data => state = (BossBattleVO)data!);
+        bosses.DoGetBossBattleRequest();
+        world.Until(() => state != null, "the world boss's state");
+        return state!;
+    }
+
+    /// <summary>Unix seconds of a day's time in UTC.</summary>
+    static long At(int hours, int minutes) => 1_800_000_000L / 86400 * 86400 + hours * 3600 + minutes * 60;
+
+    [Fact]
+    public void The_world_boss_is_open_in_its_windows_only_and_a_gold_inspiration_takes_its_gold_and_adds_its_bonus()
+    {
+        using var world = new ScoreWorld();
+        long now = At(11, 0);
+        world.Rules.Clock = () => now;
+        world.EnterCity();
+        // Its windows are 11:30-12:00 and 20:30-21:00.
+        var closed = WorldBoss(world);
+        Assert.Equal((0, 1800), (closed.open_flag, closed.left_time));
+        using var alerts = new State.RecordingHooks();
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 2 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:活动尚未开始"), "the refused inspiration");
+
+        now = At(11, 50);
+        var open = WorldBoss(world);
+        Assert.Equal((1, 600, 10), (open.open_flag, open.left_time, open.ht_add));
+        long gold = GlobalModel.GetUser().gold;
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 2 });
+        world.Until(() => GlobalModel.GetUser().gold == gold - 20, "the inspiration's gold");
+        Assert.Equal(15, WorldBoss(world).ht_add);
+        // The inspiration's cool-down of 3 s holds the next one back.
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 1 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:鼓舞冷却中"), "the cooling inspiration");
+        now += 3;
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 1 });
+        world.Until(() => WorldBoss(world).ht_add == 20, "the silver inspiration");
+    }
+}
