@@ -26,7 +26,15 @@ public sealed class RuleBook
         LineupRules.Register(this);
         FavourRules.Register(this);
         BagRules.Register(this);
-        BoxRules.Register(this);
+        ShopRules.Register(this);
+        HubRules.Register(this);
+        DailyTaskRules.Register(this);
+        RewardCentreRules.Register(this);
+        VipRules.Register(this);
+        MonthCardRules.Register(this);
+        GrowthPlanRules.Register(this);
+        OnlineRewardRules.Register(this);
+        LotteryRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
         CollectStarRules.Register(this);
@@ -39,7 +47,6 @@ public sealed class RuleBook
         GenuineGrowthRules.Register(this);
         StoneRules.Register(this);
         StoneBagRules.Register(this);
-        OpeningRules.Register(this);
     }
 
     public Tables Tables { get; }

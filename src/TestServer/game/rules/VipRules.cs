@@ -1,0 +1,65 @@
+using Game;
+
+namespace TestServer.Rules;
+
+/// <summary>
+/// The VIP welfare page. Its daily gift (25, 15)/(25, 16) is claimed once a day (<c>cold_time</c> 2 once claimed) and
+/// pays the <c>VIP_gift</c> of the player's <c>XmlVip</c> row (row 1 below VIP 2, as the page shows it); a weekly pack
+/// (25, 20)/(25, 21) takes its <c>gold</c> for each of the purchases asked within its <c>hnum</c> left and pays its
+/// <c>list</c>.
+/// </summary>
+static class VipRules
+{
+    const int Claimed = 2;
+
+    public static void Register(RuleBook book)
+    {
+        book.Add(25, 15, Daily);
+        book.Add(25, 16, ClaimDaily);
+        book.Add(25, 20, Week);
+        book.Add(25, 21, BuyWeek);
+    }
+
+    static string Today(RuleContext context) => PlayMarks.Key("vipwelfare", context.Now / 86400);
+
+    static RuleAnswer? Daily(RuleContext context)
+    {
+        if (context.FixtureBody() is not ASObject body || body.Field("result") != 1) return null;
+        if (context.Claimed(Today(context))) body["cold_time"] = Claimed;
+        return new RuleAnswer(body);
+    }
+
+    static RuleAnswer? ClaimDaily(RuleContext context)
+    {
+        if (context.Claimed(Today(context)) || (context.FixtureBody(25, 15) as ASObject)?.Field("cold_time") == Claimed)
+            return PlayMarks.Refused("今日福利已领取");
+        int vip = (int)Math.Max(1, context.User("vip_lv"));
+        var row = context.Tables.Rows("XmlVip").Values.FirstOrDefault(r => RuleContext.Long(r.GetValueOrDefault("vip_level")) == vip);
+        context.GrantAll(row?.GetValueOrDefault("VIP_gift"));
+        context.Claim(Today(context));
+        return RuleAnswer.Fixture;
+    }
+
+    static string Bought(long id) => PlayMarks.Key("vipweek", id);
+
+    static ASObject? Packs(RuleContext context, ASObject? body)
+    {
+        foreach (var pack in PlayMarks.Rows(body, "listInfo"))
+            pack["hnum"] = (int)Math.Max(0, pack.Field("hnum") - context.Counted(Bought(pack.Field("id"))));
+        return body;
+    }
+
+    static RuleAnswer? Week(RuleContext context) => Packs(context, context.FixtureSuccess()) is { } body ? new RuleAnswer(body) : null;
+
+    static RuleAnswer? BuyWeek(RuleContext context)
+    {
+        int id = context.Number("id"), num = Math.Max(1, context.Number("num"));
+        var pack = PlayMarks.Rows(Packs(context, context.FixtureBody(25, 20) as ASObject), "listInfo").FirstOrDefault(p => p.Field("id") == id);
+        if (pack == null) return PlayMarks.Refused("该礼包不存在");
+        if (pack.Field("hnum") < num) return PlayMarks.Refused("本周购买次数已用完");
+        if (!context.Spend("gold", pack.Field("gold") * num)) return StoreRules.Shortage(99902);
+        for (int i = 0; i < num; i++) context.GrantAll(pack.GetValueOrDefault("list"));
+        context.Count(Bought(id), num);
+        return RuleAnswer.Fixture;
+    }
+}
