@@ -175,7 +175,61 @@ public sealed class HubScoreTests
         }
         using var alerts = new State.RecordingHooks();
         welfare.DoBuyVipWeekReward(1, 1);
-        world.Until(() => alerts.Calls.Contains("ShowMessage:本周购买次数已用完"), "the third purchase refused");
+        world.Until(() => alerts.Calls.Contains("ShowMessage:购买次数已经用完"), "the third purchase refused");
         Assert.Equal(800, Gold);
+    }
+
+    [Fact]
+    public void The_activity_stores_take_their_price_within_their_purchases_and_an_exchange_gives_up_its_items()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        // The sundries shop's goods 7: 100 gold for five of item 12001 and 50000 silver, twice.
+        var sundries = ModelManager.GetModel<SundriesShopModel>();
+        sundries.DoBuyShopGoods(new ASObject { ["activity_id"] = 1, ["id"] = 7, ["num"] = 2 });
+        world.Until(() => Gold == 800 && Held(Item12001) == 88 && GlobalModel.GetUser().silver == 600000, "the goods' price and contents");
+        using (var alerts = new State.RecordingHooks())
+        {
+            sundries.DoBuyShopGoods(new ASObject { ["activity_id"] = 1, ["id"] = 7, ["num"] = 1 });
+            world.Until(() => alerts.Calls.Contains("ShowToast:购买次数已经用完"), "the third purchase refused");
+        }
+
+        // The welfare pack 1: 999 gold at 50 percent, once.
+        var welfare = ModelManager.GetModel<WelfareGiftModel>();
+        welfare.DoGetWelfareGift(6301, 1, 1);
+        world.Until(() => Gold == 301, "the pack's discount price");
+        using (var alerts = new State.RecordingHooks())
+        {
+            welfare.DoGetWelfareGift(6301, 1, 1);
+            world.Until(() => alerts.Calls.Any(c => c.Contains("购买次数已经用完")), "the second purchase refused");
+        }
+
+        // The exchange 1 gives up ten of item 12001 (93 held after the pack's five) for one of item 12005.
+        var exchange = ModelManager.GetModel<ItemChangeModel>();
+        int rewards = ScoreWorld.Player.GetDirectByID(12005)?.num ?? 0;
+        exchange.DoGetItemChangeList(5401, 1, 1);
+        world.Until(() => Held(Item12001) == 83 && ScoreWorld.Player.GetDirectByID(12005)?.num == rewards + 1, "the exchange");
+        Assert.Equal(301, Gold);
+    }
+
+    [Fact]
+    public void A_festival_gift_pays_the_festival_currency_once_and_its_shop_takes_the_currency_up_to_its_sales()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var festival = ModelManager.GetModel<FestivalActivityModel>();
+        // Day 1's login gift 101 pays five of the currency (item 12001) and 10000 silver.
+        festival.DoGetSevenFestivalAwardRequest(new ASObject { ["id"] = 101, ["type"] = 1, ["day"] = 1 });
+        world.Until(() => Held(Item12001) == 83 && GlobalModel.GetUser().silver == 510000, "the gift's currency");
+        using var alerts = new State.RecordingHooks();
+        festival.DoGetSevenFestivalAwardRequest(new ASObject { ["id"] = 101, ["type"] = 1, ["day"] = 1 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:已经领取过了"), "the second claim refused");
+
+        // The shop's 9001: 20 of the currency for one of item 12002, two of five sold.
+        int bought = ScoreWorld.Player.GetDirectByID(12002)!.num;
+        for (int i = 0; i < 3; i++) festival.DoGetSevenFestivalAwardRequest(new ASObject { ["id"] = 9001, ["type"] = 4, ["day"] = 1 });
+        world.Until(() => Held(Item12001) == 23 && ScoreWorld.Player.GetDirectByID(12002)!.num == bought + 3, "three purchases");
+        festival.DoGetSevenFestivalAwardRequest(new ASObject { ["id"] = 9001, ["type"] = 4, ["day"] = 1 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:购买次数已经用完"), "the sold-out goods refused");
     }
 }

@@ -44,7 +44,7 @@ sealed class ClaimList
     public void Register(RuleBook book, bool list = true)
     {
         if (list) book.Add(List.Dest, List.Cmd, Listed);
-        book.Add(Claim.Dest, Claim.Cmd, Claimed);
+        book.Add(Claim.Dest, Claim.Cmd, Answer);
     }
 
     string Mark(RuleContext context, long key) =>
@@ -71,7 +71,8 @@ sealed class ClaimList
 
     RuleAnswer Refused(string message) => ResultBelow ? PlayMarks.RefusedBelow(message) : PlayMarks.Refused(message);
 
-    RuleAnswer? Claimed(RuleContext context)
+    /// <summary>The claim's answer (a rule of its own, or a part of one that answers other claims too).</summary>
+    public RuleAnswer? Answer(RuleContext context)
     {
         long key = RuleContext.Long(context.Args.GetValueOrDefault(Arg ?? Key));
         if (context.FixtureBody(List.Dest, List.Cmd) is not ASObject list) return null;

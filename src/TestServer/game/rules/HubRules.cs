@@ -5,9 +5,9 @@ namespace TestServer.Rules;
 /// <summary>
 /// The activity hub's claim pages (<see cref="ClaimList"/>): the recharge, spending and power milestones, the single
 /// recharge tiers (each claimable its <c>maxnum</c> times), sign-in, the level gifts (reached with the player's level),
-/// the new-server and luxury login days, the share goals (paying their <c>XmlShare</c> reward) and the seven-day event
+/// the new-server and luxury login days, the share goals (paying their <c>XmlShare</c> reward), the seven-day event
 /// (the welfare, task and sale rows paying their <c>XmlLoginGift</c>, <c>XmlTarget</c> and <c>XmlSell</c> rewards, a
-/// sale for its <c>half_price</c> in gold).
+/// sale for its <c>half_price</c> in gold) and the festival, the same on its own tables, with its shop.
 /// </summary>
 static class HubRules
 {
@@ -35,37 +35,75 @@ static class HubRules
         {
             Name = "share", List = (24, 25), Claim = (24, 26), Rows = "listInfo", Key = "sid", Flag = "hget", Early = 0, Scope = [], ResultBelow = true,
             Rewards = (context, row) => PlayMarks.Rewards(context.Tables.Row("XmlShare", (int)row.Field("sid"))?.GetValueOrDefault("reach_rewards")),
-            Reply = (context, _, rewards) => context.FixtureSuccess() is { } body ? new RuleAnswer(With(body, "rewardinfo", rewards)) : RuleAnswer.Fixture,
+            Reply = (context, _, rewards) => context.FixtureSuccess() is { } body ? new RuleAnswer(body.With("rewardinfo", rewards)) : RuleAnswer.Fixture,
         }.Register(book);
-        new ClaimList
-        {
-            Name = "seven", List = (32, 7), Claim = (32, 8), Rows = "info", Flag = "finish", Early = 0, Scope = ["type", "day"],
-            Rewards = (context, row) => PlayMarks.Rewards(SevenDayRewards(context, (int)row.Field("id"))),
-            Pay = (context, row) => context.Number("type") == SaleTab
-                                    && !context.Spend("gold", context.Tables.Number("XmlSell", (int)row.Field("id"), "half_price"))
-                ? StoreRules.Shortage(99902) : null,
-        }.Register(book);
+        SevenDays("seven", (32, 7), (32, 8), SevenDayTables).Register(book);
+        var festival = SevenDays("festival", (24, 42), (24, 43), FestivalTables);
+        festival.Register(book, list: false);
+        book.Add(24, 42, context => context.FixtureBody() is ASObject body ? new RuleAnswer(Festival(context, festival.Shaped(context, body))) : null);
+        book.Add(24, 43, context => context.Number("type") == FestivalShop ? BuyFestival(context) : festival.Answer(context));
         book.Add(24, 54, PerpayList);
         book.Add(24, 55, PerpayClaim);
     }
 
-    const int SaleTab = 4;
+    /// <summary>A seven-day event's tables by tab: the welfare gifts, the task rows (two tabs), the sale and its tab.</summary>
+    sealed record DayTables(string Welfare, string Tasks, int[] TaskTabs, string Sale, int SaleTab);
 
-    static ASObject With(ASObject body, string field, object? value)
+    static readonly DayTables SevenDayTables = new("XmlLoginGift", "XmlTarget", [2, 3], "XmlSell", 4);
+    static readonly DayTables FestivalTables = new("XmlLoginGift_A", "XmlTarget_a", [3], "XmlSell_A", 2);
+    const int FestivalShop = 4;
+
+    /// <summary>A seven-day event's claims by <c>type</c> and <c>day</c>: the welfare rows pay their login gift (or, for a
+    /// recharge row, its recharge gift), the task rows theirs, the sale its pack for its <c>half_price</c> gold; a
+    /// reward naming "#" pays the event's currency (<c>rewardId</c>).</summary>
+    static ClaimList SevenDays(string name, (int, int) list, (int, int) claim, DayTables tables) => new()
     {
-        body[field] = value;
+        Name = name, List = list, Claim = claim, Rows = "info", Flag = "finish", Early = 0, Scope = ["type", "day"],
+        Rewards = (context, row) => PlayMarks.Rewards(Currency(context, list, DayRewards(context, tables, (int)row.Field("id")))),
+        Pay = (context, row) => context.Number("type") == tables.SaleTab
+                                && !context.Spend("gold", context.Tables.Number(tables.Sale, (int)row.Field("id"), "half_price"))
+            ? StoreRules.Shortage(99902) : null,
+    };
+
+    static string? DayRewards(RuleContext context, DayTables tables, int id)
+    {
+        int tab = context.Number("type");
+        if (tab == 1 && context.Tables.Row(tables.Welfare, id) is { } gift)
+            return gift.GetValueOrDefault(RuleContext.Long(gift.GetValueOrDefault("total_recharge")) == 0 ? "up_rewards" : "recharge_rewards");
+        if (tables.TaskTabs.Contains(tab)) return context.Tables.Row(tables.Tasks, id)?.GetValueOrDefault("reach_ac_rewards");
+        return tab == tables.SaleTab ? context.Tables.Row(tables.Sale, id)?.GetValueOrDefault("sell_rewards") : null;
+    }
+
+    /// <summary>A reward text with the event's currency for "#".</summary>
+    static string? Currency(RuleContext context, (int Dest, int Cmd) list, string? rewards) =>
+        rewards?.Replace("#", (context.FixtureBody(list.Dest, list.Cmd) as ASObject)?.Field("rewardId").ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "0");
+
+    // The festival's shop: each goods of XmlExchange bought up to its sell_sum for its price in the festival currency.
+
+    static string FestivalBought(long id) => PlayMarks.Key("festivalshop", id);
+
+    static ASObject Festival(RuleContext context, ASObject body)
+    {
+        if (context.Number("type") == FestivalShop)
+            foreach (var goods in PlayMarks.Rows(body, "info")) goods["num"] = (int)(goods.Field("num") + context.Counted(FestivalBought(goods.Field("id"))));
         return body;
     }
 
-    /// <summary>A seven-day row's rewards by its tab: the welfare's login or recharge gift, a task's, the sale's pack.</summary>
-    static string? SevenDayRewards(RuleContext context, int id) => context.Number("type") switch
+    static RuleAnswer? BuyFestival(RuleContext context)
     {
-        1 when context.Tables.Row("XmlLoginGift", id) is { } gift =>
-            gift.GetValueOrDefault(RuleContext.Long(gift.GetValueOrDefault("total_recharge")) == 0 ? "up_rewards" : "recharge_rewards"),
-        2 or 3 => context.Tables.Row("XmlTarget", id)?.GetValueOrDefault("reach_ac_rewards"),
-        SaleTab => context.Tables.Row("XmlSell", id)?.GetValueOrDefault("sell_rewards"),
-        _ => null,
-    };
+        int id = context.Number("id");
+        var goods = PlayMarks.Rows(context.FixtureBody(24, 42) is ASObject list ? Festival(context, list) : null, "info").FirstOrDefault(g => g.Field("id") == id);
+        var row = context.Tables.Row("XmlExchange", id);
+        if (goods == null || row == null) return PlayMarks.Refused("该商品不存在");
+        if (goods.Field("num") >= RuleContext.Long(row.GetValueOrDefault("sell_sum"))) return PlayMarks.Refused("购买次数已经用完");
+        var price = (Currency(context, (24, 42), row.GetValueOrDefault("price")) ?? "").Split(',');
+        if (price.Length < 3) return PlayMarks.Refused("该商品不存在");
+        if (PackStore.Take(context, (int)RuleContext.Long(price[0]), (int)RuleContext.Long(price[1]), RuleContext.Long(price[2]), below: false) is { } refusal)
+            return refusal;
+        context.GrantAll(row.GetValueOrDefault("sell_rewards"));
+        context.Count(FestivalBought(id));
+        return RuleAnswer.Fixture;
+    }
 
     // The single-recharge tiers: each claim uses one of the tier's times.
 

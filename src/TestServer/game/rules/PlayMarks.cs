@@ -47,6 +47,13 @@ static class PlayMarks
     public static IEnumerable<ASObject> Rows(object? body, string field) =>
         (body as ASObject)?.GetValueOrDefault(field) is object[] rows ? rows.OfType<ASObject>() : [];
 
+    /// <summary>The body with a field set, for a reply built from a fixture.</summary>
+    public static ASObject With(this ASObject body, string field, object? value)
+    {
+        body[field] = value;
+        return body;
+    }
+
     public static long Field(this ASObject row, string field) => RuleContext.Long(row.GetValueOrDefault(field));
 
     public static string Key(params object[] parts) => string.Join(":", parts.Select(p => Convert.ToString(p, CultureInfo.InvariantCulture)));

@@ -35,6 +35,9 @@ public sealed class RuleBook
         GrowthPlanRules.Register(this);
         OnlineRewardRules.Register(this);
         LotteryRules.Register(this);
+        ActivityStoreRules.Register(this);
+        WishRules.Register(this);
+        TimedGiftRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
         CollectStarRules.Register(this);

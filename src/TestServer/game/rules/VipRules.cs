@@ -5,8 +5,8 @@ namespace TestServer.Rules;
 /// <summary>
 /// The VIP welfare page. Its daily gift (25, 15)/(25, 16) is claimed once a day (<c>cold_time</c> 2 once claimed) and
 /// pays the <c>VIP_gift</c> of the player's <c>XmlVip</c> row (row 1 below VIP 2, as the page shows it); a weekly pack
-/// (25, 20)/(25, 21) takes its <c>gold</c> for each of the purchases asked within its <c>hnum</c> left and pays its
-/// <c>list</c>.
+/// (25, 20)/(25, 21) (<see cref="PackStore"/>) takes its <c>gold</c> for each of the purchases asked within its
+/// <c>hnum</c> left and pays its <c>list</c>.
 /// </summary>
 static class VipRules
 {
@@ -16,8 +16,11 @@ static class VipRules
     {
         book.Add(25, 15, Daily);
         book.Add(25, 16, ClaimDaily);
-        book.Add(25, 20, Week);
-        book.Add(25, 21, BuyWeek);
+        new PackStore
+        {
+            Name = "vipweek", List = (25, 20), Buy = (25, 21),
+            Pay = (context, pack, num) => PackStore.Take(context, 9, 99902, pack.Field("gold") * num, below: false),
+        }.Register(book);
     }
 
     static string Today(RuleContext context) => PlayMarks.Key("vipwelfare", context.Now / 86400);
@@ -37,29 +40,6 @@ static class VipRules
         var row = context.Tables.Rows("XmlVip").Values.FirstOrDefault(r => RuleContext.Long(r.GetValueOrDefault("vip_level")) == vip);
         context.GrantAll(row?.GetValueOrDefault("VIP_gift"));
         context.Claim(Today(context));
-        return RuleAnswer.Fixture;
-    }
-
-    static string Bought(long id) => PlayMarks.Key("vipweek", id);
-
-    static ASObject? Packs(RuleContext context, ASObject? body)
-    {
-        foreach (var pack in PlayMarks.Rows(body, "listInfo"))
-            pack["hnum"] = (int)Math.Max(0, pack.Field("hnum") - context.Counted(Bought(pack.Field("id"))));
-        return body;
-    }
-
-    static RuleAnswer? Week(RuleContext context) => Packs(context, context.FixtureSuccess()) is { } body ? new RuleAnswer(body) : null;
-
-    static RuleAnswer? BuyWeek(RuleContext context)
-    {
-        int id = context.Number("id"), num = Math.Max(1, context.Number("num"));
-        var pack = PlayMarks.Rows(Packs(context, context.FixtureBody(25, 20) as ASObject), "listInfo").FirstOrDefault(p => p.Field("id") == id);
-        if (pack == null) return PlayMarks.Refused("该礼包不存在");
-        if (pack.Field("hnum") < num) return PlayMarks.Refused("本周购买次数已用完");
-        if (!context.Spend("gold", pack.Field("gold") * num)) return StoreRules.Shortage(99902);
-        for (int i = 0; i < num; i++) context.GrantAll(pack.GetValueOrDefault("list"));
-        context.Count(Bought(id), num);
         return RuleAnswer.Fixture;
     }
 }
