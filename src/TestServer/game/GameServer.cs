@@ -295,7 +295,10 @@ public sealed class GameServer : IDisposable
     async Task SendRulePushes(GameConnection connection, Rules.RuledReply ruled)
     {
         foreach (var push in ruled.Pushes)
-            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, Clock(), push.Body, BodyFormat.Amf3));
+        {
+            if (push.Delay > TimeSpan.Zero) _ = PushLater(connection, push.Delay, null, new PushFrame(push.Dest, push.Cmd, push.Body));
+            else await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, Clock(), push.Body, BodyFormat.Amf3));
+        }
     }
 
     ReplyFault? TakeFault(ReceivedRequest request)

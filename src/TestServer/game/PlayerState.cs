@@ -31,6 +31,8 @@ public sealed class PlayerState
     public List<string> hero_rank_beaten = [];
     /// <summary>The ranked season's challenges fought ("fought:type") and bought ("bought:type") beyond the fixture's.</summary>
     public Dictionary<string, int> hero_rank_counts = new(StringComparer.Ordinal);
+    /// <summary>The contests', challenges' and guild's scores (<see cref="Rules.ContestState"/>).</summary>
+    public Rules.ContestState contests = new();
 
     /// <summary>A role made on this server by (1,1): it starts the opening as a new player (the leader alone in the
     /// lineup, its own idle stage, the second recruitment package free until it is used).</summary>

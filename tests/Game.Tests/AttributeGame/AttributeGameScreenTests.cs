@@ -264,6 +264,17 @@ public sealed class AttributeGameScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_boost_amount_holding_markup_shows_as_written_inside_the_green_line()
+    {
+        var screen = Open();
+        var view = (AttributeGameView)screen.View!;
+        view.Data = new AttributeGameViewVO { info = new() { attribute = [new AttributeAddValueVO { type = 1, value = "[ff0000]9[-][url=x]点[/url]" }] } };
+        var line = Assert.Single(view.Lines).GetComponentInChildren<UILabel>()!;
+        Assert.Equal("生命: +[ff0000]9[-][url=x]点[/url]", Platform.UI.Text.Markup.Strip(line.Text));
+        Assert.StartsWith("[00ff00]", line.Text);
+    }
+
+    [Fact]
     public void A_free_reset_asks_the_free_question_and_confirming_sends_the_reset_then_the_state()
     {
         var screen = Open();
@@ -347,6 +358,7 @@ public sealed class AttributeGameScreenTests : IDisposable
         { 61, "25", "[00ff00]试炼攻击: +250%" },
         { 62, "25", "[00ff00]试炼伤害: +25%" },
         { 62, "abc", "[00ff00]试炼伤害: +abc" },
+        { 1, "[-]", "[00ff00]生命: +[[]-]" },
     };
 
     [Theory, MemberData(nameof(Boosts))]

@@ -158,7 +158,7 @@ public sealed class ChatLoopbackTests
         var notice = world.Model.GetMessages(ChatChannel.World)![^1];
         Assert.True(notice.isNotice);
         Assert.Equal((0, world0 + 1), (notice.channelId, world.Model.GetMessages(ChatChannel.World)!.Count));
-        Assert.Equal("[ff0000]<系统> [-][[]ff0000]今晚[[]-]维护", preview.MessageRender!.Label!.Text);
+        Assert.Equal("[ff0000]<系统> [-][ff0000]今晚[-]维护", preview.MessageRender!.Label!.Text);
         Assert.Equal(count + 1, preview.Number);
 
         world.Push(ChatWorld.Message(6, 0, "系统", "[00ff00]六号"), ChatWorld.Message(7, 0, "系统", "七号"), ChatWorld.Message(8, 0, "系统", "新手[url=x]提示[/url]"));

@@ -104,7 +104,7 @@ public sealed class HellBattleModelTests : IDisposable
         w.Settle();
         Assert.Equal(["33-3", "33-1", "33-10"], w.Sent());
         Assert.Equal(0, M.Floor);
-        Assert.Equal("[ffd800]本次闯关总结", RewardPopup.Instance?.TitleString);
+        Assert.Equal(("[ffd800]本次闯关总结", RewardPopup.NoAnimation), (RewardPopup.Instance?.TitleString, RewardPopup.Instance?.AnimaFlag));
         Assert.Equal(0, w.Last<HellBattleVO>(HellBattleEventType.GET_HELL_BATTLE_RESULT).is_break);
     }
 

@@ -214,6 +214,7 @@ public sealed class HellBattleScreenTests : IDisposable
         Assert.Equal("33-14", w.Sent()[0]);
         Assert.Null(screen.MysteryGift);
         Assert.Equal(20, Assert.IsType<DirectValue>(Assert.Single(RewardPopup.Instance!.Data)).num);
+        Assert.Equal(RewardPopup.NoAnimation, RewardPopup.Instance.AnimaFlag);
         Assert.False(Part(screen, "HellBattleNormal/Bottom/BtnMysteryShop").ActiveSelf);
     }
 

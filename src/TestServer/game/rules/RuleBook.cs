@@ -42,6 +42,8 @@ public sealed class RuleBook
         CampaignRules.Register(this);
         CollectStarRules.Register(this);
         HeroRankRules.Register(this);
+        ArenaRules.Register(this);
+        TowerRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
@@ -98,7 +100,7 @@ public sealed record RuleAnswer(object? Body, BodyFormat Format = BodyFormat.Amf
     public bool FromFixture { get; private init; }
 }
 
-/// <summary>A push a rule sends after its reply.</summary>
-public sealed record RulePush(int Dest, int Cmd, object Body);
+/// <summary>A push a rule sends after its reply, <paramref name="Delay"/> later.</summary>
+public sealed record RulePush(int Dest, int Cmd, object Body, TimeSpan Delay = default);
 
 public sealed record RuledReply(RuleAnswer Answer, IReadOnlyList<RulePush> Pushes);

@@ -5,10 +5,7 @@ namespace Game;
 public static class ActivityRewards
 {
     public const int Depth = 95;
-    /// <summary>The reward popup's flag for opening without its animation.</summary>
-    const int NoAnimation = 1;
-
-    public static void Show(List<ResourceValue> rewards, string title = "") => RewardPopup.Show(rewards, null, title, Depth, NoAnimation, RewardPopup.DefaultButton);
+    public static void Show(List<ResourceValue> rewards, string title = "") => RewardPopup.Show(rewards, null, title, Depth, RewardPopup.NoAnimation, RewardPopup.DefaultButton);
 
     /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them as such.</summary>
     public static List<object> DisplayRecords(List<ResourceValue> rewards)

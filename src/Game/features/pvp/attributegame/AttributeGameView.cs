@@ -88,14 +88,14 @@ public class AttributeGameView : UIScriptBehaviour
 
     /// <summary>"[00ff00]", the attribute's label, ": +" and the amount: as sent for a flat attribute (<c>num_type</c>
     /// 1), ×100 ÷ <c>xishu</c> for 2 and ×10 ÷ <c>xishu</c> for any other kind, then "%". A missing attribute row or
-    /// a divisor of 0 reads the amount as sent.</summary>
+    /// a divisor of 0 reads the amount as sent, shown literally.</summary>
     public static string BoostText(AttributeAddValueVO boost)
     {
         var row = XmlModel.Get<XmlNumericBaseCell>(boost.type);
         var text = "[00ff00]" + (row?.display ?? "") + ": +";
-        if (row == null || row.num_type == 1) return text + boost.value;
+        if (row == null || row.num_type == 1) return text + ServerText.Literal(boost.value);
         if (!float.TryParse(boost.value, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || row.xishu == 0)
-            return text + boost.value;
+            return text + ServerText.Literal(boost.value);
         float shown = row.num_type == 2 ? value * 100 / row.xishu : value * 10 / row.xishu;
         return text + shown.ToString("G7", CultureInfo.InvariantCulture) + "%";
     }
