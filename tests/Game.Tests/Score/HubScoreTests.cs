@@ -232,4 +232,56 @@ public sealed class HubScoreTests
         festival.DoGetSevenFestivalAwardRequest(new ASObject { ["id"] = 9001, ["type"] = 4, ["day"] = 1 });
         world.Until(() => alerts.Calls.Contains("ShowToast:购买次数已经用完"), "the sold-out goods refused");
     }
+
+    [Fact]
+    public void The_recharge_relax_vip_gift_sprint_red_packet_and_lucky_box_pay_once_each()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        using var alerts = new State.RecordingHooks();
+        // The recharge relax (activity 6): day 2's gift pays 80 gold among its rewards; its package costs 120.
+        var relax = ModelManager.GetModel<RechargeRelaxModel>();
+        relax.DoGetPayGoldGiveReward(new ASObject { ["day"] = 2, ["activity_id"] = 6 });
+        world.Until(() => Gold == 1080, "the day's gift");
+        relax.DoGetPayGoldGiveReward(new ASObject { ["day"] = 2, ["activity_id"] = 6 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:已经领取过了"), "the day's gift claimed");
+        relax.DoBuySpecialReward(new ASObject { ["day"] = 2, ["activity_id"] = 6 });
+        world.Until(() => Gold == 960, "the package's price");
+        relax.DoBuySpecialReward(new ASObject { ["day"] = 2, ["activity_id"] = 6 });
+        world.Until(() => alerts.Calls.Contains("ShowMessage:已经购买过了"), "the package bought");
+
+        // The VIP server gift 6001, tier 1: box 2 (VIP 2) pays 50 gold once, box 3 needs VIP 3.
+        var vip = ModelManager.GetModel<VipServerGiftModel>();
+        vip.DoGetVipServerGiftReward(6001, 1, 2);
+        world.Until(() => Gold == 1010, "the box's gold");
+        vip.DoGetVipServerGiftReward(6001, 1, 2);
+        vip.DoGetVipServerGiftReward(6001, 1, 3);
+        world.Until(() => alerts.Calls.Contains("ShowMessage:VIP等级不足") && alerts.Calls.Count(c => c == "ShowMessage:已经领取过了") == 1,
+            "the claimed box and the one above the VIP level refused");
+
+        // The sprint's tier 2 (ten of item 12003) and the red packet of day 2 (999 gold), once each.
+        int held = Held(Item12003);
+        var sprint = ModelManager.GetModel<ServerSprintModel>();
+        sprint.DoGetServerSprintReward(5101, 2);
+        world.Until(() => Held(Item12003) == held + 10, "the sprint tier");
+        sprint.DoGetServerSprintReward(5101, 2);
+        world.Until(() => alerts.Calls.Count(c => c == "ShowMessage:已经领取过了") == 2, "the sprint tier claimed");
+        var packets = ModelManager.GetModel<DayRedPacketModel>();
+        packets.DoGetDayRedPacketList(5309, 2);
+        world.Until(() => Gold == 2009, "the red packet");
+        packets.DoGetDayRedPacketList(5309, 2);
+        world.Until(() => alerts.Calls.Contains("ShowToast:已经领取过了"), "the red packet opened");
+
+        // The lucky box: 1900 recharged at 600 an opening, one made: two more, each a prize not won yet.
+        var box = ModelManager.GetModel<BadGoldEggModel>();
+        long silver = GlobalModel.GetUser().silver;
+        int tens = ScoreWorld.Player.GetDirectByID(12002)!.num;
+        box.DoGetEggReward(5601);
+        world.Until(() => GlobalModel.GetUser().silver == silver + 100000, "the first opening's prize 5");
+        box.DoGetEggReward(5601);
+        world.Until(() => ScoreWorld.Player.GetDirectByID(12002)!.num == tens + 10, "the second opening's prize 2");
+        box.DoGetEggReward(5601);
+        world.Until(() => alerts.Calls.Any(c => c.Contains("开启次数不足")), "no opening left");
+        Assert.Equal(2009, Gold);
+    }
 }

@@ -1,4 +1,5 @@
 using Game.Tests.Framework.Core;
+using Platform.UI;
 
 namespace Game.Tests.Score;
 
@@ -44,6 +45,34 @@ public sealed class ShopScoreTests
         Assert.Equal(6, Goods(world).Single(g => g.shopid == 3209).proc_count);
     }
 
+    [Fact]
+    public void The_goods_tab_buys_through_its_window_and_shows_the_risen_price_the_server_counts()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        Shop.ShowType = "1";
+        ModuleManager.Show(ModuleName.Shop);
+        ShopController? screen = null;
+        world.Until(() => (screen = ModuleManager.Current?.GetComponent<ShopController>()) != null, "the shop");
+        UIShopGoodsItemRenderer Pill() => screen!.List!.Children.Where(c => c.ActiveSelf)
+            .Select(c => c.GetComponent<UIShopGoodsItemRenderer>()!).First(c => c.Goods?.shopid == 3209);
+        string Price() => Pill().Node.Find("Normal/JiaGeLabel/GoldNum")!.GetComponent<UILabel>()!.Text;
+        world.Until(() => screen!.List!.Children.Any(c => c.ActiveSelf && c.GetComponent<UIShopGoodsItemRenderer>()?.Goods?.shopid == 3209), "the goods");
+        world.Screen.Settle();
+        Assert.Equal("35", Price());
+
+        world.Screen.Step(ReplyGate.HoldSeconds);
+        Pill().Node.Find("Normal/BuyBtn")!.GetComponent<UIButton>()!.onClick.Invoke();
+        world.Screen.Settle();
+        screen!.BuyWin!.Input!.value = "2";
+        Assert.Equal("75", screen.BuyWin.Total);
+        world.Screen.Step(ReplyGate.HoldSeconds);
+        screen.BuyWin.Node.Find("YesBtn")!.GetComponent<UIButton>()!.onClick.Invoke();
+        world.Until(() => GlobalModel.GetUser().gold == 925 && Held(StaminaPills) == 33, "the price and the pills");
+        world.Screen.Settle();
+        Assert.Equal("45", Price());
+        ModuleManager.Hide();
+    }
     [Fact]
     public void A_goods_price_beyond_the_gold_is_refused_with_the_gold_shortage_and_pays_nothing()
     {

@@ -7,7 +7,9 @@ namespace TestServer.Rules;
 /// recharge tiers (each claimable its <c>maxnum</c> times), sign-in, the level gifts (reached with the player's level),
 /// the new-server and luxury login days, the share goals (paying their <c>XmlShare</c> reward), the seven-day event
 /// (the welfare, task and sale rows paying their <c>XmlLoginGift</c>, <c>XmlTarget</c> and <c>XmlSell</c> rewards, a
-/// sale for its <c>half_price</c> in gold) and the festival, the same on its own tables, with its shop.
+/// sale for its <c>half_price</c> in gold) and the festival, the same on its own tables, with its shop; the recharge
+/// sprint tiers (<c>XmlAllCharge</c> rewards), the red packets (each its gold), the recharge relax's days and discount
+/// packages (<c>changegold</c> gold once, <c>cs</c> 2) and the optional gifts (within <c>tnum</c> activations).
 /// </summary>
 static class HubRules
 {
@@ -42,6 +44,23 @@ static class HubRules
         festival.Register(book, list: false);
         book.Add(24, 42, context => context.FixtureBody() is ASObject body ? new RuleAnswer(Festival(context, festival.Shaped(context, body))) : null);
         book.Add(24, 43, context => context.Number("type") == FestivalShop ? BuyFestival(context) : festival.Answer(context));
+        new ClaimList
+        {
+            Name = "sprint", List = (24, 66), Claim = (24, 67), Rows = "listInfo", Key = "sid", Flag = "hget", Early = 0, Scope = [],
+            Rewards = (context, row) => PlayMarks.Rewards(context.Tables.Row("XmlAllCharge", (int)row.Field("sid"))?.GetValueOrDefault("reward")),
+        }.Register(book);
+        new ClaimList
+        {
+            Name = "redpacket", List = (24, 58), Claim = (24, 59), Rows = "listInfo", Key = "day", Flag = "give", Early = 0, Scope = [],
+            Rewards = (_, row) => new object[] { PlayMarks.Reward(9, 99902, row.Field("gold")) },
+        }.Register(book);
+        new ClaimList
+        {
+            Name = "relax", List = (25, 9), Claim = (25, 10), Rows = "listvo", Key = "day", Shape = RelaxBought,
+        }.Register(book);
+        book.Add(25, 22, BuyRelax);
+        book.Add(24, 56, OptionalGifts);
+        book.Add(24, 57, ChooseGift);
         book.Add(24, 54, PerpayList);
         book.Add(24, 55, PerpayClaim);
     }
@@ -102,6 +121,54 @@ static class HubRules
             return refusal;
         context.GrantAll(row.GetValueOrDefault("sell_rewards"));
         context.Count(FestivalBought(id));
+        return RuleAnswer.Fixture;
+    }
+
+    // The recharge relax's discount packages: each day's bought once for its changegold.
+
+    static string RelaxKey(RuleContext context, long day) => PlayMarks.Key("relaxbuy", context.Text("activity_id"), day);
+
+    static void RelaxBought(RuleContext context, ASObject body)
+    {
+        foreach (var day in PlayMarks.Rows(body, "listvo"))
+            if (context.Claimed(RelaxKey(context, day.Field("day"))) && day.GetValueOrDefault("change") is ASObject change) change["cs"] = 2;
+    }
+
+    static RuleAnswer? BuyRelax(RuleContext context)
+    {
+        if (context.FixtureBody(25, 9) is not ASObject list) return null;
+        RelaxBought(context, list);
+        var change = PlayMarks.Rows(list, "listvo").FirstOrDefault(d => d.Field("day") == context.Number("day"))?.GetValueOrDefault("change") as ASObject;
+        if (change == null) return PlayMarks.Refused("没有可购买的礼包");
+        if (change.Field("cs") == 2) return PlayMarks.Refused("已经购买过了");
+        if (change.Field("cs") != 1) return PlayMarks.Refused("尚未达到购买条件");
+        if (!context.Spend("gold", change.Field("changegold"))) return StoreRules.Shortage(99902);
+        context.GrantAll(change.GetValueOrDefault("changelist"));
+        context.Claim(RelaxKey(context, context.Number("day")));
+        return RuleAnswer.Fixture;
+    }
+
+    // The optional gift: the activations left (tnum less dnum) claim any gifts, num of one at a time.
+
+    const string Chosen = "optionalgift";
+
+    static ASObject? Optional(RuleContext context, ASObject? body)
+    {
+        if (body != null) body["dnum"] = (int)(body.Field("dnum") + context.Counted(Chosen));
+        return body;
+    }
+
+    static RuleAnswer? OptionalGifts(RuleContext context) => Optional(context, context.FixtureSuccess()) is { } body ? new RuleAnswer(body) : null;
+
+    static RuleAnswer? ChooseGift(RuleContext context)
+    {
+        var page = Optional(context, context.FixtureBody(24, 56) as ASObject);
+        var gift = PlayMarks.Rows(page, "listInfo").FirstOrDefault(g => g.Field("sid") == context.Number("sid"));
+        long num = context.Number("num");
+        if (page == null || gift == null || num < 1) return PlayMarks.Refused("没有可领取的奖励");
+        if (page.Field("dnum") + num > page.Field("tnum")) return PlayMarks.Refused("可领取次数不足");
+        context.Grant((int)gift.Field("bid"), (int)gift.Field("id"), gift.Field("num") * num, gift.GetValueOrDefault("ctype") as string);
+        context.Count(Chosen, num);
         return RuleAnswer.Fixture;
     }
 

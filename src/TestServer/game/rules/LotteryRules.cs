@@ -11,7 +11,8 @@ namespace TestServer.Rules;
 /// reply names, once the recharge it needs is met. The lucky plate (24, 23)/(24, 24): a spin of a tier with spins left
 /// pays the slot it wins. The luxury draw (24, 20)-(24, 22): a draw of a tier within its draws of the day takes its
 /// <c>consume</c> (ten for ten draws), adds its <c>point</c> and pays its prizes; the final gift pays once the points
-/// reach <c>scoreMax</c>. The limited hero draw (24, 13)/(24, 14): the free draw once a day, a paid one for its
+/// reach <c>scoreMax</c>. The lucky box (24, 62)/(24, 63): an opening for every <c>ngold</c> of the recharge
+/// <c>tnum</c>, up to <c>maxnum</c>, wins a prize not won yet (the reply's when it can). The limited hero draw (24, 13)/(24, 14): the free draw once a day, a paid one for its
 /// <c>gold_cost</c>; the drawn hero joins the bag.
 /// </summary>
 static class LotteryRules
@@ -28,6 +29,8 @@ static class LotteryRules
         book.Add(24, 20, Luxury);
         book.Add(24, 21, Draw);
         book.Add(24, 22, FinalGift);
+        book.Add(24, 62, LuckyBox);
+        book.Add(24, 63, OpenLuckyBox);
         book.Add(24, 13, LimitedHero);
         book.Add(24, 14, HeroDraw);
     }
@@ -185,6 +188,35 @@ static class LotteryRules
         if (page.Field("scoreCur") < page.Field("scoreMax")) return PlayMarks.RefusedBelow("积分不足");
         context.GrantAll(reply.GetValueOrDefault("item"));
         context.Claim(Drawn(context, "gift"));
+        return new RuleAnswer(reply);
+    }
+
+    // The lucky box: an opening for every ngold recharged (tnum), up to maxnum, each winning a prize not won yet.
+
+    const string Openings = "luckybox:opened";
+
+    static ASObject? LuckyBoxState(RuleContext context, ASObject? body)
+    {
+        if (body == null) return null;
+        body["dnum"] = (int)(body.Field("dnum") + context.Counted(Openings));
+        foreach (var prize in PlayMarks.Rows(body, "listInfo").Where(p => context.Claimed(PlayMarks.Key("luckybox", p.Field("sid"))))) prize["showid"] = 1;
+        return body;
+    }
+
+    static RuleAnswer? LuckyBox(RuleContext context) => LuckyBoxState(context, context.FixtureSuccess()) is { } body ? new RuleAnswer(body) : null;
+
+    static RuleAnswer? OpenLuckyBox(RuleContext context)
+    {
+        if (LuckyBoxState(context, context.FixtureBody(24, 62) as ASObject) is not { } box || context.FixtureSuccess() is not { } reply) return null;
+        long allowed = Math.Min(box.Field("maxnum"), box.Field("tnum") / Math.Max(1, box.Field("ngold")));
+        if (box.Field("dnum") >= allowed) return PlayMarks.RefusedBelow("开启次数不足");
+        var prizes = PlayMarks.Rows(box, "listInfo").Where(p => p.Field("showid") != 1).ToList();
+        var won = prizes.FirstOrDefault(p => p.Field("sid") == reply.Field("sid")) ?? prizes.FirstOrDefault();
+        if (won == null) return PlayMarks.RefusedBelow("奖励已全部领取");
+        context.Grant((int)won.Field("bid"), (int)won.Field("id"), won.Field("num"), won.GetValueOrDefault("ctype") as string);
+        context.Claim(PlayMarks.Key("luckybox", won.Field("sid")));
+        context.Count(Openings);
+        reply["sid"] = (int)won.Field("sid");
         return new RuleAnswer(reply);
     }
 
