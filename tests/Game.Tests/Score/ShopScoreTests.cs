@@ -162,6 +162,8 @@ public sealed class ShopScoreTests
     public void The_limited_offer_is_bought_once_for_its_discount_price_and_then_offers_nothing()
     {
         using var world = new ScoreWorld();
+        // A won elite stage has opened the offer.
+        world.Book.Play("hero01", (state, profile) => { state.limit_offers.Add(2); return ""; });
         world.EnterCity();
         var offers = ModelManager.GetModel<LimitShopModel>();
         int swords = ScoreWorld.Player.Equips.Count(e => e.item_id == 3002);

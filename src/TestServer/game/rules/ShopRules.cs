@@ -10,8 +10,7 @@ namespace TestServer.Rules;
 /// counts the paid draws down to the sure hero. The goods (22, 3)/(22, 4): a purchase pays the row's price, rising by
 /// <c>need_cost_change</c> with every purchase made, within the purchases left today, and adds <c>goods_show</c>. The VIP
 /// packs (25, 2)/(25, 3): a pack of a level up to the player's VIP level, once, for its <c>gold_cost</c>, paying its
-/// <c>vip_show</c>. The limited offer (22, 9)/(22, 10): the offer of a type counts its cool time down from its first
-/// sight and is bought once for its <c>XmlBoughtLimit</c> <c>limit_price</c>.
+/// <c>vip_show</c>.
 /// </summary>
 static class ShopRules
 {
@@ -27,8 +26,6 @@ static class ShopRules
         book.Add(22, 4, context => context.Args.ContainsKey("type") ? BoxRules.Buy(context) : BuyGoods(context));
         book.Add(25, 2, Packs);
         book.Add(25, 3, BuyPack);
-        book.Add(22, 9, Offer);
-        book.Add(22, 10, BuyOffer);
     }
 
     // Recruitment.
@@ -178,35 +175,6 @@ static class ShopRules
         if (!context.Spend("gold", RuleContext.Long(row.GetValueOrDefault("gold_cost")))) return StoreRules.Shortage(99902);
         context.GrantAll(row.GetValueOrDefault("vip_show"));
         context.Claim(PlayMarks.Key("vippack", level));
-        return RuleAnswer.Fixture;
-    }
-
-    // The limited offer.
-
-    static string OfferKey(int type) => PlayMarks.Key("limit", type);
-
-    /// <summary>The offer of a type as play left it: none once bought or run out.</summary>
-    static ASObject? Current(RuleContext context, ASObject? offer, int type)
-    {
-        if (offer == null) return null;
-        long left = context.Claimed(OfferKey(type)) ? 0 : context.Left(OfferKey(type), offer.Field("coldtime"));
-        offer["coldtime"] = (int)left;
-        if (left == 0) offer["buyid"] = 0;
-        return offer;
-    }
-
-    static RuleAnswer? Offer(RuleContext context) =>
-        Current(context, context.FixtureSuccess(), context.Number("type")) is { } offer ? new RuleAnswer(offer) : null;
-
-    static RuleAnswer? BuyOffer(RuleContext context)
-    {
-        int type = context.Number("type");
-        var offer = Current(context, context.FixtureBody(22, 9) as ASObject, type);
-        var row = offer == null ? null : context.Tables.Row("XmlBoughtLimit", (int)offer.Field("buyid"));
-        if (row == null) return PlayMarks.Refused("优惠已结束");
-        if (!context.Spend("gold", RuleContext.Long(row.GetValueOrDefault("limit_price")))) return StoreRules.Shortage(99902);
-        context.GrantAll(row.GetValueOrDefault("type"));
-        context.Claim(OfferKey(type));
         return RuleAnswer.Fixture;
     }
 }
