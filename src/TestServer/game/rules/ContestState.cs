@@ -14,4 +14,5 @@ public sealed class ContestState
     public Dictionary<int, BossState> bosses = [];
     public DragonState dragons = new();
     public SearchState search = new();
+    public CityBossState city_boss = new();
 }

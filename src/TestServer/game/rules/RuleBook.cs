@@ -50,6 +50,7 @@ public sealed class RuleBook
         BossRules.Register(this);
         DragonRules.Register(this);
         SearchRules.Register(this);
+        CityBossRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
