@@ -51,6 +51,7 @@ public sealed class RuleBook
         DragonRules.Register(this);
         SearchRules.Register(this);
         CityBossRules.Register(this);
+        MiningRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
