@@ -174,4 +174,42 @@ public sealed class ContestScoreTests
         var after = Fragments(world);
         Assert.Equal((0, 0, 1), (Held(after, 5005, 5501), Held(after, 5005, 5502), Held(after, 5005, 5503)));
     }
+
+    static ExploreSearchingListVO Search(ScoreWorld world)
+    {
+        var explore = Model<ExploreModel>();
+        var got = false;
+        explore.AddOnceObserver(ExploreEventType.OPEN_SEARCHING_SUCCEED, _ => got = true);
+        explore.DoOpenSearching();
+        world.Until(() => got, "the search state");
+        return explore.GetExploreSearchingVO!;
+    }
+
+    [Fact]
+    public void An_exploration_pays_its_node_once_and_rests_the_party_for_its_rows_time()
+    {
+        using var world = new ScoreWorld();
+        long now = 1_800_000_000;
+        world.Rules.Clock = () => now;
+        world.EnterCity();
+        var explore = Model<ExploreModel>();
+        Assert.Equal((5, 0), (Search(world).getnum, Search(world).ctime));
+
+        // Node 1 (青石林) gives three of item 12001 and rests the party 600 s (00:10:00).
+        int stack = Stack(12001);
+        explore.DoGetSearchingReward(1, 2);
+        world.Until(() => explore.GetExploreSearchingVO!.istick == 1, "the node explored");
+        explore.DoGetSearchingReward(1, 0);
+        world.Until(() => Stack(12001) == stack + 3, "the node's gift");
+        var rested = Search(world);
+        Assert.Equal((4, 600, 0, 0), (rested.getnum, rested.ctime, rested.istick, rested.listvo!.Single(n => n!.id == 1)!.cang));
+
+        using var alerts = new State.RecordingHooks();
+        explore.DoGetSearchingReward(2, 2);
+        world.Until(() => alerts.Calls.Contains("ShowToast:队伍正在休息中，请稍后进行探索"), "the resting party's refusal");
+        now += 600;
+        Assert.Equal(0, Search(world).ctime);
+        explore.DoGetSearchingReward(1, 2);
+        world.Until(() => alerts.Calls.Contains("ShowToast:该地区已探索"), "the explored node's refusal");
+    }
 }

@@ -37,6 +37,9 @@ public sealed class RuleBook
         GuildRules.Register(this);
         SnatchRules.Register(this);
         BossRules.Register(this);
+        DragonRules.Register(this);
+        SearchRules.Register(this);
+        CityBossRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
@@ -81,7 +84,10 @@ public sealed class RuleBook
         if (!mRules.TryGetValue((request.Dest, request.Cmd), out var rule)) return null;
         return mAccounts.Play(account, (state, profile) =>
         {
-            var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line));
+            var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line))
+            {
+                Leaders = mAccounts.Leaders,
+            };
             return rule(context) is { } answer ? new RuledReply(answer, context.Pushes()) : null;
         });
     }
@@ -96,7 +102,8 @@ public sealed record RuleAnswer(object? Body, BodyFormat Format = BodyFormat.Amf
     public bool FromFixture { get; private init; }
 }
 
-/// <summary>A push a rule sends after its reply, <paramref name="Delay"/> later.</summary>
-public sealed record RulePush(int Dest, int Cmd, object Body, TimeSpan Delay = default);
+/// <summary>A push a rule sends after its reply, <paramref name="Delay"/> later, on the asking connection or, with
+/// <paramref name="Account"/>, on every open connection of that account.</summary>
+public sealed record RulePush(int Dest, int Cmd, object Body, TimeSpan Delay = default, string? Account = null);
 
 public sealed record RuledReply(RuleAnswer Answer, IReadOnlyList<RulePush> Pushes);
