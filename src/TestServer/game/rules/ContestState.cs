@@ -15,4 +15,5 @@ public sealed class ContestState
     public DragonState dragons = new();
     public SearchState search = new();
     public CityBossState city_boss = new();
+    public MiningState mining = new();
 }
