@@ -174,4 +174,82 @@ public sealed class ContestScoreTests
         var after = Fragments(world);
         Assert.Equal((0, 0, 1), (Held(after, 5005, 5501), Held(after, 5005, 5502), Held(after, 5005, 5503)));
     }
+
+    static ExploreSearchingListVO Search(ScoreWorld world)
+    {
+        var explore = Model<ExploreModel>();
+        var got = false;
+        explore.AddOnceObserver(ExploreEventType.OPEN_SEARCHING_SUCCEED, _ => got = true);
+        explore.DoOpenSearching();
+        world.Until(() => got, "the search state");
+        return explore.GetExploreSearchingVO!;
+    }
+
+    [Fact]
+    public void An_exploration_pays_its_node_once_and_rests_the_party_for_its_rows_time()
+    {
+        using var world = new ScoreWorld();
+        long now = 1_800_000_000;
+        world.Rules.Clock = () => now;
+        world.EnterCity();
+        var explore = Model<ExploreModel>();
+        Assert.Equal((5, 0), (Search(world).getnum, Search(world).ctime));
+
+        // Node 1 (青石林) gives three of item 12001 and rests the party 600 s (00:10:00).
+        int stack = Stack(12001);
+        explore.DoGetSearchingReward(1, 2);
+        world.Until(() => explore.GetExploreSearchingVO!.istick == 1, "the node explored");
+        explore.DoGetSearchingReward(1, 0);
+        world.Until(() => Stack(12001) == stack + 3, "the node's gift");
+        var rested = Search(world);
+        Assert.Equal((4, 600, 0, 0), (rested.getnum, rested.ctime, rested.istick, rested.listvo!.Single(n => n!.id == 1)!.cang));
+
+        using var alerts = new State.RecordingHooks();
+        explore.DoGetSearchingReward(2, 2);
+        world.Until(() => alerts.Calls.Contains("ShowToast:队伍正在休息中，请稍后进行探索"), "the resting party's refusal");
+        now += 600;
+        Assert.Equal(0, Search(world).ctime);
+        explore.DoGetSearchingReward(1, 2);
+        world.Until(() => alerts.Calls.Contains("ShowToast:该地区已探索"), "the explored node's refusal");
+    }
+
+    static DiamondBattleInfoValue Mining(ScoreWorld world)
+    {
+        var mining = Model<DiamondBattleModel>();
+        DiamondBattleInfoValue? info = null;
+        mining.AddOnceObserver(DiamondBattleEventType.GET_DIAMONDBATTLEINFO_RESULT, data => info = (DiamondBattleInfoValue)data!);
+        mining.DoGetDiamondBattleInfoRequest();
+        world.Until(() => info != null, "the contest's state");
+        return info!;
+    }
+
+    [Fact]
+    public void A_mining_dig_spends_a_try_the_participation_reward_pays_once_and_the_store_takes_its_red_diamonds()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var mining = Model<DiamondBattleModel>();
+        Assert.Equal((2, 1), (Mining(world).times, Mining(world).driver));
+        // Heap 2 meets no opponent: its 20 red diamonds (12113) come with the dig.
+        int diamonds = Stack(12113);
+        mining.DoMatchBattleRequest(new ASObject { ["is_cross"] = 0, ["server_id"] = 1, ["pos"] = 2 });
+        world.Until(() => Stack(12113) == diamonds + 20, "the dig's diamonds");
+        Assert.Equal(1, Mining(world).times);
+
+        long gold = GlobalModel.GetUser().gold;
+        mining.DoDriverRewardRequest();
+        world.Until(() => GlobalModel.GetUser().gold == gold + 50, "the participation reward");
+        Assert.Equal(0, Mining(world).driver);
+
+        // Goods 1 costs 20 red diamonds (its XmlRedShop row) and is bought once.
+        var store = Model<DiamondBattleStroeModel>();
+        int stack = Stack(12001);
+        store.DoBuyDiamondStoreRequest(1, 12001);
+        world.Until(() => Stack(12001) == stack + 5, "the goods");
+        // The dig's 20 and the participation reward's 10, less the price.
+        Assert.Equal(diamonds + 20 + 10 - 20, Stack(12113));
+        using var alerts = new State.RecordingHooks();
+        store.DoBuyDiamondStoreRequest(1, 12001);
+        world.Until(() => alerts.Calls.Contains("ShowToast:该商品已兑换"), "the second purchase's refusal");
+    }
 }

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
 using Game.Tests.Framework.Core;
 
 namespace Game.Tests.Score;
@@ -140,5 +142,104 @@ public sealed class GuildScoreTests
         Assert.Equal([204], won!);
         world.Until(() => ScoreWorld.Player.GetDirectByID(12137)!.num == 63, "the coin spent");
         world.Until(() => ScoreWorld.Player.GetDirectByID(12006)!.num == prize + 2, "the slot's prize");
+    }
+
+    /// <summary>Another player's client, as bare frames on a connection of its own.</summary>
+    static void Send(NetworkStream stream, int sn, int dest, int cmd, ASObject args)
+    {
+        var body = Network.AMFCoder.Encode(args);
+        var frame = new byte[28 + body.Length];
+        BinaryPrimitives.WriteInt32BigEndian(frame, TestServer.ReplyFrame.Magic);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(4), frame.Length - 8);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(8), sn);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(12), dest);
+        BinaryPrimitives.WriteInt32BigEndian(frame.AsSpan(16), cmd);
+        body.CopyTo(frame, 28);
+        stream.Write(frame);
+    }
+
+    [Fact]
+    public void Another_players_application_to_the_leaders_guild_lights_the_leaders_member_button_at_once()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity(Leader);
+        var flags = new List<(string? Type, int State)>();
+        Guild.AddObserver(ArmyGroupEventType.UPDATE_FLAG, data => flags.Add((((ArmyNavigationUpdateFlagValue)data!).type, ((ArmyNavigationUpdateFlagValue)data!).state)));
+
+        using var other = new TcpClient("127.0.0.1", world.Screen.Game.Port);
+        var stream = other.GetStream();
+        Send(stream, 1, 99, 1, new ASObject { ["userName"] = "hero01", ["passWord"] = "123456" });
+        Send(stream, 2, 9, 4, new ASObject { ["family_id"] = 7001 });
+        world.Until(() => flags.Contains(("Member", 1)), "the application notice");
+        // The applicant finds the guild by part of its name, marked as applied to.
+        var fixtures = new TestServer.FixtureStore(TestServer.FixtureStore.DefaultFolder);
+        var search = new TestServer.ReceivedRequest(3, 9, 36, 0, new ASObject { ["family_name"] = "百战" }, []);
+        var rows = (object?[])((ASObject)world.Rules.Answer("hero01", search, fixtures.Find(9, 36, "hero01"), fixtures)!.Answer.Body!)["listVO"]!;
+        var row = rows.Cast<ASObject>().Single();
+        Assert.Equal((7001, "百战军团", 1), ((int)row["family_id"]!, (string)row["family_name"]!, (int)row["have_apply"]!));
+    }
+
+    [Fact]
+    public void A_killed_dungeon_boss_tells_of_the_new_team_and_the_team_list_starts_the_teams_fight()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity(Leader);
+        Dungeon(world);
+        // Boss 800003 has one hit point left; the kill is fought on the server alone, so no playback runs.
+        world.Book.Play(Leader, (state, _) => { state.contests.guild_dungeon.damage[800003] = 1_799_999; return ""; });
+        var fixtures = new TestServer.FixtureStore(TestServer.FixtureStore.DefaultFolder);
+        var fight = new TestServer.ReceivedRequest(1, 9, 68, 0, new ASObject { ["fbid"] = 800003 }, []);
+        Assert.NotNull(world.Rules.Answer(Leader, fight, fixtures.Find(9, 68, Leader), fixtures));
+
+        var asked = new List<string>();
+        var dungeon = Dungeon(world);
+        Assert.Equal((2, 1, 1), (dungeon.fblist.Single(b => b.fuben_id == 800003).opend, dungeon.fblist.Single(b => b.fuben_id == 800003).rstatus,
+            dungeon.fblist.Single(b => b.fuben_id == 800004).opend));
+        world.Until(() =>
+        {
+            while (world.Screen.Game.TryTakeRequest(out var request)) asked.Add(request.Key);
+            return asked.Contains("20-2");
+        }, "the team battle's report");
+        Assert.True(asked.IndexOf("9-28") < asked.IndexOf("20-2"));
+        // The next opening tells of no new team.
+        asked.Clear();
+        Dungeon(world);
+        world.Screen.Settle();
+        while (world.Screen.Game.TryTakeRequest(out var request)) asked.Add(request.Key);
+        Assert.DoesNotContain("9-28", asked);
+    }
+
+    [Fact]
+    public void A_dragon_attack_waits_out_its_cool_down_tells_the_guild_of_its_hit_and_the_killing_hit_pays_the_event()
+    {
+        using var world = new ScoreWorld();
+        long now = 1_800_000_000;
+        world.Rules.Clock = () => now;
+        world.EnterCity(Leader);
+        var dragon = ModelManager.GetModel<DragonBossBattleModel>();
+        var told = new List<string>();
+        foreach (var name in new[] { DragonBossBattleModel.GET_BOSS_HP, DragonBossBattleModel.GET_DRAGON_BOSS_FINISH, DragonBossBattleModel.GET_FAMILY_BOSS_INFO })
+            dragon.AddObserver(name, _ => told.Add(name));
+        dragon.DoGetFamilyBossInfoRequest();
+        world.Until(() => told.Contains(DragonBossBattleModel.GET_FAMILY_BOSS_INFO), "the dragon's state");
+
+        // The state's cool-down of 35 s holds the attack back; a revive for 35 gold clears it and pushes the change.
+        using var alerts = new State.RecordingHooks();
+        dragon.DoFamilyDragonFightRequest(15252);
+        world.Until(() => alerts.Calls.Contains("ShowToast:冷却中"), "the cooling attack");
+        long gold = GlobalModel.GetUser().gold;
+        told.Clear();
+        dragon.DoFamilyDragonDecColdRequest();
+        world.Until(() => told.Contains(DragonBossBattleModel.GET_FAMILY_BOSS_INFO), "the state the cool-down push asks for");
+        Assert.Equal(gold - 35, GlobalModel.GetUser().gold);
+
+        // The dragon has one hit point left: the attack kills it and ends the event with each member's reward.
+        world.Book.Play(Leader, (state, _) => { state.contests.dragons.damage[15252] = 599_999; return ""; });
+        long silver = GlobalModel.GetUser().silver;
+        told.Clear();
+        dragon.DoFamilyDragonFightRequest(15252);
+        world.Until(() => told.Contains(DragonBossBattleModel.GET_DRAGON_BOSS_FINISH), "the event's end");
+        Assert.Contains(DragonBossBattleModel.GET_BOSS_HP, told);
+        world.Until(() => GlobalModel.GetUser().silver >= silver + 50000, "the kill reward");
     }
 }

@@ -12,4 +12,8 @@ public sealed class ContestState
     public SnatchState snatch = new();
     /// <summary>By dest: 17 the world boss, 18 the second boss.</summary>
     public Dictionary<int, BossState> bosses = [];
+    public DragonState dragons = new();
+    public SearchState search = new();
+    public CityBossState city_boss = new();
+    public MiningState mining = new();
 }

@@ -14,6 +14,9 @@ public sealed class GuildDungeonState
     public List<int> claimed = [];
     public long since;
     public int days;
+    /// <summary>The team dungeon a kill opened: 1 once the kill is made (the next opening tells of the new team), 2
+    /// once told (the team list's request then starts the team's fight).</summary>
+    public int team;
 }
 
 /// <summary>
@@ -24,7 +27,9 @@ public sealed class GuildDungeonState
 /// (<c>next_eliteid</c>). A bought fight (9, 66) and an inspiration (9, 65) cost the gold of the player's <c>XmlVip</c>
 /// row's next <c>bpfb_cost</c> or <c>bpgw_cost</c> entry (99902), up to its <c>bpfb_time</c> or <c>bpgw_time</c>, an
 /// inspiration adding 5 % to <c>ht_add</c>; a claim (9, 67) pays the boss's <c>pass_gift</c> once (every claimable
-/// boss with <c>batch</c> 1).
+/// boss with <c>batch</c> 1). A kill opens the guild's team dungeon: the next opening pushes the team list's refresh
+/// (100, 115) "reflash_family_fuben", and the team list's request (9, 28) that follows starts the team's fight by
+/// the push (100, 111) of "team-dungeon-1" a moment later.
 /// </summary>
 static class GuildDungeonRules
 {
@@ -40,6 +45,18 @@ static class GuildDungeonRules
         book.Add(9, 66, BuyFight);
         book.Add(9, 67, Claim);
         book.Add(9, 68, Fight);
+        book.Add(9, 28, Teams);
+    }
+
+    const string TeamBattle = "team-dungeon-1";
+    static readonly TimeSpan TeamGathers = TimeSpan.FromSeconds(0.5);
+
+    static RuleAnswer? Teams(RuleContext context)
+    {
+        if (Dungeon(context).team != 2) return null;
+        Dungeon(context).team = 0;
+        context.Push(100, 111, new ASObject { ["battle_key"] = TeamBattle }, TeamGathers);
+        return RuleAnswer.Fixture;
     }
 
     static GuildDungeonState Dungeon(RuleContext context) => context.State.contests.guild_dungeon;
@@ -91,6 +108,11 @@ static class GuildDungeonRules
     {
         if (context.FixtureSuccess() is not { } body || Current(context) is not { } dungeon) return null;
         body["listvo"] = dungeon;
+        if (Dungeon(context).team == 1)
+        {
+            Dungeon(context).team = 2;
+            context.Push(100, 115, new ASObject { ["type"] = "reflash_family_fuben" });
+        }
         return new RuleAnswer(body);
     }
 
@@ -106,6 +128,7 @@ static class GuildDungeonRules
         Dungeon(context).fought++;
         long damage = fight.kill_hp > 0 ? fight.kill_hp : RuleContext.Long(boss.GetValueOrDefault("maxhp")) / DefaultDamageShare;
         Dungeon(context).damage[Id(boss)] = Dungeon(context).damage.GetValueOrDefault(Id(boss)) + damage;
+        if (damage >= RuleContext.Long(boss.GetValueOrDefault("hp"))) Dungeon(context).team = 1;
         Fights.Pay(context, fight);
         return new RuleAnswer(prepared, context.Fixture.Format);
     }

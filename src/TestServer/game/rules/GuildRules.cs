@@ -15,6 +15,8 @@ public sealed class GuildState
     public Dictionary<int, int> common_bought = [];
     public Dictionary<int, long> given = [];
     public int spins;
+    /// <summary>The guilds of this server's leaders the player has applied to.</summary>
+    public List<int> applied = [];
 }
 
 /// <summary>
@@ -27,7 +29,9 @@ public sealed class GuildState
 /// (<c>limit</c>) shared, the ordinary shop's <c>limit</c> a day from its <c>need_level</c>. The warehouse's allocation
 /// (9, 50) hands out "reward_str"'s items ("id:count" joined by ",") the warehouse holds. A wheel spin (9, 63) takes a
 /// guild coin (item 12137) a spin of "num" ("帮派币不足") and pays the slots it wins. (9, 10), (9, 12), (9, 15), (9, 17)
-/// and (9, 49) answer as play left them.
+/// and (9, 49) answer as play left them. A guild led by an account of this server is found by a search (9, 36) of
+/// part of its name; an application (9, 4) to it tells its leader at once, by the notice (100, 102) "apply_family" on
+/// the leader's connections, and a withdrawal (9, 9) takes it back.
 /// </summary>
 static class GuildRules
 {
@@ -35,6 +39,9 @@ static class GuildRules
 
     public static void Register(RuleBook book)
     {
+        book.Add(9, 4, Apply);
+        book.Add(9, 9, CancelApply);
+        book.Add(9, 36, Search);
         book.Add(9, 10, Self);
         book.Add(9, 12, HallInfo);
         book.Add(9, 13, Devote);
@@ -236,5 +243,49 @@ static class GuildRules
         }
         wheel["charr"] = won.ToArray();
         return new RuleAnswer(wheel);
+    }
+
+    /// <summary>The list row of a guild led by an account of this server: its own guild record (9, 10) where that names it.</summary>
+    static ASObject Row(RuleContext context, (int Family, string Guild, string Account, int UserId) leader)
+    {
+        var info = (Initial(context)?.GetValueOrDefault("familyInfo") as ASObject) is { } own && Number(own, "family_id") == leader.Family ? own : null;
+        return new ASObject
+        {
+            ["family_id"] = leader.Family, ["family_name"] = leader.Guild,
+            ["cur_player"] = info == null ? 1 : Number(info, "cur_player"), ["max_player"] = info == null ? 30 : Number(info, "max_player"),
+            ["outside_desc"] = info?.GetValueOrDefault("desc") as string ?? "", ["owner_name"] = info?.GetValueOrDefault("owner_name") as string ?? "",
+            ["have_apply"] = Guild(context).applied.Contains(leader.Family) ? 1 : 0, ["own_lv"] = 0, ["huid"] = info?.GetValueOrDefault("huid") as string ?? "",
+            ["level"] = info == null ? 1 : Number(info, "level"), ["allscore"] = info == null ? 0 : Number(info, "allscore"),
+            ["creator_time"] = 0, ["pattern"] = info?.GetValueOrDefault("pattern") as string ?? "",
+        };
+    }
+
+    static RuleAnswer? Search(RuleContext context)
+    {
+        string name = context.Text("family_name");
+        var found = context.Leaders().Where(l => name.Length > 0 && l.Guild.Contains(name, StringComparison.Ordinal) && l.Account != context.Account).ToList();
+        if (found.Count == 0 || context.FixtureBody() is not ASObject body) return null;
+        var rows = (body.GetValueOrDefault("listVO") as object?[] ?? []).ToList();
+        rows.AddRange(found.Where(l => !Records(rows.ToArray()).Any(r => Number(r, "family_id") == l.Family)).Select(l => (object?)Row(context, l)));
+        body["actionResult"] = StoreRules.Result(1, "", 0);
+        body["listVO"] = rows.ToArray();
+        return new RuleAnswer(body);
+    }
+
+    static RuleAnswer? Apply(RuleContext context)
+    {
+        int family = context.Number("family_id");
+        if (context.Leaders().FirstOrDefault(l => l.Family == family) is not { Account: { } account } leader || account == context.Account) return null;
+        if (context.User("family_id") != 0) return Refused("你已经有帮派了");
+        if (Guild(context).applied.Contains(family)) return Refused("已经申请过该帮派");
+        Guild(context).applied.Add(family);
+        context.PushTo(account, 100, 102, new ASObject { ["type"] = "apply_family", ["userId"] = leader.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        return RuleAnswer.Fixture;
+    }
+
+    static RuleAnswer? CancelApply(RuleContext context)
+    {
+        Guild(context).applied.Remove(context.Number("family_id"));
+        return RuleAnswer.Fixture;
     }
 }
