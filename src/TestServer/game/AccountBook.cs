@@ -105,6 +105,15 @@ public sealed class AccountBook
         }
     }
 
+    /// <summary>The guilds led by accounts of this server (their seed's or store's <c>family_place</c> 1): the guild's
+    /// id and name, the leader's account name and user id.</summary>
+    public IReadOnlyList<(int Family, string Guild, string Account, int UserId)> Leaders()
+    {
+        lock (mGate)
+            return mAccounts.Values.Where(a => a.family_id != 0 && a.family_place == 1)
+                .Select(a => (a.family_id, a.family_name ?? "", a.name, a.user_id)).ToList();
+    }
+
     /// <summary>The guide step last saved for an account, 0 when none.</summary>
     public int StepOf(string name)
     {

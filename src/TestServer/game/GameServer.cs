@@ -269,7 +269,7 @@ public sealed class GameServer : IDisposable
         {
             await connection.WriteAsync(Split(bytes.ToArray(), fault?.SplitAt));
         }
-        foreach (var push in fixture.Pushes)
+        foreach (var push in !fixture.PushesOnce || connection.FirstAnswer(request.Dest, request.Cmd) ? fixture.Pushes : [])
         {
             var body = Own(FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format, push.Reply.Record);
             if (push.Delay > TimeSpan.Zero) _ = PushFixtureLater(connection, push, body);
@@ -296,7 +296,12 @@ public sealed class GameServer : IDisposable
     {
         foreach (var push in ruled.Pushes)
         {
-            if (push.Delay > TimeSpan.Zero) _ = PushLater(connection, push.Delay, null, new PushFrame(push.Dest, push.Cmd, push.Body));
+            if (push.Account != null)
+            {
+                var frame = PushBytes(new PushFrame(push.Dest, push.Cmd, push.Body));
+                foreach (var other in mConnections.Keys.Where(c => c.IsOpen && Accounts?.NameOf(c.Session) == push.Account)) await other.WriteAsync(frame);
+            }
+            else if (push.Delay > TimeSpan.Zero) _ = PushLater(connection, push.Delay, null, new PushFrame(push.Dest, push.Cmd, push.Body));
             else await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, Clock(), push.Body, BodyFormat.Amf3));
         }
     }

@@ -162,6 +162,22 @@ public sealed class ArenaScreenTests
     }
 
     [Fact]
+    public void A_row_naming_both_prices_shows_and_charges_the_prestige_and_leaves_the_badges()
+    {
+        using var arena = new ArenaScreen(showType: "2");
+        arena.ShowsRows(9, "offers");
+        arena.World.Settle(0.5f);
+        arena.Requests();
+        var both = arena.Offer(110);
+        Assert.Equal(("需要声望:", "30"), (both.mPrestigeLabel!.Text, both.mPrestigeNum!.Text));
+        ArenaScreen.Click(both.mUse!.Node);
+        var args = arena.Next(14, 5).Args!;
+        Assert.Equal((110, 1), (Convert.ToInt32(args["exid"]), Convert.ToInt32(args["num"])));
+        arena.Until(() => arena.Screen.exchangeReputationNum!.Text == "1470", "the prestige lowered by 30");
+        Assert.Equal("60", arena.Screen.exchangeBadgeNum!.Text);
+    }
+
+    [Fact]
     public void The_count_window_sends_the_chosen_units_and_the_screen_charges_them()
     {
         using var arena = new ArenaScreen(showType: "2");

@@ -179,6 +179,23 @@ public sealed class ChatLoopbackTests
     }
 
     [Fact]
+    public void The_server_leaders_chat_lines_come_once_however_often_its_reply_is_asked_for()
+    {
+        using var world = new ChatWorld();
+        world.City.Until(() => world.Model.GetMessages(ChatChannel.World)!.Count > 0, "the world lines");
+        world.City.Settle(0.5f);
+        var lines = world.Model.GetMessages(ChatChannel.World)!.Select(m => m.msg).ToList();
+        // The leader screen asks the same pair each time it opens.
+        for (int ask = 0; ask < 2; ask++)
+        {
+            world.City.Model.CheckServerLeader();
+            world.City.NextRequest(21, 9);
+            world.City.Settle(0.5f);
+        }
+        Assert.Equal(lines, world.Model.GetMessages(ChatChannel.World)!.Select(m => m.msg));
+    }
+
+    [Fact]
     public void A_world_message_while_the_chat_is_open_updates_the_preview_but_not_the_count()
     {
         using var world = new ChatWorld();

@@ -58,4 +58,46 @@ public sealed class ChallengeScoreTests
         world.Until(() => alerts.Calls.Any(c => c.Contains("奖励已领取")), "the refused second claim");
         Assert.Empty(claims);
     }
+
+    static BossBattleVO WorldBoss(ScoreWorld world)
+    {
+        var bosses = Model<BossBattleModel>();
+        BossBattleVO? state = null;
+        bosses.AddOnceObserver(BossBattleModel.GET_BOSS_BATTLE_RESULT, data => state = (BossBattleVO)data!);
+        bosses.DoGetBossBattleRequest();
+        world.Until(() => state != null, "the world boss's state");
+        return state!;
+    }
+
+    /// <summary>Unix seconds of a day's time in UTC.</summary>
+    static long At(int hours, int minutes) => 1_800_000_000L / 86400 * 86400 + hours * 3600 + minutes * 60;
+
+    [Fact]
+    public void The_world_boss_is_open_in_its_windows_only_and_a_gold_inspiration_takes_its_gold_and_adds_its_bonus()
+    {
+        using var world = new ScoreWorld();
+        long now = At(11, 0);
+        world.Rules.Clock = () => now;
+        world.EnterCity();
+        // Its windows are 11:30-12:00 and 20:30-21:00.
+        var closed = WorldBoss(world);
+        Assert.Equal((0, 1800), (closed.open_flag, closed.left_time));
+        using var alerts = new State.RecordingHooks();
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 2 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:活动尚未开始"), "the refused inspiration");
+
+        now = At(11, 50);
+        var open = WorldBoss(world);
+        Assert.Equal((1, 600, 10), (open.open_flag, open.left_time, open.ht_add));
+        long gold = GlobalModel.GetUser().gold;
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 2 });
+        world.Until(() => GlobalModel.GetUser().gold == gold - 20, "the inspiration's gold");
+        Assert.Equal(15, WorldBoss(world).ht_add);
+        // The inspiration's cool-down of 3 s holds the next one back.
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 1 });
+        world.Until(() => alerts.Calls.Contains("ShowToast:鼓舞冷却中"), "the cooling inspiration");
+        now += 3;
+        Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 1 });
+        world.Until(() => WorldBoss(world).ht_add == 20, "the silver inspiration");
+    }
 }

@@ -101,4 +101,115 @@ public sealed class ContestScoreTests
         Assert.Equal(["done", "done", "refused", "refused"], results);
         Assert.Contains("ShowToast:声望不足", alerts.Calls);
     }
+
+    [Fact]
+    public void A_ranked_season_fight_adds_its_season_currency_and_points_and_the_store_spends_them()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var season = Model<HeroRankModel>();
+        season.DoOpenHeroRankBattle(1, 0);
+        world.Until(() => season.Money == 800, "the battle list's balance");
+
+        // The fight's result: won, 30 points and 100 of the season's currency; the model asks for the list again.
+        season.DoFightHeroRank("900100", "1", 1, 10, true);
+        world.Until(() => season.CurSPNum == 100, "the fight's result");
+        world.Until(() => season.Money == 900, "the currency after the fight");
+        Assert.Equal((1230, 3), (season.Num, season.WinNum));
+        season.Money = 0;
+        season.DoOpenHeroRankStore();
+        world.Until(() => season.Money == 900, "the store after the fight");
+
+        // Goods 4, a hero, costs 800; then goods 2 (500) is more than the 100 left.
+        int heroes = ScoreWorld.Player.Heroes.Count;
+        season.DoBuyHeroRankStore(new ASObject { ["id"] = 4, ["num"] = 1 });
+        world.Until(() => season.Money == 100, "the balance after the purchase");
+        world.Until(() => ScoreWorld.Player.Heroes.Count == heroes + 1, "the bought hero");
+        using var alerts = new State.RecordingHooks();
+        season.DoBuyHeroRankStore(new ASObject { ["id"] = 2, ["num"] = 1 });
+        world.Until(() => alerts.Calls.Contains("ShowMessage:斗魂不足"), "the currency shortage");
+        Assert.Equal(100, season.Money);
+    }
+
+    static SnatchTreasureValue Fragments(ScoreWorld world)
+    {
+        var snatch = Model<SnatchTreasureModel>();
+        snatch.snatchTreasureValue = null;
+        snatch.DoGetFragmentList(1, 0);
+        world.Until(() => snatch.snatchTreasureValue != null, "the fragment list");
+        return snatch.snatchTreasureValue!;
+    }
+
+    static int Held(SnatchTreasureValue list, int treasure, int fragment) =>
+        list.fragment!.Single(t => t.treaid == treasure).frag!.Single(f => f.item_id == fragment).num;
+
+    [Fact]
+    public void One_key_robbing_spends_endurance_for_the_missing_fragment_and_a_compose_takes_a_full_set()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var snatch = Model<SnatchTreasureModel>();
+        using var alerts = new State.RecordingHooks();
+        // Treasure 5005 lacks fragment 5502: its compose is refused.
+        Assert.Equal(0, Held(Fragments(world), 5005, 5502));
+        var failed = false;
+        snatch.AddOnceObserver(SnatchTreasureType.FRAGMENT_SYNTHESIS_DEFAIL, _ => failed = true);
+        snatch.DoFragmentSynthesis(5005);
+        world.Until(() => failed, "the refused compose");
+        Assert.Contains("ShowToast:碎片不足", alerts.Calls);
+
+        // The fixture's pattern wins on its fourth attempt: four attempts, 8 endurance, 4600 silver.
+        long silver = GlobalModel.GetUser().silver;
+        snatch.DoOneClickSnatch(5005);
+        world.Until(() => snatch.snatchTreasureOneKeyRewardList is { Count: 4 }, "the one-key attempts");
+        Assert.Equal(5502, snatch.snatchTreasureOneKeyRewardList![3].fragmentid);
+        world.Until(() => GlobalModel.GetUser().endurace == 12, "the endurance of four attempts");
+        Assert.Equal(silver + 4600, GlobalModel.GetUser().silver);
+        Assert.Equal(1, Held(Fragments(world), 5005, 5502));
+
+        // Now a set is complete: the compose takes one of each fragment and adds the treasure.
+        int treasures = ScoreWorld.Player.GetTresaureCountByID(5005);
+        snatch.DoFragmentSynthesis(5005);
+        world.Until(() => ScoreWorld.Player.GetTresaureCountByID(5005) == treasures + 1, "the composed treasure");
+        var after = Fragments(world);
+        Assert.Equal((0, 0, 1), (Held(after, 5005, 5501), Held(after, 5005, 5502), Held(after, 5005, 5503)));
+    }
+
+    static ExploreSearchingListVO Search(ScoreWorld world)
+    {
+        var explore = Model<ExploreModel>();
+        var got = false;
+        explore.AddOnceObserver(ExploreEventType.OPEN_SEARCHING_SUCCEED, _ => got = true);
+        explore.DoOpenSearching();
+        world.Until(() => got, "the search state");
+        return explore.GetExploreSearchingVO!;
+    }
+
+    [Fact]
+    public void An_exploration_pays_its_node_once_and_rests_the_party_for_its_rows_time()
+    {
+        using var world = new ScoreWorld();
+        long now = 1_800_000_000;
+        world.Rules.Clock = () => now;
+        world.EnterCity();
+        var explore = Model<ExploreModel>();
+        Assert.Equal((5, 0), (Search(world).getnum, Search(world).ctime));
+
+        // Node 1 (青石林) gives three of item 12001 and rests the party 600 s (00:10:00).
+        int stack = Stack(12001);
+        explore.DoGetSearchingReward(1, 2);
+        world.Until(() => explore.GetExploreSearchingVO!.istick == 1, "the node explored");
+        explore.DoGetSearchingReward(1, 0);
+        world.Until(() => Stack(12001) == stack + 3, "the node's gift");
+        var rested = Search(world);
+        Assert.Equal((4, 600, 0, 0), (rested.getnum, rested.ctime, rested.istick, rested.listvo!.Single(n => n!.id == 1)!.cang));
+
+        using var alerts = new State.RecordingHooks();
+        explore.DoGetSearchingReward(2, 2);
+        world.Until(() => alerts.Calls.Contains("ShowToast:队伍正在休息中，请稍后进行探索"), "the resting party's refusal");
+        now += 600;
+        Assert.Equal(0, Search(world).ctime);
+        explore.DoGetSearchingReward(1, 2);
+        world.Until(() => alerts.Calls.Contains("ShowToast:该地区已探索"), "the explored node's refusal");
+    }
 }

@@ -119,7 +119,7 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(1580 + 2500 / 360, Exp("level01"));
         Assert.Equal(0, FightExp(Ask("hero01", 42, 6)));
 
-        // The box claimed is the idle state's hgbox from then on; its 800 experience climb the level curve.
+        // The box claimed is the idle state's hgbox from then on; the 800 experience each box holds climb the level curve.
         Assert.Equal(0, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
         Ask("level01", 42, 5, new ASObject { ["gid"] = 661000 });
         Assert.Equal(661000, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
@@ -128,6 +128,26 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(661005, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
         Assert.Equal(19L, mBook.Play("level01", (state, profile) => (object)state.Get(profile, "level", 0)));
         Assert.Equal(0, ((HandUpBattleListValue)Ask("hero01", 42, 1)!).hgbox);
+    }
+
+    static List<(int, int, int)> Paid(object? reply) =>
+        [.. ((object?[])((ASObject)reply!)["rewardinfo"]!).Cast<ASObject>().Select(r => (Convert.ToInt32(r["bid"]), Convert.ToInt32(r["id"]), Convert.ToInt32(r["num"])))];
+
+    [Fact]
+    public void A_stage_box_pays_its_own_rows_content_once_for_a_seeded_role_as_for_a_new_one()
+    {
+        long silver = SilverOf("hero01");
+        Assert.Equal([(6, 12001, 5), (9, 99901, 10000), (9, 99911, 800)], Paid(Ask("hero01", 42, 5, new ASObject { ["gid"] = 661005 })));
+        Assert.Equal(silver + 10000, SilverOf("hero01"));
+        Assert.Equal(661005, ((HandUpBattleListValue)Ask("hero01", 42, 1)!).hgbox);
+        // The same box again, or one before it, is refused and pays nothing.
+        foreach (var gid in new[] { 661005, 661000 })
+        {
+            var again = (ASObject)Ask("hero01", 42, 5, new ASObject { ["gid"] = gid })!;
+            Assert.Equal(0, Convert.ToInt32(((ASObject)again["actionResult"]!)["result"]));
+        }
+        Assert.Equal(silver + 10000, SilverOf("hero01"));
+        Assert.Equal([(6, 12002, 3), (1, 3001, 1), (9, 99901, 20000), (9, 99911, 800)], Paid(Ask("hero01", 42, 5, new ASObject { ["gid"] = 661010 })));
     }
 
     [Fact]

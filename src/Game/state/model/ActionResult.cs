@@ -71,8 +71,8 @@ public class ActionResult
 
     /// <summary>True only for a success. A failure (<c>result</c> 0) is logged and reacts by status: the statuses
     /// that name a shortage or a notice react whatever <paramref name="alert"/> and <paramref name="label"/> say;
-    /// any other shows the message in the dialog or the toast asked for. A missing record or a <c>result</c> other
-    /// than 0 and 1 fails without a word.</summary>
+    /// any other shows the message (for a status other than 0, a message that is not empty) in the dialog or the toast
+    /// asked for. A missing record or a <c>result</c> other than 0 and 1 fails without a word.</summary>
     public static bool Check(ActionResult? result, bool alert, bool label)
     {
         if (result == null) return false;
@@ -97,9 +97,14 @@ public class ActionResult
             case 99905:
                 alerts.ShowEnduraceShortage();
                 break;
+            case 0:
+                if (alert) alerts.ShowMessage(text, null);
+                else if (label) alerts.ShowToast(text);
+                break;
             default:
-                // Any status without an alert of its own says why in the server's words, as asked; a caller that
-                // asked for silence shows the refusal itself.
+                // Any other status says why in the server's words, as asked, when it has words; a caller that asked
+                // for silence shows the refusal itself.
+                if (text.Length == 0) break;
                 if (alert) alerts.ShowMessage(text, null);
                 else if (label) alerts.ShowToast(text);
                 break;

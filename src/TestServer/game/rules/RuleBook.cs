@@ -33,6 +33,12 @@ public sealed class RuleBook
         HeroRankRules.Register(this);
         ArenaRules.Register(this);
         TowerRules.Register(this);
+        GuildDungeonRules.Register(this);
+        GuildRules.Register(this);
+        SnatchRules.Register(this);
+        BossRules.Register(this);
+        DragonRules.Register(this);
+        SearchRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
@@ -42,6 +48,8 @@ public sealed class RuleBook
         StoneRules.Register(this);
         StoneBagRules.Register(this);
         OpeningRules.Register(this);
+        LimitOfferRules.Register(this);
+        IdleClockRules.Register(this);
     }
 
     public Tables Tables { get; }
@@ -75,7 +83,10 @@ public sealed class RuleBook
         if (!mRules.TryGetValue((request.Dest, request.Cmd), out var rule)) return null;
         return mAccounts.Play(account, (state, profile) =>
         {
-            var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line));
+            var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line))
+            {
+                Leaders = mAccounts.Leaders,
+            };
             return rule(context) is { } answer ? new RuledReply(answer, context.Pushes()) : null;
         });
     }
@@ -90,7 +101,8 @@ public sealed record RuleAnswer(object? Body, BodyFormat Format = BodyFormat.Amf
     public bool FromFixture { get; private init; }
 }
 
-/// <summary>A push a rule sends after its reply, <paramref name="Delay"/> later.</summary>
-public sealed record RulePush(int Dest, int Cmd, object Body, TimeSpan Delay = default);
+/// <summary>A push a rule sends after its reply, <paramref name="Delay"/> later, on the asking connection or, with
+/// <paramref name="Account"/>, on every open connection of that account.</summary>
+public sealed record RulePush(int Dest, int Cmd, object Body, TimeSpan Delay = default, string? Account = null);
 
 public sealed record RuledReply(RuleAnswer Answer, IReadOnlyList<RulePush> Pushes);

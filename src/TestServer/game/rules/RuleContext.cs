@@ -47,6 +47,8 @@ public sealed class RuleContext
     }
 
     public string Account { get; }
+    /// <summary>The request's destination, for a rule that serves several.</summary>
+    public int Dest => mRequest.Dest;
     /// <summary>The role's name, as the enter record gives it; null for an account without a role.</summary>
     public string? Nickname => mProfile.GetValueOrDefault("nickname") as string;
     public ASObject Args { get; }
@@ -78,6 +80,12 @@ public sealed class RuleContext
     /// <summary>The body of a push fixture ("pushes/dest-cmd.json"), or null without one.</summary>
     public object? PushFixtureBody(int dest, int cmd) =>
         mFixtures.FindPush(dest, cmd) is { } push ? FixtureStore.BodyFor(push, null) : null;
+
+    /// <summary>The guilds led by accounts of this server (<see cref="AccountBook.Leaders"/>).</summary>
+    public Func<IReadOnlyList<(int Family, string Guild, string Account, int UserId)>> Leaders { get; init; } = () => [];
+
+    /// <summary>Sends a push to another account's open connections, after this request's reply.</summary>
+    public void PushTo(string account, int dest, int cmd, object body) => mEventPushes.Add(new RulePush(dest, cmd, body, Account: account));
 
     /// <summary>Sends a push of play's own after the reply and its resource pushes, <paramref name="delay"/> later.</summary>
     public void Push(int dest, int cmd, object body, TimeSpan delay = default) => mEventPushes.Add(new RulePush(dest, cmd, body, delay));

@@ -69,6 +69,7 @@ static class TowerRules
         {
             Set(context, "max", max + 1);
             Set(context, "cur", max + 2);
+            LimitOfferRules.Open(context, LimitOfferRules.Tower);
         }
         return new RuleAnswer(prepared, context.Fixture.Format);
     }
@@ -90,16 +91,8 @@ static class TowerRules
         return new RuleAnswer(body);
     }
 
-    /// <summary>A floor's rewards of its <c>XmlTower</c> row ("bid,id,num" entries joined by "|") as reward records.</summary>
     static object[] Rewards(RuleContext context, int floor, string column) =>
-        (context.Tables.Row("XmlTower", floor)?.GetValueOrDefault(column) ?? "").Split('|', StringSplitOptions.RemoveEmptyEntries)
-            .Select(e => e.Split(','))
-            .Where(p => p.Length >= 3)
-            .Select(p => (object)new ASObject
-            {
-                ["bid"] = (int)RuleContext.Long(p[0]), ["id"] = (int)RuleContext.Long(p[1]), ["num"] = (int)RuleContext.Long(p[2]),
-            })
-            .ToArray();
+        Rules.Rewards.Of(context.Tables.Row("XmlTower", floor)?.GetValueOrDefault(column));
 
     static RuleAnswer? Reset(RuleContext context)
     {
