@@ -77,6 +77,12 @@ public sealed class PlayerState
     /// <summary>The rune-stone shop's stone slots (shop row ids) bought since its last refresh.</summary>
     public List<int> stone_shop_bought = [];
 
+    /// <summary>The shop's, the activity pages' and the lotteries' counts by "area:key" (purchases of a goods row, draws,
+    /// points, the Unix second a countdown ends ...), beside what their fixtures count.</summary>
+    public Dictionary<string, long> counts = new(StringComparer.Ordinal);
+    /// <summary>The rows those pages have paid out, by "area:scope:key", so that each is claimed once.</summary>
+    public HashSet<string> claimed = new(StringComparer.Ordinal);
+
     /// <summary>Seconds per point of stamina refilled below its cap.</summary>
     public const int OrderSeconds = 300;
 

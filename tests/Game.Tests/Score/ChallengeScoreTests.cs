@@ -100,4 +100,41 @@ public sealed class ChallengeScoreTests
         Model<BossBattleModel>().DoInspirProcRequest(new ASObject { ["proc_type"] = 1 });
         world.Until(() => WorldBoss(world).ht_add == 20, "the silver inspiration");
     }
+
+    static CityBossInfoValue CityBoss(ScoreWorld world)
+    {
+        var boss = Model<CityBossModel>();
+        CityBossInfoValue? info = null;
+        boss.AddOnceObserver(CityBossEventType.INIT_SUCCEED, data => info = (CityBossInfoValue)data!);
+        boss.DoInitialize();
+        world.Until(() => info != null, "the city boss");
+        return info!;
+    }
+
+    [Fact]
+    public void A_won_city_boss_fight_spends_a_fight_and_endurance_and_doubles_the_bounty_which_is_collected_once()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        Assert.Equal((3, 40), (CityBoss(world).fight_count, CityBoss(world).win_num));
+        ModelManager.GetModel<BattleModel>().StartCityBossBattle(3);
+        world.Until(() => GlobalModel.GetUser().endurace == 18, "the fight's endurance");
+        Assert.Equal((2, 80), (CityBoss(world).fight_count, CityBoss(world).win_num));
+
+        long gold = GlobalModel.GetUser().gold;
+        Model<CityBossModel>().DoGetReward();
+        world.Until(() => GlobalModel.GetUser().gold == gold + 80, "the bounty");
+        Assert.Equal(0, CityBoss(world).win_num);
+
+        // A puzzle piece (two of item 12310 held) takes its place once.
+        var pieces = new List<int[]>();
+        Model<CityBossModel>().AddObserver(CityBossEventType.INSERT_SUCCEED, data => pieces.Add([.. ((CityBossInsertValue)((ASObject)data!)["data"]!).pintu!]));
+        Model<CityBossModel>().DoInsertPuzzle(23262, 5);
+        world.Until(() => pieces.Count == 1, "the placed piece");
+        Assert.Equal([5], pieces[0]);
+        world.Until(() => ScoreWorld.Player.GetDirectByTID(23262)!.num == 1, "the piece taken from the bag");
+        using var alerts = new State.RecordingHooks();
+        Model<CityBossModel>().DoInsertPuzzle(23262, 5);
+        world.Until(() => alerts.Calls.Contains("ShowToast:该位置已有碎片"), "the taken place's refusal");
+    }
 }

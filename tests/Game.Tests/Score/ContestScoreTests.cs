@@ -212,4 +212,44 @@ public sealed class ContestScoreTests
         explore.DoGetSearchingReward(1, 2);
         world.Until(() => alerts.Calls.Contains("ShowToast:该地区已探索"), "the explored node's refusal");
     }
+
+    static DiamondBattleInfoValue Mining(ScoreWorld world)
+    {
+        var mining = Model<DiamondBattleModel>();
+        DiamondBattleInfoValue? info = null;
+        mining.AddOnceObserver(DiamondBattleEventType.GET_DIAMONDBATTLEINFO_RESULT, data => info = (DiamondBattleInfoValue)data!);
+        mining.DoGetDiamondBattleInfoRequest();
+        world.Until(() => info != null, "the contest's state");
+        return info!;
+    }
+
+    [Fact]
+    public void A_mining_dig_spends_a_try_the_participation_reward_pays_once_and_the_store_takes_its_red_diamonds()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var mining = Model<DiamondBattleModel>();
+        Assert.Equal((2, 1), (Mining(world).times, Mining(world).driver));
+        // Heap 2 meets no opponent: its 20 red diamonds (12113) come with the dig.
+        int diamonds = Stack(12113);
+        mining.DoMatchBattleRequest(new ASObject { ["is_cross"] = 0, ["server_id"] = 1, ["pos"] = 2 });
+        world.Until(() => Stack(12113) == diamonds + 20, "the dig's diamonds");
+        Assert.Equal(1, Mining(world).times);
+
+        long gold = GlobalModel.GetUser().gold;
+        mining.DoDriverRewardRequest();
+        world.Until(() => GlobalModel.GetUser().gold == gold + 50, "the participation reward");
+        Assert.Equal(0, Mining(world).driver);
+
+        // Goods 1 costs 20 red diamonds (its XmlRedShop row) and is bought once.
+        var store = Model<DiamondBattleStroeModel>();
+        int stack = Stack(12001);
+        store.DoBuyDiamondStoreRequest(1, 12001);
+        world.Until(() => Stack(12001) == stack + 5, "the goods");
+        // The dig's 20 and the participation reward's 10, less the price.
+        Assert.Equal(diamonds + 20 + 10 - 20, Stack(12113));
+        using var alerts = new State.RecordingHooks();
+        store.DoBuyDiamondStoreRequest(1, 12001);
+        world.Until(() => alerts.Calls.Contains("ShowToast:该商品已兑换"), "the second purchase's refusal");
+    }
 }

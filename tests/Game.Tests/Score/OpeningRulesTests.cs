@@ -72,7 +72,7 @@ public sealed class OpeningRulesTests : IDisposable
         foreach (var (dest, cmd, field) in new[] { (3, 1, "itemVO"), (3, 14, "listvo"), (6, 6, "listvo") })
             Assert.DoesNotContain(((object[])((ASObject)Ask("fresh0" + sex, dest, cmd)!)[field]!).Cast<ASObject>(), p => Convert.ToInt32(p["hpos"]) > 1);
         // A second enter lays nothing again: a recruit placed stays.
-        Ask("fresh0" + sex, 22, 2, new ASObject { ["buy_proc"] = 1 });
+        Ask("fresh0" + sex, 22, 2, new ASObject { ["shopid"] = 3102, ["buy_proc"] = 1 });
         Enter("fresh0" + sex);
         Assert.Equal([(10001, leader, 1, 1), (990001, 1003, 8, 0)], Heroes("fresh0" + sex));
     }
@@ -155,7 +155,7 @@ public sealed class OpeningRulesTests : IDisposable
     {
         // Ten recruits, 990001 to 990010, in the bag.
         NewRole("place01", 2);
-        Ask("place01", 22, 2, new ASObject { ["buy_proc"] = 10 });
+        Ask("place01", 22, 2, new ASObject { ["shopid"] = 3102, ["buy_proc"] = 10 });
         List<(int, int, int)> Place(int pos, int htid) =>
             [.. ((object[])((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = pos, ["htid"] = htid })!)["heroinfo"]!).Cast<ASObject>()
                 .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"])))];
@@ -176,7 +176,7 @@ public sealed class OpeningRulesTests : IDisposable
         int Held(int hero) => ((object[])((ASObject)Ask("shop01", 2, 1)!)["herolist"]!).Cast<ASObject>()
             .Count(h => Convert.ToInt32(h["hero_id"]) == hero && Convert.ToInt32(h["is_on"]) == 8);
         int before = Held(1003);
-        Assert.Equal([1003], ((object[])((ASObject)Ask("shop01", 22, 2, new ASObject { ["buy_proc"] = 1 })!)["heroinfo"]!).Select(Convert.ToInt32));
+        Assert.Equal([1003], ((object[])((ASObject)Ask("shop01", 22, 2, new ASObject { ["shopid"] = 3102, ["buy_proc"] = 1 })!)["heroinfo"]!).Select(Convert.ToInt32));
         // The recruited hero waits in the bag, where the lineup's choice lists it, and strengthens a level for its step's silver.
         Assert.Equal(before + 1, Held(1003));
         var recruit = ((object[])((ASObject)Ask("shop01", 2, 1)!)["herolist"]!).Cast<ASObject>().Single(h => Convert.ToInt32(h["htid"]) >= 990001);

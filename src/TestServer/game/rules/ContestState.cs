@@ -14,4 +14,6 @@ public sealed class ContestState
     public Dictionary<int, BossState> bosses = [];
     public DragonState dragons = new();
     public SearchState search = new();
+    public CityBossState city_boss = new();
+    public MiningState mining = new();
 }

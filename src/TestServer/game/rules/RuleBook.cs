@@ -26,7 +26,18 @@ public sealed class RuleBook
         LineupRules.Register(this);
         FavourRules.Register(this);
         BagRules.Register(this);
-        BoxRules.Register(this);
+        ShopRules.Register(this);
+        HubRules.Register(this);
+        DailyTaskRules.Register(this);
+        RewardCentreRules.Register(this);
+        VipRules.Register(this);
+        MonthCardRules.Register(this);
+        GrowthPlanRules.Register(this);
+        OnlineRewardRules.Register(this);
+        LotteryRules.Register(this);
+        ActivityStoreRules.Register(this);
+        WishRules.Register(this);
+        TimedGiftRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
         CollectStarRules.Register(this);
@@ -39,6 +50,8 @@ public sealed class RuleBook
         BossRules.Register(this);
         DragonRules.Register(this);
         SearchRules.Register(this);
+        CityBossRules.Register(this);
+        MiningRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
@@ -47,7 +60,6 @@ public sealed class RuleBook
         GenuineGrowthRules.Register(this);
         StoneRules.Register(this);
         StoneBagRules.Register(this);
-        OpeningRules.Register(this);
         LimitOfferRules.Register(this);
         IdleClockRules.Register(this);
     }
