@@ -109,6 +109,23 @@ public sealed class RewardCenterTests : IDisposable
     }
 
     [Fact]
+    public void A_rows_items_show_four_whole_in_their_strip_and_none_under_the_claim_button()
+    {
+        var screen = Tap();
+        mWorld.Until(() => Rows(screen).Count == 3, "the rewards");
+        mWorld.Scene.Step();
+        var row = Rows(screen).Single(r => r.Renders.Count(c => c.Node.ActiveSelf) == 6);
+        var strip = row.Node.Find("ScrollView")!.GetComponent<Platform.UI.UIPanel>()!;
+        float at = strip.Node.LocalPosition.X + strip.ClipOffset.X, clipLeft = at + strip.ClipCenter.X - strip.ClipSize.X / 2, clipRight = clipLeft + strip.ClipSize.X;
+        var button = Platform.UI.UIBounds.Calculate(row.Node, row.Button!.Node);
+        Assert.True(clipRight <= button.XMin, $"the strip ends at {clipRight}, under the button from {button.XMin}");
+        var cells = row.Renders.Where(c => c.Node.ActiveSelf).Select(c => Platform.UI.UIBounds.Calculate(row.Node, c.Node)).ToList();
+        // Four whole, the rest wholly beyond the strip's edge until dragged.
+        Assert.All(cells.Take(4), c => Assert.True(c.XMin >= clipLeft && c.XMax <= clipRight, $"{c} not inside {clipLeft}..{clipRight}"));
+        Assert.All(cells.Skip(4), c => Assert.True(c.XMin >= clipRight, $"{c} shows before {clipRight}"));
+    }
+
+    [Fact]
     public void Claim_all_shows_its_dialog_and_closes_and_a_claim_of_an_unknown_entry_changes_nothing()
     {
         var screen = Tap();
