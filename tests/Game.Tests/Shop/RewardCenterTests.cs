@@ -50,6 +50,25 @@ public sealed class RewardCenterTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_sent_without_items_is_left_out_with_a_log_line()
+    {
+        using var log = new LogCapture();
+        File.WriteAllText(Path.Combine(mWorld.Player.Folder, "10-1.json"), """
+            {"body": {"actionResult": {"result": 1, "status": 0, "msg": ""}, "awardList": [
+              {"tid": 302, "ctype": 2, "title": "系统补偿", "content": "", "status": 0, "mtime": 1767056400, "rewarddata": []},
+              {"tid": 304, "ctype": 2, "title": "补发", "content": "", "status": 0, "mtime": 1767056400},
+              {"tid": 303, "ctype": 3, "title": "开服活动奖励", "content": "", "status": 0, "mtime": 1767139200,
+               "rewarddata": [{"bid": 9, "id": 99902, "num": 100, "tid": 0, "ctype": ""}]}]}}
+            """);
+        var screen = Tap();
+        mWorld.Until(() => Rows(screen).Count > 0, "the rewards");
+        mWorld.Scene.StepFor(0.3f);
+        Assert.Equal([303], Rows(screen).Select(r => ((RewardCenterValue)r.Data!).tid));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "奖励302没有物品"));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "奖励304没有物品"));
+    }
+
+    [Fact]
     public void The_list_is_asked_once_claims_drop_their_rows_and_the_last_closes_the_screen_and_hides_the_button()
     {
         Assert.True(mWorld.Navigation("RewardCenter").ActiveSelf);
@@ -57,8 +76,8 @@ public sealed class RewardCenterTests : IDisposable
         var screen = Tap();
         mWorld.Player.Next(10, 1);
         mWorld.Until(() => Rows(screen).Count == 3, "the rewards");
-        // Items grow cells only while an entry has more than any before; the empty entry shows none.
-        Assert.Equal([2, 0, 6], Rows(screen).Select(r => r.Renders.Count(c => c.Node.ActiveSelf)));
+        // Items grow cells only while an entry has more than any before.
+        Assert.Equal([2, 1, 6], Rows(screen).Select(r => r.Renders.Count(c => c.Node.ActiveSelf)));
         mWorld.Scene.Tap(screen.CloseButton!.Node);
         mWorld.Scene.Step();
         Assert.Empty(mWorld.Scene.Live<RewardCenterController>());
@@ -73,7 +92,8 @@ public sealed class RewardCenterTests : IDisposable
         RewardPopup.Hide();
         Assert.Equal([302, 303], Rows(screen).Select(r => ((RewardCenterValue)r.Data!).tid));
         Claim(screen, 302);
-        Assert.Null(RewardPopup.Instance);
+        Assert.Equal(99904, Assert.IsType<ResourceValue>(Assert.Single(RewardPopup.Instance!.Data)).id);
+        RewardPopup.Hide();
         Claim(screen, 303);
         Assert.Equal(6, RewardPopup.Instance!.Data.Count);
         Assert.Empty(mWorld.Scene.Live<RewardCenterController>());
