@@ -116,13 +116,8 @@ sealed class GuideWalk : IDisposable
 
     static string Path(Node? node) => node == null ? "" : node.Parent == null ? node.Name : Path(node.Parent) + "/" + node.Name;
 
-    /// <summary>No reply is awaited (the waiting overlay would take the tap), and the hold of the tap before has passed,
-    /// as a player reads before tapping on: a tap where the last one sent a request would be the second of a double tap.</summary>
-    public void Quiet()
-    {
-        World.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies (waiting overlay at step " + Step + ")");
-        World.Scene.StepFor(ReplyGate.HoldSeconds);
-    }
+    /// <summary>No reply is awaited: the waiting overlay would take the tap.</summary>
+    public void Quiet() => World.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the replies (waiting overlay at step " + Step + ")");
 
     public void Tap(Node node)
     {

@@ -48,6 +48,8 @@ public sealed class Guides20To21WalkTests
         var chapter = nodes.Campaign.GetDungeonData(NodeWalk.FirstChapter)!;
         Assert.Equal((1, 6), (chapter.npc_info.First(n => n.npc_id == SixthNode).degree, chapter.cur_star));
         walk.AtStep(20020);
+        // The chest lies where the result's confirm was: a player taps it after the hold.
+        walk.World.Scene.StepFor(ReplyGate.HoldSeconds);
         walk.TapInHole(walk.Module(Guides19To21.CopperBox));
         walk.AtStep(20021);
         walk.TapInHole(walk.Module(Guides19To21.BoxGetReward));
@@ -83,5 +85,7 @@ public sealed class Guides20To21WalkTests
         Assert.Equal(NodeWalk.FirstChapter, ((FubenDungeonListVO)second.Data!).dungeon_id);
         walk.TapInHole(second.Node.Find("Cover")!);
         walk.Module(NodeWalk.ChapterMap);
+        // The chapter's first line shows where the cover was: a player reads it before tapping on, after the hold.
+        walk.World.Scene.StepFor(ReplyGate.HoldSeconds);
     }
 }
