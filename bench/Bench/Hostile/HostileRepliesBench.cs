@@ -209,15 +209,15 @@ static class HostileRepliesBench
     }
 
     /// <summary>Each list screen opened with its list reply of 50 entries (once unmeasured, as a warm-up), then of
-    /// 20,000: the reply is the body on the wire in place of the test server's, as an encoder writes one that names
+    /// 20,000, each three times (the figures of the opening of median time): the reply is the body on the wire in place of the test server's, as an encoder writes one that names
     /// one entry again and again.</summary>
     static void Lists()
     {
         foreach (var list in LongLists.All)
         {
             Opened(list, 50);
-            var few = Opened(list, 50);
-            var many = Opened(list, 20_000);
+            var few = Median(list, 50);
+            var many = Median(list, 20_000);
             if (few.Nodes == 0 || many.Nodes == 0)
             {
                 Out.WriteLine($"list {list.Name}: the screen did not show its list");
@@ -229,6 +229,9 @@ static class HostileRepliesBench
                           + (many.Nodes - few.Nodes <= 2000 && many.Ms <= 2 * few.Ms ? "" : "  MISSED"));
         }
     }
+
+    static (int Nodes, double Ms, long Bytes, int Body) Median(LongList list, int entries) =>
+        Enumerable.Range(0, 3).Select(_ => Opened(list, entries)).OrderBy(o => o.Ms).ElementAt(1);
 
     /// <summary>The screen's nodes, and the time and allocation (every thread's: the body is decoded off the main thread)
     /// from its opening through the first frame that shows the reply's rows; it is closed again after.</summary>

@@ -39,6 +39,8 @@ public sealed class AccountBook
         public string? family_name;
         public int family_place;
         public int fsiege;
+        /// <summary>The city's guild-war notices: the sign-up (<c>fsign</c>) and the palace banquet (<c>clb</c>); 0 keeps the player file's.</summary>
+        public int fsign, clb;
         /// <summary>Red-dot counters of the enter record set for this account, by slot (veteran01's server leader is open).</summary>
         public Dictionary<int, int>? ext_icon;
         public long created;
@@ -277,6 +279,8 @@ public sealed class AccountBook
             player["family_place"] = account.family_place;
             player["fsiege"] = account.fsiege;
         }
+        if (account.fsign > 0) player["fsign"] = account.fsign;
+        if (account.clb > 0) player["clb"] = account.clb;
         if (account.ext_icon is { Count: > 0 } counters) player["ext_icon"] = Counters(player.GetValueOrDefault("ext_icon"), counters);
         return player;
     }
@@ -394,6 +398,8 @@ public sealed class AccountBook
                 family_name = (string?)item["family_name"],
                 family_place = (int?)item["family_place"] ?? 0,
                 fsiege = (int?)item["fsiege"] ?? 0,
+                fsign = (int?)item["fsign"] ?? 0,
+                clb = (int?)item["clb"] ?? 0,
                 ext_icon = item["ext_icon"] is JsonObject counters
                     ? counters.Where(c => int.TryParse(c.Key, out _) && c.Value is JsonValue).ToDictionary(c => int.Parse(c.Key), c => (int)c.Value!)
                     : null,

@@ -35,10 +35,12 @@ public sealed class HostileRedDotTests
         world.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the city's replies");
         world.Scene.Tap(world.Navigation(navigation));
         world.Until(() => world.Scene.Live<SevenDayRedDotCanvas>().Any(), "the screen");
+        // The screen asks for its dots when it opens: the line comes with that reply, which a busy machine can hold
+        // past a fixed settle.
+        world.Until(() => log.Mentions(LogLevel.Debug, "红点数据"), "a log line for the skipped part");
         world.Settle(1f);
 
         Assert.Empty(log.Messages(LogLevel.Error));
-        Assert.True(log.Mentions(LogLevel.Debug, "红点数据"), "a log line for the skipped part");
         Assert.Equal(days, world.Scene.Live<SevenDayRedDotCanvas>().Single().mBtnRed.Select(d => d.Node.ActiveSelf));
     }
 }
