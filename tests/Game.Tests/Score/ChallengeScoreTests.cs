@@ -137,4 +137,31 @@ public sealed class ChallengeScoreTests
         Model<CityBossModel>().DoInsertPuzzle(23262, 5);
         world.Until(() => alerts.Calls.Contains("ShowToast:该位置已有碎片"), "the taken place's refusal");
     }
+
+    [Fact]
+    public void The_prisons_attempts_gift_and_merchant_take_their_gold_and_wood_and_a_third_attempt_is_refused()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var prison = Model<HellBattleModel>();
+        long gold = GlobalModel.GetUser().gold;
+        prison.DoBuyHellReseResquest();
+        world.Until(() => GlobalModel.GetUser().gold == gold - 50, "the first attempt's gold");
+        prison.DoBuyHellReseResquest();
+        world.Until(() => GlobalModel.GetUser().gold == gold - 150, "the second attempt's gold");
+        using var alerts = new State.RecordingHooks();
+        prison.DoBuyHellReseResquest();
+        world.Until(() => alerts.Calls.Any(c => c.EndsWith("今日购买次数已用完", StringComparison.Ordinal)), "the third attempt's refusal");
+
+        // The mystery gift: 120 gold for 20 养魂木 (12093); the merchant's first slot: 10 of them for five of item 12001.
+        int wood = Stack(12093), goods = Stack(12001);
+        prison.DoBuyUnderHell();
+        world.Until(() => Stack(12093) == wood + 20, "the gift");
+        Assert.Equal(gold - 270, GlobalModel.GetUser().gold);
+        ModelManager.GetModel<HellStoreModel>().DoBuyHellStoreItem(1, 12001);
+        world.Until(() => Stack(12001) == goods + 5, "the slot's goods");
+        Assert.Equal(wood + 10, Stack(12093));
+    }
+
+    static int Stack(int item) => ScoreWorld.Player.GetDirectByID(item)?.num ?? 0;
 }

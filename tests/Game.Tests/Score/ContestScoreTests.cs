@@ -46,6 +46,10 @@ public sealed class ContestScoreTests
         arena.DoChallengeList();
         world.Until(() => arena.athleticsVal.endus == 16, "the list after the second fight");
         Assert.Equal((40, 1500L), (arena.athleticsVal.order_num, GlobalModel.GetUser().gold));
+
+        // A refresh of the opponents costs the record's 10 gold.
+        arena.DoChallengeRefeash();
+        world.Until(() => GlobalModel.GetUser().gold == 1490, "the refresh's gold");
     }
 
     [Fact]

@@ -27,6 +27,7 @@ static class ArenaRules
     public static void Register(RuleBook book)
     {
         book.Add(14, 1, Challengers);
+        book.Add(14, 2, Refresh);
         book.Add(14, 3, Ranking);
         book.Add(14, 4, Exchanges);
         book.Add(14, 5, Exchange);
@@ -76,6 +77,12 @@ static class ArenaRules
         Overlay(context, body);
         Ranked(context, body);
         return new RuleAnswer(body);
+    }
+
+    static RuleAnswer? Refresh(RuleContext context)
+    {
+        if (context.FixtureBody() is not ASObject) return null;
+        return context.Spend("gold", Own(context, "refeash_gold")) ? RuleAnswer.Fixture : StoreRules.Shortage(99902);
     }
 
     static RuleAnswer? Ranking(RuleContext context)

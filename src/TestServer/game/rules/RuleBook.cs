@@ -52,6 +52,7 @@ public sealed class RuleBook
         SearchRules.Register(this);
         CityBossRules.Register(this);
         MiningRules.Register(this);
+        PrisonRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
@@ -65,6 +66,9 @@ public sealed class RuleBook
     }
 
     public Tables Tables { get; }
+
+    /// <summary>The prison runs of the server these rules serve, whose sales the prison's rules charge for.</summary>
+    public HellRunBook? Prison { get; set; }
 
     /// <summary>The clock of the play state, in Unix seconds (stamina refills by it).</summary>
     public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -98,6 +102,7 @@ public sealed class RuleBook
             var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line))
             {
                 Leaders = mAccounts.Leaders,
+                Prison = Prison,
             };
             return rule(context) is { } answer ? new RuledReply(answer, context.Pushes()) : null;
         });

@@ -84,6 +84,9 @@ public sealed class RuleContext
     /// <summary>The guilds led by accounts of this server (<see cref="AccountBook.Leaders"/>).</summary>
     public Func<IReadOnlyList<(int Family, string Guild, string Account, int UserId)>> Leaders { get; init; } = () => [];
 
+    /// <summary>The server's prison runs (<see cref="RuleBook.Prison"/>); null for a book without a server.</summary>
+    public HellRunBook? Prison { get; init; }
+
     /// <summary>Sends a push to another account's open connections, after this request's reply.</summary>
     public void PushTo(string account, int dest, int cmd, object body) => mEventPushes.Add(new RulePush(dest, cmd, body, Account: account));
 
