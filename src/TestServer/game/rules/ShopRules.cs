@@ -14,7 +14,9 @@ namespace TestServer.Rules;
 /// </summary>
 static class ShopRules
 {
-    const int TokenPackage = 3101, Token = 12082, Ticket = 12130, SureEvery = 10;
+    const int Token = 12082, Ticket = 12130, SureEvery = 10;
+    /// <summary>The count of heroes drawn, which the hero presents page counts.</summary>
+    public const string Draws = "recruit:draws";
     /// <summary>The shop list's entry of the package the first city guide has a new role recruit from, free.</summary>
     const int GuidePackage = 1;
 
@@ -24,6 +26,7 @@ static class ShopRules
         book.Add(22, 2, Recruit);
         book.Add(22, 3, Goods);
         book.Add(22, 4, context => context.Args.ContainsKey("type") ? BoxRules.Buy(context) : BuyGoods(context));
+        book.Add(22, 8, BoxRules.List);
         book.Add(25, 2, Packs);
         book.Add(25, 3, BuyPack);
     }
@@ -92,6 +95,7 @@ static class ShopRules
             context.Count(PlayMarks.Key("recruit", "paid", shopid), draws);
         }
         context.State.recruits++;
+        context.Count(Draws, draws);
         foreach (var hero in body.GetValueOrDefault("heroinfo") as object[] ?? [])
             context.Grant(ListKind.Hero.Bid, (int)RuleContext.Long(hero), 1);
         return new RuleAnswer(body);
