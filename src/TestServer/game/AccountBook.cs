@@ -219,8 +219,8 @@ public sealed class AccountBook
     /// Where a role made here resumes the tutorial after a login, from the save point it sent last (0: none) and what
     /// its play shows it did after it (its idle stage, its recruitments): the step the chain stands at, never one the
     /// player has passed, but the screen's way in again where a step needs its screen open; and whether the opening
-    /// chain is behind it. The prologue's battle cannot be taken up in the middle: a point inside it resumes at its
-    /// start (1002, after the story) or, once its waves are under way (1003, 1004), at the story that follows it. From
+    /// chain is behind it. The prologue's battle cannot be taken up in the middle: a point after its story (1002) or
+    /// inside it (1003, 1004) starts that battle again without the story. From
     /// the end of guide 13 (its last boss won) the city starts nothing: the later opening guides have triggers of their
     /// own. The points 1007, 1008 and 1010 are never sent.
     /// </summary>
@@ -230,8 +230,7 @@ public sealed class AccountBook
         return point switch
         {
             < 1002 => (9000, 0),
-            1002 => (PrologueBattle, 0),
-            < 1005 => (CityStory, 0),
+            < 1005 => (PrologueBattle, 0),
             // The first boss's press, unless that boss already fell (the quit came before its result was confirmed).
             1005 => won == 0 ? (FirstBossPress, 0) : (AfterFirstBoss, 0),
             // Guide 11 saves nothing: a recruitment made tells that the shop is behind the role.
@@ -247,9 +246,9 @@ public sealed class AccountBook
         };
     }
 
-    /// <summary>Resume steps inside guides 9 and 10: the prologue's battle, the story after it, the idle view's boss
-    /// button, the line after the first boss fight.</summary>
-    public const int PrologueBattle = 9007, CityStory = 10001, FirstBossPress = 10104, AfterFirstBoss = 10013;
+    /// <summary>Resume steps inside guides 9 and 10: the prologue's battle, the idle view's boss button, the line after
+    /// the first boss fight.</summary>
+    public const int PrologueBattle = 9007, FirstBossPress = 10104, AfterFirstBoss = 10013;
 
     /// <summary>
     /// The leading hero (<c>XmlHero</c>) of a role made here: 黄忠 of quality 3 for a man, 貂蝉 of quality 4 for a woman,

@@ -57,7 +57,7 @@ public sealed class AccountLoopbackTests : IDisposable
         // (save point, idle bosses won, recruitments) -> where the next login resumes.
         (int Point, int Won, int Recruits, int Step, int IsNewer)[] table =
         [
-            (0, 0, 0, 9000, 0), (1001, 0, 0, 9000, 0), (1002, 0, 0, 9007, 0), (1003, 0, 0, 10001, 0), (1004, 0, 0, 10001, 0),
+            (0, 0, 0, 9000, 0), (1001, 0, 0, 9000, 0), (1002, 0, 0, 9007, 0), (1003, 0, 0, 9007, 0), (1004, 0, 0, 9007, 0),
             (1005, 0, 0, 10104, 0), (1005, 1, 0, 10013, 0), (1006, 1, 0, 10013, 0), (1006, 1, 1, 12000, 0),
             (1009, 1, 1, 12000, 0), (1011, 1, 1, 13006, 0), (1011, 2, 1, 13014, 0), (1011, 3, 1, AccountBook.PastOpening, 1),
             (1012, 4, 1, AccountBook.PastOpening, 1), (1020, 9, 2, AccountBook.PastOpening, 1),
