@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Bench.Client;
 using Game;
+using Game.Tests.Activity;
 using Game.Tests.Login;
 using Network;
 using Platform.Engine;
@@ -15,8 +16,11 @@ namespace Bench.Hostile;
 /// nodes, the reply's cost through its frame, and the CPU of a frame over 300 frames), the reward popup over 50 and 17,000 rewards and the away report over 50 and 20,000 kinds (its nodes, and the time from the
 /// show through its first frame), a stored report whose attacking army is its six cards 34,683 times over (the wall
 /// time from the request to the result, given up after 120 s), and the peak allocation of decoding bodies of millions
-/// of empty records, which the decode budget refuses. The replies reach the models' handlers as the router hands
-/// them over. Run: dotnet run -c Release --project bench/Bench -- --hostile
+/// of empty records, which the decode budget refuses, and the hub's list pages and the level gift popup opened over
+/// list replies of 50 and 20,000 entries, each the same object holding as many rewards (the nodes made and the time and
+/// allocation from the opening through its first frame with the list, beside the goal of the 20,000: within twice the
+/// time of the 50 and at most 2,000 more nodes). The replies reach the models' handlers as the router hands them over.
+/// Run: dotnet run -c Release --project bench/Bench -- --hostile
 /// </summary>
 static class HostileRepliesBench
 {
@@ -46,6 +50,7 @@ static class HostileRepliesBench
         AwayReport();
         Army();
         Decode();
+        Lists();
         return 0;
     }
 
@@ -201,6 +206,61 @@ static class HostileRepliesBench
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Out.WriteLine($"decoding {what} ({bytes.Length >> 20} MB): {allocated / 1048576.0:F2} MB allocated, {(allocated - ProtobufCoder.MaxDecodedBytes) / 1024.0:F0} KB "
                       + $"past the budget of {ProtobufCoder.MaxDecodedBytes >> 20} MB, {outcome}");
+    }
+
+    /// <summary>Each list screen opened with its list reply of 50 entries (once unmeasured, as a warm-up), then of
+    /// 20,000, each three times (the figures of the opening of median time): the reply is the body on the wire in place of the test server's, as an encoder writes one that names
+    /// one entry again and again.</summary>
+    static void Lists()
+    {
+        foreach (var list in LongLists.All)
+        {
+            Opened(list, 50);
+            var few = Median(list, 50);
+            var many = Median(list, 20_000);
+            if (few.Nodes == 0 || many.Nodes == 0)
+            {
+                Out.WriteLine($"list {list.Name}: the screen did not show its list");
+                continue;
+            }
+            Out.WriteLine($"list {list.Name,-24}     50 entries: {few.Nodes,6} nodes, {few.Ms,7:F1} ms, {few.Bytes / 1048576.0,7:F2} MB, the opening through its first frame with the list");
+            Out.WriteLine($"list {list.Name,-24} 20,000 entries: {many.Nodes,6} nodes ({many.Nodes - few.Nodes:+0;-0}, goal at most +2000), {many.Ms,7:F1} ms "
+                          + $"({many.Ms / few.Ms:F2} times, goal within 2), {many.Bytes / 1048576.0,7:F2} MB, a body of {many.Body / 1024.0:F1} KB"
+                          + (many.Nodes - few.Nodes <= 2000 && many.Ms <= 2 * few.Ms ? "" : "  MISSED"));
+        }
+    }
+
+    static (int Nodes, double Ms, long Bytes, int Body) Median(LongList list, int entries) =>
+        Enumerable.Range(0, 3).Select(_ => Opened(list, entries)).OrderBy(o => o.Ms).ElementAt(1);
+
+    /// <summary>The screen's nodes, and the time and allocation (every thread's: the body is decoded off the main thread)
+    /// from its opening through the first frame that shows the reply's rows; it is closed again after.</summary>
+    static (int Nodes, double Ms, long Bytes, int Body) Opened(LongList list, int entries)
+    {
+        var writer = new Network.AMF3.AMFWriter();
+        writer.WriteAMF3Data(list.Body(entries));
+        var body = writer.ToArray();
+        mScreen.Game.InjectFault(new ReplyFault { Dest = list.Dest, Cmd = list.Cmd, Body = body });
+        GC.Collect();
+        long before = GC.GetTotalAllocatedBytes(precise: true), start = Stopwatch.GetTimestamp();
+        LongLists.Open(list);
+        Node? root = null;
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < 30)
+        {
+            mScreen.Step(Frame);
+            mRoot.BuildDrawList();
+            root = LongLists.Root(list, mScreen.Host.Scene);
+            // The screen's rows come only from the reply: the server sends the body in place of its own.
+            if (root != null && LongLists.Shown(root) > 0) break;
+            Thread.Yield();
+        }
+        Headless();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        int nodes = root == null ? 0 : Nodes(root);
+        ModuleManager.Hide();
+        Settle();
+        return (nodes, ms, allocated, body.Length);
     }
 
     static ASObject Passed() => new() { ["result"] = 1, ["status"] = 0, ["msg"] = "" };

@@ -86,6 +86,8 @@ public sealed partial class Node
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'");
         var scene = parent != null ? parent.Scene : Scene;
+        Scene?.MarkTreeChanged();
+        scene?.MarkTreeChanged();
         Detach();
         Parent = parent;
         if (parent != null) parent.mChildren.Add(this);
@@ -108,6 +110,7 @@ public sealed partial class Node
     {
         var list = Parent?.mChildren;
         if (list == null) { Scene?.MoveRoot(this, index); return; }
+        Scene?.MarkTreeChanged();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }

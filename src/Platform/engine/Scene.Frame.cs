@@ -71,6 +71,7 @@ public sealed partial class Scene
 
     internal void Register(Component c)
     {
+        TreeVersion++;
         c.mLiveScene = this;
         c.mLiveIndex = mLive.Count;
         mLive.Add(c);
@@ -89,6 +90,7 @@ public sealed partial class Scene
 
     internal void Unregister(Component c)
     {
+        TreeVersion++;
         var index = c.mLiveIndex;
         if (index < 0 || index >= mLive.Count || mLive[index] != c) return;
         var last = mLive.Count - 1;

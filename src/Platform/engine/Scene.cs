@@ -37,6 +37,14 @@ public sealed partial class Scene
 
     public IReadOnlyList<Node> Roots => mRoots;
 
+    /// <summary>Changes whenever the live tree may have changed its shape: a component going live or leaving, a node
+    /// moved or reordered, or a caller's own <see cref="MarkTreeChanged"/>. What is worked out from a subtree can be
+    /// kept while it stays the same.</summary>
+    public int TreeVersion { get; private set; }
+
+    /// <summary>For a change the scene cannot see that what is kept from the tree depends on.</summary>
+    public void MarkTreeChanged() => TreeVersion++;
+
     /// <summary>Registers what a scene of this name contains; the builder runs on every load of it.</summary>
     public void Define(string name, Action<Scene> build) => mBuilders[name] = build;
 
@@ -96,12 +104,21 @@ public sealed partial class Scene
 
     internal int RootIndex(Node node) => mRoots.IndexOf(node);
 
-    internal void AddRootInternal(Node node) => mRoots.Add(node);
+    internal void AddRootInternal(Node node)
+    {
+        TreeVersion++;
+        mRoots.Add(node);
+    }
 
-    internal void RemoveRootInternal(Node node) => mRoots.Remove(node);
+    internal void RemoveRootInternal(Node node)
+    {
+        TreeVersion++;
+        mRoots.Remove(node);
+    }
 
     internal void MoveRoot(Node node, int index)
     {
+        TreeVersion++;
         mRoots.Remove(node);
         mRoots.Insert(Math.Clamp(index, 0, mRoots.Count), node);
     }

@@ -7,16 +7,17 @@ using Platform.UI.Draw;
 namespace Platform.UI;
 
 /// <summary>
-/// The interface of one scene: it walks the live tree once per use, orders panels by depth and
+/// The interface of one scene: it walks the live tree once per drawing, orders panels by depth and
 /// widgets by depth within their panel, builds the frame's draw list with the intersected clips,
 /// finds the front-most collider under a point and routes the frame's input. It sits on the
-/// scene's UI root, added by the first widget, panel or collider that goes live.
+/// scene's UI root, added by the first widget, panel or collider that goes live. It keeps the
+/// scene's live colliders as they come and go, so that a hit costs what they cost, not a walk of
+/// every node under the root.
 /// </summary>
-public sealed class UIRoot : Component
+public sealed partial class UIRoot : Component
 {
     readonly List<PanelSlot> mPanels = new();
     readonly List<Entry> mWidgets = new();
-    readonly List<Entry> mColliders = new();
     UIDrawList mDrawList = new();
     int mOrder;
 
@@ -27,6 +28,7 @@ public sealed class UIRoot : Component
     {
         mDrawList = new();
         Router = new UIInputRouter(this);
+        mColliders.Clear();
     }
 
     public DesignSpace? Space { get; set; }
@@ -104,38 +106,20 @@ public sealed class UIRoot : Component
         for (int i = 0; i < node.ChildCount; i++) PrepareUnder(node.GetChild(i), scratch);
     }
 
-    /// <summary>The node of the front-most live collider under a world point, clipped panels respected; null for none.</summary>
-    public Node? Raycast(Vector2 world, Node? ignore = null)
-    {
-        Collect();
-        for (int i = mColliders.Count - 1; i >= 0; i--)
-        {
-            var c = mColliders[i];
-            var collider = (UIBoxCollider)c.Item;
-            if (ignore != null && collider.Node.IsChildOf(ignore)) continue;
-            if (!mPanels[c.Panel].Clip.Contains(world)) continue;
-            if (collider.Contains(world)) return collider.Node;
-        }
-        return null;
-    }
-
     void Collect()
     {
         mPanels.Clear();
         mWidgets.Clear();
-        mColliders.Clear();
         mOrder = 0;
         mPanels.Add(new PanelSlot(int.MinValue, -1, 1f, UIRect.Infinite));
         var scene = Scene;
         if (scene == null) return;
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i], 0);
-        // Rank panels by depth (then tree order) and order widgets and colliders by rank, depth, tree order.
+        // Rank panels by depth (then tree order) and order widgets by rank, depth, tree order.
         for (int i = 0; i < mPanels.Count; i++) mPanels[i] = mPanels[i] with { Rank = RankOf(i) };
         for (int i = 0; i < mWidgets.Count; i++) mWidgets[i] = mWidgets[i] with { Rank = mPanels[mWidgets[i].Panel].Rank };
         mWidgets.Sort(sOrder);
-        for (int i = 0; i < mColliders.Count; i++) mColliders[i] = mColliders[i] with { Rank = mPanels[mColliders[i].Panel].Rank };
-        mColliders.Sort(sOrder);
     }
 
     int RankOf(int index)
@@ -166,17 +150,7 @@ public sealed class UIRoot : Component
             }
         }
         for (int i = 0; i < node.ComponentCount; i++)
-        {
-            switch (node.GetComponentAt(i))
-            {
-                case UIWidget w when w.Enabled:
-                    mWidgets.Add(new Entry(w, panel, 0, w.Depth, mOrder++));
-                    break;
-                case UIBoxCollider c when c.Enabled:
-                    mColliders.Add(new Entry(c, panel, 0, c.RaycastDepth, mOrder++));
-                    break;
-            }
-        }
+            if (node.GetComponentAt(i) is UIWidget w && w.Enabled) mWidgets.Add(new Entry(w, panel, 0, w.Depth, mOrder++));
         for (int i = 0; i < node.ChildCount; i++) Visit(node.GetChild(i), panel);
     }
 
@@ -185,7 +159,7 @@ public sealed class UIRoot : Component
         public int Rank { get; init; }
     }
 
-    /// <summary>A widget or collider with its panel and the keys it is ordered by: panel rank, depth, tree order.</summary>
+    /// <summary>A widget with its panel and the keys it is ordered by: panel rank, depth, tree order.</summary>
     readonly record struct Entry(Component Item, int Panel, int Rank, int Depth, int Order);
 
     // A cached comparison: sorting with it allocates nothing per frame.

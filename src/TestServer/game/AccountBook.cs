@@ -39,6 +39,8 @@ public sealed class AccountBook
         public string? family_name;
         public int family_place;
         public int fsiege;
+        /// <summary>The city's guild-war notices: the sign-up (<c>fsign</c>) and the palace banquet (<c>clb</c>); 0 keeps the player file's.</summary>
+        public int fsign, clb;
         /// <summary>Red-dot counters of the enter record set for this account, by slot (veteran01's server leader is open).</summary>
         public Dictionary<int, int>? ext_icon;
         public long created;
@@ -103,6 +105,15 @@ public sealed class AccountBook
             long hero = state.user.TryGetValue("hero_id", out long led) ? led : LeaderOf(account.sex);
             return new OwnRows.Asker(nickname, account.user_id, level, hero);
         }
+    }
+
+    /// <summary>The guilds led by accounts of this server (their seed's or store's <c>family_place</c> 1): the guild's
+    /// id and name, the leader's account name and user id.</summary>
+    public IReadOnlyList<(int Family, string Guild, string Account, int UserId)> Leaders()
+    {
+        lock (mGate)
+            return mAccounts.Values.Where(a => a.family_id != 0 && a.family_place == 1)
+                .Select(a => (a.family_id, a.family_name ?? "", a.name, a.user_id)).ToList();
     }
 
     /// <summary>The guide step last saved for an account, 0 when none.</summary>
@@ -291,6 +302,8 @@ public sealed class AccountBook
             player["family_place"] = account.family_place;
             player["fsiege"] = account.fsiege;
         }
+        if (account.fsign > 0) player["fsign"] = account.fsign;
+        if (account.clb > 0) player["clb"] = account.clb;
         if (account.ext_icon is { Count: > 0 } counters) player["ext_icon"] = Counters(player.GetValueOrDefault("ext_icon"), counters);
         return player;
     }
@@ -408,6 +421,8 @@ public sealed class AccountBook
                 family_name = (string?)item["family_name"],
                 family_place = (int?)item["family_place"] ?? 0,
                 fsiege = (int?)item["fsiege"] ?? 0,
+                fsign = (int?)item["fsign"] ?? 0,
+                clb = (int?)item["clb"] ?? 0,
                 ext_icon = item["ext_icon"] is JsonObject counters
                     ? counters.Where(c => int.TryParse(c.Key, out _) && c.Value is JsonValue).ToDictionary(c => int.Parse(c.Key), c => (int)c.Value!)
                     : null,

@@ -16,6 +16,9 @@ public sealed class Fixture
     /// <summary>False when the fixture says "time": 0: the reply carries no server time.</summary>
     public bool StampTime { get; init; } = true;
     public IReadOnlyList<Fixture.Push> Pushes { get; init; } = [];
+    /// <summary>True when the fixture says "pushesOnce": true: its pushes follow only its first reply on a connection,
+    /// as news a server sends once (chat lines) rather than again with every answer.</summary>
+    public bool PushesOnce { get; init; }
     /// <summary>Prepared bodies sent as they are, instead of <see cref="Body"/>; null when the fixture has none.</summary>
     public PreparedBodies? Prepared { get; init; }
 

@@ -131,6 +131,7 @@ public sealed partial class FixtureStore
             Bodies = bodies,
             StampTime = node["time"] is not JsonValue time || time.GetValue<double>() != 0,
             Pushes = pushes,
+            PushesOnce = node["pushesOnce"] is JsonValue once && once.GetValue<bool>(),
             Prepared = PreparedBodies.Read(node, where, folder),
         };
     }

@@ -19,6 +19,14 @@ sealed class GameConnection : IDisposable
 
     public bool IsOpen => !mClosed.IsCancellationRequested;
 
+    readonly HashSet<(int, int)> mAnsweredPairs = [];
+
+    /// <summary>True the first time a pair is asked on this connection.</summary>
+    public bool FirstAnswer(int dest, int cmd)
+    {
+        lock (mAnsweredPairs) return mAnsweredPairs.Add((dest, cmd));
+    }
+
     /// <summary>The client's end of the connection, by which a client finds its own.</summary>
     public int ClientPort { get; }
 

@@ -37,7 +37,17 @@ public sealed class GameServer : IDisposable
 
     /// <summary>When set (with <see cref="Accounts"/>), answers a logged-in account's requests of its pairs from the
     /// account's play state; every other request keeps its fixture.</summary>
-    public Rules.RuleBook? Rules { get; set; }
+    public Rules.RuleBook? Rules
+    {
+        get => mRules;
+        set
+        {
+            mRules = value;
+            if (value != null) value.Prison = Prison;
+        }
+    }
+
+    Rules.RuleBook? mRules;
 
     /// <summary>Answers the prison challenge's pairs that the fixture folder has no file for.</summary>
     public HellRunBook Prison { get; } = new();
@@ -222,10 +232,12 @@ public sealed class GameServer : IDisposable
         var asker = Accounts?.MadeRole(account);
         object? Own(object? body, BodyFormat format, Type? record) => asker == null ? body : OwnRows.Apply(body, format, record, asker);
         var fixture = mFixtures.Find(request.Dest, request.Cmd, account);
-        if (fixture == null && request.Dest == HellRunBook.Dest)
+        var ruled = account != null ? Rules?.Answer(account, request, fixture, mFixtures) : null;
+        if (fixture == null && request.Dest == HellRunBook.Dest && ruled is not { Answer.FromFixture: false })
         {
             var (body, format) = Prison.Answer(account, request, mFixtures.Folder);
             await connection.WriteAsync(ReplyFrame.Build(request.Sn, request.Dest, request.Cmd, Clock(), Own(body, format, null), format));
+            if (ruled != null) await SendRulePushes(connection, ruled);
             return;
         }
         if (fixture == null && request.Dest == TreasureTeamBook.Dest)
@@ -235,7 +247,6 @@ public sealed class GameServer : IDisposable
             foreach (var (delay, change, push) in pushes) _ = PushLater(connection, delay, change, push);
             return;
         }
-        var ruled = account != null ? Rules?.Answer(account, request, fixture, mFixtures) : null;
         if (ruled is { Answer.FromFixture: false })
         {
             var answer = Own(ruled.Answer.Body, ruled.Answer.Format, fixture?.Record);
@@ -269,7 +280,7 @@ public sealed class GameServer : IDisposable
         {
             await connection.WriteAsync(Split(bytes.ToArray(), fault?.SplitAt));
         }
-        foreach (var push in fixture.Pushes)
+        foreach (var push in !fixture.PushesOnce || connection.FirstAnswer(request.Dest, request.Cmd) ? fixture.Pushes : [])
         {
             var body = Own(FixtureStore.BodyFor(push.Reply, request.Args), push.Reply.Format, push.Reply.Record);
             if (push.Delay > TimeSpan.Zero) _ = PushFixtureLater(connection, push, body);
@@ -295,7 +306,15 @@ public sealed class GameServer : IDisposable
     async Task SendRulePushes(GameConnection connection, Rules.RuledReply ruled)
     {
         foreach (var push in ruled.Pushes)
-            await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, Clock(), push.Body, BodyFormat.Amf3));
+        {
+            if (push.Account != null)
+            {
+                var frame = PushBytes(new PushFrame(push.Dest, push.Cmd, push.Body));
+                foreach (var other in mConnections.Keys.Where(c => c.IsOpen && Accounts?.NameOf(c.Session) == push.Account)) await other.WriteAsync(frame);
+            }
+            else if (push.Delay > TimeSpan.Zero) _ = PushLater(connection, push.Delay, null, new PushFrame(push.Dest, push.Cmd, push.Body));
+            else await connection.WriteAsync(ReplyFrame.Build(0, push.Dest, push.Cmd, Clock(), push.Body, BodyFormat.Amf3));
+        }
     }
 
     ReplyFault? TakeFault(ReceivedRequest request)

@@ -32,13 +32,25 @@ public sealed class HellRunBook
     }
 
     /// <summary>The merchant's goods by slot (kind, id, count); slot n is priced by XmlHellShop row n.</summary>
-    static readonly (int bid, int id, int num)[] Merchant =
+    internal static readonly (int bid, int id, int num)[] Merchant =
         [(6, 12001, 5), (2, 3501, 5), (8, 1001, 10), (1, 3001, 1), (3, 5001, 1), (7, 1002, 1), (9, 99901, 20000), (6, 12202, 2)];
 
     readonly object mGate = new();
     readonly Dictionary<string, Run> mRuns = new(StringComparer.Ordinal);
 
     /// <summary>The reply to a dest-33 request of an account (null: the connection has not logged in), and its format.</summary>
+    /// <summary>The mystery gift's price in gold and its goods.</summary>
+    internal const int GiftGold = 120;
+    internal static readonly (int bid, int id, int num) Gift = (6, 12093, 20);
+
+    /// <summary>What an account's run has sold so far, for the rules that charge for it: the attempts bought, whether the
+    /// mystery gift was bought, and the merchant's slots sold.</summary>
+    public (int Bought, bool GiftBought, bool[] Sold) Sales(string account)
+    {
+        lock (mGate)
+            return mRuns.TryGetValue(account, out var run) ? (run.bought, run.giftBought, (bool[])run.sold.Clone()) : (0, false, (bool[])new Run().sold.Clone());
+    }
+
     public (object Body, BodyFormat Format) Answer(string? account, ReceivedRequest request, string fixtureFolder)
     {
         var args = request.Args ?? new ASObject();
@@ -199,8 +211,8 @@ public sealed class HellRunBook
         if (!run.giftBought)
             state["record_item"] = new ASObject
             {
-                ["cost"] = new ASObject { ["r"] = 300, ["n"] = 120 }, ["tstar"] = 30,
-                ["gift"] = new ASObject { ["bid"] = 6, ["id"] = 12093, ["num"] = 20, ["ctype"] = "item_consume" },
+                ["cost"] = new ASObject { ["r"] = 300, ["n"] = GiftGold }, ["tstar"] = 30,
+                ["gift"] = new ASObject { ["bid"] = Gift.bid, ["id"] = Gift.id, ["num"] = Gift.num, ["ctype"] = "item_consume" },
             };
         return state;
     }

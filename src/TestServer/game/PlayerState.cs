@@ -31,6 +31,8 @@ public sealed class PlayerState
     public List<string> hero_rank_beaten = [];
     /// <summary>The ranked season's challenges fought ("fought:type") and bought ("bought:type") beyond the fixture's.</summary>
     public Dictionary<string, int> hero_rank_counts = new(StringComparer.Ordinal);
+    /// <summary>The contests', challenges' and guild's scores (<see cref="Rules.ContestState"/>).</summary>
+    public Rules.ContestState contests = new();
 
     /// <summary>A role made on this server by (1,1): it starts the opening as a new player (the leader alone in the
     /// lineup, its own idle stage, the second recruitment package free until it is used).</summary>
@@ -39,7 +41,7 @@ public sealed class PlayerState
     public bool opening_laid;
     /// <summary>Such a role's idle stage, raised by every won boss fight; 0 (a seeded role) answers the idle fixture's.</summary>
     public int idle_stage;
-    /// <summary>Such a role's last idle stage box claimed (42, 5), answered as the idle state's <c>hgbox</c>; 0 none yet.</summary>
+    /// <summary>The last idle stage box the role claimed (42, 5), answered as the idle state's <c>hgbox</c>; 0 none yet.</summary>
     public int idle_box;
     /// <summary>Recruitments (22, 2) such a role has made.</summary>
     public int recruits;
@@ -50,6 +52,14 @@ public sealed class PlayerState
     public List<string> chests = [];
     /// <summary>The nodes whose fight such a role has lost: a later fight of one gets its fixture's "again" report.</summary>
     public List<int> lost_nodes = [];
+    /// <summary>When the idle panel's limited VIP offers (25, 23) end, by offer id, in Unix seconds: set at their first
+    /// answer from the fixture's seconds left, so later answers count down from there.</summary>
+    public Dictionary<int, long> vip_offer_ends = [];
+    /// <summary>When the daily offline award's countdown (23, 5) ends, in Unix seconds; 0 before its first answer.</summary>
+    public long offline_award_end;
+    /// <summary>The kinds of one-item offer (22, 9) a won challenge has opened and no purchase has closed: 1 the
+    /// tower's, 2 the elite campaign's.</summary>
+    public List<int> limit_offers = [];
     /// <summary>Such a role's star collection stage (an <c>XmlCollectStar</c> row) after its claims; 0 before its first.</summary>
     public int collect_star;
 
@@ -66,6 +76,12 @@ public sealed class PlayerState
     public long stone_shop_until;
     /// <summary>The rune-stone shop's stone slots (shop row ids) bought since its last refresh.</summary>
     public List<int> stone_shop_bought = [];
+
+    /// <summary>The shop's, the activity pages' and the lotteries' counts by "area:key" (purchases of a goods row, draws,
+    /// points, the Unix second a countdown ends ...), beside what their fixtures count.</summary>
+    public Dictionary<string, long> counts = new(StringComparer.Ordinal);
+    /// <summary>The rows those pages have paid out, by "area:scope:key", so that each is claimed once.</summary>
+    public HashSet<string> claimed = new(StringComparer.Ordinal);
 
     /// <summary>Seconds per point of stamina refilled below its cap.</summary>
     public const int OrderSeconds = 300;

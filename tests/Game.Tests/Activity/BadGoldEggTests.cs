@@ -48,7 +48,8 @@ public sealed class BadGoldEggTests : IDisposable
 
         using var hooks = new RecordingHooks();
         mWorld.Player.Drain();
-        mWorld.Scene.Tap(page.Boxes[1].Node);
+        // The third box is the last of the three opened.
+        mWorld.Scene.Tap(page.Boxes[2].Node);
         mWorld.Scene.Step();
         Assert.Equal(["ShowToast:" + BadGoldEggController.AlreadyOpened], hooks.Matching("ShowToast"));
         Assert.DoesNotContain(mWorld.Player.Drain(), r => (r.Dest, r.Cmd) == (24, 63));

@@ -136,6 +136,8 @@ public sealed class BoxActivityTests : IDisposable
     [InlineData(2, "8", 1, 1, 1, 0)]
     [InlineData(2, "", 0, 1, 1, 100)]
     [InlineData(2, "8", 3, 0, 10, 960)]
+    // More boxes than the opening takes: only the key is bought.
+    [InlineData(2, "8", 3, 0, 1, 40)]
     // Two rows sell the copper box: the last (60) wins.
     [InlineData(1, "", 0, 5, 1, 60)]
     public void An_opening_costs_the_missing_boxes_and_keys_discounted_and_floored(int ctid, string dis, int boxes, int keys, int n, int cost) =>

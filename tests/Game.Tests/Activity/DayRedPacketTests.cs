@@ -99,6 +99,11 @@ public sealed class DayRedPacketTests : IDisposable
         using var hooks = new RecordingHooks();
         page.OnCellEvent(DayRedPacketType.ON_CLICK_REWARD, seventh.Data);
         Assert.Equal(["ShowToast:" + DayRedPacketController.Tomorrow], hooks.Matching("ShowToast"));
+        // On the fifth day the seventh packet is still two days off: not yet open.
+        hooks.Calls.Clear();
+        seventh.Data = Packet(7, "0.2", 0, 500, 5);
+        page.OnCellEvent(DayRedPacketType.ON_CLICK_REWARD, seventh.Data);
+        Assert.Equal(["ShowToast:" + DayRedPacketController.NotOpen], hooks.Matching("ShowToast"));
 
         Assert.Equal([99, 0, 100, 0], new[] { Packet(1, "0.1", 1, 999, 2), Packet(1, "x", 1, 999, 2), Packet(1, "0.2", 1, 500, 2), Packet(1, "", 1, 0, 2) }.Select(p => p.Value));
         Assert.Equal(["5", "20", "7", "0"], new[] { Packet(1, "0.05", 0, 0, 1), Packet(7, "0.2", 0, 0, 1), Packet(1, "0.07", 0, 0, 1), null }.Select(DayRedPacketController.Percent));

@@ -38,6 +38,31 @@ public sealed class HubFromCityTests : IDisposable
     }
 
     [Fact]
+    public void Every_button_the_hub_shows_names_its_own_page_unless_two_pages_share_one_picture()
+    {
+        // 神将祈愿, 月卡 and VIP周礼 open the hub over the same running list.
+        var hub = TapToHub("GodWishing");
+        // The list pools its cells: each button is drawn with the sprite of the cells' atlas that its icon names.
+        var atlas = FirstCellAtlas(hub);
+        Assert.NotNull(atlas);
+        var captions = hub.Buttons!.Cast<MoreActivityBtnValue>()
+            .Select(b => (Page: b.moduleName + " " + b.id, b.activityIcon, Caption: atlas.GetSprite(b.activityIcon)?.StandInText))
+            .ToList();
+        Assert.All(captions, c => Assert.False(string.IsNullOrEmpty(c.Caption), c.Page + " has no caption"));
+        // Sign-in and the common activities share one picture.
+        var twice = captions.GroupBy(c => c.Caption).Where(g => g.Select(c => c.activityIcon).Distinct().Count() > 1)
+            .Select(g => g.Key + ": " + string.Join(", ", g.Select(c => c.Page)));
+        Assert.Empty(twice);
+    }
+
+    static Platform.UI.UIAtlas? FirstCellAtlas(MoreActivityController hub)
+    {
+        var cells = new List<UIMoreActivityBtnItemRenderer>();
+        hub.Node.GetComponentsInChildren(cells);
+        return cells.Select(c => c.Node.Find("ActivityIcon")?.GetComponent<Platform.UI.UISprite>()?.Atlas).FirstOrDefault(a => a != null);
+    }
+
+    [Fact]
     public void The_citys_month_card_opens_the_hub_on_the_month_cards_row()
     {
         var hub = TapToHub("MonthCard");

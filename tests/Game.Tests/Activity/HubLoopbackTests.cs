@@ -74,22 +74,24 @@ public sealed class HubLoopbackTests : IDisposable
     {
         var hub = mWorld.Open();
         var oldPage = hub.Page!;
-        var seen = new List<int>();
-        // Told with the new id while the old page still stands.
-        mWorld.Model.AddObserver(MoreActivityEventType.CHANGE_ACTIVITY, _ => { if (!oldPage.IsDestroying && !oldPage.IsDestroyed) seen.Add(mWorld.Model.selectID); });
+        var seen = new List<(int Id, bool OldPageStands)>();
+        // Told with the new id while the old page still stands; every later change is seen too.
+        mWorld.Model.AddObserver(MoreActivityEventType.CHANGE_ACTIVITY, _ => seen.Add((mWorld.Model.selectID, !oldPage.IsDestroying && !oldPage.IsDestroyed)));
         var buttons = hub.Buttons!.Cast<MoreActivityBtnValue>().ToList();
         var cells = mWorld.Scene.Live<UIMoreActivityBtnItemRenderer>();
         var consume = cells.Single(c => c.Data is MoreActivityBtnValue { id: 5 });
         consume.OnClick();
         var chosen = (MoreActivityBtnValue)consume.Data!;
-        Assert.Equal([5], seen);
+        Assert.Equal([(5, true)], seen);
+        var page = hub.Page;
         Assert.Equal((0, 1, 0), (buttons[0].select, chosen.select, chosen.status));
         Assert.Same(chosen, hub.Selected);
         Assert.False(consume.Node.Find("RedDot")!.ActiveSelf);
         Assert.True(consume.Node.Find("ActivityBox")!.ActiveSelf);
         consume.OnClick();
         hub.OnChangeList("other", buttons[0]);
-        Assert.Equal([5], seen);
+        Assert.Equal([(5, true)], seen);
+        Assert.Same(page, hub.Page);
         mWorld.Close();
         Assert.Equal(0, chosen.select);
     }

@@ -92,6 +92,11 @@ public sealed class HubModelTests : IDisposable
         Assert.Empty(Answer(model, Reply()));
         Assert.Equal([("MoreActivity", false), ("MonthCard", false)], mFlags);
         Assert.Empty(ModelManager.GetModel<GlobalModel>().ActivityCollect);
+        // The month card's row listed but not running raises no flag.
+        // (The city still draws its dot: each reply says again what it should be.)
+        mFlags.Clear();
+        Answer(model, Reply((18, 2, 0, 9)));
+        Assert.Contains(("MonthCard", false), mFlags);
     }
 
     [Fact]

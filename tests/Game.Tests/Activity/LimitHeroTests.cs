@@ -162,6 +162,23 @@ public sealed class LimitHeroTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, "ShowToast:活动已结束")]
+    [InlineData(99903, "ShowToast:活动已结束")]
+    [InlineData(12001, "ShowToast:活动已结束")]
+    [InlineData(99902, "ShowGoldShortage")]
+    public void A_refused_draw_always_says_why_and_changes_nothing(int status, string reaction)
+    {
+        var page = Open();
+        mWorld.Answer(24, 14, new { actionResult = new { result = 0, status, msg = "活动已结束" } });
+        using var hooks = new RecordingHooks();
+        mWorld.Scene.Tap(page.Node.Find("Bottom/Free")!);
+        mWorld.Player.Next(24, 14);
+        mWorld.Player.Until(() => hooks.Calls.Count > 0, "the refusal's word");
+        Assert.Equal([reaction], hooks.Calls);
+        Assert.Null(page.Show);
+    }
+
+    [Theory]
     [InlineData(100, "100")]
     [InlineData(101, "100+")]
     [InlineData(1, "1")]

@@ -187,7 +187,8 @@ public sealed class ServiceGiftTests : IDisposable
         Assert.Empty(model.ServiceGifts);
         SocketManager.GetInstance().PushMessage(24, 5, new ASObject { ["type"] = 1 });
         mWorld.Player.Next(24, 5);
-        mWorld.Scene.StepFor(0.3f);
+        mWorld.Player.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the city's reply");
+        mWorld.Scene.Step();
         Assert.Single(notified);
     }
 }

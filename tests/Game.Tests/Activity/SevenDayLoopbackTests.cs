@@ -146,6 +146,7 @@ public sealed class SevenDayLoopbackTests : IDisposable
         Assert.Equal(7, screen.mDay);
         Assert.StartsWith("[ff0000]活动结束时间:\n已结束\n\n[-]领奖剩余时间:\n0天02时00分0", strip.mLblTimeDesc!.Text);
         strip.OnClickDay(5);
+        strip.OnClickDay(7);
         Assert.Empty(mWorld.Scene.Live<LabelAlert>());
     }
 

@@ -91,6 +91,18 @@ public sealed class ShareBlissTests : IDisposable
     }
 
     [Fact]
+    public void A_list_that_lands_while_the_page_is_closed_shows_at_the_next_opening()
+    {
+        Open();
+        mWorld.Close();
+        var model = (IShareBlissModel)ModelManager.GetModel(nameof(ShareBlissModel));
+        model.DoInitialize();
+        mWorld.Player.Until(() => model.ShareBlissItemListCollection.Count > 0, "the list landing unseen");
+        var again = Open();
+        Assert.Equal([3, 4, 2, 5, 1], Cells(again).Select(c => Look(c).Sid));
+    }
+
+    [Fact]
     public void A_goal_without_its_row_shows_its_tally_without_title_or_reward()
     {
         mWorld.Answer(24, 25, Goals((99, 0, 2), (1, 1, 5)));

@@ -89,6 +89,7 @@ public sealed class SignPageTests : IDisposable
     [Theory]
     [InlineData(0, false, "0天00时00分00秒")]
     [InlineData(2, true, "0天00时00分00秒")]
+    [InlineData(1, true, "0天00时00分00秒")]
     public void The_countdown_ends_on_zero_and_never_starts_for_no_time_left(int ctime, bool ticks, string after)
     {
         mWorld.Answer(24, 3, new { actionResult = Ok, ctime, dayAwardList = new[] { Day(2, 1, 10) } });

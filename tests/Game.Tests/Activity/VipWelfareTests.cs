@@ -100,7 +100,8 @@ public sealed class VipWelfareTests : IDisposable
         mWorld.Scene.Tap(page.InfoNow!.GetWelfare!.Node);
         mWorld.Player.Next(25, 16);
         mWorld.Player.Until(() => Toasts().Count > 0, "the toast");
-        Assert.Equal(["今日福利已领取"], Toasts());
+        // The server's message shows as written.
+        Assert.Equal(["[ff0000]今日福利[-]已领取"], Toasts().Select(Platform.UI.Text.Markup.Strip));
         Assert.Empty(mWorld.Scene.Live<Alert>());
         Assert.Null(RewardPopup.Instance);
         Assert.True(page.InfoNow.GetWelfare.isEnabled);

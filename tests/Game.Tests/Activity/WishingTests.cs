@@ -49,6 +49,8 @@ public sealed class WishingTests : IDisposable
         Assert.Equal(["玩家丙供奉了100元宝，获得了1800元宝"], page.Broadcast.Paragraphs);
         mWorld.Scene.StepFor(3.2f);
         Assert.Equal("玩家甲供奉了100元宝，获得了2500元宝", page.Broadcast.Paragraphs.Last());
+        // A name holding markup is drawn as written.
+        Assert.Equal("[ff0000]玩家乙[-]供奉了200元宝，获得了3100元宝", Platform.UI.Text.Markup.Strip(page.Broadcast.Paragraphs.ElementAt(1)));
     }
 
     [Fact]

@@ -119,7 +119,8 @@ public sealed class ArenaModelTests : IDisposable
         var (name, data) = mWorld.Next();
         Assert.Equal(ArenaEventType.GET_EXCHANGE_LIST_SUCC, name);
         Assert.Same(mWorld.Model.mExchangeList, data);
-        Assert.Equal(Enumerable.Range(101, 11), mWorld.Model.mExchangeList!.Cast<ArenaExchangeListValue>().Select(o => o.exid));
+        // 106 (goods of a kind without display) and 109 (no goods) are left out.
+        Assert.Equal([101, 102, 103, 104, 105, 107, 108, 110, 111], mWorld.Model.mExchangeList!.Cast<ArenaExchangeListValue>().Select(o => o.exid));
         Assert.True(mWorld.Model.CheckExchangeGoodsRedDot());
 
         // Offer 107 needs rank 50; offer 101 needs none; a row the table lacks needs none either.

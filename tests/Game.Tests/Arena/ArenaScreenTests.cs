@@ -75,11 +75,12 @@ public sealed class ArenaScreenTests
         Assert.False(arena.Cell<UIArenaRankItemRenderer>(d => d is ArenaDefianterInfoValue { userid: 880000 }).lineUpBtn!.Node.ActiveSelf);
 
         screen.mTabExchange!.value = true;
-        arena.ShowsRows(11, "offers");
+        arena.ShowsRows(9, "offers");
         Assert.Equal(["14-4"], arena.Requests().Where(r => r.StartsWith("14-")));
         Assert.True(screen.exchangeInfo!.Node.ActiveSelf);
-        // Offers left first, the larger id first; those used up last.
-        Assert.Equal([111, 110, 109, 107, 106, 105, 104, 103, 102, 101, 108], arena.Shown!.Cast<ArenaExchangeListValue>().Select(o => o.exid));
+        // Offers left first, the larger id first; those used up last. 109 (no goods) and 106 (goods of a kind without
+        // display) are left out: their cells were blank plates with a live 兑换.
+        Assert.Equal([111, 110, 107, 105, 104, 103, 102, 101, 108], arena.Shown!.Cast<ArenaExchangeListValue>().Select(o => o.exid));
 
         screen.mTabArena!.value = true;
         arena.ShowsChallenges();
@@ -90,7 +91,7 @@ public sealed class ArenaScreenTests
     public void Show_type_2_opens_the_exchange_tab_once_and_a_list_arriving_on_another_tab_only_redraws_the_red_dot()
     {
         using var arena = new ArenaScreen(showType: "2");
-        arena.ShowsRows(11, "offers");
+        arena.ShowsRows(9, "offers");
         Assert.Equal(["14-4"], arena.Requests().Where(r => r.StartsWith("14-")));
         Assert.Equal("", arena.Model.ShowType);
         var red = arena.Screen.mTabExchange!.Node.FindChild(ToggleTabController.RedName)!;
@@ -122,7 +123,7 @@ public sealed class ArenaScreenTests
     public void A_one_unit_exchange_shows_its_goods_and_lowers_the_offer_and_the_prestige()
     {
         using var arena = new ArenaScreen(showType: "2");
-        arena.ShowsRows(11, "offers");
+        arena.ShowsRows(9, "offers");
         arena.World.Settle(0.5f);
         arena.Requests();
         var used = arena.Offer(101);
@@ -140,20 +141,47 @@ public sealed class ArenaScreenTests
     public void Goods_of_a_kind_without_display_show_no_popup_and_still_lower_the_offer_and_the_prestige()
     {
         using var arena = new ArenaScreen(showType: "2");
-        arena.ShowsRows(11, "offers");
+        arena.ShowsRows(9, "offers");
         arena.World.Settle(0.5f);
-        var other = arena.Offer(106);
-        ArenaScreen.Click(other.mUse!.Node);
+        // The list leaves such an offer out; one exchanged all the same (a row the table lost meanwhile) is charged.
+        var other = new ArenaExchangeListValue { exid = 106, extime = 2 };
+        arena.Screen.OnTriggerEvent(ArenaEventType.EXCHANGE_ITEM, other);
         arena.Until(() => arena.Screen.exchangeReputationNum!.Text == "1470", "the prestige lowered by 30");
-        Assert.Equal(1, ((ArenaExchangeListValue)other.Data!).extime);
         Assert.Null(RewardPopup.Instance);
+    }
+
+    [Fact]
+    public void An_offer_without_goods_or_with_goods_of_a_kind_without_display_is_left_out_with_a_log_line()
+    {
+        using var log = new LogCapture();
+        using var arena = new ArenaScreen(showType: "2");
+        arena.ShowsRows(9, "offers");
+        Assert.DoesNotContain(arena.Shown!.Cast<ArenaExchangeListValue>(), o => o.exid is 106 or 109);
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "竞技场兑换第109项缺少配置"));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "竞技场兑换第106项缺少配置"));
+    }
+
+    [Fact]
+    public void A_row_naming_both_prices_shows_and_charges_the_prestige_and_leaves_the_badges()
+    {
+        using var arena = new ArenaScreen(showType: "2");
+        arena.ShowsRows(9, "offers");
+        arena.World.Settle(0.5f);
+        arena.Requests();
+        var both = arena.Offer(110);
+        Assert.Equal(("需要声望:", "30"), (both.mPrestigeLabel!.Text, both.mPrestigeNum!.Text));
+        ArenaScreen.Click(both.mUse!.Node);
+        var args = arena.Next(14, 5).Args!;
+        Assert.Equal((110, 1), (Convert.ToInt32(args["exid"]), Convert.ToInt32(args["num"])));
+        arena.Until(() => arena.Screen.exchangeReputationNum!.Text == "1470", "the prestige lowered by 30");
+        Assert.Equal("60", arena.Screen.exchangeBadgeNum!.Text);
     }
 
     [Fact]
     public void The_count_window_sends_the_chosen_units_and_the_screen_charges_them()
     {
         using var arena = new ArenaScreen(showType: "2");
-        arena.ShowsRows(11, "offers");
+        arena.ShowsRows(9, "offers");
         arena.World.Settle(0.5f);
         arena.Requests();
         var cell = arena.Offer(103);
@@ -179,10 +207,11 @@ public sealed class ArenaScreenTests
     public void A_price_set_aside_for_an_exchange_that_tells_no_result_is_never_charged_to_the_next_one()
     {
         using var arena = new ArenaScreen(showType: "2");
-        arena.ShowsRows(11, "offers");
+        arena.ShowsRows(9, "offers");
         arena.World.Settle(0.5f);
-        // Offer 109 costs 10 prestige and has no goods: its success tells nothing.
-        ArenaScreen.Click(arena.Offer(109).mUse!.Node);
+        // Offer 109 costs 10 prestige and has no goods: its success tells nothing. The list leaves it out; it is
+        // exchanged all the same, as a row the table lost meanwhile would be.
+        arena.Screen.OnTriggerEvent(ArenaEventType.EXCHANGE_ITEM, new ArenaExchangeListValue { exid = 109, extime = 1 });
         arena.Next(14, 5);
         arena.World.Settle(0.3f);
         ArenaScreen.Click(arena.Offer(111).mUse!.Node);
@@ -194,7 +223,7 @@ public sealed class ArenaScreenTests
     public void A_failed_exchange_charges_nothing()
     {
         using var arena = new ArenaScreen(showType: "2");
-        arena.ShowsRows(11, "offers");
+        arena.ShowsRows(9, "offers");
         arena.World.Settle(0.5f);
         arena.World.Player.Server.InjectFault(new TestServer.ReplyFault { Dest = 14, Cmd = 5, Body = Network.AMFCoder.Encode(new ASObject { ["result"] = 0, ["status"] = 0, ["msg"] = "兑换次数不足" }) });
         ArenaScreen.Click(arena.Offer(102).mUse!.Node);

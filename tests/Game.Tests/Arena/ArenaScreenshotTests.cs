@@ -15,7 +15,7 @@ public sealed class ArenaScreenshotTests
     [
         ("arena-challenge.png", null, arena => { arena.ShowsChallenges(); arena.World.Settle(4f); }),
         ("arena-ranking.png", "1", arena => { arena.ShowsRows(50, "ranked players"); arena.World.Settle(4f); }),
-        ("arena-exchange.png", "2", arena => { arena.ShowsRows(11, "offers"); arena.World.Settle(4f); }),
+        ("arena-exchange.png", "2", arena => { arena.ShowsRows(9, "offers"); arena.World.Settle(4f); }),
         ("arena-onekey.png", null, arena =>
         {
             arena.ShowsChallenges();
@@ -25,7 +25,7 @@ public sealed class ArenaScreenshotTests
         }),
         ("arena-count-window.png", "2", arena =>
         {
-            arena.ShowsRows(11, "offers");
+            arena.ShowsRows(9, "offers");
             arena.World.Settle(0.5f);
             ArenaScreen.Click(arena.Offer(103).mUse!.Node);
             arena.World.Settle(0.1f);

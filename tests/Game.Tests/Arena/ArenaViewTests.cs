@@ -83,7 +83,7 @@ public sealed class ArenaViewTests : IDisposable
     }
 
     [Fact]
-    public void An_offer_draws_its_goods_price_and_limit_and_a_row_naming_both_prices_shows_the_badges()
+    public void An_offer_draws_its_goods_price_and_limit_and_a_row_naming_both_prices_shows_the_prestige_it_is_charged()
     {
         var cell = Make<UIArenaExchangeItemRenderer>("ArenaExchangeItemRenderer", new ArenaExchangeListValue { exid = 103, extime = 5, moretimes = 1 });
         Assert.Equal(("耐力丹", "数量:2", "需要声望:", "40", "daoju_shengwang", "(本日还可兑换5次)"), (cell.mItemName!.Text, cell.mNumber!.Text,
@@ -93,7 +93,10 @@ public sealed class ArenaViewTests : IDisposable
         Assert.Equal(12023, Assert.IsType<DirectValue>(mRaised.Single(e => e.Type == ArenaEventType.SHOW_HERO).Data).item_id);
 
         cell.Data = new ArenaExchangeListValue { exid = 110, extime = 1 };
-        Assert.Equal(("需要徽章:", "5", "daoju_huizhang", "(共可兑换1次)"), (cell.mPrestigeLabel.Text, cell.mPrestigeNum.Text, cell.mPrestigeIcon.SpriteName, cell.mNoteLabel.Text));
+        Assert.Equal(("需要声望:", "30", "daoju_shengwang", "(共可兑换1次)"), (cell.mPrestigeLabel.Text, cell.mPrestigeNum.Text, cell.mPrestigeIcon.SpriteName, cell.mNoteLabel.Text));
+        cell.Data = new ArenaExchangeListValue { exid = 111, extime = 1 };
+        Assert.Equal(("需要徽章:", "8", "daoju_huizhang"), (cell.mPrestigeLabel.Text, cell.mPrestigeNum.Text, cell.mPrestigeIcon.SpriteName));
+        cell.Data = new ArenaExchangeListValue { exid = 110, extime = 1 };
         cell.OnClickUse();
         Assert.Equal(110, Assert.IsType<ArenaExchangeListValue>(mRaised.Last().Data).exid);
     }

@@ -222,7 +222,7 @@ public sealed class AttributeGameScreenTests : IDisposable
         var screen = Open();
         var view = (AttributeGameView)screen.View!;
         Assert.Equal(["[00ff00]攻击: +120", "[00ff00]试炼伤害: +25%", "[00ff00]试炼攻击: +250%", "[00ff00]生命: +25"],
-            view.Lines.Select(l => l.GetComponentInChildren<UILabel>()!.Text));
+            view.Lines.Select(l => l.FindChild("Label")!.GetComponent<UILabel>()!.Text));
         Assert.True(Part(view, "Border/LabelTittle").ActiveSelf);
         var arrow = Part(view, "Border/BtnArrow");
         Assert.True(arrow.ActiveSelf);
@@ -236,6 +236,39 @@ public sealed class AttributeGameScreenTests : IDisposable
         w.Tap(arrow);
         Assert.Equal((100f, -50f), (panel.ClipSize.Y, panel.ClipCenter.Y));
         Assert.Equal((-153f, -173f, 0f), (bob.from.Y, bob.to.Y, arrow.LocalRotation));
+    }
+
+    [Fact]
+    public void Each_boost_line_shown_lies_whole_inside_the_lists_clip_and_on_its_plate_and_a_fourth_waits_for_the_arrow()
+    {
+        var screen = Open();
+        var view = (AttributeGameView)screen.View!;
+        var panel = Part(view, "Border/AttributePnl").GetComponent<UIPanel>()!;
+        var plate = Part(view, "Border/ListPlate").GetComponent<UISprite>()!;
+        void Check(int shown)
+        {
+            Assert.Equal(shown, view.Lines.Count(l => l.ActiveInHierarchy));
+            float clipTop = panel.Node.WorldPosition.Y + panel.ClipCenter.Y + panel.ClipSize.Y / 2, clipBottom = clipTop - panel.ClipSize.Y;
+            float plateTop = plate.Node.WorldPosition.Y, plateBottom = plateTop - plate.Height;
+            foreach (var line in view.Lines.Where(l => l.ActiveInHierarchy))
+            {
+                var label = line.GetComponentInChildren<UILabel>()!;
+                float top = label.Node.WorldPosition.Y + label.Height / 2f, bottom = top - label.Height;
+                Assert.InRange(top, clipBottom, clipTop);
+                Assert.InRange(bottom, clipBottom, clipTop);
+                Assert.InRange(top, plateBottom, plateTop);
+                Assert.InRange(bottom, plateBottom, plateTop);
+            }
+            // The arrow bobs on the plate too, down to 20 below its place.
+            var bob = Part(view, "Border/BtnArrow").GetComponent<Platform.UI.TweenPosition>()!;
+            Assert.InRange(panel.Node.Parent!.WorldPosition.Y + bob.to.Y - 15, plateBottom, plateTop);
+        }
+        Assert.Equal(4, view.Lines.Count);
+        Check(3);
+        w.Tap(Part(view, "Border/BtnArrow"));
+        Check(4);
+        w.Tap(Part(view, "Border/BtnArrow"));
+        Check(3);
     }
 
     public static TheoryData<int, bool, float, float> Arrows => new()
@@ -261,6 +294,17 @@ public sealed class AttributeGameScreenTests : IDisposable
         Assert.Equal(arrowY, Part(view, "Border/BtnArrow").GetComponent<Platform.UI.TweenPosition>()!.from.Y);
         view.Data = new AttributeGameViewVO { info = new() { attribute = [.. Enumerable.Range(0, boosts + 1).Select(_ => new AttributeAddValueVO { type = 1, value = "5" })] } };
         Assert.Equal(height + 30, Part(view, "Border/AttributePnl").GetComponent<UIPanel>()!.ClipSize.Y);
+    }
+
+    [Fact]
+    public void A_boost_amount_holding_markup_shows_as_written_inside_the_green_line()
+    {
+        var screen = Open();
+        var view = (AttributeGameView)screen.View!;
+        view.Data = new AttributeGameViewVO { info = new() { attribute = [new AttributeAddValueVO { type = 1, value = "[ff0000]9[-][url=x]点[/url]" }] } };
+        var line = Assert.Single(view.Lines).GetComponentInChildren<UILabel>()!;
+        Assert.Equal("生命: +[ff0000]9[-][url=x]点[/url]", Platform.UI.Text.Markup.Strip(line.Text));
+        Assert.StartsWith("[00ff00]", line.Text);
     }
 
     [Fact]
@@ -347,6 +391,7 @@ public sealed class AttributeGameScreenTests : IDisposable
         { 61, "25", "[00ff00]试炼攻击: +250%" },
         { 62, "25", "[00ff00]试炼伤害: +25%" },
         { 62, "abc", "[00ff00]试炼伤害: +abc" },
+        { 1, "[-]", "[00ff00]生命: +[[]-]" },
     };
 
     [Theory, MemberData(nameof(Boosts))]

@@ -27,7 +27,7 @@ public sealed class AttributeGameScreenshotTests
 
     static readonly (string File, Action<ViewScene, Action> Open)[] Shots =
     [
-        ("attribute-game.png", (scene, replied) => Screen(scene, replied)),
+        ("fix5-attribute-trial.png", (scene, replied) => Screen(scene, replied)),
         ("attribute-game-opponent.png", (scene, replied) =>
         {
             var screen = Screen(scene, replied);

@@ -89,7 +89,7 @@ public sealed class DrawResultTests : IDisposable
     }
 
     [Fact]
-    public void Turning_a_card_with_two_rewards_gives_it_the_first_and_one_other_the_second_then_the_rest_turn_over()
+    public void Turning_a_card_with_two_rewards_gives_it_the_first_and_one_other_the_second_and_the_card_dealt_nothing_stays_down()
     {
         var reward = Won(BattleType.Arena, Item(12202, 1), Item(30001, 2));
         var screen = Open(reward);
@@ -104,19 +104,24 @@ public sealed class DrawResultTests : IDisposable
         Assert.False(Card(first).faceUp);
         Assert.False(first.Node.GetComponent<UIBoxCollider>()!.Enabled);
         Assert.Equal((false, null), (Card(third).faceUp, Card(third).goods));
-        Assert.True(third.Node.GetComponent<UIBoxCollider>()!.Enabled);
+        Assert.False(third.Node.GetComponent<UIBoxCollider>()!.Enabled);
         Assert.Equal((true, true, true), (Enabled(screen, "Button/Confirm"), Enabled(screen, "Button/Replay"), Enabled(screen, "Button/Again")));
 
-        mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
+        using (var log = new LogCapture())
+        {
+            mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
+            // Turned up, the third card would be an empty plate.
+            Assert.True(log.Mentions(LogLevel.Debug, "第3张牌不翻开"));
+        }
         Assert.Equal((true, false), (Card(first).faceUp, Card(first).light));
-        Assert.Equal((true, false), (Card(third).faceUp, Card(third).light));
+        Assert.Equal((false, false, null), Card(third));
         Assert.True(Card(second).light);
 
         // The pulse has stopped with the draw.
         mStage.Step(BattleStage.Frames(2));
         Assert.All(screen.Items, card => Assert.Equal(1f, card.Node.LocalScale.X));
 
-        // Turning a card again, or the one left awake, hands out nothing more and logs nothing.
+        // Turning a card again, or the one dealt nothing, hands out nothing more and logs nothing.
         using (var log = new LogCapture())
         {
             Tap(second.Node);
@@ -131,13 +136,13 @@ public sealed class DrawResultTests : IDisposable
     }
 
     [Fact]
-    public void With_one_reward_only_the_turned_card_shows_goods_and_the_others_turn_over_empty()
+    public void With_one_reward_only_the_turned_card_shows_goods_and_the_others_stay_face_down()
     {
         var screen = Open(Won(BattleType.Arena, Item(12202, 1)));
         Tap(screen.Items[0].Node);
         mStage.Step(BattleStage.Frames(BattleDragFinishController.RevealSeconds) + 1);
         Assert.Equal(12202, Assert.IsType<DirectValue>(Card(screen.Items[0]).goods).item_id);
-        Assert.Equal([(true, false, null), (true, false, null)], screen.Items.Skip(1).Select(Card));
+        Assert.Equal([(false, false, null), (false, false, null)], screen.Items.Skip(1).Select(Card));
     }
 
     [Fact]

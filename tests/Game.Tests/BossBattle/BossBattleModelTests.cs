@@ -195,7 +195,7 @@ public sealed class BossBattleModelTests : IDisposable
         var popup = RewardPopup.Instance;
         Assert.NotNull(popup);
         Assert.Equal(2, popup.Data.Count);
-        Assert.Equal("确 定", popup.BtnNameString);
+        Assert.Equal(("确 定", RewardPopup.NoAnimation), (popup.BtnNameString, popup.AnimaFlag));
     }
 
     [Fact]

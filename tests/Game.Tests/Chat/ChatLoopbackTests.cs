@@ -158,7 +158,7 @@ public sealed class ChatLoopbackTests
         var notice = world.Model.GetMessages(ChatChannel.World)![^1];
         Assert.True(notice.isNotice);
         Assert.Equal((0, world0 + 1), (notice.channelId, world.Model.GetMessages(ChatChannel.World)!.Count));
-        Assert.Equal("[ff0000]<系统> [-][[]ff0000]今晚[[]-]维护", preview.MessageRender!.Label!.Text);
+        Assert.Equal("[ff0000]<系统> [-][ff0000]今晚[-]维护", preview.MessageRender!.Label!.Text);
         Assert.Equal(count + 1, preview.Number);
 
         world.Push(ChatWorld.Message(6, 0, "系统", "[00ff00]六号"), ChatWorld.Message(7, 0, "系统", "七号"), ChatWorld.Message(8, 0, "系统", "新手[url=x]提示[/url]"));
@@ -176,6 +176,23 @@ public sealed class ChatLoopbackTests
         world.Push(ChatWorld.Message(1, 0, "系统", "跑马灯"));
         Assert.Equal(queued + 1, marquee.Count);
         Assert.Equal(count + 1, preview.Number);
+    }
+
+    [Fact]
+    public void The_server_leaders_chat_lines_come_once_however_often_its_reply_is_asked_for()
+    {
+        using var world = new ChatWorld();
+        world.City.Until(() => world.Model.GetMessages(ChatChannel.World)!.Count > 0, "the world lines");
+        world.City.Settle(0.5f);
+        var lines = world.Model.GetMessages(ChatChannel.World)!.Select(m => m.msg).ToList();
+        // The leader screen asks the same pair each time it opens.
+        for (int ask = 0; ask < 2; ask++)
+        {
+            world.City.Model.CheckServerLeader();
+            world.City.NextRequest(21, 9);
+            world.City.Settle(0.5f);
+        }
+        Assert.Equal(lines, world.Model.GetMessages(ChatChannel.World)!.Select(m => m.msg));
     }
 
     [Fact]

@@ -24,6 +24,14 @@ public sealed class SocialScreenshotTests
             world.OpenChat();
             world.City.Settle(0.5f);
         }),
+        ("fix5-chat-world.png", world =>
+        {
+            // The city's first replies bring a server notice, which keeps its colours, and a player's line with markup
+            // and a placeholder in its name and text, which show as written beside the client's own rank flag.
+            world.Push(ChatWorld.Message(0, 880101, "逍遥子", "今天的副本谁一起？"));
+            world.OpenChat();
+            world.City.Settle(0.5f);
+        }),
         ("chat-private.png", world =>
         {
             world.Push(

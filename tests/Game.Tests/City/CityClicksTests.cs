@@ -250,6 +250,21 @@ public sealed class CityClicksTests : IDisposable
     }
 
     [Fact]
+    public void The_level_gift_is_the_idle_panels_alone_and_vip_weekly_opens_its_own_page_and_nothing_else()
+    {
+        Open();
+        // The city's level-gift badge has no click of its own: it is never live, whatever the level-gift list says.
+        Assert.False(City.anchorTop!.Find("SubNavigations/Grid/LevelGift")!.ActiveInHierarchy);
+
+        mWorld.Features.Calls.Clear();
+        Tap(mWorld.Navigation("VipWeekReward"));
+        mWorld.Settle(0.2f);
+        Assert.Equal(["VipWelfare=2"], mWorld.Features.Calls);
+        Assert.Equal("VipWelfare", ModelManager.GetModel<MoreActivityModel>().defaultModule);
+        Assert.Equal(ModuleName.MoreActivity, ModuleManager.Current?.Name);
+    }
+
+    [Fact]
     public void An_activity_page_opens_from_a_treasure_map_team_without_asking()
     {
         Open();

@@ -35,6 +35,18 @@ public sealed class CopperScreenTests : IDisposable
         mCopper.Screen.mPages!.Children.Select(c => c.GetComponent<CopperPanelController>()!).Single(p => p.Node.ActiveSelf && p.Value?.id == page);
 
     [Fact]
+    public void No_slot_of_a_page_covers_another_slots_tree_name_or_guild_line()
+    {
+        mCopper.Open();
+        var page = PageView(1);
+        mCopper.Scene.Step();
+        var boxes = page.mCells.Select(c => UIBounds.Calculate(page.Node, c.Node)).ToList();
+        for (int a = 0; a < boxes.Count; a++)
+            for (int b = a + 1; b < boxes.Count; b++)
+                Assert.True(boxes[a].Intersect(boxes[b]).IsEmpty, $"slot {a + 1} {boxes[a]} overlaps slot {b + 1} {boxes[b]}");
+    }
+
+    [Fact]
     public void Opening_loads_the_first_page_of_the_normal_region_names_it_and_shows_both_held_orchards()
     {
         var screen = mCopper.Open();

@@ -12,7 +12,7 @@ public sealed class CopperScreenshotTests
 {
     static readonly (string File, Action<CopperScreen> Open)[] Shots =
     [
-        ("copper.png", copper =>
+        ("fix5-orchard.png", copper =>
         {
             copper.Open();
             copper.Scene.StepFor(2.5f);

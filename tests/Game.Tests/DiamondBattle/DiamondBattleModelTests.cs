@@ -118,6 +118,19 @@ public sealed class DiamondBattleModelTests : IDisposable
         Assert.Equal(8, Assert.Single(battle.RewardValue!.otherRewards!).num);
     }
 
+    /// <summary>The result screen draws a fight's lists by their kind text: the server's pushes name it, or item 12113
+    /// was drawn as a missing resource row.</summary>
+    [Fact]
+    public void The_servers_fight_pushes_name_their_rewards_as_the_items_they_are()
+    {
+        var push = Assert.Single(new TestServer.FixtureStore(TestServer.FixtureStore.DefaultFolder).Find(39, 32)!.Pushes);
+        var bodies = push.Reply.Bodies.Values.Append(push.Reply.Body!.Value).Select(b => (ASObject)TestServer.FixtureStore.ToAmf(b)!).ToList();
+        Assert.Equal(2, bodies.Count);
+        var rewards = bodies.SelectMany(b => new[] { "sget", "sother" }.Where(b.ContainsKey).SelectMany(k => ObjectHelper.Get<List<ResourceValue>>(b[k]))).ToList();
+        Assert.Equal(3, rewards.Count);
+        Assert.All(rewards, r => Assert.Equal(12113, Assert.IsType<DirectValue>(r.ToValue()).item_id));
+    }
+
     [Fact]
     public void The_participation_reward_shows_its_popup_and_tells_the_screen()
     {

@@ -44,6 +44,8 @@ public sealed class DiamondBattleScreenTests : IDisposable
         s.Wait(3.5f);
         Assert.Equal(3, list.ParagraphCount);
         Assert.Equal("李寻欢在3号矿堆挖得了25红钻", list.Paragraphs.First());
+        // A name holding markup is drawn as written.
+        Assert.Equal("[ff0000]红名侠[-]击败了张三丰，掠夺了12红钻", Platform.UI.Text.Markup.Strip(list.Paragraphs.ElementAt(1)));
         Assert.Equal("张三丰开始挖掘7号矿堆", list.Paragraphs.Last());
         DiamondWorld.Model.DoOpenMiningInfoRequest(new ASObject { ["is_cross"] = 0 });
         w.Settle();

@@ -55,9 +55,10 @@ public class DiamondViewRuleTests
     }
 
     [Theory]
-    [InlineData("[00ff00]李寻欢[-]挖得了红钻", "李寻欢挖得了红钻")]
-    [InlineData("[url=x]点我[/url]", "点我")]
-    [InlineData("a[b]c", "a[[]b]c")]
-    public void A_news_line_drops_its_colour_tags_and_shows_the_rest_literally(string record, string shown) =>
+    [InlineData("李寻欢挖得了红钻", "李寻欢挖得了红钻")]
+    [InlineData("[00ff00]李寻欢[-]挖得了红钻", "[[]00ff00]李寻欢[[]-]挖得了红钻")]
+    [InlineData("[url=x]点我[/url]", "[[]url=x]点我[[]/url]")]
+    [InlineData(null, "")]
+    public void A_news_line_shows_as_written(string? record, string shown) =>
         Assert.Equal(shown, DiamondBattleDescCanvas.Line(record));
 }

@@ -247,6 +247,8 @@ public sealed class FactoryScreenTests : IDisposable
         var cells = mGallery.Scene.Live<UIFactoryRankItemRenderer>().Where(c => c.Data != null).ToList();
         var first = cells.Single(c => ((FactoryTopListValue)c.Data!).order == 1);
         Assert.Equal(("rank_num_1", false), (first.mSprRank!.SpriteName, first.mLblRank!.Node.ActiveSelf));
+        var third = cells.Single(c => ((FactoryTopListValue)c.Data!).order == 3);
+        Assert.Equal(("rank_num_3", true, false), (third.mSprRank!.SpriteName, third.mSprRank.Node.ActiveSelf, third.mLblRank!.Node.ActiveSelf));
         var fourth = cells.Single(c => ((FactoryTopListValue)c.Data!).order == 4);
         Assert.Equal((true, false), (fourth.mLblRank!.Node.ActiveSelf, fourth.mSprRank!.Node.ActiveSelf));
         var unranked = cells.Single(c => ((FactoryTopListValue)c.Data!).order == 25);

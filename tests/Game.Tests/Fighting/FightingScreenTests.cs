@@ -26,7 +26,7 @@ public sealed class FightingScreenTests
         var day = fight.Day;
         Assert.Equal(("热血的飞翔", "铁血[[]战]神"), (day.mLeftName!.Text, day.mRightName!.Text));
         Assert.Equal("[ffff00]今日胜场：[00ff00]2[ffff00]场", day.mTodayWin!.Text);
-        Assert.Equal((false, true, "额外加成：+5%暴击率"), (day.mLeftAdd!.Node.ActiveSelf, day.mRightAdd!.Node.ActiveSelf, day.mRightAdd.Text));
+        Assert.Equal((false, true, "额外加成：+5%生命加成"), (day.mLeftAdd!.Node.ActiveSelf, day.mRightAdd!.Node.ActiveSelf, day.mRightAdd.Text));
         Assert.Equal(("hero_frame_5", "h10001"), (day.mLeftBorder!.SpriteName, day.mLeftIcon!.SpriteName));
         Assert.Equal(2, day.mLeftChip!.DataProvider!.Count);
         Assert.Equal(3, day.mReward!.DataProvider!.Count);

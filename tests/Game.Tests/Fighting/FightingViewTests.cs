@@ -34,7 +34,7 @@ public sealed class FightingViewTests
 
     [Theory]
     [InlineData(1, 300, "额外加成：+300生命")]
-    [InlineData(11, 5, "额外加成：+5%暴击率")]
+    [InlineData(11, 5, "额外加成：+5%生命加成")]
     [InlineData(51, 7, "额外加成：+7%命中率")]
     [InlineData(0, 5, null)]
     public void A_bonus_reads_a_per_cent_sign_only_for_percentage_attributes(int type, int value, string? text)

@@ -30,7 +30,8 @@ public sealed class GroupWarMessagerTests : IDisposable
         mWar.Until(() => feed.mRankCells.Count == 3, "the feed");
         Assert.Equal(["21:ak_unique=,cityid=7,day=2,df_unique=,place=0"], mWar.Sent(0));
         Assert.Equal(6, feed.mReport!.Text.Split('\n').Length);
-        Assert.StartsWith("长风 击败了 [ff0000]赤霄[-]", feed.mReport.Text);
+        // A guild name holding markup is drawn as written.
+        Assert.StartsWith("长风 击败了 [ff0000]赤霄[-]\n", Platform.UI.Text.Markup.Strip(feed.mReport.Text));
         Assert.Equal(("当前排名：[00ff00]2[-]", "已击杀敌人：[ff0000]12", "最给力团员：[ff7100]长风[-]", "18/30"),
             (feed.mRank!.Text, feed.mKiller!.Text, feed.mFierce!.Text, feed.mSurvival!.Text));
         Assert.Equal(0.6f, feed.mSurvivalBar!.value, 3);

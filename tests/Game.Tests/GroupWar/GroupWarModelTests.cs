@@ -145,7 +145,7 @@ public sealed class GroupWarModelTests : IDisposable
     {
         Model.DoGetCelebration();
         mWorld.Until(() => RewardPopup.Instance != null, "the banquet's reward");
-        Assert.Equal(GroupWarModel.RewardTitle, RewardPopup.Instance!.TitleString);
+        Assert.Equal((GroupWarModel.RewardTitle, RewardPopup.NoAnimation), (RewardPopup.Instance!.TitleString, RewardPopup.Instance.AnimaFlag));
         RewardPopup.Hide();
         Model.DoStoreRefresh();
         Notified<GroupWarStoreValue>(GroupWarEventType.GET_STORE_SUCCEED);

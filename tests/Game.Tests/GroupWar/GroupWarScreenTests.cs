@@ -124,7 +124,7 @@ public sealed class GroupWarScreenTests : IDisposable
         mWar.Scene.Step();
         var bonus = screen.mAddition!.GetComponent<GroupWarAddition>()!;
         Assert.Equal("[ffff00]上轮帮派排名：[00ff00]5", bonus.mRank!.Text);
-        Assert.Equal("生命 +500\n攻击 +120\n暴击率 +5%", bonus.mAttribute!.Text);
+        Assert.Equal("生命 +500\n攻击 +120\n生命加成 +5%", bonus.mAttribute!.Text);
         // an attribute without its row is left out
         Assert.Equal("生命 +1", GroupWarAddition.Lines([new() { type = "1", value = "1" }, new() { type = "9999", value = "3" }]));
         mWar.Scene.TapBox(bonus.Node);

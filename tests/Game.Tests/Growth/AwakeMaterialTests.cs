@@ -64,14 +64,14 @@ public sealed class AwakeMaterialTests : IDisposable
     [Fact]
     public void A_bag_stacks_icon_shows_its_details_only_and_its_attributes_two_to_a_line()
     {
-        Assert.Equal("生命 +200   攻击 +60\n暴击率 +1.5%   ", AwakeDirectRenderer.Description(XmlModel.Get<XmlHeroAwakenDirect>(6005)));
+        Assert.Equal("生命 +200   攻击 +60\n生命加成 +1.5%   ", AwakeDirectRenderer.Description(XmlModel.Get<XmlHeroAwakenDirect>(6005)));
         var bag = OpenBag(mWorld.Open());
         mWorld.Tap(Cell(bag, 25005), "Item/Icon");
         var popup = AwakeEquipPopup.Instance!;
         Assert.Equal(1, ((AwakeBagValue)popup.Data!).isShow);
         Assert.Equal((false, false, true), (popup.Refine!.Node.ActiveSelf, popup.Buy!.Node.ActiveSelf, popup.Return!.Node.ActiveSelf));
         Assert.False(popup.Node.Find("Background/Canvas/Equip/LabelNum")!.ActiveSelf);
-        Assert.Equal("[ffff00]生命 +200\n攻击 +60\n暴击率 +1.5%\n", AwakeWorld.Text(popup.Node, "Background/Canvas/Desc/LabelDesc"));
+        Assert.Equal("[ffff00]生命 +200\n攻击 +60\n生命加成 +1.5%\n", AwakeWorld.Text(popup.Node, "Background/Canvas/Desc/LabelDesc"));
     }
 
     public static TheoryData<int, int, int, (bool, bool), (bool, bool), bool, string> PopupCases => new()

@@ -73,8 +73,8 @@ public sealed class AwakeModelLoopbackTests : IDisposable
 
     [Theory]
     // Each reply fills all four slots with 6001-6004: the text is the filled slot's material's.
-    [InlineData(1, "生命 +300\n暴击率 +2%\n")]
-    [InlineData(2, "暴击率 +2.5%\n")]
+    [InlineData(1, "生命 +300\n生命加成 +2%\n")]
+    [InlineData(2, "生命加成 +2.5%\n")]
     [InlineData(3, "")]
     [InlineData(4, "生命 +120\n攻击 +45\n")]
     public void Filling_and_buying_a_slot_tell_the_hero_and_then_the_attribute_text_of_the_filled_material(int place, string text)

@@ -126,7 +126,7 @@ public sealed class AwakeScreenTests : IDisposable
         mWorld.Tap(popup.Refine.Node);
         Assert.Null(AwakeEquipPopup.Instance);
         Assert.Equal($"2-15 {{place: int 2, etid: int 25002, htid: int {AwakeWorld.Shown}}}", mWorld.Sent(2, 15));
-        Assert.Contains(mWorld.Scene.Live<FloatText>(), t => t.Text == "暴击率 +2.5%\n");
+        Assert.Contains(mWorld.Scene.Live<FloatText>(), t => t.Text == "生命加成 +2.5%\n");
         // The reply fills all four slots.
         Assert.True(screen.Canvas.Node.Find("Bottom/ItemCanvas/BtnAwake")!.GetComponent<UIButton>()!.isEnabled);
     }

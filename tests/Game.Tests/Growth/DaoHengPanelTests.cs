@@ -131,7 +131,7 @@ public sealed class DaoHengPanelTests : IDisposable
 
     [Theory]
     [InlineData(1, 100, "生命", "100")]
-    [InlineData(11, 25, "暴击率", "2.5%")]
+    [InlineData(11, 25, "生命加成", "2.5%")]
     [InlineData(51, 5, "命中率", "0.5%")]
     [InlineData(424242, 5, "", "")]
     public void A_stage_shows_flat_values_whole_and_percentages_in_tenths(int attribute, int value, string name, string shown) =>

@@ -61,7 +61,7 @@ public sealed class DaoHengScreenTests : IDisposable
         // Track 1's stages at levels 1, 3, 5, 8 and 10: level 3 reaches the first three lines.
         var stages = screen.Stages.Cast<DaoHengImprovement>().ToList();
         Assert.Equal([true, true, true, false, false, false, false, false, false], stages.Select(s => s.is_on));
-        Assert.Equal(("暴击率", "5%"), (stages[2].name, stages[2].value));
+        Assert.Equal(("生命加成", "5%"), (stages[2].name, stages[2].value));
         Assert.Equal([5001, 5002, 5003], screen.FoodCells.Select(c => ((DaoHengFood)c.Data!).id));
         Assert.Equal("好感度[00ff00]+300", Text(Food(screen, 5002).Node, "LabelExp"));
         Assert.False(node.Find("DaoHengCanvas/Bottom/Button")!.ActiveSelf);

@@ -174,6 +174,7 @@ public sealed class ArmyGroupModelTests : IDisposable
 
     [Theory]
     [InlineData(2, 1)]
+    [InlineData(1, 1)]
     [InlineData(0, 0)]
     public void An_application_list_raises_the_member_dot_when_it_holds_someone_and_clears_it_when_empty(int applicants, int state)
     {

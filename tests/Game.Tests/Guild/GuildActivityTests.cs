@@ -27,12 +27,13 @@ public sealed class GuildActivityTests
         var user = new UserValue { fsiege = fsiege, ext_icon = new int[30] };
         user.ext_icon[25] = counter;
         var entries = ArmyActivityWin.Entries(user, activity);
-        Assert.Equal("ArmyGroupTurntable", entries[^1].moduleName);
-        Assert.Equal(("帮派摇奖", "zhuanpan_Icon", 4, 0, 0), (entries[^1].activityName, entries[^1].activityIcon, entries[^1].id, entries[^1].remainingTime, entries[^1].status));
-        Assert.Equal(("龙神", ModuleName.DragonBossBattle, 5), (entries[^2].activityName, entries[^2].moduleName, entries[^2].id));
+        Assert.Equal(("神龙", ModuleName.GuildDragonBoss, 6), (entries[^1].activityName, entries[^1].moduleName, entries[^1].id));
+        Assert.Equal("ArmyGroupTurntable", entries[^2].moduleName);
+        Assert.Equal(("帮派摇奖", "zhuanpan_Icon", 4, 0, 0), (entries[^2].activityName, entries[^2].activityIcon, entries[^2].id, entries[^2].remainingTime, entries[^2].status));
+        Assert.Equal(("龙神", ModuleName.DragonBossBattle, 5), (entries[^3].activityName, entries[^3].moduleName, entries[^3].id));
         if (wait == null)
         {
-            Assert.Equal(2, entries.Count);
+            Assert.Equal(3, entries.Count);
             return;
         }
         var war = entries[0];
@@ -123,6 +124,17 @@ public sealed class GuildActivityTests
         guild.Next(9, 62);
         Assert.False(win.IsShowing);
         Assert.NotNull(guild.Screen.mActModule?.GetComponent<ArmyGroupTurntableController>());
+    }
+
+    [Fact]
+    public void Choosing_the_dragon_boss_opens_its_screen_inside_the_guild_screen()
+    {
+        var (guild, win) = Open();
+        using var _ = guild;
+        GuildScreen.Click(Cell(guild, ModuleName.GuildDragonBoss).mActivityIcon!.Node);
+        guild.World.Settle(0.2f);
+        Assert.False(win.IsShowing);
+        Assert.NotNull(guild.Screen.mActModule?.GetComponent<DragonBossBattleController>());
     }
 
     [Fact]

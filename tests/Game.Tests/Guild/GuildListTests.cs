@@ -52,7 +52,7 @@ public sealed class GuildListTests
         else
         {
             Assert.Equal(UILabel.Escape("[ff0000]红名{daoju_05}"), Text(cell, "Title/NameLabel"));
-            Assert.Equal(("Lv.4", "3", "Lv.43", "8/28"), (Text(cell, "Title/LvNum"), Text(cell, "Title/RankBg/Label"), Text(cell, "ArmyChiefLv"), Text(cell, "MemberNum")));
+            Assert.Equal(("Lv.", "4", "3", "Lv.43", "8/28"), (Text(cell, "Title/LvCaption"), Text(cell, "Title/LvNum"), Text(cell, "Title/RankBg/Label"), Text(cell, "ArmyChiefLv"), Text(cell, "MemberNum")));
             Assert.Equal((UILabel.Escape("[b]血刃"), UILabel.Escape("[00ff00]不是绿字[-]")), (Text(cell, "ArmyChiefName"), Text(cell, "DeclarationInfoLabel")));
             Assert.Equal(caption, Text(cell, "ApplyBtn/Label"));
             Assert.Equal("1,5,9,13", cell.Pattern.Data);

@@ -100,6 +100,21 @@ public sealed class GuildShopTests
     }
 
     [Fact]
+    public void An_ordinary_shop_without_time_left_shows_it_and_asks_no_more()
+    {
+        var (guild, win) = Open();
+        using var _ = guild;
+        guild.Answer("shop-expired");
+        win.mTabProps!.value = true;
+        guild.Next(9, 17);
+        guild.Until(() => win.mListContent!.DataProvider?.Count == 2, "the ordinary shop without time left");
+        guild.World.Settle(3f);
+        Assert.DoesNotContain("9-17", guild.Requests());
+        Assert.False(win.IsCounting);
+        Assert.Equal(ArmyShopWin.ResetPrefix + TimeHelper.GetString(0), win.mTimeLabel!.Text);
+    }
+
+    [Fact]
     public void Showing_the_shop_again_asks_for_the_selected_tab_and_tab_changes_wait_for_its_reply()
     {
         var (guild, win) = Open();

@@ -35,7 +35,7 @@ public sealed class GuildTurntableTests
         guild.Until(() => main.Cell(200005)!.Data != null, "the activity building");
         GuildScreen.Click(main.Cell(200005)!.buildBtn!.Node);
         var win = guild.Screen.armyActivityWin!;
-        guild.Until(() => win.IsShowing && win.mTopList!.DataProvider?.Count == 3, "the activities");
+        guild.Until(() => win.IsShowing && win.mTopList!.DataProvider?.Count == 4, "the activities");
         guild.World.Settle(0.1f);
         var entry = guild.World.Scene.Live<UIArmyActivityBtnItemRenderer>()
             .Single(c => c.Node.ActiveInHierarchy && c.Data is MoreActivityBtnValue { moduleName: UIArmyActivityBtnItemRenderer.Wheel });

@@ -92,7 +92,7 @@ public sealed class GuildWindowScreenshotTests
         {
             var screen = OpenMain(world);
             screen.OnEventHandler("200005", screen.armyGroupMainWin!.Cell(200005)!.Data);
-            Until(world, () => screen.armyActivityWin is { IsShowing: true } win && win.mTopList!.DataProvider?.Count == 3, "the activities");
+            Until(world, () => screen.armyActivityWin is { IsShowing: true } win && win.mTopList!.DataProvider?.Count == 4, "the activities");
             screen.OnEventHandler("Click_activity_button", screen.armyActivityWin!.mActivitylist.Single(e => e.moduleName == UIArmyActivityBtnItemRenderer.Wheel));
             Until(world, () => world.Scene.Live<ArmyGroupTurntableController>().SingleOrDefault() is { } wheel && wheel.mGoods.All(g => g.Node.ActiveSelf), "the wheel");
         }),

@@ -62,6 +62,18 @@ public sealed class HellBattleModelTests : IDisposable
     }
 
     [Fact]
+    public void A_run_on_its_last_level_goes_on()
+    {
+        w.Use("all-passed");
+        var state = Path.Combine(w.Player.Folder, "33-1.json");
+        File.WriteAllText(state, File.ReadAllText(state).Replace("\"floor\": 30", "\"floor\": 29"));
+        State();
+
+        Assert.Equal(["33-1", "33-10"], w.Sent());
+        Assert.Equal(29, w.Last<HellBattleVO>(HellBattleEventType.GET_HELL_BATTLE_RESULT).floor);
+    }
+
+    [Fact]
     public void Without_a_run_no_revives_are_ignored_and_attempts_left_raise_the_red_dot()
     {
         w.Use("gift");
@@ -104,7 +116,7 @@ public sealed class HellBattleModelTests : IDisposable
         w.Settle();
         Assert.Equal(["33-3", "33-1", "33-10"], w.Sent());
         Assert.Equal(0, M.Floor);
-        Assert.Equal("[ffd800]本次闯关总结", RewardPopup.Instance?.TitleString);
+        Assert.Equal(("[ffd800]本次闯关总结", RewardPopup.NoAnimation), (RewardPopup.Instance?.TitleString, RewardPopup.Instance?.AnimaFlag));
         Assert.Equal(0, w.Last<HellBattleVO>(HellBattleEventType.GET_HELL_BATTLE_RESULT).is_break);
     }
 

@@ -72,7 +72,7 @@ public sealed class HellBattleScreenTests : IDisposable
         Tap(screen, "HellBattleNormal/BtnStart");
         Assert.Equal(["HellBattleBuffPanel"], Shown(screen));
         var choices = Part(screen, "HellBattleBuffPanel/Grid").Children.Where(c => c.ActiveSelf).ToList();
-        Assert.Equal(["[f8e406]暴击\n[01fd30]+5%", "[f8e406]攻击加成\n[01fd30]+5%", "[f8e406]物防加成\n[01fd30]+5%", "[f8e406]法防加成\n[01fd30]+5%"],
+        Assert.Equal(["[f8e406]生命加成\n[01fd30]+5%", "[f8e406]攻击加成\n[01fd30]+5%", "[f8e406]物防加成\n[01fd30]+5%", "[f8e406]法防加成\n[01fd30]+5%"],
             choices.Select(c => c.FindChild("Label")!.GetComponent<UILabel>()!.Text));
         w.Sent();
 
@@ -82,7 +82,7 @@ public sealed class HellBattleScreenTests : IDisposable
         var copy = screen.Copy!;
         Assert.Equal([3, 2, 1], copy.Difficulties.Select(d => d.type_level));
         Assert.Equal("[f8e406]第[ffffff]1[f8e406]关", Text(copy, "CopyCanvas/Tittle/LabelCopy"));
-        Assert.Equal(["[01fd30]暴击:0%", "[01fd30]攻击加成:5%", "[01fd30]物防加成:0%", "[01fd30]法防加成:0%"],
+        Assert.Equal(["[01fd30]生命加成:0%", "[01fd30]攻击加成:5%", "[01fd30]物防加成:0%", "[01fd30]法防加成:0%"],
             Part(copy, "Canvas/Grid").Children.Where(c => c.ActiveSelf).Select(c => c.FindChild("Label")!.GetComponent<UILabel>()!.Text));
         Assert.Equal("[ff6600]再过3关加成属性", Text(copy, "Canvas/LabelNature"));
         Assert.Equal("[ff6600]再过5关结算奖励", Text(copy, "Canvas/LabelReward"));
@@ -214,6 +214,7 @@ public sealed class HellBattleScreenTests : IDisposable
         Assert.Equal("33-14", w.Sent()[0]);
         Assert.Null(screen.MysteryGift);
         Assert.Equal(20, Assert.IsType<DirectValue>(Assert.Single(RewardPopup.Instance!.Data)).num);
+        Assert.Equal(RewardPopup.NoAnimation, RewardPopup.Instance.AnimaFlag);
         Assert.False(Part(screen, "HellBattleNormal/Bottom/BtnMysteryShop").ActiveSelf);
     }
 

@@ -86,7 +86,7 @@ public sealed class HellExchangeTests : IDisposable
 
         Assert.Equal([$"{{exid: int {exid}, num: int 3}}"], mEvents);
         if (shown == null) Assert.Null(RewardPopup.Instance);
-        else Assert.Equal(6, Assert.IsType<DirectValue>(Assert.Single(RewardPopup.Instance!.Data)).num);
+        else Assert.Equal((6, RewardPopup.NoAnimation), (Assert.IsType<DirectValue>(Assert.Single(RewardPopup.Instance!.Data)).num, RewardPopup.Instance.AnimaFlag));
     }
 
     [Theory]

@@ -125,4 +125,13 @@ public sealed class HellRankTests : IDisposable
         w.Tap(Part(panel, "Popup/BtnClose"));
         Assert.False(panel.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void The_first_place_is_the_players_own()
+    {
+        w.Use("rank-empty");
+        File.WriteAllText(Path.Combine(w.Player.Folder, "33-2.json"), """{"body": {"hell_list": [], "self_order": 1}}""");
+        var panel = Open();
+        Assert.Equal("您的排名：1", Text(panel, "Popup/LabelName"));
+    }
 }

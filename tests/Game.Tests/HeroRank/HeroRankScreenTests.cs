@@ -94,6 +94,12 @@ public sealed class HeroRankScreenTests
         Assert.True(rank.Opponent("900100").mSprStatus!.Node.ActiveSelf);
         Assert.False(rank.Opponent("900100").mBtnBattle!.Node.ActiveSelf);
         Assert.Equal("[00ff00]今日剩余次数: 2", rank.Race.mLblNum!.Text);
+
+        // A watched fight its attacker won earned nothing: the gain is not shown again.
+        RewardPopup.Hide();
+        rank.Model.DoStartReportBattle("report-1");
+        rank.FinishReplay();
+        Assert.Null(RewardPopup.Instance);
     }
 
     [Fact]

@@ -217,7 +217,7 @@ public sealed class HandUpPanelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 661000, null)]
+    [InlineData(0, 661005, null)]
     [InlineData(661005, 661010, null)]
     [InlineData(661025, 661030, null)]
     [InlineData(661030, 0, "已领取所有关卡奖励")]
@@ -247,6 +247,46 @@ public sealed class HandUpPanelTests : IDisposable
         Assert.Equal(claimed, (int)w.Requests.Single(r => (r.Dest, r.Cmd) == (42, 5)).Args!["gid"]!);
         Assert.Equal(lists + 1, w.Sent(42, 1));
         Assert.NotNull(RewardPopup.Instance);
+    }
+
+    static List<(int, long)> Goods(IEnumerable<object> records) => records.Select(r => r switch
+    {
+        DirectValue d => (d.item_id, (long)d.num),
+        ResourceValue v => (v.id, (long)v.num),
+        _ => (0, 0L),
+    }).ToList();
+
+    [Fact]
+    public void A_box_pays_what_its_popup_lists_once_and_the_panel_moves_past_it()
+    {
+        var w = World;
+        // 5/5 on stage 5, no box claimed yet.
+        w.State(661005, hgbox: 0);
+        w.Panel.OnClickBox();
+        w.City.Scene.Step();
+        var popup = HandUpBoxRewardPopup.Instance!;
+        w.City.Scene.Step();
+        Assert.Equal("第5关奖励", popup.Node.Find("Tips")!.GetComponent<UILabel>()!.Text);
+        var listed = Goods(popup.Rewards!.Cast<object>());
+        Assert.Equal([(12001, 5L), (99901, 10000L), (99911, 800L)], listed);
+        w.Replied();
+        // What the claim's reply leaves, before the state comes again.
+        (int Box, string Count)? claimed = null;
+        w.Model.AddOnceObserver(HandUpEventType.HAND_UP_GET_REWARD_COMPLETE, _ =>
+        {
+            w.Panel.OnClickBox();
+            claimed = (w.Model.HandUpBattleListValue!.hgbox, w.Text("Foreground/Center/Progress/Label"));
+        });
+        w.City.Scene.Tap(popup.Node.Find("Bottom/GetReward")!);
+        w.City.Until(() => RewardPopup.Instance != null && claimed != null, "the box's rewards");
+        w.City.Scene.Step();
+        // Claimed at once: the bar starts again from it and the next box (10) waits for its stages.
+        Assert.Equal((661005, "1/5"), claimed);
+        var next = HandUpBoxRewardPopup.Instance!;
+        Assert.Equal("第10关奖励", next.Node.Find("Tips")!.GetComponent<UILabel>()!.Text);
+        Assert.False(next.Node.Find("Bottom/GetReward")!.GetComponent<UIButton>()!.isEnabled);
+        w.Replied();
+        Assert.Equal(661005, (int)w.Requests.Single(r => (r.Dest, r.Cmd) == (42, 5)).Args!["gid"]!);
     }
 
     [Theory]

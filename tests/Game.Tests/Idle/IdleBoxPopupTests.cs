@@ -38,8 +38,8 @@ public sealed class IdleBoxPopupTests : IDisposable
     }
 
     [Theory]
-    // No box claimed yet: the popup shows the first row, the box the claim takes.
-    [InlineData(0, "第0关奖励", new[] { typeof(ResourceValue) })]
+    // No box claimed yet: the first row is where the bar counts from, and the first box is the one five stages on.
+    [InlineData(0, "第5关奖励", new[] { typeof(DirectValue), typeof(EquipValue), typeof(ResourceValue) })]
     [InlineData(661005, "第10关奖励", new[] { typeof(DirectValue) })]
     // The last box is still to claim while the row before it is the last claimed; after it none is left.
     [InlineData(661010, "第15关奖励", new[] { typeof(DirectValue) })]

@@ -195,9 +195,10 @@ public sealed class VipLimitPopupTests : IDisposable
 
     [Theory]
     [InlineData(LocalDefines.NW_TEST_QUICK, 1, "30元购买", true)]
+    [InlineData(LocalDefines.NW_TEST, 1, "30元购买", true)]
     [InlineData(LocalDefines.CHARGE_TEST, 3, "77元购买", false)]
     [InlineData(LocalDefines.CHARGE_TEST, 2, "98元购买", true)]
-    public void Buying_looks_the_recharge_up_by_price_and_pays_it_through_the_sdk_outside_test_packages(string define, int offer, string label, bool found)
+    public void Buying_looks_the_recharge_up_by_price_and_pays_it_through_the_sdk_outside_test_packages_and_says_so_inside(string define, int offer, string label, bool found)
     {
         EnvUtil.ChannelDefine = define;
         Offers((offer, 600));
@@ -206,7 +207,7 @@ public sealed class VipLimitPopupTests : IDisposable
         popup.Node.Find("BtnGet")!.GetComponent<UIButton>()!.onClick.Invoke();
         mScene.Step();
 
-        Assert.Equal(found ? [] : ["不存在该充值套餐，请联系GM"], Toasts());
+        Assert.Equal(!found ? ["不存在该充值套餐，请联系GM"] : EnvUtil.IsTestPackage ? [QuickHandle.PayUnavailable] : [], Toasts());
         if (!found || EnvUtil.IsTestPackage)
         {
             Assert.Empty(mFake.Orders);

@@ -264,7 +264,7 @@ public sealed class TowerScreenTests : IDisposable
         w.Tap(Part(rows[1], "Claim"));
         Assert.Equal([("8-10", "{floor: int 10}")], Sent());
         Assert.Equal(("已领取", false), (Caption(1), Enabled(1)));
-        Assert.NotNull(RewardPopup.Instance);
+        Assert.Equal(RewardPopup.NoAnimation, RewardPopup.Instance?.AnimaFlag);
         Assert.False(Shown(screen, "InteractionPanel/Preview/Red"));
 
         screen.RewardPreviewPopup!.OnClose();

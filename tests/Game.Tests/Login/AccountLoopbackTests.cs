@@ -127,10 +127,10 @@ public sealed class AccountLoopbackTests : IDisposable
     }
 
     [Theory]
-    [InlineData("hero01", "热血的飞翔", 44, 0, "", 0, 0, 0)]
-    [InlineData("veteran01", "百战老兵", 75, 7001, "百战军团", 1, 1, 1)]
+    [InlineData("hero01", "热血的飞翔", 44, 0, "", 0, 0, 0, 0)]
+    [InlineData("veteran01", "百战老兵", 75, 7001, "百战军团", 1, 1, 1, 1)]
     public void A_seeded_account_enters_with_its_role_and_the_level_guild_and_counters_its_seed_gives(string name, string role, int level,
-        int familyId, string familyName, int place, int siege, int leaderOpen)
+        int familyId, string familyName, int place, int siege, int leaderOpen, int warNotices)
     {
         LogIn(name, "123456");
         mRoad.UntilEvent(LoginEventType.ENTER_SUCCEED);
@@ -138,6 +138,8 @@ public sealed class AccountLoopbackTests : IDisposable
         var user = GlobalModel.GetUser();
         Assert.Equal((name, role, level), (user.accountId, user.nickname, user.level));
         Assert.Equal((familyId, familyName, place, siege), (user.family_id, user.family_name, user.family_place, user.fsiege));
+        // The city's guild-war sign-up and banquet notices.
+        Assert.Equal((warNotices, warNotices), (user.fsign, user.clb));
         // counter 34 opens the server leader; the seed sets it alone and leaves the player file's others
         Assert.Equal((leaderOpen, 35), (user.GetExtIcon(34), user.ext_icon!.Length));
     }

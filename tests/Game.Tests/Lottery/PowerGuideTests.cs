@@ -48,6 +48,9 @@ public sealed class PowerGuideTests : IDisposable
         ModelManager.GetModel<CityModel>().SetFlag("Sign", true);
         ModelManager.GetModel<CityModel>().SetFlag("SecretStore", true);
         Assert.Equal([1, 2, 3, 11, 12, 13, 15, 18, 21, 23], Ids(BecomeStrongModel.LocalStrongEntries(Global)));
+        // Exactly five orders are enough for the orders entry.
+        user.orders = 5;
+        Assert.Contains(10, Ids(BecomeStrongModel.LocalStrongEntries(Global)));
     }
 
     [Fact]

@@ -38,8 +38,10 @@ public sealed class TaskScreenLoopbackTests : IDisposable
         Assert.Equal([false, true, false, false], screen.Chests.Select(c => c.Node.Find("OverLabel")!.ActiveSelf));
         Assert.True(BecomeStrongController.HasFlag(screen.TabEveryday));
         Assert.True(BecomeStrongController.HasFlag(screen.TabAchievement));
-        // Task 10's row shows no item; task 3's its first reward.
-        Assert.False(mWorld.Cell<UIDailyTasksItemRenderer>(10).Item!.Node.ActiveSelf);
+        // Each task's row shows the first reward its claim pays: task 10 (强化宝物1次) pays 6000 silver and showed none.
+        var strengthen = mWorld.Cell<UIDailyTasksItemRenderer>(10).Item!;
+        Assert.True(strengthen.Node.ActiveSelf);
+        Assert.Equal((99901, 6000L), Assert.IsType<ResourceValue>(strengthen.Data) is var silver ? (silver.id, silver.num) : default);
         Assert.True(mWorld.Cell<UIDailyTasksItemRenderer>(3).Item!.Node.ActiveSelf);
     }
 

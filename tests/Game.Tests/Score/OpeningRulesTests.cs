@@ -72,7 +72,7 @@ public sealed class OpeningRulesTests : IDisposable
         foreach (var (dest, cmd, field) in new[] { (3, 1, "itemVO"), (3, 14, "listvo"), (6, 6, "listvo") })
             Assert.DoesNotContain(((object[])((ASObject)Ask("fresh0" + sex, dest, cmd)!)[field]!).Cast<ASObject>(), p => Convert.ToInt32(p["hpos"]) > 1);
         // A second enter lays nothing again: a recruit placed stays.
-        Ask("fresh0" + sex, 22, 2, new ASObject { ["buy_proc"] = 1 });
+        Ask("fresh0" + sex, 22, 2, new ASObject { ["shopid"] = 3102, ["buy_proc"] = 1 });
         Enter("fresh0" + sex);
         Assert.Equal([(10001, leader, 1, 1), (990001, 1003, 8, 0)], Heroes("fresh0" + sex));
     }
@@ -119,7 +119,7 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(1580 + 2500 / 360, Exp("level01"));
         Assert.Equal(0, FightExp(Ask("hero01", 42, 6)));
 
-        // The box claimed is the idle state's hgbox from then on; its 800 experience climb the level curve.
+        // The box claimed is the idle state's hgbox from then on; the 800 experience each box holds climb the level curve.
         Assert.Equal(0, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
         Ask("level01", 42, 5, new ASObject { ["gid"] = 661000 });
         Assert.Equal(661000, ((HandUpBattleListValue)Ask("level01", 42, 1)!).hgbox);
@@ -130,12 +130,32 @@ public sealed class OpeningRulesTests : IDisposable
         Assert.Equal(0, ((HandUpBattleListValue)Ask("hero01", 42, 1)!).hgbox);
     }
 
+    static List<(int, int, int)> Paid(object? reply) =>
+        [.. ((object?[])((ASObject)reply!)["rewardinfo"]!).Cast<ASObject>().Select(r => (Convert.ToInt32(r["bid"]), Convert.ToInt32(r["id"]), Convert.ToInt32(r["num"])))];
+
+    [Fact]
+    public void A_stage_box_pays_its_own_rows_content_once_for_a_seeded_role_as_for_a_new_one()
+    {
+        long silver = SilverOf("hero01");
+        Assert.Equal([(6, 12001, 5), (9, 99901, 10000), (9, 99911, 800)], Paid(Ask("hero01", 42, 5, new ASObject { ["gid"] = 661005 })));
+        Assert.Equal(silver + 10000, SilverOf("hero01"));
+        Assert.Equal(661005, ((HandUpBattleListValue)Ask("hero01", 42, 1)!).hgbox);
+        // The same box again, or one before it, is refused and pays nothing.
+        foreach (var gid in new[] { 661005, 661000 })
+        {
+            var again = (ASObject)Ask("hero01", 42, 5, new ASObject { ["gid"] = gid })!;
+            Assert.Equal(0, Convert.ToInt32(((ASObject)again["actionResult"]!)["result"]));
+        }
+        Assert.Equal(silver + 10000, SilverOf("hero01"));
+        Assert.Equal([(6, 12002, 3), (1, 3001, 1), (9, 99901, 20000), (9, 99911, 800)], Paid(Ask("hero01", 42, 5, new ASObject { ["gid"] = 661010 })));
+    }
+
     [Fact]
     public void Any_held_hero_is_placed_and_the_one_it_replaces_goes_to_the_bench()
     {
         // Ten recruits, 990001 to 990010, in the bag.
         NewRole("place01", 2);
-        Ask("place01", 22, 2, new ASObject { ["buy_proc"] = 10 });
+        Ask("place01", 22, 2, new ASObject { ["shopid"] = 3102, ["buy_proc"] = 10 });
         List<(int, int, int)> Place(int pos, int htid) =>
             [.. ((object[])((ASObject)Ask("place01", 2, 5, new ASObject { ["pos"] = pos, ["htid"] = htid })!)["heroinfo"]!).Cast<ASObject>()
                 .Select(h => (Convert.ToInt32(h["htid"]), Convert.ToInt32(h["is_on"]), Convert.ToInt32(h["hpos"])))];
@@ -156,7 +176,7 @@ public sealed class OpeningRulesTests : IDisposable
         int Held(int hero) => ((object[])((ASObject)Ask("shop01", 2, 1)!)["herolist"]!).Cast<ASObject>()
             .Count(h => Convert.ToInt32(h["hero_id"]) == hero && Convert.ToInt32(h["is_on"]) == 8);
         int before = Held(1003);
-        Assert.Equal([1003], ((object[])((ASObject)Ask("shop01", 22, 2, new ASObject { ["buy_proc"] = 1 })!)["heroinfo"]!).Select(Convert.ToInt32));
+        Assert.Equal([1003], ((object[])((ASObject)Ask("shop01", 22, 2, new ASObject { ["shopid"] = 3102, ["buy_proc"] = 1 })!)["heroinfo"]!).Select(Convert.ToInt32));
         // The recruited hero waits in the bag, where the lineup's choice lists it, and strengthens a level for its step's silver.
         Assert.Equal(before + 1, Held(1003));
         var recruit = ((object[])((ASObject)Ask("shop01", 2, 1)!)["herolist"]!).Cast<ASObject>().Single(h => Convert.ToInt32(h["htid"]) >= 990001);

@@ -599,11 +599,11 @@ public sealed class RuleBookTests : IDisposable
         var taken = opened.Pushes.Where(p => p.Dest == 120).Select(p => ((int)((ASObject)p.Body)["item_id"]!, (int)((ASObject)p.Body)["num"]!)).ToList();
         Assert.Contains((70002, 0), taken);
         Assert.Contains((71002, 0), taken);
-        // None left: a second opening is refused; a free one needs nothing; the shop's own purchase keeps its fixture.
+        // None left: a second opening is refused; a free one needs nothing; the shop's own purchase of a box, which its
+        // goods list does not sell, is refused.
         Assert.Equal(0, (int)Result(Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["etid"] = 27001, ["num"] = 1 }))["result"]!);
         Assert.Equal(1, (int)Result(Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["is_free"] = 1 }))["result"]!);
-        Assert.Null(rules.Answer("hero01", new ReceivedRequest(1, 22, 4, 0, new ASObject { ["shopid"] = 3404, ["num"] = 1 }, []),
-            new FixtureStore(FixtureStore.DefaultFolder).Find(22, 4), new FixtureStore(FixtureStore.DefaultFolder)));
+        Assert.Equal(0, (int)Body(Ask(rules, 22, 4, new ASObject { ["shopid"] = 3404, ["num"] = 1 }))["result"]!);
     }
 
     [Fact]

@@ -164,8 +164,8 @@ public sealed class ScoreLoopbackTests
         world.EnterCity();
         Assert.Equal((44, 4995, 5000), (GlobalModel.GetUser().level, GlobalModel.GetUser().exp, GlobalModel.GetUser().max_exp));
 
-        // The box pays 800 experience: 4995 + 800 passes level 44's 5000, leaving 795 of level 45's 5100.
-        ModelManager.GetModel<HandUpModel>().DoHandUpGetReward(661003);
+        // The first box pays 800 experience beside its silver: 4995 + 800 passes level 44's 5000, leaving 795 of level 45's 5100.
+        ModelManager.GetModel<HandUpModel>().DoHandUpGetReward(661000);
         world.Until(() => GlobalModel.GetUser().level == 45, "the level-up");
         Assert.Equal((795, 5100), (GlobalModel.GetUser().exp, GlobalModel.GetUser().max_exp));
         world.Until(() => LevelupPopup.Instance != null, "the level-up popup");
@@ -173,10 +173,23 @@ public sealed class ScoreLoopbackTests
         Assert.Equal(("44", "45"), (popup.Node.Find("LevelNumber/Value")!.GetComponent<UILabel>()!.Text,
             popup.Node.Find("LevelNumber/NewValue")!.GetComponent<UILabel>()!.Text));
 
-        // Short of the next need the experience rises alone.
-        ModelManager.GetModel<HandUpModel>().DoHandUpGetReward(661003);
+        // Short of the next need the experience of the next box rises alone.
+        ModelManager.GetModel<HandUpModel>().DoHandUpGetReward(661005);
         world.Until(() => GlobalModel.GetUser().exp == 1595, "the second box's experience");
         Assert.Equal((45, 5100), (GlobalModel.GetUser().level, GlobalModel.GetUser().max_exp));
+    }
+
+    [Fact]
+    public void Entering_the_tower_before_any_fight_offers_nothing()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        bool answered = false;
+        ModelManager.GetModel<LimitShopModel>().AddOnceObserver(LimitShopEventType.GET_LIMIT_SHOP_SUCCEED, _ => answered = true);
+        ModuleManager.Show(ModuleName.LockDemonTower);
+        world.Until(() => answered, "the tower's offer");
+        world.Screen.Settle();
+        Assert.Null(LimitShopPopup.Instance);
     }
 
     [Fact]

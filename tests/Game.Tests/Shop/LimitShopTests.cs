@@ -93,6 +93,13 @@ public sealed class LimitShopTests : IDisposable
         Assert.Null(LimitShopPopup.Instance);
     }
 
+    [Theory]
+    [InlineData(5, 3, true)]
+    [InlineData(0, 3, false)]
+    [InlineData(5, 0, false)]
+    public void An_offer_lives_only_with_time_left_and_something_to_buy(int coldtime, int buyid, bool live) =>
+        Assert.Equal(live, new LimitShopValue { coldtime = coldtime, buyid = buyid }.IsLive);
+
     [Fact]
     public void A_refused_request_shows_its_message_and_closes_with_the_last_offer_known()
     {

@@ -97,6 +97,7 @@ public sealed class RechargeScreenTests : IDisposable
     [Theory]
     [InlineData(9, "b_vip_9", "")]
     [InlineData(12, "b_vip_1", "b_vip_2")]
+    [InlineData(10, "b_vip_1", "b_vip_0")]
     [InlineData(0, "b_vip_0", "")]
     public void The_level_is_drawn_in_one_or_two_digit_sprites(int level, string first, string second)
     {

@@ -50,6 +50,25 @@ public sealed class RewardCenterTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_sent_without_items_is_left_out_with_a_log_line()
+    {
+        using var log = new LogCapture();
+        File.WriteAllText(Path.Combine(mWorld.Player.Folder, "10-1.json"), """
+            {"body": {"actionResult": {"result": 1, "status": 0, "msg": ""}, "awardList": [
+              {"tid": 302, "ctype": 2, "title": "系统补偿", "content": "", "status": 0, "mtime": 1767056400, "rewarddata": []},
+              {"tid": 304, "ctype": 2, "title": "补发", "content": "", "status": 0, "mtime": 1767056400},
+              {"tid": 303, "ctype": 3, "title": "开服活动奖励", "content": "", "status": 0, "mtime": 1767139200,
+               "rewarddata": [{"bid": 9, "id": 99902, "num": 100, "tid": 0, "ctype": ""}]}]}}
+            """);
+        var screen = Tap();
+        mWorld.Until(() => Rows(screen).Count > 0, "the rewards");
+        mWorld.Scene.StepFor(0.3f);
+        Assert.Equal([303], Rows(screen).Select(r => ((RewardCenterValue)r.Data!).tid));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "奖励302没有物品"));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "奖励304没有物品"));
+    }
+
+    [Fact]
     public void The_list_is_asked_once_claims_drop_their_rows_and_the_last_closes_the_screen_and_hides_the_button()
     {
         Assert.True(mWorld.Navigation("RewardCenter").ActiveSelf);
@@ -57,8 +76,8 @@ public sealed class RewardCenterTests : IDisposable
         var screen = Tap();
         mWorld.Player.Next(10, 1);
         mWorld.Until(() => Rows(screen).Count == 3, "the rewards");
-        // Items grow cells only while an entry has more than any before; the empty entry shows none.
-        Assert.Equal([2, 0, 6], Rows(screen).Select(r => r.Renders.Count(c => c.Node.ActiveSelf)));
+        // Items grow cells only while an entry has more than any before.
+        Assert.Equal([2, 1, 6], Rows(screen).Select(r => r.Renders.Count(c => c.Node.ActiveSelf)));
         mWorld.Scene.Tap(screen.CloseButton!.Node);
         mWorld.Scene.Step();
         Assert.Empty(mWorld.Scene.Live<RewardCenterController>());
@@ -73,7 +92,8 @@ public sealed class RewardCenterTests : IDisposable
         RewardPopup.Hide();
         Assert.Equal([302, 303], Rows(screen).Select(r => ((RewardCenterValue)r.Data!).tid));
         Claim(screen, 302);
-        Assert.Null(RewardPopup.Instance);
+        Assert.Equal(99904, Assert.IsType<ResourceValue>(Assert.Single(RewardPopup.Instance!.Data)).id);
+        RewardPopup.Hide();
         Claim(screen, 303);
         Assert.Equal(6, RewardPopup.Instance!.Data.Count);
         Assert.Empty(mWorld.Scene.Live<RewardCenterController>());
@@ -86,6 +106,23 @@ public sealed class RewardCenterTests : IDisposable
         Tap();
         mWorld.Player.Next(10, 1);
         mWorld.Until(() => !Model.invalidate, "the fresh list");
+    }
+
+    [Fact]
+    public void A_rows_items_show_four_whole_in_their_strip_and_none_under_the_claim_button()
+    {
+        var screen = Tap();
+        mWorld.Until(() => Rows(screen).Count == 3, "the rewards");
+        mWorld.Scene.Step();
+        var row = Rows(screen).Single(r => r.Renders.Count(c => c.Node.ActiveSelf) == 6);
+        var strip = row.Node.Find("ScrollView")!.GetComponent<Platform.UI.UIPanel>()!;
+        float at = strip.Node.LocalPosition.X + strip.ClipOffset.X, clipLeft = at + strip.ClipCenter.X - strip.ClipSize.X / 2, clipRight = clipLeft + strip.ClipSize.X;
+        var button = Platform.UI.UIBounds.Calculate(row.Node, row.Button!.Node);
+        Assert.True(clipRight <= button.XMin, $"the strip ends at {clipRight}, under the button from {button.XMin}");
+        var cells = row.Renders.Where(c => c.Node.ActiveSelf).Select(c => Platform.UI.UIBounds.Calculate(row.Node, c.Node)).ToList();
+        // Four whole, the rest wholly beyond the strip's edge until dragged.
+        Assert.All(cells.Take(4), c => Assert.True(c.XMin >= clipLeft && c.XMax <= clipRight, $"{c} not inside {clipLeft}..{clipRight}"));
+        Assert.All(cells.Skip(4), c => Assert.True(c.XMin >= clipRight, $"{c} shows before {clipRight}"));
     }
 
     [Fact]

@@ -131,6 +131,22 @@ public sealed class ShopLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_alert_and_the_recharge_page_it_opens_name_one_sum_to_the_next_vip_level()
+    {
+        MoneyAlert.Show();
+        mWorld.Scene.Step();
+        var alert = MoneyAlert.Instance!;
+        string AlertText(string path) => alert.Node.Find(path)!.GetComponent<UILabel>()!.Text;
+        var said = AlertText("Background/Recharge/Again") + AlertText("Background/Recharge/Gold") + AlertText("Background/Recharge/Become") + AlertText("Background/Recharge/NextVip");
+        Assert.Equal("再充值300元宝,您将成为VIP3", said);
+
+        mWorld.Player.Drain();
+        mWorld.Scene.Tap(alert.Node.Find("Background/Recharge/Button")!);
+        mWorld.Until(() => RechargePopup.Instance is { } popup && Offers(popup).Count >= 4, "the recharge page");
+        Assert.Equal("再充值300元宝,你将成为 [FFD700]VIP 3[-]", RechargePopup.Instance!.Node.Find("Canvas/TopInfoLabel")!.GetComponent<UILabel>()!.Text);
+    }
+
+    [Fact]
     public void On_a_coupon_channel_the_offer_is_paid_with_coupons_on_the_server()
     {
         EnvUtil.ChannelDefine = LocalDefines.NW_TEST_QUICK + "_cou";

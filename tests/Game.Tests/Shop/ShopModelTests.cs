@@ -67,11 +67,12 @@ public sealed class ShopModelTests : IDisposable
     public void The_goods_list_keeps_the_rows_the_player_may_buy_vip_goods_first_and_marks_vip_goods_left_today(int vipLeft, bool marked)
     {
         ConfigRows.Add(new XmlItemShop { id = 5, limit_vip = 0 }, new XmlItemShop { id = 3, limit_vip = 2 }, new XmlItemShop { id = 7, limit_vip = 1 },
-            new XmlItemShop { id = 1, limit_vip = 0 }, new XmlItemShop { id = 9, limit_vip = 1, open_lv = 31 });
-        mRig.Reply(22, 3, Ok(("shopList", new[] { Goods(5, 3), Goods(3, 0), Goods(7, vipLeft), Goods(1, 1), Goods(9, 1), Goods(8, 1) })));
+            new XmlItemShop { id = 1, limit_vip = 0 }, new XmlItemShop { id = 9, limit_vip = 1, open_lv = 31 }, new XmlItemShop { id = 6, open_lv = 30 });
+        mRig.Reply(22, 3, Ok(("shopList", new[] { Goods(5, 3), Goods(3, 0), Goods(7, vipLeft), Goods(1, 1), Goods(9, 1), Goods(8, 1), Goods(6, 0) })));
 
         var list = Assert.IsType<ListCollection>(Assert.Single(mRig.Raised(ShopEventType.GET_ITEM_LIST_SUCC)));
-        Assert.Equal([3, 7, 1, 5], list.Cast<ShopGoodsValue>().Select(g => g.shopid));
+        // A row opening at the player's own level (30) is kept.
+        Assert.Equal([3, 7, 1, 5, 6], list.Cast<ShopGoodsValue>().Select(g => g.shopid));
         Assert.Equal(marked, Model.NewDayVipGift);
         Assert.Equal(["Shop=" + marked], mRig.Marks.Updates);
         // The pack flag alone lights the shop too.

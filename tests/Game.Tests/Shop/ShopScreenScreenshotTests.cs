@@ -34,6 +34,14 @@ public sealed class ShopScreenScreenshotTests
             screen.BuyWin!.Input!.value = "3";
             scene.StepFor(0.2f);
         }),
+        // The stamina pills' window as it first opens: one, priced.
+        ("fix5-stamina-buy.png", (scene, player) =>
+        {
+            GlobalModel.GetUser().gold = 1000;
+            var screen = Open(scene, player, "1");
+            Goods(screen, 3209).Node.Find("Normal/BuyBtn")!.GetComponent<UIButton>()!.onClick.Invoke();
+            scene.StepFor(0.3f);
+        }),
         ("shop-packs.png", (scene, player) => Open(scene, player, "2", 1.5f)),
         ("shop-packs-contents.png", (scene, player) =>
         {

@@ -277,6 +277,8 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(window.Node.ActiveSelf);
         Assert.Equal("耐力丹", SampleScreen.Text(window, "Canvas/CenterLabel"));
         Assert.False(SampleScreen.Shown(window, "Canvas/InfoLabel"));
+        // The first opening offers one, priced.
+        Assert.Equal(("1", "30"), (window.Quantity, window.Total));
         window.Input!.value = "3";
         Assert.Equal("90", window.Total);
         Click(window.Node.Find("YesBtn"));

@@ -32,6 +32,11 @@ public sealed class ShopScreenshotTests
             VipPrivilegeController.Show(new VipInfoValue { vip_lv = 12, need_gold = 4000, need_gold_max = 13000 });
             rig.Scene.StepFor(0.2f);
         }),
+        ("fix5-vip-table.png", rig =>
+        {
+            VipPrivilegeController.Show(new VipInfoValue { vip_lv = 2, need_gold = 300, need_gold_max = 1000 });
+            rig.Scene.StepFor(0.2f);
+        }),
         ("reward-preview.png", rig =>
         {
             RewardPreviewPopup.Show(

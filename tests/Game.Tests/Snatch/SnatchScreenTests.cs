@@ -261,8 +261,28 @@ public sealed class SnatchScreenTests
     }
 
     [Fact]
+    public void A_treasure_short_of_a_fragment_is_refused_before_anything_is_sent()
+    {
+        using var snatch = new SnatchScreen();
+        snatch.Settle(1.2f);
+        var screen = snatch.Screen;
+        Assert.Contains(snatch.Selected!.frag!, f => f.num == 0);
+        snatch.Requests();
+
+        SnatchScreen.Click(screen.mCompose);
+        snatch.Settle(0.3f);
+        Assert.Equal(["ShowToast:" + SnatchTreasureController.FragmentsMissing], snatch.Hooks.Matching("ShowToast"));
+        Assert.DoesNotContain("16-6", snatch.Requests());
+        Assert.False(screen.mOverlay!.ActiveSelf);
+        Assert.Null(SnatchTreasureComposeEffectController.Instance);
+        Assert.Null(TreasureUnionPopup.Instance);
+    }
+
+    [Fact]
     public void Composing_one_ends_in_the_treasure_popup_and_every_set_in_a_reward_popup_of_single_treasures()
     {
+        using var log = new LogCapture();
+        using var logging = new LoggingOn();
         using var snatch = new SnatchScreen();
         snatch.Settle(1.2f);
         var screen = snatch.Screen;
@@ -279,6 +299,8 @@ public sealed class SnatchScreenTests
         Assert.Equal(3, SnatchTreasureComposeEffectController.Instance!.spriteEffect1.Count(s => s!.Node.ActiveSelf));
         snatch.Until(() => TreasureUnionPopup.Instance != null, "the treasure popup");
         Assert.False(screen.mOverlay.ActiveSelf);
+        // The bursts' gathering frame is set once their frames are read, so it is no wrong one.
+        Assert.False(log.Mentions(Platform.Diagnostics.LogLevel.Debug, "Wrong event callback"), string.Join("\n", log.Messages()));
         snatch.Next(16, 1);
         TreasureUnionPopup.Hide();
         snatch.Settle(1.5f);

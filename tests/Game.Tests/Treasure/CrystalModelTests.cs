@@ -231,7 +231,7 @@ public sealed class CrystalModelTests : IDisposable
     [Theory]
     [InlineData(7027, "暴击: +3%|攻击: +60")]
     [InlineData(7025, "生命: +2400")]
-    [InlineData(7023, "暴击率: +3.5%")]
+    [InlineData(7023, "生命加成: +3.5%")]
     [InlineData(7001, "")]
     public void A_crystals_attribute_lines_divide_per_mille_kinds_by_ten(int item, string lines)
     {

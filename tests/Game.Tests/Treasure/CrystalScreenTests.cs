@@ -163,7 +163,7 @@ public sealed class CrystalScreenTests : IDisposable
         var screen = Open();
 
         Assert.Equal([60163, 60164, 60165, null], Holes(screen).Select(h => h.Crystal));
-        Assert.Equal(["[FFFF00]生命 +1500", "[FFFF00]攻击 +120", "[FFFF00]暴击率 +3.5%", ""], Summary(screen));
+        Assert.Equal(["[FFFF00]生命 +1500", "[FFFF00]攻击 +120", "[FFFF00]生命加成 +3.5%", ""], Summary(screen));
 
         w.Model.IsGambling = true;
         Tap(screen.Node.Find("Top/Back")!);

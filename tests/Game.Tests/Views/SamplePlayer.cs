@@ -68,7 +68,7 @@ sealed class SamplePlayer : IDisposable
     public void Restore(int dest, int cmd) =>
         File.Copy(Path.Combine(PlayFixtures, $"{dest}-{cmd}.json"), Path.Combine(Folder, $"{dest}-{cmd}.json"), overwrite: true);
 
-    public void Until(Func<bool> condition, string what) => Wait.Until(condition, () => mScene.Step(0), what);
+    public void Until(Func<bool> condition, string what) => Wait.UntilReplied(condition, () => mScene.Step(0), what);
 
     /// <summary>The next request of (dest, cmd), skipping the others.</summary>
     public ReceivedRequest Next(int dest, int cmd)

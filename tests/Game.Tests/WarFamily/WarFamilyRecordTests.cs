@@ -91,6 +91,7 @@ public sealed class WarFamilyRecordTests
         var first = panel.mCollection[0];
         panel.OnClickClose();
         war.Model.DoOpenWarFamilyWinAward();
+        war.Until(() => SocketManager.GetInstance().KeptRequestCount == 0, "the win awards' reply");
         war.Settle(0.5f);
         Assert.Same(first, panel.mCollection[0]);
         // Opened again, it asks again and rebuilds.

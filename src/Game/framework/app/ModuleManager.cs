@@ -44,6 +44,14 @@ public static class ModuleManager
         AssetManager.UnloadUnsed();
     }
 
+    /// <summary>A page the city shows in place of a module (the idle panel): there is no template to load, and the
+    /// guide's arrow hears of it as of any module opened.</summary>
+    public static void ShowCityPage(string name)
+    {
+        if (string.IsNullOrEmpty(name) || Current?.Name == name) return;
+        NotifyGuideArrow(name);
+    }
+
     /// <summary>The city (its controller not cross-closable) stays open underneath.</summary>
     static void CloseClosable()
     {

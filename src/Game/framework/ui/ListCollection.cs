@@ -52,6 +52,19 @@ public class ListCollection : ArrayList
         OnClearItem?.Invoke(this);
     }
 
+    /// <summary>
+    /// Empties the list and fills it with <paramref name="rows"/>, telling the views as a clearing and one addition:
+    /// a view commits again from row 0 on each addition, so a reply of thousands of rows added one by one to a bound
+    /// list would commit its view thousands of times over; it ends as those additions would leave it.
+    /// </summary>
+    public void ReplaceAll(IEnumerable rows)
+    {
+        base.Clear();
+        OnClearItem?.Invoke(this);
+        foreach (var row in rows) base.Add(row);
+        if (Count > 0) OnAddItem?.Invoke(this[Count - 1]);
+    }
+
     /// <summary>Tells the views that <paramref name="value"/> changed in place, whether or not it is in the list.</summary>
     public void UpdateItem(object? value)
     {

@@ -13,6 +13,7 @@ public static partial class ObjectHelper
     /// <summary>A new T (record, list or structure) filled from a keyed object or an array.</summary>
     public static T Get<T>(object? value)
     {
+        using var mapping = TypeHelper.Mapping();
         object instance = Activator.CreateInstance<T>()!;
         SetValue(instance, value);
         return (T)instance;
@@ -24,6 +25,7 @@ public static partial class ObjectHelper
     /// </summary>
     public static List<T> Refill<T>(List<T> kept, object? value)
     {
+        using var mapping = TypeHelper.Mapping();
         kept.Clear();
         SetValue(kept, value);
         return kept;
@@ -35,6 +37,7 @@ public static partial class ObjectHelper
     /// </summary>
     public static void SetValue(object instance, object? value)
     {
+        using var mapping = TypeHelper.Mapping();
         switch (value)
         {
             case IDictionary<string, object?> keyed:
@@ -69,7 +72,11 @@ public static partial class ObjectHelper
 
     /// <summary>One key of a keyed object, mapped as <see cref="SetValue(object, object?)"/> maps each: for a reader
     /// that fills some of a record's fields its own way and leaves the rest to the mapping.</summary>
-    public static void SetField(object instance, string key, object? entry) => SetField(instance, TypeShape.Of(instance.GetType()), key, entry);
+    public static void SetField(object instance, string key, object? entry)
+    {
+        using var mapping = TypeHelper.Mapping();
+        SetField(instance, TypeShape.Of(instance.GetType()), key, entry);
+    }
 
     static void SetField(object instance, TypeShape shape, string key, object? entry)
     {
@@ -81,7 +88,7 @@ public static partial class ObjectHelper
         }
         try
         {
-            field.Set(instance, TypeHelper.ChangeType(entry, field.FieldType));
+            field.Set(instance, TypeHelper.Change(entry, field.FieldType));
         }
         catch (Exception e)
         {
@@ -97,6 +104,7 @@ public static partial class ObjectHelper
         var element = shape.CollectionElement;
         list.Clear();
         int nulls = 0;
+        var last = new TypeHelper.LastElement();
         // By index: an array through its list interface would make an enumerator for every reply.
         for (int i = 0; i < array.Count; i++)
         {
@@ -113,7 +121,7 @@ public static partial class ObjectHelper
             }
             try
             {
-                list.Add(TypeHelper.ChangeType(item, element));
+                list.Add(last.Change(item, element));
             }
             catch (Exception)
             {

@@ -19,6 +19,13 @@ public static partial class TypeHelper
     /// </summary>
     public static object? ChangeType(object? value, Type targetType)
     {
+        using var mapping = Mapping();
+        return Change(value, targetType);
+    }
+
+    /// <summary><see cref="ChangeType"/> within a mapping under way.</summary>
+    internal static object? Change(object? value, Type targetType)
+    {
         // Already of the target type: kept as it is, without a copy.
         if (targetType.IsInstanceOfType(value)) return value;
         if (targetType.IsArray) return ChangeArray(value, targetType);
@@ -47,6 +54,11 @@ public static partial class TypeHelper
     {
         if (value == null) return null;
         if (value is not Array source) throw CannotConvert(value, targetType);
+        return Once(source, targetType, static (array, type) => CopyArray((Array)array, type));
+    }
+
+    static Array CopyArray(Array source, Type targetType)
+    {
         var sourceType = source.GetType();
         var sourceElement = sourceType.GetElementType()!;
         var targetElement = targetType.GetElementType()!;
@@ -59,17 +71,18 @@ public static partial class TypeHelper
         if (source.Rank == 1 && source.GetLowerBound(0) == 0)
         {
             int nulls = TypeShape.DropsNull(targetElement) ? Nulls(source) : 0;
-            var result = Array.CreateInstance(targetElement, source.Length - nulls);
+            var result = Remember(source, targetType, Array.CreateInstance(targetElement, source.Length - nulls));
+            var last = new LastElement();
             for (int i = 0, at = 0; i < source.Length; i++)
             {
                 var item = source.GetValue(i);
                 if (item == null && nulls > 0) continue;
-                result.SetValue(ChangeType(item, targetElement), at++);
+                result.SetValue(last.Change(item, targetElement), at++);
             }
             if (nulls > 0) Logger.Log(targetElement.FullName + ": left out " + nulls + " null entries", false);
             return result;
         }
-        return ChangeMultiArray(source, targetElement);
+        return ChangeMultiArray(source, targetType, targetElement);
     }
 
     static int Nulls(Array source)
@@ -81,7 +94,7 @@ public static partial class TypeHelper
     }
 
     /// <summary>Same lengths and lower bounds in every dimension; the last index runs fastest.</summary>
-    static Array ChangeMultiArray(Array source, Type targetElement)
+    static Array ChangeMultiArray(Array source, Type targetType, Type targetElement)
     {
         int rank = source.Rank;
         var lengths = new int[rank];
@@ -91,12 +104,12 @@ public static partial class TypeHelper
             lengths[d] = source.GetLength(d);
             lowerBounds[d] = source.GetLowerBound(d);
         }
-        var result = Array.CreateInstance(targetElement, lengths, lowerBounds);
+        var result = Remember(source, targetType, Array.CreateInstance(targetElement, lengths, lowerBounds));
         if (source.Length == 0) return result;
         var index = (int[])lowerBounds.Clone();
         do
         {
-            result.SetValue(ChangeType(source.GetValue(index), targetElement), index);
+            result.SetValue(Change(source.GetValue(index), targetElement), index);
         } while (Next(index, lengths, lowerBounds));
         return result;
     }
@@ -113,6 +126,11 @@ public static partial class TypeHelper
 
     static object? ChangeOther(object? value, Type targetType)
     {
+        return value is IDictionary or IList ? Once(value, targetType, ChangeShaped) : ChangeShaped(value, targetType);
+    }
+
+    static object? ChangeShaped(object? value, Type targetType)
+    {
         var shape = TypeShape.Of(targetType);
         // Dictionaries before records, so a keyed object given for a dictionary fills it.
         if (value is IDictionary dictionary && shape.IsDictionary) return ToDictionary(dictionary, shape);
@@ -123,12 +141,13 @@ public static partial class TypeHelper
     }
 
     /// <summary>A new record; each key fills the field of exactly its name, keys without a field are skipped.</summary>
-    static object ToRecord(IDictionary<string, object?> keyed, TypeShape shape) => Fill(shape.CreateInstance(), keyed, shape);
+    static object ToRecord(IDictionary<string, object?> keyed, TypeShape shape) => Fill(Remember(keyed, shape.Type, shape.CreateInstance()), keyed, shape);
 
     /// <summary>A record the caller keeps, filled as <see cref="ChangeType"/> fills a new one from a keyed object: for a
     /// reply that comes again and again, into a record its readers no longer hold. Fields without a key keep their values.</summary>
     public static T FillRecord<T>(T record, IDictionary<string, object?> keyed) where T : class
     {
+        using var mapping = Mapping();
         Fill(record, keyed, TypeShape.Of(record.GetType()));
         return record;
     }
@@ -153,21 +172,26 @@ public static partial class TypeHelper
 
     /// <summary>One key of a keyed object, as <see cref="FillRecord"/> fills each: a key without a field is skipped, a
     /// value that does not convert throws.</summary>
-    public static void FillField(object record, string key, object? entry) => SetField(record, TypeShape.Of(record.GetType()), key, entry);
+    public static void FillField(object record, string key, object? entry)
+    {
+        using var mapping = Mapping();
+        SetField(record, TypeShape.Of(record.GetType()), key, entry);
+    }
 
     static void SetField(object record, TypeShape shape, string key, object? entry)
     {
         var field = shape.Field(key);
-        field?.Set(record, ChangeType(entry, field.FieldType));
+        field?.Set(record, Change(entry, field.FieldType));
     }
 
     static object ToCollection(IList list, TypeShape shape)
     {
-        var collection = shape.CreateInstance();
+        var collection = Remember(list, shape.Type, shape.CreateInstance());
         var element = shape.CollectionElement!;
         var adder = collection as IList;
         var arguments = new object?[1];
         int nulls = 0;
+        var last = new LastElement();
         foreach (var item in list)
         {
             if (item == null && shape.DropsNullElements)
@@ -175,7 +199,7 @@ public static partial class TypeHelper
                 nulls++;
                 continue;
             }
-            var converted = ChangeType(item, element);
+            var converted = last.Change(item, element);
             if (adder != null)
             {
                 adder.Add(converted);
@@ -193,21 +217,21 @@ public static partial class TypeHelper
     /// <summary>A list of object references (the observable list) takes the elements as they are.</summary>
     static object ToList(IList items, TypeShape shape)
     {
-        var list = (IList)shape.CreateInstance();
+        var list = Remember(items, shape.Type, (IList)shape.CreateInstance());
         foreach (var item in items) list.Add(item);
         return list;
     }
 
     static object ToDictionary(IDictionary source, TypeShape shape)
     {
-        var target = shape.CreateInstance();
+        var target = Remember(source, shape.Type, shape.CreateInstance());
         var types = shape.DictionaryArguments;
         var adder = target as IDictionary;
         var arguments = new object?[2];
         foreach (DictionaryEntry entry in source)
         {
-            var key = types == null ? entry.Key : ChangeType(entry.Key, types[0]);
-            var item = types == null ? entry.Value : ChangeType(entry.Value, types[1]);
+            var key = types == null ? entry.Key : Change(entry.Key, types[0]);
+            var item = types == null ? entry.Value : Change(entry.Value, types[1]);
             if (adder != null)
             {
                 adder.Add(key!, item);
@@ -231,7 +255,7 @@ public static partial class TypeHelper
             if (!targetType.IsValueType || underlying != null) return null;
             throw new InvalidCastException($"Null can not convert to the value type '{targetType.FullName}'.");
         }
-        if (underlying != null) return ChangeType(value, underlying);
+        if (underlying != null) return Change(value, underlying);
         if (value is IConvertible && Type.GetTypeCode(targetType) != TypeCode.Object)
             return Convert.ChangeType(value, targetType, Invariant);
         throw CannotConvert(value, targetType);

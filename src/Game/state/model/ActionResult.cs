@@ -69,9 +69,10 @@ public class ActionResult
         msg = null;
     }
 
-    /// <summary>True only for a success. A failure (<c>result</c> 0) is logged and reacts by status; statuses other
-    /// than 0 react whatever <paramref name="alert"/> and <paramref name="label"/> say. A missing record or a
-    /// <c>result</c> other than 0 and 1 fails without a word.</summary>
+    /// <summary>True only for a success. A failure (<c>result</c> 0) is logged and reacts by status: the statuses
+    /// that name a shortage or a notice react whatever <paramref name="alert"/> and <paramref name="label"/> say;
+    /// any other shows the message (for a status other than 0, a message that is not empty) in the dialog or the toast
+    /// asked for. A missing record or a <c>result</c> other than 0 and 1 fails without a word.</summary>
     public static bool Check(ActionResult? result, bool alert, bool label)
     {
         if (result == null) return false;
@@ -83,10 +84,6 @@ public class ActionResult
         var alerts = StateHooks.Alerts;
         switch (result.status)
         {
-            case 0:
-                if (alert) alerts.ShowMessage(text, null);
-                else if (label) alerts.ShowToast(text);
-                break;
             case 99901:
             case 99906:
                 alerts.ShowToast(text);
@@ -99,6 +96,17 @@ public class ActionResult
                 break;
             case 99905:
                 alerts.ShowEnduraceShortage();
+                break;
+            case 0:
+                if (alert) alerts.ShowMessage(text, null);
+                else if (label) alerts.ShowToast(text);
+                break;
+            default:
+                // Any other status says why in the server's words, as asked, when it has words; a caller that asked
+                // for silence shows the refusal itself.
+                if (text.Length == 0) break;
+                if (alert) alerts.ShowMessage(text, null);
+                else if (label) alerts.ShowToast(text);
                 break;
         }
         return false;

@@ -22,6 +22,8 @@ public class RewardPopup : UIAutoCommitBehaviour
     public const int DefaultDepth = 95;
     public const int DetailConfirm = 1;
     public const int DetailOther = 2;
+    /// <summary>The <see cref="AnimaFlag"/> that plays the opening animation, and one that opens without it.</summary>
+    public const int Animated = 0, NoAnimation = 1;
     const int PerRow = 4, MaxRows = 3;
     /// <summary>The most rewards shown as cells (twelve rows; a real reward has a few dozen at most).</summary>
     public const int MaxCells = 48;

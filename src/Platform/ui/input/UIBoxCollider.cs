@@ -33,11 +33,24 @@ public sealed class UIBoxCollider : Component
         {
             var own = Node.GetComponent<UIWidget>();
             if (own != null) return own.Depth;
+            // The walk below is kept while the tree keeps its shape: a blocker over a popup is hit every frame.
+            var scene = Scene;
+            if (scene != null && mLowestScene == scene && mLowestVersion == scene.TreeVersion) return mLowest;
             int lowest = int.MaxValue;
             LowestDepth(Node, ref lowest);
-            return lowest == int.MaxValue ? 0 : lowest;
+            mLowest = lowest == int.MaxValue ? 0 : lowest;
+            mLowestScene = scene;
+            mLowestVersion = scene?.TreeVersion ?? 0;
+            return mLowest;
         }
     }
+
+    int mLowest, mLowestVersion;
+    Scene? mLowestScene;
+
+    /// <summary>The root that keeps this collider among its live ones, and where.</summary>
+    internal UIRoot? mRoot;
+    internal int mRootIndex = -1;
 
     static void LowestDepth(Node node, ref int lowest)
     {
@@ -53,5 +66,15 @@ public sealed class UIBoxCollider : Component
         return LocalBox.Contains(new Vector2(local.X, local.Y));
     }
 
-    protected override void OnEnable() => UIRoot.Ensure(Scene);
+    protected override void OnEnable() => UIRoot.Ensure(Scene)?.Add(this);
+
+    protected override void OnDisable() => mRoot?.Remove(this);
+
+    /// <summary>A copy is kept by whichever root it goes live under, and works out its own depth.</summary>
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        mRoot = null;
+        mRootIndex = -1;
+        mLowestScene = null;
+    }
 }

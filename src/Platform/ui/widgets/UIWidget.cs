@@ -30,7 +30,19 @@ public class UIWidget : Component
     }
 
     /// <summary>Draw order within the panel: higher draws later, on top.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get => mDepth;
+        set
+        {
+            if (mDepth == value) return;
+            mDepth = value;
+            // A collider without a widget of its own is hit at the lowest depth below it, which it keeps.
+            Scene?.MarkTreeChanged();
+        }
+    }
+
+    int mDepth;
 
     public UIPivot Pivot
     {

@@ -14,11 +14,10 @@ static class BoxRules
     const int KeyOffset = 1000;
     const int GoldBox = 70001;
 
-    public static void Register(RuleBook book) => book.Add(22, 4, Buy);
-
     static bool IsBoxPage(RuleContext context) => context.Args.ContainsKey("type");
 
-    static RuleAnswer? Buy(RuleContext context)
+    /// <summary>A purchase of the box page (the shop's own goods purchases keep ShopRules').</summary>
+    public static RuleAnswer? Buy(RuleContext context)
     {
         if (!IsBoxPage(context)) return null;
         int shop = context.Number("shopid"), num = context.Number("num");

@@ -1,5 +1,4 @@
 using Game;
-using Network;
 
 namespace TestServer.Rules;
 
@@ -13,8 +12,6 @@ namespace TestServer.Rules;
 /// </summary>
 static class CampaignRules
 {
-    /// <summary>A wave report's winner when the player's side (the attacker in the campaign) won.</summary>
-    const string Attacker = "ATTACKER";
     /// <summary>The variant of a node's report that a made role's try after a lost fight gets.</summary>
     public const string Again = "again";
 
@@ -57,16 +54,12 @@ static class CampaignRules
         if (context.Fixture == null || context.PreparedBody(made && context.State.lost_nodes.Contains(npc) ? Again : null) is not { } prepared)
             return null;
         if (context.Number("wave") <= 1 && !context.Spend("orders", context.Tables.Number("XmlStronghold", context.Number("npc_id"), "cost_energy")))
+            return Fights.Refused(99904, "体力不足") with { Format = context.Fixture.Format };
+        var fight = Fights.Read(prepared);
+        Fights.Pay(context, fight);
+        if (made && Fights.Succeeded(fight))
         {
-            var refused = new BattleFightValue { actionResult = new ActionResult { result = ActionResult.FAIL, status = 99904, msg = "体力不足" } };
-            return new RuleAnswer(new PreparedBody(ProtobufCoder.Encode(refused) ?? []), context.Fixture.Format);
-        }
-        var fight = ProtobufCoder.Decode<BattleFightValue>(prepared.Bytes);
-        if (fight.actionResult?.result == ActionResult.OK)
-            foreach (var drop in fight.rewardInfo.Where(r => r != null)) context.Grant(drop.bid, drop.id, drop.num, drop.ctype);
-        if (made && fight.actionResult?.result == ActionResult.OK)
-        {
-            if (fight.battleInfo?.btResult != Attacker)
+            if (!Fights.Won(fight))
             {
                 if (!context.State.lost_nodes.Contains(npc)) context.State.lost_nodes.Add(npc);
             }

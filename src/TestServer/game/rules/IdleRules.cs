@@ -8,13 +8,13 @@ namespace TestServer.Rules;
 /// The idle battle's gains. An automatic fight (42, 6) pays its report's drops; a won report without any drops the
 /// idle stage's share of its hourly yields (<c>XmlGuaji</c>'s silver and experience over the 360 fights of an hour),
 /// which are written into the report the client replays. The stage box (42, 5) and the daily offline award (23, 6,
-/// <c>XmlOfflineReward</c> row 1) pay their rewards; a mop-up (42, 3) of "num" sweeps costs 4 stamina a sweep, refused
+/// <c>XmlOfflineReward</c> row 1) pay their rewards (a box its <c>XmlGuajiGift</c> row's, once); a mop-up (42, 3) of "num" sweeps costs 4 stamina a sweep, refused
 /// with the stamina status when the player holds less, and pays the fixture's rewards once a sweep, three times from
 /// VIP 7 on, as the reply then lists them; a fast idle (42, 4) pays its rewards for
 /// the gold of the VIP level's next use (<c>XmlVip</c> <c>fast_cost</c>), refused once its <c>fast_time</c> uses are
 /// spent; the idle state (42, 1) counts the uses. A role made on this server holds its own stage: (42, 1) answers it
-/// (the fixture's other fields kept) and every won boss fight (42, 2) raises it by one; the box it claimed last is the
-/// state's <c>hgbox</c> (the fixture's until its first claim); its automatic fights pay the stage's share of
+/// (the fixture's other fields kept) and every won boss fight (42, 2) raises it by one; the box any role claimed last is
+/// the state's <c>hgbox</c> (the fixture's until its first claim); its automatic fights pay the stage's share of
 /// experience beside the report's item drops, so idling raises its level.
 /// </summary>
 static class IdleRules
@@ -37,7 +37,7 @@ static class IdleRules
 
     static RuleAnswer? State(RuleContext context)
     {
-        if ((context.State.fast_idles == 0 && context.State.idle_stage == 0) || context.Fixture == null
+        if ((context.State.fast_idles == 0 && context.State.idle_stage == 0 && context.State.idle_box == 0) || context.Fixture == null
             || context.FixtureBody() is not HandUpBattleListValue state) return null;
         state.qjump += context.State.fast_idles;
         if (context.State.idle_stage > 0) state.gid = context.State.idle_stage;
@@ -59,13 +59,25 @@ static class IdleRules
         return RuleAnswer.Fixture;
     }
 
+    /// <summary>A box pays its own row's content (the fixture's rewards when the table lacks the row), once: a box at or
+    /// before the last one claimed is refused.</summary>
     static RuleAnswer? Pay(RuleContext context)
     {
         if (context.FixtureBody() is not ASObject body || !Succeeded(body.GetValueOrDefault("actionResult"))) return null;
-        if (context.State.made_here) context.State.idle_box = (int)context.Number("gid");
+        int gid = context.Number("gid");
+        int last = context.State.idle_box > 0 ? context.State.idle_box : context.FixtureBody(42, 1) is HandUpBattleListValue state ? state.hgbox : 0;
+        if (last != 0 && gid <= last) return new RuleAnswer(new ASObject { ["actionResult"] = StoreRules.Result(0, BoxClaimed, 0) });
+        context.State.idle_box = gid;
+        if (context.Tables.Row("XmlGuajiGift", gid)?.GetValueOrDefault("gift") is { Length: > 0 } gift) body["rewardinfo"] = BoxContent(gift);
         context.GrantAll(body.GetValueOrDefault("rewardinfo"));
         return new RuleAnswer(body);
     }
+
+    const string BoxClaimed = "该关卡奖励已领取";
+
+    static object?[] BoxContent(string gift) =>
+        [.. gift.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(part => part.Split(',')).Where(f => f.Length >= 3)
+            .Select(f => (object?)new ASObject { ["bid"] = (int)RuleContext.Long(f[0]), ["id"] = (int)RuleContext.Long(f[1]), ["num"] = (int)RuleContext.Long(f[2]) })];
 
     /// <summary>Stamina a sweep of the mop-up costs.</summary>
     const int MopUpOrders = 4;

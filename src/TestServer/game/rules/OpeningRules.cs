@@ -25,15 +25,6 @@ static class OpeningRules
     /// 19 leave the first idle box's 800 and four automatic fights of stage 661005 (guide 15 moves the stage there).</summary>
     public const int NewRoleLevel = 18, NewRoleExp = 1580;
 
-    /// <summary>The shop list's entry of the recruitment package the first city guide has the player buy.</summary>
-    const int SecondPackage = 1;
-
-    public static void Register(RuleBook book)
-    {
-        book.Add(22, 1, ShopList);
-        book.Add(22, 2, Recruit);
-    }
-
     /// <summary>Lays the new role's opening hero list over the sample's, once.</summary>
     public static void Begin(RuleContext context)
     {
@@ -72,23 +63,5 @@ static class OpeningRules
                 if (kind == ListKind.Genuine) bagged["position"] = RuleContext.Json(0);
                 context.Put(kind, bagged, push: false);
             }
-    }
-
-    static RuleAnswer? ShopList(RuleContext context)
-    {
-        if (!context.State.made_here || context.State.recruits > 0 || context.FixtureSuccess() is not { } body
-            || body.GetValueOrDefault("shopList") is not object[] list || list.ElementAtOrDefault(SecondPackage) is not ASObject package) return null;
-        package["downtime"] = 0;
-        return new RuleAnswer(body);
-    }
-
-    /// <summary>A new role's recruitment: the heroes it shows join the bag (pushed), as the lineup's choice then lists them.</summary>
-    static RuleAnswer? Recruit(RuleContext context)
-    {
-        if (!context.State.made_here || context.FixtureSuccess() is not { } body) return null;
-        context.State.recruits++;
-        if (body.GetValueOrDefault("heroinfo") is object[] heroes)
-            foreach (var hero in heroes) context.Grant(ListKind.Hero.Bid, (int)RuleContext.Long(hero), 1);
-        return new RuleAnswer(body);
     }
 }

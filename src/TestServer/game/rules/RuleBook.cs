@@ -26,11 +26,33 @@ public sealed class RuleBook
         LineupRules.Register(this);
         FavourRules.Register(this);
         BagRules.Register(this);
-        BoxRules.Register(this);
+        ShopRules.Register(this);
+        HubRules.Register(this);
+        DailyTaskRules.Register(this);
+        RewardCentreRules.Register(this);
+        VipRules.Register(this);
+        MonthCardRules.Register(this);
+        GrowthPlanRules.Register(this);
+        OnlineRewardRules.Register(this);
+        LotteryRules.Register(this);
+        ActivityStoreRules.Register(this);
+        WishRules.Register(this);
+        TimedGiftRules.Register(this);
         TreasureRules.Register(this);
         CampaignRules.Register(this);
         CollectStarRules.Register(this);
         HeroRankRules.Register(this);
+        ArenaRules.Register(this);
+        TowerRules.Register(this);
+        GuildDungeonRules.Register(this);
+        GuildRules.Register(this);
+        SnatchRules.Register(this);
+        BossRules.Register(this);
+        DragonRules.Register(this);
+        SearchRules.Register(this);
+        CityBossRules.Register(this);
+        MiningRules.Register(this);
+        PrisonRules.Register(this);
         HeroRules.Register(this);
         HeroLineupRules.Register(this);
         ExploreRules.Register(this);
@@ -39,10 +61,14 @@ public sealed class RuleBook
         GenuineGrowthRules.Register(this);
         StoneRules.Register(this);
         StoneBagRules.Register(this);
-        OpeningRules.Register(this);
+        LimitOfferRules.Register(this);
+        IdleClockRules.Register(this);
     }
 
     public Tables Tables { get; }
+
+    /// <summary>The prison runs of the server these rules serve, whose sales the prison's rules charge for.</summary>
+    public HellRunBook? Prison { get; set; }
 
     /// <summary>The clock of the play state, in Unix seconds (stamina refills by it).</summary>
     public Func<long> Clock { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
@@ -73,7 +99,11 @@ public sealed class RuleBook
         if (!mRules.TryGetValue((request.Dest, request.Cmd), out var rule)) return null;
         return mAccounts.Play(account, (state, profile) =>
         {
-            var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line));
+            var context = new RuleContext(account, request, fixture, fixtures, Tables, state, profile, Clock(), line => Log?.Invoke(line))
+            {
+                Leaders = mAccounts.Leaders,
+                Prison = Prison,
+            };
             return rule(context) is { } answer ? new RuledReply(answer, context.Pushes()) : null;
         });
     }
@@ -88,7 +118,8 @@ public sealed record RuleAnswer(object? Body, BodyFormat Format = BodyFormat.Amf
     public bool FromFixture { get; private init; }
 }
 
-/// <summary>A push a rule sends after its reply.</summary>
-public sealed record RulePush(int Dest, int Cmd, object Body);
+/// <summary>A push a rule sends after its reply, <paramref name="Delay"/> later, on the asking connection or, with
+/// <paramref name="Account"/>, on every open connection of that account.</summary>
+public sealed record RulePush(int Dest, int Cmd, object Body, TimeSpan Delay = default, string? Account = null);
 
 public sealed record RuledReply(RuleAnswer Answer, IReadOnlyList<RulePush> Pushes);

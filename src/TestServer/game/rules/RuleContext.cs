@@ -29,6 +29,7 @@ public sealed class RuleContext
     readonly Dictionary<string, List<JsonObject>> mBase = new(StringComparer.Ordinal);
     readonly List<string> mChangedFields = [];
     readonly List<RulePush> mRecordPushes = [];
+    readonly List<RulePush> mEventPushes = [];
 
     internal RuleContext(string account, ReceivedRequest request, Fixture? fixture, FixtureStore fixtures, Tables tables,
         PlayerState state, ASObject profile, long now, Action<string> log)
@@ -46,6 +47,8 @@ public sealed class RuleContext
     }
 
     public string Account { get; }
+    /// <summary>The request's destination, for a rule that serves several.</summary>
+    public int Dest => mRequest.Dest;
     /// <summary>The role's name, as the enter record gives it; null for an account without a role.</summary>
     public string? Nickname => mProfile.GetValueOrDefault("nickname") as string;
     public ASObject Args { get; }
@@ -73,6 +76,22 @@ public sealed class RuleContext
     /// <summary>Another pair's fixture body for this account, as that pair would answer these arguments; null without one.</summary>
     public object? FixtureBody(int dest, int cmd) =>
         mFixtures.Find(dest, cmd, Account) is { } other ? FixtureStore.BodyFor(other, Args) : null;
+
+    /// <summary>The body of a push fixture ("pushes/dest-cmd.json"), or null without one.</summary>
+    public object? PushFixtureBody(int dest, int cmd) =>
+        mFixtures.FindPush(dest, cmd) is { } push ? FixtureStore.BodyFor(push, null) : null;
+
+    /// <summary>The guilds led by accounts of this server (<see cref="AccountBook.Leaders"/>).</summary>
+    public Func<IReadOnlyList<(int Family, string Guild, string Account, int UserId)>> Leaders { get; init; } = () => [];
+
+    /// <summary>The server's prison runs (<see cref="RuleBook.Prison"/>); null for a book without a server.</summary>
+    public HellRunBook? Prison { get; init; }
+
+    /// <summary>Sends a push to another account's open connections, after this request's reply.</summary>
+    public void PushTo(string account, int dest, int cmd, object body) => mEventPushes.Add(new RulePush(dest, cmd, body, Account: account));
+
+    /// <summary>Sends a push of play's own after the reply and its resource pushes, <paramref name="delay"/> later.</summary>
+    public void Push(int dest, int cmd, object body, TimeSpan delay = default) => mEventPushes.Add(new RulePush(dest, cmd, body, delay));
 
     public int Number(string key) => (int)Long(Args.GetValueOrDefault(key));
 
@@ -302,7 +321,7 @@ public sealed class RuleContext
         return mBase[kind.Name] = list;
     }
 
-    /// <summary>The pushes of every change: the user record update first, then the possession merges.</summary>
+    /// <summary>The pushes of every change: the user record update first, then the possession merges, then play's own.</summary>
     internal IReadOnlyList<RulePush> Pushes()
     {
         var pushes = new List<RulePush>();
@@ -315,6 +334,7 @@ public sealed class RuleContext
                 }).ToArray(),
             }));
         pushes.AddRange(mRecordPushes);
+        pushes.AddRange(mEventPushes);
         return pushes;
     }
 }

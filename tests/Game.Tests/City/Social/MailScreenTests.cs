@@ -61,6 +61,18 @@ public sealed class MailScreenTests : IDisposable
     List<int> Ids => mScreen.Shown!.Cast<MailInfoValue>().Select(m => m.id).ToList();
 
     [Fact]
+    public void A_system_mails_title_keeps_its_colour_while_a_friends_title_and_every_text_show_as_written()
+    {
+        UILabel Label(int id, string part) => Part(Cell(id), part).GetComponent<UILabel>()!;
+        var system = Label(5006, "DesLabel");
+        Assert.Equal("系统通知", Platform.UI.Text.Markup.Strip(system.Text));
+        Assert.Equal("[ff0000]系统通知[-]", system.Text);
+        // A friend's mail carries the title its sender's client wrote.
+        Assert.Equal("[ff0000]好友留言", Platform.UI.Text.Markup.Strip(Label(5004, "DesLabel").Text));
+        Assert.Equal("[ff0000]今晚一起打副本吗？", Platform.UI.Text.Markup.Strip(Label(5004, "InfoLabel").Text));
+    }
+
+    [Fact]
     public void The_all_tab_ends_with_more_the_kind_tabs_filter_without_asking_and_the_red_dot_goes()
     {
         Assert.Equal(0, Ids[^1]);

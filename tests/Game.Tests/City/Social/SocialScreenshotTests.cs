@@ -56,6 +56,13 @@ public sealed class SocialScreenshotTests
         ("friends-recommend.png", world => FriendsTab(world, 1)),
         ("friends-stamina.png", world => FriendsTab(world, 2)),
         ("mail.png", world => Mail(world)),
+        // The system's notice title in red; a friend's mail title and text as its sender wrote them.
+        ("fix5-mail-title.png", world =>
+        {
+            // Scrolled down to the friend's mail and the system notice below it.
+            Mail(world).Node.GetComponentInChildren<UIScrollView>()!.MoveRelative(new System.Numerics.Vector3(0, 330, 0));
+            world.Settle(0.3f);
+        }),
         ("mail-reply.png", world =>
         {
             var screen = Mail(world);

@@ -263,6 +263,47 @@ public class ObjectHelperTests : IDisposable
         Assert.Equal(("", "/*k*/: ", "k: "), (ObjectHelper.GetPropertyName("", true), ObjectHelper.GetPropertyName("k", true), ObjectHelper.GetPropertyName("k", false)));
     }
 
+    /// <summary>A tier list of <paramref name="tiers"/> references to one tier holding <paramref name="boxes"/> pairs, as
+    /// an encoder writes a body that names one object again and again, decoded as the connection decodes it.</summary>
+    static object? ReferencedTiers(int tiers, int boxes, out int bytes)
+    {
+        var tier = new ASObject { ["sid"] = 1, ["cur_num"] = 3, ["list"] = Enumerable.Range(0, boxes).Select(i => (object?)new object?[] { 1 + i % 4, 0 }).ToArray() };
+        var writer = new Network.AMF3.AMFWriter();
+        writer.WriteAMF3Data(new ASObject { ["listInfo"] = Enumerable.Repeat((object?)tier, tiers).ToArray(), ["remainingTime"] = 60 });
+        var body = writer.ToArray();
+        bytes = body.Length;
+        return new Network.AMF3.AMFReader(body).ReadAMF3Data();
+    }
+
+    [Fact]
+    public void An_object_the_body_names_again_and_again_maps_to_one_record_so_a_small_body_stays_small()
+    {
+        var reply = ReferencedTiers(500, 2_000, out int bytes);
+        var mapped = ObjectHelper.Get<OpenVipShareServerListValue>(reply);
+        Assert.True(bytes < 40_000, $"{bytes} bytes on the wire");
+        Assert.Equal(500, mapped.listInfo!.Count);
+        Assert.All(mapped.listInfo, tier => Assert.Same(mapped.listInfo[0], tier));
+        Assert.Equal(2_000, mapped.listInfo[0].list!.Count);
+        Assert.Equal(60, mapped.remainingTime);
+        // The same through a list read on its own, and into a kept list.
+        var entries = ((ASObject)reply!)["listInfo"];
+        var records = ReplyValues.Records<VipShareServerListValue>(entries, "listInfo");
+        Assert.Single(records.Distinct());
+        Assert.Single(ObjectHelper.Refill(new List<VipShareServerListValue>(), entries).Distinct());
+    }
+
+    [Fact]
+    public void Separate_mappings_of_one_object_make_separate_records_and_a_failed_one_is_not_handed_out_again()
+    {
+        var skill = Keyed(("id", 4), ("lv", 2));
+        var first = ObjectHelper.Get<Skill>(skill);
+        var second = ObjectHelper.Get<Skill>(skill);
+        Assert.NotSame(first, second);
+        // One object named twice whose second field fails: each place fails, neither holds half a record.
+        var bad = Keyed(("id", 9), ("lv", "bad"));
+        Assert.Equal([1], ObjectHelper.Refill(new List<Skill>(), new object?[] { bad, Keyed(("id", 1)), bad }).Select(s => s.id));
+    }
+
     [Fact]
     public void Get_fails_for_a_type_that_cannot_be_made() =>
         Assert.ThrowsAny<Exception>(() => ObjectHelper.Get<Stream>(Keyed()));

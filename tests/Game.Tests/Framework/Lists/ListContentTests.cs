@@ -179,6 +179,25 @@ public class ListContentTests : IDisposable
     }
 
     [Fact]
+    public void Replacing_every_row_rebinds_the_pool_from_the_start_as_adding_them_would_with_one_commit_a_cell()
+    {
+        var rows = ListScene.Rows(30);
+        var list = MakeList(rows);
+        for (var i = 0; i < 5; i++) mScene.ScrollBy(90);
+        var commits = list.Children.Select(c => c.GetComponent<CountingCell>()!.Commits).ToArray();
+
+        var fresh = ListScene.Rows(500).Cast<object>().Select(r => (object)("new " + r)).ToList();
+        rows.ReplaceAll(fresh);
+
+        Assert.Equal(fresh, rows.Cast<object>());
+        Assert.Equal(0, mScene.PanelNode.LocalPosition.Y, 3);
+        Assert.Equal(fresh.Take(7), list.Children.Select(ListScene.RowOf));
+        Assert.All(list.Children, c => Assert.True(c.ActiveSelf));
+        Assert.Equal(commits.Select(c => c + 1), list.Children.Select(c => c.GetComponent<CountingCell>()!.Commits));
+        AssertConsistent(list, rows);
+    }
+
+    [Fact]
     public void Clearing_the_list_hides_every_cell_and_keeps_the_previous_bounds()
     {
         var rows = ListScene.Rows(12);

@@ -167,13 +167,18 @@ public sealed class SocketManagerTests : RouterFixture
     }
 
     [Fact]
-    public void A_request_the_codec_cannot_write_or_the_buffer_cannot_hold_fails_for_its_sender_only()
+    public void A_request_the_codec_cannot_write_fails_for_its_sender_and_one_the_buffer_cannot_hold_is_refused_with_a_warning()
     {
-        Router.RegisterCallback(5, 6, Recorder("5-6"), false);
+        Router.RegisterCallback(5, 6, Recorder("5-6"), true);
         Connect();
+        using var log = new LogCapture();
+        int overlays = overlay.Calls.Count;
         Assert.Throws<Network.AMF3.AMF3FormatException>(() => Router.PushMessage(5, 6, new ASObject { ["day"] = DayOfWeek.Friday }));
-        Assert.Throws<RequestTooLargeException>(() => Router.PushMessage(5, 6, new ASObject { ["pad"] = new string('x', 60_000) }));
-        Router.PushMessage(5, 6, new ASObject { ["ok"] = true });
+        Assert.False(Router.PushMessage(5, 6, new ASObject { ["pad"] = new string('x', 60_000) }));
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "请求过大，未发送: 5 - 6"));
+        // Nothing is kept or waited for.
+        Assert.Equal((0, overlays), (Router.KeptRequestCount, overlay.Calls.Count));
+        Assert.True(Router.PushMessage(5, 6, new ASObject { ["ok"] = true }));
         Assert.Equal("{ok: true}", Amf3Text.Describe(NextRequest().Args));
     }
 

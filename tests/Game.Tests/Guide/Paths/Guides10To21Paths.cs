@@ -8,11 +8,13 @@ static class Guides10To21Paths
     static readonly GuideScreen Shop = GuideScreen.Module(ModuleName.Shop);
     static readonly GuideScreen Formation = GuideScreen.Module(ModuleName.Formation);
 
+    // Written out as the tutorial's path list has them, not taken from the guides' own constants: a wrong constant
+    // that names another object that exists would otherwise pass.
     public static readonly PathRow[] Rows =
     [
-        new(Shop, From.Module, Guides10To13.SecondPackage, "UIButton"),
-        new(Formation, From.Module, Guides10To13.StrengthenBody),
-        new(Formation, From.Module, Guides10To13.StrengthenOnce, "UIButton"),
+        new(Shop, From.Module, "Shop/PackageHeroCanvs/CenterCanvas/PackageHero1/Image", "UIButton"),
+        new(Formation, From.Module, "Formation/FormationOthersViewPopup(Clone)/HeroStrengthen/Center/Body"),
+        new(Formation, From.Module, "Formation/FormationOthersViewPopup(Clone)/HeroStrengthen/Bottom/Once", "UIButton"),
         new(Guides23To27Paths.NodePopup, From.Module, GuideController.FightSelect + "0/Fight", "UIButton") { Visible = true },
     ];
 }

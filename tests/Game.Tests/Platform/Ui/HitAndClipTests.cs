@@ -102,4 +102,69 @@ public class HitAndClipTests
         var names = ui.Ui.BuildDrawList().Items.Select(i => byX[i.World.Translation.X]).ToArray();
         Assert.Equal(["b9", "a1", "a2"], names);
     }
+    [Fact]
+    public void ABlockerWithoutAWidgetIsHitAtTheLowestDepthBelowItAsThatDepthChanges()
+    {
+        using var ui = new UiScene();
+        var clicks = new List<string>();
+        var screen = ui.Add("screen");
+        ui.Panel(screen, 1);
+        ui.Button("below", screen, clicks, depth: 5);
+        var sheet = ui.Add("sheet", screen);
+        sheet.AddComponent<UIBoxCollider>().Size = new Vector2(640, 1136);
+        UIEventListener.Get(sheet).onClick += node => clicks.Add(node.Name);
+        var art = ui.Add("art", sheet).AddComponent<UISprite>();
+        art.SpriteName = "plate";
+        art.Depth = 10;
+        ui.Step();
+
+        ui.Click(0, 0);
+        Assert.Equal(["sheet"], clicks);
+        art.Depth = 1; // below the button now
+        ui.Click(0, 0);
+        art.Node.SetParent(screen); // nothing left under the sheet: depth 0
+        art.Depth = 10;
+        ui.Click(0, 0);
+        art.Node.SetParent(sheet);
+        ui.Click(0, 0);
+        art.Node.SetActive(false);
+        ui.Click(0, 0);
+        Assert.Equal(["sheet", "below", "below", "sheet", "below"], clicks);
+    }
+
+    [Fact]
+    public void CollidersAreHitAsTheyComeAndGoAndAPersistentOneOutlivesALoad()
+    {
+        using var ui = new UiScene();
+        var clicks = new List<string>();
+        var kept = ui.Add("kept");
+        ui.Panel(kept, 2);
+        ui.Button("persistent", kept, clicks, x: -200);
+        ui.Scene.DontDestroyOnLoad(kept);
+        var screen = ui.Add("screen");
+        ui.Panel(screen, 1);
+        var late = ui.Button("late", screen, clicks);
+        var copy = late.Instantiate(screen);
+        copy.Name = "copy";
+        copy.LocalPosition = new Vector3(0, 200, 0);
+        UIEventListener.Get(copy).onClick += node => clicks.Add(node.Name);
+        ui.Step();
+
+        ui.Click(0, 200);
+        late.GetComponent<UIBoxCollider>()!.Enabled = false;
+        ui.Click(0, 0);
+        late.GetComponent<UIBoxCollider>()!.Enabled = true;
+        ui.Click(0, 0);
+        late.Destroy();
+        ui.Step();
+        ui.Click(0, 0);
+        ui.Click(-200, 0);
+        Assert.Equal(["copy", "late", "persistent"], clicks);
+
+        ui.Host.LoadScene("Main", _ => { });
+        Assert.NotNull(ui.Ui);
+        ui.Click(-200, 0);
+        ui.Click(0, 200);
+        Assert.Equal(["copy", "late", "persistent", "persistent"], clicks);
+    }
 }

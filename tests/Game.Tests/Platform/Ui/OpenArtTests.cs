@@ -187,6 +187,24 @@ public class OpenArtTests
         Assert.Empty(bare);
     }
 
+    /// <summary>Every resource the server can send as a reward (experience among them) draws a picture in its cell, not a
+    /// bare plate: "res_exp" had no line, and an identifier never becomes a caption.</summary>
+    [Fact]
+    public void Every_resource_of_the_table_draws_a_picture()
+    {
+        var table = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "fixtures", "content", "site", "qz2", "Xml", "test.rbin", "XmlResourceBaseCell.xml"));
+        var icons = Regex.Matches(table, @"head_icon=""([^""]+)""").Select(m => m.Groups[1].Value).Distinct().ToList();
+        Assert.Contains("res_exp", icons);
+        var shapes = new List<ArtShape>();
+        var bare = new List<string>();
+        foreach (var icon in icons)
+        {
+            StandInPainter.Paint("DirectIcon", icon, 80, 80, shapes, Library.Value);
+            if (!shapes.Any(s => s.Kind == ArtShapeKind.Picture)) bare.Add(icon);
+        }
+        Assert.Empty(bare);
+    }
+
     /// <summary>A hero's race corner is the race's emblem, large in a disc, one emblem per race, on a card ("body_race_",
     /// square) as beside a list cell's head ("race_", a wide 44x30 corner): the captioned plate's "族2" read at about 10
     /// pixels on a card drawn at half size, and as a text tag in the pickers. A race the mapping has no emblem for keeps

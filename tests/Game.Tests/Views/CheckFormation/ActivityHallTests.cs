@@ -23,7 +23,7 @@ public sealed class ActivityHallTests : IDisposable
     public void The_countdown_counts_a_started_day_as_whole(int seconds, int days) => Assert.Equal(days, ActivityController.Days(seconds));
 
     [Fact]
-    public void The_hall_lists_eighteen_entries_clears_two_counters_and_opens_the_contest_when_the_server_says_so()
+    public void The_hall_lists_nineteen_entries_clears_two_counters_and_opens_the_contest_when_the_server_says_so()
     {
         using var player = new SamplePlayer(mScene);
         player.Drain();
@@ -34,7 +34,7 @@ public sealed class ActivityHallTests : IDisposable
         ModuleManager.Show(ActivityController.Module);
         mScene.Step();
         var hall = mScene.Live<ActivityController>().Single();
-        Assert.Equal(18, hall.list.Count);
+        Assert.Equal(19, hall.list.Count);
         var entries = hall.list.Cast<ActivityValue>().ToList();
         Assert.True(entries[0].flag);
         Assert.Equal((0, 0), (user.ext_icon[5], user.ext_icon[7]));
@@ -82,6 +82,22 @@ public sealed class ActivityHallTests : IDisposable
     }
 
     [Fact]
+    public void The_last_image_opens_the_second_boss()
+    {
+        using var player = new SamplePlayer(mScene);
+        player.Drain();
+        ModuleManager.Show(ActivityController.Module);
+        mScene.Step();
+        var hall = mScene.Live<ActivityController>().Single();
+        player.Until(() => ConnectAlert.Instance is not { IsBlocking: true }, "the contest's reply");
+        var cell = hall.content!.Children.Select(c => c.GetComponent<UIActivityItemRenderer>()!)
+            .Single(c => c.Data is ActivityValue { isLast: true });
+        Assert.Equal(ModuleName.DiaodaBattle, ((ActivityValue)cell.Data!).module);
+        cell.OnClickImage();
+        player.Until(() => mScene.Live<DiaodaController>().Any(), "the second boss's screen");
+    }
+
+    [Fact]
     public void Every_image_keeps_its_own_cell_while_scrolling_and_the_scroll_knows_the_whole_path()
     {
         using var player = new SamplePlayer(mScene);
@@ -90,10 +106,10 @@ public sealed class ActivityHallTests : IDisposable
         mScene.Step();
         var hall = mScene.Live<ActivityController>().Single();
         var cells = hall.content!.Children.ToList();
-        Assert.Equal(18, cells.Count);
+        Assert.Equal(19, cells.Count);
         var before = cells.Select(c => c.GetComponent<UIActivityItemRenderer>()!.Data).ToList();
         var scroll = hall.content.Node.Parent!.GetComponent<UIListScrollView>()!;
-        Assert.Equal(260 * 18 + 80f, scroll.CustomBounds.extents.Y * 2);
+        Assert.Equal(260 * 19 + 80f, scroll.CustomBounds.extents.Y * 2);
         scroll.MoveRelative(new System.Numerics.Vector3(0, 2000, 0));
         mScene.StepFor(0.5f);
         Assert.Equal(before, cells.Select(c => c.GetComponent<UIActivityItemRenderer>()!.Data));

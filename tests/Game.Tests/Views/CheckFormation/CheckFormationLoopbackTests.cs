@@ -55,6 +55,24 @@ public sealed class CheckFormationLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void An_account_id_from_a_server_list_too_long_to_send_opens_the_popup_with_a_warning_and_no_request()
+    {
+        using var log = new LogCapture();
+        var socket = SocketManager.GetInstance();
+        int sentBefore = socket.LastSn;
+        // The tournament's cells pass the account and server ids of the server's list as they come.
+        var popup = CheckFormationPopup.Show(0, new string('长', 100_000), "1")!;
+        mScene.StepFor(0.5f);
+        Assert.True(popup.Node.ActiveInHierarchy);
+        Assert.True(log.Mentions(Platform.Diagnostics.LogLevel.Warning, "请求过大，未发送: 2 - 11"));
+        Assert.Empty(log.Messages(Platform.Diagnostics.LogLevel.Error));
+        Assert.DoesNotContain(mPlayer.Drain(), r => (r.Dest, r.Cmd) == (2, 11));
+        // The sample player's own start-up requests may still be on their way on a busy machine: only what the
+        // popup sent counts.
+        Assert.False(socket.IsWaiting(sentBefore, socket.LastSn), "a refused request kept as if it waited for a reply");
+    }
+
+    [Fact]
     public void A_crystal_joins_only_the_treasure_it_names()
     {
         Open(70);

@@ -95,7 +95,7 @@ public sealed class DetailGalleryLoopbackTests : IDisposable
     [Theory]
     [InlineData(40241, new string[0])]
     [InlineData(40242, new[] { "[FFFF00]生命 +1500", "[FFFF00]攻击 +120" })]
-    [InlineData(40243, new[] { "[FFFF00]生命 +1500", "[FFFF00]攻击 +120", "[FFFF00]暴击率 +3.5%" })]
+    [InlineData(40243, new[] { "[FFFF00]生命 +1500", "[FFFF00]攻击 +120", "[FFFF00]生命加成 +3.5%" })]
     public void A_bag_treasure_shows_the_crystals_set_into_it(int etid, string[] lines)
     {
         TreasurePopup.Show(mPlayer.Global.GetTreasureByTID(etid)!, "Strengthen|Refine", Told);

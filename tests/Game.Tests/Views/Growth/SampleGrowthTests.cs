@@ -51,7 +51,7 @@ public sealed class SampleGrowthTests : IDisposable
         mPlayer.Until(() => mScene.Root.Find("ScreenLocker") != null, "the success effect");
         mScene.StepFor(1.2f);
         var target = TreasureRefineSuccPopup.Instance!.Node.Find("Attribute/Target")!.GetComponent<UILabel>()!.Text;
-        Assert.Equal("[00ffff]生命: [00ff00]120\n[00ffff]暴击率: [00ff00]1%", target);
+        Assert.Equal("[00ffff]生命: [00ff00]120\n[00ffff]生命加成: [00ff00]1%", target);
         Assert.Equal(1, mPlayer.Global.GetTreasureByTID(Target)!.refine);
     }
 

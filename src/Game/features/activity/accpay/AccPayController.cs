@@ -213,19 +213,21 @@ public class AccPayController : Controller
     /// <paramref name="sort"/>; binds them and returns the reward lists in reply order for the model.</summary>
     protected List<List<ResourceValue>> BuildRows(IEnumerable<Tier> tiers, System.Collections.IComparer? sort)
     {
-        mGiftCollection.Clear();
         var rewards = new List<List<ResourceValue>>();
+        var rows = new List<ASObject>();
         var claimed = new List<ASObject>();
+        var shown = new ActivityRewards.Rows();
         int index = 0;
         foreach (var tier in tiers)
         {
             var list = tier.Rewards ?? [];
             rewards.Add(list);
-            var row = new ASObject { ["val"] = tier.Val, ["round"] = tier.Round, ["index"] = index++, ["rewardList"] = ActivityRewards.DisplayRecords(list), ["flag"] = tier.Flag };
-            if (tier.Flag < 2) mGiftCollection.Add(row);
+            var row = new ASObject { ["val"] = tier.Val, ["round"] = tier.Round, ["index"] = index++, ["rewardList"] = shown.DisplayRecords(list), ["flag"] = tier.Flag };
+            if (tier.Flag < 2) rows.Add(row);
             else claimed.Add(row);
         }
-        foreach (var row in claimed) mGiftCollection.Add(row);
+        rows.AddRange(claimed);
+        mGiftCollection.ReplaceAll(rows);
         if (sort != null) mGiftCollection.Sort(sort);
         mGiftContent?.DataProvider = mGiftCollection;
         return rewards;

@@ -61,8 +61,7 @@ public class CommonActivityCanvas : UIScriptBehaviour
         mLblTittle?.Text = UILabel.Escape(record.aname ?? "");
         mLblDesc?.Text = LineBreaks(UILabel.Escape(record.desc ?? ""));
         (mCountdown ??= new ActivityCountdown(left => LabelText.Show(mLblTime, $"{TimePrefix}{RemainTime.DayLeftOf(left)}"))).Start(record.remainingTime);
-        mListCollection.Clear();
-        foreach (var mission in record.list ?? []) mListCollection.Add(mission);
+        mListCollection.ReplaceAll(record.list ?? []);
         mListContent?.DataProvider = mListCollection;
     }
 

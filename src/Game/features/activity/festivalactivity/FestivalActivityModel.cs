@@ -56,7 +56,7 @@ public class FestivalActivityModel : Model, IFestivalActivityModel
     void GetSevenFestivalRedCallback(ASObject? response, ASObject? request)
     {
         if (!ActionResult.Check(ReplyValues.Entry(response, "actionResult"), false)) return;
-        mSevenDayRedVO = ObjectHelper.Get<SevenDayRedVO>(response);
+        mSevenDayRedVO = SevenDayRedVO.Read(response);
         NotifyAnObserver(FestivalActivityEventType.GET_SEVEN_FESTIVAL_RED_RESULT, mSevenDayRedVO);
     }
 

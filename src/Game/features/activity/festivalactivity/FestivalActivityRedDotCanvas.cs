@@ -25,14 +25,8 @@ public class FestivalActivityRedDotCanvas : SevenDayRedDotCanvas
         mIcon?.SpriteName = item?.head_icon ?? "";
         mIconTittle?.Text = "[00ff00]拥有" + item?.name + "：";
         mIconNum?.Text = "[00ff00]" + (ModelManager.GetModel<GlobalModel>().GetDirectByID(info.rewardId)?.num ?? 0);
-        foreach (var dot in mBtnRed) dot.Node.SetActive(false);
-        foreach (var dot in new[] { mTabAwardRed, mTabDay1Red, mTabDay2Red, mTabHalfRed }) dot?.Node.SetActive(false);
-        foreach (var entry in record.info)
-        {
-            if (entry.day >= 1 && entry.day <= mBtnRed.Count) mBtnRed[entry.day - 1].Node.SetActive(true);
-            if (entry.day != record.day) continue;
-            foreach (var code in entry.red) Tab(code)?.Node.SetActive(true);
-        }
+        HideAll();
+        ShowDots(record, Tab);
     }
 
     UISprite? Tab(int code) => code switch { 1 => mTabAwardRed, 2 => mTabHalfRed, 3 => mTabDay1Red, 4 => mTabDay2Red, _ => null };

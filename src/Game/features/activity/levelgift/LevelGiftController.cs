@@ -88,6 +88,7 @@ public class LevelGiftController : Controller
         mTittle?.Text = "等级礼包";
         var rows = new ListCollection();
         var rewards = new List<List<ResourceValue>>();
+        var shown = new ActivityRewards.Rows();
         for (int i = 0; i < mData.Count; i++)
         {
             var gift = mData[i];
@@ -95,7 +96,7 @@ public class LevelGiftController : Controller
             rows.Add(new ASObject
             {
                 ["val"] = gift.level, ["round"] = "达到" + gift.level + "级可领取", ["index"] = i,
-                ["rewardList"] = ActivityRewards.DisplayRecords(list), ["flag"] = gift.flag,
+                ["rewardList"] = shown.DisplayRecords(list), ["flag"] = gift.flag,
             });
             rewards.Add(list);
         }

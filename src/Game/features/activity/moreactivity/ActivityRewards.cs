@@ -5,20 +5,33 @@ namespace Game;
 public static class ActivityRewards
 {
     public const int Depth = 95;
-    /// <summary>The reward popup's flag for opening without its animation.</summary>
-    const int NoAnimation = 1;
+    public static void Show(List<ResourceValue> rewards, string title = "") => RewardPopup.Show(rewards, null, title, Depth, RewardPopup.NoAnimation, RewardPopup.DefaultButton);
 
-    public static void Show(List<ResourceValue> rewards, string title = "") => RewardPopup.Show(rewards, null, title, Depth, NoAnimation, RewardPopup.DefaultButton);
-
-    /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them as such.</summary>
+    /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them
+    /// as such. Only those a row shows (<see cref="RewardStrip.MostCells"/>; the rest are left out with a log line).</summary>
     public static List<object> DisplayRecords(List<ResourceValue> rewards)
     {
-        var records = new List<object>(rewards.Count);
-        foreach (var reward in rewards)
+        int count = RewardStrip.Shown(rewards.Count, null);
+        var records = new List<object>(count);
+        for (int i = 0; i < count; i++)
         {
+            var reward = rewards[i];
             if (reward.bid == 9) reward.ctype = ResourceType.Resource;
             records.Add(reward.ToValue());
         }
         return records;
+    }
+
+    /// <summary>The display records of many rows, made once for each reward list they share: rows read from a reply
+    /// that names one list again and again show one set of records, not a set a row.</summary>
+    public sealed class Rows
+    {
+        readonly Dictionary<List<ResourceValue>, List<object>> mMade = new(ReferenceEqualityComparer.Instance);
+
+        public List<object> DisplayRecords(List<ResourceValue> rewards)
+        {
+            if (!mMade.TryGetValue(rewards, out var records)) mMade[rewards] = records = ActivityRewards.DisplayRecords(rewards);
+            return records;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Platform.Engine;
 using Platform.UI;
 
 namespace Game;
@@ -7,23 +8,48 @@ namespace Game;
 /// <summary>
 /// The rewards of an activity page's row: item cells under the row's grid, made only while the row has fewer than
 /// it shows (a reused row hides the surplus), each with a 110 by 110 touch that scrolls the page's list and opens
-/// the item's detail popup.
+/// the item's detail popup. A row shows at most <see cref="MostCells"/> rewards: its grid is no pooled list, and a
+/// reply that names thousands would make thousands of cells in every row that shows it.
 /// </summary>
 public static class RewardStrip
 {
     const int Touch = 110;
 
+    /// <summary>Rewards one row shows: several times what any row of the game names, and a few screens' width.</summary>
+    public const int MostCells = 20;
+
+    /// <summary>How many of <paramref name="count"/> rewards a row shows; the rest are left out with a log line.</summary>
+    public static int Shown(int count, Node? row)
+    {
+        if (count <= MostCells) return count;
+        // Rows built from one long list say so once, not once a row.
+        int at = row == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(row);
+        if (count != sLoggedCount || at != sLoggedRow)
+        {
+            sLoggedCount = count;
+            sLoggedRow = at;
+            Logger.Log((row?.Path ?? "reward row") + ": shows " + MostCells + " of its " + count + " rewards, the rest are left out", true);
+        }
+        return MostCells;
+    }
+
+    [ThreadStatic] static int sLoggedCount;
+    [ThreadStatic] static int sLoggedRow;
+
     /// <summary>Shows one display record per cell of <paramref name="mCells"/> (the row's own list, made under
     /// <paramref name="grid"/>); drags on them go to <paramref name="list"/>. The cells' clicks go to
-    /// <paramref name="onClick"/>, by default the item's detail popup.</summary>
-    public static void Show(List<UIGoodsItemRenderer> mCells, UIGrid? grid, UIScrollView? list, IList records, TypeEventHandler? onClick = null)
+    /// <paramref name="onClick"/>, by default the item's detail popup;
+    /// <paramref name="display"/>, when given, turns a record into what its cell shows, for the shown ones only.</summary>
+    public static void Show(List<UIGoodsItemRenderer> mCells, UIGrid? grid, UIScrollView? list, IList records, TypeEventHandler? onClick = null,
+        Func<object?, object?>? display = null)
     {
-        while (mCells.Count < records.Count && NewCell(grid, list, onClick ?? OnClickGoods) is { } cell) mCells.Add(cell);
+        int count = Shown(records.Count, grid?.Node);
+        while (mCells.Count < count && NewCell(grid, list, onClick ?? OnClickGoods) is { } cell) mCells.Add(cell);
         for (int i = 0; i < mCells.Count; i++)
         {
-            bool shown = i < records.Count;
+            bool shown = i < count;
             mCells[i].Node.SetActive(shown);
-            if (shown) mCells[i].Data = records[i];
+            if (shown) mCells[i].Data = display == null ? records[i] : display(records[i]);
         }
         grid?.Reposition();
     }

@@ -54,7 +54,7 @@ public class SevenDayModel : Model, ISevenDayModel
     void GetSevenDayRedCallback(ASObject? response, ASObject? request)
     {
         if (!ActionResult.Check(ReplyValues.Entry(response, "actionResult"), false)) return;
-        mSevenDayRedVO = ObjectHelper.Get<SevenDayRedVO>(response);
+        mSevenDayRedVO = SevenDayRedVO.Read(response);
         NotifyAnObserver(SevenDayEventType.GET_SEVEN_DAY_RED_RESULT, mSevenDayRedVO);
     }
 

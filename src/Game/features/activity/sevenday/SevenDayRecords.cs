@@ -30,6 +30,25 @@ public class SevenDayRedVO
     public ActionResult? actionResult;
     public List<SevenDayRedValue> info = new();
     public int day;
+
+    /// <summary>The reply mapped; a list sent as null (the whole list, or a day's tabs) is read as empty with a log
+    /// line, so that the screens draw the rest.</summary>
+    public static SevenDayRedVO Read(ASObject? response)
+    {
+        var record = ObjectHelper.Get<SevenDayRedVO>(response);
+        if (record.info == null)
+        {
+            Logger.Log("红点数据缺少天数列表，按无红点处理", true);
+            record.info = new();
+        }
+        foreach (var entry in record.info)
+        {
+            if (entry.red != null) continue;
+            Logger.Log("红点数据第" + entry.day + "天缺少标签列表，按无标签处理", true);
+            entry.red = new();
+        }
+        return record;
+    }
 }
 
 /// <summary>A day with something to claim and the tab codes that have it.</summary>

@@ -26,7 +26,7 @@ public class SevenDayRedDotCanvas : UIScriptBehaviour
         HideAll();
     }
 
-    void HideAll()
+    protected void HideAll()
     {
         foreach (var dot in mBtnRed) dot.Node.SetActive(false);
         foreach (var dot in new[] { mTabAwardRed, mTabDay1Red, mTabDay2Red, mTabHalfRed }) dot?.Node.SetActive(false);
@@ -36,11 +36,17 @@ public class SevenDayRedDotCanvas : UIScriptBehaviour
     {
         if (Data is not SevenDayRedVO record) return;
         HideAll();
+        ShowDots(record, Tab);
+    }
+
+    /// <summary>A dot on each listed day's button and, for the selected day, on its listed tabs.</summary>
+    protected void ShowDots(SevenDayRedVO record, Func<int, UISprite?> tab)
+    {
         foreach (var entry in record.info)
         {
             if (entry.day >= 1 && entry.day <= mBtnRed.Count) mBtnRed[entry.day - 1].Node.SetActive(true);
             if (entry.day != record.day) continue;
-            foreach (var code in entry.red) Tab(code)?.Node.SetActive(true);
+            foreach (var code in entry.red) tab(code)?.Node.SetActive(true);
         }
     }
 

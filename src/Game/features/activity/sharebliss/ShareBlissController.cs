@@ -46,6 +46,8 @@ public class ShareBlissController : Controller
         mModel = (IShareBlissModel)ModelManager.GetModel(nameof(ShareBlissModel));
         mModel.AddObserver(ShareBlissEventType.INIT_SUCCEED, OnInitSucceed);
         mModel.AddObserver(ShareBlissEventType.GET_REWARD_SUCCEED, OnGetRewardSucceed);
+        // A list that landed while the page was closed is already the model's: this reply only updates it in place.
+        OnInitSucceed(null);
         mModel.DoInitialize();
         UpdateManager.GetInstance().AddTimerHandler(TimeHandler, 1, -1);
         base.Start();

@@ -136,14 +136,19 @@ public class BattleDragFinishController : BattleFinishController
         if (clicked != null) clicked.Data = Take(rewards);
         foreach (var item in mItems)
         {
-            if (item == clicked || rewards.Count == 0) continue;
-            item.Data = Take(rewards);
+            if (item == clicked) continue;
             item.ClickEnable = false;
+            if (rewards.Count > 0) item.Data = Take(rewards);
         }
         UIDelayCall.Begin(Node, RevealSeconds, () =>
         {
             for (int i = 0; i < Math.Min(Shown, mItems.Count); i++)
-                if (mItems[i] != clicked) mItems[i].ShowRotation(false);
+            {
+                if (mItems[i] == clicked) continue;
+                // A card the reply dealt nothing for stays face down: turned up it would be an empty plate.
+                if (mItems[i].Data == null) Logger.Log("翻牌奖励不足，第" + (i + 1) + "张牌不翻开", true);
+                else mItems[i].ShowRotation(false);
+            }
         });
     }
 

@@ -73,7 +73,7 @@ public partial class BossBattleModel
         if (rewards.Count == 0) Platform.Diagnostics.Log.Warning("boss wish reply carries no reward");
         else if (rewards[0].ctype == ResourceType.Silver) StateHooks.Alerts.ShowMessage(WishSilver + rewards[0].num, null);
         else if (rewards[0].ctype == ResourceType.Gold) StateHooks.Alerts.ShowMessage(WishGold + rewards[0].num, null);
-        else RewardPopup.Show(rewards, null, "", WishRewardDepth, 0, WishButton);
+        else RewardPopup.Show(rewards, null, "", WishRewardDepth, RewardPopup.NoAnimation, WishButton);
         NotifyAnObserver(WISH_PROC_RESULT, null);
     }
 

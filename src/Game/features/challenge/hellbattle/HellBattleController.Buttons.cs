@@ -90,7 +90,7 @@ public partial class HellBattleController
     {
         MysteryGift?.Destroy();
         hellBattleMysteryGO = null;
-        if (recordItemVO?.gift is { } gift) RewardPopup.Show([gift], null, "", 95, 0, "确 定");
+        if (recordItemVO?.gift is { } gift) RewardPopup.Show([gift], null, "", 95, RewardPopup.NoAnimation, "确 定");
         recordItemVO = null;
         mBtnMysteryShop?.Node.SetActive(false);
     }

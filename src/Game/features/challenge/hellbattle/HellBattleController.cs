@@ -126,7 +126,7 @@ public partial class HellBattleController : UIScriptBehaviour
         HellBattleWinBuffOneClickController.Hide();
         HellViews.Text(mLblPlayTimes, "挑战次数：" + state.reset_num);
         HellViews.Text(mLblDesc, "[01fd30]闯关：" + state.floor + "  得星：" + state.total_star);
-        HellViews.Text(mLblLeftTime, "上次闯关开始时间:\n[01fd30]" + state.break_start_time + "\n[f80202]闯关排名与初始属性均以\n昨日闯关开始时间为准");
+        HellViews.Text(mLblLeftTime, "上次闯关开始时间:\n[01fd30]" + ServerText.Literal(state.break_start_time) + "\n[f80202]闯关排名与初始属性均以\n昨日闯关开始时间为准");
         if (state.InRun && state.tmp_property is { Count: > 0 }) Show(mHellBattleWinBuff, state);
         else if (state.InRun && state.quick_view is not { Count: > 0 }) ShowWaiting(state);
         else if (state.InRun) HellBattleWinBuffOneClickController.Show(state, Node, null);

@@ -85,7 +85,7 @@ public class HellBattleCopyController : UIScriptBehaviour
         HellViews.Text(mLblLeft, "[f8e406]" + state.consume_star);
         HellBattleLabel.Fill(mGrid, mGameObj, state.property);
         for (int i = 0; i < mLife.Count; i++) mLife[i].SetActive(i < state.relive);
-        HellViews.Text(mLblDesc, "[01fd30]本次闯关开始时间：" + state.break_start_time);
+        HellViews.Text(mLblDesc, "[01fd30]本次闯关开始时间：" + ServerText.Literal(state.break_start_time));
     }
 
     public IReadOnlyList<HellBattleCopyVO> Difficulties => mListCollection.Cast<HellBattleCopyVO>().ToList();

@@ -49,7 +49,7 @@ public partial class HellBattleModel
         if (!ActionResult.Check(Block(response), ActionResult.Type.ALERT)) return;
         mFloor = 0;
         var rewards = ReplyValues.Records<ResourceValue>(ReplyValues.Entry(response, "reward"), "reward");
-        if (rewards.Count > 0) RewardPopup.Show(rewards, null, SummaryTitle, 58, 0, OkButton);
+        if (rewards.Count > 0) RewardPopup.Show(rewards, null, SummaryTitle, 58, RewardPopup.NoAnimation, OkButton);
         DoGetHellBattleRequest();
     }
 
@@ -154,7 +154,7 @@ public partial class HellBattleModel
             return;
         }
         if (string.IsNullOrEmpty(row.exchage_things)) return;
-        if (ExchangeGain(row.exchage_things, num) is { } gain) RewardPopup.Show([gain], null, "", 95, 0, OkButton);
+        if (ExchangeGain(row.exchage_things, num) is { } gain) RewardPopup.Show([gain], null, "", 95, RewardPopup.NoAnimation, OkButton);
         NotifyAnObserver(HellBattleEventType.EXCHANGE_GOODS_RESULT, done);
     }
 

@@ -297,7 +297,7 @@ public partial class LockDemonTowerModule
             special.status = -1;
             RewardPreviewPopup?.UpdateItem(special);
         }
-        RewardPopup.Show(reward.reward, null, "", 95, 0, "确 定");
+        RewardPopup.Show(reward.reward, null, "", 95, RewardPopup.NoAnimation, "确 定");
         rewardPreviewRed?.SetActive(mModel.HasGetSpecialReward());
     }
 

@@ -68,6 +68,8 @@ public sealed class ActivityController : Controller
             ("HellBattle", Is1(15)), ("DragonQuest", Above0(30)), ("LockDemonTower", Above0(4)), ("Copper", false), ("Factory", false),
             ("HeroChallance", false), ("Ghost", Is1(8)), ("Explore", Above0(14)), ("StrongestMatch", false),
             ("HeroRank", ModelManager.GetModel<HeroRankModel>().OpenEnterArenaListValue?.otherinfo?.fight_num > 0), ("MatchMagical", Is1(10)), ("WarFamily", false), ("AttributeGame", Is1(27)), ("TreasureStone", false),
+            // The second boss last: the tutorial finds the entries above by their place on the path.
+            (ModuleName.DiaodaBattle, false),
         ];
         var entries = new List<ActivityValue>(rows.Length);
         for (int i = 0; i < rows.Length; i++)

@@ -9,7 +9,7 @@ namespace Game;
 /// One chat message: the coloured line of channel marks, rank flag, VIP mark, tag, sender and guild emblem, the text
 /// and the time, with the sender's name as a link that raises "ClickName" with the sender. Player text is always
 /// literal: its brackets are escaped and its braces turned into look-alikes, so only this builder's own tokens
-/// become sprites and only its own link is a link.
+/// become sprites and only its own link is a link. A server notice's text alone is the system's and keeps its markup.
 /// </summary>
 public class UIChatMessageRender : UIActualSizeItemRenderer
 {
@@ -62,7 +62,8 @@ public class UIChatMessageRender : UIActualSizeItemRenderer
         }
         else if (message.isNotice)
         {
-            return Red("<" + name + "> ") + Literal(message.msg);
+            // A server notice is the system's own text, coloured by design; only the sender's name is a stranger's.
+            return Red("<" + name + "> ") + Shown(message.msg ?? "");
         }
         else
         {

@@ -74,8 +74,12 @@ public partial class CityController
         }
         mOtherNavigations?.SetActive(false);
         GrowthPopups.HideAll();
-        ModuleManager.Show(module);
+        // The idle panel is the city's own page: no module of that name exists to load.
+        if (module == IdlePanel) ModuleManager.ShowCityPage(module);
+        else ModuleManager.Show(module);
     }
+
+    const string IdlePanel = "HangUp";
 
     /// <summary>The idle-battle panel comes back to full size, asks for its fights and the module of that name opens.</summary>
     void HandUp(string module)

@@ -63,13 +63,18 @@ public class UIMailItemRenderer : UIItemRenderer
         mMoreType?.SetActive(more);
         if (more) return;
         mDay?.Text = DayText(mail.mtime, TimeHelper.DeviceNow());
-        mTitle?.Text = UILabel.Escape(mail.mtitle ?? "");
+        mTitle?.Text = TitleText(mail);
         mText?.Text = UILabel.Escape(mail.text ?? "");
         Layout(wide: false);
         foreach (var button in new[] { mCenter, mTop, mBottom, mLook }) button?.Node.SetActive(false);
         mCenterAction = mTopAction = mBottomAction = null;
         ApplyKind(mail);
     }
+
+    /// <summary>The title as markup: the system writes it, colour codes and all, save for a friend's mail, whose title
+    /// the sender's own client wrote and which shows as written.</summary>
+    public static string TitleText(MailInfoValue mail) =>
+        mail.status == MailInfoValue.FRIEND ? ServerText.Literal(mail.mtitle) : mail.mtitle ?? "";
 
     void ApplyKind(MailInfoValue mail)
     {

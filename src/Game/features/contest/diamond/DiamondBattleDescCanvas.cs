@@ -41,6 +41,6 @@ public class DiamondBattleDescCanvas : UIScriptBehaviour
         if (mTextIndex > 0) UIDelayCall.Begin(Node, Step, AddText);
     }
 
-    /// <summary>A news line as every server message shows: its colour tags dropped, the rest literal.</summary>
-    public static string Line(string? record) => UIChatMessageRender.Literal(Platform.UI.Text.Markup.Strip(record));
+    /// <summary>A news line as written: it names players, whose brackets must not become markup.</summary>
+    public static string Line(string? record) => ServerText.Literal(record);
 }

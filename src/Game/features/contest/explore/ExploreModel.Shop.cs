@@ -40,15 +40,12 @@ public partial class ExploreModel
         return cells;
     }
 
-    // The check itself toasts a status-0 refusal and the statuses it knows; only a status it leaves silent gets the
-    // message here, so a refusal is told once.
+    // The check itself tells every refusal, once.
     void ExchangeCallback(ASObject? response, ASObject? request)
     {
         var result = ObjectHelper.Get<ActionResult>(ReplyValues.Entry(response, "actionResult"));
         if (!ActionResult.Check(result, false, true))
         {
-            if (result is { result: ActionResult.FAIL, status: not (0 or 99901 or 99902 or 99904 or 99905 or 99906) })
-                StateHooks.Alerts.ShowToast(result.msg ?? "");
             NotifyAnObserver(ExploreEventType.EXCHANGE_FAILED, null);
             return;
         }

@@ -77,12 +77,8 @@ public partial class EquipModel : Model
     void WashCallback(ASObject? response, ASObject? request)
     {
         var result = ObjectHelper.Get<ActionResult>(Result(response));
-        if (!ActionResult.Check(result, false, true))
-        {
-            // Status 0 has had its toast from the check, 99902 its gold alert.
-            if (result.status is not (0 or 99902) && !Toasted(result)) StateHooks.Alerts.ShowToast(result.msg ?? "");
-            return;
-        }
+        // The check tells every refusal: its message as a toast or its shortage alert.
+        if (!ActionResult.Check(result, false, true)) return;
         NotifyAnObserver(EquipEventType.WASH, ObjectHelper.Get<EquipValue>(ReplyValues.Entry(response, "washData")));
     }
 

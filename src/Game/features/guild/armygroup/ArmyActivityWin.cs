@@ -5,13 +5,14 @@ namespace Game;
 
 /// <summary>
 /// The guild activity window (data: the activity building): the activities (the guild war for a player whose guild
-/// takes part, the dragon gods and the lottery wheel), each with its countdown until it opens, and the guild's dragon pearls with a
+/// takes part, the dragon gods, the lottery wheel and the dragon boss), each with its countdown until it opens, and the guild's dragon pearls with a
 /// refresh. Choosing an open activity hands it to the screen, which opens its module, and hides the window.
 /// </summary>
 public class ArmyActivityWin : ArmyWin
 {
     public const string GuildWar = "GroupWar";
     public const string DragonGods = "龙神";
+    public const string DragonBoss = "神龙";
 
     public UIListContent? mTopList, mBomList;
     public UILabel? mLvLabel, mInfoLabel;
@@ -47,7 +48,7 @@ public class ArmyActivityWin : ArmyWin
     }
 
     /// <summary>The activities as the player's guild has them now: the guild war (counting down while <c>opens</c>
-    /// says it is closed) for a guild in the cross-server war, and always the dragon gods and the wheel.</summary>
+    /// says it is closed) for a guild in the cross-server war, and always the dragon gods, the wheel and the dragon boss.</summary>
     public static List<MoreActivityBtnValue> Entries(UserValue user, ArmyGroupActivityValue? activity)
     {
         var entries = new List<MoreActivityBtnValue>();
@@ -67,6 +68,8 @@ public class ArmyActivityWin : ArmyWin
         {
             activityName = "帮派摇奖", moduleName = UIArmyActivityBtnItemRenderer.Wheel, activityIcon = "zhuanpan_Icon", id = 4,
         });
+        // Last, so that the entries known before it keep their places in the row.
+        entries.Add(new MoreActivityBtnValue { activityName = DragonBoss, moduleName = ModuleName.GuildDragonBoss, activityIcon = "dragon_boss", id = 6 });
         return entries;
     }
 

@@ -102,15 +102,13 @@ public class ArmyShopWin : ArmyWin
         mLvLabel?.Text = "[ffc900]Lv." + (building?.lv ?? 0);
         ShowGoods(shop);
         CloseTimer();
-        if (Treasure && shop.ctime < 1)
-        {
-            mTabValue = 1;
-            return;
-        }
+        mTabValue = 1;
+        if (Treasure && shop.ctime < 1) return;
         ShowTime(shop.ctime);
+        // A reply without time left starts no countdown: it would otherwise ask again every second.
+        if (shop.ctime < 1) return;
         mCounting = true;
         UpdateManager.GetInstance().AddTimerHandler(Tick, 1, -1);
-        mTabValue = 1;
     }
 
     void ShowGoods(FamilyShopValue shop)

@@ -59,7 +59,7 @@ public class UIArmyGroupListItemRenderer : UIItemRenderer
         mTitle?.SetActive(!more);
         mPattern?.Node.SetActive(!more);
         mName?.Text = UILabel.Escape(row.family_name ?? "");
-        mLevel?.Text = "Lv." + row.level.ToString(CultureInfo.InvariantCulture);
+        mLevel?.Text = row.level.ToString(CultureInfo.InvariantCulture);
         mChiefName?.Text = UILabel.Escape(row.owner_name ?? "");
         mChiefLv?.Text = "Lv." + row.own_lv.ToString(CultureInfo.InvariantCulture);
         mMembers?.Text = row.cur_player + "/" + row.max_player;

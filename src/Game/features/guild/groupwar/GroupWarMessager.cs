@@ -171,7 +171,7 @@ public class GroupWarMessager : UIScriptBehaviour
             else ShowTips(Over, TipRed);
             return;
         }
-        GroupWarViews.Text(mReport, string.Join("\n", message.reportDataVO ?? []));
+        GroupWarViews.Text(mReport, ServerText.Lines(message.reportDataVO));
         if (day is 4 or 6)
         {
             var top = message.topDataVO ?? [];

@@ -182,7 +182,7 @@ public partial class GroupWarModel
 
     void GetCelebrationCallback(ASObject? response, ASObject? request)
     {
-        if (Check(response)) RewardPopup.Show(Rows<ResourceValue>(response, "listvo"), null, RewardTitle, RewardDepth, 0, RewardButton);
+        if (Check(response)) RewardPopup.Show(Rows<ResourceValue>(response, "listvo"), null, RewardTitle, RewardDepth, RewardPopup.NoAnimation, RewardButton);
     }
 
     void StoreInitCallback(ASObject? response, ASObject? request)

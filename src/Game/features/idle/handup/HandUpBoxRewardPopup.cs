@@ -72,12 +72,13 @@ public class HandUpBoxRewardPopup : UIAutoCommitBehaviour
     }
 
     /// <summary>
-    /// The box the panel's claim takes, so the popup shows what the claim pays: the first row before any box was
-    /// claimed, else the next box of the last one claimed; 0 when none is left.
+    /// The box the panel's claim takes, so the popup shows what the claim pays: the box after the last one claimed.
+    /// Before any claim the first row is the stage the box bar counts from, as a claimed box is, so the first box is
+    /// the one five stages on (the bar's 5/5 on that stage); 0 when none is left.
     /// </summary>
     public static int NextBox(int hgBox, List<XmlGuajiGift> rows)
     {
-        if (hgBox == 0) return rows.Count > 0 ? rows[0].id : 0;
+        if (hgBox == 0) return rows.Count > 0 ? rows[0].next_gift : 0;
         return XmlModel.Get<XmlGuajiGift>(hgBox)?.next_gift ?? 0;
     }
 

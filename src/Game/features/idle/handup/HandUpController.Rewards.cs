@@ -64,6 +64,8 @@ public partial class HandUpController
     void OnHandUpGetRewardComplete(object? data)
     {
         if (data is HandUpGetRewardValue value) RewardPopup.Show(value.rewardinfo, null, "", 95, 0, "确 定");
+        // The box just claimed no longer counts as full while the state is on its way.
+        if (mHandUpModel.HandUpBattleListValue is { } state && state.gid != FirstStage) ShowBox(state);
         mHandUpModel.DoHandUpBattleList();
     }
 

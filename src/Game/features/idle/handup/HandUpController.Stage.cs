@@ -42,11 +42,7 @@ public partial class HandUpController
         var updates = UpdateManager.GetInstance();
         updates.RemoveTimerHandler(NextTimeTick);
         if (state.ctime > 0) updates.AddTimerHandler(NextTimeTick, 1, -1);
-        var (count, bar) = BoxProgress(state.gid, state.hgbox);
-        ShowBoxProgress(Math.Min(count, BoxSpan));
-        if (mProgressBar != null) mProgressBar.value = bar;
-        if (mBtnBox != null) mBtnBox.SpriteName = count >= BoxSpan ? "gold_normal1" : "gold_normal0";
-        mBoxLight?.SetActive(count >= BoxSpan);
+        ShowBox(state);
         // Every encounter's notice shows the stage again, mostly the same one: its yields are formatted once for it.
         if (row == null) Logger.Log("HandUpController: no XmlGuaji row " + state.gid, true);
         else if (row != mShownStage)
@@ -63,6 +59,16 @@ public partial class HandUpController
     XmlGuaji? mShownStage;
 
     /// <summary>"3/5", written into the label's characters: every encounter's notice shows it again.</summary>
+    /// <summary>The box bar, its count and the box's light, from the last box claimed.</summary>
+    void ShowBox(HandUpBattleListValue state)
+    {
+        var (count, bar) = BoxProgress(state.gid, state.hgbox);
+        ShowBoxProgress(Math.Min(count, BoxSpan));
+        if (mProgressBar != null) mProgressBar.value = bar;
+        if (mBtnBox != null) mBtnBox.SpriteName = count >= BoxSpan ? "gold_normal1" : "gold_normal0";
+        mBoxLight?.SetActive(count >= BoxSpan);
+    }
+
     void ShowBoxProgress(int count)
     {
         if (mLblProgressBar == null) return;

@@ -14,6 +14,8 @@ public partial class HandUpModel
     void HandUpGetRewardCallback(ASObject? response, ASObject? request)
     {
         if (Record<HandUpGetRewardValue>(response, "stage box") is not { } value || !ActionResult.Check(value.actionResult, true)) return;
+        // The box is claimed from now on: the bar and the next claim move past it before the state comes again.
+        if (mHandUpBattleListValue != null && ReplyValues.TryReadInt(ReplyValues.Entry(request, "gid"), out var gid)) mHandUpBattleListValue.hgbox = gid;
         NotifyAnObserver(HandUpEventType.HAND_UP_GET_REWARD_COMPLETE, value);
     }
 

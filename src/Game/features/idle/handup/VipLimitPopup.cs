@@ -135,7 +135,12 @@ public class VipLimitPopup : UIScriptBehaviour
             LabelAlert.Show("不存在该充值套餐，请联系GM", null);
             return;
         }
-        if (EnvUtil.IsTestPackage) return;
+        // A test package places no order; the player is told so rather than meeting a silent button.
+        if (EnvUtil.IsTestPackage)
+        {
+            LabelAlert.Show(QuickHandle.PayUnavailable, null);
+            return;
+        }
         QuickMgr.GetIns().Pay(new ShopBuyData { buyId = charge.id, price = charge.price, gameLimitId = mXml.id.ToString(CultureInfo.InvariantCulture) }, false);
     }
 

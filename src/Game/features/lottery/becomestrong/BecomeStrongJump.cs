@@ -73,13 +73,12 @@ public static class BecomeStrongJump
     }
 
     /// <summary>
-    /// Back to the idle battle: the city shows its panel again and "HandUp" is asked for. The panel lives in the city
-    /// rather than in a module of its own, so when no module opens the task screen closes itself.
+    /// Back to the idle battle: the city shows its panel again. The panel lives in the city rather than in a module of
+    /// its own, so the task screen closes itself.
     /// </summary>
     public static void ShowHandUp()
     {
         ModelManager.GetModel<CityModel>().NotifyAnObserver(CityEventType.SHOW_HAND_UP, null);
-        ModuleManager.Show(ModuleName.HandUp);
         if (ModuleManager.Current?.Name == ModuleName.BecomeStrong) ModuleManager.Hide();
     }
 }

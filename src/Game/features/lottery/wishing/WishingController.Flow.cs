@@ -59,7 +59,7 @@ public partial class WishingController
         var lines = mWishingModel?.wishingValue?.notice ?? [];
         mTextIndex = Math.Min(mTextIndex, lines.Length);
         if (mTextIndex <= 0) return;
-        mBroadcast?.Add(UIChatMessageRender.Literal(Platform.UI.Text.Markup.Strip(lines[mTextIndex - 1])));
+        mBroadcast?.Add(ServerText.Literal(lines[mTextIndex - 1]));
         mTextIndex--;
         if (mTextIndex > 0) UIDelayCall.Begin(Node, BroadcastStep, AddText);
     }
@@ -139,7 +139,7 @@ public partial class WishingController
             effect.Play();
         }
         RewardPopup.Show([gold], _ => OnRewardClosed(), "", RewardPopup.DefaultDepth, 1, RewardPopup.DefaultButton);
-        mBroadcast?.Add(UIChatMessageRender.Literal(Platform.UI.Text.Markup.Strip(v.actionResult?.msg)));
+        mBroadcast?.Add(ServerText.Literal(v.actionResult?.msg));
     }
 
     void OnRewardClosed()

@@ -42,11 +42,9 @@ public class ArenaChangeWindowController : UIAutoCommitBehaviour
         mName?.Text = UILabel.Escape(XmlModel.Get<XmlItemDirect>(goods.Id)?.name ?? "");
         mNumber?.Text = "共可购买 [ffff00]" + mData.num + "[-] 个";
         mInput?.value = "1";
-        int price, funds;
-        if (row.exchange_cost >= 1) (price, funds) = (row.exchange_cost, mData.reputation);
-        else if (row.exchange_cost_hz >= 1) (price, funds) = (row.exchange_cost_hz, mData.medal);
-        else return;
-        mMax = funds < (long)price * mData.num ? funds / price : mData.num;
+        if (ArenaGoods.PriceOf(row) is not { } price) return;
+        var funds = price.Badges ? mData.medal : mData.reputation;
+        mMax = funds < (long)price.Cost * mData.num ? funds / price.Cost : mData.num;
     }
 
     /// <summary>Keeps the input a whole number from 1 to <see cref="mMax"/> (1 even when nothing can be afforded).</summary>

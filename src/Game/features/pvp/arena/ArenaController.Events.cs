@@ -69,10 +69,9 @@ public partial class ArenaController
     bool SetAside(XmlRankingExchange? row)
     {
         mRedeemReputationNum = mExchangeBadgeNum = 0;
-        if (row == null) return false;
-        if (row.exchange_cost >= 1) mRedeemReputationNum = row.exchange_cost;
-        else if (row.exchange_cost_hz >= 1) mExchangeBadgeNum = row.exchange_cost_hz;
-        else return false;
+        if (row == null || ArenaGoods.PriceOf(row) is not { } price) return false;
+        if (price.Badges) mExchangeBadgeNum = price.Cost;
+        else mRedeemReputationNum = price.Cost;
         return true;
     }
 

@@ -31,6 +31,11 @@ public readonly record struct ArenaGoods(int Kind, int Id, int Count)
         }
     }
 
+    /// <summary>The unit price an exchange of the row is charged: prestige when it names one, else badges; none when it
+    /// names neither. The row's cell, the count window and the reply's charge all read this one.</summary>
+    public static (int Cost, bool Badges)? PriceOf(XmlRankingExchange row) =>
+        row.exchange_cost >= 1 ? (row.exchange_cost, false) : row.exchange_cost_hz >= 1 ? (row.exchange_cost_hz, true) : null;
+
     /// <summary>The three numbers of the row's text; none when it is empty. A field that is not a number reads 0.</summary>
     public static ArenaGoods? Of(XmlRankingExchange? row)
     {

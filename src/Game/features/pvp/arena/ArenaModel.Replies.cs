@@ -37,8 +37,18 @@ public partial class ArenaModel
     {
         if (!ActionResult.Check(ReplyValues.Entry(response, "actionResult"), true)) return;
         ReadAthletics(response);
-        mExchangeList = new ListCollection(ReplyValues.Records<ArenaExchangeListValue>(ReplyValues.Entry(response, "exchangeList"), "arena exchange list"));
+        mExchangeList = new ListCollection(ReplyValues.Records<ArenaExchangeListValue>(ReplyValues.Entry(response, "exchangeList"), "arena exchange list")
+            .Where(Exchangeable).ToList());
         NotifyAnObserver(ArenaEventType.GET_EXCHANGE_LIST_SUCC, mExchangeList);
+    }
+
+    /// <summary>An offer shows only with its exchange row and the goods' row: without them its cell would be a blank
+    /// plate with a live button. One left out is logged.</summary>
+    static bool Exchangeable(ArenaExchangeListValue offer)
+    {
+        if (ArenaGoods.Of(XmlModel.Get<XmlRankingExchange>(offer.exid))?.Find() != null) return true;
+        Logger.Log("竞技场兑换第" + offer.exid + "项缺少配置，不显示", true);
+        return false;
     }
 
     void ExchangeGoodsCallback(ASObject? response, ASObject? request)

@@ -68,8 +68,12 @@ public class UIArenaExchangeItemRenderer : UIItemRenderer
         mShowData.id = goods.Id;
         mShowData.num = goods.Count;
         mNumber?.Text = "数量:" + goods.Count;
-        if (row.exchange_cost > 0) DrawPrice("需要声望:", "daoju_shengwang", row.exchange_cost);
-        if (row.exchange_cost_hz > 0) DrawPrice("需要徽章:", "daoju_huizhang", row.exchange_cost_hz);
+        // The price shown is the one charged: a row that names both is paid in prestige.
+        if (ArenaGoods.PriceOf(row) is { } price)
+        {
+            if (price.Badges) DrawPrice("需要徽章:", "daoju_huizhang", price.Cost);
+            else DrawPrice("需要声望:", "daoju_shengwang", price.Cost);
+        }
         if (row.times_limit_every >= 1) mNoteLabel?.Text = "(本日还可兑换" + offer.extime + "次)";
         else if (row.times_limit >= 1) mNoteLabel?.Text = "(共可兑换" + offer.extime + "次)";
     }

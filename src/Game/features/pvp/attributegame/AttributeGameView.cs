@@ -14,6 +14,10 @@ public class AttributeGameView : UIScriptBehaviour
 {
     public const string LineTemplate = "AttributeGameAddItem";
     public const int CollapsedHeight = 100, LineHeight = 30;
+    /// <summary>The lines the collapsed list shows whole: a fourth would show its top under the clip's edge.</summary>
+    const int CollapsedLines = CollapsedHeight / LineHeight;
+    /// <summary>The plate's room under the lines: a margin, and with the arrow shown its bob below them.</summary>
+    const int PlateMargin = 18, ArrowRoom = 80;
 
     UIButton? mBtnShop, mBtnExplain, mBtnReset;
     UILabel? mLblScore, mLblTimes;
@@ -22,6 +26,7 @@ public class AttributeGameView : UIScriptBehaviour
     readonly List<Node> mGame = [];
     UILabel? mLblTittle;
     UIButton? mBtnArrow;
+    UISprite? mListPlate;
     TweenPosition? mTweenBtn;
     int mAttributeCount;
     int mFlagBtn;
@@ -44,6 +49,7 @@ public class AttributeGameView : UIScriptBehaviour
         mGrid = OndraHelper.Get<UIGrid>(this, "Border/AttributePnl/Grid");
         mLblTittle = OndraHelper.GetLabel(this, "Border/LabelTittle");
         mBtnArrow = OndraHelper.GetButton(this, "Border/BtnArrow");
+        mListPlate = OndraHelper.GetSprite(this, "Border/ListPlate");
         mTweenBtn = mBtnArrow?.Node.GetComponent<TweenPosition>();
         if (OndraHelper.GetLabel(this, "Bottom/BtnReset/Label") is { } reset) reset.Text = "[ffff00]重置";
         mLblTittle?.Text = "[00ff00]当前属性加成：";
@@ -84,18 +90,30 @@ public class AttributeGameView : UIScriptBehaviour
         if (mFlagBtn == 1) Expand();
         mLblTittle?.Node.SetActive(mAttributeCount != 0);
         mBtnArrow?.Node.SetActive(mAttributeCount > 3);
+        ShowLines();
+    }
+
+    /// <summary>Every line while expanded, the first three while collapsed, on a plate as deep as they are.</summary>
+    void ShowLines()
+    {
+        int shown = mFlagBtn == 1 ? mGame.Count : Math.Min(mGame.Count, CollapsedLines);
+        for (int i = 0; i < mGame.Count; i++) mGame[i].SetActive(i < shown);
+        if (mListPlate == null) return;
+        mListPlate.Node.SetActive(shown > 0);
+        bool arrow = mAttributeCount > 3;
+        mListPlate.Height = (arrow ? Math.Max(shown * LineHeight, CollapsedHeight) + ArrowRoom : shown * LineHeight) + PlateMargin;
     }
 
     /// <summary>"[00ff00]", the attribute's label, ": +" and the amount: as sent for a flat attribute (<c>num_type</c>
     /// 1), ×100 ÷ <c>xishu</c> for 2 and ×10 ÷ <c>xishu</c> for any other kind, then "%". A missing attribute row or
-    /// a divisor of 0 reads the amount as sent.</summary>
+    /// a divisor of 0 reads the amount as sent, shown literally.</summary>
     public static string BoostText(AttributeAddValueVO boost)
     {
         var row = XmlModel.Get<XmlNumericBaseCell>(boost.type);
         var text = "[00ff00]" + (row?.display ?? "") + ": +";
-        if (row == null || row.num_type == 1) return text + boost.value;
+        if (row == null || row.num_type == 1) return text + ServerText.Literal(boost.value);
         if (!float.TryParse(boost.value, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || row.xishu == 0)
-            return text + boost.value;
+            return text + ServerText.Literal(boost.value);
         float shown = row.num_type == 2 ? value * 100 / row.xishu : value * 10 / row.xishu;
         return text + shown.ToString("G7", CultureInfo.InvariantCulture) + "%";
     }
@@ -123,6 +141,7 @@ public class AttributeGameView : UIScriptBehaviour
     /// <summary>The clip keeps its x centre and width; the arrow bobs 20 below its resting place.</summary>
     void Layout(float height, float arrowY, float turn)
     {
+        ShowLines();
         if (mPnl != null)
         {
             var clip = mPnl.ClipRegion;

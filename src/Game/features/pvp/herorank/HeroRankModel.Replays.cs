@@ -1,6 +1,6 @@
 namespace Game;
 
-// The replays of season fights and top battles, and the season currency a won fight shows after its replay.
+// The replays of season fights and top battles, and the season currency a won fight shows once, after its replay.
 public partial class HeroRankModel
 {
     static BattleModel Battle => ModelManager.GetModel<BattleModel>();
@@ -22,7 +22,10 @@ public partial class HeroRankModel
     public void OnBattleFinish(object? data)
     {
         Battle.RemoveObserver(BattleEventType.BATTLE_FINISH, OnBattleFinish);
-        if (Battle.Result != BattleResult.Victory || mCurSPNum <= 0) return;
-        RewardPopup.Show([new ResourceValue { bid = CurrencyKind, id = CurrencyId, num = mCurSPNum }], null, "", RewardDepth, 0, RewardButton);
+        // The gain belongs to the fight that earned it, replayed first: a later replay won by its attacker shows none.
+        int gain = mCurSPNum;
+        mCurSPNum = 0;
+        if (Battle.Result != BattleResult.Victory || gain <= 0) return;
+        RewardPopup.Show([new ResourceValue { bid = CurrencyKind, id = CurrencyId, num = gain }], null, "", RewardDepth, RewardPopup.Animated, RewardButton);
     }
 }

@@ -129,8 +129,6 @@ public class SnatchTreasureComposeEffectController : UIAutoCommitBehaviour
         }
         effectMove?.SetActive(false);
         effectEnd?.SetActive(false);
-        effects1[0]?.ClearFrameEvent();
-        effects1[0]?.AddEvent(GatherFrame, Gather);
         effectStart?.SetActive(true);
         for (int i = 0; i < places.Length; i++)
         {
@@ -141,6 +139,9 @@ public class SnatchTreasureComposeEffectController : UIAutoCommitBehaviour
             burst.ResetToBeginning();
             burst.Play();
         }
+        // After the frames are read: an event set on a burst whose frames are not yet known is a wrong one.
+        effects1[0]?.ClearFrameEvent();
+        effects1[0]?.AddEvent(GatherFrame, Gather);
     }
 
     void Frame(UISprite? sprite, string name)

@@ -208,10 +208,18 @@ public partial class SnatchTreasureController : Controller
         mModel.selectTreasure is { } selected && mHeadList?.DataProvider is { } shown
         && shown.Cast<object>().Any(t => t is SnatchTreasureItemValue v && v.treaid == selected.treaid) ? selected : null;
 
+    public const string FragmentsMissing = "碎片不足，无法合成";
+
     public void OnClickCompose()
     {
         AudioManager.PlayButtonSound();
         if (ShownSelection is not { } selected) return;
+        // A treasure short of a fragment cannot be made: refused here rather than left to the server's answer.
+        if (selected.frag is not { Count: > 0 } fragments || fragments.Exists(f => f.num < 1))
+        {
+            StateHooks.Alerts.ShowToast(FragmentsMissing);
+            return;
+        }
         mOverlay?.SetActive(true);
         mIsNeedReset = false;
         mModel.DoFragmentSynthesis(selected.treaid);

@@ -108,7 +108,6 @@ public class StrongestMatchShowView : UIScriptBehaviour
         AudioManager.PlayButtonSound();
         if (CloseType == 1)
         {
-            ModuleManager.Show("HandUp");
             // The idle battle is the city's own page, not a module: the tournament screen would stay on top with the
             // hall, so it closes and the city shows its idle page.
             if (ModuleManager.Current?.Name == ModuleName.StrongestMatch) ModuleManager.Show(ModuleName.Home);

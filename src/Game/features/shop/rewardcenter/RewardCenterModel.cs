@@ -39,7 +39,12 @@ public class RewardCenterModel : Model
         if (!ActionResult.Check(ReplyValues.Entry(response, "actionResult"), ActionResult.Type.NONE)) return;
         invalidate = false;
         var collection = new ListCollection();
-        foreach (var entry in ReplyValues.Records<RewardCenterValue>(ReplyValues.Entry(response, "awardList"), "(10,1) awardList")) collection.Add(entry);
+        foreach (var entry in ReplyValues.Records<RewardCenterValue>(ReplyValues.Entry(response, "awardList"), "(10,1) awardList"))
+        {
+            // An entry with nothing in it would be a row to claim with no reward at all.
+            if (entry.rewarddata is { Count: > 0 }) collection.Add(entry);
+            else Logger.Log("领奖中心: 奖励" + entry.tid + "没有物品，不显示", true);
+        }
         mRewardCollection = collection;
         NotifyAnObserver(RewardCenterEventType.INIT_SUCCEED, null);
     }

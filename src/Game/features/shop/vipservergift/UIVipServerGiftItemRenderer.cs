@@ -52,6 +52,7 @@ public class UIVipServerGiftItemRenderer : UIItemRenderer
         mListCollection ??= new ListCollection();
         mListCollection.Clear();
         var pairs = tier.list ?? [];
+        if (pairs.Count > VipServerGiftKinds.Boxes) Logger.Log("VIP返利: tier " + tier.sid + " names " + pairs.Count + " boxes; shown are the first " + VipServerGiftKinds.Boxes, true);
         for (int i = 0; i < pairs.Count && i < VipServerGiftKinds.Boxes; i++)
         {
             var box = new VipServerGiftBoxItemValue { box = pairs[i], xml = row, info = tier, activity_id = tier.activity_id };

@@ -72,12 +72,8 @@ public class VipServerGiftController : Controller
     {
         if (data is not OpenVipShareServerListValue value) return;
         mListCollection ??= new ListCollection();
-        mListCollection.Clear();
-        foreach (var tier in value.listInfo ?? [])
-        {
-            tier.activity_id = mActivityID;
-            mListCollection.Add(tier);
-        }
+        foreach (var tier in value.listInfo ?? []) tier.activity_id = mActivityID;
+        mListCollection.ReplaceAll(value.listInfo ?? []);
         if (mListContent != null)
         {
             mListContent.DataProvider = null;

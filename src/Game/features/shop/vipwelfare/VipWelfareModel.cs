@@ -74,7 +74,7 @@ public class VipWelfareModel : Model
         if (response == null) return;
         if (!ActionResult.Check(response, false))
         {
-            LabelAlert.Show(ObjectHelper.Get<ActionResult>(response).msg ?? "", null);
+            StateHooks.Alerts.ShowToast(ObjectHelper.Get<ActionResult>(response).msg ?? "");
             return;
         }
         rewardStatue = Claimed;

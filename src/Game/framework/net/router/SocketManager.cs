@@ -183,19 +183,27 @@ public sealed partial class SocketManager : ISocketListener
     public void RegisterProtocol(int dest, int cmd, Type type) => mSocketClient?.RegisterProtocol(CommandKey(dest, cmd), type);
 
     /// <summary>
-    /// Sends a request. Arguments the codec cannot write, and a request too large to be sent, fail
-    /// here for the sender; nothing is then queued or kept.
+    /// Sends a request. Arguments the codec cannot write fail here for the sender. A request too large to be sent
+    /// (its arguments built from what a server sent, say) is refused with a warning and false: nothing is queued,
+    /// kept or waited for, and the sender goes on.
     /// </summary>
-    public void PushMessage(int dest, int cmd, ASObject? args)
+    public bool PushMessage(int dest, int cmd, ASObject? args)
     {
         args ??= NoArgs;
         byte[] body = IsEmpty(args) ? EmptyBody : AMFCoder.Encode(args, mWriter);
+        if (SocketClient.REQUEST_HEAD_LENGTH + body.Length > SocketClient.MAX_SEND_BUFFER_SIZE)
+        {
+            Platform.Diagnostics.Log.Warning("请求过大，未发送: " + dest + " - " + cmd + ", "
+                + (SocketClient.REQUEST_HEAD_LENGTH + body.Length) + " 字节，至多 " + SocketClient.MAX_SEND_BUFFER_SIZE);
+            return false;
+        }
         mSN++;
         mSocketClient?.PushRequest(mSN, dest, cmd, body);
         mRequestArgs[RequestKey(mSN, dest, cmd)] = args;
         if (mHandlingOrigin != 0) mOrigins[mSN] = mHandlingOrigin;
         if (mConnected && mConnectPolicy.GetValueOrDefault(CommandKey(dest, cmd))) Overlay.Show(true);
         if (Logger.IsOn) LogMessage("发送数据: ", dest, cmd, mSN);
+        return true;
     }
 
     /// <summary>The body of a request without arguments (the polls'), encoded once: the client only copies it.</summary>
