@@ -47,7 +47,8 @@ public sealed class AfterTheOpeningScreenshotTests
             road.Tap(ModuleManager.City!.Find("AnchorBottom/Navigations/Dungeon")!);
             road.Play(() => GuideController.FindModule("Dungeon/ScrollView/ListContent") is { } list && list.Children.Any(c => c.ActiveSelf), "the chapter list");
             road.Hold(1);
-            road.Tap(GuideController.FindModule("Dungeon/ScrollView/ListContent")!.Children.First(c => c.ActiveSelf));
+            // The newest chapter heads the list (乱世初起, still locked); 初出茅庐 is the second, as guide 20 finds it.
+            road.Tap(GuideController.FindModule("Dungeon/ScrollView/ListContent")!.Children.Where(c => c.ActiveSelf).ElementAt(1));
             road.Play(() => GuideController.FindModule("Dungeon/DungeonMap(Clone)")?.GetComponent<DungeonMapController>() is { cpoint: [{ ActiveInHierarchy: true }, ..] },
                 "the first chapter's map");
             road.Hold(1.5f);

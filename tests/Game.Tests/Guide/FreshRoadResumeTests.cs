@@ -103,6 +103,8 @@ public sealed class FreshRoadResumeTests
             road.World.Book.MakeRole("nopanel", "pw01", "无面板", 2, stepId: 1011, state => state.idle_stage = 661003);
             road.World.EnterCity("nopanel", "pw01");
             Assert.Equal(TestServer.AccountBook.PastOpening, GlobalModel.GetUser().step_point);
+            // Past the opening, the login greets her first.
+            FreshCampaignTests.CloseGreetings(road);
             road.Model.Execute(13014);
             road.Play(() => road.Ran.Contains(13028) && road.Runner == null && !ModelManager.GetModel<HandUpModel>().IsInBossBattle, "the end of guide 13");
             Assert.Contains(log.Messages(Platform.Diagnostics.LogLevel.Warning), m => m.StartsWith("[guide] no selection panel at 13017", StringComparison.Ordinal));

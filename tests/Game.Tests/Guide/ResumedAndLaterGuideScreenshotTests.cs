@@ -7,7 +7,7 @@ namespace Game.Tests.Guide;
 /// <summary>
 /// Drawn in a real window: the opening chain taken up after a quit at save point 1011 (the hand on 挂机 over the city's
 /// main view, then on the idle boss), and two later guides at the gates a rising player meets them: 签到's popup at
-/// level 21 and the arena's exchange tab.
+/// its level and the arena's exchange tab.
 /// </summary>
 [Collection(WindowCollection.Name), Trait("Category", WindowCollection.Category)]
 public sealed class ResumedAndLaterGuideScreenshotTests
@@ -51,7 +51,7 @@ public sealed class ResumedAndLaterGuideScreenshotTests
             {
                 walk.Gate(GuideGates.Level("GuideOpen51"));
                 walk.World.Until(() => walk.Runner?.Popup is { Node.ActiveInHierarchy: true }, "签到's popup");
-                Assert.Equal(21, GlobalModel.GetUser().level);
+                Assert.Equal(GuideGates.Level("GuideOpen51"), GlobalModel.GetUser().level);
                 walk.World.Settle(1.2f);
                 AfterTheOpeningScreenshotTests.Shoot(walk.World.Scene.Host, "guide-later-sign.png");
             }
