@@ -35,7 +35,7 @@ static class FreshIdle
 
     /// <summary>Back to the city's idle view as a player goes there from another screen (the lineup guides leave
     /// the lineup open): its popups closed, then the idle view's navigation button.</summary>
-    internal static void BackToIdle(FreshRoad road)
+    static void BackToIdle(FreshRoad road)
     {
         road.Play(() => !InBattle && ConnectAlert.Instance is not { IsBlocking: true }, "the end of the battle");
         if (InIdleView) return;

@@ -35,7 +35,6 @@ public partial class DungeonMapController
                 if (node.degree != 0) mLeader?.Node.SetActive(false);
                 else
                 {
-                    mLeaderNode = id;
                     if (node.isPlay)
                     {
                         marker.isPlayCompleteHandler = OnLeaderAppear;

@@ -32,8 +32,6 @@ public partial class DungeonMapController : UIAutoCommitBehaviour
     public UILabel? expLabel, strengthLabel, levelLabel;
     public UIProgressBar? mExpProgress, mVitProgress, mRewardProgress;
     public UISprite? mLeader, mLeaderBg;
-    /// <summary>The node the 挑战 flag hovers over; 0 before it is placed.</summary>
-    int mLeaderNode;
     public UIButton? mDesign;
     public UISprite? collectStarHero;
     public UIButton? collectStarButton, nextMap, previousMap;
@@ -85,8 +83,6 @@ public partial class DungeonMapController : UIAutoCommitBehaviour
         nextMap?.onClick.Add(OnClickNext);
         previousMap?.onClick.Add(OnClickPrevious);
         if (collectStarHero != null) UIEventListener.Get(collectStarHero.Node).onClick = _ => OpenCollectStar();
-        // The 挑战 flag hovers over the node to fight next and stands for it: a tap on it opens that node.
-        if (mLeader != null) UIEventListener.Get(mLeader.Node).onClick = _ => OnNodeClick(mLeaderNode);
         mModel = ModelManager.GetModel<DungeonModel>();
         mGlobalModel = ModelManager.GetModel<GlobalModel>();
         foreach (var (name, observer) in Observers()) mModel.AddObserver(name, observer);
