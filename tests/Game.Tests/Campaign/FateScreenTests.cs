@@ -125,6 +125,22 @@ public sealed class FateScreenTests : IDisposable
         Assert.Equal(glow, OndraHelper.GetNode(screen, "FatePanel/FateMain/FateBallMC")!.ActiveSelf);
     }
 
+    /// <summary>The slots before the first level and past the last hold none: they show nothing and look up no row
+    /// ("XmlFate.xml is not found key '6100'" was logged after every state reply).</summary>
+    [Theory]
+    [InlineData(6102, "0:6106 1:6100_ 2:6101+ 3:6102 4:6103 5:6104 6:6105")]
+    [InlineData(6108, "0:6112_ 1:6106+ 2:6107+ 3:6108 4:6109_ 5:6110_ 6:6111_")]
+    public void The_empty_slots_beside_the_chain_look_up_no_level(int level, string balls)
+    {
+        GlobalModel.GetUser().fate_lv = level;
+        State(level, 0);
+        using var on = new LoggingOn();
+        using var log = new LogCapture();
+        var screen = Open();
+        Assert.Equal(balls, Balls(screen));
+        Assert.DoesNotContain(log.Messages(), m => m.Contains("XmlFate.xml is not found"));
+    }
+
     [Fact]
     public void A_side_ball_does_nothing()
     {

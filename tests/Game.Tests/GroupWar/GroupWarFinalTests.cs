@@ -133,6 +133,7 @@ public sealed class GroupWarFinalTests : IDisposable
     [Fact]
     public void The_palace_map_draws_the_bracket_with_arrows_and_the_finals_preview_counting_down()
     {
+        mWar.Answer(12, "palace-preview.json");
         var map = Open(3, m => m.mFinalEncounter!.ActiveSelf);
         Assert.Equal(6, Model.Day);
         Assert.Equal((false, true), (OndraHelper.GetNode(map, "Center/Palace/Locker")!.ActiveSelf, OndraHelper.GetNode(map, "Center/Palace/Arrow")!.ActiveSelf));
@@ -177,6 +178,23 @@ public sealed class GroupWarFinalTests : IDisposable
         Assert.False(map.mFinalEncounter!.ActiveSelf);
     }
 
+    [Fact]
+    public void Each_semi_final_marker_follows_its_own_first_city()
+    {
+        // The first semi-final (100001 against 100002) runs on, the second (100003 against 100004) is over for 100003.
+        mWar.Answer(12, "palace-semis-mixed.json");
+        var map = Open(3, m => m.mPalaceFight1!.ActiveSelf);
+        Assert.False(map.mPalaceFight2!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_test_servers_palace_runs_its_semi_finals_whose_duels_open()
+    {
+        var map = Open(3, m => m.mPalaceFight1!.ActiveSelf && m.mPalaceFight2!.ActiveSelf);
+        map.AskPalaceFight(4, 1);
+        mWar.Until(() => map.mFighting?.Data is GroupWarReportValue, "a semi-final's duel");
+    }
+
     [Theory]
     [InlineData("palace-won.json", true, true, "庆功宴")]
     [InlineData("palace-won-taken.json", true, false, "已赴宴")]
@@ -219,6 +237,7 @@ public sealed class GroupWarFinalTests : IDisposable
     [Fact]
     public void The_main_screens_countdown_end_asks_for_the_contest_at_once()
     {
+        mWar.Answer(12, "palace-preview.json");
         var map = Open(3, m => m.mFinalEncounter!.ActiveSelf);
         mWar.Sent(0);
         Model.NotifyAnObserver(GroupWarEventType.TIME_FINISH, null);

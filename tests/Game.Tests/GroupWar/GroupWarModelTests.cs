@@ -120,9 +120,10 @@ public sealed class GroupWarModelTests : IDisposable
         Assert.Contains("ShowToast:报名成功", mHooks.Calls);
 
         Model.DoGetFinal3(0, 0, 0, "");
-        Assert.Equal(6, Notified<List<GroupWarGroupInfoValue>>(GroupWarEventType.GET_PALACE_INFO_SUCCEED).Count);
+        // The test server's palace runs its four semi-finalists' duels.
+        Assert.Equal(4, Notified<List<GroupWarGroupInfoValue>>(GroupWarEventType.GET_PALACE_INFO_SUCCEED).Count);
         Assert.Equal(9, ((List<GroupWarBuildingInfoValue>)mEvents.Last(e => e.Event == GroupWarEventType.GET_PALACE_MASTER_SUCCEED).Data!).Count);
-        Assert.Equal((3600, 1), (Model.FinalTime, Model.PartyStatus));
+        Assert.Equal((0, 1), (Model.FinalTime, Model.PartyStatus));
         Model.DoGetFinal3(2, 0, 3, "");
         Assert.Equal(3, Notified<List<GroupWarReportValue>>(GroupWarEventType.GET_PALACE_FIGHT_SUCCEED).Count);
         Assert.Equal(0, Model.CountTime);

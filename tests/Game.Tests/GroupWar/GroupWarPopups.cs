@@ -55,7 +55,7 @@ sealed class GroupWarPopups : IDisposable
         return popup;
     }
 
-    public void Until(Func<bool> condition, string what) => Wait.Until(condition, () => Scene.Step(), what);
+    public void Until(Func<bool> condition, string what) => Wait.UntilReplied(condition, () => Scene.Step(), what);
 
     /// <summary>Frames for <paramref name="seconds"/> of the clock (for the client to send, the server to answer and
     /// take what follows), then every request the server took.</summary>

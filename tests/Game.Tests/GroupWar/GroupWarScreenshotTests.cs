@@ -124,6 +124,7 @@ public sealed class GroupWarScreenshotTests
         }),
         ("group-war-final-palace.png", war =>
         {
+            war.Answer(12, "palace-preview.json");
             var map = war.Open<GroupWarFinal>(GroupWarFinal.Template, m => m.type = 3);
             war.Until(() => map.mFinalEncounter!.ActiveSelf, "the palace bracket");
             war.Scene.StepFor(0.6f);

@@ -112,6 +112,8 @@ public sealed class GuildShopTests
         Assert.DoesNotContain("9-17", guild.Requests());
         Assert.False(win.IsCounting);
         Assert.Equal(ArmyShopWin.ResetPrefix + TimeHelper.GetString(0), win.mTimeLabel!.Text);
+        // The reply's contribution is the player's own from now on.
+        Assert.Equal(1100, ModelManager.GetModel<ArmyGroupModel>().MyFamilyData!.pcon);
     }
 
     [Fact]

@@ -114,4 +114,26 @@ public sealed class LotteryScoreTests
         world.Until(() => alerts.Calls.Contains("ShowGoldShortage"), "the plan beyond the gold");
         Assert.Equal(1520, Gold);
     }
+
+    [Fact]
+    public void The_special_month_cards_rewards_of_a_level_reached_and_a_day_run_pay_once_and_later_ones_wait()
+    {
+        using var world = new ScoreWorld();
+        world.EnterCity();
+        var card = ModelManager.GetModel<SpecialMonthCardModel>();
+        // Bought 3 days ago, levels 10 and 20 and days 1 and 2 claimed; level 30 (1200 of item 12010) and day 3 (450) are due.
+        int held = HeldItem(12010);
+        card.DoGetSpecialMonthCard(1, 30);
+        world.Until(() => HeldItem(12010) == held + 1200, "the level reward");
+        card.DoGetSpecialMonthCard(2, 3);
+        world.Until(() => HeldItem(12010) == held + 1650, "the day reward");
+        using var alerts = new State.RecordingHooks();
+        foreach (var (type, id) in new[] { (1, 30), (2, 1) }) card.DoGetSpecialMonthCard(type, id);
+        world.Until(() => alerts.Calls.Count(c => c == "ShowToast:已经领取过了") == 2, "the claimed rewards refused");
+        foreach (var (type, id) in new[] { (1, 50), (2, 4) }) card.DoGetSpecialMonthCard(type, id);
+        world.Until(() => alerts.Calls.Count(c => c == "ShowToast:尚未达到领取条件") == 2, "the rewards not yet due refused");
+        card.DoBuySpecialMonthCard();
+        world.Until(() => alerts.Calls.Contains("ShowToast:已经购买过了"), "the card bought already");
+        Assert.Equal(1000, Gold);
+    }
 }

@@ -586,10 +586,11 @@ public sealed class RuleBookTests : IDisposable
     }
 
     [Fact]
-    public void The_box_pages_purchase_pays_the_discounted_price_and_its_opening_takes_boxes_and_keys()
+    public void The_box_pages_purchase_pays_the_discounted_price_its_opening_takes_boxes_and_keys_and_a_free_one_comes_once()
     {
         // Key 71002 sells at 50 under the discount "8": 40 gold a key; the silver box 27001 opens with it.
         var rules = Rules(out var book);
+        rules.Clock = () => 1_000_000;
         long gold = Gold(book);
         var bought = Ask(rules, 22, 4, new ASObject { ["shopid"] = 3404, ["num"] = 1, ["type"] = 1 });
         Assert.Equal("100-101 120-6", Pushes(bought));
@@ -603,6 +604,11 @@ public sealed class RuleBookTests : IDisposable
         // goods list does not sell, is refused.
         Assert.Equal(0, (int)Result(Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["etid"] = 27001, ["num"] = 1 }))["result"]!);
         Assert.Equal(1, (int)Result(Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["is_free"] = 1 }))["result"]!);
+        // The free opening of kind 1 is used, kind 2's is an hour away and kind 3 has none: all refused, and the list
+        // says so.
+        foreach (int kind in new[] { 1, 2, 3 })
+            Assert.Equal(0, (int)Result(Ask(rules, 3, 13, new ASObject { ["type"] = 1, ["is_free"] = kind }))["result"]!);
+        Assert.Equal([-1, 3600, -1], ((object[])Body(Ask(rules, 22, 8, new ASObject()))["list"]!).Cast<ASObject>().Select(k => Convert.ToInt32(k["ctime"])));
         Assert.Equal(0, (int)Body(Ask(rules, 22, 4, new ASObject { ["shopid"] = 3404, ["num"] = 1 }))["result"]!);
     }
 

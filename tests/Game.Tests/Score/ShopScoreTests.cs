@@ -108,6 +108,10 @@ public sealed class ShopScoreTests
         world.Until(() => ScoreWorld.Player.Heroes.Count == heroes + 11, "the ten heroes");
         world.Until(() => Shop.Packages[1].next_count == 3, "the draws to the sure hero");
         Assert.Equal(1000, GlobalModel.GetUser().gold);
+        // The hero presents page counts the eleven draws beside its seven.
+        var presents = ModelManager.GetModel<HeroPresentsModel>();
+        presents.DoGetHeroPresents();
+        world.Until(() => presents.heroPresentsValue?.count == 18, "the draws counted");
     }
 
     [Fact]

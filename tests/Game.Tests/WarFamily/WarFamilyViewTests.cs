@@ -66,6 +66,8 @@ public sealed class WarFamilyViewTests
         { 2, "1,50|2,100", 1, 100 },
         // The day's purchases are spent.
         { 2, "1,50|2,100", 2, null },
+        // The limit itself, where the prices go on past it.
+        { 2, "1,50|2,100|3,150", 2, null },
         { 5, "1,50|2,100|3,150|4,200|5,250", 2, 150 },
         // A limit the prices do not reach, or an entry without a price.
         { 3, "1,50", 1, null },

@@ -72,6 +72,12 @@ public class XmlModel : Model
 
     public static object? Get(string name, int key) => GetInstance().GetXmlItem(name, KeyText(key));
 
+    /// <summary>As <see cref="Get{T}(int)"/> for a key that may lie outside the table by design (the empty slots of a
+    /// chain before its first row or past its last): a miss is no fault and logs nothing.</summary>
+    public static T? Find<T>(int key) where T : class =>
+        GetInstance().mXmlData is { } data && data.TryGetValue(ShortName<T>.Value, out var table)
+        && table.TryGetValue(KeyText(key), out var row) ? row as T : null;
+
     /// <summary>A new list of the table's rows in table order; empty when the table is missing.</summary>
     public static List<T> GetAll<T>() where T : class
     {

@@ -155,11 +155,15 @@ public static partial class HeroHelper
         if (tactics != null) AddAll(map, TacticsHelper.CalculateAttribute(tactics));
     }
 
+    /// <summary>The hero's awakening line; none for a hero whose line is 0, who has no awakening (no row is looked up
+    /// for it, so no missing key is logged).</summary>
+    public static XmlHeroAwaken? AwakenLine(XmlHero? hero) =>
+        hero is { awaken_line: > 0 } ? XmlModel.Get<XmlHeroAwaken>(hero.awaken_line) : null;
+
     /// <summary>Awakening stages reached, the worn awakening items and the awakening skills.</summary>
     public static void CalculateAwakenAttribute(HeroValue hero, OrderedDictionary<int, float> map)
     {
-        var xml = XmlModel.Get<XmlHero>(hero.hero_id);
-        var awaken = xml == null ? null : XmlModel.Get<XmlHeroAwaken>(xml.awaken_line);
+        var awaken = AwakenLine(XmlModel.Get<XmlHero>(hero.hero_id));
         if (awaken == null) return;
         foreach (var stage in RuleText.Split(awaken.awaken_spend, '|'))
         {

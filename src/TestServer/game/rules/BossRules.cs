@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -83,8 +84,6 @@ static class BossRules
         text.Split(':') is [var h, var m] && int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out int hours)
             && int.TryParse(m, NumberStyles.None, CultureInfo.InvariantCulture, out int minutes)
             ? hours * 3600L + minutes * 60L : null;
-
-    static int Number(ASObject record, string field) => (int)RuleContext.Long(record.GetValueOrDefault(field));
 
     static RuleAnswer? State(RuleContext context)
     {

@@ -1,4 +1,5 @@
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -36,8 +37,6 @@ static class CityBossRules
     }
 
     static CityBossState Boss(RuleContext context) => context.State.contests.city_boss;
-
-    static int Number(ASObject record, string field) => (int)RuleContext.Long(record.GetValueOrDefault(field));
 
     /// <summary>The boss's record as play left it, or null without its fixture.</summary>
     static ASObject? Current(RuleContext context)

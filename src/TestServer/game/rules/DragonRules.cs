@@ -1,4 +1,5 @@
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -40,8 +41,6 @@ static class DragonRules
     }
 
     static DragonState Dragons(RuleContext context) => context.State.contests.dragons;
-
-    static int Number(ASObject record, string field) => (int)RuleContext.Long(record.GetValueOrDefault(field));
 
     /// <summary>A dragon's state as play left it (the fixture's for the request's "dragon_id"), or null without one.</summary>
     static ASObject? Info(RuleContext context)

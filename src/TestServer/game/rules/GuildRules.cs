@@ -1,4 +1,5 @@
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -63,10 +64,6 @@ static class GuildRules
         RuleContext.Long((Initial(context)?.GetValueOrDefault("familyInfo") as ASObject)?.GetValueOrDefault("allscore")) + Guild(context).allscore;
 
     static long Contribution(RuleContext context) => RuleContext.Long(Initial(context)?.GetValueOrDefault("pcon")) + Guild(context).pcon;
-
-    static IEnumerable<ASObject> Records(object? list) => (list as object?[] ?? []).OfType<ASObject>();
-
-    static int Number(ASObject record, string field) => (int)RuleContext.Long(record.GetValueOrDefault(field));
 
     /// <summary>The buildings as play left them: each upgraded one at its level, its next price as <c>max</c>.</summary>
     static List<ASObject> Buildings(RuleContext context, ASObject self)

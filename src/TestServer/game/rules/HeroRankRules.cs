@@ -1,4 +1,5 @@
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -52,8 +53,6 @@ static class HeroRankRules
             else context.GrantAll(new object[] { reward });
         }
     }
-
-    static IEnumerable<ASObject> Records(object? list) => (list as object?[] ?? []).OfType<ASObject>();
 
     /// <summary>The race's wins: the battle list fixture's with those of play.</summary>
     static long Wins(RuleContext context, int type)

@@ -13,7 +13,8 @@ namespace TestServer.Rules;
 /// <c>consume</c> (ten for ten draws), adds its <c>point</c> and pays its prizes; the final gift pays once the points
 /// reach <c>scoreMax</c>. The lucky box (24, 62)/(24, 63): an opening for every <c>ngold</c> of the recharge
 /// <c>tnum</c>, up to <c>maxnum</c>, wins a prize not won yet (the reply's when it can). The limited hero draw (24, 13)/(24, 14): the free draw once a day, a paid one for its
-/// <c>gold_cost</c>; the drawn hero joins the bag.
+/// <c>gold_cost</c>; the drawn hero joins the bag. The box gift (24, 18) and hero presents (24, 19) pages count the boxes
+/// opened and the heroes recruited.
 /// </summary>
 static class LotteryRules
 {
@@ -31,6 +32,8 @@ static class LotteryRules
         book.Add(24, 22, FinalGift);
         book.Add(24, 62, LuckyBox);
         book.Add(24, 63, OpenLuckyBox);
+        book.Add(24, 18, context => Presents(context, BoxRules.Opened));
+        book.Add(24, 19, context => Presents(context, ShopRules.Draws));
         book.Add(24, 13, LimitedHero);
         book.Add(24, 14, HeroDraw);
     }
@@ -218,6 +221,15 @@ static class LotteryRules
         context.Count(Openings);
         reply["sid"] = (int)won.Field("sid");
         return new RuleAnswer(reply);
+    }
+
+    // The box gift and hero presents pages count the boxes opened and the heroes drawn in play beside their fixture's.
+
+    static RuleAnswer? Presents(RuleContext context, string counted)
+    {
+        if (context.FixtureSuccess() is not { } body) return null;
+        body["count"] = (int)(body.Field("count") + context.Counted(counted));
+        return new RuleAnswer(body);
     }
 
     // The limited hero draw.

@@ -1,4 +1,5 @@
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -30,8 +31,6 @@ static class MiningRules
     }
 
     static MiningState Mining(RuleContext context) => context.State.contests.mining;
-
-    static int Number(ASObject record, string field) => (int)RuleContext.Long(record.GetValueOrDefault(field));
 
     /// <summary>The contest's state as play left it (the contest screen's, without "activity"), or null.</summary>
     static ASObject? Current(RuleContext context)

@@ -1,4 +1,5 @@
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -35,8 +36,6 @@ static class SearchRules
     }
 
     static SearchState Search(RuleContext context) => context.State.contests.search;
-
-    static int Number(ASObject record, string field) => (int)RuleContext.Long(record.GetValueOrDefault(field));
 
     static IEnumerable<ASObject> Nodes(ASObject search) => (search.GetValueOrDefault("listvo") as object?[] ?? []).OfType<ASObject>();
 

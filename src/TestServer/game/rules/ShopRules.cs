@@ -14,7 +14,11 @@ namespace TestServer.Rules;
 /// </summary>
 static class ShopRules
 {
-    const int TokenPackage = 3101, Token = 12082, Ticket = 12130, SureEvery = 10;
+    const int Token = 12082, Ticket = 12130, SureEvery = 10;
+    /// <summary>The count of heroes drawn, which the hero presents page counts.</summary>
+    public const string Draws = "recruit:draws";
+    /// <summary>The count of goods purchases, which the daily task of the shop counts.</summary>
+    public const string Purchases = "goods:purchases";
     /// <summary>The shop list's entry of the package the first city guide has a new role recruit from, free.</summary>
     const int GuidePackage = 1;
 
@@ -24,6 +28,7 @@ static class ShopRules
         book.Add(22, 2, Recruit);
         book.Add(22, 3, Goods);
         book.Add(22, 4, context => context.Args.ContainsKey("type") ? BoxRules.Buy(context) : BuyGoods(context));
+        book.Add(22, 8, BoxRules.List);
         book.Add(25, 2, Packs);
         book.Add(25, 3, BuyPack);
     }
@@ -92,6 +97,7 @@ static class ShopRules
             context.Count(PlayMarks.Key("recruit", "paid", shopid), draws);
         }
         context.State.recruits++;
+        context.Count(Draws, draws);
         foreach (var hero in body.GetValueOrDefault("heroinfo") as object[] ?? [])
             context.Grant(ListKind.Hero.Bid, (int)RuleContext.Long(hero), 1);
         return new RuleAnswer(body);
@@ -142,6 +148,7 @@ static class ShopRules
         var shown = (row.GetValueOrDefault("goods_show") ?? "").Split(',');
         if (shown.Length >= 3) context.Grant((int)RuleContext.Long(shown[0]), (int)RuleContext.Long(shown[1]), RuleContext.Long(shown[2]) * num);
         context.Count(BoughtKey(shopid), num);
+        context.Count(Purchases);
         return RuleAnswer.Fixture;
     }
 

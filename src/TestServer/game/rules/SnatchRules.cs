@@ -1,4 +1,5 @@
 using Game;
+using static TestServer.Rules.Amf;
 
 namespace TestServer.Rules;
 
@@ -37,10 +38,6 @@ static class SnatchRules
     }
 
     static SnatchState Snatch(RuleContext context) => context.State.contests.snatch;
-
-    static IEnumerable<ASObject> Records(object? list) => (list as object?[] ?? []).OfType<ASObject>();
-
-    static int Number(ASObject record, string field) => (int)RuleContext.Long(record.GetValueOrDefault(field));
 
     /// <summary>The fragment list as play left it, or null without its fixture.</summary>
     static ASObject? Fragments(RuleContext context, ASObject? list)

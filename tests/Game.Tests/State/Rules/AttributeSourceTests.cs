@@ -153,6 +153,20 @@ public sealed class AttributeSourceTests : IDisposable
         Assert.Equal(0.002f, this[11]);
     }
 
+    /// <summary>Line 0 is no line: it is not looked up ("XmlHeroAwaken.xml is not found key '0'" was logged for such
+    /// heroes wherever their attributes or skills were drawn).</summary>
+    [Fact]
+    public void A_hero_without_an_awakening_line_adds_nothing_and_looks_up_no_line()
+    {
+        Views.ConfigRows.Add(new XmlHero { id = 7701, awaken_line = 0 });
+        using var on = new Framework.Core.LoggingOn();
+        using var log = new Framework.Core.LogCapture();
+        HeroHelper.CalculateAwakenAttribute(new HeroValue { hero_id = 7701, awaken_lv = 2 }, mMap);
+        Assert.Null(HeroHelper.AwakenLine(XmlModel.Get<XmlHero>(7701)));
+        Assert.Equal(0f, this[1]);
+        Assert.DoesNotContain(log.Messages(), m => m.Contains("XmlHeroAwaken"));
+    }
+
     [Fact]
     public void Qi_orb_sets_take_the_highest_tier_at_the_stage_of_all_worn_levels()
     {

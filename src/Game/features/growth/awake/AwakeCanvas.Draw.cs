@@ -26,7 +26,7 @@ public partial class AwakeCanvas
         DrawAura(row, hero.awaken_lv);
         mHeroTexture?.TexturePath = AssetURI.GetHeroPath(row?.body_img ?? "");
         mLblLevel?.Text = "[ff0000]突破 [00ff00]+" + hero.awaken_lv;
-        if (row == null || XmlModel.Get<XmlHeroAwaken>(row.awaken_line) is not { } line) return;
+        if (row == null || HeroHelper.AwakenLine(row) is not { } line) return;
         int next = hero.awaken_lv + 1;
         DrawRageNote(line, row, next);
         DrawTop(line, hero.awaken_lv);

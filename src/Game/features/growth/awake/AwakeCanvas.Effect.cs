@@ -71,7 +71,7 @@ public partial class AwakeCanvas
         if (IsDestroyed || Node.IsDestroying || Node.IsDestroyed) return;
         var hero = vo.heroinfo;
         var row = hero == null ? null : XmlModel.Get<XmlHero>(hero.hero_id);
-        var line = row == null ? null : XmlModel.Get<XmlHeroAwaken>(row.awaken_line);
+        var line = HeroHelper.AwakenLine(row);
         foreach (var (level, slot) in AwakeTable.Openings(line?.add_awaken_skill))
             if (hero != null && level == hero.awaken_lv && slot >= 1 && hero.awaken_skill is { } skills && slot <= skills.Count)
                 onTrigger?.Invoke(AwakeEventType.HERO_AWAKEN_CLEAR, skills[slot - 1]);

@@ -28,7 +28,8 @@ public class UIFateBallItemRenderer : UIItemRenderer
     {
         if (Data is not FateBallValue ball) return;
         mFateBallPos = ball.ball_pos;
-        mXmlFate = XmlModel.Get<XmlFate>(ball.ball_id);
+        // The slots beside the first and the last level hold no level: they stay empty.
+        mXmlFate = XmlModel.Find<XmlFate>(ball.ball_id);
         int size = FateSlots.Size(ball.ball_pos);
         fateNormal?.SetDimensions(size, size);
         fateDisable?.SetDimensions(size, size);

@@ -29,7 +29,7 @@ public class HeroSkillText : HeroLineRenderer
     {
         var text = SkillColor + (skill.info ?? "").Replace("X", "+0%").Replace("Y", "+0%").Replace("Z", "+0%");
         var row = hero == null ? null : XmlModel.Get<XmlHero>(hero.hero_id);
-        var awaken = row == null ? null : XmlModel.Get<XmlHeroAwaken>(row.awaken_line);
+        var awaken = HeroHelper.AwakenLine(row);
         if (awaken == null || hero == null) return text;
         foreach (var part in (awaken.add_baseskill ?? "").Split(','))
             if (int.TryParse(part, out int level) && level <= hero.awaken_lv)
