@@ -217,7 +217,9 @@ public sealed class AccountBook
         if (account.nickname == null) return new ASObject { ["actionResult"] = Result(0, "请先创建角色") };
         var player = Profile(account);
         account.player?.Overlay(player, Clock());
-        var (step, newer) = account.server_role ? Resume(account.step_id) : (account.step_id, 1);
+        var (step, newer) = account.server_role
+            ? Resume(account.step_id, account.player?.idle_stage ?? HandUpBoxRewardPopup.FirstStage, account.player?.recruits ?? 0)
+            : (account.step_id, 1);
         player["step_point"] = step;
         player["is_newer"] = newer;
         player["createTime"] = (int)account.created;
@@ -225,18 +227,39 @@ public sealed class AccountBook
     }
 
     /// <summary>
-    /// Where a role made here resumes the tutorial after a login, from the save point it sent last (0: none): the first
-    /// step of the opening guide that point belongs to, and whether the opening chain is behind it (from 1012, the
-    /// point guide 14 sends; the city then starts nothing). The points 1007, 1008 and 1010 are never sent.
+    /// Where a role made here resumes the tutorial after a login, from the save point it sent last (0: none) and what
+    /// its play shows it did after it (its idle stage, its recruitments): the step the chain stands at, never one the
+    /// player has passed, but the screen's way in again where a step needs its screen open; and whether the opening
+    /// chain is behind it. The prologue's battle cannot be taken up in the middle: a point after its story (1002) or
+    /// inside it (1003, 1004) starts that battle again without the story. From
+    /// the end of guide 13 (its last boss won) the city starts nothing: the later opening guides have triggers of their
+    /// own. The points 1007, 1008 and 1010 are never sent.
     /// </summary>
-    public static (int StepPoint, int IsNewer) Resume(int point) => point switch
+    public static (int StepPoint, int IsNewer) Resume(int point, int idleStage = HandUpBoxRewardPopup.FirstStage, int recruits = 0)
     {
-        < 1005 => (9000, 0),
-        < 1009 => (10000, 0),
-        < 1011 => (12000, 0),
-        1011 => (13000, 0),
-        _ => (PastOpening, 1),
-    };
+        int won = idleStage - HandUpBoxRewardPopup.FirstStage;
+        return point switch
+        {
+            < 1002 => (9000, 0),
+            < 1005 => (PrologueBattle, 0),
+            // The first boss's press, unless that boss already fell (the quit came before its result was confirmed).
+            1005 => won == 0 ? (FirstBossPress, 0) : (AfterFirstBoss, 0),
+            // Guide 11 saves nothing: a recruitment made tells that the shop is behind the role.
+            < 1009 => recruits == 0 ? (AfterFirstBoss, 0) : (12000, 0),
+            < 1011 => (12000, 0),
+            1011 => won switch
+            {
+                < 2 => (13006, 0),
+                2 => (13014, 0),
+                _ => (PastOpening, 1),
+            },
+            _ => (PastOpening, 1),
+        };
+    }
+
+    /// <summary>Resume steps inside guides 9 and 10: the prologue's battle, the idle view's boss button, the line after
+    /// the first boss fight.</summary>
+    public const int PrologueBattle = 9007, FirstBossPress = 10104, AfterFirstBoss = 10013;
 
     /// <summary>
     /// The leading hero (<c>XmlHero</c>) of a role made here: 黄忠 of quality 3 for a man, 貂蝉 of quality 4 for a woman,

@@ -36,6 +36,18 @@ public sealed class GroupWarFinalPopupsTests : IDisposable
     }
 
     [Fact]
+    public void A_guild_already_signed_up_gets_no_sign_up_button()
+    {
+        var holders = Path.Combine(mWar.Player.Folder, "40-10.json");
+        File.WriteAllText(holders, File.ReadAllText(holders).Replace("\"signf\": 1", "\"signf\": 2"));
+        Model.DoGetFinal2(0, 0, 1, "");
+        mWar.Until(() => Model.FinalSignStatus == 2, "the sign-up state");
+        var popup = mWar.Open<GroupWarStrongholdInfo>(GroupWarStrongholdInfo.Template, p => p.Data = new GroupWarBuildingInfoValue { cityid = 100005 });
+        mWar.Until(() => popup.mLayout!.DataProvider is { Count: 4 }, "the signed-up guilds");
+        Assert.False(popup.mConfirm!.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_holder_popup_shows_the_guild_and_its_heroes_and_a_second_one_starts_empty()
     {
         var first = mWar.Open<GroupWarFinalStrongholdMaster>(GroupWarFinalStrongholdMaster.Template, p => p.cityID = 100006);

@@ -118,7 +118,7 @@ public sealed class FreshCampaignTests
     }
 
     /// <summary>The login's greetings a player closes first: the away report, then the VIP offer.</summary>
-    static void CloseGreetings(FreshRoad road)
+    internal static void CloseGreetings(FreshRoad road)
     {
         road.Play(() => HangUpFastRewardPopup.Instance is { Node.ActiveInHierarchy: true }, "the away report");
         road.Hold(0.5f);

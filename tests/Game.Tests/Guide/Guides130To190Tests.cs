@@ -16,7 +16,7 @@ public sealed class Guides130To190Tests : IDisposable
     [Fact]
     public void Guide_130_puts_on_a_heros_equipment_and_strengthens_it_at_one_press_each()
     {
-        mWorld.Gate(83);
+        mWorld.Gate(GuideGates.Level("GuideOpen130"));
         Assert.Equal(130000, mWorld.At);
         Assert.Equal("GuideOpen130", mWorld.Model.Open?.id);
         mWorld.Goto(130001);
@@ -36,7 +36,7 @@ public sealed class Guides130To190Tests : IDisposable
     [Fact]
     public void Guide_140_opens_the_become_strong_screen_from_the_idle_panel_and_points_at_its_second_tab()
     {
-        mWorld.Gate(84);
+        mWorld.Gate(GuideGates.Level("GuideOpen140"));
         mWorld.Goto(140001);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/HangUp"), 140003);
         mWorld.Tap(mWorld.Root("City/AnchorHangUp/Foreground/Top/BecomeStrong"), 140005);
@@ -63,7 +63,7 @@ public sealed class Guides130To190Tests : IDisposable
     [Fact]
     public void Guide_170_ends_with_the_press_on_the_idle_sale_which_then_opens()
     {
-        mWorld.Gate(87);
+        mWorld.Gate(GuideGates.Level("GuideOpen170"));
         mWorld.Goto(170001);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/HangUp"), 170003);
         mWorld.Tap(mWorld.Root("City/AnchorHangUp/Foreground/Top/ShopSale"), 0);
@@ -101,7 +101,7 @@ public sealed class Guides130To190Tests : IDisposable
     public void Guide_150_ends_after_the_tab_when_the_fifth_slot_already_shows_a_treasure()
     {
         const string Equip5 = "Formation/Lineup/HeroPanel/HeroEquip/Equip5";
-        mWorld.Gate(85);
+        mWorld.Gate(GuideGates.Level("GuideOpen150"));
         mWorld.Goto(150000);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Formation"), 150002);
         mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3"), 150004);
@@ -130,7 +130,7 @@ public sealed class Guides130To190Tests : IDisposable
     {
         var player = ModelManager.GetModel<GlobalModel>();
         player.RemoveTreasure(player.GetTreasuresByMinorType(5));
-        mWorld.Gate(85);
+        mWorld.Gate(GuideGates.Level("GuideOpen150"));
         mWorld.Goto(150000);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Formation"), 150002);
         mWorld.Tap(mWorld.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle3"), 150004);
@@ -174,16 +174,15 @@ public sealed class Guides130To190Tests : IDisposable
             .First(c => c.ActiveSelf && c.GetComponent<UIItemRenderer>() is { Data: ActivityValue { } a } && a.module == module).FindChild("Image")!;
 
     [Theory]
-    [InlineData(88, "DragonQuest")]
-    [InlineData(89, "HeroChallance")]
-    public void Guides_180_and_190_point_at_their_entry_in_the_activity_hall(int level, string entry)
+    [InlineData(180000, "DragonQuest")]
+    [InlineData(190000, "HeroChallance")]
+    public void Guides_180_and_190_point_at_their_entry_in_the_activity_hall(int first, string entry)
     {
-        var first = level == 88 ? 180000 : 190000;
-        mWorld.Gate(level);
+        mWorld.Gate(GuideGates.Level("GuideOpen" + first / 1000));
         mWorld.Goto(first + 3);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), first + 5);
         mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the entry's hole");
-        if (level == 89)
+        if (first == 190000)
         {
             mWorld.Tap(HallImage(entry), 0);
             Assert.True(mWorld.Ended);

@@ -14,7 +14,7 @@ public sealed class Guides200To280Tests : IDisposable
     [Fact]
     public void Guide_210_ends_with_the_press_on_the_idle_dungeon_button_which_then_opens_the_campaign()
     {
-        mWorld.Gate(91);
+        mWorld.Gate(GuideGates.Level("GuideOpen210"));
         mWorld.Goto(210001);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/HangUp"), 210003);
         mWorld.Tap(mWorld.Root("City/AnchorHangUp/Foreground/Bottom/Dungeon"), 0);
@@ -24,12 +24,12 @@ public sealed class Guides200To280Tests : IDisposable
 
     /// <summary>Guides 240, 260 and 270: their popups, the second one of 240 the row "HeroRank".</summary>
     [Theory]
-    [InlineData(93, "GuideOpen240", "HeroRank")]
-    [InlineData(95, "GuideOpen260", null)]
-    [InlineData(96, "GuideOpen270", null)]
-    public void A_popup_guide_shows_its_rows_and_ends_when_the_last_is_closed(int level, string first, string? second)
+    [InlineData("GuideOpen240", "HeroRank")]
+    [InlineData("GuideOpen260", null)]
+    [InlineData("GuideOpen270", null)]
+    public void A_popup_guide_shows_its_rows_and_ends_when_the_last_is_closed(string first, string? second)
     {
-        var runner = mWorld.Gate(level);
+        var runner = mWorld.Gate(GuideGates.Level(first));
         Assert.Equal(first, runner.Popup!.Data?.id);
         if (second != null)
         {
@@ -103,7 +103,7 @@ public sealed class Guides200To280Tests : IDisposable
     [Fact]
     public void Guide_250_shows_the_attribute_game_and_ends_inside_guide_79_on_the_treasure_stones()
     {
-        mWorld.Gate(94);
+        mWorld.Gate(GuideGates.Level("GuideOpen250"));
         mWorld.Goto(250004);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 250006);
         mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the attribute game's entry");
@@ -121,7 +121,7 @@ public sealed class Guides200To280Tests : IDisposable
     [Fact]
     public void Guide_280_ends_with_the_press_on_the_guild_war_in_the_activity_hall()
     {
-        mWorld.Gate(97);
+        mWorld.Gate(GuideGates.Level("GuideOpen280"));
         mWorld.Goto(280001);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 280003);
         mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the guild war's entry");
@@ -132,7 +132,7 @@ public sealed class Guides200To280Tests : IDisposable
     [Fact]
     public void Guide_200_goes_on_in_guide_59s_bag_steps_after_the_main_navigation()
     {
-        mWorld.Gate(90);
+        mWorld.Gate(GuideGates.Level("GuideOpen200"));
         mWorld.Goto(200001);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Main"), 59006);
         mWorld.Tap(mWorld.City("AnchorBottom/SubNavigations/Bag"), 59007);

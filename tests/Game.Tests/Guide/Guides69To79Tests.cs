@@ -15,7 +15,7 @@ public sealed class Guides69To79Tests : IDisposable
     [Fact]
     public void Guide_78_is_its_popup_alone()
     {
-        mWorld.Gate(81);
+        mWorld.Gate(GuideGates.Level("GuideOpen78"));
         Assert.Equal(78000, mWorld.At);
         mWorld.Goto(0);
         Assert.True(mWorld.Ended);
@@ -24,7 +24,7 @@ public sealed class Guides69To79Tests : IDisposable
     [Fact]
     public void The_second_entry_of_guide_73_shows_its_row_then_the_activity_dungeons()
     {
-        var runner = mWorld.Gate(79);
+        var runner = mWorld.Gate(GuideGates.Level("GuideOpen73b"));
         Assert.Equal((73012, "GuideOpen73b"), (mWorld.At, runner.Popup!.Data?.id));
         mWorld.Goto(73014);
         mWorld.Until(() => runner.Popup.Node.ActiveSelf, "the second popup");
@@ -64,7 +64,7 @@ public sealed class Guides69To79Tests : IDisposable
     [Fact]
     public void Guide_69_points_at_the_equipment_screens_third_tab_and_always_goes_on_to_the_bags_in_guide_71()
     {
-        mWorld.Gate(76);
+        mWorld.Gate(GuideGates.Level("GuideOpen69"));
         mWorld.Goto(69100);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Main"), 69102);
         mWorld.Tap(mWorld.City("AnchorBottom/SubNavigations/Equip"), 69003);
@@ -106,7 +106,7 @@ public sealed class Guides69To79Tests : IDisposable
     [Fact]
     public void Guide_72_points_at_the_expedition_in_the_training_hall()
     {
-        mWorld.Gate(77);
+        mWorld.Gate(GuideGates.Level("GuideOpen72"));
         mWorld.Goto(72001);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Training"), 72003);
         mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the expedition's entry");
@@ -137,7 +137,7 @@ public sealed class Guides69To79Tests : IDisposable
     [Fact]
     public void Guide_74_points_at_the_forge_and_ends_with_the_popup_of_the_diamond_battle()
     {
-        mWorld.Gate(80);
+        mWorld.Gate(GuideGates.Level("GuideOpen74"));
         mWorld.Goto(74100);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Main"), 74102);
         mWorld.Tap(mWorld.City("AnchorTop/SubNavigations/Dragon"), 74003);
@@ -152,7 +152,7 @@ public sealed class Guides69To79Tests : IDisposable
     [Fact]
     public void Guide_79_points_at_the_treasure_stones_in_the_activity_hall()
     {
-        mWorld.Gate(82);
+        mWorld.Gate(GuideGates.Level("GuideOpen79"));
         mWorld.Goto(79001);
         mWorld.Tap(mWorld.City("AnchorBottom/Navigations/Activity"), 79003);
         mWorld.Until(() => mWorld.Runner!.Overlay!.Node.ActiveSelf, "the treasure stones' entry");

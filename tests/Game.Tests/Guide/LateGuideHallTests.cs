@@ -14,17 +14,17 @@ namespace Game.Tests.Guide;
 public sealed class LateGuideHallTests
 {
     [Theory]
-    [InlineData(25, 70000, "HellBattle", 901, 1)]
-    [InlineData(25, 70000, "HellBattle", 902, 0)]
-    [InlineData(88, 180000, "DragonQuest", 1033, 1)]
-    [InlineData(88, 180000, "DragonQuest", 1034, 0)]
-    public void The_hall_rises_by_what_the_screen_falls_short_of_the_steps_height(int level, int first, string entry, int height, float rise)
+    [InlineData("HellBattle", 70000, "HellBattle", 901, 1)]
+    [InlineData("HellBattle", 70000, "HellBattle", 902, 0)]
+    [InlineData("GuideOpen180", 180000, "DragonQuest", 1033, 1)]
+    [InlineData("GuideOpen180", 180000, "DragonQuest", 1034, 0)]
+    public void The_hall_rises_by_what_the_screen_falls_short_of_the_steps_height(string gate, int first, string entry, int height, float rise)
     {
         var kept = Config.RealHeight;
         using var w = new LateGuideWorld();
         try
         {
-            w.Gate(level);
+            w.Gate(GuideGates.Level(gate));
             // Guide 180 jumps over its step 180002; the hall's navigation is the third step of either guide.
             w.Goto(first == 70000 ? 70001 : 180003);
             w.World.Scene.TapBox(w.City("AnchorBottom/Navigations/Activity"));

@@ -24,7 +24,7 @@ static class LateGuideWalks
     /// <summary>Guide 150 from its gate to the hole on the strengthen button (150020), the first material chosen.</summary>
     public static void TreasureToStrengthen(LateGuideWorld w, Action<TreasureValue> answerSetup)
     {
-        w.Gate(85);
+        w.Gate(GuideGates.Level("GuideOpen150"));
         w.Goto(150000);
         TreasureFromNavigation(w, answerSetup);
     }
@@ -50,7 +50,7 @@ static class LateGuideWalks
     /// <summary>Guide 160 from its gate to the hole on the quick idle popup's confirm (160006).</summary>
     public static void QuickIdleToConfirm(LateGuideWorld w)
     {
-        w.Gate(86);
+        w.Gate(GuideGates.Level("GuideOpen160"));
         Assert.Equal(160001, w.At);
         w.TapAnywhere(160002);
         w.Tap(w.City("AnchorBottom/Navigations/HangUp"), 160004);
@@ -61,7 +61,7 @@ static class LateGuideWalks
     /// <summary>Guide 230 from its gate to the hole on the exchange popup's confirm (230009).</summary>
     public static void StoneToExchange(LateGuideWorld w)
     {
-        w.Gate(92);
+        w.Gate(GuideGates.Level("GuideOpen230"));
         w.Goto(230001);
         w.Tap(w.City("AnchorBottom/Navigations/Formation"), 230003);
         w.Tap(w.Module("Formation/Lineup/HeroPanel/TabPanel/Grid/Toggle5"), 230005);
@@ -72,7 +72,7 @@ static class LateGuideWalks
     /// <summary>Guide 73 from its gate to the hole on the first strengthen cell's button (73006).</summary>
     public static void LinkageToCell(LateGuideWorld w)
     {
-        w.Gate(78);
+        w.Gate(GuideGates.Level("GuideOpen73"));
         w.Goto(73100);
         w.Tap(w.City("AnchorBottom/Navigations/Main"), 73102);
         w.Tap(w.City("AnchorBottom/SubNavigations/Linkage"), 73003);

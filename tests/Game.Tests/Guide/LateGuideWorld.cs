@@ -31,6 +31,8 @@ sealed class LateGuideWorld : IDisposable
     /// the feature opening at that level starts.</summary>
     public GuideController Gate(int level)
     {
+        // A gate at the sample player's own level is met by rising to it: the push must change the level.
+        if (GlobalModel.GetUser().level >= level) GlobalModel.GetUser().level = level - 1;
         Framework.Net.Wait.Done(World.Player.Server.PushAsync(new TestServer.PushFrame(100, 101,
             new ASObject { ["list"] = new object[] { new ASObject { ["type"] = "level", ["value"] = level.ToString() } } }, Time: 0)));
         World.Until(() => LevelupPopup.Instance != null, "the level-up popup of " + level);

@@ -2,6 +2,7 @@ namespace Game.Tests.Guild;
 
 /// <summary>The guild dungeon's rules that need no screen: which bosses the window lists, the bars' share and the VIP
 /// price lists.</summary>
+[Collection(Framework.Core.GlobalStateCollection.Name)]
 public sealed class GuildDungeonRulesTests
 {
     static FamilyBpBossListVO Boss(int id, int opend) => new() { fuben_id = id, opend = opend, hp = 1, maxhp = 2 };
@@ -14,6 +15,15 @@ public sealed class GuildDungeonRulesTests
         Assert.Equal([5], ArmyCopyWin.BossOrder([Boss(4, 0), Boss(5, 2), Boss(6, 0)]).Select(b => b.fuben_id));
         Assert.Empty(ArmyCopyWin.BossOrder([]));
         Assert.Empty(ArmyCopyWin.BossOrder(null));
+    }
+
+    [Fact]
+    public void The_locked_boss_listed_is_the_one_the_open_boss_names_as_next()
+    {
+        // The sample's row: 800002's next is 800003 (as the archive has it).
+        Views.ConfigRows.Add(new XmlBpDungeon { id = 800002, next_eliteid = 800003 });
+        var bosses = new[] { Boss(800004, 0), Boss(800003, 0), Boss(800002, 1), Boss(800001, 2) };
+        Assert.Equal([800002, 800003, 800001], ArmyCopyWin.BossOrder(bosses).Select(b => b.fuben_id));
     }
 
     [Theory]

@@ -54,12 +54,16 @@ public sealed class AccountLoopbackTests : IDisposable
     [Fact]
     public void A_role_made_here_resumes_the_opening_chain_at_the_guide_of_its_last_save_point()
     {
-        (int Point, int Step, int IsNewer)[] table =
+        // (save point, idle bosses won, recruitments) -> where the next login resumes.
+        (int Point, int Won, int Recruits, int Step, int IsNewer)[] table =
         [
-            (0, 9000, 0), (1001, 9000, 0), (1004, 9000, 0), (1005, 10000, 0), (1006, 10000, 0), (1009, 12000, 0),
-            (1011, 13000, 0), (1012, AccountBook.PastOpening, 1), (1020, AccountBook.PastOpening, 1),
+            (0, 0, 0, 9000, 0), (1001, 0, 0, 9000, 0), (1002, 0, 0, 9007, 0), (1003, 0, 0, 9007, 0), (1004, 0, 0, 9007, 0),
+            (1005, 0, 0, 10104, 0), (1005, 1, 0, 10013, 0), (1006, 1, 0, 10013, 0), (1006, 1, 1, 12000, 0),
+            (1009, 1, 1, 12000, 0), (1011, 1, 1, 13006, 0), (1011, 2, 1, 13014, 0), (1011, 3, 1, AccountBook.PastOpening, 1),
+            (1012, 4, 1, AccountBook.PastOpening, 1), (1020, 9, 2, AccountBook.PastOpening, 1),
         ];
-        Assert.All(table, row => Assert.Equal((row.Step, row.IsNewer), AccountBook.Resume(row.Point)));
+        Assert.All(table, row => Assert.Equal((row.Step, row.IsNewer),
+            AccountBook.Resume(row.Point, HandUpBoxRewardPopup.FirstStage + row.Won, row.Recruits)));
     }
 
     [Fact]
@@ -85,7 +89,7 @@ public sealed class AccountLoopbackTests : IDisposable
         Ask(1, 4, new ASObject { ["user_id"] = first.Id, ["step_id"] = 1001 });
         Assert.Equal((9000, 0), Enter(first));
         Ask(1, 4, new ASObject { ["user_id"] = first.Id, ["step_id"] = 1011 });
-        Assert.Equal((13000, 0), Enter(LogIn("tester02", "secret9")));
+        Assert.Equal((13006, 0), Enter(LogIn("tester02", "secret9")));
         Ask(1, 4, new ASObject { ["user_id"] = first.Id, ["step_id"] = 1012 });
         Assert.Equal((AccountBook.PastOpening, 1), Enter(LogIn("tester02", "secret9")));
 

@@ -45,6 +45,18 @@ public sealed class MatchMagicalScreenTests
     }
 
     [Fact]
+    public void A_bracket_with_one_second_left_opens_on_the_bracket()
+    {
+        using var match = new MatchMagicalScreen(open: false);
+        var play = File.ReadAllText(Path.Combine(match.World.Player.Folder, "21-4.json"));
+        File.WriteAllText(Path.Combine(match.World.Player.Folder, "21-4.json"), play.Replace("\"lefttime\": 3600", "\"lefttime\": 1"));
+        match.Open();
+        match.Replied();
+        Assert.True(match.Screen.mTabSituation!.value);
+        Assert.Equal(1, match.Bracket.LeftTime);
+    }
+
+    [Fact]
     public void An_empty_bracket_opens_the_sign_up_page_and_hides_the_other_two_tabs()
     {
         using var match = new MatchMagicalScreen(open: false);

@@ -32,7 +32,7 @@ sealed class NewDragonScreen : IDisposable
         Guild.Until(() => main.Cell(200005)!.Data != null, "the activity building");
         GuildScreen.Click(main.Cell(200005)!.buildBtn!.Node);
         var win = Guild.Screen.armyActivityWin!;
-        Guild.Until(() => win.IsShowing && win.mTopList!.DataProvider?.Count == 3, "the activities");
+        Guild.Until(() => win.IsShowing && win.mTopList!.DataProvider?.Count == 4, "the activities");
         Guild.World.Settle(0.1f);
         var entry = Guild.World.Scene.Live<UIArmyActivityBtnItemRenderer>()
             .Single(c => c.Node.ActiveInHierarchy && c.Data is MoreActivityBtnValue { moduleName: ModuleName.DragonBossBattle });

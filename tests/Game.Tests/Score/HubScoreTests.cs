@@ -45,6 +45,13 @@ public sealed class HubScoreTests
         sign.DoSigninAwardRequest(new ASObject { ["day"] = 3 });
         world.Until(() => alerts.Calls.Contains("ShowMessage:尚未达到领取条件"), "the later day refused");
         Assert.Equal((1030L, 79), (Gold, Held(Item12001)));
+
+        // The day signed in finishes the daily task of signing in (8), which pays 8000 silver.
+        var tasks = ModelManager.GetModel<BecomeStrongModel>();
+        var info = Next<EverydayTaskValue>(world, tasks, "Get_everyday_task_succ", tasks.DoGetTaskInfo);
+        Assert.Equal((1, 1), info.list_task.Cast<List_taskValue>().Single(t => t.id == 8) is var task ? (task.num, task.finish) : default);
+        tasks.DoGetTaskAward(8);
+        world.Until(() => GlobalModel.GetUser().silver == 508000, "the task's silver");
     }
 
     [Fact]

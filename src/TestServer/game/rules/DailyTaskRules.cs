@@ -3,7 +3,9 @@ using Game;
 namespace TestServer.Rules;
 
 /// <summary>
-/// The daily tasks, activity chests and achievements (<see cref="ClaimList"/>). A finished task (32, 2) pays its
+/// The daily tasks, activity chests and achievements (<see cref="ClaimList"/>). The tasks of opening boxes, buying in
+/// the shop and signing in count those of play beside their fixture's <c>num</c> and finish at their
+/// <c>mission_limit</c>. A finished task (32, 2) pays its
 /// <c>XmlEveryday</c> <c>minor_reward</c> and adds its <c>main_reward</c> activity points to the list's <c>score</c>; a
 /// chest (32, 3) opens once the points reach its <c>XmlEverydayGift</c> <c>vitality_limit</c> and pays its
 /// <c>vitality_reward</c>; an achievement stage (32, 6) pays the entry of its <c>XmlAchievement</c> <c>reward</c> at the
@@ -13,13 +15,27 @@ static class DailyTaskRules
 {
     const string Points = "task:score";
 
+    /// <summary>The counts of play the tasks of these modules count: boxes opened, goods bought, sign-in days claimed.</summary>
+    static readonly Dictionary<string, string> Counted = new(StringComparer.Ordinal)
+    {
+        ["BoxPresents"] = BoxRules.Opened, ["Shop"] = ShopRules.Purchases, ["Sign"] = HubRules.SignIns,
+    };
+
     static readonly ClaimList Tasks = new()
     {
         Name = "task", List = (32, 1), Claim = (32, 2), Rows = "list_task", Arg = "task_id", Flag = "finish", Early = 0, Scope = [],
         Rewards = (context, row) => PlayMarks.Rewards(context.Tables.Row("XmlEveryday", (int)row.Field("id"))?.GetValueOrDefault("minor_reward")),
         Then = (context, row) => context.Count(Points, context.Tables.Number("XmlEveryday", (int)row.Field("id"), "main_reward")),
-        Shape = (context, body) => body["score"] = (int)Score(context, body),
+        Reached = (context, row) => row.Field("num") >= context.Tables.Number("XmlEveryday", (int)row.Field("id"), "mission_limit"),
+        Shape = (context, body) =>
+        {
+            body["score"] = (int)Score(context, body);
+            foreach (var task in PlayMarks.Rows(body, "list_task"))
+                if (Counted.GetValueOrDefault(context.Tables.Row("XmlEveryday", (int)task.Field("id"))?.GetValueOrDefault("module_name") ?? "") is { } counted)
+                    task["num"] = (int)(task.Field("num") + context.Counted(counted));
+        },
     };
+
 
     static readonly ClaimList Chests = new()
     {

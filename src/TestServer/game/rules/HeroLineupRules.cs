@@ -54,9 +54,25 @@ static class HeroLineupRules
     static JsonObject Placed(RuleContext context, JsonObject held, ASObject placed)
     {
         var moved = (JsonObject)held.DeepClone();
-        moved["hpos"] = RuleContext.Json(RuleContext.Long(placed.GetValueOrDefault("hpos")));
+        long hpos = RuleContext.Long(placed.GetValueOrDefault("hpos"));
+        moved["hpos"] = RuleContext.Json(hpos);
         moved["is_on"] = RuleContext.Json(RuleContext.Long(placed.GetValueOrDefault("is_on")));
+        moved["form_id"] = RuleContext.Json(hpos > 0 ? FormationPlace(context, held) : 0);
         context.Put(ListKind.Hero, moved, push: false);
         return moved;
+    }
+
+    /// <summary>A hero's place on the battle formation (1 to 6) once in the lineup: the one it holds, else the first
+    /// no other lineup hero holds (a bench hero holds none, and every fight and the idle field set a hero out by it).</summary>
+    static long FormationPlace(RuleContext context, JsonObject hero)
+    {
+        long own = RuleContext.Long(hero["form_id"]);
+        var taken = context.Records(ListKind.Hero)
+            .Where(h => RuleContext.Long(h["hpos"]) > 0 && RuleContext.Long(h["htid"]) != RuleContext.Long(hero["htid"]))
+            .Select(h => RuleContext.Long(h["form_id"])).ToHashSet();
+        if (own is >= 1 and <= Slots && !taken.Contains(own)) return own;
+        for (long place = 1; place <= Slots; place++)
+            if (!taken.Contains(place)) return place;
+        return 0;
     }
 }

@@ -32,6 +32,7 @@ static class HubRules
                 Name = name, List = list, Claim = claim, Rows = rows, Key = key, Flag = "flag", Ready = 2, Done = 1, Early = 3, Scope = [],
                 Rewards = (_, row) => row.GetValueOrDefault("award"),
                 Reached = name == "levelgift" ? (context, row) => context.User("level") >= row.Field("level") : null,
+                Then = name == "sign" ? (context, _) => context.Count(SignIns) : null,
             }.Register(book);
         new ClaimList
         {
@@ -71,6 +72,8 @@ static class HubRules
     static readonly DayTables SevenDayTables = new("XmlLoginGift", "XmlTarget", [2, 3], "XmlSell", 4);
     static readonly DayTables FestivalTables = new("XmlLoginGift_A", "XmlTarget_a", [3], "XmlSell_A", 2);
     const int FestivalShop = 4;
+    /// <summary>The count of sign-in days claimed, which the daily task of signing in counts.</summary>
+    public const string SignIns = "sign:claims";
 
     /// <summary>A seven-day event's claims by <c>type</c> and <c>day</c>: the welfare rows pay their login gift (or, for a
     /// recharge row, its recharge gift), the task rows theirs, the sale its pack for its <c>half_price</c> gold; a

@@ -44,8 +44,7 @@ static class PlayMarks
     };
 
     /// <summary>The rows of a reply's list field, or none.</summary>
-    public static IEnumerable<ASObject> Rows(object? body, string field) =>
-        (body as ASObject)?.GetValueOrDefault(field) is object[] rows ? rows.OfType<ASObject>() : [];
+    public static IEnumerable<ASObject> Rows(object? body, string field) => Amf.Records((body as ASObject)?.GetValueOrDefault(field));
 
     /// <summary>The body with a field set, for a reply built from a fixture.</summary>
     public static ASObject With(this ASObject body, string field, object? value)

@@ -17,6 +17,8 @@ static class ShopRules
     const int Token = 12082, Ticket = 12130, SureEvery = 10;
     /// <summary>The count of heroes drawn, which the hero presents page counts.</summary>
     public const string Draws = "recruit:draws";
+    /// <summary>The count of goods purchases, which the daily task of the shop counts.</summary>
+    public const string Purchases = "goods:purchases";
     /// <summary>The shop list's entry of the package the first city guide has a new role recruit from, free.</summary>
     const int GuidePackage = 1;
 
@@ -146,6 +148,7 @@ static class ShopRules
         var shown = (row.GetValueOrDefault("goods_show") ?? "").Split(',');
         if (shown.Length >= 3) context.Grant((int)RuleContext.Long(shown[0]), (int)RuleContext.Long(shown[1]), RuleContext.Long(shown[2]) * num);
         context.Count(BoughtKey(shopid), num);
+        context.Count(Purchases);
         return RuleAnswer.Fixture;
     }
 

@@ -42,6 +42,8 @@ sealed class GuideWalk : IDisposable
     /// <summary>The level of a gate pushed as the server does, and the level-up popup closed with its confirm.</summary>
     public void Gate(int level)
     {
+        // A gate at the sample player's own level is met by rising to it: the push must change the level.
+        if (GlobalModel.GetUser().level >= level) GlobalModel.GetUser().level = level - 1;
         var change = new ASObject { ["list"] = new object[] { new ASObject { ["type"] = "level", ["value"] = level.ToString() } } };
         Wait.Done(World.Player.Server.PushAsync(new PushFrame(100, 101, change)));
         World.Until(() => LevelupPopup.Instance != null, "the level-up popup");

@@ -14,7 +14,7 @@ public sealed class Guides28To39WalkTests
     internal static GuideWalk HeldBattle(int guide)
     {
         var walk = new GuideWalk();
-        walk.Gate(100 + guide);
+        walk.Gate(GuideGates.Level("GuideBattle" + guide));
         walk.AtStep(guide * 1000);
         Assert.True(Battle.IsGuide);
         walk.World.Requests();

@@ -11,7 +11,7 @@ public sealed class Guides50To55WalkTests
     public void Guide_53_opens_the_elite_tab_its_second_stage_and_ends_on_the_fight_button()
     {
         using var walk = new GuideWalk();
-        walk.Gate(153);
+        walk.Gate(GuideGates.Level("GuideOpen53"));
         walk.Goto("GuideOpen53");
         walk.AtStep(53001);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Dungeon"));
@@ -41,7 +41,7 @@ public sealed class MoreGuides50To55WalkTests
     internal static GuideWalk Snatch()
     {
         var walk = new GuideWalk();
-        walk.Gate(150);
+        walk.Gate(GuideGates.Level("GuideOpen50"));
         walk.Goto("GuideOpen50");
         walk.AtStep(50001);
         walk.TapInHole(walk.City(Activity));
@@ -105,7 +105,7 @@ public sealed class MoreGuides50To55WalkTests
         using var walk = new GuideWalk();
         // A new player's first day is still to claim.
         walk.Answer(24, 3, "24-3-first-day-open.json");
-        walk.Gate(151);
+        walk.Gate(GuideGates.Level("GuideOpen51"));
         walk.Goto("GuideOpen51");
         walk.AtStep(51001);
         walk.TapInHole(walk.City("AnchorTop/SubNavigations/MoreActivity"));
@@ -123,7 +123,7 @@ public sealed class MoreGuides50To55WalkTests
     internal static GuideWalk ArenaTab()
     {
         var walk = new GuideWalk();
-        walk.Gate(152);
+        walk.Gate(GuideGates.Level("GuideOpen52"));
         walk.Goto("GuideOpen52");
         walk.AtStep(52001);
         walk.TapInHole(walk.City(Activity));
@@ -161,7 +161,7 @@ public sealed class MoreGuides50To55WalkTests
     public void Guide_54_leads_to_the_smelting_shop_and_ends_on_its_line()
     {
         using var walk = new GuideWalk();
-        walk.Gate(154);
+        walk.Gate(GuideGates.Level("GuideOpen54"));
         walk.Goto("GuideOpen54");
         walk.AtStep(54001);
         walk.TapInHole(walk.City("AnchorBottom/SubNavigations/Dragon"));
@@ -178,7 +178,7 @@ public sealed class MoreGuides50To55WalkTests
     public void Guide_55_opens_the_hero_panel_tab_and_goes_on_into_the_tower_guide_with_the_tower_row()
     {
         using var walk = new GuideWalk();
-        walk.Gate(155);
+        walk.Gate(GuideGates.Level("GuideOpen55"));
         walk.Goto("GuideOpen55");
         walk.AtStep(55001);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Main"));

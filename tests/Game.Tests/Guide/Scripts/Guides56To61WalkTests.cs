@@ -14,7 +14,7 @@ public sealed class Guides56To61WalkTests
     internal static GuideWalk FateBall()
     {
         var walk = new GuideWalk();
-        walk.Gate(156);
+        walk.Gate(GuideGates.Level("GuideOpen56"));
         walk.Goto("GuideOpen56");
         walk.AtStep(56001);
         walk.TapInHole(walk.City(Main));
@@ -57,7 +57,7 @@ public sealed class Guides56To61WalkTests
     public void Guide_57_leads_from_the_idle_view_to_the_campaign_and_ends_on_its_line()
     {
         using var walk = new GuideWalk();
-        walk.Gate(157);
+        walk.Gate(GuideGates.Level("GuideOpen57"));
         walk.Goto("GuideOpen57");
         walk.AtStep(57001);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/HangUp"));
@@ -142,7 +142,7 @@ public sealed class HallGuides56To61WalkTests
     public void Guide_58_shows_the_tower_row_and_leads_to_the_tower_fight(int height)
     {
         using var walk = new GuideWalk(height);
-        walk.Gate(158);
+        walk.Gate(GuideGates.Level("GuideOpen58"));
         walk.Goto(ModuleName.LockDemonTower);
         walk.AtStep(58002);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Activity"));
@@ -159,7 +159,7 @@ public sealed class HallGuides56To61WalkTests
     public void Guide_59_leads_to_the_magic_match_and_ends_on_its_line(int height)
     {
         using var walk = new GuideWalk(height);
-        walk.Gate(159);
+        walk.Gate(GuideGates.Level("GuideOpen59"));
         walk.Goto("GuideOpen59");
         walk.AtStep(59102);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Activity"));
@@ -176,7 +176,7 @@ public sealed class HallGuides56To61WalkTests
     public void Guide_60_leads_to_the_demon_catch_and_its_reward_button(int height)
     {
         using var walk = new GuideWalk(height);
-        walk.Gate(160);
+        walk.Gate(GuideGates.Level("GuideOpen60"));
         walk.Goto("GuideOpen60");
         walk.AtStep(60003);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Activity"));

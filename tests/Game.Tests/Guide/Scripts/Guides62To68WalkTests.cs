@@ -14,7 +14,7 @@ public sealed class Guides62To68WalkTests
     public void Guide_62_leads_to_the_first_equipment_refine_button_and_ends_on_its_line()
     {
         using var walk = new GuideWalk();
-        walk.Gate(162);
+        walk.Gate(GuideGates.Level("GuideOpen62"));
         walk.Goto("GuideOpen62");
         walk.AtStep(62001);
         walk.TapInHole(walk.City("AnchorBottom/SubNavigations/Equip"));
@@ -30,7 +30,7 @@ public sealed class Guides62To68WalkTests
     public void Guide_63_opens_the_campaign_on_its_activity_tab()
     {
         using var walk = new GuideWalk();
-        walk.Gate(163);
+        walk.Gate(GuideGates.Level("GuideOpen63"));
         walk.Goto("GuideOpen63");
         walk.AtStep(63001);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Dungeon"));
@@ -45,7 +45,7 @@ public sealed class Guides62To68WalkTests
     public void Guide_64_opens_the_guild_and_ends_on_its_line()
     {
         using var walk = new GuideWalk();
-        walk.Gate(164);
+        walk.Gate(GuideGates.Level("GuideOpen64"));
         walk.Goto("GuideOpen64");
         walk.AtStep(64001);
         walk.TapInHole(walk.City(Main));
@@ -62,7 +62,7 @@ public sealed class Guides62To68WalkTests
     public void Guide_65_keeps_its_arrow_on_the_orchard_during_its_line(int height)
     {
         using var walk = new GuideWalk(height);
-        walk.Gate(165);
+        walk.Gate(GuideGates.Level("GuideOpen65"));
         walk.Goto("GuideOpen65");
         walk.AtStep(65101);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Activity"));
@@ -79,7 +79,7 @@ public sealed class Guides62To68WalkTests
     public void Guide_66_scrolls_the_training_hall_to_the_daily_fight_and_its_fight_button(int height)
     {
         using var walk = new GuideWalk(height);
-        walk.Gate(166);
+        walk.Gate(GuideGates.Level("GuideOpen66"));
         walk.Goto("GuideOpen66");
         walk.AtStep(66001);
         walk.TapInHole(walk.City("AnchorBottom/Navigations/Training"));
@@ -102,7 +102,7 @@ public sealed class Guides62To68WalkTests
     public void Guide_67_opens_the_hero_screen_on_its_third_tab()
     {
         using var walk = new GuideWalk();
-        walk.Gate(167);
+        walk.Gate(GuideGates.Level("GuideOpen67"));
         walk.Goto("GuideOpen67");
         walk.AtStep(67100);
         walk.TapInHole(walk.City(Main));
@@ -121,7 +121,7 @@ public sealed class Guides62To68WalkTests
     internal static GuideWalk TacticsTab()
     {
         var walk = new GuideWalk();
-        walk.Gate(168);
+        walk.Gate(GuideGates.Level("GuideOpen68"));
         walk.Goto("GuideOpen68");
         walk.AtStep(68100);
         walk.TapInHole(walk.City(Main));

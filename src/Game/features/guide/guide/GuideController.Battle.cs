@@ -117,7 +117,9 @@ public partial class GuideController
                 }
                 var army = new BattleArmyValue { hero_id = card.HeroId, pos = card.Pos, isBoss = hero.show_cardbox == 1 || isBoss };
                 var dir = card.Owner ? BattleDirection.Owner : BattleDirection.Enemy;
-                var nickname = PlayerHeroes.Contains(card.HeroId) ? mUser?.nickname ?? "" : "";
+                // Only the player's own figure carries the player's name: a story hero who happens to be the role's
+                // leading hero keeps its own, where the card would otherwise take the name as the leader's.
+                var nickname = PlayerHeroes.Contains(card.HeroId) ? mUser?.nickname ?? "" : hero.name ?? "";
                 if (effect == "2") battle?.CreateEffectCard(army, dir, nickname);
                 else battle?.CreateCard(army, dir, effect.Length == 0 ? 2 : int.TryParse(effect, CultureInfo.InvariantCulture, out var e) ? e : 0, nickname);
             }

@@ -1,3 +1,6 @@
+using Platform.Diagnostics;
+using Platform.Engine;
+
 namespace Game;
 
 /// <summary>
@@ -18,6 +21,8 @@ static class Guides10To13
     internal const string StrengthenBody = "Formation/FormationOthersViewPopup(Clone)/HeroStrengthen/Center/Body";
     internal const string StrengthenOnce = "Formation/FormationOthersViewPopup(Clone)/HeroStrengthen/Bottom/Once";
     internal const string HeroRelive = "HeroRelive";
+    /// <summary>The name the city's 挂机 opens its idle view under.</summary>
+    const string IdleModule = "HangUp";
 
     internal static void Add(Dictionary<int, Action<GuideController>> steps)
     {
@@ -64,7 +69,12 @@ static class Guides10To13
         steps.Add(10104, g =>
         {
             g.HideTalker();
-            g.PressButton(g.GetRootObject(StartBoss));
+            if (ShownBoss() is { } boss) g.PressButton(boss);
+            else
+            {
+                g.Model.Step = 10104;
+                g.ShowBarNavigation(HangUpNavigation);
+            }
         });
         steps.Add(10105, g => g.JumpAction(10005));
         steps.Add(10005, StartOrGoOn);
@@ -153,7 +163,12 @@ static class Guides10To13
         });
         steps.Add(13005, g => g.ShowBarNavigation(HangUpNavigation));
         steps.Add(13006, g => g.DelayCallNext(0.1f));
-        steps.Add(13007, PressBossOrBack);
+        steps.Add(13007, g =>
+        {
+            if (PressBossOrBack(g)) return;
+            g.Model.Step = 13006;
+            g.ShowBarNavigation(HangUpNavigation);
+        });
         steps.Add(13008, StartOrGoOn);
         steps.Add(13009, g =>
         {
@@ -178,14 +193,14 @@ static class Guides10To13
             g.JumpAction(13014);
         });
         steps.Add(13014, g => g.DelayCallNext(0.1f));
-        steps.Add(13015, PressBossOrBack);
-        steps.Add(13016, g => g.DelayCallNext(0.1f));
-        steps.Add(13017, g =>
+        steps.Add(13015, g =>
         {
-            // The step expects the selection panel; a boss without one ends the guide rather than failing.
-            if (g.GetRootObject(FightStart) is not { } start) g.End("no selection panel at 13017");
-            else g.PressCell(start);
+            if (PressBossOrBack(g)) return;
+            g.Model.Step = 13014;
+            g.ShowBarNavigation(HangUpNavigation);
         });
+        steps.Add(13016, g => g.DelayCallNext(0.1f));
+        steps.Add(13017, ThirdBossStart);
         steps.Add(13018, g =>
         {
             g.HideHole();
@@ -229,11 +244,53 @@ static class Guides10To13
         else g.PressCell(start);
     }
 
-    internal static void PressBossOrBack(GuideController g)
+    /// <summary>
+    /// The third boss's start on its selection panel. A boss without a panel sent its fight with the press itself: a
+    /// fight whose screen has not opened yet is held as the panel's would be; one already playing goes unguided and the
+    /// guide takes up again at its end; a press that sent nothing is pointed at again.
+    /// </summary>
+    static void ThirdBossStart(GuideController g)
     {
-        if (GuideController.FindRoot(StartBoss) is not { } boss) g.BackAction();
-        else g.PressCell(boss);
+        if (GuideController.FindRoot(FightStart) is { } start)
+        {
+            g.PressCell(start);
+            return;
+        }
+        var battle = g.GetBattleModel();
+        if (g.GetBattleController() != null || battle.IsBattle)
+        {
+            Log.Warning("[guide] no selection panel at 13017: the boss fight plays unguided, the guide goes on after it");
+            g.Model.Step = 13028;
+            g.WaitBattle(BattleEventType.BATTLE_FINISH);
+        }
+        else if (ModelManager.GetModel<HandUpModel>().IsInBossBattle)
+        {
+            Log.Warning("[guide] no selection panel at 13017: the boss fight was sent without it");
+            g.NextAction();
+        }
+        else
+        {
+            Log.Warning("[guide] no selection panel at 13017 and no boss fight: the boss button again");
+            g.JumpAction(13014);
+        }
     }
+
+    /// <summary>The boss button, polled through the wait before it while it is missing; false while the city shows its
+    /// main view (a login opens it there), where the step's own way in, the hand on 挂机 and the wait again, comes
+    /// first.</summary>
+    internal static bool PressBossOrBack(GuideController g)
+    {
+        if (GuideController.FindRoot(StartBoss) == null) g.BackAction();
+        else if (ShownBoss() is { } boss) g.PressCell(boss);
+        else return false;
+        return true;
+    }
+
+    /// <summary>The idle view's boss button while the idle view is shown, not scaled away under the city's main view
+    /// nor under another module.</summary>
+    internal static Node? ShownBoss() =>
+        GuideController.FindRoot(StartBoss) is { } boss && ModuleManager.City?.Find("AnchorHangUp") is { LocalScale.X: > 0 }
+            && ModuleManager.Current is not { Name: not (ModuleName.City or IdleModule) } ? boss : null;
 
     /// <summary>The held battle's cards and move in; the next step runs after "MoveFinish".</summary>
     internal static void Cards(GuideController g)

@@ -80,6 +80,13 @@ public class HandUpHeroJumpController : Controller
         if (template == null) return;
         foreach (var hero in mGlobalModel.GetLineupHeroes())
         {
+            // A hero with no place on the formation has no spot on the field: set out beside the others it would stand
+            // off the screen's edge.
+            if (hero.form_id is < 1 or > 6)
+            {
+                Logger.Log("挂机阵型格子不存在: " + hero.htid + " @ " + hero.form_id, false);
+                continue;
+            }
             var node = template.Instantiate(mGoOwner);
             var render = node?.GetComponent<UIHandUpHeroJumpBodyRender>();
             if (node == null || render == null)
