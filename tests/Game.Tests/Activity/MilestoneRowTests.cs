@@ -46,6 +46,8 @@ public sealed class MilestoneRowTests : IDisposable
     {
         var cell = AssetManager.LoadAtModule(AccPayGiftItemRenderer.TemplateName, AccPayController.Module)!.Instantiate(mScene.Root)!.GetComponent<AccPayGiftItemRenderer>()!;
         mScene.Step();
+        // The strip leaves out rewards without their configuration row.
+        ConfigRows.Add(new XmlResourceBaseCell { id = 99902, name = "银两", quality = 1 });
         var gold = new ResourceValue { bid = 9, id = 99902, num = 5, ctype = "resource" };
         cell.Data = new ASObject { ["round"] = "三样", ["flag"] = 1, ["rewardList"] = new List<object> { gold, gold, gold } };
         Assert.Equal(3, cell.RewardCells.Count(c => c.Node.ActiveSelf));

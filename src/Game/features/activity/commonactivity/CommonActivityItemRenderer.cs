@@ -27,14 +27,12 @@ public class CommonActivityItemRenderer : UIItemRenderer
         base.Start();
     }
 
-    static readonly Func<object?, object?> sDisplay = static r => (r as ResourceValue)?.ToValueByBID();
-
     protected override void CommitData()
     {
         if (Data is not CommonActivityValue mission) return;
         mScrollView?.ResetPosition();
         mLblTittle?.Text = Title(mission);
-        RewardStrip.Show(mGame, mItemGrid, mDrag?.scrollView, (System.Collections.IList?)mission.list ?? Array.Empty<object>(), display: sDisplay);
+        RewardStrip.Show(mGame, mItemGrid, mDrag?.scrollView, (System.Collections.IList?)mission.list ?? Array.Empty<object>(), display: RewardStrip.ByKindNumber);
         if (mission.rget == 0) mBtnReward?.Node.SetActive(false);
         else if (mission.rget is 1 or 2) mBtnReward?.Node.SetActive(true);
     }

@@ -8,7 +8,8 @@ public static class ActivityRewards
     public static void Show(List<ResourceValue> rewards, string title = "") => RewardPopup.Show(rewards, null, title, Depth, RewardPopup.NoAnimation, RewardPopup.DefaultButton);
 
     /// <summary>A row's display records: resources (kind 9) are named "resource" first, so that the item cell shows them
-    /// as such. Only those a row shows (<see cref="RewardStrip.MostCells"/>; the rest are left out with a log line).</summary>
+    /// as such. Only those a row shows (<see cref="RewardStrip.MostCells"/>; the rest are left out with a log line), and of
+    /// those only the ones with their configuration row (<see cref="UIGoodsItemRenderer.HasRow"/>).</summary>
     public static List<object> DisplayRecords(List<ResourceValue> rewards)
     {
         int count = RewardStrip.Shown(rewards.Count, null);
@@ -17,7 +18,8 @@ public static class ActivityRewards
         {
             var reward = rewards[i];
             if (reward.bid == 9) reward.ctype = ResourceType.Resource;
-            records.Add(reward.ToValue());
+            var record = reward.ToValue();
+            if (UIGoodsItemRenderer.HasRow(record)) records.Add(record);
         }
         return records;
     }

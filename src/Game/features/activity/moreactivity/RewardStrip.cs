@@ -33,6 +33,9 @@ public static class RewardStrip
         return MostCells;
     }
 
+    /// <summary>The display of a reward reference by its kind number.</summary>
+    public static readonly Func<object?, object?> ByKindNumber = static r => (r as ResourceValue)?.ToValueByBID();
+
     [ThreadStatic] static int sLoggedCount;
     [ThreadStatic] static int sLoggedRow;
 
@@ -41,16 +44,26 @@ public static class RewardStrip
     /// <paramref name="onClick"/>, by default the item's detail popup;
     /// <paramref name="display"/>, when given, turns a record into what its cell shows, for the shown ones only.</summary>
     public static void Show(List<UIGoodsItemRenderer> mCells, UIGrid? grid, UIScrollView? list, IList records, TypeEventHandler? onClick = null,
-        Func<object?, object?>? display = null)
+        Func<object?, object?>? display = null) =>
+        Fill(mCells, grid, records, display, () => NewCell(grid, list, onClick ?? OnClickGoods));
+
+    /// <summary>Gives the first rewards a row shows (<see cref="Shown"/>) to <paramref name="mCells"/> in order, making cells
+    /// with <paramref name="newCell"/> while there are too few and hiding the surplus. An entry whose configuration row is
+    /// missing is left out with a log line (<see cref="UIGoodsItemRenderer.HasRow"/>): the row closes up over it.</summary>
+    public static void Fill(List<UIGoodsItemRenderer> mCells, UIGrid? grid, IList records, Func<object?, object?>? display,
+        Func<UIGoodsItemRenderer?> newCell)
     {
-        int count = Shown(records.Count, grid?.Node);
-        while (mCells.Count < count && NewCell(grid, list, onClick ?? OnClickGoods) is { } cell) mCells.Add(cell);
-        for (int i = 0; i < mCells.Count; i++)
+        int count = Shown(records.Count, grid?.Node), used = 0;
+        for (int i = 0; i < count; i++)
         {
-            bool shown = i < count;
-            mCells[i].Node.SetActive(shown);
-            if (shown) mCells[i].Data = display == null ? records[i] : display(records[i]);
+            var record = display == null ? records[i] : display(records[i]);
+            if (!UIGoodsItemRenderer.HasRow(record, grid?.Node)) continue;
+            if (used == mCells.Count && newCell() is { } made) mCells.Add(made);
+            if (used == mCells.Count) break;
+            mCells[used].Node.SetActive(true);
+            mCells[used++].Data = record;
         }
+        for (int i = used; i < mCells.Count; i++) mCells[i].Node.SetActive(false);
         grid?.Reposition();
     }
 

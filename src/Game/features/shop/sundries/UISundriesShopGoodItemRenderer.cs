@@ -54,15 +54,7 @@ public class UISundriesShopGoodItemRenderer : UIItemRenderer
         mTimes?.Text = "[00FF00]剩余次数:[-]\n[FFFFFF]" + goods.hnum + "/" + goods.pnum;
         mOldPrice?.Text = "{daoju_05}" + goods.oldold;
         mOldPrice?.Node.GetComponent<UIAddSpriteAtLabel>()?.Refresh();
-        int count = RewardStrip.Shown(goods.list.Count, mGrid?.Node);
-        while (mCells.Count < count && NewCell() is { } cell) mCells.Add(cell);
-        for (int i = 0; i < mCells.Count; i++)
-        {
-            bool shown = i < count;
-            mCells[i].Node.SetActive(shown);
-            if (shown) mCells[i].Data = goods.list[i].ToValueByBID();
-        }
-        mGrid?.Reposition();
+        RewardStrip.Fill(mCells, mGrid, goods.list, RewardStrip.ByKindNumber, NewCell);
         if (mScroll != null) UIDelayCall.Begin(Node, ResetDelay, () => mScroll.ResetPosition());
     }
 
