@@ -93,6 +93,27 @@ public sealed class GuildBuildingWindowTests
         Assert.True(hall.IsShowing);
     }
 
+    /// <summary>A refused devotion points to more silver only for the silver card and only while the purse holds less
+    /// than the card's price.</summary>
+    [Theory]
+    [InlineData(0, 9999, true)]
+    [InlineData(0, 10000, false)]
+    [InlineData(1, 0, false)]
+    public void A_refused_devotion_shows_the_silver_shortage_only_for_the_silver_card_short_of_its_price(int card, int silver, bool shortage)
+    {
+        using var guild = Open("refused");
+        var hall = Hall(guild);
+        guild.World.Global.User.silver = silver;
+        GuildScreen.Click(hall.buildCanvas[card].buildBtn!.Node);
+        guild.Next(9, 13);
+        guild.Until(() => guild.Hooks.Calls.Contains("ShowToast:银币不足"), "the refusal");
+        guild.World.Settle(0.05f);
+        Assert.Equal(shortage, ItemAlert.Instance != null || DropForwardPopup.Instance != null);
+        Assert.True(hall.IsShowing);
+        ItemAlert.Instance?.Node.Destroy();
+        DropForwardPopup.Instance?.Node.Destroy();
+    }
+
     [Fact]
     public void The_temple_shows_its_level_needs_and_price_and_a_worship_pays_the_levels_wage_and_turns_the_button_off()
     {
