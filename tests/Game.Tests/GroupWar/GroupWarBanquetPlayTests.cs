@@ -4,17 +4,16 @@ using Game.Tests.Score;
 namespace Game.Tests.GroupWar;
 
 /// <summary>The palace as each seeded account finds it in play, through the real login and the guild war's screens:
-/// hero01 finds a finished palace whose banquet opens the guests' view, veteran01 the semi-finals still running.</summary>
+/// member01 (a member of veteran01's guild, with the same banquet notice) finds a finished palace whose banquet opens the guests' view, veteran01 the semi-finals still running.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class GroupWarBanquetPlayTests
 {
     static GroupWarFinal Palace(ScoreWorld world, string account)
     {
         world.EnterCity(account);
-        ModuleManager.Show(ModuleName.GroupWar);
-        world.Until(() => world.Screen.Live<GroupWarController>().SingleOrDefault() is { mGroupInfo.Text.Length: > 0 }, "the war's state");
-        var main = world.Screen.Live<GroupWarController>().Single();
-        main.mEventButton[5]!.onClick.Invoke();
+        // the city's banquet notice leads through the guild to the palace
+        var notice = world.Screen.Live<Platform.UI.UIButton>().Single(b => b.Node.Name == "GroupWarPartyButton");
+        notice.onClick.Invoke();
         world.Until(() => world.Screen.Live<GroupWarFinal>().Any(), "the palace map");
         var map = world.Screen.Live<GroupWarFinal>().Single();
         Assert.Equal(3, map.type);
@@ -22,10 +21,10 @@ public sealed class GroupWarBanquetPlayTests
     }
 
     [Fact]
-    public void Hero01_finds_a_palace_winner_and_its_banquet_opens_the_guests_view()
+    public void Member01_finds_a_palace_winner_and_its_banquet_opens_the_guests_view()
     {
         using var world = new ScoreWorld();
-        var map = Palace(world, "hero01");
+        var map = Palace(world, "member01");
         world.Until(() => map.mParty!.ActiveSelf && map.mPartyButton!.isEnabled, "the banquet button");
         Assert.False(map.mPalaceFight3!.ActiveSelf);
         map.mPartyButton!.onClick.Invoke();
