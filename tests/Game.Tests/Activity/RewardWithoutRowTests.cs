@@ -5,8 +5,8 @@ using Platform.Diagnostics;
 namespace Game.Tests.Activity;
 
 /// <summary>A reward the configuration has no row for, sent between two known ones, through the new-server gift's login
-/// row and the reward popup its claim opens: both show the two known rewards, and the unknown one is left out with one
-/// log line naming its kind and id, not drawn as a blank cell that still opens on a tap.</summary>
+/// row: it shows the two known rewards, and the unknown one is left out with one log line naming its kind and id, not
+/// drawn as a blank cell that still opens on a tap.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class RewardWithoutRowTests : IDisposable
 {
@@ -28,7 +28,7 @@ public sealed class RewardWithoutRowTests : IDisposable
     };
 
     [Theory, MemberData(nameof(Unknown))]
-    public void An_unknown_reward_between_two_known_ones_is_left_out_of_the_row_and_the_popup_with_one_line(int bid, int id, string ctype,
+    public void An_unknown_reward_between_two_known_ones_is_left_out_of_the_row_with_one_line(int bid, int id, string ctype,
         string named)
     {
         var award = new object[]
@@ -51,14 +51,6 @@ public sealed class RewardWithoutRowTests : IDisposable
         Assert.Equal([99902, 12001], cells.Select(c => c.Data switch { ResourceValue r => r.id, DirectValue d => d.item_id, _ => 0 }));
         Assert.Equal(1, log.CountMentions(LogLevel.Debug, "奖励缺少配置，不显示: " + named));
 
-        mWorld.Scene.Tap(row.RewardButton!.Node);
-        mWorld.Player.Until(() => RewardPopup.Instance != null, "the reward popup");
-        mWorld.Scene.Step();
-        var popup = RewardPopup.Instance!;
-        Assert.Equal(2, popup.Cells.Count);
-        Assert.Equal(2, popup.Data.Count);
-        Assert.All(popup.Cells, c => Assert.True(UIGoodsItemRenderer.HasRow(c.Data)));
-        Assert.Equal(2, log.CountMentions(LogLevel.Debug, "奖励缺少配置，不显示: " + named));
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 }

@@ -10,8 +10,7 @@ namespace Game;
 /// three and scrolls beyond, and the way it was closed told to the opener (1 the confirm button, 2
 /// any other way). One at a time: a <see cref="Show(List{object}, EventHandler, string, int, int, string)"/>
 /// while it is open replaces title, depth, handler, button text and animation flag and adds the new
-/// rewards after those shown; the dialog is sized for every reward it holds. A reward whose configuration row is
-/// missing is left out with a log line. At most <see cref="MaxCells"/> rewards
+/// rewards after those shown; the dialog is sized for every reward it holds. At most <see cref="MaxCells"/> rewards
 /// get a cell: a row of "…" stands for the rest, so a reply of any length costs what a long real one does.
 /// </summary>
 public class RewardPopup : UIAutoCommitBehaviour
@@ -88,9 +87,6 @@ public class RewardPopup : UIAutoCommitBehaviour
         int anima = 0, string btnName = DefaultButton)
     {
         if (data == null || data.Count == 0) return;
-        // An entry without its configuration row is left out; a claim of nothing but such entries still opens the
-        // dialog, so the opener hears how it was closed.
-        var drawn = data.FindAll(record => UIGoodsItemRenderer.HasRow(record));
         var popup = Instance ?? PopupInstance.Create<RewardPopup>(() => AssetManager.LoadAtControls(TemplateName), true, true);
         if (popup == null) return;
         mInstance = popup;
@@ -99,7 +95,7 @@ public class RewardPopup : UIAutoCommitBehaviour
         popup.CloseHandler = closeHandler;
         popup.BtnNameString = btnName ?? DefaultButton;
         popup.AnimaFlag = anima;
-        popup.Data.AddRange(drawn);
+        popup.Data.AddRange(data);
         popup.InvalidNow();
     }
 
